@@ -1,0 +1,4 @@
+global using Xunit;
+
+// One game runs in a process at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,37 @@
+namespace Cinderwake.Game.Foundation.Enums;
+
+/// <summary>The features that campaign progress opens. The names double as icon names and text terms.</summary>
+public enum UnlockFeatureType
+{
+    None = -1,
+    Mirrianne = 0,
+    Gacha = 1,
+    Tower_Mode = 2,
+    Endless_Dungeon_Gold_Easy = 3,
+    Endlees_Dungeon_Enhance_Stone_Easy = 4,
+    Endless_Dungeon_EXP_Easy = 5,
+    Survival_Mode = 6,
+    Endless_Dungeon_Gold_Normal = 7,
+    Endlees_Dungeon_Enhance_Stone_Normal = 8,
+    Endless_Dungeon_EXP_Normal = 9,
+    Arena_Mode = 10,
+    Rune = 11,
+    Raid_Boss = 12,
+    Reforge = 13,
+    Endless_Dungeon_Gold_Hard = 14,
+    Endlees_Dungeon_Enhance_Stone_Hard = 15,
+    Endless_Dungeon_EXP_Hard = 16,
+    Refining = 17,
+    Promote = 18,
+    RemoveAds = 19,
+    NewComer = 20,
+    Halloween = 21,
+    Christmas = 22,
+    Aasmund = 23,
+    Endless_Dungeon_Gold_Nightmare = 24,
+    Endlees_Dungeon_Enhance_Stone_Nightmare = 25,
+    Endless_Dungeon_EXP_Nightmare = 26,
+    Endless_Dungeon_Gold_Hell = 27,
+    Endlees_Dungeon_Enhance_Stone_Hell = 28,
+    Endless_Dungeon_EXP_Hell = 29,
+}

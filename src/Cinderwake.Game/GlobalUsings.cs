@@ -5,3 +5,4 @@ global using Cinderwake.Game.Foundation;
 global using Cinderwake.Game.Foundation.Enums;
 global using Cinderwake.Game.Foundation.Constants;
 global using Cinderwake.Game.Foundation.Analytics;
+global using Cinderwake.Game.UI.Framework;

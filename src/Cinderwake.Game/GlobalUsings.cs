@@ -6,3 +6,5 @@ global using Cinderwake.Game.Foundation.Enums;
 global using Cinderwake.Game.Foundation.Constants;
 global using Cinderwake.Game.Foundation.Analytics;
 global using Cinderwake.Game.UI.Framework;
+global using Cinderwake.Game.Data.Design.Units;
+global using Cinderwake.Game.Data.Design.Campaign;

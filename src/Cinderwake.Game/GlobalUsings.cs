@@ -8,3 +8,5 @@ global using Cinderwake.Game.Foundation.Analytics;
 global using Cinderwake.Game.UI.Framework;
 global using Cinderwake.Game.Data.Design.Units;
 global using Cinderwake.Game.Data.Design.Campaign;
+global using Cinderwake.Game.Gameplay;
+global using Cinderwake.Game.Gameplay.Stats;

@@ -10,3 +10,4 @@ global using Cinderwake.Game.Data.Design.Units;
 global using Cinderwake.Game.Data.Design.Campaign;
 global using Cinderwake.Game.Gameplay;
 global using Cinderwake.Game.Gameplay.Stats;
+global using Cinderwake.Game.Gameplay.Effects;

@@ -1,2 +1,10 @@
 global using System.Numerics;
 global using Cinderwake.Engine.Audio;
+global using Cinderwake.Engine.Core;
+global using Cinderwake.Engine.Hosting;
+global using Cinderwake.Engine.Inputs;
+global using Cinderwake.Engine.Scenes;
+global using Cinderwake.Engine.Storage;
+global using Cinderwake.Engine.Timing;
+global using Cinderwake.Engine.Tweens;
+global using IEnumerator = System.Collections.IEnumerator;

@@ -1,0 +1,132 @@
+using System.Collections.Concurrent;
+
+namespace Cinderwake.Engine.Hosting;
+
+/// <summary>
+/// Runs a fresh engine without a window, on a stepped clock with injected input. Any error or exception that is logged
+/// without having been expected fails the run.
+/// </summary>
+public class HeadlessHost : IDisposable
+{
+    /// <summary>A Wednesday noon, far from any day or week boundary.</summary>
+    public static readonly DateTimeOffset DefaultStart = new(2027, 1, 13, 12, 0, 0, TimeSpan.Zero);
+
+    // Rounded up, so that sixty ticks are never less than a second.
+    private static readonly TimeSpan TickLength = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Time.TicksPerSecond + 1);
+
+    private readonly ConcurrentQueue<LogEntry> log = [];
+    private readonly ConcurrentQueue<string> unexpected = [];
+    private readonly ConcurrentBag<string> expected = [];
+    private readonly bool ownsFolder;
+
+    /// <param name="folder">The data folder; with none, a temporary one that goes with the host.</param>
+    public HeadlessHost(int seed = 1, string? folder = null, SteppedClock? clock = null)
+    {
+        ownsFolder = folder == null;
+        Folder = folder ?? Directory.CreateTempSubdirectory("cinderwake-").FullName;
+        Clock = clock ?? new SteppedClock(DefaultStart);
+        ResetEngine(seed);
+    }
+
+    public string Folder { get; }
+
+    public SteppedClock Clock { get; }
+
+    public IReadOnlyCollection<LogEntry> Logged => log;
+
+    /// <summary>Lets errors that contain this text pass from now on.</summary>
+    public void ExpectError(string fragment) => expected.Add(fragment);
+
+    public void Tick(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            // Stepped time outruns real work; waiting for it keeps runs repeatable.
+            if (MainThread.Outstanding > 0) SpinWait.SpinUntil(static () => MainThread.Outstanding == 0, BackgroundPatience);
+            Clock.Advance(TickLength);
+            GameLoop.Tick();
+            ThrowIfErrors();
+        }
+    }
+
+    /// <summary>How long a tick waits for background work; zero to test that the game goes on without it.</summary>
+    public TimeSpan BackgroundPatience { get; set; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>Ticks for that many real seconds.</summary>
+    public void Run(float seconds) => Tick(Maths.RoundToInt(seconds * Time.TicksPerSecond));
+
+    /// <summary>Ticks until the condition holds, and fails if it does not in time.</summary>
+    public void RunUntil(Func<bool> condition, float seconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!TryRunUntil(condition, seconds)) throw new TimeoutException($"Not true after {seconds} s: {what}");
+    }
+
+    public bool TryRunUntil(Func<bool> condition, float seconds)
+    {
+        for (int ticks = 0; !condition(); ticks++)
+        {
+            if (ticks >= seconds * Time.TicksPerSecond) return false;
+            Tick();
+        }
+
+        return true;
+    }
+
+    /// <summary>Presses a key, holds it for some ticks and lets go.</summary>
+    public void Press(Key key, int ticks = 1)
+    {
+        Input.SendKey(key, down: true);
+        Tick(ticks);
+        Input.SendKey(key, down: false);
+        Tick();
+    }
+
+    /// <summary>Clicks at a point given in window pixels.</summary>
+    public void Click(Vector2 position)
+    {
+        Input.SendPointerMove(position);
+        Press(Key.Pointer);
+    }
+
+    public void Type(string text)
+    {
+        Input.SendText(text);
+        Tick();
+    }
+
+    public void ThrowIfErrors()
+    {
+        if (unexpected.IsEmpty) return;
+        string errors = string.Join("\n", unexpected.Distinct().Take(5));
+        unexpected.Clear();
+        throw new InvalidOperationException("The game logged errors:\n" + errors);
+    }
+
+    public virtual void Dispose()
+    {
+        GameLoop.Shutdown();
+        Statics.Reset();
+        if (ownsFolder) Directory.Delete(Folder, recursive: true);
+        GC.SuppressFinalize(this);
+        ThrowIfErrors();
+    }
+
+    /// <summary>Drops whatever is running, without hooks, and leaves an empty engine on the same folder and clock.</summary>
+    protected void ResetEngine(int seed)
+    {
+        Statics.Reset();
+        Rng.Seed(seed);
+        Time.Clock = Clock;
+        UserFolder.Path = Folder;
+        EngineLog.Sink = Record;
+    }
+
+    private void Record(LogEntry entry)
+    {
+        const int keptLines = 2000;
+        log.Enqueue(entry);
+        if (log.Count > keptLines) log.TryDequeue(out _);
+        if (entry.Severity >= Severity.Error && !expected.Any(entry.Text.Contains)) unexpected.Enqueue(entry.Text);
+    }
+}

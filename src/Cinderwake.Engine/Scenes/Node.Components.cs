@@ -1,0 +1,72 @@
+namespace Cinderwake.Engine.Scenes;
+
+public sealed partial class Node
+{
+    private readonly List<Component> components = [];
+
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Adds a component and returns it. On a live node its created and enabled hooks run at once.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        component.Bind(this);
+        components.Add(component);
+        component.Sync();
+        return component;
+    }
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    /// <summary>Adds components and returns the node, for building a tree in one expression.</summary>
+    public Node With(params ReadOnlySpan<Component> added)
+    {
+        foreach (Component component in added) Add(component);
+        return this;
+    }
+
+    public T GetOrAdd<T>() where T : Component, new() => Get<T>() ?? Add<T>();
+
+    public T? Get<T>() where T : class
+    {
+        foreach (Component component in components)
+            if (component is T match) return match;
+        return null;
+    }
+
+    /// <summary>The component that the node's template is known to have.</summary>
+    public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"'{this}' has no {typeof(T).Name}.");
+
+    /// <summary>Searches this node, then its ancestors.</summary>
+    public T? GetInParent<T>() where T : class => Get<T>() ?? Parent?.GetInParent<T>();
+
+    /// <summary>Searches this node, then depth first below it, passing over children that are switched off unless asked.</summary>
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (Get<T>() is { } own) return own;
+        foreach (Node child in children)
+            if ((includeInactive || child.ActiveSelf) && child.GetInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
+
+    /// <summary>Every match in the order of <see cref="GetInChildren"/>, appended to <paramref name="into"/> when given.</summary>
+    public List<T> GetAllInChildren<T>(bool includeInactive = false, List<T>? into = null) where T : class
+    {
+        into ??= [];
+        foreach (Component component in components)
+            if (component is T match) into.Add(match);
+        foreach (Node child in children)
+            if (includeInactive || child.ActiveSelf) child.GetAllInChildren(includeInactive, into);
+        return into;
+    }
+
+    /// <summary>Tells this node's enabled components that the camera gained or lost sight of it.</summary>
+    public void NotifyVisible(bool visible) => Send(visible ? Hook.BecameVisible : Hook.BecameInvisible);
+
+    internal void Send(Hook hook)
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].IsActiveAndEnabled) components[i].Run(hook);
+    }
+
+    internal void Remove(Component component) => components.Remove(component);
+}

@@ -1,0 +1,111 @@
+namespace Cinderwake.Engine.Scenes;
+
+public sealed partial class Node
+{
+    private Matrix3x2 localToWorld;
+    private bool transformStale = true;
+
+    public Vector2 LocalPosition
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            InvalidateTransform();
+        }
+    }
+
+    /// <summary>Degrees, counter-clockwise.</summary>
+    public float LocalRotation
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            InvalidateTransform();
+        }
+    }
+
+    /// <summary>A negative x mirrors the subtree.</summary>
+    public Vector2 LocalScale
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            InvalidateTransform();
+        }
+    } = Vector2.One;
+
+    /// <summary>Depth relative to the parent; larger is farther from the viewer.</summary>
+    public float LocalZ { get; set; }
+
+    public float Z
+    {
+        get => LocalZ + (Parent?.Z ?? 0);
+        set => LocalZ = value - (Parent?.Z ?? 0);
+    }
+
+    public Vector2 Position
+    {
+        get => Parent == null ? LocalPosition : LocalToWorld.Translation;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    /// <summary>World rotation in degrees. Under a mirrored parent, a local turn goes the other way.</summary>
+    public float Rotation
+    {
+        get => Parent == null ? LocalRotation : Parent.Rotation + Parent.Handedness * LocalRotation;
+        set => LocalRotation = Parent == null ? value : (value - Parent.Rotation) * Parent.Handedness;
+    }
+
+    /// <summary>The product of the scales down to this node.</summary>
+    public Vector2 WorldScale
+    {
+        get => LocalScale * (Parent?.WorldScale ?? Vector2.One);
+        set
+        {
+            Vector2 above = Parent?.WorldScale ?? Vector2.One;
+            if (above.X != 0 && above.Y != 0) LocalScale = value / above;
+        }
+    }
+
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            if (!transformStale) return localToWorld;
+            (float sin, float cos) = LocalRotation == 0 ? (0, 1) : MathF.SinCos(LocalRotation * Maths.DegToRad);
+            Vector2 scale = LocalScale;
+            localToWorld = new(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, LocalPosition.X, LocalPosition.Y);
+            if (Parent != null) localToWorld *= Parent.LocalToWorld;
+            transformStale = false;
+            return localToWorld;
+        }
+    }
+
+    private float Handedness => LocalToWorld.GetDeterminant() < 0 ? -1 : 1;
+
+    public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, LocalToWorld);
+
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(LocalToWorld, out Matrix3x2 inverse) ? Vector2.Transform(world, inverse) : default;
+
+    /// <summary>Sets the local position, for use inside an expression.</summary>
+    public Node At(float x, float y)
+    {
+        LocalPosition = new(x, y);
+        return this;
+    }
+
+    // A stale node's descendants are always stale too, so the walk can stop there.
+    private void InvalidateTransform()
+    {
+        if (transformStale) return;
+        transformStale = true;
+        foreach (Node child in children) child.InvalidateTransform();
+    }
+}

@@ -1,0 +1,56 @@
+namespace Cinderwake.Engine.Timing;
+
+/// <summary>A pending <see cref="Component.Invoke"/>. Finished ones are reused.</summary>
+internal sealed class ScheduledCall
+{
+    private static readonly List<ScheduledCall> pending = [];
+    private static readonly Stack<ScheduledCall> spare = [];
+
+    private Component? owner;
+    private Action? action;
+    private double dueAt;
+    private float interval;
+    private int madeOnFrame;
+
+    static ScheduledCall() => Statics.OnReset(pending.Clear);
+
+    public static void Add(Component owner, Action action, float delay, float interval)
+    {
+        ScheduledCall call = spare.Count > 0 ? spare.Pop() : new();
+        (call.owner, call.action, call.interval) = (owner, action, interval);
+        call.dueAt = Time.NowExact + Math.Max(delay, 0);
+        call.madeOnFrame = Time.FrameCount;
+        owner.Calls.Add(call);
+        pending.Add(call);
+    }
+
+    public static void RunDue()
+    {
+        for (int i = 0, count = pending.Count; i < count; i++) pending[i].RunIfDue();
+
+        int kept = 0;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            if (pending[i].owner is null) spare.Push(pending[i]);
+            else pending[kept++] = pending[i];
+        }
+
+        pending.RemoveRange(kept, pending.Count - kept);
+    }
+
+    public bool Calls(Action other) => action == other || action!.Method == other.Method;
+
+    public void Cancel()
+    {
+        owner?.Calls.Remove(this);
+        (owner, action) = (null, null);
+    }
+
+    private void RunIfDue()
+    {
+        if (action is not { } due || madeOnFrame == Time.FrameCount || Time.NowExact < dueAt - Time.Tolerance) return;
+        if (interval > 0) dueAt = Math.Max(dueAt + interval, Time.NowExact + 2 * Time.Tolerance);
+        else Cancel();
+        EngineLog.Guard(due);
+    }
+}

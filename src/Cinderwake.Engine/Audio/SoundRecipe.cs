@@ -7,59 +7,56 @@ public enum FilterKind { Low, Band, High }
 /// <summary>A sound as it is written in content/sound: a few layers, mixed and brought to one peak level.</summary>
 public sealed class SoundRecipe
 {
-    /// <summary>Another recipe whose layers sound under this one's.</summary>
-    public string? Like { get; set; }
-
     /// <summary>Multiplies every frequency.</summary>
-    public float Pitch { get; set; } = 1;
+    public float Pitch { get; init; } = 1;
 
     /// <summary>The peak level, 0 to 1.</summary>
-    public float Gain { get; set; } = 0.5f;
+    public float Gain { get; init; } = 0.5f;
 
     /// <summary>How far each play may stray in pitch, as a share.</summary>
-    public float Vary { get; set; }
+    public float Vary { get; init; }
 
     /// <summary>The share of reverberation.</summary>
-    public float Room { get; set; }
+    public float Room { get; init; }
 
     /// <summary>Seconds after which the sound repeats; tails wrap round, so the seam is silent.</summary>
-    public float Loop { get; set; }
+    public float Loop { get; init; }
 
-    public List<SoundLayer> Layers { get; set; } = [];
+    public List<SoundLayer> Layers { get; init; } = [];
 }
 
 /// <summary>One voice of a recipe: a single gliding tone or noise, or a line of notes.</summary>
 public sealed class SoundLayer
 {
-    public Wave Wave { get; set; }
-    public float At { get; set; }
-    public float Length { get; set; } = 0.2f;
-    public float Attack { get; set; } = 0.003f;
+    public Wave Wave { get; init; }
+    public float At { get; init; }
+    public float Length { get; init; }
+    public float Attack { get; init; }
 
     /// <summary>The power of the fade after the attack: 1 is linear, higher is more percussive.</summary>
-    public float Decay { get; set; } = 2.5f;
+    public float Decay { get; init; }
 
-    public float Gain { get; set; } = 1;
+    public float Gain { get; init; }
 
     /// <summary>Hertz, gliding through the listed values.</summary>
-    public float[] Hz { get; set; } = [440];
+    public float[] Hz { get; init; } = [];
 
-    public FilterKind Filter { get; set; }
+    public FilterKind Filter { get; init; }
 
     /// <summary>Hertz, sweeping through the listed values; none leaves the layer unfiltered.</summary>
-    public float[] Cutoff { get; set; } = [];
+    public float[] Cutoff { get; init; } = [];
 
-    public float Resonance { get; set; } = 0.8f;
+    public float Resonance { get; init; }
 
     /// <summary>Rate in hertz and depth as a share of the pitch.</summary>
-    public float[] Vibrato { get; set; } = [];
+    public float[] Vibrato { get; init; } = [];
 
     /// <summary>Overdrive; 0 is clean.</summary>
-    public float Drive { get; set; }
+    public float Drive { get; init; }
 
     /// <summary>One token a step: "A4", a chord "A3+E4", "x" for the layer's own hertz, "-" to hold, "." to rest.</summary>
-    public string? Notes { get; set; }
+    public string? Notes { get; init; }
 
-    public float Step { get; set; } = 0.1f;
-    public int Repeat { get; set; } = 1;
+    public float Step { get; init; }
+    public int Repeat { get; init; }
 }

@@ -1,0 +1,8 @@
+namespace Cinderwake.Game.Data.Design;
+
+public sealed partial class BaseData
+{
+    public RewardsScriptableObject RewardsData => Table<RewardsScriptableObject>();
+    public CheckInScriptableObject CheckInData => Table<CheckInScriptableObject>();
+    public EmailScriptableObject EmailData => Table<EmailScriptableObject>();
+}

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Cinderwake.Game.Data.Player.Storage;
 
 /// <summary>The SQLite file behind the store: one row of bytes for each key.</summary>
-internal sealed class SaveFile(string path)  : IDisposable
+internal sealed class SaveFile(string path) : IDisposable
 {
     private const int Corrupt = 11;
     private const int NotADatabase = 26;

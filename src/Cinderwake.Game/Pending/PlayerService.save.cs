@@ -1,0 +1,6 @@
+namespace Cinderwake.Game.Pending;
+
+public partial class PlayerService : Singleton<PlayerService>
+{
+    public void AutoBackupData() { }
+}

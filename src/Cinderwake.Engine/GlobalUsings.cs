@@ -8,3 +8,4 @@ global using Cinderwake.Engine.Storage;
 global using Cinderwake.Engine.Timing;
 global using Cinderwake.Engine.Tweens;
 global using IEnumerator = System.Collections.IEnumerator;
+global using Cinderwake.Engine.Graphics;

@@ -1,1 +1,23 @@
-return 0;
+using System.Text.Json;
+using Cinderwake.Tools;
+
+// Discovery only sees loaded assemblies.
+_ = typeof(Unbuilt).Assembly;
+
+var commands = Discovery.All<ICommand>();
+try
+{
+    var command = commands.Find(command => command.Usage.Split(' ')[0] == args.FirstOrDefault())
+        ?? throw new UsageException(args.Length == 0 ? "no command was given" : $"there is no command '{args[0]}'");
+    var result = command.Run(new Arguments(args.Skip(1)));
+    var options = new JsonSerializerOptions { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
+    Console.WriteLine(JsonSerializer.Serialize(result.Summary, options));
+    return result.Succeeded ? 0 : 1;
+}
+catch (UsageException exception)
+{
+    Console.Error.WriteLine($"{exception.Message}. The commands are:");
+    foreach (var command in commands)
+        Console.Error.WriteLine($"  {command.Usage}");
+    return 2;
+}

@@ -28,6 +28,7 @@ public static class GameLoop
         }
 
         Lifecycle.Run(Hook.LateUpdate);
+        FollowCamera.SteerMain();
         Routine.ResumeEndOfFrame();
         Lifecycle.DestroyPending();
     }

@@ -1,0 +1,27 @@
+namespace Cinderwake.Engine.Graphics;
+
+/// <summary>The window as the game sees it. The host sets its size and obeys its settings.</summary>
+public static class Display
+{
+    /// <summary>The size that the interface is laid out for, and the window's first size.</summary>
+    public static readonly Vector2 ReferenceSize = new(1280, 720);
+
+    static Display() => Statics.OnReset(() => (Size, WorldResolution, TargetFrameRate, FramesPerSecond) = (ReferenceSize, 1, 60, 0));
+
+    /// <summary>In pixels.</summary>
+    public static Vector2 Size { get; set; } = ReferenceSize;
+
+    public static float Aspect => Size.X / Size.Y;
+
+    /// <summary>Pixels to a unit of the interface: the largest scale at which the reference size fits.</summary>
+    public static float Scale => Math.Min(Size.X / ReferenceSize.X, Size.Y / ReferenceSize.Y);
+
+    /// <summary>The share of the window's width and height at which the world is drawn. The interface is always sharp.</summary>
+    public static float WorldResolution { get; set => field = Math.Clamp(value, 0.25f, 1); } = 1;
+
+    /// <summary>Caps drawing, never the tick. Zero or less draws every tick.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Frames drawn in the last second.</summary>
+    public static float FramesPerSecond { get; set; }
+}

@@ -1,0 +1,52 @@
+namespace Cinderwake.Engine.Graphics;
+
+public sealed partial class DrawList
+{
+    /// <summary>Draws laid-out text inside a rectangle, aligned as its style says.</summary>
+    public void Text(TextLayout layout, Rect area, Color? tint = null)
+    {
+        var style = layout.Style;
+        if (!IsVisible(new Rect(layout.Origin(area), layout.Size).Inflate(style.Size)))
+            return;
+
+        var shade = tint ?? Color.White;
+        if (style.Outline > 0)
+            Glyphs(layout, area, shade, outline: true);
+        Glyphs(layout, area, shade, outline: false);
+    }
+
+    /// <summary>Draws laid-out text against a point: centred text is centred on it.</summary>
+    public void Text(TextLayout layout, Vector2 anchor, Color? tint = null) => Text(layout, new Rect(anchor, Vector2.Zero), tint);
+
+    /// <summary>Lays out and draws in one go, for captions that are not worth a <see cref="TextLayout"/> of their own.</summary>
+    public void Text(string text, Vector2 anchor, TextStyle style) => Text(new TextLayout(text, style), anchor);
+
+    void Glyphs(TextLayout layout, Rect area, Color shade, bool outline)
+    {
+        var style = layout.Style;
+        var origin = layout.Origin(area);
+        var scale = ScaleOf(transform);
+        var crisp = IsUpright && Math.Abs(transform.M11 - Density) < 0.001f && Math.Abs(transform.M22 - Density) < 0.001f;
+        foreach (ref readonly var letter in layout.Letters)
+        {
+            if (letter.IsBlank)
+                continue;
+
+            var toPixels = transform;
+            toPixels.Translation = Vector2.Transform(origin + letter.Position, transform);
+            var third = 0;
+            if (crisp)
+            {
+                // Texels land on whole pixels; the fraction of a pixel is in the picture, so spacing stays even.
+                var thirds = MathF.Round(toPixels.M31 * 3);
+                toPixels.Translation = new Vector2(MathF.Floor(thirds / 3), MathF.Round(toPixels.M32));
+                third = (int)(thirds - toPixels.M31 * 3);
+            }
+
+            var glyph = letter.Face.Glyph(letter.Glyph, letter.Size, outline ? style.Outline : 0);
+            var region = atlas.Get(glyph, Finish.Plain, scale, Density, third);
+            var color = outline ? style.OutlineColor.Fade(style.Color.A) : letter.Color?.Fade(style.Color.A) ?? style.Color;
+            Quad(region.Texture, region.Bounds, toPixels, region.Uv, Pack(color * shade));
+        }
+    }
+}

@@ -1,0 +1,93 @@
+namespace Cinderwake.Engine.Graphics;
+
+/// <summary>
+/// One picture as textured triangles in pixels, y down. Everything drawn passes through the pushed transforms, tints and clips.
+/// </summary>
+public sealed partial class DrawList(Atlas atlas)
+{
+    readonly Stack<Matrix3x2> transforms = new();
+    readonly Stack<Color> tints = new();
+    readonly Stack<Rect> clips = new();
+    Matrix3x2 transform = Matrix3x2.Identity;
+    Color tint = Color.White;
+    Rect clip;
+
+    /// <summary>The size of the picture in pixels.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Pixels per art unit for a drawing at its natural size, at which it is rasterised exactly.</summary>
+    public float Density { get; set; } = 1;
+
+    /// <summary>From the current space to pixels.</summary>
+    public Matrix3x2 Transform => transform;
+
+    public TriangleMesh Mesh { get; } = new();
+
+    public void Begin(Vector2 size, float density)
+    {
+        Size = size;
+        Density = density;
+        transform = Matrix3x2.Identity;
+        tint = Color.White;
+        clip = new Rect(Vector2.Zero, size);
+        transforms.Clear();
+        tints.Clear();
+        clips.Clear();
+        Mesh.Clear();
+    }
+
+    public void PushTransform(in Matrix3x2 local)
+    {
+        transforms.Push(transform);
+        transform = local * transform;
+    }
+
+    public void PopTransform() => transform = transforms.Pop();
+
+    /// <summary>Multiplies everything drawn until the pop by a colour; its alpha fades the group.</summary>
+    public void PushTint(Color color)
+    {
+        tints.Push(tint);
+        tint *= color;
+    }
+
+    public void PopTint() => tint = tints.Pop();
+
+    /// <summary>Keeps drawing inside a rectangle of the current space. Clipping is done on the triangles and costs no draw call.</summary>
+    public void PushClip(Rect area)
+    {
+        clips.Push(clip);
+        clip = clip.Intersect(area.Transform(transform));
+    }
+
+    public void PopClip() => clip = clips.Pop();
+
+    /// <summary>Whether any of a rectangle of the current space would show.</summary>
+    public bool IsVisible(Rect area) => clip.Overlaps(area.Transform(transform));
+
+    /// <summary>Runs one object's drawing. If it throws, that is logged, its pushes are undone and the picture goes on.</summary>
+    internal void Guarded<T>(T subject, Action<T, DrawList> draw)
+    {
+        var depths = (Transforms: transforms.Count, Tints: tints.Count, Clips: clips.Count);
+        try
+        {
+            draw(subject, this);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
+            while (transforms.Count > depths.Transforms)
+                PopTransform();
+            while (tints.Count > depths.Tints)
+                PopTint();
+            while (clips.Count > depths.Clips)
+                PopClip();
+        }
+    }
+
+    uint Pack(Color color, bool additive = false) => Vertex.Pack(color * tint, additive);
+
+    void Emit(ITexture texture, ReadOnlySpan<Vertex> polygon) => Mesh.Add(texture, polygon, clip);
+
+    static float ScaleOf(in Matrix3x2 m) => MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
+}

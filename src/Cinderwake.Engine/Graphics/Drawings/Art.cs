@@ -1,0 +1,77 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Cinderwake.Engine.Graphics;
+
+/// <summary>
+/// Finds drawings in content/art: <c>ui/plate</c> is a file, <c>icons/gear#sword</c> a piece of one,
+/// <c>icons/gear#sword@frost</c> that piece in one of the file's palettes, and <c>a+b</c> paints b over a.
+/// </summary>
+public static partial class Art
+{
+    // Drawings never change, so every game that the process starts shares them.
+    static readonly Dictionary<string, ArtFile?> files = [];
+    static readonly Dictionary<string, Sprite?> sprites = [];
+
+    public static Sprite Get(string path) => Find(path) ?? throw new ContentException(FileName(path.Split('#', '@')[0]), 0, $"no drawing '{path}'");
+
+    public static bool TryGet(string? path, [NotNullWhen(true)] out Sprite? sprite) => (sprite = Find(path)) != null;
+
+    public static bool Exists(string? path) => Find(path) != null;
+
+    /// <summary>The drawing at a path, or null when there is none.</summary>
+    public static Sprite? Find(string? path)
+    {
+        if (string.IsNullOrEmpty(path))
+            return null;
+        if (!sprites.TryGetValue(path, out var sprite))
+            sprites[path] = sprite = Resolve(path);
+        return sprite;
+    }
+
+    /// <summary>One sprite made of several, the first at the back, with their pivots together.</summary>
+    public static Sprite Stack(params Sprite[] layers) =>
+        Intern(string.Join('+', layers.Select(layer => layer.Name)), name => new StackedSprite(name, layers));
+
+    /// <summary>The ids of a file's pieces, in the order they are written.</summary>
+    public static IEnumerable<string> Pieces(string file) => Open(file)?.PieceNames ?? [];
+
+    /// <summary>The path of every file of drawings.</summary>
+    public static IEnumerable<string> Files() => ContentFiles.List("art", ".svg").Select(path => path["art/".Length..^".svg".Length]);
+
+    /// <summary>Every piece of a file, or the file itself when it has none.</summary>
+    public static IEnumerable<Sprite> AllIn(string file) => Pieces(file).Select(id => $"{file}#{id}").DefaultIfEmpty(file).Select(Get);
+
+    /// <summary>Makes markup from elsewhere than content/art available under a path.</summary>
+    public static void Define(string file, string svg) => files[file] = new ArtFile(FileName(file), svg);
+
+    internal static Sprite Intern(string name, Func<string, Sprite> create) => sprites.GetValueOrDefault(name) ?? (sprites[name] = create(name));
+
+    static Sprite? Resolve(string path)
+    {
+        if (path.Contains('+'))
+        {
+            var layers = path.Split('+', StringSplitOptions.TrimEntries).Select(Find).ToArray();
+            return layers.Contains(null) ? null : new StackedSprite(path, layers!);
+        }
+
+        var parts = path.Split('@');
+        var names = parts[0].Split('#', 2);
+        if (Open(names[0]) is not { } file || (names.Length == 1 ? file.Root : file.Piece(names[1])) is not { } element)
+            return null;
+
+        var swaps = parts[1..].Select(name => name.Contains('=') ? ColorSwap.Parse(name) : file.Palette(name)).ToArray();
+        return swaps.Contains(null) ? null : new SvgSprite(path, file, element, swaps!);
+    }
+
+    static ArtFile? Open(string path)
+    {
+        if (!files.TryGetValue(path, out var file))
+        {
+            var name = FileName(path);
+            files[path] = file = ContentFiles.Exists(name) ? new ArtFile(name, ContentFiles.ReadText(name)) : null;
+        }
+        return file;
+    }
+
+    static string FileName(string path) => $"art/{path}.svg";
+}

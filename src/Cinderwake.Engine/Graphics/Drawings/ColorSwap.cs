@@ -1,0 +1,32 @@
+using System.Text.RegularExpressions;
+
+namespace Cinderwake.Engine.Graphics;
+
+/// <summary>Colours to exchange in a drawing, written as <c>#a9bccf=#f2c14e #6d7f9b=#b07d2b</c>.</summary>
+public sealed partial class ColorSwap
+{
+    readonly Dictionary<string, string> pairs = [];
+
+    public ColorSwap(IEnumerable<(Color From, Color To)> swaps)
+    {
+        foreach (var (from, to) in swaps)
+            pairs[from.ToHex()] = to.ToHex();
+        Name = string.Join(',', pairs.Select(pair => $"{pair.Key}={pair.Value}"));
+    }
+
+    public ColorSwap(params (Color From, Color To)[] swaps) : this(swaps.AsEnumerable()) { }
+
+    /// <summary>The swap as <see cref="Parse"/> reads it.</summary>
+    public string Name { get; }
+
+    public static ColorSwap Parse(string text) => new(
+        text.Split([' ', ',', '\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=') is [var from, var to]
+            ? (Color.Hex(from), Color.Hex(to))
+            : throw new FormatException($"'{pair}' should read #old=#new")));
+
+    internal string Apply(string markup) =>
+        HexColor().Replace(markup, match => pairs.GetValueOrDefault(Color.Hex(match.Value).ToHex(), match.Value));
+
+    [GeneratedRegex("""(?<!href="|url\()#([0-9a-fA-F]{6}|[0-9a-fA-F]{3})\b""")]
+    private static partial Regex HexColor();
+}

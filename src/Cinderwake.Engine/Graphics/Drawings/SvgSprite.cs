@@ -1,0 +1,53 @@
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Cinderwake.Engine.Graphics;
+
+/// <summary>A whole SVG file or one of its named pieces.</summary>
+sealed class SvgSprite(string name, ArtFile file, XElement element, ColorSwap[] swaps) : Sprite(name)
+{
+    const float Reach = ArtFile.Reach;
+
+    readonly Rect? box = file.BoxOf(element);
+    SKPicture? picture;
+    Rect inkBounds;
+
+    public override Rect Bounds => box ?? InkBounds;
+
+    public override SpriteBorder Border { get; } = file.BorderOf(element);
+
+    public override Rect InkBounds
+    {
+        get
+        {
+            picture ??= Record();
+            return inkBounds;
+        }
+    }
+
+    public override Sprite Recolor(ColorSwap swap) =>
+        Art.Intern($"{Name}@{swap.Name}", name => new SvgSprite(name, file, element, [.. swaps, swap]));
+
+    internal override void Paint(SKCanvas canvas) => canvas.DrawPicture(picture ??= Record());
+
+    SKPicture Record()
+    {
+        using var svg = new SKSvg();
+        var parsed = svg.FromSvg(swaps.Aggregate(file.MarkupOf(element), (markup, swap) => swap.Apply(markup)));
+
+        // Recording into a tree shrinks the picture's rectangle to what was painted.
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(-Reach, -Reach, Reach, Reach), useRTree: true);
+        if (element.Parent == null && box is { } edge)
+            canvas.ClipRect(new SKRect(edge.Left, edge.Top, edge.Right, edge.Bottom), antialias: true);
+        canvas.Translate(-Reach, -Reach);
+        parsed?.Playback(canvas);
+        var recorded = recorder.EndRecording();
+        var painted = recorded.CullRect;
+        inkBounds = new Rect(painted.Left, painted.Top, painted.Width, painted.Height);
+        if (element.Parent == null && box is { } page)
+            inkBounds = inkBounds.Intersect(page);
+        return recorded;
+    }
+}

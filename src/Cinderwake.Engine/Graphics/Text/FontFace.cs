@@ -1,0 +1,53 @@
+using SkiaSharp;
+
+namespace Cinderwake.Engine.Graphics;
+
+/// <summary>One typeface: its advances, and its glyphs as drawings.</summary>
+sealed class FontFace(SKTypeface typeface)
+{
+    const float Em = 256;
+
+    readonly SKFont font = new(typeface, Em) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+    readonly Dictionary<int, (ushort, float)> metrics = [];
+    readonly Dictionary<(ushort, float, float), Drawing> glyphs = [];
+
+    /// <summary>The glyph of a character (0 when there is none) and its advance at size 1.</summary>
+    public (ushort Glyph, float Advance) Measure(int codePoint)
+    {
+        if (!metrics.TryGetValue(codePoint, out var found))
+        {
+            var glyph = font.GetGlyph(codePoint);
+            metrics[codePoint] = found = (glyph, font.MeasureText([glyph]) / Em);
+        }
+        return found;
+    }
+
+    public Drawing Glyph(ushort glyph, float size, float outline)
+    {
+        if (!glyphs.TryGetValue((glyph, size, outline), out var drawing))
+            glyphs[(glyph, size, outline)] = drawing = new GlyphDrawing(font.GetGlyphPath(glyph) ?? new SKPath(), size / Em, outline);
+        return drawing;
+    }
+
+    sealed class GlyphDrawing(SKPath path, float scale, float outline) : Drawing
+    {
+        public override Rect InkBounds { get; } =
+            new Rect(path.Bounds.Left, path.Bounds.Top, path.Bounds.Width, path.Bounds.Height)
+                .Transform(Matrix3x2.CreateScale(scale))
+                .Inflate(outline);
+
+        internal override void Paint(SKCanvas canvas)
+        {
+            using var paint = new SKPaint
+            {
+                Color = SKColors.White,
+                IsAntialias = true,
+                Style = outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
+                StrokeWidth = 2 * outline / scale,
+                StrokeJoin = SKStrokeJoin.Round,
+            };
+            canvas.Scale(scale);
+            canvas.DrawPath(path, paint);
+        }
+    }
+}

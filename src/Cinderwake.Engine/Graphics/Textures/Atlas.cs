@@ -1,0 +1,183 @@
+using System.Diagnostics;
+
+namespace Cinderwake.Engine.Graphics;
+
+/// <summary>Rasterises drawings on first use at the scale they are drawn, and keeps the textures within a budget.</summary>
+public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
+{
+    const int Margin = 2;
+    const int MaxSharedSide = 700;
+    const int MaxSide = AtlasPage.Side - 4 * Margin;
+    const int MaxPages = 2;
+    const long MaxOwnBytes = 96 << 20;
+
+    readonly Dictionary<Drawing, List<AtlasRegion>> regions = [];
+    readonly List<AtlasPage> pages = [];
+    readonly Rasterizer rasterizer = new();
+    TimeSpan spentThisFrame;
+    long ownBytes;
+    long frame;
+
+    /// <summary>Once a frame has rasterised for this long, a drawing that exists at another scale makes do with that.</summary>
+    public TimeSpan FrameBudget { get; set; } = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>How many rasterisations there have been.</summary>
+    public int Rasterized { get; private set; }
+
+    public long Bytes => ownBytes + pages.Count * 4L * AtlasPage.Side * AtlasPage.Side;
+
+    /// <summary>Textures are only ever dropped here, when no draw list refers to them.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        spentThisFrame = TimeSpan.Zero;
+        if (pages.Count > MaxPages)
+            Clear();
+        if (ownBytes > MaxOwnBytes)
+            DropIdleTextures();
+    }
+
+    /// <summary>Forgets what was warmed, and makes sure that what is warmed next can share one page.</summary>
+    public void MakeRoom()
+    {
+        if (pages.Count > 0 && pages[0].Fullness > 0.4f)
+            Clear();
+        foreach (var region in regions.Values.SelectMany(list => list))
+            region.IsWarm = false;
+    }
+
+    public void Clear()
+    {
+        foreach (var region in regions.Values.SelectMany(list => list))
+            Release(region);
+        regions.Clear();
+        while (pages.Count > 1)
+        {
+            pages[^1].Texture.Dispose();
+            pages.RemoveAt(pages.Count - 1);
+        }
+        pages.FirstOrDefault()?.Clear();
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        pages.FirstOrDefault()?.Texture.Dispose();
+        pages.Clear();
+    }
+
+    /// <summary>Rasterises a drawing now, with smaller copies, so that it is never rasterised again at whatever scale.</summary>
+    public void Warm(Drawing drawing, Finish finish, float scale, float density)
+    {
+        for (var divisor = 1; divisor <= 4; divisor *= 2)
+        {
+            var wanted = Quantize(drawing, scale / divisor, density);
+            var region = Nearest(drawing, finish, wanted, 0);
+            (region?.Scale == wanted ? region : Rasterize(drawing, finish, wanted, 0)).IsWarm = true;
+        }
+    }
+
+    /// <summary><paramref name="third"/> shifts the picture right by that many thirds of a pixel.</summary>
+    internal AtlasRegion Get(Drawing drawing, Finish finish, float scale, float density, int third = 0)
+    {
+        var wanted = Quantize(drawing, scale, density);
+        var region = Nearest(drawing, finish, wanted, third);
+        if (region == null || region.Scale != wanted && !region.IsWarm && spentThisFrame < FrameBudget)
+            region = Rasterize(drawing, finish, wanted, third);
+        region.LastUsed = frame;
+        return region;
+    }
+
+    internal (ITexture Texture, Vector2 Uv) WhiteTexel(ITexture? preferred)
+    {
+        foreach (var page in pages)
+            if (page.Texture == preferred)
+                return (preferred, AtlasPage.WhiteUv);
+        return ((pages.Count > 0 ? pages[0] : AddPage()).Texture, AtlasPage.WhiteUv);
+    }
+
+    // Scales climb from the natural one in half octaves, so that a growing sprite is not rasterised on every frame.
+    static float Quantize(Drawing drawing, float scale, float density)
+    {
+        var step = Math.Clamp(MathF.Ceiling(2 * MathF.Log2(Math.Max(scale, 1e-6f) / density) - 0.15f), -10, 8);
+        var size = drawing.InkBounds.Size;
+        return Math.Min(density * MathF.Pow(2, step / 2), MaxSide / Math.Max(size.X, size.Y));
+    }
+
+    AtlasRegion? Nearest(Drawing drawing, Finish finish, float scale, int third)
+    {
+        if (!regions.TryGetValue(drawing, out var list))
+            return null;
+
+        AtlasRegion? nearest = null;
+        var least = float.MaxValue;
+        foreach (var region in list)
+        {
+            var ratio = region.Scale / scale;
+            var distance = (ratio >= 1 ? ratio : 1.1f / ratio) + (region.Third == third ? 0 : 0.01f);
+            if (region.Finish == finish && (region.Third == third || region.IsWarm) && distance < least)
+                (nearest, least) = (region, distance);
+        }
+        return nearest;
+    }
+
+    AtlasRegion Rasterize(Drawing drawing, Finish finish, float scale, int third)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var ink = drawing.InkBounds;
+        var (min, max) = (ink.Min * scale, ink.Max * scale);
+        var area = Rect.FromMinMax(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y))).Inflate(Margin);
+        var (width, height) = ((int)area.Width, (int)area.Height);
+        var shared = width * height <= MaxSharedSide * MaxSharedSide && height <= MaxSharedSide * 2;
+        var (texture, corner) = shared ? Place(width, height) : (createTexture(width, height), Vector2.Zero);
+        var pixels = rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f });
+        texture.Upload((int)corner.X, (int)corner.Y, width, height, pixels);
+
+        // The outermost texel is left out of the quad, so that filtering never reaches a neighbour.
+        var textureSize = shared ? new Vector2(AtlasPage.Side) : area.Size;
+        var bounds = area.Inflate(-1).Transform(Matrix3x2.CreateScale(1 / scale));
+        var uv = new Rect(corner, area.Size).Inflate(-1).Transform(Matrix3x2.CreateScale(Vector2.One / textureSize));
+        var region = new AtlasRegion(texture, bounds, uv, scale, finish, third) { OwnBytes = shared ? 0 : width * height * 4, LastUsed = frame };
+        if (!regions.TryGetValue(drawing, out var list))
+            regions[drawing] = list = [];
+        list.Add(region);
+        ownBytes += region.OwnBytes;
+        Rasterized++;
+        spentThisFrame += Stopwatch.GetElapsedTime(started);
+        return region;
+    }
+
+    (ITexture, Vector2) Place(int width, int height)
+    {
+        for (var i = 0; ; i++)
+        {
+            var page = i < pages.Count ? pages[i] : AddPage();
+            if (page.TryPlace(width, height, out var corner))
+                return (page.Texture, corner);
+        }
+    }
+
+    AtlasPage AddPage()
+    {
+        pages.Add(new AtlasPage(createTexture(AtlasPage.Side, AtlasPage.Side)));
+        return pages[^1];
+    }
+
+    void DropIdleTextures()
+    {
+        foreach (var list in regions.Values)
+            for (var i = list.Count - 1; i >= 0; i--)
+                if (list[i] is { OwnBytes: > 0, IsWarm: false } region && region.LastUsed < frame - 1)
+                {
+                    Release(region);
+                    list.RemoveAt(i);
+                }
+    }
+
+    void Release(AtlasRegion region)
+    {
+        if (region.OwnBytes > 0)
+            region.Texture.Dispose();
+        ownBytes -= region.OwnBytes;
+    }
+}

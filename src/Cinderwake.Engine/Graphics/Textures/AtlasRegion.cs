@@ -1,0 +1,16 @@
+namespace Cinderwake.Engine.Graphics;
+
+/// <summary>One rasterisation of a drawing: the art it covers and where that lies in a texture.</summary>
+sealed record AtlasRegion(ITexture Texture, Rect Bounds, Rect Uv, float Scale, Finish Finish, int Third)
+{
+    /// <summary>From art units to texture coordinates.</summary>
+    public Matrix3x2 ToUv { get; } = Bounds.MapTo(Uv);
+
+    /// <summary>The size of the texture when the region has it to itself, otherwise 0.</summary>
+    public int OwnBytes { get; init; }
+
+    /// <summary>Made ahead of time, to stand in for every other scale.</summary>
+    public bool IsWarm { get; set; }
+
+    public long LastUsed { get; set; }
+}

@@ -1,0 +1,15 @@
+using SkiaSharp;
+
+namespace Cinderwake.Engine.Graphics;
+
+/// <summary>Vector art that the atlas can rasterise at any scale: a sprite or a glyph.</summary>
+public abstract class Drawing
+{
+    /// <summary>Everything that is painted, in art units around the pivot.</summary>
+    public abstract Rect InkBounds { get; }
+
+    internal abstract void Paint(SKCanvas canvas);
+}
+
+/// <summary>The variants in which a drawing is rasterised, since there are no shaders to make them.</summary>
+public enum Finish { Plain, Grey, Silhouette }

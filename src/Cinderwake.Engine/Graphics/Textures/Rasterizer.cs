@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Cinderwake.Engine.Graphics;
+
+/// <summary>Paints drawings into a reused buffer of premultiplied RGBA pixels.</summary>
+sealed class Rasterizer
+{
+    byte[] pixels = [];
+
+    /// <summary>Paints the pixels of <paramref name="area"/>, which is measured from the pivot after scaling.</summary>
+    public byte[] Paint(Drawing drawing, Finish finish, float scale, Rect area)
+    {
+        var info = new SKImageInfo((int)area.Width, (int)area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (pixels.Length < info.BytesSize)
+            pixels = GC.AllocateUninitializedArray<byte>(Math.Max(info.BytesSize, pixels.Length * 2), pinned: true);
+
+        using (var surface = SKSurface.Create(info, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), info.RowBytes))
+        {
+            surface.Canvas.Clear();
+            surface.Canvas.Translate(-area.X, -area.Y);
+            surface.Canvas.Scale(scale);
+            drawing.Paint(surface.Canvas);
+        }
+
+        if (finish != Finish.Plain)
+            Bleach(MemoryMarshal.Cast<byte, uint>(pixels.AsSpan(0, info.BytesSize)), finish);
+        return pixels;
+    }
+
+    static void Bleach(Span<uint> pixels, Finish finish)
+    {
+        foreach (ref var pixel in pixels)
+        {
+            var alpha = pixel >> 24;
+            var level = finish == Finish.Silhouette ? alpha : (77 * (pixel & 255) + 150 * (pixel >> 8 & 255) + 29 * (pixel >> 16 & 255)) >> 8;
+            pixel = level * 0x010101 | alpha << 24;
+        }
+    }
+}

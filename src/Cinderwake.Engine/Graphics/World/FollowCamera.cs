@@ -1,0 +1,110 @@
+namespace Cinderwake.Engine.Graphics;
+
+/// <summary>
+/// A shot that steers the main camera after the late updates: it follows its targets, or with none stays at its node.
+/// The shot enabled last is live, and the camera glides to it from the one before.
+/// </summary>
+public sealed class FollowCamera : Component
+{
+    static readonly List<FollowCamera> enabled = [];
+    static FollowCamera? live;
+
+    bool placed;
+    float groupSize;
+    float blend = 1;
+    (Vector2 Position, float Size) blendFrom;
+
+    static FollowCamera() => Statics.OnReset(() =>
+    {
+        enabled.Clear();
+        live = null;
+    });
+
+    public TargetGroup Targets { get; init; } = [];
+
+    /// <summary>Half the view's height. The view widens beyond it to hold the targets' radii, unless <see cref="FitsTargets"/> is off.</summary>
+    public float OrthographicSize { get; set; } = Camera.DefaultSize;
+
+    public bool FitsTargets { get; set; } = true;
+
+    /// <summary>Where the targets are held, as fractions of the view from its top left corner.</summary>
+    public Vector2 ScreenPosition { get; set; } = new(0.5f);
+
+    /// <summary>The size, as fractions of the view, of the box in which the targets move without the camera following.</summary>
+    public Vector2 DeadZone { get; set; }
+
+    /// <summary>Seconds to all but catch up, across and up.</summary>
+    public Vector2 Damping { get; set; } = new(0.6f, 0.9f);
+
+    public float ZoomDamping { get; set; } = 1.2f;
+
+    /// <summary>Seconds to glide here from another shot.</summary>
+    public float BlendTime { get; set; } = 0.6f;
+
+    /// <summary>The part of the world that the view stays inside; where that is too small, the view is centred on it.</summary>
+    public Rect? Confiner { get; set; }
+
+    public CameraNoise Noise { get; } = new();
+
+    /// <summary>Jumps to the targets on the next tick instead of gliding.</summary>
+    public void Snap() => placed = false;
+
+    protected override void OnEnabled() => enabled.Add(this);
+
+    protected override void OnDisabled() => enabled.Remove(this);
+
+    internal static void SteerMain()
+    {
+        if (enabled.Count == 0 || Camera.Main is not { } camera)
+            return;
+
+        var shot = enabled[^1];
+        if (shot != live)
+        {
+            shot.blend = live && shot.BlendTime > 0 ? 0 : 1;
+            shot.blendFrom = (camera.Position, camera.OrthographicSize);
+            shot.Snap();
+            live = shot;
+        }
+        shot.Steer(camera, Time.Delta);
+    }
+
+    void Steer(Camera camera, float seconds)
+    {
+        var size = OrthographicSize;
+        if (Targets.Bounds() is { } subjects)
+        {
+            var needed = FitsTargets ? Math.Max(subjects.Height, subjects.Width / Display.Aspect) / 2 : 0;
+            groupSize = float.Lerp(groupSize, needed, CatchUp(ZoomDamping, seconds));
+            size = Math.Max(size, groupSize);
+            Position = Confine(Follow(subjects.Center, ViewSize(size), seconds), ViewSize(size));
+            placed = true;
+        }
+
+        blend = blend < 1 ? Math.Min(1, blend + seconds / BlendTime) : 1;
+        var eased = blend * blend * (3 - 2 * blend);
+        camera.OrthographicSize = float.Lerp(blendFrom.Size, size, eased);
+        camera.Position = Vector2.Lerp(blendFrom.Position, Confine(Position, ViewSize(size)), eased) + Noise.Advance(seconds);
+    }
+
+    Vector2 Follow(Vector2 subject, Vector2 view, float seconds)
+    {
+        var wanted = subject + new Vector2(0.5f - ScreenPosition.X, ScreenPosition.Y - 0.5f) * view;
+        var slack = placed ? DeadZone * view / 2 : Vector2.Zero;
+        var error = wanted - Position;
+        error -= Vector2.Clamp(error, -slack, slack);
+        return Position + error * new Vector2(CatchUp(Damping.X, seconds), CatchUp(Damping.Y, seconds));
+    }
+
+    Vector2 Confine(Vector2 center, Vector2 view)
+    {
+        if (Confiner is not { } box)
+            return center;
+        var play = Vector2.Max(Vector2.Zero, (box.Size - view) / 2);
+        return Vector2.Clamp(center, box.Center - play, box.Center + play);
+    }
+
+    float CatchUp(float damping, float seconds) => placed && damping > 0 ? 1 - MathF.Pow(0.01f, seconds / damping) : 1;
+
+    static Vector2 ViewSize(float size) => new Vector2(Display.Aspect, 1) * (2 * size);
+}

@@ -1,0 +1,52 @@
+namespace Cinderwake.Engine.Graphics;
+
+/// <summary>A component that shows in the world. Renderers draw by sorting order, then from far to near, then in tree order.</summary>
+public abstract class Renderer : Component
+{
+    static readonly RenderQueue treeQueue = new();
+
+    /// <summary>Higher is nearer the viewer; see <see cref="DrawOrder"/>.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>Multiplies everything that the renderer draws.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Tint.A;
+        set => Tint = Tint.WithAlpha(value);
+    }
+
+    /// <summary>Roughly what is drawn, in the node's own space. It is asked for headless too, so keep it cheap.</summary>
+    public virtual Rect LocalBounds => default;
+
+    public Rect Bounds => LocalBounds.Transform(Node.LocalToWorld);
+
+    public bool IsVisible => IsActiveAndEnabled && Camera.Main is { } camera && camera.View.Overlaps(Bounds);
+
+    /// <summary>Draws the renderers on and below a node. The current space of the list is taken as their world.</summary>
+    public static void DrawTree(DrawList draw, Node root)
+    {
+        treeQueue.AddTree(root);
+        treeQueue.Flush(draw);
+    }
+
+    /// <summary>From now on, tells the components of a node (its own, unless another is given) when the camera gains or loses sight.</summary>
+    public void ReportVisibility(Node? listener = null) => Node.Add(new VisibilityWatch(this, listener ?? Node));
+
+    /// <summary>Draws in world space, with the tint applied already. It is never called headless and must change no game state.</summary>
+    protected internal abstract void Draw(DrawList draw);
+}
+
+/// <summary>The bands of sorting order, from back to front.</summary>
+public static class DrawOrder
+{
+    public const int Backdrop = -1000;
+    public const int Props = -300;
+    public const int Ground = -200;
+    public const int Shadows = -100;
+    public const int Units = 0;
+    public const int Effects = 100;
+    public const int Foreground = 500;
+    public const int Labels = 1000;
+}

@@ -9,3 +9,4 @@ global using Cinderwake.Engine.Timing;
 global using Cinderwake.Engine.Tweens;
 global using IEnumerator = System.Collections.IEnumerator;
 global using Cinderwake.Engine.Graphics;
+global using Cinderwake.Engine.Physics;

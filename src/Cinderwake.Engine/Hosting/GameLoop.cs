@@ -25,6 +25,7 @@ public static class GameLoop
         if (Time.Delta > 0)
         {
             Lifecycle.Run(Hook.FixedUpdate);
+            Physics2D.Step(Time.Delta);
         }
 
         Lifecycle.Run(Hook.LateUpdate);

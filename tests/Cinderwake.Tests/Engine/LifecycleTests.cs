@@ -1,0 +1,156 @@
+namespace Cinderwake.Tests.Engine;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> heard = [];
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void ActivationRunsCreatedAndEnabledAtOnceAndStartedBeforeTheFirstUpdate()
+    {
+        Node root = new Node("root", new Node("child").With(new Probe(heard))).With(new Probe(heard)).SetActive(false).Attach();
+        Assert.Empty(heard);
+
+        root.SetActive(true);
+        Assert.Equal(["root created", "root enabled", "child created", "child enabled"], Take());
+        host.Tick();
+        Assert.Equal(["root started", "child started", "root update", "child update", "root late", "child late"], Take());
+
+        root.SetActive(false).SetActive(true);
+        root.Destroy();
+        host.Tick();
+        Assert.DoesNotContain("root started", heard);
+        Assert.Equal(["root disabled", "child disabled", "root destroyed", "child destroyed"], heard[^4..]);
+        Assert.False(root);
+    }
+
+    [Fact]
+    public void ANodeThatHidesItselfWhileBeingEnabledLeavesItsChildrenAlone()
+    {
+        var probe = new Probe(heard);
+        Node root = new Node("root", new Node("child").With(new Probe(heard))).With(probe);
+        probe.WhenEnabled = () => root.SetActive(false);
+        root.Attach();
+        host.Tick();
+        Assert.Equal(["root created", "root enabled", "root disabled"], heard);
+    }
+
+    [Fact]
+    public void AThrowingHookIsLoggedAndTheTickGoesOn()
+    {
+        Node.Create("first").Add(new Probe(heard) { WhenUpdated = () => throw new InvalidOperationException("boom") });
+        Node.Create("second").Add(new Probe(heard));
+        Assert.Contains("boom", Assert.Throws<InvalidOperationException>(() => host.Tick()).Message);
+        Assert.Contains("second update", heard);
+    }
+
+    [Fact]
+    public void DeactivationKillsRoutinesButNotScheduledCalls()
+    {
+        Probe owner = Node.Create("owner").Add(new Probe([]));
+        owner.RunAfter(0.5f, () => heard.Add("routine"));
+        owner.Invoke(() => heard.Add("call"), 0.5f);
+        owner.Node.SetActive(false);
+        Assert.Null(owner.RunAfter(0, () => heard.Add("never started")));
+        owner.Node.SetActive(true).SetActive(false);
+
+        host.Tick(29);
+        Assert.Empty(heard);
+        host.Tick();
+        Assert.Equal(["call"], heard);
+    }
+
+    [Fact]
+    public void ScheduledCallsAreCancelledByMethodAndEndWithTheirOwner()
+    {
+        Probe owner = Node.Create("owner").Add(new Probe([]));
+        owner.Invoke(First, 0.1f);
+        owner.Invoke(First, 0.2f);
+        owner.InvokeRepeating(Second, 0, 0.5f);
+        owner.CancelInvoke(First);
+        Assert.Empty(heard);
+        host.Run(1.1f);
+        owner.Node.DestroyNow();
+        host.Run(1);
+        Assert.Equal(["second", "second", "second"], heard);
+
+        void First() => heard.Add("first");
+        void Second() => heard.Add("second");
+    }
+
+    [Fact]
+    public void AtTimeScaleZeroOnlyTickAndRealTimeWaitsGoOn()
+    {
+        Probe owner = Node.Create("owner").Add(new Probe([]));
+        Time.Scale = 0;
+        owner.RunAfter(0, () => heard.Add("next tick"));
+        owner.RunAfter(0.1f, () => heard.Add("game time"));
+        owner.Invoke(() => heard.Add("inline"), 0);
+        owner.StartRoutine(RealWait());
+        Tween.After(owner, 0.2f, () => heard.Add("real tween")).RealTime();
+        host.Run(1);
+        Assert.Equal(["inline", "next tick", "real tween", "real time"], heard);
+
+        IEnumerator RealWait()
+        {
+            yield return Wait.RealSeconds(0.5f);
+            heard.Add("real time");
+        }
+    }
+
+    [Fact]
+    public void ATapShorterThanATickStillCounts()
+    {
+        Input.SendKey(Key.Space, down: true);
+        Input.SendKey(Key.Space, down: false);
+        host.Tick();
+        Assert.True(Input.WasPressed(Key.Space));
+        host.Tick();
+        Assert.True(Input.WasReleased(Key.Space));
+    }
+
+    [Fact]
+    public void AKilledShakeRestoresTheRestPosition()
+    {
+        Node node = Node.Create("shaken").At(3, 4);
+        Tween shake = node.Shake(1, new(2, 2));
+        host.Tick(5);
+        Assert.NotEqual(new(3, 4), node.LocalPosition);
+        shake.Kill();
+        Assert.True(Vector2.Distance(new(3, 4), node.LocalPosition) < 1e-5f);
+    }
+
+    [Fact]
+    public void BrokenContentNamesItsFileAndLine() =>
+        Assert.StartsWith("a.yaml:2: unknown key 'sise'",
+            Assert.Throws<ContentException>(() => Yaml.Parse("name: x\nsise: 3", "a.yaml").Only("name", "size")).Message);
+
+    private List<string> Take()
+    {
+        List<string> taken = [.. heard];
+        heard.Clear();
+        return taken;
+    }
+
+    private sealed class Probe(List<string> heard) : Component
+    {
+        public Action? WhenEnabled { get; set; }
+        public Action? WhenUpdated { get; init; }
+
+        protected override void OnCreated() => Note("created");
+        protected override void OnEnabled() => Note("enabled", WhenEnabled);
+        protected override void OnStarted() => Note("started");
+        protected override void OnUpdate() => Note("update", WhenUpdated);
+        protected override void OnLateUpdate() => Note("late");
+        protected override void OnDisabled() => Note("disabled");
+        protected override void OnDestroyed() => Note("destroyed");
+
+        private void Note(string hook, Action? then = null)
+        {
+            heard.Add($"{Name} {hook}");
+            then?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,95 @@
+namespace Cinderwake.Tests.Engine;
+
+public sealed class PhysicsTests : IDisposable
+{
+    private const int Ground = 10, Unit = 12, Attack = 13, MapTrigger = 14, Dashing = 15;
+
+    private readonly HeadlessHost host = new();
+    private readonly Body body;
+
+    public PhysicsTests()
+    {
+        new Node("floor") { Layer = Ground }.With(new BoxCollider { Size = new(200, 2), Offset = new(0, -1) }).Attach();
+        body = new Node("unit") { Layer = Unit }
+            .With(new Body { Mass = 2, GravityScale = 3.57f }, new BoxCollider { Size = new(1, 2.4f), Offset = new(0, 1.2f), Chamfer = 0.2f })
+            .Attach().Require<Body>();
+        host.Run(0.5f);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(20, 0, 0.85f)]
+    [InlineData(40, 0, 3.5f)]
+    [InlineData(0, 50, 2.15f)]
+    [InlineData(0, 100, 8.7f)]
+    public void KnocksTravelTheDistancesThatUnitsAreTunedFor(float x, float y, float expected)
+    {
+        body.AddImpulse(new Vector2(x, y) / body.Mass);
+        float farthest = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            host.Tick();
+            farthest = MathF.Max(farthest, body.Position.Length());
+        }
+
+        Assert.InRange(farthest, expected * 0.95f, expected * 1.05f);
+        Assert.NotNull(Physics2D.OverlapCircle(body.Position + new Vector2(0, 0.4f), 0.4f, 1 << Ground));
+    }
+
+    [Fact]
+    public void ASlamDoesNotTunnelAndAPlatformHoldsOnlyFromAbove()
+    {
+        new Node("platform") { Layer = Ground }.At(0, 3).With(new BoxCollider { Size = new(4, 0.4f), Offset = new(0, -0.2f), OneWay = true }).Attach();
+        body.Velocity = new(0, 20);
+        host.Run(0.7f);
+        body.Velocity = new(0, -75);
+        host.Run(0.5f);
+        Assert.Equal(3, body.Position.Y, 0.05f);
+        Assert.Equal(3, Physics2D.Raycast(new(0, 9), -Vector2.UnitY, 20, 1 << Ground)!.Value.Point.Y, 0.001f);
+        Assert.Null(Physics2D.Raycast(new(0, 1), Vector2.UnitY, 20, 1 << Ground));
+    }
+
+    [Fact]
+    public void ATriggerIsEnteredWhenBornSwitchedOnOrMetByALayerChange()
+    {
+        (Counter hit, Counter zone) = (Trigger(Attack), Trigger(MapTrigger));
+        host.Tick(3);
+        Assert.Equal((1, 1), (hit.Entries, zone.Entries));
+
+        Collider shape = hit.Node.Require<Collider>();
+        shape.Enabled = false;
+        shape.Enabled = true;
+        host.Tick();
+        Assert.Equal(2, hit.Entries);
+
+        body.Node.Layer = Dashing;
+        host.Tick();
+        body.Node.Layer = Unit;
+        host.Tick();
+        Assert.Equal((3, 2), (hit.Entries, hit.Exits));
+        Assert.Equal((1, 0), (zone.Entries, zone.Exits));
+    }
+
+    [Fact]
+    public void ASolidContactEndsWhenTheOtherSideIsSwitchedOff()
+    {
+        Counter counter = body.Node.Add<Counter>();
+        SceneManager.Active.Roots[0].SetActive(false);
+        host.Tick();
+        Assert.Equal(1, counter.Exits);
+    }
+
+    private static Counter Trigger(int layer) =>
+        new Node("trigger") { Layer = layer }.At(0.8f, 1.5f).With(new CircleCollider { IsTrigger = true }, new Counter()).Attach().Require<Counter>();
+
+    private sealed class Counter : Component
+    {
+        public int Entries { get; private set; }
+        public int Exits { get; private set; }
+
+        protected override void OnTriggerEnter(Collider other) => Entries++;
+        protected override void OnTriggerExit(Collider other) => Exits++;
+        protected override void OnCollisionExit(Collision collision) => Exits++;
+    }
+}

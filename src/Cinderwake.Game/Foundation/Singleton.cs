@@ -5,5 +5,7 @@ public abstract class Singleton<T> where T : class, new()
 {
     static T? instance;
 
+    static Singleton() => Statics.OnReset(() => instance = null);
+
     public static T Instance => instance ??= new T();
 }

@@ -1,0 +1,43 @@
+namespace Cinderwake.Game.Foundation.Clock;
+
+// Countdown texts. Every argument is a duration in seconds.
+public sealed partial class TimeManager
+{
+    public string FormtSecondsToAuto(double seconds) =>
+        seconds > TIME_OF_DAY_SECONDS ? FormatSecondsToDDHHMMSS(seconds) : FormatSecondsToHHMMSS(seconds);
+
+    public string FormtSecondsToAutoFull(double seconds) =>
+        seconds > TIME_OF_DAY_SECONDS ? FormatSecondsToDDHHMMSSFull(seconds) : FormatSecondsToHHMMSSFull(seconds);
+
+    public string FormatSecondsToDDHHMMSS(double seconds) =>
+        Countdown(seconds, "00:00:00:00", t => $"{t.Days:00}d:{t.Hours:00}h:{t.Minutes:00}m:{t.Seconds:00}s");
+
+    public string FormatSecondsToDDHHMMSSFull(double seconds) => FormatSecondsToDDHHMMSS(seconds);
+
+    public string FormatSecondsToHHMMSS(double seconds) =>
+        Countdown(seconds, "00:00:00", t => $"{(long)t.TotalHours:00}:{t.Minutes:00}:{t.Seconds:00}");
+
+    public string FormatSecondsToHHMMSSFull(double seconds) =>
+        Countdown(seconds, "00:00:00", t => $"{t.Hours:00}h:{t.Minutes:00}m:{t.Seconds:00}s");
+
+    public string FormatSecondsToMMSS(double seconds) => Countdown(seconds, "0:00", t => $"{(long)t.TotalMinutes}:{t.Seconds:00}");
+
+    public string FormatSecondsToHHMM(double seconds) => Countdown(seconds, "00h00m", t => $"{(long)t.TotalHours:00}h{t.Minutes:00}m");
+
+    public string FormatSecondsToDDHHMMSS(double seconds, string day, string hour, string minute, string second)
+    {
+        var t = TimeSpan.Zero;
+        try
+        {
+            t = TimeSpan.FromSeconds(seconds);
+        }
+        catch (Exception exception) when (exception is OverflowException or ArgumentException)
+        {
+            Log.Exception(exception);
+        }
+        return $"{t.Days}{day} : {t.Hours}{hour} : {t.Minutes}{minute} : {t.Seconds}{second}";
+    }
+
+    static string Countdown(double seconds, string over, Func<TimeSpan, string> format) =>
+        seconds > 0 ? format(TimeSpan.FromSeconds(seconds)) : over;
+}

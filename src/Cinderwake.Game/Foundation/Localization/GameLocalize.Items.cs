@@ -1,0 +1,29 @@
+namespace Cinderwake.Game.Foundation.Localization;
+
+// Named texts of heroes, gear and items.
+public static partial class GameLocalize
+{
+    public static string Exp => GetText("blacksmith/exp");
+    public static string Max => GetText("stat/max_value");
+    public static string ShowSkin => GetText("skin/show_skin");
+    public static string HideSkin => GetText("skin/hide_skin");
+    public static string Equiped => GetText("equipment/equiped");
+    public static string Equip => GetText("gear/equip");
+    public static string ShowRequireUnlockHero => GetText("hero/require_unlock_hero");
+
+    public static string GetTickeType(TicketType type) => GetTextTab(Lower(type) + "ticket", "item");
+    public static string GetGradeName(GradeType grade) => GetTextTab(Lower(grade), "common");
+    public static string GetEquipmentName(EquipmentType type) => GetTextTab(Lower(type), "gear");
+    public static string GetCurrency(ItemType type, int id = 0) => GetTextTab(Lower(type), "common");
+    public static string GetStatName(CustomStatKeyType key) => GetTextTab(key.ToString(), "stat");
+    public static string ClassHero(UnitType hero) => GetTextTab(Lower(hero) + "_class", "hero");
+    public static string GetUnlockLevel(int level) => GetTextFormat("hero/unlock_level", level);
+    public static string GetPower(long power, string? color = null) => GetTextFormat("gear/power", Tinted(power, color));
+    public static string GetOwened(long quantity, string? color = null) => $"{GetText("gear/owned")}: {Tinted(quantity, color)}";
+    public static string GetLevel(int level, string? color = null) => GetTextFormat("common/level", Tinted(level, color));
+    public static string GetLevelNone(int level) => $"{GetTextFormat("common/level_none")} {level}";
+
+    /// <summary>"Lv. 5/11" from a level and a maximum that both count from 0.</summary>
+    public static string GetLevel(int level, int maximum) =>
+        GetTextFormat("common/level", level < maximum ? $"{level + 1}/{maximum + 1}" : GetText("hero/max_level"));
+}

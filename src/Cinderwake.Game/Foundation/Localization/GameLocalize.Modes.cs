@@ -1,0 +1,53 @@
+namespace Cinderwake.Game.Foundation.Localization;
+
+// Named texts of the campaign and the other game modes.
+public static partial class GameLocalize
+{
+    public static string max_tower => GetText("tower/max_tower");
+    public static string BossRaid => GetText("common/boss_raid");
+    public static string Skill => GetText("boss_raid/skill");
+
+    public static string GetGameMode(GameMode mode) => mode switch
+    {
+        GameMode.Campaign => GetText("common/campaign"),
+        GameMode.Tower => GetText("account_info/tower_of_doom"),
+        GameMode.Survival => GetText("account_info/survival"),
+        GameMode.Arena => GetText("account_info/arena"),
+        GameMode.DailyDungeon => GetText("daily_dungeon/daily_dungeon_mode"),
+        _ => "",
+    };
+
+    public static string GetChapterMode(ChapterMode mode) => mode switch
+    {
+        ChapterMode.Nightmare => GetText("campaign/nightmare"),
+        ChapterMode.Hard => GetText("campaign/hard"),
+        _ => GetText("campaign/normal"),
+    };
+
+    public static string Chapter(int chapter, ChapterMode mode) =>
+        GetTextFormat("battle_pass/chapter_detail", chapter + 1, GetChapterMode(mode));
+    public static string CampaignType(CampaignType type) => GetTextTab("campaign_type_" + Lower(type), "campaign");
+    public static string GetCampaignTypeDecription(CampaignType type) => GetTextTab($"campaign_type_{Lower(type)}_des", "campaign");
+
+    /// <summary>Unlike the unlock texts, this one takes the chapter and stage as the player reads them.</summary>
+    public static string CompleteStage(int chapter, ChapterMode mode, int stage) =>
+        GetTextFormat("campaign/complete_stage", chapter, stage, GetChapterMode(mode));
+
+    public static string UnlockAt(int map, ChapterMode mode, int stage) => AtStage("daily_dungeon/unlock", map, mode, stage);
+    public static string UnlockAtFormat(int map, ChapterMode mode, int stage) => AtStage("survival/unlock_at_format", map, mode, stage);
+    public static string UnlockShort(int map, ChapterMode mode, int stage) => AtStage("daily_dungeon/unlock_short", map, mode, stage);
+
+    public static string GetDailyDungeonType(DailyDungeonType type) => GetTextTab(Lower(type) + "_dungeon", "daily_dungeon");
+    public static string GetDungeonLevel(DailyDungeonLevel level) => GetTextTab(Lower(level), "daily_dungeon");
+
+    public static string GetNameBoss(UnitType unit) => GetTextTab($"name_enemy_{(int)unit}", "campaign");
+    public static string GetEnemyDesc(UnitType unit) => GetTextTab($"enemy_{(int)unit}_desc", "boss_raid");
+    public static string GetCooldown(float seconds) =>
+        GetTextFormat("boss_raid/cooldown_format", DataUtility.ChangeColorGreen($"{seconds}"));
+
+    public static string SurvivalSeasonTitle(int id) => GetTextFormat("survival/season_number", id);
+    public static string TimeAgo(string text) => GetTextFormat("arena/ago_format", text);
+    public static string GetTop(string text) => GetTextFormat("arena/top_format", text);
+
+    static string AtStage(string key, int map, ChapterMode mode, int stage) => GetTextFormat(key, map + 1, stage + 1, GetChapterMode(mode));
+}

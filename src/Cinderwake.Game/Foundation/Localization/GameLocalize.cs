@@ -1,0 +1,47 @@
+namespace Cinderwake.Game.Foundation.Localization;
+
+/// <summary>Turns a key ("tab/term") into the player's language. Nothing here throws.</summary>
+public static partial class GameLocalize
+{
+    public static string GetText(string key, bool forceUpper = false)
+    {
+        try
+        {
+            var text = TextStore.Instance.Translate(key);
+            return forceUpper ? text.ToUpperInvariant() : text;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return "";
+        }
+    }
+
+    public static string GetTextTab(string term, string tab) => GetText(tab + "/" + term);
+
+    public static string GetTextFormat(string key, params object?[] values) => Format(GetText(key), values, key);
+
+    public static string GetTextTabFormat(string term, string tab, params object?[] values) => Format(GetTextTab(term, tab), values, term);
+
+    public static string StringFormat(string format, params object?[] values) => Format(format, values, name: null);
+
+    static string Format(string text, object?[] values, string? name)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, values);
+        }
+        catch (Exception exception) when (exception is FormatException or ArgumentNullException)
+        {
+            if (name != null)
+                Log.Error("[Localize] Text format error: " + name);
+            Log.Exception(exception);
+            return text;
+        }
+    }
+
+    static string Lower(Enum value) => value.ToString().ToLowerInvariant();
+
+    static string Tinted(object value, string? color) =>
+        string.IsNullOrEmpty(color) ? $"{value}" : UIExtension.ChangeColor(color, value);
+}

@@ -1,0 +1,72 @@
+namespace Cinderwake.Game.Items;
+
+// Rich-text colours and shortened amounts.
+public static partial class DataUtility
+{
+    public static string ChangeColor(string str, string color) => $"<color=#{color}>{str}</color>";
+
+    public static string ChangeColor(string str, Color color) => ChangeColor(str, color.WithAlpha(1).ToHex()[1..].ToUpperInvariant());
+
+    public static string ChangeColor(string str, GradeType grade) => ChangeColor(str, GetGradeColor(grade));
+
+    public static string ChangeColorGreen(string str) => ChangeColor(str, "72CF3D");
+
+    public static string ChangeColorYellow(string str) => ChangeColor(str, "F8E058");
+
+    public static string ChangeColorRed(string str) => ChangeColor(str, "F55F5C");
+
+    /// <summary>The grade's colour as RGBA hex.</summary>
+    public static string GetGradeColor(GradeType grade) => grade switch
+    {
+        GradeType.Rare => ConfigConstants.ColorRare,
+        GradeType.Epic => ConfigConstants.ColorEpic,
+        GradeType.Unique => ConfigConstants.ColorUnique,
+        GradeType.Legendary => ConfigConstants.ColorLegendary,
+        GradeType.Ultimate => ConfigConstants.ColorUltimate,
+        _ => ConfigConstants.ColorCommon,
+    };
+
+    /// <summary>The grade's name in its colour.</summary>
+    public static string GetString(GradeType grade) => ChangeColor(GameLocalize.GetGradeName(grade), grade);
+
+    public static string GetFormatValue(float value, bool IsPercent = false) =>
+        IsPercent ? AtMostOneDecimal(value * 100) + "%" : AtMostOneDecimal(value);
+
+    public static string GetFormatCurrency(int value) => value switch
+    {
+        < 100_000 => $"{value}",
+        < 100_000_000 => $"{value / 1000}K",
+        _ => $"{value / 1_000_000}M",
+    };
+
+    public static string GetFormatCurrencyShort(int value) => value switch
+    {
+        < 10_000 => $"{value}",
+        < 10_000_000 => $"{value / 1000}K",
+        _ => GetFormatCurrencyM(value),
+    };
+
+    public static string GetFormatCurrencyShort2(int value) => value switch
+    {
+        < 1000 => $"{value}",
+        < 1_000_000 => $"{value / 1000}K",
+        _ => GetFormatCurrencyM(value),
+    };
+
+    public static string GetFormatCurrencyShort3(int value) => value switch
+    {
+        < 10_000 => $"{value}",
+        < 1_000_000 => GetFormatCurrencyK(value),
+        _ => GetFormatCurrencyM(value),
+    };
+
+    public static string GetFormatCurrencyVeryShort(int value) => value < 1_000_000 ? $"{value}" : GetFormatCurrencyM(value);
+
+    public static string GetFormatCurrencyK(float value) => Shortened(value / 1000) + "K";
+
+    public static string GetFormatCurrencyM(float value) => Shortened(value / 1_000_000) + "M";
+
+    static string AtMostOneDecimal(float value) => value.ToString(value % 1 != 0 ? "0.0" : "0", CultureInfo.InvariantCulture);
+
+    static string Shortened(float value) => value.ToString(value % 1 > 0 ? "0.0" : "0", CultureInfo.InvariantCulture);
+}

@@ -1,7 +1,0 @@
-namespace Cinderwake.Game.Pending;
-
-public static partial class GameLocalize
-{
-    public static string GetText(string key) => key;
-    public static string GetStatName(CustomStatKeyType key) => "";
-}

@@ -1,0 +1,46 @@
+namespace Cinderwake.Game.Services;
+
+/// <summary>The machine under the game. This base touches nothing outside the data folder, which suits headless runs.</summary>
+public class Platform
+{
+    const string DeviceIdKey = "device_id";
+
+    static Platform() => Statics.OnReset(() => Current = new());
+
+    public static Platform Current { get; set; } = new();
+
+    public virtual int SystemMemoryMegabytes => 8192;
+
+    /// <summary>Whether a server on another machine could be reached.</summary>
+    public virtual bool IsNetworkReachable { get; set; } = true;
+
+    /// <summary>The display name of the machine's language, in English.</summary>
+    public virtual string LanguageDisplayName => "English";
+
+    /// <summary>The cap on drawing; the tick never varies.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>The resolution of the battle world as a share of the window's. The interface is always drawn at full size.</summary>
+    public float WorldResolutionScale { get; set; } = 1;
+
+    public bool KeepScreenOn { get; set; }
+
+    /// <summary>Every link that the game asked to open.</summary>
+    public List<string> OpenedLinks { get; } = [];
+
+    /// <summary>A random name for this installation, made on first use.</summary>
+    public string DeviceUniqueIdentifier
+    {
+        get
+        {
+            if (!Preferences.Has(DeviceIdKey))
+                Preferences.Set(DeviceIdKey, Guid.NewGuid().ToString("N"));
+            return Preferences.GetString(DeviceIdKey);
+        }
+    }
+
+    /// <summary>Gets the platform's own services ready. Start-up gives it three seconds.</summary>
+    public virtual Task InitializeServicesAsync() => Task.CompletedTask;
+
+    public virtual void OpenUrl(string url) => OpenedLinks.Add(url);
+}

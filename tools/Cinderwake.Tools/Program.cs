@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Cinderwake.Desktop.Platform;
 using Cinderwake.Tools;
 
 // Discovery only sees loaded assemblies.
@@ -20,4 +21,9 @@ catch (UsageException exception)
     foreach (var command in commands)
         Console.Error.WriteLine($"  {command.Usage}");
     return 2;
+}
+catch (NoDisplayException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
 }

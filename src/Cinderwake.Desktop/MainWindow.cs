@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Cinderwake.Desktop.Platform;
+using Cinderwake.Desktop.Rendering;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Cinderwake.Desktop;
+
+/// <summary>The game's window. It shows a first picture, runs <paramref name="start"/>, then ticks and draws until it is closed.</summary>
+public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
+{
+    readonly Stopwatch clock = new();
+    readonly FramePacer pacer = new();
+    WindowEvents events = null!;
+    bool hasDrawn;
+    bool paused;
+
+    public Presenter Presenter { get; private set; } = null!;
+
+    /// <summary>Draws as often as it can instead of once a tick, for measuring.</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Drawn in pixels between the world and the interface.</summary>
+    public Action<DrawList>? Underlay { get; set; } = TitleCard.Draw;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Sdl.SetWindowMinimumSize(Window.Handle, 640, 360);
+        events = new WindowEvents();
+        Presenter = new Presenter(GraphicsDevice);
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        Display.Size = Vector2.Max(Vector2.One, new Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height));
+        if (!hasDrawn)
+            return;
+        if (!clock.IsRunning)
+            StartGame();
+
+        if (paused != events.IsMinimized)
+            GameLoop.SetPaused(paused = events.IsMinimized);
+
+        var now = clock.Elapsed.TotalSeconds;
+        var ticks = pacer.TakeTicks(now);
+        for (var i = 0; i < ticks && !paused && !GameLoop.QuitRequested; i++)
+            GameLoop.Tick();
+
+        if (GameLoop.QuitRequested)
+            Exit();
+        else if (paused || !Uncapped && !pacer.TakeFrame(ticks, Display.TargetFrameRate))
+            Rest();
+    }
+
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        Presenter.Present(underlay: Underlay);
+        Display.FramesPerSecond = pacer.CountFrame(clock.Elapsed.TotalSeconds);
+        hasDrawn = true;
+    }
+
+    protected override void EndRun()
+    {
+        events.Dispose();
+        GameLoop.Shutdown();
+        Presenter.Dispose();
+    }
+
+    void StartGame()
+    {
+        Underlay = null;
+        Input.Clipboard = new SystemClipboard();
+        start();
+        clock.Start();
+    }
+
+    // Sleeping in short naps keeps the tick on time and the window's events flowing.
+    void Rest()
+    {
+        SuppressDraw();
+        Thread.Sleep(paused ? 50 : 1);
+    }
+}

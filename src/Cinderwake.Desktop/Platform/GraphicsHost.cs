@@ -1,0 +1,34 @@
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Cinderwake.Desktop.Platform;
+
+/// <summary>There is no screen, or none with the graphics that the game needs.</summary>
+public sealed class NoDisplayException(string problem) : Exception(problem);
+
+/// <summary>A MonoGame window that does no pacing of its own.</summary>
+public abstract class GraphicsHost : Xna.Game
+{
+    // An initialiser, because those run before MonoGame's constructor looks for the display.
+    readonly string title = Sdl.HasDisplay() ? "Cinderwake" : throw new NoDisplayException("Cinderwake needs a display, and none could be opened.");
+
+    protected GraphicsHost(Vector2 size)
+    {
+        _ = new Xna.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = (int)size.X,
+            PreferredBackBufferHeight = (int)size.Y,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            SynchronizeWithVerticalRetrace = false,
+        };
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    protected override void Initialize()
+    {
+        Window.Title = title;
+        base.Initialize();
+    }
+}

@@ -1,0 +1,37 @@
+using Cinderwake.Desktop.Platform;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+
+namespace Cinderwake.Desktop.Rendering;
+
+/// <summary>Saves pictures of whatever game is running, drawn exactly as the window would draw it.</summary>
+public sealed class Photographer : GraphicsHost
+{
+    readonly Presenter presenter;
+
+    public Photographer() : base(new Vector2(64))
+    {
+        RunOneFrame();
+        presenter = new Presenter(GraphicsDevice);
+        presenter.Atlas.FrameBudget = TimeSpan.MaxValue;
+    }
+
+    public int DrawCalls => presenter.DrawCalls;
+
+    public void Save(string path, Action<DrawList>? underlay = null)
+    {
+        var info = new SKImageInfo((int)Display.Size.X, (int)Display.Size.Y, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var pixels = new byte[info.BytesSize];
+        using (var target = new RenderTarget2D(GraphicsDevice, info.Width, info.Height))
+        {
+            presenter.Present(target, underlay);
+            GraphicsDevice.SetRenderTarget(null);
+            target.GetData(pixels);
+        }
+
+        using var image = SKImage.FromPixelCopy(info, pixels);
+        using var pixmap = image.PeekPixels();
+        using var png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+}

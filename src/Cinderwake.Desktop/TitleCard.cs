@@ -1,0 +1,17 @@
+namespace Cinderwake.Desktop;
+
+/// <summary>The window's first picture. It uses no drawings, since the first SVG takes half a second to load.</summary>
+static class TitleCard
+{
+    static readonly Color Ink = Color.Hex("#14101f");
+    static readonly Color Dusk = Color.Hex("#5a2447");
+    static readonly TextStyle Title = new() { Size = 84, Align = TextAlign.Center, Color = Color.Hex("#f2c14e"), Outline = 5 };
+
+    public static void Draw(DrawList draw)
+    {
+        draw.Gradient(new Rect(Vector2.Zero, draw.Size), Ink, Dusk);
+        draw.PushTransform(Matrix3x2.CreateScale(Display.Scale) * Matrix3x2.CreateTranslation(draw.Size / 2));
+        draw.Text("Cinderwake", Vector2.Zero, Title);
+        draw.PopTransform();
+    }
+}

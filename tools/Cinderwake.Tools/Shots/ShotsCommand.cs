@@ -1,0 +1,62 @@
+using Cinderwake.Desktop.Rendering;
+
+namespace Cinderwake.Tools.Shots;
+
+/// <summary>Saves every picture, or those whose name contains one of the filter's comma-separated words.</summary>
+public sealed class ShotsCommand : ICommand
+{
+    public string Usage => "shots DIR [FILTER] [--size WxH]";
+
+    public CommandResult Run(Arguments arguments)
+    {
+        var size = arguments.Option("size") is { } text ? ParseSize(text) : Display.ReferenceSize;
+        var folder = arguments.Word(0) ?? throw new UsageException("shots needs a folder");
+        var filters = (arguments.Word(1) ?? "").Split(',');
+        var (files, errors) = (0, 0);
+
+        List<Shot> shots = [];
+        foreach (var source in Discovery.All<IShotSource>())
+            Attempt(source.GetType().Name, () => shots.AddRange(source.Shots()));
+        shots.RemoveAll(shot => !filters.Any(filter => shot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)));
+        if (shots.Count == 0)
+            throw new UsageException($"no shot matches '{arguments.Word(1)}'");
+
+        Directory.CreateDirectory(folder);
+        using var photographer = new Photographer();
+        foreach (var shot in shots)
+            Attempt(shot.Name, () => Take(shot));
+        return new(errors == 0, new { Files = files, Errors = errors });
+
+        void Take(Shot shot)
+        {
+            using var stage = new ShotStage(size, (suffix, drawing) =>
+            {
+                var path = Path.Combine(folder, $"{shot.Name}{(suffix == "" ? "" : "-")}{suffix}.png".Replace('/', '-'));
+                photographer.Save(path, drawing);
+                Console.WriteLine($"{path} ({photographer.DrawCalls} draw calls)");
+                files++;
+            });
+            shot.SetUp(stage);
+            if (!stage.Captured)
+                stage.Capture();
+        }
+
+        void Attempt(string subject, Action action)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception exception)
+            {
+                Console.Error.WriteLine($"{subject} failed: {exception}");
+                errors++;
+            }
+        }
+    }
+
+    static Vector2 ParseSize(string text) =>
+        text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height) && width > 0 && height > 0
+            ? new Vector2(width, height)
+            : throw new UsageException("--size reads like 1920x1080");
+}

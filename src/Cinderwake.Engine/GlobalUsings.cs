@@ -10,3 +10,4 @@ global using Cinderwake.Engine.Tweens;
 global using IEnumerator = System.Collections.IEnumerator;
 global using Cinderwake.Engine.Graphics;
 global using Cinderwake.Engine.Physics;
+global using Cinderwake.Engine.UI;

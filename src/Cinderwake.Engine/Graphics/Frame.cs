@@ -1,10 +1,9 @@
 namespace Cinderwake.Engine.Graphics;
 
-/// <summary>Turns the scenes into a picture: the world as the main camera sees it, then the overlays.</summary>
+/// <summary>Turns the scenes into a picture: the world as the main camera sees it, then the interface.</summary>
 public sealed class Frame(Atlas atlas)
 {
     readonly RenderQueue queue = new();
-    readonly List<IOverlay> overlays = [];
     float worldDensity;
 
     /// <summary>Smaller than the window at lower quality levels, to be stretched over it.</summary>
@@ -14,7 +13,7 @@ public sealed class Frame(Atlas atlas)
 
     public Color Background { get; private set; }
 
-    /// <param name="underlay">Drawn in pixels between the world and the overlays.</param>
+    /// <param name="underlay">Drawn in pixels between the world and the interface.</param>
     public void Compose(Action<DrawList>? underlay = null)
     {
         var worldSize = Vector2.Max(Vector2.One, Vector2.Round(Display.Size * Display.WorldResolution));
@@ -28,14 +27,12 @@ public sealed class Frame(Atlas atlas)
 
         World.Begin(worldSize, density);
         Overlay.Begin(Display.Size, Display.Scale);
-        overlays.Clear();
         foreach (var root in SceneManager.Roots)
-            Collect(root, inOverlay: false);
+            Collect(root);
 
         DrawWorld();
         underlay?.Invoke(Overlay);
-        foreach (var overlay in overlays)
-            Overlay.Guarded(overlay, static (overlay, draw) => overlay.Draw(draw));
+        UISystem.Draw(Overlay);
     }
 
     void DrawWorld()
@@ -47,28 +44,14 @@ public sealed class Frame(Atlas atlas)
         World.PopTransform();
     }
 
-    void Collect(Node node, bool inOverlay)
+    // Renderers inside a canvas are drawn by its world views.
+    void Collect(Node node)
     {
-        if (!node.IsActive)
+        if (!node.IsActive || node.Get<Canvas>() != null)
             return;
 
-        if (node.Get<IOverlay>() is { } overlay)
-        {
-            inOverlay = true;
-            if (overlay is Component { Enabled: true })
-                Insert(overlay);
-        }
-        if (!inOverlay)
-            queue.AddRenderersOf(node);
+        queue.AddRenderersOf(node);
         for (var i = 0; i < node.Children.Count; i++)
-            Collect(node.Children[i], inOverlay);
-    }
-
-    void Insert(IOverlay overlay)
-    {
-        var index = overlays.Count;
-        while (index > 0 && overlays[index - 1].SortingOrder > overlay.SortingOrder)
-            index--;
-        overlays.Insert(index, overlay);
+            Collect(node.Children[i]);
     }
 }

@@ -14,6 +14,7 @@ public static class GameLoop
         Input.Advance();
         MainThread.Drain();
         SceneManager.LoadRequested();
+        UISystem.RouteInput();
 
         Lifecycle.Run(Hook.Update);
         ScheduledCall.RunDue();
@@ -30,6 +31,7 @@ public static class GameLoop
 
         Lifecycle.Run(Hook.LateUpdate);
         FollowCamera.SteerMain();
+        UISystem.LayOut();
         Routine.ResumeEndOfFrame();
         Lifecycle.DestroyPending();
     }

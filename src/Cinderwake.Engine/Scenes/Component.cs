@@ -90,6 +90,9 @@ public abstract partial class Component
     internal void Bind(Node node) =>
         Node = Node is null ? node : throw new InvalidOperationException($"{this} cannot be added to a second node.");
 
+    /// <summary>The component was put on its node, which may still be detached.</summary>
+    internal virtual void OnBound() { }
+
     /// <summary>Runs whichever hooks bring the component in line with its switches.</summary>
     internal void Sync()
     {

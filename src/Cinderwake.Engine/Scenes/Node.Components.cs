@@ -11,6 +11,7 @@ public sealed partial class Node
     {
         component.Bind(this);
         components.Add(component);
+        component.OnBound();
         component.Sync();
         return component;
     }

@@ -33,8 +33,18 @@ public sealed partial class Node
 
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>Rises whenever a child is added, removed, reordered or switched, so that layout can skip unchanged trees.</summary>
-    public int ChildrenVersion { get; private set; }
+    /// <summary>Rises whenever a child is added, removed, reordered or switched.</summary>
+    public int ChildrenVersion
+    {
+        get;
+        private set
+        {
+            field = value;
+            ChildrenChanged?.Invoke();
+        }
+    }
+
+    internal Action? ChildrenChanged { get; set; }
 
     public int SiblingIndex
     {

@@ -24,7 +24,7 @@ public sealed class SpriteRenderer : Renderer
 
     protected override void OnCreated()
     {
-        if (Sprite != null && Node.GetInParent<IOverlay>() == null)
+        if (Sprite != null && Node.GetInParent<Canvas>() == null)
             Art.Warm(Sprite, Math.Max(1, Math.Abs(Node.WorldScale.Y)));
     }
 

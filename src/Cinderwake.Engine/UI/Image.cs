@@ -1,0 +1,80 @@
+namespace Cinderwake.Engine.UI;
+
+/// <summary>How a sprite meets a box of other proportions. A nine-sliced sprite always stretches.</summary>
+public enum ImageFit { Contain, Cover, Stretch }
+
+/// <summary>How a partly filled image is cut.</summary>
+public enum FillMethod { Linear, Clockwise, CounterClockwise }
+
+/// <summary>A sprite or a flat colour, which may also be the background of its children.</summary>
+public class Image : Widget
+{
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (field != value && (Width == null || Height == null))
+                InvalidateLayout();
+            field = value;
+        }
+    }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Fills the box with <see cref="Color"/> when there is no sprite.</summary>
+    public bool Solid { get; set; }
+
+    public bool Additive { get; set; }
+    public ImageFit Fit { get; set; }
+    public FillMethod FillMethod { get; set; }
+    public FillFrom FillFrom { get; set; }
+
+    /// <summary>How much of the image shows, from 0 to 1.</summary>
+    public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value); } = 1;
+
+    protected internal override bool IsGraphic => Sprite != null || Solid;
+
+    // Only a lone picture asks for room; a background takes the size of what is on it.
+    private bool IsPicture => Sprite != null && Sprite.Border == default && Fit == ImageFit.Contain && FlowChildren.Count == 0;
+
+    public Tween FillTo(float amount, float duration) => Tween.To(Node, () => FillAmount, value => FillAmount = value, amount, duration);
+
+    protected override WidthRange MeasureContentWidth()
+    {
+        if (!IsPicture)
+            return base.MeasureContentWidth();
+        var size = Sprite!.Size;
+        return Height is { } height ? new WidthRange(height * size.X / size.Y, height * size.X / size.Y) : new WidthRange(0, size.X);
+    }
+
+    protected override float MeasureContentHeight(float width) =>
+        IsPicture ? Sprite!.Size.Y * Math.Min(Width == null ? 1 : float.MaxValue, width / Sprite.Size.X) : base.MeasureContentHeight(width);
+
+    protected override void DrawSelf(DrawList list, Paint paint)
+    {
+        var own = new Paint(Color * paint.Tint) { Grey = paint.Grey, Additive = Additive };
+        if (Sprite == null)
+        {
+            if (Solid)
+                list.Fill(LocalBox, own);
+            return;
+        }
+        DrawSprite(list, Sprite, own);
+        if (paint.Flash > 0)
+            DrawSprite(list, Sprite, own with { Tint = own.Tint.Fade(paint.Flash), Additive = true });
+    }
+
+    private void DrawSprite(DrawList list, Sprite sprite, Paint paint)
+    {
+        var area = sprite.Border != default || Fit == ImageFit.Stretch ? LocalBox
+            : Fit == ImageFit.Cover ? LocalBox.Cover(sprite.Size)
+            : LocalBox.Fit(sprite.Size);
+        if (FillAmount >= 1)
+            list.NineSlice(sprite, area, paint);
+        else if (FillMethod == FillMethod.Linear)
+            list.LinearFill(sprite, area, FillAmount, FillFrom, paint);
+        else
+            list.RadialFill(sprite, area, FillAmount, paint, FillMethod == FillMethod.Clockwise, FillFrom);
+    }
+}

@@ -29,3 +29,7 @@ global using Cinderwake.Game.Foundation.Pools;
 global using Cinderwake.Game.Foundation.State;
 global using Cinderwake.Game.Foundation.Utilities;
 global using Cinderwake.Game.Services;
+global using Cinderwake.Game.Data.Design.Account;
+global using Cinderwake.Game.Data.Player.Account;
+global using Cinderwake.Game.Data.Player.Device;
+global using Cinderwake.Game.Data.Player.Backup;

@@ -2,5 +2,15 @@ namespace Cinderwake.Game.Data.Player;
 
 public sealed partial class BaseRoamingData
 {
+    [Saved("01")] public SettingRoammingData SettingRoammingData => field ??= new();
+    [Saved("02")] public AnalyticsRoamingData AnalyticsRoamingData => field ??= new();
+    [Saved("03")] public CurrencyRoammingData CurrencyRoammingData => field ??= new();
+    [Saved("06")] public AdsRoamingData AdsRoamingData => field ??= new();
+    [Saved("010")] public AccountRoamingData AccountRoamingData => field ??= new();
+    [Saved("013")] public CheckInRoamingData CheckInRoamingData => field ??= new();
     [Saved("017")] public EmailRoamingData EmailRoamingData => field ??= new();
+
+    partial void NewDayCheckIn() => CheckInRoamingData.RefreshData();
+    partial void NewDayCurrency() => CurrencyRoammingData.RefreshData();
+    partial void NewDayAds() => AdsRoamingData.RefreshData();
 }

@@ -14,6 +14,8 @@ public abstract class ISaveRoamingData
     public bool ForceSaveData { get; set; }
     public bool CanSaveData { get; set; } = true;
 
+    protected static TimeManager Clock => GameSetup.Clock;
+
     /// <summary>The day roll-over and the fix-ups after loading.</summary>
     public virtual void RefreshData()
     {

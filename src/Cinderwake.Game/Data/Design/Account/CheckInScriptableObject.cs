@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Data.Design.Rewards;
+namespace Cinderwake.Game.Data.Design.Account;
 
 /// <summary>The login calendar: one reward for each day of the cycle.</summary>
 public sealed class CheckInScriptableObject

@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Data.Design.Rewards;
+namespace Cinderwake.Game.Data.Design.Account;
 
 /// <summary>What a mail delivers.</summary>
 public enum EmailType

@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Data.Player;
+namespace Cinderwake.Game.Data.Player.Account;
 
 /// <summary>The mail box. Mails are added and claimed, never removed.</summary>
 public sealed class EmailRoamingData : ISaveRoamingData

@@ -1,0 +1,7 @@
+namespace Cinderwake.Game.Pending;
+
+public partial class ArenaBattleHistory
+{
+    public long PlayerId { get; set; }
+    public long Time { get; set; }
+}

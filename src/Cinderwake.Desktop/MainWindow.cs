@@ -11,6 +11,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     readonly Stopwatch clock = new();
     readonly FramePacer pacer = new();
     WindowEvents events = null!;
+    SoundOutput? sound;
     bool hasDrawn;
     bool paused;
 
@@ -48,6 +49,9 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         for (var i = 0; i < ticks && !paused && !GameLoop.QuitRequested; i++)
             GameLoop.Tick();
 
+        if (!paused)
+            sound?.Feed();
+
         if (GameLoop.QuitRequested)
             Exit();
         else if (paused || !Uncapped && !pacer.TakeFrame(ticks, Display.TargetFrameRate))
@@ -65,6 +69,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     {
         events.Dispose();
         GameLoop.Shutdown();
+        sound?.Dispose();
         Presenter.Dispose();
     }
 
@@ -72,6 +77,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     {
         Underlay = null;
         Input.Clipboard = new SystemClipboard();
+        sound = SoundOutput.Open();
         start();
         clock.Start();
     }

@@ -11,3 +11,4 @@ global using IEnumerator = System.Collections.IEnumerator;
 global using Cinderwake.Engine.Graphics;
 global using Cinderwake.Engine.Physics;
 global using Cinderwake.Engine.UI;
+global using Cinderwake.Engine.Particles;

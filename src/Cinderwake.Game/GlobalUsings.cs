@@ -33,3 +33,7 @@ global using Cinderwake.Game.Data.Design.Account;
 global using Cinderwake.Game.Data.Player.Account;
 global using Cinderwake.Game.Data.Player.Device;
 global using Cinderwake.Game.Data.Player.Backup;
+global using Cinderwake.Game.Data.Design.Gear;
+global using Cinderwake.Game.Data.Design.Gacha;
+global using Cinderwake.Game.Data.Player.Gear;
+global using Cinderwake.Game.Data.Player.Gacha;

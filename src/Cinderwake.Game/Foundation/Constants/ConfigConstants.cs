@@ -190,9 +190,9 @@ public static class ConfigConstants
         EventGachaType.Ethered,
     ];
 
-    public static readonly List<int> ListSetChangeSkin = [6];
-    public static readonly List<int> ListSetEquipmentBorder = [6];
-    public static readonly List<int> ListSetEquipment2Passive = [3];
+    public static readonly List<int> ListSetChangeSkin = [1, 2, 3, 4, 5, 6];
+    public static readonly List<int> ListSetEquipmentBorder = [1, 2, 3, 4, 5, 6];
+    public static readonly List<int> ListSetEquipment2Passive = [2, 3];
     public static readonly List<string> IAPEventLoopGacha =
     [
         "cw.wishingorb.1", "cw.wishingorb.2", "cw.wishingorb.3", "cw.wishingorb.4", "cw.wishingorb.5", "cw.wishingorb.6",

@@ -1,0 +1,6 @@
+namespace Cinderwake.Game.Items;
+
+public partial class BaseItem
+{
+    public virtual string Name => "";
+}

@@ -12,3 +12,4 @@ global using Cinderwake.Engine.Graphics;
 global using Cinderwake.Engine.Physics;
 global using Cinderwake.Engine.UI;
 global using Cinderwake.Engine.Particles;
+global using Cinderwake.Engine.Animation;

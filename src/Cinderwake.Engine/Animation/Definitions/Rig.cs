@@ -1,0 +1,53 @@
+namespace Cinderwake.Engine.Animation;
+
+/// <summary>A figure's bones and limbs, and the layout of the flat list of numbers that is a pose of them.</summary>
+public sealed class Rig
+{
+    internal const int X = 0, Y = 1, Angle = 2, GrowX = 3, GrowY = 4, BoneChannels = 5;
+    internal const int Direction = 0, Extension = 1, Grip = 3, LimbChannels = 4;
+
+    public Rig(Bone[] bones, Limb[] limbs, float stride)
+    {
+        Bones = bones;
+        Limbs = limbs;
+        Stride = stride;
+        IsAngle = new bool[ChannelCount];
+        LimbOf = new int[bones.Length];
+        Array.Fill(LimbOf, -1);
+        for (var bone = 0; bone < bones.Length; bone++)
+            IsAngle[BoneChannel(bone) + Angle] = true;
+        for (var limb = 0; limb < limbs.Length; limb++)
+        {
+            IsAngle[LimbChannel(limb) + Angle] = true;
+            IsAngle[LimbChannel(limb) + Direction] = limbs[limb].Kind == LimbKind.Hand;
+            LimbOf[limbs[limb].Upper] = LimbOf[limbs[limb].Lower] = LimbOf[limbs[limb].End] = limb;
+        }
+    }
+
+    public Bone[] Bones { get; }
+    public Limb[] Limbs { get; }
+
+    /// <summary>What distances in poses are multiplied by, so that one pose suits short and long legs.</summary>
+    public float Stride { get; }
+
+    internal int FadeChannel => LimbChannel(Limbs.Length);
+    internal int ChannelCount => FadeChannel + 1;
+    internal bool[] IsAngle { get; }
+    internal int[] LimbOf { get; }
+
+    /// <summary>The bone's index, or -1.</summary>
+    public int FindBone(string name)
+    {
+        for (var i = 0; i < Bones.Length; i++)
+        {
+            if (Bones[i].Name == name)
+                return i;
+        }
+
+        return -1;
+    }
+
+    internal static int BoneChannel(int bone) => bone * BoneChannels;
+
+    internal int LimbChannel(int limb) => Bones.Length * BoneChannels + limb * LimbChannels;
+}

@@ -1,0 +1,95 @@
+namespace Cinderwake.Engine.Animation;
+
+/// <summary>Turns a pose's numbers into the place of every bone, in art pixels from the figure's feet.</summary>
+internal sealed class Pose(Rig rig)
+{
+    // How far a shoulder may roll towards a grip that its arm cannot reach, as a share of the arm.
+    private const float ShoulderRoll = 0.3f;
+
+    public float[] Values { get; } = new float[rig.ChannelCount];
+
+    /// <summary>Degrees added to each bone by an object that drives it.</summary>
+    public float[] Driven { get; } = new float[rig.Bones.Length];
+
+    public Matrix3x2[] Bones { get; } = new Matrix3x2[rig.Bones.Length];
+
+    public void Solve()
+    {
+        for (var index = 0; index < Bones.Length; index++)
+        {
+            var limb = rig.LimbOf[index];
+            if (limb < 0)
+                Place(index);
+            else if (rig.Limbs[limb].Upper == index)
+                Reach(rig.Limbs[limb], Values.AsSpan(rig.LimbChannel(limb), Rig.LimbChannels));
+        }
+    }
+
+    internal static float AngleOf(Vector2 direction) => MathF.Atan2(direction.Y, direction.X);
+
+    private static Vector2 Towards(float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        return new Vector2(cos, sin);
+    }
+
+    private void Place(int index)
+    {
+        var degrees = rig.Bones[index].Angle + Values[Rig.BoneChannel(index) + Rig.Angle] + Driven[index];
+        Place(index, PositionOf(index), float.DegreesToRadians(degrees));
+    }
+
+    private void Place(int index, Vector2 position, float radians)
+    {
+        var bone = rig.Bones[index];
+        var channel = Rig.BoneChannel(index);
+        var (sin, cos) = radians == 0 ? (0, 1) : MathF.SinCos(radians);
+        var scaleX = bone.Scale * (1 + Values[channel + Rig.GrowX]);
+        var scaleY = bone.Scale * (1 + Values[channel + Rig.GrowY]);
+        var local = new Matrix3x2(cos * scaleX, sin * scaleX, -sin * scaleY, cos * scaleY, position.X, position.Y);
+        Bones[index] = bone.Parent < 0 ? local : local * Bones[bone.Parent];
+    }
+
+    private Vector2 PositionOf(int index)
+    {
+        var channel = Rig.BoneChannel(index);
+        return rig.Bones[index].Position + new Vector2(Values[channel + Rig.X], Values[channel + Rig.Y]) * rig.Stride;
+    }
+
+    private void Reach(Limb limb, ReadOnlySpan<float> values)
+    {
+        var (upper, lower) = (rig.Bones[limb.Lower].Position, rig.Bones[limb.End].Position);
+        var (upperLength, lowerLength) = (upper.Length(), lower.Length());
+        var length = upperLength + lowerLength;
+        var root = PositionOf(limb.Upper);
+        if (!Matrix3x2.Invert(Bones[rig.Bones[limb.Upper].Parent], out var toParent))
+            toParent = Matrix3x2.Identity;
+
+        var space = Bones[limb.Space] * toParent;
+        var target = limb.Kind == LimbKind.Foot
+            ? Vector2.Transform(limb.Home + new Vector2(values[Rig.X], values[Rig.Y]) * rig.Stride, space)
+            : root + Vector2.TransformNormal(Towards(values[Rig.Direction]), space) * (values[Rig.Extension] * length);
+        if (limb.Grip >= 0 && values[Rig.Grip] > 0)
+        {
+            target = Vector2.Lerp(target, Vector2.Transform(Bones[limb.Grip].Translation, toParent), values[Rig.Grip]);
+            var shortfall = Vector2.Distance(root, target) - length;
+            if (shortfall > 0)
+                root += Vector2.Normalize(target - root) * MathF.Min(shortfall, length * ShoulderRoll);
+        }
+
+        var distance = Math.Clamp(Vector2.Distance(root, target), MathF.Abs(upperLength - lowerLength) + 0.01f, length);
+        var heading = AngleOf(target - root);
+        var upperTurn = heading + limb.Bend * CornerAngle(upperLength, distance, lowerLength) - AngleOf(upper);
+        var lowerTurn = heading - limb.Bend * CornerAngle(lowerLength, distance, upperLength) - AngleOf(lower);
+
+        // A held thing is drawn pointing up, a foot pointing forward.
+        var aim = values[Rig.Angle] - (limb.Kind == LimbKind.Hand ? 90 : 0) + rig.Bones[limb.End].Angle;
+        var endTurn = AngleOf(Vector2.TransformNormal(Towards(aim), space));
+        Place(limb.Upper, root, upperTurn);
+        Place(limb.Lower, upper, lowerTurn - upperTurn);
+        Place(limb.End, PositionOf(limb.End), endTurn - lowerTurn);
+    }
+
+    private static float CornerAngle(float side, float otherSide, float opposite) =>
+        MathF.Acos(Math.Clamp((side * side + otherSide * otherSide - opposite * opposite) / (2 * side * otherSide), -1, 1));
+}

@@ -1,0 +1,187 @@
+namespace Cinderwake.Engine.Animation;
+
+/// <summary>Plays and draws a <see cref="Animation.Figure"/>. Its clips, events and hit boxes run off screen and headless too.</summary>
+public sealed partial class Skeleton : Renderer
+{
+    private readonly List<(int Bone, Node Node, bool Drives)> followers = [];
+    private readonly Pose pose;
+    private readonly float[] fadeFrom;
+    private readonly string?[] shown;
+    private float fadeLeft, fadeLength;
+    private bool poseStale;
+    private bool everPosed;
+
+    private Skeleton(Figure figure)
+    {
+        Figure = figure;
+        pose = new Pose(figure.Rig);
+        fadeFrom = new float[pose.Values.Length];
+        shown = new string?[figure.Wardrobe.Slots.Length];
+        lag = new Lag(figure.Rig);
+        outfit = figure.Wardrobe.Dress();
+        SetToSetupPose();
+    }
+
+    public Figure Figure { get; }
+
+    /// <summary>Plays on real time, as a figure on a screen over a paused battle must.</summary>
+    public bool IgnoresTimeScale { get; set; }
+
+    /// <summary>Puts a skeleton on a node, along with a child for each of its hit boxes.</summary>
+    public static Skeleton AddTo(Node node, string figure) => AddTo(node, Figures.Get(figure));
+
+    public static Skeleton AddTo(Node node, Figure figure)
+    {
+        var skeleton = node.Add(new Skeleton(figure));
+        skeleton.CreateHitboxes();
+        return skeleton;
+    }
+
+    /// <summary>Stands the figure at rest until a clip on a track next poses it.</summary>
+    public void SetToSetupPose()
+    {
+        Array.Clear(pose.Values);
+        Array.Clear(shown);
+        Figure.Rest.Motion.Sample(0, pose.Values);
+        (fadeLeft, everPosed, poseStale) = (0, false, true);
+        lag.Reset();
+    }
+
+    /// <summary>Empties the tracks and stands the figure at rest, at its natural speed.</summary>
+    public void Restart()
+    {
+        ClearTracks();
+        Speed = 1;
+        SetToSetupPose();
+    }
+
+    /// <summary>A child node, named after the bone, that keeps to the bone's place. It is made on first request.</summary>
+    public Node Follow(string bone) => Attach(bone, drives: false);
+
+    /// <summary>Like <see cref="Follow"/>, but turning the node turns the bone.</summary>
+    public Node Drive(string bone) => Attach(bone, drives: true);
+
+    /// <summary>Where a bone is in the world now.</summary>
+    public Vector2 BonePosition(string bone)
+    {
+        UpdatePose();
+        return Node.ToWorld(PlaceOf(BoneIndex(bone)));
+    }
+
+    /// <summary>Moves the clips on by some seconds. The frame does this for a skeleton in a scene.</summary>
+    public void Advance(float seconds)
+    {
+        if (seconds <= 0)
+            return;
+
+        fadeLeft -= seconds;
+        var played = seconds * TimeScale * Speed;
+        if (played > 0)
+        {
+            for (var track = 0; track < tracks.Count; track++)
+                Step(tracks[track], played);
+            UpdateHitboxes();
+        }
+
+        poseStale = true;
+        if (followers.Count > 0)
+            MoveFollowers();
+        AdvanceLooks(seconds);
+    }
+
+    protected override void OnAnimate() => Advance(IgnoresTimeScale ? Time.UnscaledDelta : Time.Delta);
+
+    protected override void OnDisabled()
+    {
+        CloseHitboxes();
+        afterImages?.Clear();
+        (fadeLeft, everPosed) = (0, false);
+        lag.Reset();
+    }
+
+    private int BoneIndex(string bone) => Figure.Rig.FindBone(bone) is var index and >= 0
+        ? index
+        : throw new ContentException(Figures.PathOf(Figure.Name), 0, $"there is no bone '{bone}'");
+
+    private Vector2 PlaceOf(int bone) => Vector2.Transform(Figure.Rig.Bones[bone].Anchor, pose.Bones[bone]) * Figure.PixelSize;
+
+    private Node Attach(string name, bool drives)
+    {
+        var bone = BoneIndex(name);
+        var index = followers.FindIndex(follower => follower.Bone == bone);
+        if (index < 0)
+        {
+            index = followers.Count;
+            followers.Add((bone, Node.AddChild(name), drives));
+        }
+        else if (drives)
+        {
+            followers[index] = followers[index] with { Drives = true };
+            followers[index].Node.LocalRotation = 0;
+        }
+
+        MoveFollowers();
+        return followers[index].Node;
+    }
+
+    private void MoveFollowers()
+    {
+        foreach (var (bone, node, drives) in followers)
+        {
+            if (drives)
+                pose.Driven[bone] = node.LocalRotation;
+        }
+
+        UpdatePose();
+        foreach (var (bone, node, _) in followers)
+            node.LocalPosition = PlaceOf(bone);
+    }
+
+    private void StartFade(float seconds)
+    {
+        // A stale pose means that nobody saw the last one, so there is nothing to blend from.
+        if (everPosed && !poseStale)
+        {
+            pose.Values.CopyTo(fadeFrom, 0);
+            fadeLeft = fadeLength = seconds;
+        }
+
+        poseStale = true;
+    }
+
+    private void UpdatePose()
+    {
+        if (!poseStale)
+            return;
+
+        poseStale = false;
+        foreach (var track in tracks)
+        {
+            if (track.Entry is not { } entry)
+                continue;
+
+            if (entry.Track == 0)
+            {
+                Array.Clear(pose.Values);
+                Array.Clear(shown);
+            }
+
+            everPosed = true;
+            entry.Clip.Motion.Sample(track.Time, pose.Values);
+            var variants = entry.Clip.Motion.ShownAt(track.Time);
+            for (var slot = 0; slot < shown.Length; slot++)
+                shown[slot] = variants[slot] ?? shown[slot];
+        }
+
+        if (fadeLeft > 0)
+            BlendFromLastClip(fadeLeft / fadeLength);
+        pose.Solve();
+    }
+
+    private void BlendFromLastClip(float weight)
+    {
+        var (values, isAngle) = (pose.Values, Figure.Rig.IsAngle);
+        for (var i = 0; i < values.Length; i++)
+            values[i] += (isAngle[i] ? Maths.DeltaAngle(values[i], fadeFrom[i]) : fadeFrom[i] - values[i]) * weight;
+    }
+}

@@ -92,7 +92,7 @@ public sealed partial class Skeleton
 
     private void WarmArt()
     {
-        if (Node.GetInParent<IOverlay>() != null)
+        if (Node.GetInParent<Canvas>() != null)
             return;
 
         var scale = Figure.PixelSize * Sprite.PixelsPerUnit * MathF.Max(1, MathF.Abs(Node.WorldScale.Y));

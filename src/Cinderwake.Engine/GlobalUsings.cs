@@ -13,3 +13,4 @@ global using Cinderwake.Engine.Physics;
 global using Cinderwake.Engine.UI;
 global using Cinderwake.Engine.Particles;
 global using Cinderwake.Engine.Animation;
+global using Cinderwake.Engine.Landscapes;

@@ -21,6 +21,9 @@ public sealed partial class DrawList(Atlas atlas)
     /// <summary>From the current space to pixels.</summary>
     public Matrix3x2 Transform => transform;
 
+    /// <summary>The part of the current space that would show.</summary>
+    public Rect VisibleArea => Matrix3x2.Invert(transform, out var inverse) ? clip.Transform(inverse) : default;
+
     public TriangleMesh Mesh { get; } = new();
 
     public void Begin(Vector2 size, float density)

@@ -71,6 +71,8 @@ sealed partial class ArtFile
         _ => default,
     };
 
+    public float MaxScaleOf(XElement element) => Numbers(element, "data-soft", 1) is [> 0 and var scale] ? scale : float.MaxValue;
+
     /// <summary>A document with just this element and what it refers to, its pivot in the middle of the page.</summary>
     public string MarkupOf(XElement element)
     {

@@ -17,6 +17,8 @@ sealed class SvgSprite(string name, ArtFile file, XElement element, ColorSwap[] 
 
     public override SpriteBorder Border { get; } = file.BorderOf(element);
 
+    internal override float MaxScale { get; } = file.MaxScaleOf(element);
+
     public override Rect InkBounds
     {
         get

@@ -101,7 +101,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     {
         var step = Math.Clamp(MathF.Ceiling(2 * MathF.Log2(Math.Max(scale, 1e-6f) / density) - 0.15f), -10, 8);
         var size = drawing.InkBounds.Size;
-        return Math.Min(density * MathF.Pow(2, step / 2), MaxSide / Math.Max(size.X, size.Y));
+        return Math.Min(density * MathF.Pow(2, step / 2), Math.Min(drawing.MaxScale, MaxSide / Math.Max(size.X, size.Y)));
     }
 
     AtlasRegion? Nearest(Drawing drawing, Finish finish, float scale, int third)

@@ -8,6 +8,9 @@ public abstract class Drawing
     /// <summary>Everything that is painted, in art units around the pivot.</summary>
     public abstract Rect InkBounds { get; }
 
+    /// <summary>Pixels per art unit beyond which rasterising gains nothing, as for a glow.</summary>
+    internal virtual float MaxScale => float.MaxValue;
+
     internal abstract void Paint(SKCanvas canvas);
 }
 

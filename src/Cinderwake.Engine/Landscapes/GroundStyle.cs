@@ -1,0 +1,64 @@
+namespace Cinderwake.Engine.Landscapes;
+
+/// <summary>How what can be stood on looks: tiles with a lit edge over a fill, a fringe along the top, and the parts of a ledge.</summary>
+sealed class GroundStyle(Yaml yaml, SceneryPalette palette)
+{
+    const float Depth = 30;
+    const float FringeStep = 0.55f;
+
+    readonly Motif tiles = Read(yaml.Only("tiles", "fill", "fringe", "ledge").Require("tiles"), palette);
+    readonly Color fill = palette.ColorOf(yaml.Require("fill"));
+    readonly Motif? fringe = yaml["fringe"] is { } tufts ? Read(tufts, palette) : null;
+
+    readonly Motif ledge = Read(yaml.Require("ledge"), palette) is { Count: 3 } parts
+        ? parts
+        : throw yaml.Require("ledge").Error("a ledge has three pieces: left, middle and right");
+
+    public void Warm()
+    {
+        tiles.Warm(1);
+        ledge.Warm(1);
+        fringe?.Warm(1);
+    }
+
+    /// <summary>The surface is y = 0 of the current space.</summary>
+    public void DrawGround(DrawList draw, float left, float right, float time)
+    {
+        DrawFringe(draw, left, right, time);
+        draw.PushClip(new Rect(left, -Depth, right - left, Depth + 1));
+        draw.Fill(new Rect(left, -Depth, right - left, Depth - 0.04f), fill);
+        var (area, width) = (draw.VisibleArea, tiles.WidthOf(0));
+        for (var slot = (int)MathF.Floor(area.Left / width) - 1; (slot - 1) * width < area.Right; slot++)
+            tiles.Draw(draw, (int)(new Dice(1, slot).Roll() * tiles.Count), new Vector2(slot * width, 0), Vector2.One, time);
+        draw.PopClip();
+    }
+
+    public void DrawLedge(DrawList draw, float length, float time)
+    {
+        DrawFringe(draw, 0, length, time);
+        var (first, middle, last) = (ledge.WidthOf(0), ledge.WidthOf(1), ledge.WidthOf(2));
+        var middles = Math.Max(0, Maths.RoundToInt((length - first - last) / middle));
+        var fit = new Vector2(length / (first + middles * middle + last), 1);
+        for (var i = 0; i <= middles; i++)
+            ledge.Draw(draw, i < middles ? 1 : 2, new Vector2(first + i * middle, 0) * fit, fit, time);
+        ledge.Draw(draw, 0, Vector2.Zero, fit, time);
+    }
+
+    static Motif Read(Yaml yaml, SceneryPalette palette) => new(yaml.Only(Motif.Keys), palette);
+
+    void DrawFringe(DrawList draw, float left, float right, float time)
+    {
+        if (fringe == null)
+            return;
+
+        var area = draw.VisibleArea.Inflate(1);
+        var end = Math.Min(right, area.Right) / FringeStep - 1.5f;
+        for (var slot = (int)(Math.Max(left, area.Left) / FringeStep) + 1; slot < end; slot++)
+        {
+            var dice = new Dice(2, slot);
+            var scale = new Vector2(dice.Roll() < 0.5f ? -1 : 1, 1) * (0.55f + 0.45f * dice.Roll());
+            if (dice.Roll() < 0.55f)
+                fringe.Draw(draw, (int)(dice.Roll() * fringe.Count), new Vector2((slot + dice.Roll()) * FringeStep, -0.03f), scale, time + slot * 0.3f);
+        }
+    }
+}

@@ -4,11 +4,14 @@ using Microsoft.Xna.Framework.Graphics;
 
 try
 {
-    using var window = new MainWindow(() => { });
+    Cinderwake.Game.Services.Platform.Current = new DesktopPlatform();
+    GameEntry.Open(BuildSetup.Load());
+    using var window = new MainWindow(GameEntry.Start);
     window.Run();
     return 0;
 }
-catch (Exception exception) when (exception is NoDisplayException or NoSuitableGraphicsDeviceException)
+catch (Exception exception)
+    when (exception is NoDisplayException or NoSuitableGraphicsDeviceException or SaveInUseException or ContentException)
 {
     Console.Error.WriteLine(exception.Message);
     return 1;

@@ -1,29 +1,53 @@
 namespace Cinderwake.Tools;
 
-/// <summary>A fresh game without a window, in a temporary data folder, on a stepped clock.</summary>
+/// <summary>
+/// A fresh game without a window, in a temporary data folder, on a stepped clock. Any error that it logs fails the run,
+/// unless it was expected.
+/// </summary>
 public sealed class HeadlessGame : HeadlessHost
 {
     readonly int seed;
     readonly Action<BuildSetup>? configure;
+    bool isBooted;
+    bool skipsTutorial;
 
     HeadlessGame(int seed, Action<BuildSetup>? configure, DateTimeOffset? start)
         : base(seed, clock: new SteppedClock(start ?? DefaultStart))
     {
         this.seed = seed;
         this.configure = configure;
-        Launch();
     }
 
-    /// <summary>Records and tables with the clock synced, and no scenes. Very fast.</summary>
-    public static HeadlessGame DataOnly(int seed = 1, Action<BuildSetup>? build = null, DateTimeOffset? start = null) =>
-        new(seed, build, start);
+    /// <summary>Runs on the empty engine before each launch, to set up the platform and the local services.</summary>
+    public Action? BeforeLaunch { get; set; }
 
-    /// <summary>Closes the game properly and starts it again on the same data folder.</summary>
-    public void Restart()
+    /// <summary>Records, tables and remote configuration, with the clock synced and no scenes. Very fast.</summary>
+    /// <param name="build">Changes the build settings.</param>
+    /// <param name="start">The wall clock's first reading.</param>
+    public static HeadlessGame DataOnly(int seed = 1, Action<BuildSetup>? build = null, DateTimeOffset? start = null) =>
+        new HeadlessGame(seed, build, start).Launch();
+
+    /// <summary>A new player's game, run through the whole start-up to the home screen or the tutorial.</summary>
+    public static HeadlessGame Booted(bool skipTutorial = true, int seed = 1, Action<BuildSetup>? build = null, DateTimeOffset? start = null) =>
+        new HeadlessGame(seed, build, start) { isBooted = true, skipsTutorial = skipTutorial }.Launch();
+
+    /// <summary>Saves every record as it stands and boots from that save: the way to start with a prepared player.</summary>
+    public HeadlessGame Boot(bool skipTutorial = true)
     {
-        GameLoop.Shutdown();
+        BaseRoamingData.Instance.SaveData();
+        PrefsRoamingData.Instance.SaveData();
+        (isBooted, skipsTutorial) = (true, skipTutorial);
+        return Restart();
+    }
+
+    /// <summary>Closes the game and starts it again on the same data folder.</summary>
+    /// <param name="killed">Drops the game without running a hook, so that whatever was not committed is lost.</param>
+    public HeadlessGame Restart(bool killed = false)
+    {
+        if (!killed)
+            GameLoop.Shutdown();
         ResetEngine(seed);
-        Launch();
+        return Launch();
     }
 
     /// <summary>Lets time pass in one step, as if the machine had slept, then ticks once.</summary>
@@ -33,17 +57,38 @@ public sealed class HeadlessGame : HeadlessHost
         Tick();
     }
 
-    void Launch()
+    HeadlessGame Launch()
     {
         Log.AlwaysReportErrors = true;
+        BeforeLaunch?.Invoke();
         var build = BuildSetup.Load();
+        build.SkipTutorial = skipsTutorial;
         configure?.Invoke(build);
-        new Node("GameSetup").With(new GameSetup(build), new EventDispatcher(), new AutoSaveData(), new UIEffect()).KeepAcrossScenes();
-        SaveStore.Open(Folder, "headless");
+        GameEntry.Open(build);
+
+        if (isBooted)
+        {
+            GameEntry.Start();
+            RunUntil(() => GameSetup.Instance.IsStartedUp);
+        }
+        else
+        {
+            LoadData();
+        }
+        return this;
+    }
+
+    void LoadData()
+    {
         PrefsRoamingData.Instance.LoadAndSetData();
         BaseRoamingData.Instance.LoadAndSetData();
         GameSetup.Clock.Setup(Time.UtcNow, isSyncSuccess: true, ConfigConstants.TimeOfDaySeconds);
+        GameSetup.Instance.InvokeTimeNewDay();
         BaseRoamingData.Instance.RefreshNewDayData();
-        ThrowIfErrors();
+        GameSetup.Instance.InitAnalytics();
+        GameData.Instance.Init();
+        GameRemoteConfig.Instance.Init(available: true);
+        Tick();
+        AutoSaveData.Instance.Flush();
     }
 }

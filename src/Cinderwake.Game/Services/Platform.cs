@@ -17,14 +17,6 @@ public class Platform
     /// <summary>The display name of the machine's language, in English.</summary>
     public virtual string LanguageDisplayName => "English";
 
-    /// <summary>The cap on drawing; the tick never varies.</summary>
-    public int TargetFrameRate { get; set; } = 60;
-
-    /// <summary>The resolution of the battle world as a share of the window's. The interface is always drawn at full size.</summary>
-    public float WorldResolutionScale { get; set; } = 1;
-
-    public bool KeepScreenOn { get; set; }
-
     /// <summary>Every link that the game asked to open.</summary>
     public List<string> OpenedLinks { get; } = [];
 

@@ -5,6 +5,8 @@ namespace Cinderwake.Game.Foundation.Boot;
 /// <summary>The boot object. It lives for the whole process and owns the build settings, the clock and the pause switch.</summary>
 public sealed partial class GameSetup(BuildSetup buildSetup) : SingletonMonoBehaviour<GameSetup>
 {
+    const float SpinnerTimeOutSeconds = 5;
+
     float timeScaleCache = 1;
 
     /// <summary>The game's clock, or one on the device's time where there is no boot object.</summary>
@@ -42,5 +44,28 @@ public sealed partial class GameSetup(BuildSetup buildSetup) : SingletonMonoBeha
 
         SetShowLog(ShowLog);
         Time.Setup(EngineTime.UtcNow, isSyncSuccess: false, TimeSecondsInDay);
+        GameClient.Instance.OnShowLoading += ShowSpinner;
+        GameClient.Instance.OnHideLoading += HideSpinner;
+        GameLogin.UserLoginSucceeded += GameAnalytics.Instance.EventLogin;
     }
+
+    protected override void OnUpdate()
+    {
+        WatchTheDay();
+        ReportSaveProblems();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (IsDuplicate)
+            return;
+
+        GameClient.Instance.OnShowLoading -= ShowSpinner;
+        GameClient.Instance.OnHideLoading -= HideSpinner;
+        GameLogin.UserLoginSucceeded -= GameAnalytics.Instance.EventLogin;
+    }
+
+    void ShowSpinner() => PanelLoading.InstanceOrNull?.ShowMiniLoading(SpinnerTimeOutSeconds);
+
+    void HideSpinner() => PanelLoading.InstanceOrNull?.HideLoading();
 }

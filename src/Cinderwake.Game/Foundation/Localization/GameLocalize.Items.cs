@@ -26,4 +26,18 @@ public static partial class GameLocalize
     /// <summary>"Lv. 5/11" from a level and a maximum that both count from 0.</summary>
     public static string GetLevel(int level, int maximum) =>
         GetTextFormat("common/level", level < maximum ? $"{level + 1}/{maximum + 1}" : GetText("hero/max_level"));
+
+    public static string EnhanceItem(BaseItem item) =>
+        GetTextFormat("blacksmith/enhance_item_decription", DataUtility.ChangeColor(item.Name, item.GetGradeType()));
+
+    /// <summary>The item's own entry in the "ui" tab where it has one, else its ordinary name.</summary>
+    public static string GetItemName(BaseItem item)
+    {
+        var key = $"ui/item_name_{(int)item.ItemType}_{item.Id}";
+        return TextStore.Instance.Has(key) ? GetText(key) : item.Name;
+    }
+
+    public static string GetItemName(IEnumerable<BaseItem> items) => string.Concat(items.Select(item => GetItemName(item) + "\n"));
+    public static string GetRewardDescription(BaseItem item) => GetItemName(item);
+    public static string GetRewardDescription(IEnumerable<BaseItem> items) => GetItemName(items);
 }

@@ -39,6 +39,9 @@ public static partial class GameLocalize
 
     public static string GetDailyDungeonType(DailyDungeonType type) => GetTextTab(Lower(type) + "_dungeon", "daily_dungeon");
     public static string GetDungeonLevel(DailyDungeonLevel level) => GetTextTab(Lower(level), "daily_dungeon");
+    public static string GetCurrentDailyDungeon() => GetDailyDungeonType(BattleStartData.Instance.DungeonType);
+    public static string GetIntroDailyDungeon() =>
+        $"{GetCurrentDailyDungeon()} ({GetDungeonLevel(BattleStartData.Instance.DungeonLevel)})";
 
     public static string GetNameBoss(UnitType unit) => GetTextTab($"name_enemy_{(int)unit}", "campaign");
     public static string GetEnemyDesc(UnitType unit) => GetTextTab($"enemy_{(int)unit}_desc", "boss_raid");

@@ -9,6 +9,9 @@ public sealed partial class GameData : Singleton<GameData>
     /// <summary>The hero whose gear the gear and item screens show.</summary>
     public UnitType GearUnitType { get; set; }
 
+    /// <summary>The reward of the hidden chest found in this battle.</summary>
+    public BaseItem? hideCheat { get; set; }
+
     public UnitType unitTryHero { get; set; } = UnitType.None;
     public WeaponType weaponEquipmentTrial { get; set; } = WeaponType.None;
     public int SetIdEquipmentTrial { get; set; }
@@ -29,6 +32,22 @@ public sealed partial class GameData : Singleton<GameData>
 
     /// <summary>The player watched an ad for arena or survival stamina before this battle.</summary>
     public bool HasShowAdsPlayGame { get; set; }
+
+    /// <summary>The chosen arena opponent.</summary>
+    public ServerSurvivalUserData? ArenaEnemyData
+    {
+        get;
+        set
+        {
+            field = value;
+            ArenaService.Instance.SetNearestEnemy(value);
+        }
+    }
+
+    public EquipmentTrialUserData EquipmentTrial =>
+        BaseRoamingData.Instance.EventEquipmentTrialRoamingData.GetEquipmentTrial(SetIdEquipmentTrial);
+
+    public BossRaidUserData GetRaidBossUserData() => BaseRoamingData.Instance.BossRaidRoamingData.GetBossRaid(RaidBossIndex);
 
     public string GetBossFightId(int slot) =>
         BossFightIndexSelect[slot] < 0 ? "" : ConfigConstants.EventBossFightLevel[BossFightIndexSelect[slot]];

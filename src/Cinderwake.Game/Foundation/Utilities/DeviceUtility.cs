@@ -5,15 +5,16 @@ public static class DeviceUtility
 {
     const int LowEndBelowMegabytes = 6145;
 
+    /// <summary>Scales the resolution of the battle world only; the window and the interface stay as they are.</summary>
     public static void SetUpQualityLevel(GraphicsLevel level)
     {
         Log.Info("[Graphic] Set quantity: " + level);
-        Platform.Current.WorldResolutionScale = level switch
+        Display.WorldResolution = level switch
         {
             GraphicsLevel.HIGH => 1,
             GraphicsLevel.MEDIUM => 0.85f,
             GraphicsLevel.LOW => 0.65f,
-            _ => Platform.Current.WorldResolutionScale,
+            _ => Display.WorldResolution,
         };
     }
 

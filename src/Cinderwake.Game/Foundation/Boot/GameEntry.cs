@@ -1,0 +1,32 @@
+namespace Cinderwake.Game.Foundation.Boot;
+
+/// <summary>How a host starts the game.</summary>
+public static class GameEntry
+{
+    /// <summary>Every template under this path is spawned once at start and kept across scenes.</summary>
+    public const string BootTemplates = "Boot/";
+
+    /// <summary>Opens the save and creates the boot object with the services that need no screen.</summary>
+    /// <exception cref="SaveInUseException">Another copy of the game is using the data folder.</exception>
+    public static void Open(BuildSetup build)
+    {
+        new Node("GameSetup").With(new GameSetup(build), new EventDispatcher(), new AutoSaveData(), new GameSound(), new UIEffect())
+            .KeepAcrossScenes();
+        SaveStore.Open(UserFolder.Path, build.SavePassword);
+    }
+
+    /// <summary>After <see cref="Open"/>: enters the boot scene and begins the start-up routine.</summary>
+    public static void Start()
+    {
+        SceneManager.LoadNow(SceneNames.Start);
+        Templates.Find("UI/Loading")?.Build().KeepAcrossScenes();
+        foreach (var template in Templates.All.Where(template => template.Path.StartsWith(BootTemplates)))
+            template.Build().KeepAcrossScenes();
+        GameSetup.Instance.BeginStartUp();
+    }
+
+    sealed class Scenes : ITemplateSource
+    {
+        public void Register(TemplateRegistry templates) => templates.Add(SceneManager.TemplatePath(SceneNames.Start), () => new Node());
+    }
+}

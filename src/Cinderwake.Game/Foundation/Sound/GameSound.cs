@@ -1,0 +1,71 @@
+namespace Cinderwake.Game.Foundation.Sound;
+
+/// <summary>Plays the game's effects and music, and sets the two volumes.</summary>
+public sealed class GameSound : SingletonMonoBehaviour<GameSound>
+{
+    readonly List<(Voice Voice, double EndsAt)> sounds = [];
+    readonly Dictionary<string, AudioClip?> mapClip = [];
+
+    public IReadOnlyList<UIListAudioClip> Clips => field ??= Sheet.Load<UIListAudioClip>("sound/interface");
+
+    /// <summary>The effects that may still be sounding.</summary>
+    public int PlayingCount => sounds.Count;
+
+    /// <summary>Reads the player's setting; writing changes only what is heard.</summary>
+    public float SoundVolume
+    {
+        get => BaseRoamingData.Instance.SettingRoammingData.SoundValue;
+        set => Sounds.EffectVolume = value;
+    }
+
+    /// <inheritdoc cref="SoundVolume"/>
+    public float MusicVolume
+    {
+        get => BaseRoamingData.Instance.SettingRoammingData.MusicValue;
+        set => Sounds.MusicVolume = value;
+    }
+
+    /// <summary>Plays an interface sound, if there is a sound manager.</summary>
+    public static void Play(SoundType type) => InstanceOrNull?.PlaySound(type);
+
+    public AudioClip? GetClip(SoundType type) => type == SoundType.None ? null : Clips[(int)type].GetClip();
+
+    public void PlaySound(SoundType type) => PlaySound(GetClip(type));
+
+    public void PlaySound(AudioClip? clip, float volume = 1)
+    {
+        if (clip == null)
+            return;
+
+        DropFinished();
+        var voice = Sounds.Play(clip, volume);
+        sounds.Add((voice, Time.Real + clip.Length / voice.Pitch));
+    }
+
+    /// <summary>A clip that is missing stays silent and is not looked for again.</summary>
+    public void PlaySoundByPath(string path, string fileName)
+    {
+        if (!mapClip.TryGetValue(fileName, out var clip))
+            mapClip[fileName] = clip = Sounds.Find(path);
+        PlaySound(clip);
+    }
+
+    public void StopAllSound(SoundType type)
+    {
+        var name = GetClip(type)?.Name;
+        foreach (var (voice, _) in sounds)
+        {
+            if (voice.Clip.Name == name)
+                voice.Stop();
+        }
+    }
+
+    public void PlayMusic(string playlist) => Sounds.PlayMusic(playlist);
+
+    public void StopMusic() => Sounds.StopMusic();
+
+    public void StopSFX() => Sounds.StopEffects();
+
+    // With no sound device nothing plays a voice to its end, so its length counts too.
+    void DropFinished() => sounds.RemoveAll(static sound => !sound.Voice.IsPlaying || Time.Real > sound.EndsAt);
+}

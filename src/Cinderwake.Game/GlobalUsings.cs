@@ -43,3 +43,8 @@ global using Cinderwake.Game.Data.Design.Features;
 global using Cinderwake.Game.Data.Design.Languages;
 global using Cinderwake.Game.Verify;
 global using Cinderwake.Game.Quest;
+global using Cinderwake.Game.Data.Design.Dungeons;
+global using Cinderwake.Game.Data.Player.Heroes;
+global using Cinderwake.Game.Data.Player.Campaign;
+global using Cinderwake.Game.Data.Player.Dungeons;
+global using Cinderwake.Game.Gameplay.Battle;

@@ -1,0 +1,8 @@
+namespace Cinderwake.Game.Items;
+
+public static partial class DataUtility
+{
+    /// <summary>Whether the player has cleared a campaign stage.</summary>
+    public static bool IsUnlock(int chapter, ChapterMode mode, int stage) =>
+        BaseRoamingData.Instance.CampaignRoamingData.GetMode(chapter, mode).GetStage(stage).IsComplete;
+}

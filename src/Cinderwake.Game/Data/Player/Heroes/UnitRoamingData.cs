@@ -1,0 +1,66 @@
+namespace Cinderwake.Game.Data.Player.Heroes;
+
+/// <summary>The player's heroes. An entry appears when a hero is first asked for, owned or not.</summary>
+public sealed class UnitRoamingData : ISaveRoamingData
+{
+    const int MirianneStartLevel = 2;
+
+    [Saved("00")] public Dictionary<int, UnitUserData> MapUnit { get; } = [];
+
+    /// <summary>The hero screen has shown the sixth hero at least once.</summary>
+    [Saved("02")] public bool FirstShowHero6 { get; set; }
+
+    public UnitUserData GetUnit(UnitType unitType)
+    {
+        if (!MapUnit.TryGetValue((int)unitType, out var unit))
+            MapUnit[(int)unitType] = unit = new UnitUserData(unitType);
+        return unit;
+    }
+
+    public bool IsHeroUnlocked(UnitType unitType) => GetUnit(unitType).IsUnlocked;
+
+    public bool IsHeroUnlocked(BaseItem item) => IsHeroUnlocked((UnitType)item.Id);
+
+    public bool IsSkinUnlocked(UnitType unitType, int skinId) => BaseRoamingData.Instance.SkinRoammingData.IsUnlockSkin(skinId);
+
+    public List<UnitType> GetUnitUnlock() => [.. GameSetup.Instance.UnlockHeroes.Where(IsHeroUnlocked)];
+
+    /// <summary>Gives the player a hero, who also takes the reserve slot when that is empty.</summary>
+    public void UnlockUnit(UnitType unitType)
+    {
+        var unit = GetUnit(unitType);
+        unit.IsUnlocked = true;
+        if (unitType == UnitType.Mirianne)
+            unit.Level = MirianneStartLevel;
+
+        var campaign = BaseRoamingData.Instance.CampaignRoamingData;
+        if (campaign.SecondaryHero == UnitType.None)
+        {
+            campaign.SecondaryHero = unitType;
+            campaign.SaveData();
+        }
+
+        SaveData();
+    }
+
+    /// <summary>Unlocks the free heroes whose stages have been cleared.</summary>
+    public void CheckAndUnlockHero()
+    {
+        if (!IsHeroUnlocked(UnitType.Mirianne) && DataUtility.IsUnlockFeature(UnlockFeatureType.Mirrianne, false))
+            UnlockUnit(UnitType.Mirianne);
+
+        var isAasmundFree = ConfigConstants.HeroFree.Contains(UnitType.Aasmund);
+        if (!IsHeroUnlocked(UnitType.Aasmund) && DataUtility.IsUnlockFeature(UnlockFeatureType.Aasmund, false) && isAasmundFree)
+            UnlockUnit(UnitType.Aasmund);
+    }
+
+    public void ShowFirstHero6()
+    {
+        FirstShowHero6 = true;
+        SaveData();
+    }
+
+    public void ShowNotiSkin(UnitType unitType) => GetUnit(unitType).SetShowNotiSkin(true);
+
+    public override void RefreshData() => GetUnit(UnitType.Cedric).IsUnlocked = true;
+}

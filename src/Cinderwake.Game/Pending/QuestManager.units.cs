@@ -1,0 +1,6 @@
+namespace Cinderwake.Game.Pending;
+
+public partial class QuestManager : Singleton<QuestManager>
+{
+    public void CheckUpdateCharacterPower() { }
+}

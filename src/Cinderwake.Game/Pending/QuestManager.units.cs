@@ -1,6 +1,6 @@
 namespace Cinderwake.Game.Pending;
 
-public partial class QuestManager : Singleton<QuestManager>
+public partial class BaseQuestManager
 {
     public void CheckUpdateCharacterPower() { }
 }

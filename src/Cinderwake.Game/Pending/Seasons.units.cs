@@ -20,7 +20,6 @@ namespace Cinderwake.Game.Pending
         public BossFightStatData GetStat(BossFightType type, int level) => new(new CustomStatItemData());
     }
 
-    public sealed record RaidBossUserData(ChapterMode ChapterMode);
 }
 
 namespace Cinderwake.Game.Data.Design
@@ -40,10 +39,3 @@ namespace Cinderwake.Game.Data.Player
     }
 }
 
-namespace Cinderwake.Game.Foundation.State
-{
-    public sealed partial class GameData
-    {
-        public RaidBossUserData GetRaidBossUserData() => new(ChapterMode.Normal);
-    }
-}

@@ -116,7 +116,7 @@ public sealed partial class GameData
     public void HandleChangeEquipmentHero(object? sender, object? hero)
     {
         RefreshHero(hero);
-        QuestManager.Instance.CheckUpdateCharacterPower();
+        BaseQuestManager.Instance.CheckUpdateCharacterPower();
     }
 
     public void HandleChangeLevelHero(object? sender, object? hero) => RefreshHero(hero);

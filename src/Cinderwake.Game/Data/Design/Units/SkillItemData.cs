@@ -68,14 +68,14 @@ public sealed class SkillItemData(int id)
     public void RefreshData()
     {
         var remote = GameRemoteConfig.Instance;
-        if (!remote.CanRemote)
+        if (!remote.IsSyncData)
             return;
 
         LevelUnlock = Id switch
         {
-            2 or 3 => remote.GetValue("campaign_level_unlock_skill_1", 1),
-            4 or 5 => remote.GetValue("campaign_level_unlock_skill_2", 2),
-            6 or 7 => remote.GetValue("campaign_level_unlock_skill_3", 6),
+            2 or 3 => remote.GetValue(GameRemoteConfig.campaign_level_unlock_skill_1, 1),
+            4 or 5 => remote.GetValue(GameRemoteConfig.campaign_level_unlock_skill_2, 2),
+            6 or 7 => remote.GetValue(GameRemoteConfig.campaign_level_unlock_skill_3, 6),
             _ => LevelUnlock,
         };
     }

@@ -19,7 +19,7 @@ public static partial class DataUtility
         {
             < TimeSpan.SecondsPerHour => (TimeSpan.SecondsPerMinute, "minute_format"),
             < TimeSpan.SecondsPerDay => (TimeSpan.SecondsPerHour, "hour_format"),
-            _ => (TimeSpan.SecondsPerDay, "day_format"),
+            _ => (TimeSpan.SecondsPerDay, "day_count_format"),
         };
         return GameLocalize.TimeAgo(GameLocalize.GetTextTabFormat(term, "common", elapsed / unit).ToLowerInvariant());
     }

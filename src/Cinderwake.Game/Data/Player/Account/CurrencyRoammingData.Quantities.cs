@@ -22,6 +22,13 @@ public sealed partial class CurrencyRoammingData
 
         return type switch
         {
+            ItemType.Hero => Player.UnitRoamingData.IsHeroUnlocked((UnitType)id) ? 1 : 0,
+            ItemType.Skin => Player.SkinRoammingData.IsUnlockSkin(id) ? 1 : 0,
+            ItemType.Rune => Player.RuneRoamingData.GetQuantityRune(new BaseItem(id, 1, type, branchType)),
+            ItemType.Equipment => Player.AccessoryRoamingData.GetEquipments(new BaseItem(id, 1, type, branchType)).Count,
+            ItemType.EquipmentPiece => Player.EquipmentPieceRoamingData.GetItem(new BaseItem(id, 1, type, branchType)).Quantity,
+            ItemType.SurvivalStamina => Player.EventOnlineRoamingData.SurvivalUserData.Stamina,
+            ItemType.NewComerPoint => (int)Player.NewComerRoamingData.PointQuest,
             ItemType.Ticket => NotHeld($"[CurrencyRoammingData] GetQuantityCurrency not found {(TicketType)id}"),
             ItemType.Exp or ItemType.ExpHero or ItemType.QuestPoint or ItemType.QuestBattlePassPoint or ItemType.ItemSelect => 0,
             _ when type.IsItemRandom() || type.IsUltimateProSelect() => 0,

@@ -1,0 +1,57 @@
+namespace Cinderwake.Game.Items;
+
+internal sealed partial class ItemGrant
+{
+    private ISaveRoamingData? UnlockHero(UnitType hero)
+    {
+        if (!IsPlayable(hero))
+            return SkipUndefined();
+
+        var units = Player.UnitRoamingData;
+        if (!units.IsHeroUnlocked(hero))
+        {
+            units.UnlockUnit(hero);
+            Quests.CheckUpdateCharacterLevel();
+            Analytics.Hero((int)hero, units.GetUnit(hero).Level, AnalyticsActionType.Acquire, source, -1, -1);
+        }
+        Player.ItemSelectRoamingData.RemoveDataSelect(item);
+        GameData.Instance.Trigger();
+        return units;
+    }
+
+    private ISaveRoamingData? UnlockSkin()
+    {
+        if (BaseData.Instance.SkinData.GetSkin(item.Id) is not { } skin)
+            return SkipUndefined();
+
+        Player.SkinRoammingData.BuySkin(skin.SkinType, skin.Id);
+        Player.ItemSelectRoamingData.RemoveDataSelect(item);
+        Analytics.LogCurrencyChange($"skin_{skin.Id}", source, 0, 1);
+        return Player.SkinRoammingData;
+    }
+
+    private UnitRoamingData? AddTeamExp()
+    {
+        var team = Player.CampaignRoamingData.GetTeam();
+        foreach (var hero in team)
+            Player.UnitRoamingData.GetUnit(hero).AddExp(item.Quantity);
+        return team.Count > 0 ? Player.UnitRoamingData : null;
+    }
+
+    private ISaveRoamingData? AddHeroExp(UnitType hero)
+    {
+        if (!IsPlayable(hero))
+            return SkipUndefined();
+
+        var unit = Player.UnitRoamingData.GetUnit(hero);
+        var oldLevel = unit.Level;
+        unit.AddExp(item.Quantity);
+        if (unit.Level > oldLevel)
+            MenuManager.Instance.ShowPopupLevelUp([new PopupLevelUpData(hero, oldLevel, unit.Level)], null);
+        Quests.CheckUpdateCharacterLevel();
+        Quests.CheckUpdateCharacterPower();
+        return Player.UnitRoamingData;
+    }
+
+    private static bool IsPlayable(UnitType hero) => Enum.IsDefined(hero) && hero is >= UnitType.Cedric and < UnitType.Dummy;
+}

@@ -60,7 +60,7 @@ public static partial class DataUtility
 
         var lacksChoice = items.Where((item, column) => ConvertItemSelect(item, source, row, column) == null).Any();
         if (lacksChoice && show)
-            MenuManager.Instance.ShowNotification(GameLocalize.GetText("shop/require_select_before_buy"));
+            MenuManager.InstanceOrNull?.ShowNotification(GameLocalize.GetText("shop/require_select_before_buy"));
         return !lacksChoice;
     }
 
@@ -86,8 +86,8 @@ public static partial class DataUtility
     private static void ShowOwned(BaseItem item)
     {
         if (item.ItemType == ItemType.Hero)
-            NotificationManager.Instance.OwnedHunter((UnitType)item.Id);
+            NotificationManager.InstanceOrNull?.OwnedHunter((UnitType)item.Id);
         else
-            NotificationManager.Instance.OwnedSkin(item.Id);
+            NotificationManager.InstanceOrNull?.OwnedSkin(item.Id);
     }
 }

@@ -56,7 +56,7 @@ public static partial class DataUtility
     private static bool SmithyGate(bool isOpen, string lockTerm, bool notify)
     {
         if (!isOpen && notify)
-            NotificationManager.Instance.SetData(GameLocalize.GetTextTab(lockTerm, "blacksmith"));
+            NotificationManager.InstanceOrNull?.SetData(GameLocalize.GetTextTab(lockTerm, "blacksmith"));
         return isOpen;
     }
 }

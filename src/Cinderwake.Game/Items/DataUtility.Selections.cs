@@ -23,7 +23,7 @@ public static partial class DataUtility
             return true;
 
         if (show)
-            MenuManager.Instance.ShowNotification(GameLocalize.RequireSelectItem);
+            MenuManager.InstanceOrNull?.ShowNotification(GameLocalize.RequireSelectItem);
         return false;
     }
 

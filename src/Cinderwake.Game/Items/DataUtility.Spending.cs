@@ -49,7 +49,7 @@ public static partial class DataUtility
         if (GetNotEnoughtItems(costs) is not [var lacking, ..])
             return true;
 
-        MenuManager.Instance.ShowNotEnough(lacking.ItemType, goToStore, onYes, lacking.Id, null);
+        MenuManager.InstanceOrNull?.ShowNotEnough(lacking.ItemType, goToStore, onYes, lacking.Id, null);
         return false;
     }
 
@@ -74,8 +74,8 @@ public static partial class DataUtility
             return;
 
         if (Player.GearRoamingData.CanExtendSlot())
-            MenuManager.Instance.ShowPanel(PanelType.PopupExtendSlot);
+            MenuManager.InstanceOrNull?.ShowPanel(PanelType.PopupExtendSlot);
         else
-            NotificationManager.Instance.SetData(GameLocalize.GetText("gacha/quantity_reached"));
+            NotificationManager.InstanceOrNull?.SetData(GameLocalize.GetText("gacha/quantity_reached"));
     }
 }

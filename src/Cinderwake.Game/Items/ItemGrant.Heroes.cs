@@ -47,7 +47,7 @@ internal sealed partial class ItemGrant
         var oldLevel = unit.Level;
         unit.AddExp(item.Quantity);
         if (unit.Level > oldLevel)
-            MenuManager.Instance.ShowPopupLevelUp([new PopupLevelUpData(hero, oldLevel, unit.Level)], null);
+            MenuManager.InstanceOrNull?.ShowPopupLevelUp([new PopupLevelUpData(hero, oldLevel, unit.Level)], null);
         Quests.CheckUpdateCharacterLevel();
         Quests.CheckUpdateCharacterPower();
         return Player.UnitRoamingData;

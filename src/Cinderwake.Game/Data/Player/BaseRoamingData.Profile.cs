@@ -15,17 +15,7 @@ public sealed partial class BaseRoamingData
             Level = AccountRoamingData.Level,
             Power = GameData.Instance.GetPower(),
         };
-        profile.SetUnitData(WithGear(CampaignRoamingData.PrimaryHero), WithGear(CampaignRoamingData.SecondaryHero));
+        profile.SetUnitData(CampaignRoamingData.UnitPrimary?.RefreshEquipments(), CampaignRoamingData.UnitSecondary?.RefreshEquipments());
         return profile;
-    }
-
-    private UnitUserData? WithGear(UnitType hero)
-    {
-        if (hero == UnitType.None)
-            return null;
-
-        var unit = UnitRoamingData.GetUnit(hero);
-        unit.RefreshEquipment();
-        return unit;
     }
 }

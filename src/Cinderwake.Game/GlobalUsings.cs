@@ -48,5 +48,4 @@ global using Cinderwake.Game.Data.Player.Heroes;
 global using Cinderwake.Game.Data.Player.Campaign;
 global using Cinderwake.Game.Data.Player.Dungeons;
 global using Cinderwake.Game.Gameplay.Battle;
-global using Cinderwake.Game.Quest;
 global using Cinderwake.Game.Data.Design.Shop;

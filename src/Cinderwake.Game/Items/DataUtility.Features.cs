@@ -15,7 +15,7 @@ public static partial class DataUtility
 
     public static bool CanUnlockPromote(bool notify = false) => SmithyGate(Player.GearRoamingData.IsUnlockPromote, "lock_promote", notify);
 
-    public static bool IsUnlockEventHero4(bool notify = false) => GamePlayUtility.IsUnlockAndShowNoti(0, ChapterMode.Normal, 0, notify);
+    public static bool IsUnlockEventHero4(bool notify = false) => IsUnlockAndShowNoti(0, ChapterMode.Normal, 0, notify);
 
     public static ShopTabType GetShopGroupType(ItemType type) => type switch
     {

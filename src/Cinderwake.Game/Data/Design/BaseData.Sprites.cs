@@ -11,7 +11,7 @@ public sealed partial class BaseData
     /// <summary>A picture by atlas and name, or null. A grey or detail variant that is not drawn comes from the plain picture.</summary>
     public Sprite? GetSpriteAtlas(string atlas, string name)
     {
-        if (Art.Find($"atlas/{atlas}/{name}") is { } sprite)
+        if ((Art.Find($"atlas/{atlas}/{name}") ?? Art.Find($"icons/items#{atlas}_{name}")) is { } sprite)
             return sprite;
         if (name.EndsWith(GreySuffix))
             return GetSpriteAtlas(atlas, name[..^GreySuffix.Length])?.Recolor(ColorSwap.Grey);

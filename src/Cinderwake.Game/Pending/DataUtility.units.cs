@@ -1,6 +1,0 @@
-namespace Cinderwake.Game.Items;
-
-public static partial class DataUtility
-{
-    public static bool IsUnlockFeature(UnlockFeatureType feature, bool notify = false) => false;
-}

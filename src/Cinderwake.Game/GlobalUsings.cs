@@ -49,3 +49,7 @@ global using Cinderwake.Game.Data.Player.Campaign;
 global using Cinderwake.Game.Data.Player.Dungeons;
 global using Cinderwake.Game.Gameplay.Battle;
 global using Cinderwake.Game.Data.Design.Shop;
+global using Cinderwake.Game.UI.Theme;
+global using Cinderwake.Game.UI.Framework.Popups;
+global using Cinderwake.Game.UI.Framework.Toasts;
+global using Cinderwake.Game.UI.Framework.Widgets;

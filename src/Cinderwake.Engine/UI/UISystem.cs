@@ -49,6 +49,7 @@ public static class UISystem
     /// <summary>The topmost graphic at a point given in canvas units.</summary>
     public static Widget? GraphicAt(Vector2 point)
     {
+        LayOut();
         Sort();
         for (var i = canvases.Count - 1; i >= 0; i--)
         {

@@ -4,5 +4,9 @@ namespace Cinderwake.Game.Foundation;
 public static class Unbuilt
 {
     /// <summary>Tells the player that the feature is not in the game yet.</summary>
-    public static void Feature(string name) => Log.Info("[Unbuilt] " + name);
+    public static void Feature(string name)
+    {
+        Log.Info("[Unbuilt] " + name);
+        NotificationManager.InstanceOrNull?.SetData(GameLocalize.GetText("common/feature_unbuilt"));
+    }
 }

@@ -19,7 +19,7 @@ public static class GameEntry
     public static void Start()
     {
         SceneManager.LoadNow(SceneNames.Start);
-        Templates.Find("UI/Loading")?.Build().KeepAcrossScenes();
+        Templates.Build(PanelTemplates.Loading).KeepAcrossScenes();
         foreach (var template in Templates.All.Where(template => template.Path.StartsWith(BootTemplates)))
             template.Build().KeepAcrossScenes();
         GameSetup.Instance.BeginStartUp();

@@ -1,0 +1,3 @@
+namespace Cinderwake.Game.Pending;
+
+public sealed record PopupGuideData(string Key, int Quantity);

@@ -1,0 +1,6 @@
+namespace Cinderwake.Game.Pending;
+
+public partial class UIInputController : SingletonMonoBehaviour<UIInputController>
+{
+    public void InputEscape() { }
+}

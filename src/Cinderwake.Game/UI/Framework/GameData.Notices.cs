@@ -1,0 +1,6 @@
+namespace Cinderwake.Game.Foundation.State;
+
+public sealed partial class GameData
+{
+    public NotiActionData NotiActionData => field ??= new NotiActionData();
+}

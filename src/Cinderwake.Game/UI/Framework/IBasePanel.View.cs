@@ -1,0 +1,41 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Framework;
+
+public abstract partial class IBasePanel
+{
+    /// <summary>The title of the screen or popup.</summary>
+    protected Label TitleLabel { get; private set; } = null!;
+
+    /// <summary>Returns a <see cref="Screen"/>, a <see cref="Popup(string?, PopupSize, Node?[])"/> or an <see cref="Overlay"/>.</summary>
+    public abstract Node View();
+
+    /// <summary>What lies behind a <see cref="Screen"/>.</summary>
+    protected virtual Node ScreenBackdrop() => Backdrop();
+
+    /// <summary>A full screen: scenery, a header with the way back and a bar (or null), and a body that fills the rest.</summary>
+    protected Node Screen(string? title, Node? bar, params Node?[] body)
+    {
+        content = Column(Space.None, Header(out buttonClose, out var label, title, bar), Stack(body).Pad(Space.L).Grow());
+        (TitleLabel, isPlaySoundPopupClose) = (label, false);
+        return Layer(CanvasOrder.Panels, ScreenBackdrop(), content);
+    }
+
+    protected Node Popup(string? title, params Node?[] children) => Popup(title, PopupSize.Medium, children);
+
+    /// <summary>A plate that grows in over the dimmed screen, with a title, a close button and its children in a column.</summary>
+    protected Node Popup(string? title, PopupSize size, params Node?[] children)
+    {
+        content = PopupPlate(out buttonClose, out var label, title, size, children);
+        (TitleLabel, animationType) = (label, PanelAnimationType.SCALE);
+        return Layer(CanvasOrder.Panels, Scrim(), content);
+    }
+
+    /// <summary>Children stacked over the dimmed screen with no plate, title or close button: for results and rewards.</summary>
+    protected Node Overlay(params Node?[] children)
+    {
+        content = Stack(children).Pad(Space.L);
+        animationType = PanelAnimationType.SCALE;
+        return Layer(CanvasOrder.Panels, Scrim(), content);
+    }
+}

@@ -1,0 +1,164 @@
+namespace Cinderwake.Game.UI.Framework;
+
+/// <summary>Opens and closes the screens and popups of its scene, keeps them in a stack, and answers the back key.</summary>
+public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>
+{
+    private const int SortingStep = 3;
+
+    private readonly List<IBasePanel> created = [];
+    private readonly List<IBasePanel> stack = [];
+
+    public int MaxSortingOrder { get; private set; } = CanvasOrder.Panels;
+
+    /// <summary>The open panels, bottom first.</summary>
+    public IReadOnlyList<IBasePanel> OpenPanels => stack;
+
+    public static bool IsBuilt(PanelType type) => Templates.Exists(PanelTemplates.PathOf(type));
+
+    /// <summary>Shows a panel on top of the stack. <paramref name="force"/> skips the animation. Null when there is no such panel.</summary>
+    public IBasePanel? ShowPanel(PanelType type, object? data = null, Action? showComplete = null, Action? hideComplete = null, bool force = false)
+    {
+        if ((GetPanel(type) ?? Create(type)) is not { } panel)
+            return null;
+        panel.FinishHiding();
+        if (GetPanelTop() != panel)
+            stack.Add(panel);
+        panel.Node.SetActive(true);
+        panel.Canvas.SortingOrder = MaxSortingOrder += SortingStep;
+        panel.SetData(data);
+        if (force)
+        {
+            panel.ShowComplete();
+            showComplete?.Invoke();
+        }
+        else
+        {
+            panel.ShowAnim(showComplete);
+        }
+        panel.CbOnClose = hideComplete;
+        if (panel.IsPanel)
+            RefreshPopup();
+        return panel;
+    }
+
+    /// <summary>Takes a panel out of the stack and hides it; <paramref name="callBack"/> runs only if that happens.</summary>
+    public void HidePanel(PanelType panelType, bool force = false, Action? callBack = null, bool isEscapeKey = false)
+    {
+        if (stack.Find(open => open.PanelType == panelType) is not { } panel)
+        {
+            Log.Info("[SystemMenu][HidePanel] don't found item type: " + panelType);
+            return;
+        }
+        if (isEscapeKey && !panel.CanEscapeKeyClose)
+            return;
+
+        stack.Remove(panel);
+        if (force)
+            Finish();
+        else
+            panel.HideAnim(Finish);
+        RefreshPopup();
+
+        void Finish()
+        {
+            panel.Hide();
+            callBack?.Invoke();
+
+            // A panel that is stacked twice must not stay there unseen.
+            if (!panel.Node.ActiveSelf && stack.Contains(panel))
+                RefreshPopup();
+        }
+    }
+
+    /// <summary>Hides the top panel; with none open in the menu scene, asks whether to quit.</summary>
+    public void CloseTopPanel(bool force = false, Action? callBack = null, bool isEscape = false)
+    {
+        if (GetPanelTop() is { } top)
+        {
+            HidePanel(top.PanelType, force, callBack, isEscape);
+            return;
+        }
+        if (PanelLoading.InstanceOrNull?.CurrentScene == SceneNames.Menu)
+            ShowPopupYesNoTitle(GameLocalize.GetText("common/quit_game"), GameLoop.RequestQuit);
+        callBack?.Invoke();
+    }
+
+    public void CloseAllMenu()
+    {
+        for (var left = stack.Count; left > 0 && stack.Count > 0; left--)
+            CloseTopPanel(force: true);
+    }
+
+    /// <summary>Leaves active only the topmost full screen and what is above it; the home screen lies below them all.</summary>
+    public void RefreshPopup()
+    {
+        // Hooks may open and close panels, so each is judged against the stack as it is by then.
+        foreach (var panel in Enumerable.Reverse(stack).ToArray())
+        {
+            var place = stack.LastIndexOf(panel);
+            var visible = place >= TopScreenIndex();
+            if (place < 0 || visible == panel.Node.ActiveSelf)
+                continue;
+            panel.Node.SetActive(visible);
+            if (visible)
+                panel.ShowComplete();
+        }
+        MenuSceneManager.InstanceOrNull?.Node.SetActive(TopScreenIndex() < 0);
+    }
+
+    /// <summary>The panel of a type if it was ever shown, open or not.</summary>
+    public IBasePanel? GetPanel(PanelType type)
+    {
+        foreach (var panel in created)
+        {
+            if (panel.PanelType == type)
+                return panel;
+        }
+        return null;
+    }
+
+    public T? GetPanel<T>() where T : IBasePanel => created.OfType<T>().FirstOrDefault();
+
+    public IBasePanel? GetPanelTop() => stack.Count > 0 ? stack[^1] : null;
+
+    public void GetPanelActive(PanelType panelType, Action<IBasePanel> onRefresh, bool isActive = true)
+    {
+        if (GetPanel(panelType) is { } panel && (!isActive || panel.Node.IsActive))
+            onRefresh(panel);
+    }
+
+    public bool IsShowing(PanelType panelType) => GetPanel(panelType) is { Node.IsActive: true };
+
+    public bool IsShowingMainMenu() => stack.Count == 0;
+
+    protected override void OnCreated() => Register();
+
+    protected override void OnUpdate()
+    {
+        if (Input.WasReleased(Key.Escape) && !(PanelLoading.IsValidInstance && PanelLoading.Instance.CoversScreen))
+        {
+            if (BattleManager.IsValidInstance)
+                UIInputController.InstanceOrNull?.InputEscape();
+            else
+                CloseTopPanel(isEscape: true);
+        }
+        if (Input.WasPressed(Key.Pointer))
+            GetPanelTop()?.ShowFXClick(UISystem.Pointer);
+    }
+
+    private int TopScreenIndex() => stack.FindLastIndex(panel => panel.IsPanel);
+
+    private IBasePanel? Create(PanelType type)
+    {
+        if (Templates.Find(PanelTemplates.PathOf(type)) is { } template)
+        {
+            created.Add(template.Spawn(Node).Require<IBasePanel>());
+            return created[^1];
+        }
+        if (type != PanelType.None && Enum.IsDefined(type))
+            Unbuilt.Feature(type.ToString());
+        else
+            Log.Error("[SystemMenu] don't find prefab " + type);
+        return null;
+    }
+}

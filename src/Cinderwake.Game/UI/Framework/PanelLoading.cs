@@ -1,0 +1,192 @@
+namespace Cinderwake.Game.UI.Framework;
+
+/// <summary>Performs every scene change behind the loading screen, and owns the fade to black and the waiting spinner.</summary>
+public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>, IView
+{
+    private const float BattleFadeSeconds = 0.5f;
+    private const float MenuFadeSeconds = 0.3f;
+    private const float FirstStageDelay = 0.2f;
+
+    private Routine? fadeOut;
+
+    /// <summary>The last scene loaded through this screen.</summary>
+    public string CurrentScene { get; private set; } = "";
+
+    /// <summary>Whether a click may close the loading screen.</summary>
+    public bool CanClick { get; private set; }
+
+    /// <summary>Whether the next click starts the tutorial battle.</summary>
+    public bool IsTutorial { get; private set; }
+
+    public bool CoversScreen => goLoading.ActiveSelf;
+    public bool IsLoadingShowing => CoversScreen || miniLoadingGo.ActiveSelf;
+
+    /// <summary>How black the screen is, from 0 to 1.</summary>
+    public float Darkness
+    {
+        get => imageFade.Alpha;
+        private set => (imageFade.Alpha, imageFade.IgnoresPointer) = (value, value <= 0);
+    }
+
+    /// <summary>The first loading waits for a click; any other fades into the scene, and calls back as that fade starts.</summary>
+    public void LoadScene(string nameScene, Action? callback = null, bool isFirstLoading = false)
+    {
+        if (nameScene == SceneNames.Menu && BattleStartData.Instance.GameMode == GameMode.Tower)
+        {
+            BattleStartData.Instance.GameMode = GameMode.Campaign;
+            GameData.Instance.RefreshStatHeroTowerSeason();
+        }
+        IsTutorial = false;
+        fadeOut?.Stop();
+        Cover(waitsForClick: false);
+        npc.TimeScale = isFirstLoading ? 1 : 0;
+        Load(nameScene, () =>
+        {
+            ShowCaption(waitsForClick: isFirstLoading);
+            if (isFirstLoading)
+                CanClick = true;
+            else
+                FadeIntoScene(nameScene == SceneNames.Battle);
+            callback?.Invoke();
+        });
+    }
+
+    public void ReloadScene(Action? callback = null) => LoadScene(SceneManager.Active.Name, callback);
+
+    /// <summary>Loads with no screen, fade or event.</summary>
+    public void LoadSceneForce(string nameScene, Action? callback = null) => Load(nameScene, callback);
+
+    public void LoadSceneTutorial()
+    {
+        IsTutorial = true;
+        Cover(waitsForClick: true);
+        Load(SceneNames.Battle, () => CanClick = true);
+    }
+
+    /// <summary>From the tutorial into the first stage, behind a black screen.</summary>
+    public void LoadTutorialToStage1(Action? callback = null)
+    {
+        SetActiveButtonSkip(false);
+        HideLoading();
+        fadeOut?.Stop();
+        (CanClick, Darkness) = (false, 1);
+        Load(SceneNames.Battle, () =>
+        {
+            this.PostEvent(EventID.ClosePanelLoading);
+            callback?.Invoke();
+            RunAfter(FirstStageDelay, HandOver);
+        });
+    }
+
+    public void SetActiveButtonSkip(bool isActive) => buttonSkipTutorial.Node.SetActive(isActive);
+
+    public void ShowMiniLoadingAction(bool active) => miniLoadingGo.SetActive(active);
+
+    /// <summary>Shows the spinner until <see cref="HideLoading"/>, or for at most some game seconds.</summary>
+    public void ShowMiniLoading(float timeOut)
+    {
+        HideLoading();
+        miniLoadingGo.SetActive(true);
+        (CanClick, Darkness) = (false, 0);
+        Invoke(HideLoading, timeOut);
+    }
+
+    public void HideLoading()
+    {
+        miniLoadingGo.SetActive(false);
+        goLoading.SetActive(false);
+        CanClick = true;
+        CancelInvoke(HideLoading);
+    }
+
+    public void FadeIn(float timeIn, Action? complete = null) => this.StartEffect(timeIn, value => Darkness = value, complete);
+
+    public void FadeOut(float timeOut, Action? complete = null) => fadeOut = this.StartEffect(timeOut, value => Darkness = 1 - value, complete);
+
+    protected override void OnEnabled() => fadeOut?.Stop();
+
+    protected override void OnStarted()
+    {
+        buttonClick.Clicked += HandleOnClick;
+        buttonSkipTutorial.Clicked += HandleOnSkipTutorial;
+        textVersion.Text = GameSetup.InstanceOrNull is { } setup
+            ? $"v{setup.Build.VersionName}({setup.GameVersion})"
+            : $"v{BuildSetup.Load().VersionName}";
+    }
+
+    protected override void OnUpdate()
+    {
+        if (CoversScreen && Input.WasPressed(Key.Pointer))
+            fxClick.Play(UISystem.Pointer);
+    }
+
+    /// <summary>Puts the loading screen up, with clicks blocked.</summary>
+    public void Cover(bool waitsForClick)
+    {
+        HideLoading();
+        (CanClick, Darkness) = (false, 0);
+        goLoading.SetActive(true);
+        ShowCaption(waitsForClick);
+    }
+
+    private void ShowCaption(bool waitsForClick)
+    {
+        textLoading.SetActive(!waitsForClick);
+        textTabToPlay.SetActive(waitsForClick);
+    }
+
+    private void Load(string nameScene, Action? complete)
+    {
+        StartRoutine(Steps());
+
+        IEnumerator Steps()
+        {
+            yield return null;
+            var done = false;
+            SceneManager.Load(nameScene, done: () => done = true);
+            yield return Wait.Until(() => done);
+            yield return null;
+            CurrentScene = nameScene;
+            complete?.Invoke();
+        }
+    }
+
+    // The battle clears the black itself, once its hero stands.
+    private void FadeIntoScene(bool isBattle)
+    {
+        FadeIn(isBattle ? BattleFadeSeconds : MenuFadeSeconds, () =>
+        {
+            HandOver();
+            if (!isBattle)
+                FadeOut(MenuFadeSeconds);
+        });
+        this.PostEvent(EventID.ClosePanelLoading);
+    }
+
+    private void HandOver()
+    {
+        CanClick = true;
+        goLoading.SetActive(false);
+        this.PostEvent(EventID.FadeInComplete);
+    }
+
+    private void HandleOnClick()
+    {
+        if (!CanClick)
+            return;
+        if (IsTutorial)
+        {
+            CanClick = false;
+            FadeIn(BattleFadeSeconds, HandOver);
+            return;
+        }
+        goLoading.SetActive(false);
+        this.PostEvent(EventID.ClosePanelLoading);
+    }
+
+    private void HandleOnSkipTutorial()
+    {
+        SetActiveButtonSkip(false);
+        BattleManager.InstanceOrNull?.LoadTutorialToStage1();
+    }
+}

@@ -1,0 +1,61 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Framework.Toasts;
+
+/// <summary>Shows the short messages that need no answer: toasts, the queue of rewards, stat changes and banners.</summary>
+public sealed partial class NotificationManager : SingletonMonoBehaviour<NotificationManager>, IView
+{
+    private const float RewardSpacing = 1;
+
+    private readonly List<NotificationItem> textToasts = [];
+    private readonly List<UINotificationItemReward> rewardToasts = [];
+    private readonly Queue<BaseItem> rewards = [];
+    private UIAchivementNoti achivementNoti = null!;
+    private UIHiddenTreasure hiddenTreasure = null!;
+    private Node statColumn = null!;
+    private double nextRewardTime;
+
+    public Node View() => Layer(CanvasOrder.Toasts,
+        Column(Space.XS).Pin(Anchor.Left, 4 * Space.XL).As(out statColumn),
+        Make(out achivementNoti).Pin(Anchor.Top, 0, HeaderHeight + Space.M),
+        Make(out hiddenTreasure).Pin(Anchor.TopRight, Space.L, HeaderHeight + Space.L)).PassThrough();
+
+    public void SetData(string text) => Take(textToasts, Node).SetData(text);
+
+    public void SetRewardItem(BaseItem item) => Take(textToasts, Node)
+        .SetData($"{GameLocalize.GetText("common/you_have_received")} {item.Quantity} {GameLocalize.GetItemName(item)}", item);
+
+    /// <summary>Queues a reward; the queue is announced one a second, in game time.</summary>
+    public void SetDataReward(BaseItem item) => rewards.Enqueue(item);
+
+    public void SetDataReward(IEnumerable<BaseItem> items)
+    {
+        foreach (var item in items)
+            rewards.Enqueue(item);
+    }
+
+    public void ShowAchivement(Sprite? icon, string title, string decription) => achivementNoti.SetData(icon, title, decription);
+
+    public void ShowHideChest(BaseItem item) => hiddenTreasure.SetData(item);
+
+    protected override void OnUpdate()
+    {
+        if (rewards.Count == 0 || nextRewardTime >= Time.NowExact || Time.Delta == 0)
+            return;
+        nextRewardTime = Time.NowExact + RewardSpacing;
+        Take(rewardToasts, Node).SetData(rewards.Dequeue());
+    }
+
+    private static T Take<T>(List<T> pool, Node parent) where T : Component, IView, new()
+    {
+        if (pool.Find(toast => !toast.Node.ActiveSelf) is not { } free)
+        {
+            pool.Add(free = Create<T>());
+            parent.AddChild(free.Node);
+        }
+
+        // The newest lies over the older ones on the same path.
+        free.Node.SiblingIndex = parent.Children.Count;
+        return free;
+    }
+}

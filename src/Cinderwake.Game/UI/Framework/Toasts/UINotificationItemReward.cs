@@ -1,0 +1,26 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Framework.Toasts;
+
+/// <summary>Announces one reward from the queue.</summary>
+public sealed class UINotificationItemReward : UINotiBase, IView
+{
+    private static readonly Vector2 Start = new(0, -40);
+    private static readonly Vector2 End = new(0, 70);
+
+    private UIBaseItem baseItem = null!;
+    private Label textContent = null!;
+
+    public Node View() => Band(Make(out baseItem).Size(IconSize.Large), Label(out textContent, Styles.Value))
+        .MinWidth(400).Pin(Anchor.Center).Hidden();
+
+    public void SetData(BaseItem item)
+    {
+        baseItem.SetData(item);
+        var name = GameLocalize.GetItemName(item);
+        textContent.Text = item.ItemType == ItemType.Ticket
+            ? $"<color=#F7AA3D>{name}</color> X{item.Quantity}"
+            : $"{item.Quantity} <color=#4E76D6>{name}</color>";
+        ShowEffect(Start, End);
+    }
+}

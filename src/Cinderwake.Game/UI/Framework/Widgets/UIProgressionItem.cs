@@ -1,0 +1,32 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Framework.Widgets;
+
+/// <summary>One milestone of a point track: its reward, and its points until it is claimed.</summary>
+public sealed class UIProgressionItem : Component, IView
+{
+    private UIBaseItem item = null!;
+    private Label textQuantity = null!;
+    private Label textPoint = null!;
+    private Node goClaimed = null!;
+    private Node goCurrent = null!;
+
+    public Node View() => Column(Space.XS,
+        Stack(
+            Make(out item).Size(IconSize.Large),
+            Label(out textQuantity, Styles.Tag).Pin(Anchor.BottomRight, Space.XS, 2).PassThrough(),
+            Shade(out goClaimed, Icon(Glyph.Check).Tint(Palette.Good)),
+            Selection(out goCurrent)).Size(IconSize.Large),
+        Stack(Label(out textPoint, Styles.Tag).Tint(Palette.Gold)).Height(IconSize.Tiny));
+
+    public void SetData(int point, BaseItem itemReward, bool isClaimed, bool isCurrent, string source = "")
+    {
+        textPoint.Text = point.ToString();
+        textPoint.Node.SetActive(!isClaimed);
+        item.SetData(itemReward, source: source);
+        item.SetActiveQuantity(false);
+        textQuantity.Text = DataUtility.GetFormatCurrencyVeryShort(itemReward.Quantity);
+        goClaimed.SetActive(isClaimed);
+        goCurrent.SetActive(isCurrent);
+    }
+}

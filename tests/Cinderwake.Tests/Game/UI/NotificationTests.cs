@@ -1,0 +1,67 @@
+using Cinderwake.Tools;
+
+namespace Cinderwake.Tests.Game.UI;
+
+public sealed class NotificationTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.WithMenus();
+
+    private static NotificationManager Toasts => NotificationManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TextToastsRunWhilePausedLetClicksThroughAndAreReused()
+    {
+        Time.Scale = 0;
+        Toasts.SetData("First");
+        Toasts.ShowNotEnoughDailyDungeonKey(DailyDungeonType.ExpHero);
+        game.Run(0.5f);
+        Assert.True(UIDriver.Shows("First") && UIDriver.Shows("Hero Experience"));
+        Assert.Null(UISystem.GraphicAt(Toasts.Node.GetInChildren<Label>()!.Bounds.Center));
+
+        game.Run(2);
+        Assert.False(UIDriver.Shows("First"));
+        Toasts.SetData("Third");
+        Assert.Equal(2, Toasts.Node.GetAllInChildren<NotificationItem>(includeInactive: true).Count);
+    }
+
+    [Fact]
+    public void RewardsAreAnnouncedASecondApartInGameTime()
+    {
+        Time.Scale = 0;
+        Toasts.SetDataReward([new BaseItem(71, ItemType.Gem), new BaseItem((int)TicketType.Premium, 3, ItemType.Ticket)]);
+        game.Run(2);
+        Assert.False(UIDriver.Shows("71 <color=#4E76D6>"));
+
+        Time.Scale = 1;
+        game.Run(0.9f);
+        Assert.True(UIDriver.Shows("71 <color=#4E76D6>"));
+        Assert.False(UIDriver.Shows("</color> X3"));
+        game.Run(0.2f);
+        Assert.True(UIDriver.Shows("</color> X3"));
+    }
+
+    [Fact]
+    public void StatChangesMergeByKeyAndKindAndLeaveOutZeroes()
+    {
+        var key = default(CustomStatKeyType);
+        Toasts.SetDataStat(NotificationManager.AddListStat(
+            [new(key, 8, false), new(key, 0.055f, true), new(key + 1, 4, false)], [new(key, 20, false), new(key + 1, 4, false)], sign: -1));
+        Assert.Equal(2, Toasts.Node.GetAllInChildren<UINotiChangeStat>().Count);
+        Assert.True(UIDriver.Shows("-12.00") && UIDriver.Shows("5.50%"));
+    }
+
+    [Fact]
+    public void AProgressBarWrapsThroughFullOnALevelUp()
+    {
+        Ui.Layer(0, Ui.ProgressBar(out var bar, out _)).Attach();
+        var completed = 0;
+        bar.SetFillAmount(0.8f);
+        bar.SetFillAmount(0.3f, isForce: false, () => completed++);
+        game.Run(0.25f);
+        Assert.InRange(bar.FillAmount, 0.9f, 1);
+        game.Run(0.45f);
+        Assert.Equal((0.3f, 1), (bar.FillAmount, completed));
+    }
+}

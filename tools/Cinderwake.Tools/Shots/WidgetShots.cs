@@ -1,0 +1,92 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Tools.Shots;
+
+/// <summary>Sheets of the themed widgets.</summary>
+public sealed class WidgetShots : IShotSource
+{
+    public IEnumerable<Shot> Shots() => [Sheet<Controls>("widgets"), Sheet<Glyphs>("widgets-glyphs")];
+
+    private static Shot Sheet<T>(string name) where T : IBasePanel, new() => ScreenShot.Of(name, _ => Make<T>().Attach().Require<T>().SetData(null));
+
+    private static Node Say(Node button, string text) => button.Set<Button>(found => found.Text = text);
+
+    private sealed class Cell : Component, IView
+    {
+        private Image rim = null!;
+        private Image icon = null!;
+        private Label level = null!;
+
+        public Node View() => Clickable(out Button _, Slot(out rim, IconSize.Slot, Picture(out icon), Label(out level, Styles.Tag).Pin(Anchor.BottomRight, Space.S, Space.XS)));
+
+        public void SetData(BaseEquipmentItemData? gear, int index)
+        {
+            rim.Color = gear == null ? Palette.Plate : Palette.Of(gear.GradeType);
+            icon.Sprite = gear?.Icon;
+            level.Text = gear == null ? "" : GameLocalize.GetLevel(30 - 2 * index);
+        }
+    }
+
+    private sealed class Controls : IBasePanel
+    {
+        private RecyclingList<Cell> grid = null!;
+
+        public override Node View() => Screen("common/game_title", Row(Space.S, Purse(Glyph.Bolt, "86 / 120"), Purse(Glyph.Bag, "128.4K")),
+            Row(Space.L,
+                Column(
+                    Row(
+                        SideTabs(out _, Say(SideTab(out _, glyph: Glyph.Anvil), "Enhance"), Say(SideTab(out _, glyph: Glyph.Crown), "Promote"),
+                            Say(SideTab(out _, glyph: Glyph.Flame), "Reforge").Holding(Dot())),
+                        Column(Space.S,
+                            Row(TextField(out _).Set<TextInput>(input => input.Text = "Cedric").Grow(), IconButton(out _, Glyph.Edit, 46)),
+                            Dropdown(out _).Set<Dropdown>(dropdown => dropdown.Options = ["Highest rarity", "Lowest rarity"]),
+                            Row(Icon(Glyph.Music), Slider(out _).Set<Slider>(slider => slider.Value = 0.7f).Grow()),
+                            Row(Toggle(out _, "common/dont_ask_again").Set<Toggle>(toggle => toggle.IsOn = true).Grow(),
+                                Switch(out _).Set<Toggle>(toggle => toggle.IsOn = true))).Grow()),
+                    Heading("common/campaign"),
+                    Quest("Clear 5 stages", 0.6f, "3 / 5", Button(out Button _, "common/claim").Set<Button>(button => button.Interactable = false)),
+                    Quest("Defeat 200 enemies", 1, "200 / 200", PrimaryButton(out Button _, "common/claim")),
+                    Row(Stars(out _, 3, IconSize.Medium).Set<StarRow>(stars => stars.Lit = 2),
+                        Tag(out _, Palette.Blood).Set<Image>(tag => tag.Node.GetInChildren<Label>()!.Text = "New"),
+                        Spacer(),
+                        PriceButton(out _).Set<CostButton>(button => button.SetPrice(new BaseItem(ItemType.Gem).Icon, "300")),
+                        Say(DangerButton(out Button _, glyph: Glyph.Trash), "Discard")),
+                    Spacer(),
+                    Row(Space.S, StatPlate("Attack", "1,206"), StatPlate("Health", "2,860"), StatPlate("Armour", "318"))).Grow(),
+                Card(
+                    Tabs(out _, [.. new[] { "All", "Weapons", "Armour", "Runes" }.Select(name => Say(Tab(out _), name))]),
+                    RecyclingGrid(out grid, columns: 5),
+                    Row(Literal("14 / 100", Styles.Note).Grow(), Say(Button(out Button _), "Sell"), Say(PrimaryButton(out Button _), "Auto equip")))));
+
+        public override void SetData(object? data)
+        {
+            int[] ids = [150211, 151100, 140001, 142000, 143000, 130003, 131000, 134000, 120004, 122000, 125000, 110005, 113000, 100001];
+            grid.Show(40, (cell, index) =>
+                cell.SetData(index < ids.Length ? BaseData.Instance.AccessoryData.GetEquipment(ids[index]) as BaseEquipmentItemData : null, index));
+        }
+
+        private static Node Purse(Glyph glyph, string amount) =>
+            Plate(Icon(glyph, IconSize.Tiny), Literal(amount).Centered().Grow(), GlyphButton(out _, Glyph.Plus, 26)).Across().Pad(Space.S, 0).Size(156, 36);
+
+        private static Node StatPlate(string name, string value) =>
+            Plate(Literal(name, Styles.Note).Grow(), Literal(value, Styles.Value)).Across().Height(ButtonHeight).Grow();
+
+        private static Node Quest(string name, float share, string count, Node button) => ListRow(
+            Icon(Glyph.Swords, IconSize.Medium),
+            Column(Space.XS, Literal(name), Bar(out var fill, null, Literal(count, Styles.Tag)).Set<Image>(_ => fill.FillAmount = share)).Grow(),
+            button.Compact());
+    }
+
+    private sealed class Glyphs : IBasePanel
+    {
+        public override Node View() => Screen("common/game_title", null, Row(Space.L,
+            Card(Grid(9, [.. Enum.GetValues<Glyph>().Select(glyph => Column(Space.XS, Icon(glyph, 32), Literal($"{glyph}", Styles.Note).Centered()))]).Gap(Space.S))
+                .Pad(Space.M).Grow(),
+            Column(
+                Radar(out _, "common/yes", "common/no", "common/level_none", "common/claim", "common/skip", "common/close")
+                    .Set<RadarChart>(chart => chart.Values = [0.9f, 0.6f, 0.4f, 0.75f, 0.5f, 0.8f]),
+                Row(Joystick(out _), RoundButton(out Button _, IconSize.Slot, SpriteOf(Glyph.Sword)).Holding(KeyCap("Space").Pin(Anchor.Bottom, 0, -Space.S)),
+                    FeatureButton(out _, Art.Get("ui/emblem"), "common/campaign")).Centered(),
+                Pages(out _, Well(EmptyNote("common/comming_soon", Glyph.Hourglass)), Well(), Well()).Grow())));
+    }
+}

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Cinderwake.Desktop.Platform;
 using Cinderwake.Desktop.Rendering;
 using Xna = Microsoft.Xna.Framework;
@@ -12,6 +13,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     readonly FramePacer pacer = new();
     WindowEvents events = null!;
     SoundOutput? sound;
+    PosixSignalRegistration[] signals = [];
     bool hasDrawn;
     bool paused;
 
@@ -30,6 +32,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         Window.AllowUserResizing = true;
         Sdl.SetWindowMinimumSize(Window.Handle, 640, 360);
         events = new WindowEvents();
+        signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT)];
         Presenter = new Presenter(GraphicsDevice);
     }
 
@@ -68,10 +71,18 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     protected override void EndRun()
     {
         events.Dispose();
+        Array.ForEach(signals, signal => signal.Dispose());
         GameLoop.Shutdown();
         sound?.Dispose();
         Presenter.Dispose();
     }
+
+    // Logging out or Ctrl+C closes the game as its window would, so that it saves. A second signal kills it.
+    static PosixSignalRegistration CloseOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = !GameLoop.QuitRequested;
+        GameLoop.RequestQuit();
+    });
 
     void StartGame()
     {

@@ -3,8 +3,11 @@ namespace Cinderwake.Engine.Graphics;
 /// <summary>Turns the scenes into a picture: the world as the main camera sees it, then the interface.</summary>
 public sealed class Frame(Atlas atlas)
 {
+    const int SettlingFrames = 15;
+
     readonly RenderQueue queue = new();
     float worldDensity;
+    int framesUntilSettled;
 
     /// <summary>Smaller than the window at lower quality levels, to be stretched over it.</summary>
     public DrawList World { get; } = new(atlas);
@@ -18,12 +21,7 @@ public sealed class Frame(Atlas atlas)
     {
         var worldSize = Vector2.Max(Vector2.One, Vector2.Round(Display.Size * Display.WorldResolution));
         var density = worldSize.Y / (2 * Camera.DefaultSize * Sprite.PixelsPerUnit);
-        var resized = density != worldDensity;
-        worldDensity = density;
-        if (resized)
-            atlas.Clear();
-        atlas.BeginFrame();
-        Art.ServeWarming(atlas, density, fromStart: resized);
+        PrepareAtlas(density);
 
         World.Begin(worldSize, density);
         Overlay.Begin(Display.Size, Display.Scale);
@@ -35,12 +33,27 @@ public sealed class Frame(Atlas atlas)
         UISystem.Draw(Overlay);
     }
 
+    // While the window's edge is being dragged, the old pictures serve; they are replaced once it has come to rest.
+    void PrepareAtlas(float density)
+    {
+        if (worldDensity != 0 && density != worldDensity)
+            framesUntilSettled = SettlingFrames;
+        worldDensity = density;
+        var settled = framesUntilSettled > 0 && --framesUntilSettled == 0;
+        if (settled)
+            atlas.Clear();
+        atlas.BeginFrame();
+        Art.ServeWarming(atlas, density, fromStart: settled);
+    }
+
     void DrawWorld()
     {
         var camera = Camera.Main;
         Background = camera?.Background ?? Camera.DefaultBackground;
         World.PushTransform(camera?.WorldToPixels(World.Size) ?? Camera.Project(Vector2.Zero, 0, Camera.DefaultSize, World.Size));
+        atlas.FavorsWarmed = true;
         queue.Flush(World);
+        atlas.FavorsWarmed = false;
         World.PopTransform();
     }
 

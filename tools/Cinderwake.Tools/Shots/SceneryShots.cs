@@ -1,6 +1,6 @@
 namespace Cinderwake.Tools.Shots;
 
-/// <summary>Each scenery at each hour, and once from afar with all of its props.</summary>
+/// <summary>Each scenery at each hour, and once from afar with all of its props, at a lower quality level.</summary>
 public sealed class SceneryShots : IShotSource
 {
     public IEnumerable<Shot> Shots() => Scenery.Names.SelectMany(name => Scenery.Get(name).Hours
@@ -22,6 +22,7 @@ public sealed class SceneryShots : IShotSource
     static void WithProps(ShotStage stage, Scenery scenery)
     {
         stage.Look(13, 5, orthographicSize: 8);
+        Display.WorldResolution = 0.75f;
         scenery.Backdrop().Attach();
         scenery.Ground(-30, 60).Attach();
         foreach (var (index, prop) in scenery.Props.Index())

@@ -39,7 +39,7 @@ public static partial class Art
         needsRoom = true;
     }
 
-    /// <summary>Serves the waiting requests; all of them again after the atlas was emptied.</summary>
+    /// <summary>Serves the waiting requests; all of them again after a change of size.</summary>
     internal static void ServeWarming(Atlas atlas, float density, bool fromStart)
     {
         if (needsRoom)
@@ -50,7 +50,7 @@ public static partial class Art
         while (nextToWarm < warmed.Count)
         {
             var request = warmed[nextToWarm++];
-            atlas.Warm(request.Drawing, request.Finish, request.Scale * density, density);
+            EngineLog.Guard(() => atlas.Warm(request.Drawing, request.Finish, request.Scale * density, density));
         }
     }
 

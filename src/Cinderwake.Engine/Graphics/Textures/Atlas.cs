@@ -9,6 +9,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     const int MaxSharedSide = 700;
     const int MaxSide = AtlasPage.Side - 4 * Margin;
     const int MaxPages = 2;
+    const float MaxStretch = 2.1f;
     const long MaxOwnBytes = 96 << 20;
 
     readonly Dictionary<Drawing, List<AtlasRegion>> regions = [];
@@ -20,6 +21,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     /// <summary>Once a frame has rasterised for this long, a drawing that exists at another scale makes do with that.</summary>
     public TimeSpan FrameBudget { get; set; } = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>On for the world, where a steady frame matters most; off for the interface, where sharpness does.</summary>
+    internal bool FavorsWarmed { get; set; }
 
     /// <summary>How many rasterisations there have been.</summary>
     public int Rasterized { get; private set; }
@@ -66,7 +70,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         pages.Clear();
     }
 
-    /// <summary>Rasterises a drawing now, with smaller copies, so that it is never rasterised again at whatever scale.</summary>
+    /// <summary>Rasterises a drawing now, with smaller copies, which then serve the world for any scale up to twice this one.</summary>
     public void Warm(Drawing drawing, Finish finish, float scale, float density)
     {
         for (var divisor = 1; divisor <= 4; divisor *= 2)
@@ -82,7 +86,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     {
         var wanted = Quantize(drawing, scale, density);
         var region = Nearest(drawing, finish, wanted, third);
-        if (region == null || region.Scale != wanted && !region.IsWarm && spentThisFrame < FrameBudget)
+        if (region == null || region.Scale != wanted && !StandsIn(region, wanted) && spentThisFrame < FrameBudget)
             region = Rasterize(drawing, finish, wanted, third);
         region.LastUsed = frame;
         return region;
@@ -104,6 +108,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return Math.Min(density * MathF.Pow(2, step / 2), Math.Min(drawing.MaxScale, MaxSide / Math.Max(size.X, size.Y)));
     }
 
+    bool StandsIn(AtlasRegion region, float scale) => FavorsWarmed && region.IsWarm && scale <= region.Scale * MaxStretch;
+
     AtlasRegion? Nearest(Drawing drawing, Finish finish, float scale, int third)
     {
         if (!regions.TryGetValue(drawing, out var list))
@@ -115,7 +121,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         {
             var ratio = region.Scale / scale;
             var distance = (ratio >= 1 ? ratio : 1.1f / ratio) + (region.Third == third ? 0 : 0.01f);
-            if (region.Finish == finish && (region.Third == third || region.IsWarm) && distance < least)
+            if (region.Finish == finish && (region.Third == third || StandsIn(region, scale)) && distance < least)
                 (nearest, least) = (region, distance);
         }
         return nearest;

@@ -42,5 +42,11 @@ public sealed class Camera : Component
 
     protected override void OnEnabled() => enabled.Add(this);
 
+    protected override void OnUpdate()
+    {
+        if (Main == this && Input.WasPressed(Key.Pointer) && !Input.IsPointerOverUI)
+            Physics2D.PressAt(ScreenToWorld(Input.PointerPosition));
+    }
+
     protected override void OnDisabled() => enabled.Remove(this);
 }

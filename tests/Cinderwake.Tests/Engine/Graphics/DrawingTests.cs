@@ -1,0 +1,133 @@
+namespace Cinderwake.Tests.Engine.Graphics;
+
+public sealed class DrawingTests : IDisposable
+{
+    const string Sheet = """
+        <svg xmlns="http://www.w3.org/2000/svg">
+          <palette id="gilt">#ff0000=#f2c14e</palette>
+          <g id="block" transform="translate(500 500)"><rect x="-10" y="-40" width="20" height="40" fill="#f00"/></g>
+          <g id="moved" data-pivot="10 0" transform="translate(900 0)"><use href="#block"/></g>
+          <g id="wall"><rect width="1500" height="1500"/></g>
+          <g id="broken"><rect width="5" height="5" fill="url(#gone)"/></g>
+        </svg>
+        """;
+
+    readonly HeadlessHost host = new();
+    readonly List<MemoryTexture> textures = [];
+    readonly Atlas atlas;
+    readonly Frame frame;
+
+    public DrawingTests()
+    {
+        Art.Define("test", Sheet);
+        atlas = new Atlas((_, _) =>
+        {
+            textures.Add(new MemoryTexture());
+            return textures[^1];
+        });
+        atlas.FrameBudget = TimeSpan.MaxValue;
+        frame = new Frame(atlas);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void PiecesAreMeasuredAroundTheirOwnPivotWhereverTheyLieOnTheSheet()
+    {
+        Assert.Equal(new Rect(-10, -40, 20, 40), Art.Get("test#block").Bounds);
+        Assert.Equal(new Rect(-20, -40, 20, 40), Art.Get("test#moved").Bounds);
+        Assert.Equal(new Rect(-20, -40, 30, 40), Art.Get("test#block+test#moved").Bounds);
+        Assert.All(["test#none", "test#block@none", "test#block+none", "none", ""], path => Assert.False(Art.Exists(path)));
+    }
+
+    [Fact]
+    public void BrokenArtNamesItsFileAndLine()
+    {
+        Assert.StartsWith("art/test.svg:6:", Assert.Throws<ContentException>(() => Art.Get("test#broken").Bounds).Message);
+        Assert.StartsWith("art/bad.svg:3:", Assert.Throws<ContentException>(() => Art.Define("bad", "<svg>\n<g>\n</svg>")).Message);
+    }
+
+    [Theory]
+    [InlineData("test#block", false, false, "ff0000ff")]
+    [InlineData("test#block@gilt", false, false, "f2c14eff")]
+    [InlineData("test#block", true, false, "4c4c4cff")]
+    [InlineData("test#block", false, true, "ffffffff")]
+    public void VariantsAreRasterisedInTheirOwnColours(string path, bool grey, bool silhouette, string expected)
+    {
+        var paint = Paint.Plain with { Grey = grey, Silhouette = silhouette };
+        frame.Compose(draw => draw.Sprite(Art.Get(path), Matrix3x2.CreateTranslation(100, 100), paint));
+        Assert.Equal(expected, textures[0].MiddleColor);
+    }
+
+    [Fact]
+    public void ClippedAdditiveAndTextDrawingShareOneBatchAndStayInsideTheClip()
+    {
+        var clip = new Rect(95, 70, 30, 20);
+        frame.Compose(draw =>
+        {
+            draw.PushClip(clip);
+            draw.Fill(new Rect(0, 0, 500, 500), Color.Red);
+            draw.Sprite(Art.Get("test#block"), Matrix3x2.CreateRotation(0.4f) * Matrix3x2.CreateTranslation(100, 100),
+                Paint.Plain with { Additive = true });
+            draw.Text("Wide words", new Vector2(80, 80), new TextStyle { Outline = 2 });
+            draw.PopClip();
+        });
+
+        var mesh = frame.Overlay.Mesh;
+        Assert.Equal(1, mesh.Batches.Length);
+        Assert.All(mesh.Vertices.Take(mesh.VertexCount), vertex => Assert.True(clip.Inflate(0.01f).Contains(vertex.Position)));
+    }
+
+    [Fact]
+    public void WarmedArtIsNotRasterisedAgainAsItGrowsAndFlashes()
+    {
+        var renderer = Node.Create("Block").Add(new SpriteRenderer("test#block"));
+        Art.Warm(renderer.Sprite!, 3, silhouette: true);
+        frame.Compose();
+        var warmed = atlas.Rasterized;
+
+        for (var scale = 0.05f; scale < 3; scale += 0.1f)
+        {
+            (renderer.Node.LocalScale, renderer.Flash) = (new Vector2(scale), 0.5f);
+            frame.Compose();
+            Assert.Equal(8, frame.World.Mesh.VertexCount);
+        }
+        Assert.Equal(warmed, atlas.Rasterized);
+    }
+
+    [Fact]
+    public void LargeTexturesThatAreNoLongerDrawnAreDropped()
+    {
+        for (var i = 0; i < 30; i++)
+            frame.Compose(draw => draw.Sprite(Art.Get($"test#wall@#111111=#{i:d6}"), Matrix3x2.Identity, Color.White));
+
+        Assert.InRange(atlas.Bytes, 1, 110 << 20);
+        Assert.True(textures[0].IsDisposed);
+        Assert.False(textures[^1].IsDisposed);
+    }
+
+    [Fact]
+    public void RenderersDrawByOrderThenDepthThenTreeAndOneThatThrowsSparesTheRest()
+    {
+        host.ExpectError("thrower");
+        List<string> drawn = [];
+        foreach (var (name, order, z) in new[] { ("top", 1, 9), ("thrower", 0, 0), ("second", 0, 0), ("far", 0, 2) })
+            new Node(name) { LocalZ = z }.With(new Witness(drawn) { SortingOrder = order }).Attach();
+
+        frame.Compose();
+        Assert.Equal(["far", "thrower", "second", "top"], drawn);
+    }
+
+    sealed class Witness(List<string> drawn) : Renderer
+    {
+        protected override void Draw(DrawList draw)
+        {
+            if (draw.IsVisible(new Rect(0, 0, 1, 1)))
+                drawn.Add(Name);
+            if (Name != "thrower")
+                return;
+            draw.PushClip(default);
+            throw new InvalidOperationException(Name);
+        }
+    }
+}

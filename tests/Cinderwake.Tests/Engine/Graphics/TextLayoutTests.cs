@@ -1,0 +1,46 @@
+namespace Cinderwake.Tests.Engine.Graphics;
+
+public sealed class TextLayoutTests
+{
+    static readonly TextStyle Rich = new();
+    static readonly TextStyle Plain = Rich with { Rich = false };
+
+    [Theory]
+    [InlineData("<color=#ff0000>red</color> and <b>bold</b>", "red and bold")]
+    [InlineData("</color></b>stray <color=nonsense>tags", "stray tags")]
+    [InlineData("1 < 2 <i> <color=red", "1 < 2 <i> <color=red")]
+    public void OnlyKnownTagsVanishAndBrokenOnesDoNoHarm(string text, string shown) =>
+        Assert.Equal(new TextLayout(shown, Plain).Size, new TextLayout(text, Rich).Size);
+
+    [Fact]
+    public void LinesBreakAtSpacesAtNewlinesAndInsideWordsThatAreTooLong()
+    {
+        var wrap = Rich with { Wrap = true };
+        var word = new TextLayout("ember", wrap).Size.X;
+        var layout = new TextLayout("ember ember\n\nember", wrap, word * 1.5f);
+        Assert.Equal((4, word), (layout.LineCount, layout.Size.X));
+
+        layout.Set("emberemberember", wrap, word);
+        Assert.Equal((3, false), (layout.LineCount, layout.Overflows));
+    }
+
+    [Fact]
+    public void TextShrinksToFitButNotBelowItsLeastSize()
+    {
+        var style = Rich with { MinSize = 14 };
+        var width = new TextLayout("Auto equip", style).Size.X;
+        var layout = new TextLayout("Auto equip", style, width * 0.81f);
+        Assert.Equal((16, false), (layout.FontSize, layout.Overflows));
+
+        layout.Set("Auto equip", style, width / 2);
+        Assert.Equal((14, true), (layout.FontSize, layout.Overflows));
+    }
+
+    [Fact]
+    public void EveryCaretPlaceIsFoundAgainFromItsPosition()
+    {
+        var layout = new TextLayout("Chiến <b>\nthắng \n", Plain with { Align = TextAlign.Center });
+        for (var index = 0; index <= layout.Text.Length; index++)
+            Assert.Equal(index, layout.IndexAt(layout.CaretPosition(index) + new Vector2(0, 1)));
+    }
+}

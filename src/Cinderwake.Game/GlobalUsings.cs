@@ -53,3 +53,8 @@ global using Cinderwake.Game.UI.Theme;
 global using Cinderwake.Game.UI.Framework.Popups;
 global using Cinderwake.Game.UI.Framework.Toasts;
 global using Cinderwake.Game.UI.Framework.Widgets;
+global using Cinderwake.Game.Gameplay.Units;
+global using Cinderwake.Game.Gameplay.Units.Animation;
+global using Cinderwake.Game.Gameplay.Units.Looks;
+global using Cinderwake.Game.Gameplay.Units.Movement;
+global using Cinderwake.Game.Gameplay.Units.Skills;

@@ -4,9 +4,9 @@ public static partial class GamePlayUtility
 {
     const int FirstEnemyType = 500;
 
-    public static bool IsHero(UnitType unitType) => (int)unitType is >= 0 and < FirstEnemyType;
+    public static bool IsHero(this UnitType unitType) => (int)unitType is >= 0 and < FirstEnemyType;
 
-    public static bool IsEnemy(UnitType unitType) => (int)unitType >= FirstEnemyType;
+    public static bool IsEnemy(this UnitType unitType) => (int)unitType >= FirstEnemyType;
 
     /// <summary>The number under which analytics and the play counter know a stage.</summary>
     public static int CalculateStageId(GameMode gameMode, int chapter, ChapterMode difficulty, int stage, CampaignType campaignType) =>

@@ -1,0 +1,68 @@
+namespace Cinderwake.Game.Gameplay.Units;
+
+/// <summary>
+/// Describes a unit's object tree: the unit with its body, movements and other parts on the root, the figure on the first
+/// child, and a child for each skill.
+/// </summary>
+/// <param name="unit">The unit component, with its template values set.</param>
+/// <param name="figure">The figure that draws and animates it.</param>
+public sealed class UnitTemplate(DynamicUnit unit, string figure)
+{
+    /// <summary>With the world's 9.81 this gives the 35 that jump arcs assume.</summary>
+    public const float DefaultGravityScale = 3.57f;
+
+    /// <summary>The width and height of the body that stands, and that hits land on.</summary>
+    public Vector2 Size { get; init; } = new(1, 2.4f);
+
+    /// <summary>Knocks give a speed of strength / mass², so a little more is a lot heavier.</summary>
+    public float Mass { get; init; } = 2;
+
+    public float GravityScale { get; init; } = DefaultGravityScale;
+
+    /// <summary>The bone from which bullets leave.</summary>
+    public string? Muzzle { get; init; }
+
+    public ISkill[] Skills { get; init; } = [];
+
+    /// <summary>The AI, and any other components. One that derives from a standard part takes that part's place.</summary>
+    public Component[] Parts { get; init; } = [];
+
+    /// <summary>Further children, such as attach points; they do not mirror with the figure.</summary>
+    public Node[] Children { get; init; } = [];
+
+    public Node Build(UnitType type)
+    {
+        var art = new Node("art");
+        Skeleton skeleton = Skeleton.AddTo(art, figure);
+        art.Add(new ShadowUnit(skeleton));
+
+        var root = new Node("", art) { Layer = LayerConstants.Unit, Tag = type.IsHero() ? TagConstants.Player : TagConstants.Enemy };
+        root.With(
+            new Body { Mass = Mass, GravityScale = GravityScale },
+            new BoxCollider { Size = Size, Offset = new(0, Size.Y / 2), Chamfer = Math.Min(Size.X, Size.Y) / 4 },
+            unit).With(Parts);
+        if (root.Get<UnitMovement>() is null) root.Add(type.IsHero() ? new HeroMovement() : new UnitMovement());
+        root.GetOrAdd<UnitJump>();
+        root.GetOrAdd<UnitDash>();
+        root.GetOrAdd<UnitMoveSkill>();
+        root.GetOrAdd<UnitMoveSkillPhysic>();
+        foreach (ISkill skill in Skills) root.AddChild(skill.GetType().Name).Add(skill);
+        foreach (Node child in Children) root.AddChild(child);
+
+        if (Muzzle != null) unit.bulletPoints.Add(skeleton.Follow(Muzzle));
+        unit.lifeStealEffect ??= Templates.Find("Effect/LifeStealEffect");
+        unit.SetReference();
+        return root.SetActive(false);
+    }
+}
+
+/// <summary>Registers unit templates where the unit pool looks for them.</summary>
+public static class UnitTemplates
+{
+    public static string PathOf(UnitType type) => UnitPool.Folder + UnitManager.GetPath(type);
+
+    public static bool Exists(UnitType type) => Templates.Exists(PathOf(type));
+
+    public static Template AddUnit(this TemplateRegistry templates, UnitType type, Func<UnitTemplate> describe) =>
+        templates.Add(PathOf(type), () => describe().Build(type));
+}

@@ -1,0 +1,3 @@
+namespace Cinderwake.Game.Pending;
+
+public abstract partial class BaseHero : DynamicUnit;

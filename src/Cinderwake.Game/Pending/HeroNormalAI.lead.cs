@@ -1,0 +1,9 @@
+namespace Cinderwake.Game.Pending;
+
+public partial class HeroNormalAI : IUnitAI
+{
+    public void Init() { }
+
+    /// <summary>Stores the rank and takes that entry of the arena table's difficulty list.</summary>
+    public void SetRank(ArenaServerRankType rank) { }
+}

@@ -9,6 +9,15 @@ public static partial class DataUtility
 
     public static int GetHeroSkillActiveIndexDefault(UnitType unit, int slot) => KnownSkillDefault(unit)?[slot] ?? slot * 2;
 
+    /// <summary>Leaves the menus for a trial battle with the hero.</summary>
+    public static void TryHero(UnitType unit)
+    {
+        GameData.Instance.unitTryHero = unit;
+        BattleStartData.Instance.GameMode = GameMode.TryHero;
+        MenuManager.Instance.CloseAllMenu();
+        PanelLoading.Instance.LoadScene(SceneNames.Battle);
+    }
+
     private static List<int>? KnownSkillDefault(UnitType unit)
     {
         switch (unit)

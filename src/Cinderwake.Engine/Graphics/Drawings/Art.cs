@@ -5,6 +5,7 @@ namespace Cinderwake.Engine.Graphics;
 /// <summary>
 /// Finds drawings in content/art: <c>ui/plate</c> is a file, <c>icons/gear#sword</c> a piece of one,
 /// <c>icons/gear#sword@frost</c> that piece in one of the file's palettes, and <c>a+b</c> paints b over a.
+/// A piece with <c>data-palette="frost"</c> is always drawn in that palette.
 /// </summary>
 public static partial class Art
 {
@@ -59,7 +60,8 @@ public static partial class Art
         if (Open(names[0]) is not { } file || (names.Length == 1 ? file.Root : file.Piece(names[1])) is not { } element)
             return null;
 
-        var swaps = parts[1..].Select(name => name.Contains('=') ? ColorSwap.Parse(name) : file.Palette(name)).ToArray();
+        var palettes = element.Attributes("data-palette").Select(own => own.Value).Concat(parts[1..]);
+        var swaps = palettes.Select(name => name.Contains('=') ? ColorSwap.Parse(name) : file.Palette(name)).ToArray();
         return swaps.Contains(null) ? null : new SvgSprite(path, file, element, swaps!);
     }
 

@@ -1,6 +1,6 @@
 namespace Cinderwake.Game.Data.Design;
 
-// The pictures of heroes, skills, features, grades and flags, by their names under content/art/atlas.
+// The pictures of heroes, skills, features, grades and flags, by name: a file in content/art/atlas/<Atlas>/ or a piece of <Atlas>.svg.
 public sealed partial class BaseData
 {
     const string GreySuffix = "_bw";
@@ -11,8 +11,9 @@ public sealed partial class BaseData
     /// <summary>A picture by atlas and name, or null. A grey or detail variant that is not drawn comes from the plain picture.</summary>
     public Sprite? GetSpriteAtlas(string atlas, string name)
     {
-        if ((Art.Find($"atlas/{atlas}/{name}") ?? Art.Find($"icons/items#{atlas}_{name}")) is { } sprite)
-            return sprite;
+        var drawn = Art.Find($"atlas/{atlas}/{name}") ?? Art.Find($"atlas/{atlas}#{name}") ?? Art.Find($"icons/items#{atlas}_{name}");
+        if (drawn != null)
+            return drawn;
         if (name.EndsWith(GreySuffix))
             return GetSpriteAtlas(atlas, name[..^GreySuffix.Length])?.Recolor(ColorSwap.Grey);
         return name.EndsWith(DetailSuffix) ? GetSpriteAtlas(atlas, name[..^DetailSuffix.Length]) : null;

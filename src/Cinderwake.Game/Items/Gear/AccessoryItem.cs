@@ -115,8 +115,10 @@ public sealed partial class AccessoryItem : BaseItem
     public List<NotiChangeStatData> GetStatChangeData() =>
     [
         new(MainStats.Key, MainStats.ValuePromote(), MainStats.IsPercent),
-        .. SubStats.Where((_, index) => IsActiveSubStat(index)).Select(stat => new NotiChangeStatData(stat.Key, stat.TotalValue, stat.IsPercent)),
-        .. Runes.Select(RuneInventory.GetRune).OfType<RuneUserData>().Select(rune => rune.LocalData.Stat).Select(stat => stat.GetNotiChangeStat(stat.Value)),
+        .. SubStats.Where((_, index) => IsActiveSubStat(index))
+            .Select(stat => new NotiChangeStatData(stat.Key, stat.TotalValue, stat.IsPercent)),
+        .. Runes.Select(RuneInventory.GetRune).OfType<RuneUserData>()
+            .Select(rune => rune.LocalData.Stat).Select(stat => stat.GetNotiChangeStat(stat.Value)),
     ];
 
     public string GetMainDescriptions(Color color) => MainStats.GetDecription(color);

@@ -27,7 +27,8 @@ public sealed class MainStatUserData : StatUserData
     /// <summary>The final value, which the stat calculation uses.</summary>
     public float ValuePromote() => ValuePromote(Promote);
 
-    public float ValuePromote(int promote) => EquipmentData.Promotes.Take(promote).Aggregate(Value, (sum, bonus) => sum + FromPoints(bonus));
+    public float ValuePromote(int promote) =>
+        EquipmentData.Promotes.Take(promote).Aggregate(Value, (sum, bonus) => sum + FromPoints(bonus));
 
     public string GetValuePromote(int promote) => Format(ValuePromote(promote));
     public override string GetValue() => DataUtility.GetFormatValue(ValuePromote(), IsPercent);

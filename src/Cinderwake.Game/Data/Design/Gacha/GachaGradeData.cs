@@ -16,7 +16,8 @@ public sealed class GachaGradeData(GradeType gradeType)
         variant == GachaType.All ? GachaItems : GachaItems.FindAll(item => item.IsIn(variant) && item.Point > 0);
 
     /// <summary>One row of the chance screen.</summary>
-    public List<GachaItemData> GetItems(int page, GachaType variant) => [.. GetGachaItem(variant).Skip(page * ItemsPerPage).Take(ItemsPerPage)];
+    public List<GachaItemData> GetItems(int page, GachaType variant) =>
+        [.. GetGachaItem(variant).Skip(page * ItemsPerPage).Take(ItemsPerPage)];
 }
 
 /// <summary>One drawable piece and its weight within its grade.</summary>

@@ -31,7 +31,8 @@ public sealed class GachaScriptableObject
         return GachaDatas.GetOrCreate(table => table.TicketType == ticket && table.EventGachaType == banner, () => new(ticket, banner));
     }
 
-    public int GetRandomId(TicketType ticket, EventGachaType banner, GachaType variant) => GetGachaTicket(ticket, banner).GetRandom(variant);
+    public int GetRandomId(TicketType ticket, EventGachaType banner, GachaType variant) =>
+        GetGachaTicket(ticket, banner).GetRandom(variant);
 
     public BaseEquipmentItemData? GetRandomItem(TicketType ticket, EventGachaType banner, GachaType variant) =>
         BaseData.Instance.AccessoryData.GetEquipment(GetRandomId(ticket, banner, variant));

@@ -32,7 +32,8 @@ public sealed class GachaTicketData(TicketType ticketType, EventGachaType eventG
             var grade = GetGachaGrade(row.Enum<GradeType>("rarity"));
             if (row.Float("point_rarity") is not 0 and var weight)
                 grade.PointGrade = weight;
-            grade.GachaItems.Add(new(row.Int("id"), row.Enum<EquipmentType>("equipment_type"), row.Float("point"), row.Bool("is_high_light")));
+            grade.GachaItems.Add(
+                new(row.Int("id"), row.Enum<EquipmentType>("equipment_type"), row.Float("point"), row.Bool("is_high_light")));
         }
     }
 }

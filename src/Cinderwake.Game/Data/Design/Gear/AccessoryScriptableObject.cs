@@ -41,7 +41,9 @@ public sealed class AccessoryScriptableObject
 
     public EquipmentSetData GetEquipmentSetData(int set) => setGroups.GetOrCreate(
         group => group.SetId == set,
-        () => new(set, GetSetEquipments(set, EquipmentType.Weapon), GetSetEquipments(set).FindAll(p => p.EquipmentType != EquipmentType.Weapon)));
+        () => new(set, GetSetEquipments(set, EquipmentType.Weapon), GetSetEquipments(set).FindAll(IsNotWeapon)));
+
+    private static bool IsNotWeapon(BaseEquipmentItemData piece) => piece.EquipmentType != EquipmentType.Weapon;
 
     public BaseRuneItemData? GetRuneData(GradeType grade, RuneType type) =>
         Runes.Find(rune => rune.GradeType == grade && rune.RuneType == type);

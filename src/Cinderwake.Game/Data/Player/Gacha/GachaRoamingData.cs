@@ -27,12 +27,14 @@ public sealed class GachaRoamingData : ISaveRoamingData
     public void AddTicket(TicketType ticket, int number, EventGachaType banner, GachaType variant) =>
         GetGachaUserData(ticket, banner, variant).AddTicket(number);
 
-    public int GetKeyUsed(TicketType ticket, EventGachaType banner, GachaType variant) => GetGachaUserData(ticket, banner, variant).UsedTicket;
+    public int GetKeyUsed(TicketType ticket, EventGachaType banner, GachaType variant) =>
+        GetGachaUserData(ticket, banner, variant).UsedTicket;
 
     public List<BaseItem> GetItemReward(TicketType ticket, EventGachaType banner, GachaType variant) =>
         GetGachaUserData(ticket, banner, variant).GetItemReward();
 
-    public void ClaimData(TicketType ticket, EventGachaType banner, GachaType variant) => GetGachaUserData(ticket, banner, variant).ClaimData();
+    public void ClaimData(TicketType ticket, EventGachaType banner, GachaType variant) =>
+        GetGachaUserData(ticket, banner, variant).ClaimData();
 
     public GradeType GetRandomGradeType(TicketType ticket, EventGachaType banner, GachaType variant, GradeType rolled) =>
         GetGachaUserData(ticket, banner, variant).GachaInsurances.GetGradeTypeItem(rolled);

@@ -27,7 +27,8 @@ public sealed class GachaUserData
     }
 
     /// <summary>The milestone rewards reached since the last claim.</summary>
-    public List<BaseItem> GetItemReward() => BaseData.Instance.GachaData.GetNormalItemReward(TicketType, GachaType, UsedTicketOld, UsedTicket);
+    public List<BaseItem> GetItemReward() =>
+        BaseData.Instance.GachaData.GetNormalItemReward(TicketType, GachaType, UsedTicketOld, UsedTicket);
 
     /// <summary>Closes a claim. The caller saves.</summary>
     public void ClaimData()
@@ -55,7 +56,8 @@ public sealed class GachaUserData
 
     public void ResetGachaInsurances() => GachaInsurances.Reset();
 
-    public void SaveData(bool canSaveCloud = false, bool force = false) => BaseRoamingData.Instance.GachaRoamingData.SaveData(canSaveCloud, force);
+    public void SaveData(bool canSaveCloud = false, bool force = false) =>
+        BaseRoamingData.Instance.GachaRoamingData.SaveData(canSaveCloud, force);
 
     private static bool HasEventClosed(EventGachaType banner) =>
         BaseRoamingData.Instance.EventOnlineRoamingData.GetEventData(banner) is { IsSyncData: true } record && !record.IsOpen();

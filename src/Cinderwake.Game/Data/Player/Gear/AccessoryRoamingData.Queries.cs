@@ -50,7 +50,8 @@ public sealed partial class AccessoryRoamingData
     public AccessoryItem? GetEquipmentEquiped(ItemType itemType, EquipmentType type, UnitType unit) =>
         GetEquipments(itemType, type, unit).FirstOrDefault();
 
-    public List<AccessoryItem> GetEquipmentNotEquiped(ItemType itemType, EquipmentType type) => GetEquipments(itemType, type, UnitType.None);
+    public List<AccessoryItem> GetEquipmentNotEquiped(ItemType itemType, EquipmentType type) =>
+        GetEquipments(itemType, type, UnitType.None);
 
     public int GetNumberEquipedSet(UnitType unit, int set) => DataUtility.GetNumberEquipedSet(GetEquipmentEquiped(unit), set);
     public int GetGradeCache(GradeType grade) => AllGear.Count(piece => piece.GradeType == grade);

@@ -22,7 +22,8 @@ public sealed class RuneRoamingData : ISaveRoamingData
 
     public RuneUserData? GetRune(BaseItem item) => Runes.Find(item.IsSame);
     public int GetQuantityRune(BaseItem item) => GetQuantityRune((GradeType)item.Id, (RuneType)item.BranchType);
-    public int GetQuantityRune(GradeType grade, RuneType type) => Runes.Count(rune => rune.Id == (int)grade && rune.BranchType == (int)type);
+    public int GetQuantityRune(GradeType grade, RuneType type) =>
+        Runes.Count(rune => rune.Id == (int)grade && rune.BranchType == (int)type);
 
     public void RemoveRune(BaseItem item)
     {

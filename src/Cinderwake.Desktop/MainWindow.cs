@@ -52,6 +52,10 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         for (var i = 0; i < ticks && !paused && !GameLoop.QuitRequested; i++)
             GameLoop.Tick();
 
+        // The title stays up while the boot scene, which shows nothing of its own, loads the player's data.
+        if (Underlay == TitleCard.Draw && SceneManager.Active.Name != SceneNames.Start)
+            Underlay = null;
+
         if (!paused)
             sound?.Feed();
 
@@ -86,7 +90,6 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
 
     void StartGame()
     {
-        Underlay = null;
         Input.Clipboard = new SystemClipboard();
         sound = SoundOutput.Open();
         start();

@@ -28,7 +28,10 @@ public sealed partial class BaseData
     public Sprite? GetIconEnemy(UnitType enemy) => GetSpriteAtlas("Tower", $"{(int)enemy}");
     public Sprite? GetEffectIcon(EffectType type) => GetSpriteAtlas("Heros", $"{type}");
 
-    public Sprite? GetCountry(string? code) => GetSpriteAtlas("Country", Lower(code)) ?? GetSpriteAtlas("Country", "us");
+    /// <summary>The code may be another player's, so only letters get to name a file.</summary>
+    public Sprite? GetCountry(string? code) =>
+        (code?.All(char.IsAsciiLetter) == true ? GetSpriteAtlas("Country", Lower(code)) : null) ?? GetSpriteAtlas("Country", "us");
+
     public Sprite? GetIconAvatar(int index) => LanguageData.GetAvatar(index).Sprite;
 
     public Sprite? GetBackgroundShopItem(ItemType type) => GetSpriteAtlas("Shop", "bg_" + Lower(type));

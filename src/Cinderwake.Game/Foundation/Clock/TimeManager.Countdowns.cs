@@ -18,7 +18,7 @@ public sealed partial class TimeManager
         Countdown(seconds, "00:00:00", t => $"{(long)t.TotalHours:00}:{t.Minutes:00}:{t.Seconds:00}");
 
     public string FormatSecondsToHHMMSSFull(double seconds) =>
-        Countdown(seconds, "00:00:00", t => $"{t.Hours:00}h:{t.Minutes:00}m:{t.Seconds:00}s");
+        Countdown(seconds, "00:00:00", t => $"{(seconds == TIME_OF_DAY_SECONDS ? 24 : t.Hours):00}h:{t.Minutes:00}m:{t.Seconds:00}s");
 
     public string FormatSecondsToMMSS(double seconds) => Countdown(seconds, "0:00", t => $"{(long)t.TotalMinutes}:{t.Seconds:00}");
 

@@ -3,6 +3,8 @@ namespace Cinderwake.Game.Data.Player.Campaign;
 /// <summary>The player's campaign progress and the two heroes fielded in it.</summary>
 public sealed class CampaignRoamingData : ISaveRoamingData
 {
+    private const int ChaptersInStory = 5;
+
     /// <summary>In the order of creation, which <see cref="GetChapterCurrent"/> relies on: never sort it.</summary>
     [Saved("00")] public List<MapUserData> Maps { get; } = [];
 
@@ -18,7 +20,13 @@ public sealed class CampaignRoamingData : ISaveRoamingData
     /// <summary>The primary hero, then the secondary, leaving out an empty slot.</summary>
     public List<UnitType> GetTeam() => [.. new[] { PrimaryHero, SecondaryHero }.Where(hero => hero != UnitType.None)];
 
-    public MapUserData GetOrCreateMap(int id) => Maps.GetOrCreate(map => map.Id == id, () => new MapUserData(id));
+    public MapUserData GetOrCreateMap(int id)
+    {
+        // A fresh save lists every chapter, last first, even those that this build lacks: a later build may have them.
+        if (Maps.Count == 0)
+            Maps.AddRange(Enumerable.Range(0, ChaptersInStory).Reverse().Select(chapter => new MapUserData(chapter)));
+        return Maps.GetOrCreate(map => map.Id == id, () => new MapUserData(id));
+    }
 
     public CampaignModeUserData GetMode(int chapter, ChapterMode mode) => GetOrCreateMap(chapter).GetOrCreateChapterMode(mode);
 

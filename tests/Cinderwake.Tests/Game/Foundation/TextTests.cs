@@ -1,0 +1,62 @@
+using Cinderwake.Tools.Checks;
+
+namespace Cinderwake.Tests.Game.Foundation;
+
+public sealed class TextTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void AFileGivesItsTabsKeysAndNamesABadLine()
+    {
+        var entries = TextFiles.Parse("# note\r\na = 1 = one\\ntwo\r\n\nb = \" and \"\nc = \"Run!\"", "text/en/gear.forge.txt");
+        Assert.Equal([("gear/a", "1 = one\ntwo"), ("gear/b", " and "), ("gear/c", "\"Run!\"")], entries.Select(e => (e.Key, e.Text)));
+
+        var fault = Assert.Throws<ContentException>(() => TextFiles.Parse("a = 1\noops", "gear.txt").ToList());
+        Assert.Equal(2, fault.Line);
+    }
+
+    [Fact]
+    public void FaultsAreLoggedAndNeverThrown()
+    {
+        Assert.Equal("common/no_such_term", GameLocalize.GetText("common/no_such_term"));
+        Assert.Throws<InvalidOperationException>(host.ThrowIfErrors);
+
+        Assert.Contains("{1}", GameLocalize.GetTextTabFormat("unlock", "daily_dungeon", 1));
+        Assert.Contains("[Localize] Text format error: unlock", Assert.Throws<InvalidOperationException>(host.ThrowIfErrors).Message);
+    }
+
+    [Fact]
+    public void NamedTextsCountAsThePlayerDoesAndFallBackToEnglish()
+    {
+        TextStore.Instance.Language = "xx";
+        Assert.Contains("1-5 (Hard)", GameLocalize.UnlockAt(0, ChapterMode.Hard, 4));
+        Assert.Contains("2-4 (Normal)", GameLocalize.CompleteStage(2, ChapterMode.Normal, 4));
+        Assert.EndsWith("5/11", GameLocalize.GetLevel(4, 10));
+        Assert.EndsWith(GameLocalize.GetText("hero/max_level"), GameLocalize.GetLevel(10, 10));
+        Assert.EndsWith("<color=#EBA640>3</color>", GameLocalize.GetLevel(3, "EBA640"));
+    }
+
+    [Theory]
+    [InlineData("""Label("gear/missing"), GetTextTab("term", "hero")""", "hero/term gear/missing")]
+    [InlineData("""GetText("unknown_tab/term"); Open("unknown_tab/file")""", "unknown_tab/term")]
+    [InlineData("""GetText("gear/name_" + id); GetText($"gear/name_{id}")""", "")]
+    public void TheCheckFindsTheKeysThatALineSpellsOut(string line, string keys) =>
+        Assert.Equal(keys, string.Join(' ', TextCheck.KeysIn(line, new HashSet<string> { "gear" })));
+
+    [Fact]
+    public void AmountsAreShortenedAtTheirThresholds()
+    {
+        Assert.Equal("99999 100K 123M -500000", Each(DataUtility.GetFormatCurrency, 99_999, 100_000, 123_456_789, -500_000));
+        Assert.Equal("9999 12K 10M 12.3M", Each(DataUtility.GetFormatCurrencyShort, 9_999, 12_345, 10_000_000, 12_345_678));
+        Assert.Equal("999 1K 1M", Each(DataUtility.GetFormatCurrencyShort2, 999, 1_500, 1_000_000));
+        Assert.Equal("12K 12.0K 1000.0K 2.5M", Each(DataUtility.GetFormatCurrencyShort3, 12_000, 12_001, 999_999, 2_500_000));
+        Assert.Equal("999999 1.2M", Each(DataUtility.GetFormatCurrencyVeryShort, 999_999, 1_234_567));
+        Assert.Equal(["1.5", "25%"], [DataUtility.GetFormatValue(1.5f), DataUtility.GetFormatValue(0.25f, IsPercent: true)]);
+        Assert.Equal("<color=#FF8A3C>x</color>", DataUtility.ChangeColor("x", Color.Hex("#ff8a3c80")));
+
+        static string Each(Func<int, string> format, params int[] amounts) => string.Join(' ', amounts.Select(format));
+    }
+}

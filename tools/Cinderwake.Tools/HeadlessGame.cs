@@ -27,7 +27,7 @@ public sealed class HeadlessGame : HeadlessHost
     public static HeadlessGame DataOnly(int seed = 1, Action<BuildSetup>? build = null, DateTimeOffset? start = null) =>
         new HeadlessGame(seed, build, start).Launch();
 
-    /// <summary>A new player's game, run through the whole start-up to the home screen or the tutorial.</summary>
+    /// <summary>A new player's game, run through the whole start-up and clicked through to the home screen or the tutorial.</summary>
     public static HeadlessGame Booted(bool skipTutorial = true, int seed = 1, Action<BuildSetup>? build = null, DateTimeOffset? start = null) =>
         new HeadlessGame(seed, build, start) { isBooted = true, skipsTutorial = skipTutorial }.Launch();
 
@@ -67,15 +67,22 @@ public sealed class HeadlessGame : HeadlessHost
         GameEntry.Open(build);
 
         if (isBooted)
-        {
-            GameEntry.Start();
-            RunUntil(() => GameSetup.Instance.IsStartedUp);
-        }
+            StartUp();
         else
-        {
             LoadData();
-        }
         return this;
+    }
+
+    void StartUp()
+    {
+        GameEntry.Start();
+        RunUntil(() => GameSetup.Instance.IsStartedUp);
+
+        // Past "tap to play".
+        RunUntil(() => PanelLoading.Instance.CanClick || !PanelLoading.Instance.CoversScreen);
+        if (PanelLoading.Instance.CoversScreen)
+            Click(Display.Size / 2);
+        RunUntil(() => !PanelLoading.Instance.CoversScreen);
     }
 
     void LoadData()

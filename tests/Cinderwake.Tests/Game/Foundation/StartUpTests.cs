@@ -44,9 +44,10 @@ public sealed class StartUpTests
     {
         using var game = HeadlessGame.DataOnly();
         game.BeforeLaunch = () => File.WriteAllText(UserFolder.File(SaveStore.FileName), new string('x', 4096));
-        game.ExpectError("");
+        game.ExpectError("was set aside");
 
         game.Boot();
+        game.Run(1);
 
         Assert.Contains(SceneManager.FindAll<Label>(), label => label.Text == GameLocalize.GetText("save/damaged"));
     }

@@ -10,7 +10,8 @@ public sealed class NoDisplayException(string problem) : Exception(problem);
 public abstract class GraphicsHost : Xna.Game
 {
     // An initialiser, because those run before MonoGame's constructor looks for the display.
-    readonly string title = Sdl.HasDisplay() ? "Cinderwake" : throw new NoDisplayException("Cinderwake needs a display, and none could be opened.");
+    readonly string title =
+        Sdl.HasDisplay() ? "Cinderwake" : throw new NoDisplayException("Cinderwake needs a display, and none could be opened.");
 
     protected GraphicsHost(Vector2 size)
     {

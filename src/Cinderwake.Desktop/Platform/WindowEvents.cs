@@ -32,7 +32,8 @@ sealed class WindowEvents : IDisposable
         var kind = (Kind)Marshal.ReadInt32(data);
         switch (kind)
         {
-            case Kind.KeyDown or Kind.KeyUp when KeyOf(Marshal.ReadInt32(data, 20), Marshal.ReadInt32(data, 16)) is var key and not Key.None:
+            case Kind.KeyDown or Kind.KeyUp
+                when KeyOf(Marshal.ReadInt32(data, 20), Marshal.ReadInt32(data, 16)) is var key and not Key.None:
                 Input.SendKey(key, kind == Kind.KeyDown);
                 break;
             case Kind.Text:

@@ -72,7 +72,8 @@ public sealed class Presenter : IDisposable
             effect.Texture = ((GpuTexture)batch.Texture).Texture;
             effect.CurrentTechnique.Passes[0].Apply();
             device.DrawUserIndexedPrimitives(
-                PrimitiveType.TriangleList, mesh.Vertices, 0, mesh.VertexCount, mesh.Indices, batch.FirstIndex, batch.IndexCount / 3, Layout);
+                PrimitiveType.TriangleList, mesh.Vertices, 0, mesh.VertexCount, mesh.Indices, batch.FirstIndex,
+                    batch.IndexCount / 3, Layout);
             DrawCalls++;
         }
     }

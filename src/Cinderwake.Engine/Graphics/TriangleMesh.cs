@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Cinderwake.Engine.Graphics;
 
-/// <summary>The vertices, indices and batches that a draw list produces. The arrays are reused, so only their counted part is valid.</summary>
+/// <summary>
+/// The vertices, indices and batches that a draw list produces. The arrays are reused, so only their counted part is valid.
+/// </summary>
 public sealed class TriangleMesh
 {
     readonly List<Batch> batches = [];

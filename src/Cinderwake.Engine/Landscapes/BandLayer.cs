@@ -1,6 +1,8 @@
 namespace Cinderwake.Engine.Landscapes;
 
-/// <summary>Colours at heights, across the whole view: the sky, mist, the land under a ridge. The lowest colour goes on downwards.</summary>
+/// <summary>
+/// Colours at heights, across the whole view: the sky, mist, the land under a ridge. The lowest colour goes on downwards.
+/// </summary>
 sealed class BandLayer(Yaml yaml, SceneryPalette palette) : SceneryLayer(yaml.Only("band", "distance", "additive"))
 {
     readonly bool additive = yaml["additive"]?.Bool() ?? false;
@@ -14,7 +16,8 @@ sealed class BandLayer(Yaml yaml, SceneryPalette palette) : SceneryLayer(yaml.On
         foreach (var stop in stops)
         {
             if (stop.Y > below.Y && (stop.Color.A > 0 || below.Color.A > 0))
-                draw.Gradient(view.Area.Inflate(1) with { Y = below.Y, Height = stop.Y - below.Y }, below.Color, stop.Color, additive: additive);
+                draw.Gradient(view.Area.Inflate(1) with { Y = below.Y, Height = stop.Y - below.Y }, below.Color, stop.Color,
+                    additive: additive);
             below = stop;
         }
     }

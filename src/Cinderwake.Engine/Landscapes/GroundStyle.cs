@@ -57,8 +57,9 @@ sealed class GroundStyle(Yaml yaml, SceneryPalette palette)
         {
             var dice = new Dice(2, slot);
             var scale = new Vector2(dice.Roll() < 0.5f ? -1 : 1, 1) * (0.55f + 0.45f * dice.Roll());
+            var foot = new Vector2((slot + dice.Roll()) * FringeStep, -0.03f);
             if (dice.Roll() < 0.55f)
-                fringe.Draw(draw, (int)(dice.Roll() * fringe.Count), new Vector2((slot + dice.Roll()) * FringeStep, -0.03f), scale, time + slot * 0.3f);
+                fringe.Draw(draw, (int)(dice.Roll() * fringe.Count), foot, scale, time + slot * 0.3f);
         }
     }
 }

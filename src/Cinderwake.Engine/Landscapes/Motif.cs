@@ -24,6 +24,8 @@ sealed class Motif
         additive = yaml["additive"]?.Bool() ?? false;
         sway = yaml["sway"]?.Float() ?? 0;
         flicker = yaml["flicker"]?.Float() ?? 0;
+        foreach (var sprite in Sprites)
+            sprite.IsScenery = true;
 
         Sprite? Companion(Yaml id, string kind) => yaml[kind] == null ? null : palette.FindPiece($"{id.Text()}_{kind}");
     }
@@ -31,7 +33,8 @@ sealed class Motif
     public int Count => pieces.Length;
 
     /// <summary>How far any piece paints to either side of its pivot, in world units.</summary>
-    public float Reach => field > 0 ? field : field = Sprites.Max(s => Math.Max(-s.InkBounds.Left, s.InkBounds.Right)) / Sprite.PixelsPerUnit;
+    public float Reach =>
+        field > 0 ? field : field = Sprites.Max(s => Math.Max(-s.InkBounds.Left, s.InkBounds.Right)) / Sprite.PixelsPerUnit;
 
     IEnumerable<Sprite> Sprites => pieces.SelectMany(piece => new[] { piece.Body, piece.Lit, piece.Glow }).OfType<Sprite>();
 

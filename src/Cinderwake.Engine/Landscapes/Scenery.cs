@@ -21,7 +21,8 @@ public sealed class Scenery
         behind = [.. file.Require("layers").Items.Select((layer, index) => SceneryLayer.Read(layer, palette, index))];
         inFront = [.. file["front"]?.Items.Select((layer, index) => SceneryLayer.Read(layer, palette, ~index)) ?? []];
         grounds = file.Require("grounds").Entries.ToDictionary(entry => entry.Key.Text(), entry => new GroundStyle(entry.Value, palette));
-        props = file["props"]?.Entries.ToDictionary(entry => entry.Key.Text(), entry => new Motif(entry.Value.Only(Motif.Keys), palette)) ?? [];
+        props =
+            file["props"]?.Entries.ToDictionary(entry => entry.Key.Text(), entry => new Motif(entry.Value.Only(Motif.Keys), palette)) ?? [];
         FighterLight = palette.Find("fighters") ?? Color.White;
     }
 
@@ -85,5 +86,6 @@ public sealed class Scenery
     }
 
     GroundStyle GroundOf(string? style) =>
-        (style == null ? grounds.Values.FirstOrDefault() : grounds.GetValueOrDefault(style)) ?? throw file.Error($"there is no ground '{style}'");
+        (style == null ? grounds.Values.FirstOrDefault() : grounds.GetValueOrDefault(style))
+            ?? throw file.Error($"there is no ground '{style}'");
 }

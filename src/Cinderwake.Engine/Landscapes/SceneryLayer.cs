@@ -1,6 +1,8 @@
 namespace Cinderwake.Engine.Landscapes;
 
-/// <summary>One plane of a landscape. At distance 0 it moves with the ground, at 1 it stays with the camera, below 0 it rushes by.</summary>
+/// <summary>
+/// One plane of a landscape. At distance 0 it moves with the ground, at 1 it stays with the camera, below 0 it rushes by.
+/// </summary>
 abstract class SceneryLayer(Yaml yaml)
 {
     readonly float distance = yaml["distance"]?.Float() ?? 0;

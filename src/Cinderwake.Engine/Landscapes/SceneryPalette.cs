@@ -30,7 +30,8 @@ sealed class SceneryPalette
             : throw value.Error($"'{words[1]}' is not an opacity");
     }
 
-    public Sprite PieceOf(Yaml value) => FindPiece(value.Text()) ?? throw value.Error($"none of the art files has a piece '{value.Text()}'");
+    public Sprite PieceOf(Yaml value) =>
+        FindPiece(value.Text()) ?? throw value.Error($"none of the art files has a piece '{value.Text()}'");
 
     public Sprite? FindPiece(string id) => artFiles.Select(file => Art.Find($"{file}#{id}")).FirstOrDefault(piece => piece != null);
 }

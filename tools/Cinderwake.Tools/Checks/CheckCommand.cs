@@ -8,7 +8,8 @@ public sealed class CheckCommand : ICommand
     public CommandResult Run(Arguments arguments)
     {
         var filter = arguments.Word(0) ?? "";
-        var checks = Discovery.All<IContentCheck>().FindAll(check => check.GetType().Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
+        var checks =
+            Discovery.All<IContentCheck>().FindAll(check => check.GetType().Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
         if (checks.Count == 0)
             throw new UsageException($"no check matches '{filter}'");
 

@@ -5,7 +5,8 @@ public sealed class DrawingShots : IShotSource
 {
     const string Sampler = """
         <svg xmlns="http://www.w3.org/2000/svg" stroke-linejoin="round">
-          <defs><linearGradient id="steel" x2="0" y2="1"><stop stop-color="#e8f0f8"/><stop offset="1" stop-color="#a9bccf"/></linearGradient></defs>
+          <defs><linearGradient id="steel" x2="0" y2="1"><stop stop-color="#e8f0f8"/>
+            <stop offset="1" stop-color="#a9bccf"/></linearGradient></defs>
           <palette id="gilt">#a9bccf=#f2c14e #c9363f=#2e2447</palette>
           <g id="shield" transform="translate(60 60)" stroke="#14101f" stroke-width="4">
             <path d="M0-48Q20-36 40-36Q44 24 0 50Q-44 24-40-36Q-20-36 0-48Z" fill="url(#steel)"/>
@@ -31,7 +32,8 @@ public sealed class DrawingShots : IShotSource
         Paint[] paints =
         [
             plain, Color.Cyan, Color.White.WithAlpha(0.5f), plain with { Additive = true }, plain with { Grey = true },
-            plain with { Flash = 0.6f }, new(Color.Yellow) { Silhouette = true }, plain with { Dissolve = 0.3f }, plain with { Dissolve = 0.65f },
+            plain with { Flash = 0.6f }, new(Color.Yellow) { Silhouette = true }, plain with { Dissolve = 0.3f },
+                plain with { Dissolve = 0.65f },
         ];
         foreach (var (index, paint) in paints.Index())
             draw.Sprite(shield, Matrix3x2.CreateTranslation(80 + 110 * index, 80), paint);
@@ -44,7 +46,8 @@ public sealed class DrawingShots : IShotSource
         draw.Outline([new(700, 260), new(760, 170), new(860, 200), new(840, 270)], 2, Color.Yellow);
 
         var style = new TextStyle { Size = 26, MinSize = 14, Wrap = true };
-        TextStyle[] styles = [style, style with { Align = TextAlign.Center, Bold = false }, style with { Align = TextAlign.Right, Rich = false }];
+        TextStyle[] styles =
+            [style, style with { Align = TextAlign.Center, Bold = false }, style with { Align = TextAlign.Right, Rich = false }];
         foreach (var (index, shown) in styles.Index())
         {
             var card = new Rect(40 + 300 * index, 310, 280, 150);
@@ -52,6 +55,10 @@ public sealed class DrawingShots : IShotSource
             draw.Text(new TextLayout(Words, shown, card.Width - 28, card.Height - 28), card.Inflate(-14));
         }
         draw.Text(Words, new Vector2(40, 500), new TextStyle { Size = 14 });
-        draw.Text("1,284 Critical", new Vector2(40, 600), new TextStyle { Size = 72, Outline = 6, Color = Color.Yellow, OutlineColor = Color.Red });
+        draw.Text("1,284 Critical", new Vector2(40, 600), new TextStyle
+        {
+            Size = 72, Outline = 6, Color = Color.Yellow,
+            OutlineColor = Color.Red
+        });
     }
 }

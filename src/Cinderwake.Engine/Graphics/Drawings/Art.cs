@@ -13,7 +13,8 @@ public static partial class Art
     static readonly Dictionary<string, ArtFile?> files = [];
     static readonly Dictionary<string, Sprite?> sprites = [];
 
-    public static Sprite Get(string path) => Find(path) ?? throw new ContentException(FileName(path.Split('#', '@')[0]), 0, $"no drawing '{path}'");
+    public static Sprite Get(string path) =>
+        Find(path) ?? throw new ContentException(FileName(path.Split('#', '@')[0]), 0, $"no drawing '{path}'");
 
     public static bool TryGet(string? path, [NotNullWhen(true)] out Sprite? sprite) => (sprite = Find(path)) != null;
 
@@ -45,7 +46,8 @@ public static partial class Art
     /// <summary>Makes markup from elsewhere than content/art available under a path.</summary>
     public static void Define(string file, string svg) => files[file] = new ArtFile(FileName(file), svg);
 
-    internal static Sprite Intern(string name, Func<string, Sprite> create) => sprites.GetValueOrDefault(name) ?? (sprites[name] = create(name));
+    internal static Sprite Intern(string name, Func<string, Sprite> create) =>
+        sprites.GetValueOrDefault(name) ?? (sprites[name] = create(name));
 
     static Sprite? Resolve(string path)
     {

@@ -105,7 +105,8 @@ sealed partial class ArtFile
         for (var i = 0; i < found.Count; i++)
             foreach (var attribute in found[i].DescendantsAndSelf().Attributes())
             {
-                var id = attribute.Name.LocalName == "href" ? attribute.Value.TrimStart('#') : UrlReference().Match(attribute.Value).Groups[1].Value;
+                var id =
+                    attribute.Name.LocalName == "href" ? attribute.Value.TrimStart('#') : UrlReference().Match(attribute.Value).Groups[1].Value;
                 if (id == "")
                     continue;
                 var target = byId.GetValueOrDefault(id) ?? throw Error(attribute.Parent!, $"nothing has the id '{id}'");
@@ -122,7 +123,8 @@ sealed partial class ArtFile
         if (element.Attribute(name)?.Value.Replace("px", "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is not { } words)
             return null;
 
-        var numbers = words.Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN).ToArray();
+        var numbers =
+            words.Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN).ToArray();
         return counts.Contains(numbers.Length) && numbers.All(float.IsFinite)
             ? numbers
             : throw Error(element, $"{name} takes {string.Join(" or ", counts)} numbers");

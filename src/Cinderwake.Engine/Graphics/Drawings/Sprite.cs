@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Cinderwake.Engine.Graphics;
 
-/// <summary>A drawing from content/art, in art units with y down and its pivot at the origin. Nothing is parsed until it is needed.</summary>
+/// <summary>
+/// A drawing from content/art, in art units with y down and its pivot at the origin. Nothing is parsed until it is needed.
+/// </summary>
 public abstract class Sprite(string name) : Drawing
 {
     /// <summary>Art units to one unit of the world.</summary>

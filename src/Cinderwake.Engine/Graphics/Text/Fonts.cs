@@ -5,7 +5,8 @@ namespace Cinderwake.Engine.Graphics;
 /// <summary>The system's fonts in order of preference; a character that none of them has comes from any font that does.</summary>
 static class Fonts
 {
-    static readonly string[] Families = ["Palatino Linotype", "Palatino", "P052", "Georgia", "DejaVu Serif", "Noto Serif", "Times New Roman"];
+    static readonly string[] Families =
+        ["Palatino Linotype", "Palatino", "P052", "Georgia", "DejaVu Serif", "Noto Serif", "Times New Roman"];
     static readonly Dictionary<(string, bool), FontFace> faces = [];
     static readonly Dictionary<(int, bool), FontFace> faceOfCharacter = [];
     static readonly Lazy<FontFace[]> regular = new(() => Installed(bold: false));

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Cinderwake.Engine.Graphics;
 
-/// <summary>Text broken into lines and measured, ready for <see cref="DrawList"/>. It needs no window, and can be set again and again.</summary>
+/// <summary>
+/// Text broken into lines and measured, ready for <see cref="DrawList"/>. It needs no window, and can be set again and again.
+/// </summary>
 public sealed class TextLayout
 {
     const float Unbounded = float.PositiveInfinity;

@@ -8,7 +8,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     const int Margin = 2;
     const int MaxSharedSide = 700;
     const int MaxSide = AtlasPage.Side - 4 * Margin;
-    const int MaxPages = 2;
+    const int MaxPages = 4;
     const float MaxStretch = 2.1f;
     const long MaxOwnBytes = 96 << 20;
 
@@ -44,7 +44,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// <summary>Forgets what was warmed, and makes sure that what is warmed next can share one page.</summary>
     public void MakeRoom()
     {
-        if (pages.Count > 0 && pages[0].Fullness > 0.4f)
+        if (pages.Exists(page => page.Fullness > 0.4f))
             Clear();
         foreach (var region in regions.Values.SelectMany(list => list))
             region.IsWarm = false;
@@ -55,20 +55,11 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         foreach (var region in regions.Values.SelectMany(list => list))
             Release(region);
         regions.Clear();
-        while (pages.Count > 1)
-        {
-            pages[^1].Texture.Dispose();
-            pages.RemoveAt(pages.Count - 1);
-        }
-        pages.FirstOrDefault()?.Clear();
-    }
-
-    public void Dispose()
-    {
-        Clear();
-        pages.FirstOrDefault()?.Texture.Dispose();
+        pages.ForEach(page => page.Texture.Dispose());
         pages.Clear();
     }
+
+    public void Dispose() => Clear();
 
     /// <summary>Rasterises a drawing now, with smaller copies, which then serve the world for any scale up to twice this one.</summary>
     public void Warm(Drawing drawing, Finish finish, float scale, float density)
@@ -97,7 +88,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         foreach (var page in pages)
             if (page.Texture == preferred)
                 return (preferred, AtlasPage.WhiteUv);
-        return ((pages.Count > 0 ? pages[0] : AddPage()).Texture, AtlasPage.WhiteUv);
+        return ((pages.Count > 0 ? pages[0] : AddPage(forScenery: false)).Texture, AtlasPage.WhiteUv);
     }
 
     // Scales climb from the natural one in half octaves, so that a growing sprite is not rasterised on every frame.
@@ -132,10 +123,11 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var started = Stopwatch.GetTimestamp();
         var ink = drawing.InkBounds;
         var (min, max) = (ink.Min * scale, ink.Max * scale);
-        var area = Rect.FromMinMax(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y))).Inflate(Margin);
+        var area =
+            Rect.FromMinMax(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y))).Inflate(Margin);
         var (width, height) = ((int)area.Width, (int)area.Height);
         var shared = width * height <= MaxSharedSide * MaxSharedSide && height <= MaxSharedSide * 2;
-        var (texture, corner) = shared ? Place(width, height) : (createTexture(width, height), Vector2.Zero);
+        var (texture, corner) = shared ? Place(width, height, drawing.IsScenery) : (createTexture(width, height), Vector2.Zero);
         var pixels = rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f });
         texture.Upload((int)corner.X, (int)corner.Y, width, height, pixels);
 
@@ -143,7 +135,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var textureSize = shared ? new Vector2(AtlasPage.Side) : area.Size;
         var bounds = area.Inflate(-1).Transform(Matrix3x2.CreateScale(1 / scale));
         var uv = new Rect(corner, area.Size).Inflate(-1).Transform(Matrix3x2.CreateScale(Vector2.One / textureSize));
-        var region = new AtlasRegion(texture, bounds, uv, scale, finish, third) { OwnBytes = shared ? 0 : width * height * 4, LastUsed = frame };
+        var region =
+            new AtlasRegion(texture, bounds, uv, scale, finish, third) { OwnBytes = shared ? 0 : width * height * 4, LastUsed = frame };
         if (!regions.TryGetValue(drawing, out var list))
             regions[drawing] = list = [];
         list.Add(region);
@@ -153,19 +146,19 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return region;
     }
 
-    (ITexture, Vector2) Place(int width, int height)
+    (ITexture, Vector2) Place(int width, int height, bool isScenery)
     {
         for (var i = 0; ; i++)
         {
-            var page = i < pages.Count ? pages[i] : AddPage();
-            if (page.TryPlace(width, height, out var corner))
+            var page = i < pages.Count ? pages[i] : AddPage(isScenery);
+            if (page.ForScenery == isScenery && page.TryPlace(width, height, out var corner))
                 return (page.Texture, corner);
         }
     }
 
-    AtlasPage AddPage()
+    AtlasPage AddPage(bool forScenery)
     {
-        pages.Add(new AtlasPage(createTexture(AtlasPage.Side, AtlasPage.Side)));
+        pages.Add(new AtlasPage(createTexture(AtlasPage.Side, AtlasPage.Side), forScenery));
         return pages[^1];
     }
 

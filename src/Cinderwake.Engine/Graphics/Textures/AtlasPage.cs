@@ -7,49 +7,52 @@ sealed class AtlasPage
     const int WhiteSide = 4;
 
     readonly List<(int X, int Y, int Height)> shelves = [];
-    int top;
+    int top = WhiteSide;
 
-    public AtlasPage(ITexture texture)
+    public AtlasPage(ITexture texture, bool forScenery)
     {
+        ForScenery = forScenery;
         Texture = texture;
         texture.Upload(0, 0, WhiteSide, WhiteSide, [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)]);
-        Clear();
     }
 
     public static Vector2 WhiteUv => new(WhiteSide / 2f / Side);
 
     public ITexture Texture { get; }
+    public bool ForScenery { get; }
 
     /// <summary>The share of the page that shelves take up.</summary>
     public float Fullness => top / (float)Side;
 
-    public void Clear()
-    {
-        shelves.Clear();
-        top = WhiteSide;
-    }
-
     public bool TryPlace(int width, int height, out Vector2 corner)
     {
-        // Four shelf heights to each doubling waste at most a fifth of a shelf.
+        // Four shelf heights to each doubling let similar drawings share a shelf.
         var step = Math.Max(4, 1 << Math.Max(0, BitOperations.Log2((uint)height) - 2));
         height = (height + step - 1) / step * step;
-        var index = 0;
-        while (index < shelves.Count && (shelves[index].Height != height || shelves[index].X + width > Side))
-            index++;
-
-        corner = default;
-        if (index == shelves.Count)
+        var index = LowestShelfFor(width, height);
+        if ((index < 0 || shelves[index].Height > height * 1.5f) && top + height <= Side)
         {
-            if (top + height > Side)
-                return false;
+            index = shelves.Count;
             shelves.Add((0, top, height));
             top += height;
         }
+
+        corner = default;
+        if (index < 0)
+            return false;
 
         var shelf = shelves[index];
         corner = new Vector2(shelf.X, shelf.Y);
         shelves[index] = shelf with { X = shelf.X + width };
         return true;
+    }
+
+    int LowestShelfFor(int width, int height)
+    {
+        var best = -1;
+        for (var i = 0; i < shelves.Count; i++)
+            if (shelves[i].Height >= height && shelves[i].X + width <= Side && (best < 0 || shelves[i].Height < shelves[best].Height))
+                best = i;
+        return best;
     }
 }

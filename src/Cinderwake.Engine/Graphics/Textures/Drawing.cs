@@ -11,6 +11,11 @@ public abstract class Drawing
     /// <summary>Pixels per art unit beyond which rasterising gains nothing, as for a glow.</summary>
     internal virtual float MaxScale => float.MaxValue;
 
+    /// <summary>
+    /// Scenery has atlas pages of its own, so that it never crowds the fighters onto two, which would break their batches.
+    /// </summary>
+    internal bool IsScenery { get; set; }
+
     internal abstract void Paint(SKCanvas canvas);
 }
 

@@ -33,7 +33,8 @@ sealed class Rasterizer
         foreach (ref var pixel in pixels)
         {
             var alpha = pixel >> 24;
-            var level = finish == Finish.Silhouette ? alpha : (77 * (pixel & 255) + 150 * (pixel >> 8 & 255) + 29 * (pixel >> 16 & 255)) >> 8;
+            var luminance = (77 * (pixel & 255) + 150 * (pixel >> 8 & 255) + 29 * (pixel >> 16 & 255)) >> 8;
+            var level = finish == Finish.Silhouette ? alpha : luminance;
             pixel = level * 0x010101 | alpha << 24;
         }
     }

@@ -22,7 +22,9 @@ public sealed class FollowCamera : Component
 
     public TargetGroup Targets { get; init; } = [];
 
-    /// <summary>Half the view's height. The view widens beyond it to hold the targets' radii, unless <see cref="FitsTargets"/> is off.</summary>
+    /// <summary>
+    /// Half the view's height. The view widens beyond it to hold the targets' radii, unless <see cref="FitsTargets"/> is off.
+    /// </summary>
     public float OrthographicSize { get; set; } = Camera.DefaultSize;
 
     public bool FitsTargets { get; set; } = true;

@@ -31,7 +31,9 @@ public abstract class Renderer : Component
         treeQueue.Flush(draw);
     }
 
-    /// <summary>From now on, tells the components of a node (its own, unless another is given) when the camera gains or loses sight.</summary>
+    /// <summary>
+    /// From now on, tells the components of a node (its own, unless another is given) when the camera gains or loses sight.
+    /// </summary>
     public void ReportVisibility(Node? listener = null) => Node.Add(new VisibilityWatch(this, listener ?? Node));
 
     /// <summary>Draws in world space, with the tint applied already. It is never called headless and must change no game state.</summary>

@@ -30,7 +30,8 @@ public sealed class TargetGroup : List<CameraTarget>
             if (!slot.Counts)
                 continue;
             var share = slot.Weight / heaviest;
-            bounds = bounds.Union(Rect.FromCenter(Vector2.Lerp(middle, slot.Target!.Position, share), new Vector2(2 * slot.Radius * share)));
+            bounds =
+                bounds.Union(Rect.FromCenter(Vector2.Lerp(middle, slot.Target!.Position, share), new Vector2(2 * slot.Radius * share)));
         }
         return bounds;
     }

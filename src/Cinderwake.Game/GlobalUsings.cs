@@ -58,3 +58,8 @@ global using Cinderwake.Game.Gameplay.Units.Animation;
 global using Cinderwake.Game.Gameplay.Units.Looks;
 global using Cinderwake.Game.Gameplay.Units.Movement;
 global using Cinderwake.Game.Gameplay.Units.Skills;
+global using Cinderwake.Game.Gameplay.Effects.Statuses;
+global using Cinderwake.Game.Gameplay.Effects.Bars;
+global using Cinderwake.Game.Gameplay.Effects.Visuals;
+global using Cinderwake.Game.Gameplay.Effects.Cues;
+global using Cinderwake.Game.Gameplay.Bullets;

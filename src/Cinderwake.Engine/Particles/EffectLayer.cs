@@ -11,6 +11,8 @@ public readonly record struct Spread(float Min, float Max)
 /// <summary>One sprite of an effect, shown once or emitted many times. Curves run over a particle's life, from 0 to 1.</summary>
 public sealed record EffectLayer
 {
+    private const float SteadyFadeSeconds = 0.2f;
+
     public required Sprite Sprite { get; init; }
     public bool Additive { get; init; }
 
@@ -19,6 +21,9 @@ public sealed record EffectLayer
 
     public bool Loop { get; init; }
     public float Delay { get; init; }
+
+    /// <summary>Seconds after the effect's start at which a loop stops by itself.</summary>
+    public float StopAt { get; init; } = float.PositiveInfinity;
 
     /// <summary>Seconds over which the particles are born.</summary>
     public float Over { get; init; }
@@ -76,5 +81,11 @@ public sealed record EffectLayer
     public bool KeepsTint { get; init; }
 
     /// <summary>Seconds after the effect's start at which the last particle is gone.</summary>
-    public float End => Loop ? float.PositiveInfinity : Delay + (Over + Life.Max) / Tempo;
+    public float End => Loop ? StopAt + Linger : Delay + (Over + Life.Max) / Tempo;
+
+    /// <summary>One looping sprite, which fades out when stopped instead of finishing its round.</summary>
+    public bool IsSteady => Loop && Count == 1;
+
+    /// <summary>Seconds that the layer may stay visible after a stop.</summary>
+    public float Linger => IsSteady ? SteadyFadeSeconds : Life.Max / Tempo;
 }

@@ -7,7 +7,7 @@ internal sealed class EffectReader(NamedEntries entries, Func<string, Color?> fi
     private static readonly Curve One = Curve.Constant(1);
     private static readonly Curve Zero = Curve.Constant(0);
     private static readonly Curve HoldThenFade = new(new(0.5f, 1), new(1, 0));
-    private static readonly string[] PlacementKeys = ["at", "scale", "rotate", "flip", "delay", "tempo", "tint"];
+    private static readonly string[] PlacementKeys = ["at", "scale", "rotate", "flip", "delay", "tempo", "for", "tint"];
 
     private static readonly string[] EffectKeys = ["use", "layers", "behind", .. PlacementKeys];
 
@@ -51,13 +51,15 @@ internal sealed class EffectReader(NamedEntries entries, Func<string, Color?> fi
         if (tempo <= 0)
             throw yaml.Error("'tempo' must be above 0");
 
+        var delay = yaml["delay"]?.Float() ?? 0;
         var placed = layer with
         {
             Placement = layer.Placement
                 * Matrix3x2.CreateScale(flip * (yaml["scale"]?.Vector() ?? Vector2.One))
                 * Matrix3x2.CreateRotation((yaml["rotate"]?.Float() ?? 0) * Maths.DegToRad)
                 * Matrix3x2.CreateTranslation(yaml["at"]?.Vector() ?? default),
-            Delay = layer.Delay / tempo + (yaml["delay"]?.Float() ?? 0),
+            Delay = layer.Delay / tempo + delay,
+            StopAt = MathF.Min(layer.StopAt / tempo, yaml["for"]?.Float() ?? float.PositiveInfinity) + delay,
             Tempo = layer.Tempo * tempo,
         };
         return yaml["tint"] is { } tint && !layer.KeepsTint ? placed with { Tint = ReadColor(tint), KeepsTint = isPart } : placed;

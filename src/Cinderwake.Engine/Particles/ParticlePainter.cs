@@ -12,7 +12,9 @@ internal readonly record struct ParticlePainter(DrawList List, uint Seed, float 
     public void Draw(EffectLayer layer, int layerIndex)
     {
         var time = (Clock - layer.Delay) * layer.Tempo;
-        var lastBirth = MathF.Min(time, (StoppedAt - layer.Delay) * layer.Tempo);
+        var stop = MathF.Min(StoppedAt, layer.StopAt);
+        var lastBirth = layer.IsSteady ? time : MathF.Min(time, (stop - layer.Delay) * layer.Tempo);
+        var opacity = layer.IsSteady ? Maths.Clamp01(1 - (Clock - stop) / layer.Linger) : 1;
         if (lastBirth < 0 || Clock > layer.End)
             return;
 
@@ -26,11 +28,11 @@ internal readonly record struct ParticlePainter(DrawList List, uint Seed, float 
         for (var i = Math.Max(last - layer.Count + 1, 0); i <= last; i++)
         {
             var heading = layer.Direction.At((float)((phase + i * GoldenRatio) % 1));
-            DrawParticle(layer, new Dice(layerSeed + (uint)(i + 1) * 104729), time - i * interval, heading);
+            DrawParticle(layer, new Dice(layerSeed + (uint)(i + 1) * 104729), time - i * interval, heading, opacity);
         }
     }
 
-    private void DrawParticle(EffectLayer layer, Dice dice, float age, float heading)
+    private void DrawParticle(EffectLayer layer, Dice dice, float age, float heading, float opacity)
     {
         var share = MathF.Max(age, 0) / layer.Life.At(dice.Next());
         if (share > 1)
@@ -60,8 +62,9 @@ internal readonly record struct ParticlePainter(DrawList List, uint Seed, float 
             matrix.Translation += Trail.OffsetAt(Clock - age / layer.Tempo);
 
         var color = Shade.Blend(layer.Shades, layer.KeepsTint ? layer.Tint : Tint ?? layer.Tint, share);
+        opacity *= layer.Alpha.Evaluate(share);
         if (scale != 0)
-            List.Sprite(layer.Sprite, matrix, new Paint(color.Fade(layer.Alpha.Evaluate(share))) { Additive = layer.Additive });
+            List.Sprite(layer.Sprite, matrix, new Paint(color.Fade(opacity)) { Additive = layer.Additive });
     }
 
     /// <summary>A repeatable run of numbers from 0 to 1.</summary>

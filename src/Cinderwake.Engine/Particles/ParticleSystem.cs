@@ -73,7 +73,7 @@ public sealed class ParticleSystem : Renderer
 
     protected override void OnCreated()
     {
-        if (Node.GetInParent<Widget>() is null)
+        if (Node.GetInParent<Canvas>() is null)
             Vfx.Warm(Effect);
         else
             RealTime = true;

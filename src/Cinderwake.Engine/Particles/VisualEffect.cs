@@ -13,7 +13,7 @@ public sealed class VisualEffect(string name, EffectLayer[] layers, bool behind 
     public float Duration { get; } = layers.Max(layer => layer.End);
 
     /// <summary>Seconds that particles may live on after a stop.</summary>
-    public float Linger { get; } = layers.Max(layer => layer.Life.Max / layer.Tempo);
+    public float Linger { get; } = layers.Max(layer => layer.Linger);
 
     public bool HasTrail { get; } = layers.Any(layer => layer.Trail);
 

@@ -15,7 +15,7 @@ public sealed class EffectShots : IShotSource
             stage.Look(Page.X / 2, Page.Y / 2, Page.Y / 2);
             foreach (var (index, names) in Yaml.Load(file).Entries.Select(entry => entry.Key.Text()).Chunk(Columns * Rows).Index())
             {
-                var sheet = Node.Create("Sheet").With(new Dusk());
+                var sheet = Node.Create("Sheet").With(new Dusk { SortingOrder = DrawOrder.Backdrop });
                 foreach (var (slot, name) in names.Index())
                     Show(sheet.AddChild(name, Cell * new Vector2(slot % Columns * Moments.Length, Rows - 1 - slot / Columns)));
                 stage.Capture($"{index + 1}");

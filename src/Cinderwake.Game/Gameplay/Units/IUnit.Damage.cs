@@ -132,7 +132,10 @@ public abstract partial class IUnit
         if (applied < 0 && damageType == DamageType.Physic && healingEffect != null && showsHealing)
             GamePlayUtility.GetAndInitEffect(healingEffect, new EffectData(attacker, victim, HealingEffectSeconds, MiddlePosition, Direction, 0));
         else if (final > 0 && !IsTakeDamageBurn && NumberStyle(damageType) is { } style)
+        {
             HUDTextManager.InstanceOrNull?.ShowText(((long)Math.Max(final, 1)).ToString(CultureInfo.InvariantCulture), MiddlePosition, style);
+            HitFeedback.Show(this, attacker, damageType, IsTakeDamageCrit);
+        }
     }
 
     private void DrainEndurance(float amount)

@@ -35,6 +35,7 @@ public sealed class UnitTemplate(DynamicUnit unit, string figure)
         var art = new Node("art");
         Skeleton skeleton = Skeleton.AddTo(art, figure);
         art.Add(new ShadowUnit(skeleton));
+        CueSheet.Get(CueSheet.Exists(figure) ? figure : CueSheet.Common).AddTo(skeleton);
 
         var root = new Node("", art) { Layer = LayerConstants.Unit, Tag = type.IsHero() ? TagConstants.Player : TagConstants.Enemy };
         root.With(

@@ -18,7 +18,7 @@ public class UnitAnimation : IAnimation
     public override void Init()
     {
         base.Init();
-        if (dynamicUnit.UnitType.IsHero()) playEffectByFrame?.skinName = WeaponEffectSkin(dynamicUnit.UnitData.UserData);
+        if (dynamicUnit.UnitType.IsHero()) playEffectByFrame?.SkinName = WeaponEffectSkin(dynamicUnit.UnitData.UserData);
     }
 
     public override Node? PlayFX(string type, string effectName) => playEffectByFrame?.PlayFX(type, effectName);

@@ -1,0 +1,29 @@
+namespace Cinderwake.Game.Gameplay.Effects.Bars;
+
+/// <summary>Shows the battle's floating texts: damage numbers, heals, misses and blocks.</summary>
+public sealed class HUDTextManager : SingletonMonoBehaviour<HUDTextManager>
+{
+    bool hideDamage;
+
+    public FloatingTexts Texts => field ??= Node.GetOrAdd<FloatingTexts>();
+
+    /// <param name="keyType">A style from content/settings/floating_text.yaml.</param>
+    public void ShowText(string text, Vector2 position, string keyType)
+    {
+        if (!hideDamage)
+            Texts.Show(text, position, FloatingTextStyle.Get(keyType));
+    }
+
+    public void ShowMiss(Vector2 position) => ShowText("miss", position, "Miss");
+
+    public void ShowBlock(Vector2 position) => ShowText("block", position, "Block");
+
+    public void SetHideDamage(bool hide) => hideDamage = hide;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        foreach (var style in FloatingTextStyle.All)
+            Art.Warm(style.Letters, style.Text, style.Scale.Keys.Max(key => key.Value));
+    }
+}

@@ -1,0 +1,114 @@
+namespace Cinderwake.Game.Gameplay.Effects.Bars;
+
+/// <summary>The bar over a unit's head. It shows when health or shield changes, and hides again a little later.</summary>
+public class HealthBarEffect : DynamicEffect
+{
+    const float TimeFadeFore = 0.3f;
+    const float TimeFadeBack = 0.5f;
+    const float TimeDelayBack = 0.5f;
+    const float TimeDelayHide = 3;
+
+    public Node GoAll { get; } = new("Bar");
+    public BarFill BackGround { get; } = new() { Tint = Vfx.Tint("holy") };
+    public BarFill ForeGround { get; } = new() { Tint = Vfx.Tint("crimson") };
+    public BarFill ShieldGround { get; } = new() { Tint = Vfx.Tint("ice") };
+
+    protected Vector2 PositionOffset { get; init; } = new(0, 0.15f);
+    protected bool IsShowHealth { get; set; }
+    protected virtual bool CanAutoHide => true;
+
+    public virtual Node Build()
+    {
+        EffectType = EffectType.HealthBar;
+        var node = EffectTemplates.Build(this, null, EffectPositionType.UpperTop);
+        AddGauge(node.AddChild(GoAll), BackGround, ForeGround, ShieldGround);
+        return node;
+    }
+
+    public override void UpdatePosition()
+    {
+        base.UpdatePosition();
+        if (Victim is not { } victim)
+            return;
+
+        Position += PositionOffset;
+        GoAll.SetActive(IsShown(victim));
+    }
+
+    public virtual void UpdateHealthBar(float health, float maxHealth)
+    {
+        if (!Node.IsActive || GamePlayUtility.IsAnimationApearStandBy(Unit.AnimationType))
+            return;
+
+        ForeGround.SlideTo(health / maxHealth, TimeFadeFore);
+        CancelInvoke(CatchUp);
+        Invoke(CatchUp, TimeDelayBack);
+        Show();
+    }
+
+    public virtual void UpdateShieldBar(float shield, float maxHealth)
+    {
+        ShieldGround.SlideTo(shield / maxHealth, TimeFadeFore);
+        Show();
+    }
+
+    public void AutoHide() => IsShowHealth = false;
+
+    protected static void AddGauge(Node node, params ReadOnlySpan<BarFill> fills)
+    {
+        node.Add(new SpriteRenderer("fx/bars#frame", DrawOrder.Labels - 1));
+        foreach (var fill in fills)
+            node.Add(fill).SortingOrder = DrawOrder.Labels - 1;
+    }
+
+    protected virtual bool IsShown(IUnit victim) => IsShowHealth && Position.Y > victim.Position.Y;
+
+    protected override void OnEnabled()
+    {
+        IsShowHealth = false;
+        ShieldGround.Size = 0;
+        ForeGround.Size = 1;
+        BackGround.Size = 1;
+    }
+
+    protected override void OnDisabled() => CancelInvoke(CatchUp);
+
+    // After physics, or the bar would lag a tick behind a launched unit.
+    protected override void OnLateUpdate() => OnUpdate();
+
+    protected override void Apply()
+    {
+        base.Apply();
+        Unit.OnStatChange += HandleStatChange;
+        Unit.OnVisibleChange += HandleVisibleChange;
+    }
+
+    protected override void Revoke()
+    {
+        base.Revoke();
+        Unit.OnStatChange -= HandleStatChange;
+        Unit.OnVisibleChange -= HandleVisibleChange;
+    }
+
+    void Show()
+    {
+        IsShowHealth = true;
+        if (!CanAutoHide)
+            return;
+
+        CancelInvoke(AutoHide);
+        Invoke(AutoHide, TimeDelayHide);
+    }
+
+    void CatchUp() => BackGround.SlideTo(ForeGround.Size, TimeFadeBack);
+
+    void HandleStatChange(IUnit unit, StatType stat, float oldValue, float newValue)
+    {
+        if (stat == StatType.Shield)
+            UpdateShieldBar(unit.Shield, unit.MaxHealth);
+        else if (stat == StatType.Health)
+            UpdateHealthBar(unit.Health, unit.MaxHealth);
+    }
+
+    void HandleVisibleChange(IUnit unit, bool visible) => UpdateHealthBar(unit.Health, unit.MaxHealth);
+}

@@ -1,0 +1,61 @@
+namespace Cinderwake.Game.Gameplay.Effects.Cues;
+
+/// <summary>Plays a unit's sounds as its animations reach their frames, whatever the skeleton's speed.</summary>
+public sealed class PlaySoundEffectByFrame : Component
+{
+    readonly List<SoundFrameData> queue = [];
+    float elapsed;
+    int startTick;
+
+    /// <summary>The entries, by animation name.</summary>
+    public Dictionary<string, List<SoundFrameData>> SoundEffects { get; } = [];
+
+    public void PlayAnimationEffectByName(string animation)
+    {
+        StopAnimationEffect();
+        if (!Node.IsActive || !SoundEffects.TryGetValue(animation, out var sounds))
+            return;
+
+        queue.AddRange(sounds);
+        elapsed = 0;
+        startTick = Time.FrameCount;
+        PlayDue();
+    }
+
+    public void StopAnimationEffect() => queue.Clear();
+
+    public void PlaySoundByPath(string path)
+    {
+        if (Sounds.Find(path) is not { } clip)
+            return;
+
+        if (GameSound.IsValidInstance)
+            GameSound.Instance.PlaySound(clip);
+        else
+            Node.Create(clip.Name).With(new DestroyMe()).Add(new AudioSource { Clip = clip }).Play();
+    }
+
+    protected override void OnDisabled() => StopAnimationEffect();
+
+    protected override void OnLateUpdate()
+    {
+        if (startTick == Time.FrameCount)
+            return;
+
+        elapsed += Time.Delta;
+        PlayDue();
+    }
+
+    void PlayDue()
+    {
+        for (var i = 0; i < queue.Count; i++)
+        {
+            var sound = queue[i];
+            if (sound.Frame / FrameData.FramesPerSecond > elapsed)
+                continue;
+
+            queue.RemoveAt(i--);
+            PlaySoundByPath(sound.FileName);
+        }
+    }
+}

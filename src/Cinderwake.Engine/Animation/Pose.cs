@@ -6,6 +6,9 @@ internal sealed class Pose(Rig rig)
     // How far a shoulder may roll towards a grip that its arm cannot reach, as a share of the arm.
     private const float ShoulderRoll = 0.3f;
 
+    // A level swing is a circle seen almost edge on: this is its height against its width.
+    private const float LevelSquash = 0.27f;
+
     public float[] Values { get; } = new float[rig.ChannelCount];
 
     /// <summary>Degrees added to each bone by an object that drives it.</summary>
@@ -25,13 +28,7 @@ internal sealed class Pose(Rig rig)
         }
     }
 
-    internal static float AngleOf(Vector2 direction) => MathF.Atan2(direction.Y, direction.X);
-
-    private static Vector2 Towards(float degrees)
-    {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
-        return new Vector2(cos, sin);
-    }
+    private static float AngleOf(Vector2 direction) => MathF.Atan2(direction.Y, direction.X);
 
     private void Place(int index)
     {
@@ -39,13 +36,13 @@ internal sealed class Pose(Rig rig)
         Place(index, PositionOf(index), float.DegreesToRadians(degrees));
     }
 
-    private void Place(int index, Vector2 position, float radians)
+    private void Place(int index, Vector2 position, float radians, float foreshortening = 1)
     {
         var bone = rig.Bones[index];
         var channel = Rig.BoneChannel(index);
         var (sin, cos) = radians == 0 ? (0, 1) : MathF.SinCos(radians);
         var scaleX = bone.Scale * (1 + Values[channel + Rig.GrowX]);
-        var scaleY = bone.Scale * (1 + Values[channel + Rig.GrowY]);
+        var scaleY = bone.Scale * (1 + Values[channel + Rig.GrowY]) * foreshortening;
         var local = new Matrix3x2(cos * scaleX, sin * scaleX, -sin * scaleY, cos * scaleY, position.X, position.Y);
         Bones[index] = bone.Parent < 0 ? local : local * Bones[bone.Parent];
     }
@@ -66,9 +63,10 @@ internal sealed class Pose(Rig rig)
             toParent = Matrix3x2.Identity;
 
         var space = Bones[limb.Space] * toParent;
+        var view = new Vector2(1, float.Lerp(1, LevelSquash, values[Rig.Level]));
         var target = limb.Kind == LimbKind.Foot
-            ? Vector2.Transform(limb.Home + new Vector2(values[Rig.X], values[Rig.Y]) * rig.Stride, space)
-            : root + Vector2.TransformNormal(Towards(values[Rig.Direction]), space) * (values[Rig.Extension] * length);
+            ? Vector2.Transform(AnkleOf(limb, values), space)
+            : root + Vector2.TransformNormal(Maths.Direction(values[Rig.Direction]) * view, space) * (values[Rig.Extension] * length);
         if (limb.Grip >= 0 && values[Rig.Grip] > 0)
         {
             target = Vector2.Lerp(target, Vector2.Transform(Bones[limb.Grip].Translation, toParent), values[Rig.Grip]);
@@ -83,11 +81,18 @@ internal sealed class Pose(Rig rig)
         var lowerTurn = heading - limb.Bend * CornerAngle(lowerLength, distance, upperLength) - AngleOf(lower);
 
         // A held thing is drawn pointing up, a foot pointing forward.
-        var aim = values[Rig.Angle] - (limb.Kind == LimbKind.Hand ? 90 : 0) + rig.Bones[limb.End].Angle;
-        var endTurn = AngleOf(Vector2.TransformNormal(Towards(aim), space));
+        var aim = Maths.Direction(values[Rig.Angle] + rig.Bones[limb.End].Angle) * view;
+        var endTurn = AngleOf(Vector2.TransformNormal(aim, space)) - (limb.Kind == LimbKind.Hand ? MathF.PI / 2 : 0);
         Place(limb.Upper, root, upperTurn);
         Place(limb.Lower, upper, lowerTurn - upperTurn);
-        Place(limb.End, PositionOf(limb.End), endTurn - lowerTurn);
+        Place(limb.End, PositionOf(limb.End), endTurn - lowerTurn, aim.Length());
+    }
+
+    private Vector2 AnkleOf(Limb limb, ReadOnlySpan<float> values)
+    {
+        var ankle = limb.Home + new Vector2(values[Rig.X], values[Rig.Y]) * rig.Stride;
+        var toe = new Vector2(limb.Toe, -limb.Home.Y).Rotated(values[Rig.Angle]);
+        return ankle.WithY(MathF.Max(ankle.Y, -toe.Y));
     }
 
     private static float CornerAngle(float side, float otherSide, float opposite) =>

@@ -23,7 +23,7 @@ public sealed partial class Skeleton
     private void UpdateHitboxes()
     {
         var track = tracks[0];
-        if (track.Entry is not { } entry || track.SweptFrom < 0)
+        if (track.Entry is not { } entry || track.SweptFrom < 0 || !IsActiveAndEnabled)
             return;
 
         var (boxes, now) = (entry.Clip.Hitboxes, track.Time);

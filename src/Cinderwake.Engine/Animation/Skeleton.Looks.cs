@@ -3,7 +3,7 @@ namespace Cinderwake.Engine.Animation;
 public sealed partial class Skeleton
 {
     private const float TrailLife = 0.13f;
-    private const int TrailSegments = 28;
+    private const int TrailSegments = 40;
     private const int ShadowSegments = 14;
     private const float UnseenAfter = 0.25f;
     private static readonly Color FarSide = new(0.66f, 0.64f, 0.76f);
@@ -96,9 +96,9 @@ public sealed partial class Skeleton
             return;
 
         var scale = Figure.PixelSize * Sprite.PixelsPerUnit * MathF.Max(1, MathF.Abs(Node.WorldScale.Y));
-        for (var slot = 0; slot < shown.Length; slot++)
+        foreach (var (slot, variant) in Figure.Variants)
         {
-            if (outfit.Piece(slot) is { } sprite)
+            if (outfit.Piece(slot, variant) is { } sprite)
                 Art.Warm(sprite, scale, silhouette: true);
         }
     }

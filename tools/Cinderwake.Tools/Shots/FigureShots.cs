@@ -11,6 +11,7 @@ public sealed class FigureShots : IShotSource
     const int Rows = 5;
     const float Tick = 1f / 120;
     static readonly string[] Models = ["cedric", "goblin", "warg"];
+    static readonly string[] Everyday = ["move", "get_hurt", "die"];
     static readonly TextStyle Title = new() { Size = 14, Rich = false, Outline = 2, Color = Color.Hex("#f3e9d2") };
     static readonly TextStyle Note = Title with { Size = 11, Align = TextAlign.Center, Color = Color.Hex("#cfc6e6") };
     static readonly Color HitboxColor = Color.Hex("#6cff8a");
@@ -34,7 +35,7 @@ public sealed class FigureShots : IShotSource
     static void DrawUnit(ShotStage stage, Figure figure)
     {
         var own = figure.Clips.Where(clip => !clip.FromRig).ToArray();
-        var first = own.Take(2 * Columns).ToArray();
+        var first = own.Union(Everyday.Select(figure.FindClip).OfType<Clip>()).Take(2 * Columns).ToArray();
         stage.Draw(draw =>
         {
             Backdrop(draw);
@@ -72,11 +73,11 @@ public sealed class FigureShots : IShotSource
 
     static void DrawLineUp(DrawList draw, Figure figure, Clip clip)
     {
-        var (floor, zoom) = (Cell((Rows - 2) * Columns).Top - 24, MathF.Min(270 / figure.Height, 300 / figure.ShadowWidth * 0.8f));
+        var (floor, zoom) = (Cell((Rows - 2) * Columns).Top - 24, MathF.Min(230 / figure.Height, 280 / figure.ShadowWidth));
         var strike = clip.Hitboxes.FirstOrDefault();
         DrawFrame(draw, figure, figure.Rest, 0, new Vector2(170, floor), zoom);
-        DrawFrame(draw, figure, clip, strike?.From - Tick ?? clip.Duration * 0.3f, new Vector2(560, floor), zoom);
-        DrawFrame(draw, figure, clip, strike?.To - Tick ?? clip.Duration * 0.6f, new Vector2(880, floor), zoom);
+        DrawFrame(draw, figure, clip, strike?.From - Tick ?? clip.Duration * 0.3f, new Vector2(590, floor), zoom);
+        DrawFrame(draw, figure, clip, strike?.To - Tick ?? clip.Duration * 0.6f, new Vector2(900, floor), zoom);
         draw.Sprite(figure.Portrait(), new Rect(1170, 10, 100, 100).Fit(figure.Portrait().Size), Color.White);
         draw.Text(FormattableString.Invariant($"{figure.Name}, {figure.Height:0.0} tall"), new Vector2(10, 18), Title with { Size = 20 });
     }

@@ -20,7 +20,9 @@ public enum LimbKind { Foot, Hand }
 /// <param name="Bend">1 puts the joint counter-clockwise of the line to the target (a knee), -1 clockwise (an elbow).</param>
 /// <param name="Home">A foot's place when the pose says [0, 0].</param>
 /// <param name="Grip">The bone that the hand can hold on to, or -1.</param>
-public sealed record Limb(string Name, LimbKind Kind, int Upper, int Lower, int End, int Space, float Bend, Vector2 Home, int Grip);
+/// <param name="Toe">How far a foot's sole reaches forward: a tipped foot rises to keep that point out of the floor.</param>
+public sealed record Limb(
+    string Name, LimbKind Kind, int Upper, int Lower, int End, int Space, float Bend, Vector2 Home, int Grip, float Toe);
 
 /// <summary>A place in the drawing order where one piece of art hangs on a bone.</summary>
 /// <param name="Far">On the side away from the viewer, and so drawn darker.</param>

@@ -10,6 +10,10 @@ public sealed record ClipHitbox(float From, float To, Vector2 Centre, Vector2 Si
 public sealed class Clip
 {
     public required string Name { get; init; }
+
+    /// <summary>The file and line where the clip is written.</summary>
+    public required string Place { get; init; }
+
     public required Motion Motion { get; init; }
     public required IReadOnlyList<ClipEvent> Events { get; init; }
     public required IReadOnlyList<ClipHitbox> Hitboxes { get; init; }

@@ -26,6 +26,7 @@ public sealed class Figure
             field = value;
             clipsByName = value.ToDictionary(clip => clip.Name);
             EventNames = [.. value.SelectMany(clip => clip.Events).Select(raised => raised.Name).Distinct()];
+            Variants = [.. value.SelectMany(clip => clip.Motion.Variants).Distinct()];
             HitboxCount = value.Max(clip => clip.Hitboxes.Count);
         }
     }
@@ -37,6 +38,9 @@ public sealed class Figure
 
     /// <summary>The clip whose first pose a skeleton stands in until it is given another.</summary>
     public Clip Rest => FindClip("idle") ?? Clips[0];
+
+    /// <summary>All that the clips ask each slot to show; null is the plain piece.</summary>
+    internal (int Slot, string? Variant)[] Variants { get; private init; } = [];
 
     public Clip? FindClip(string name) => clipsByName.GetValueOrDefault(name);
 

@@ -57,6 +57,9 @@ public sealed class Motion
             LiftSteppingFoot(from.Values, to.Values, Math.Clamp(blend, 0, 1), values);
     }
 
+    /// <summary>Every variant of a piece that some key shows.</summary>
+    internal IEnumerable<(int Slot, string? Variant)> Variants => keys.SelectMany(key => key.Shown.Index());
+
     internal string?[] ShownAt(float time) => keys[KeyBefore(time)].Shown;
 
     private int KeyBefore(float time)

@@ -4,7 +4,7 @@ namespace Cinderwake.Engine.Animation;
 public sealed class Rig
 {
     internal const int X = 0, Y = 1, Angle = 2, GrowX = 3, GrowY = 4, BoneChannels = 5;
-    internal const int Direction = 0, Extension = 1, Grip = 3, LimbChannels = 4;
+    internal const int Direction = 0, Extension = 1, Level = 3, Grip = 4, LimbChannels = 5;
 
     public Rig(Bone[] bones, Limb[] limbs, float stride)
     {

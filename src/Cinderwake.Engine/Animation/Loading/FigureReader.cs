@@ -87,6 +87,7 @@ internal sealed class FigureReader
         return new Clip
         {
             Name = name,
+            Place = $"{layers.Last.File}:{layers.Last.Line}",
             Motion = motion,
             Fade = draft.Fade,
             Events = [.. draft.Events.Select(raised => raised with { Time = MathF.Min(raised.Time, draft.Length) })],

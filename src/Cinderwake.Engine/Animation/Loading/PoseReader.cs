@@ -121,8 +121,8 @@ internal sealed class PoseReader(FigureSource source, RigReader reader, Slot[] s
 
         var isFoot = rig.Limbs[limb].Kind == LimbKind.Foot;
         var numbers = value.Floats();
-        if (numbers.Length != 3 && !(isFoot && numbers.Length == 2))
-            throw value.Error(isFoot ? "expected [x, y] or [x, y, angle]" : "expected [direction, extension, aim]");
+        if (isFoot ? numbers.Length is not (2 or 3) : numbers.Length is not (3 or 4))
+            throw value.Error(isFoot ? "expected [x, y] or [x, y, angle]" : "expected [direction, extension, aim] and perhaps a level");
         for (var i = 0; i < Rig.LimbChannels; i++)
             draft.Write(channel + i, numbers.ElementAtOrDefault(i), add);
     }

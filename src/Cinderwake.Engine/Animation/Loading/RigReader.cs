@@ -17,7 +17,7 @@ internal sealed class RigReader
             throw source.Figure.Error("a figure needs 'bones', or a rig to take them 'from'");
 
         Limb[] limbs = [.. source.Section("limbs").Select(entry => ReadLimb(entry.Key, entry.Value))];
-        var stride = source["stride"] is { } sum ? Sum(sum, layers => layers.Last) / Sum(sum, layers => layers[0]) : 1;
+        var stride = source["stride"] is { } sum ? Sum(sum) / Sum(sum, asInRig: true) : 1;
         Rig = new Rig([.. bones], limbs, stride);
     }
 
@@ -31,7 +31,7 @@ internal sealed class RigReader
     public Vector2 Point(Yaml? point) => point?.Items switch
     {
         null => Vector2.Zero,
-        [var x, var y] => new Vector2(Sum(x, layers => layers.Last), Sum(y, layers => layers.Last)),
+        [var x, var y] => new Vector2(Sum(x), Sum(y)),
         _ => throw point.Error("expected [x, y]"),
     };
 
@@ -48,7 +48,7 @@ internal sealed class RigReader
 
     private Limb ReadLimb(string name, Layers limb)
     {
-        limb.Only("foot", "hand", "space", "bend", "home", "grip");
+        limb.Only("foot", "hand", "space", "bend", "home", "grip", "toe");
         var chain = limb["foot"] ?? limb["hand"] ?? throw limb.Last.Error("a limb needs the three bones of a 'foot' or 'hand'");
         if (chain.Items.Select(Bone).ToArray() is not [var upper, var lower, var end]
             || bones[upper].Parent < 0 || bones[lower].Parent != upper || bones[end].Parent != lower
@@ -61,11 +61,12 @@ internal sealed class RigReader
             throw limb.Last.Error("a limb's space and grip must come before its own bones");
 
         var kind = limb["foot"] != null ? LimbKind.Foot : LimbKind.Hand;
-        return new Limb(name, kind, upper, lower, end, space, limb["bend"]?.Float() ?? 1, Point(limb["home"]), grip);
+        var toe = limb["toe"] is { } reach ? Sum(reach) : 0;
+        return new Limb(name, kind, upper, lower, end, space, limb["bend"]?.Float() ?? 1, Point(limb["home"]), grip, toe);
     }
 
     // Numbers and measures joined by + and -, such as "neck_y - 4".
-    private float Sum(Yaml expression, Func<Layers, Yaml> pick)
+    private float Sum(Yaml expression, bool asInRig = false)
     {
         var total = 0f;
         var terms = expression.Text().Replace(" ", "").Replace("-", "+-").Split('+', StringSplitOptions.RemoveEmptyEntries);
@@ -74,7 +75,7 @@ internal sealed class RigReader
             if (float.TryParse(term, CultureInfo.InvariantCulture, out var number))
                 total += number;
             else if (measures.TryGetValue(term.TrimStart('-'), out var measure))
-                total += pick(measure).Float() * (term[0] == '-' ? -1 : 1);
+                total += (asInRig ? measure[0] : measure.Last).Float() * (term[0] == '-' ? -1 : 1);
             else
                 throw expression.Error($"'{term}' is neither a number nor a measure");
         }

@@ -1,0 +1,252 @@
+namespace Cinderwake.Tests.Engine;
+
+public sealed class SkeletonTests : IDisposable
+{
+    private const string TestFigure = """
+        from: figures/goblin
+        clips:
+          a: { keys: { 0: guard }, length: 0.2, events: { 0: first, 0.1: [middle, 3], 0.2: last } }
+          b: { keys: { 0: guard }, length: 0.1, events: { 0: [{ name: go, float: 1.5, text: now }] } }
+          twice:
+            keys: { 0: guard }
+            length: 0.5
+            hitboxes: [{ from: 0.1, to: 0.2, box: [1, 0, 1, 1] }, { from: 0.3, to: 0.305, box: [1, 0, 1, 1] }]
+          swing: { motion: slash_down, events: { 0.07: early, 0.21: landed }, hitboxes: blade }
+          slow_swing: { motion: swing, strike: [0.5, 0.6], length: 1 }
+          nod: { keys: { 0: { head: 40 } }, length: 1, fade: 0 }
+        """;
+
+    private readonly HeadlessHost host = new();
+    private readonly List<string> heard = [];
+    private readonly Skeleton skeleton;
+
+    public SkeletonTests()
+    {
+        skeleton = Skeleton.AddTo(Node.Create("art"), Read(TestFigure));
+        skeleton.ClipStarted += entry => heard.Add($"+{entry.Name}");
+        skeleton.ClipCompleted += entry => heard.Add($"-{entry.Name}");
+        skeleton.EventRaised += (_, raised) => heard.Add(raised.Name);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private static Figure Read(string text) => Figures.Read("test", Yaml.Parse(text, "test.yaml"));
+
+    private string Heard()
+    {
+        var all = string.Join(' ', heard);
+        heard.Clear();
+        return all;
+    }
+
+    private string HeardIn(int ticks)
+    {
+        host.Tick(ticks);
+        return Heard();
+    }
+
+    [Fact]
+    public void EventsFireOnceOnTheTickThatCrossesThemAndAFinishedClipStaysCurrent()
+    {
+        skeleton.Set(0, "a");
+        Assert.Equal("+a", Heard());
+        Assert.Equal("first", HeardIn(5));
+        Assert.Equal("middle", HeardIn(1));
+        Assert.Equal("", HeardIn(5));
+        Assert.Equal("last -a", HeardIn(1));
+        Assert.Equal("", HeardIn(60));
+        Assert.Equal("a", skeleton.Current()?.Name);
+        Assert.Equal(3, skeleton.Figure.FindClip("a")!.Events[1].Int);
+        Assert.Equal(new ClipEvent(0, "go", 0, 1.5f, "now"), skeleton.Figure.FindClip("b")!.Events[0]);
+    }
+
+    [Fact]
+    public void TimeScalesMultiplyAndAFastLoopMissesNothing()
+    {
+        (skeleton.TimeScale, skeleton.Speed) = (5, 5);
+        skeleton.Set(0, "a", loop: true);
+        Assert.Equal("+a first middle last -a first middle last -a first", HeardIn(1));
+        Time.Scale = 0;
+        Assert.Equal("", HeardIn(30));
+    }
+
+    [Theory]
+    [InlineData(false, 3, 0f, 9)] // behind a one-shot
+    [InlineData(true, 14, 0f, 10)] // behind the loop under way
+    [InlineData(true, 3, 0.5f, 27)] // a delay counts from the start of the clip before
+    [InlineData(false, 3, 0.1f, 3)] // and may cut it short
+    [InlineData(false, 20, 0.5f, 10)]
+    [InlineData(false, 20, 0f, 0)] // at once behind a finished clip
+    public void AQueuedClipStartsWhenItsTurnComes(bool loop, int ticksBefore, float delay, int expectedTicks)
+    {
+        skeleton.Set(0, "a", loop);
+        host.Tick(ticksBefore);
+        skeleton.Queue(0, "b", delay: delay);
+        var ticks = 0;
+        for (; skeleton.Current()?.Name != "b" && ticks < 100; ticks++)
+            host.Tick();
+        Assert.Equal(expectedTicks, ticks);
+    }
+
+    [Fact]
+    public void TheQueueRunsInOrderAndSetDropsItWithoutCompleting()
+    {
+        skeleton.Queue(0, "a");
+        skeleton.Queue(0, "b");
+        skeleton.Queue(0, "a");
+        skeleton.Queue(0, "b");
+        Assert.Equal("+a first middle last -a +b go -b +a first", HeardIn(19));
+        skeleton.Set(0, "b");
+        Assert.Equal("+b go -b", HeardIn(60));
+    }
+
+    [Fact]
+    public void AListenerMayReplaceTheClipAndLaterListenersStillHearThingsInOrder()
+    {
+        List<string> late = [];
+        skeleton.EventRaised += (_, raised) =>
+        {
+            if (raised.Name == "middle")
+                skeleton.Set(0, "b");
+        };
+        skeleton.EventRaised += (_, raised) => late.Add(raised.Name);
+        skeleton.ClipStarted += entry => late.Add($"+{entry.Name}");
+        skeleton.Speed = 30;
+        skeleton.Set(0, "a");
+        Assert.Equal("+a first middle +b go -b", HeardIn(2));
+        Assert.Equal(["+a", "first", "middle", "+b", "go"], late);
+    }
+
+    [Fact]
+    public void MissingClipsAndSkinsAreLoggedAndChangeNothing()
+    {
+        skeleton.Set(0, "a");
+        Assert.Null(skeleton.Set(0, "absent"));
+        skeleton.SetSkin("unworn");
+        Assert.Equal("a", skeleton.Current()?.Name);
+        Assert.Contains(host.Logged, entry => entry.Text.Contains("'absent'"));
+        Assert.Contains(host.Logged, entry => entry.Text.Contains("'unworn'"));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 2)]
+    [InlineData(1, 9, 2)] // both boxes pass within a tick each
+    [InlineData(-1, 1, 0)]
+    public void EachHitBoxHitsOnceAndMirrorsWithTheArt(int facing, float speed, int expectedHits)
+    {
+        var target = new Node("target") { Layer = 12 }.At(1.5f, 0.5f).With(new BoxCollider { Size = Vector2.One }).Attach().Add<HitCounter>();
+        foreach (var hitbox in skeleton.Hitboxes)
+            hitbox.Node.Layer = 13;
+        skeleton.Node.LocalScale = new Vector2(facing, 1);
+        skeleton.Speed = speed;
+        skeleton.Set(0, "twice");
+        host.Run(1);
+        Assert.Equal(expectedHits, target.Hits);
+        Assert.DoesNotContain(skeleton.Hitboxes, hitbox => hitbox.Enabled);
+    }
+
+    [Fact]
+    public void AnotherClipClosesTheHitBox()
+    {
+        skeleton.Set(0, "twice");
+        host.Tick(7);
+        Assert.True(skeleton.Hitboxes[0].Enabled);
+        skeleton.Set(0, "b");
+        Assert.False(skeleton.Hitboxes[0].Enabled);
+    }
+
+    [Fact]
+    public void AReusedClipStretchesItsEventsAndBoxesWithItsStrike()
+    {
+        var clip = skeleton.Figure.FindClip("slow_swing")!;
+        Assert.Equal(0.25f, clip.Events[0].Time, 3);
+        Assert.Equal(0.6f, clip.Events[1].Time, 3);
+        Assert.Equal(0.5f, clip.Hitboxes[0].From, 3);
+        Assert.Equal(skeleton.Figure.FindClip("swing")!.Hitboxes[0].Size.X, clip.Hitboxes[0].Size.X, 0.05f);
+    }
+
+    [Fact]
+    public void FeetStayPlantedAndTheSecondHandStaysOnTheGrip()
+    {
+        var cedric = Skeleton.AddTo(Node.Create("cedric"), "cedric");
+        cedric.Set(0, "idle", loop: true);
+        var foot = cedric.BonePosition("foot");
+        for (var tick = 0; tick < 110; tick++)
+        {
+            host.Tick();
+            Assert.InRange(Vector2.Distance(foot, cedric.BonePosition("foot")), 0, 0.001f);
+            Assert.InRange(Vector2.Distance(cedric.BonePosition("grip"), cedric.BonePosition("far_hand")), 0, 0.001f);
+        }
+    }
+
+    [Fact]
+    public void FollowersKeepToTheirBonesUnderADriverOrAHigherTrack()
+    {
+        var (head, middle) = (skeleton.Follow("head"), skeleton.Drive("rotate"));
+        skeleton.Set(0, "a");
+        host.Tick();
+        var (upright, foot) = (head.Position - middle.Position, skeleton.BonePosition("foot"));
+        middle.Rotation = 90;
+        host.Tick();
+        Assert.InRange(Vector2.Distance(upright.Rotated(90), head.Position - middle.Position), 0, 0.001f);
+
+        middle.Rotation = 0;
+        skeleton.Set(1, "nod");
+        host.Tick();
+        Assert.True(head.Position.X < middle.Position.X + upright.X - 0.1f);
+        Assert.InRange(Vector2.Distance(foot, skeleton.BonePosition("foot")), 0, 0.001f);
+    }
+
+    [Fact]
+    public void ACostumeLeavesTheWeaponToItsOwnSkin()
+    {
+        var wardrobe = Figures.Get("cedric").Wardrobe;
+        var (weapon, torso) = (SlotOf("weapon"), SlotOf("torso"));
+        var mixed = wardrobe.Dress("weapon_costume/weapon_21000", "costume/skin_20000");
+        Assert.Same(wardrobe.Dress("weapon_costume/weapon_21000").Piece(weapon), mixed.Piece(weapon));
+        Assert.Same(wardrobe.Dress("costume/skin_20000").Piece(torso), mixed.Piece(torso));
+        Assert.NotSame(wardrobe.Dress().Piece(torso), mixed.Piece(torso));
+
+        int SlotOf(string name) => Array.FindIndex(wardrobe.Slots, slot => slot.Name == name);
+    }
+
+    [Fact]
+    public void PlayingAllocatesNothing()
+    {
+        var cedric = Skeleton.AddTo(Node.Create("cedric"), "cedric");
+        cedric.Follow("head");
+        Play();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Play()
+        {
+            cedric.Set(0, "get_hurt");
+            cedric.Queue(0, "move", loop: true);
+            for (var tick = 0; tick < 120; tick++)
+                cedric.Advance(Time.UnscaledDelta);
+        }
+    }
+
+    [Theory]
+    [InlineData("clips: { x: { keys: { 0: gaurd, 1: guard } } }", "no pose 'gaurd'")]
+    [InlineData("clips: { x: { motion: slash_down, events: { 2: late } } }", "after the end")]
+    [InlineData("clips: { x: { keys: { 0: { elbow: 3 }, 1: guard } } }", "neither a bone nor a limb")]
+    [InlineData("clips: { x: y, y: x }", "made from itself")]
+    [InlineData("poses: { guard: { from: guard } }", "made from itself")]
+    [InlineData("bones: { wing: { parent: back } }", "no bone 'back'")]
+    public void AFaultIsReportedWithItsFileAndLine(string line, string problem)
+    {
+        var error = Assert.Throws<ContentException>(() => Read($"from: figures/goblin\n{line}"));
+        Assert.Contains(problem, error.Message);
+        Assert.Contains(".yaml:", error.Message);
+    }
+
+    private sealed class HitCounter : Component
+    {
+        public int Hits { get; private set; }
+
+        protected override void OnTriggerEnter(Collider other) => Hits++;
+    }
+}

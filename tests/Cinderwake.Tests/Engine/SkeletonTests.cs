@@ -13,7 +13,7 @@ public sealed class SkeletonTests : IDisposable
             hitboxes: [{ from: 0.1, to: 0.2, box: [1, 0, 1, 1] }, { from: 0.3, to: 0.305, box: [1, 0, 1, 1] }]
           swing: { motion: slash_down, events: { 0.07: early, 0.21: landed }, hitboxes: blade }
           slow_swing: { motion: swing, strike: [0.5, 0.6], length: 1 }
-          nod: { keys: { 0: { head: 40 } }, length: 1, fade: 0 }
+          nod: { keys: { 0: { head: 40, posture: false } }, length: 1, fade: 0 }
         """;
 
     private readonly HeadlessHost host = new();

@@ -3,8 +3,8 @@ namespace Cinderwake.Engine.Animation;
 /// <summary>Fading copies of a figure, left where it has just been.</summary>
 internal sealed class AfterImageTrail(int slots)
 {
-    private const float Interval = 0.045f;
-    private const int Count = 6;
+    private const float Interval = 0.06f;
+    private const int Count = 4;
     private const float Life = Interval * Count;
 
     private readonly (Sprite? Sprite, Matrix3x2 Place)[] pieces = new (Sprite?, Matrix3x2)[Count * slots];
@@ -36,7 +36,7 @@ internal sealed class AfterImageTrail(int slots)
             if (lifeLeft[image] <= 0)
                 continue;
 
-            var paint = new Paint(color.Fade(lifeLeft[image] / Life)) { Silhouette = true, Additive = true };
+            var paint = color.Fade(lifeLeft[image] / Life);
             foreach (var (sprite, place) in pieces.AsSpan(image * slots, slots))
             {
                 if (sprite != null)

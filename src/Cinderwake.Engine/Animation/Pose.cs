@@ -7,7 +7,11 @@ internal sealed class Pose(Rig rig)
     private const float ShoulderRoll = 0.3f;
 
     // A level swing is a circle seen almost edge on: this is its height against its width.
-    private const float LevelSquash = 0.27f;
+    private const float LevelSquash = 0.34f;
+
+    private const float WidestLean = 48;
+
+    private readonly float[] turns = new float[rig.Bones.Length];
 
     public float[] Values { get; } = new float[rig.ChannelCount];
 
@@ -32,7 +36,10 @@ internal sealed class Pose(Rig rig)
 
     private void Place(int index)
     {
-        var degrees = rig.Bones[index].Angle + Values[Rig.BoneChannel(index) + Rig.Angle] + Driven[index];
+        var bone = rig.Bones[index];
+        var degrees = bone.Angle + Values[Rig.BoneChannel(index) + Rig.Angle] + Driven[index];
+        if (bone.LeansWith >= 0)
+            degrees += WidestLean * MathF.Sin(turns[bone.LeansWith]);
         Place(index, PositionOf(index), float.DegreesToRadians(degrees));
     }
 
@@ -44,6 +51,7 @@ internal sealed class Pose(Rig rig)
         var scaleX = bone.Scale * (1 + Values[channel + Rig.GrowX]);
         var scaleY = bone.Scale * (1 + Values[channel + Rig.GrowY]) * foreshortening;
         var local = new Matrix3x2(cos * scaleX, sin * scaleX, -sin * scaleY, cos * scaleY, position.X, position.Y);
+        turns[index] = radians;
         Bones[index] = bone.Parent < 0 ? local : local * Bones[bone.Parent];
     }
 

@@ -27,7 +27,7 @@ public sealed partial class Skeleton
     /// <summary>While true, the figure leaves fading copies of itself behind.</summary>
     public bool AfterImages { get; set; }
 
-    public Color AfterImageColor { get; set; } = new(0.35f, 0.5f, 1, 0.2f);
+    public Color AfterImageColor { get; set; } = new(0.45f, 0.6f, 1, 0.55f);
 
     /// <summary>How dark the patch under the feet is, from 0 to 1.</summary>
     public float ShadowOpacity { get; set; } = 1;
@@ -168,7 +168,7 @@ public sealed partial class Skeleton
             var head = MathF.Min(now, sweep.To);
             var tail = MathF.Max(sweep.From, head - TrailLife);
             draw.PushTransform(toWorld);
-            DrawCrescent(draw, sweep, float.Lerp(tail, head, spent * spent * 0.5f), head, 1 - spent);
+            DrawCrescent(draw, sweep, float.Lerp(tail, head, spent * spent * 0.5f), head, 1 - spent * spent);
             draw.PopTransform();
         }
     }
@@ -178,14 +178,14 @@ public sealed partial class Skeleton
     {
         Span<Vector2> before = stackalloc Vector2[4], after = stackalloc Vector2[4];
         Span<Color> from = stackalloc Color[4], to = stackalloc Color[4];
-        var (color, hot) = (outfit.Trail, outfit.Trail.Lighten(0.85f));
+        var (color, hot) = (outfit.Trail, outfit.Trail.Lighten(0.95f));
         for (var segment = 0; segment <= TrailSegments; segment++)
         {
             var along = segment / (float)TrailSegments;
             var (root, tip) = sweep.At(float.Lerp(tail, head, along));
-            var (inward, alpha) = ((root - tip) * (along * (0.4f + 0.6f * strength)), strength * MathF.Min(1, along * 2.5f));
+            var (inward, alpha) = ((root - tip) * (along * (0.6f + 0.4f * strength)), strength * MathF.Min(1, along * 2.5f));
             (after[0], to[0]) = (tip + inward, color.WithAlpha(0));
-            (after[1], to[1]) = (tip + inward * 0.3f, color.Fade(alpha * 0.8f));
+            (after[1], to[1]) = (tip + inward * 0.45f, color.Lighten(0.15f).Fade(alpha * 0.85f));
             (after[2], to[2]) = (tip, hot.Fade(alpha));
             (after[3], to[3]) = (tip + (tip - root).Normalized() * 3, color.WithAlpha(0));
             for (var band = 0; band < 3 && segment > 0; band++)

@@ -234,13 +234,13 @@ public sealed class SkeletonTests : IDisposable
     [InlineData("clips: { x: { motion: slash_down, events: { 2: late } } }", "after the end")]
     [InlineData("clips: { x: { keys: { 0: { elbow: 3 }, 1: guard } } }", "neither a bone nor a limb")]
     [InlineData("clips: { x: y, y: x }", "made from itself")]
-    [InlineData("poses: { guard: { from: guard } }", "made from itself")]
+    [InlineData("poses: { hold: hold }", "made from itself")]
     [InlineData("bones: { wing: { parent: back } }", "no bone 'back'")]
     public void AFaultIsReportedWithItsFileAndLine(string line, string problem)
     {
         var error = Assert.Throws<ContentException>(() => Read($"from: figures/goblin\n{line}"));
         Assert.Contains(problem, error.Message);
-        Assert.Contains(".yaml:", error.Message);
+        Assert.Equal(("test.yaml", 2), (error.File, error.Line));
     }
 
     private sealed class HitCounter : Component

@@ -17,14 +17,15 @@ public sealed class SwordSwingShots : IShotSource
         stage.Host.Tick(9);
         struck.Set(0, "knock_up");
         struck.Flash = 0.35f;
+        Vfx.Create("spark").At(0.6f, 1.2f).Attach().SetActive(true);
         stage.Host.Tick(4);
     }
 
     static void Looks(ShotStage stage)
     {
         SetScene(stage);
-        var running = Stand("cedric", -8.5f);
-        var dashing = Stand("cedric", -7);
+        var running = Stand("cedric", -7.5f);
+        var dashing = Stand("cedric", -5.5f);
         running.Set(0, "move", loop: true);
         dashing.Set(0, "dash", loop: true);
         dashing.AfterImages = true;

@@ -10,6 +10,9 @@ public sealed record Bone(string Name, int Parent, Vector2 Position, float Angle
     public Vector2? LagTip { get; init; }
 
     public float Stiffness { get; init; } = 1;
+
+    /// <summary>A bone that this one leans after without ever turning over, as a shoulder plate does with its arm; or -1.</summary>
+    public int LeansWith { get; init; } = -1;
 }
 
 /// <summary>How a pose places the end of a limb: a foot by its spot on the ground, a hand by direction and extension.</summary>

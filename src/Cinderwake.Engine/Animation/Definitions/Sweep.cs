@@ -6,7 +6,7 @@ internal sealed record Blade(int Bone, Vector2 Root, Vector2 Tip);
 /// <summary>The path that a blade takes between two times of a clip, in art pixels from the figure's feet.</summary>
 public sealed class Sweep
 {
-    private const float SamplesPerSecond = 120;
+    private const float SamplesPerSecond = 300;
     private const int FewestSamples = 32;
 
     private readonly Vector2[] roots;

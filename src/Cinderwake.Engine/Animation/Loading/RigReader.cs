@@ -12,7 +12,7 @@ internal sealed class RigReader
     {
         measures = source.Section("measures");
         foreach (var (name, layers) in source.Section("bones"))
-            bones.Add(ReadBone(name, layers.Only("parent", "at", "angle", "scale", "anchor", "lag", "stiffness")));
+            bones.Add(ReadBone(name, layers.Only("parent", "at", "angle", "scale", "anchor", "lag", "stiffness", "leans")));
         if (bones.Count == 0)
             throw source.Figure.Error("a figure needs 'bones', or a rig to take them 'from'");
 
@@ -43,6 +43,7 @@ internal sealed class RigReader
             Anchor = Point(bone["anchor"]),
             LagTip = bone["lag"] is { } tip && !Layers.IsRemoval(tip) ? Point(tip) : null,
             Stiffness = bone["stiffness"]?.Float() ?? 1,
+            LeansWith = bone["leans"] is { } leader ? Bone(leader) : -1,
         };
     }
 

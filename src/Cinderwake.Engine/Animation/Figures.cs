@@ -8,7 +8,8 @@ public static class Figures
     // Figures never change, so every game that the process starts shares them.
     private static readonly Dictionary<string, Figure> loaded = [];
 
-    public static IEnumerable<string> Names => ContentFiles.List(Folder, ".yaml").Select(path => path[(Folder.Length + 1)..^".yaml".Length]);
+    public static IEnumerable<string> Names =>
+        ContentFiles.List(Folder, ".yaml").Select(path => path[(Folder.Length + 1)..^".yaml".Length]);
 
     public static bool Exists(string name) => loaded.ContainsKey(name) || ContentFiles.Exists(PathOf(name));
 

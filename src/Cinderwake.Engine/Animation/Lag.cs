@@ -1,6 +1,6 @@
 namespace Cinderwake.Engine.Animation;
 
-/// <summary>Makes capes, plumes and tails trail: each has a weight at its tip, on a spring and in the wind of the figure's motion.</summary>
+/// <summary>Makes capes, plumes and tails trail: each has a sprung weight at its tip, in the wind of the figure's motion.</summary>
 internal sealed class Lag
 {
     private const float Spring = 130;

@@ -4,7 +4,7 @@ public sealed partial class Skeleton
 {
     private BoxCollider[] hitboxes = [];
 
-    /// <summary>The triggers that clips open, on children named hitbox_0, hitbox_1…: a clip's first box is the first, and so on.</summary>
+    /// <summary>The triggers that clips open, on children named hitbox_0, hitbox_1… in the order of a clip's boxes.</summary>
     public IReadOnlyList<BoxCollider> Hitboxes => hitboxes;
 
     private void CreateHitboxes()

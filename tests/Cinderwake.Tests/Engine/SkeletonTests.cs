@@ -134,7 +134,8 @@ public sealed class SkeletonTests : IDisposable
     [InlineData(-1, 1, 0)]
     public void EachHitBoxHitsOnceAndMirrorsWithTheArt(int facing, float speed, int expectedHits)
     {
-        var target = new Node("target") { Layer = 12 }.At(1.5f, 0.5f).With(new BoxCollider { Size = Vector2.One }).Attach().Add<HitCounter>();
+        var target = new Node("target") { Layer = 12 }.At(1.5f, 0.5f).With(new BoxCollider { Size = Vector2.One })
+            .Attach().Add<HitCounter>();
         foreach (var hitbox in skeleton.Hitboxes)
             hitbox.Node.Layer = 13;
         skeleton.Node.LocalScale = new Vector2(facing, 1);

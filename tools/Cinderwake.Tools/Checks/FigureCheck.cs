@@ -31,15 +31,22 @@ public sealed class FigureCheck : IContentCheck
             report.Require(!figure.Portrait(skin.Name).InkBounds.IsEmpty, $"{Figures.PathOf(figure.Name)}: {skin.Name} has no portrait");
 
         var isHero = figure.Wardrobe.FindSkin("costume/skin_0") != null;
+        var fights = figure.FindClip("die") != null;
         foreach (var clip in figure.Clips)
         {
-            foreach (var problem in Problems(clip, isHero))
+            foreach (var problem in fights ? Problems(clip, isHero) : [])
                 report.Error($"{clip.Place}: '{clip.Name}' of {figure.Name} {problem}");
         }
     }
 
     static IEnumerable<string> Problems(Clip clip, bool isHero)
     {
+        // The victory pose is played by screens, never through a unit.
+        if (!Enum.IsDefined(typeof(AnimationType), clip.Name) && clip.Name != "victory")
+            yield return $"is not an {nameof(AnimationType)}: list it under 'motions' if only other clips use it";
+        foreach (var raised in clip.Events.Where(raised => !Enum.IsDefined(typeof(AnimationEventType), raised.Name)))
+            yield return $"raises '{raised.Name}', which is not an {nameof(AnimationEventType)}";
+
         var handBack = clip.Events.LastOrDefault(raised => raised.Name == HandBack)?.Time;
         if (handBack == null && MustHandBack.Contains(clip.Name))
             yield return $"never hands control back with {HandBack}";

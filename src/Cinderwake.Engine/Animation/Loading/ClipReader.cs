@@ -69,7 +69,8 @@ internal sealed class ClipReader(FigureSource source)
         if (draft.Strike?.To >= draft.Length)
             throw clip.Error("the strike must end before the clip does");
 
-        var latest = draft.Events.Select(raised => raised.Time).Concat(draft.Hitboxes.Select(box => box.Live.To)).Append(draft.Keys[^1].Time).Max();
+        var latest = draft.Events.Select(raised => raised.Time)
+            .Concat(draft.Hitboxes.Select(box => box.Live.To)).Append(draft.Keys[^1].Time).Max();
         return latest <= draft.Length + Slack ? draft : throw clip.Error($"something happens at {latest}, after the end at {draft.Length}");
     }
 

@@ -31,7 +31,8 @@ internal static class WardrobeReader
         {
             layers.Only("bone", "piece", "far", "cloth", "optional", "behind", "over");
             var bone = rig.Bone(layers["bone"]?.Text() ?? name, layers.Last);
-            slots.Add(new Slot(name, bone, layers["piece"]?.Text() ?? name, layers["far"]?.Bool() ?? false, layers["cloth"]?.Bool() ?? false));
+            var piece = layers["piece"]?.Text() ?? name;
+            slots.Add(new Slot(name, bone, piece, layers["far"]?.Bool() ?? false, layers["cloth"]?.Bool() ?? false));
         }
 
         foreach (var slot in slots.ToArray())
@@ -77,7 +78,8 @@ internal static class WardrobeReader
         return new Skin(name, file, pieces, palette, only, skin["trail"] is { } trail ? ReadColor(trail) : null);
     }
 
-    private static string ArtFile(Yaml path) => Art.Exists(path.Text()) ? path.Text() : throw path.Error($"there is no art/{path.Text()}.svg");
+    private static string ArtFile(Yaml path) =>
+        Art.Exists(path.Text()) ? path.Text() : throw path.Error($"there is no art/{path.Text()}.svg");
 
     private static ColorSwap ReadPalette(Yaml swaps) => new(swaps.Entries.Select(swap => (ReadColor(swap.Key), ReadColor(swap.Value))));
 

@@ -23,7 +23,8 @@ public static partial class LayoutLint
     {
         if (widget.Alpha <= 0)
             return;
-        if (clip == null && widget is Label { Text.Length: > 0 } or Control && !Holds(new Rect(default, UISystem.ScreenSize), widget.Bounds))
+        if (clip == null && widget is Label { Text.Length: > 0 } or Control
+            && !Holds(new Rect(default, UISystem.ScreenSize), widget.Bounds))
             faults.Add($"{Describe(widget)} is off the screen");
         if (widget is Image { IgnoresPointer: false, IsGraphic: true } and (not Button or { Sprite: not null }))
             texts.RemoveAll(text => Holds(widget.Bounds, text.Ink));
@@ -54,11 +55,13 @@ public static partial class LayoutLint
         ink = clip?.Intersect(ink) ?? ink;
         if (ink.IsEmpty)
             return;
-        faults.AddRange(earlier.Where(other => other.Ink.Overlaps(ink)).Select(other => $"{Describe(label)} overlaps \"{other.Label.Text}\""));
+        faults.AddRange(earlier.Where(other => other.Ink.Overlaps(ink)).Select(other =>
+            $"{Describe(label)} overlaps \"{other.Label.Text}\""));
         earlier.Add((label, ink));
     }
 
-    private static bool Holds(Rect outer, Rect inner) => outer.Inflate(Tolerance) is var box && box.Contains(inner.Min) && box.Contains(inner.Max);
+    private static bool Holds(Rect outer, Rect inner) =>
+        outer.Inflate(Tolerance) is var box && box.Contains(inner.Min) && box.Contains(inner.Max);
 
     private static string Describe(Widget widget) => widget is Label label ? $"{widget.Node} \"{label.Text}\"" : widget.Node.ToString();
 

@@ -56,7 +56,8 @@ public class RadarChart : Widget
 
     private static Vector2 Spoke(int index, int count) => Maths.Direction(360f * index / count - 90);
 
-    private static Vector2 SizeOf(Widget caption) => new(caption.MeasureWidth().Wanted, caption.MeasureHeight(caption.MeasureWidth().Wanted));
+    private static Vector2 SizeOf(Widget caption) =>
+        new(caption.MeasureWidth().Wanted, caption.MeasureHeight(caption.MeasureWidth().Wanted));
 
     private float ValueAt(int index) => index < Values.Count ? Maths.Clamp01(Values[index]) : 0;
 }

@@ -104,7 +104,8 @@ public class ScrollView : Widget
         MoveTo(Math.Abs(target - next) < 0.5f ? target : next);
     }
 
-    protected override WidthRange MeasureContentWidth() => IsVertical ? base.MeasureContentWidth() : base.MeasureContentWidth() with { Least = 0 };
+    protected override WidthRange MeasureContentWidth() =>
+        IsVertical ? base.MeasureContentWidth() : base.MeasureContentWidth() with { Least = 0 };
 
     protected override void ArrangeContent(Rect area)
     {

@@ -10,7 +10,8 @@ public static class UIDriver
         UISystem.Canvases.Reverse().SelectMany(canvas => canvas.Node.GetAllInChildren<T>()).Distinct();
 
     /// <summary>Every control that a click would reach now.</summary>
-    public static List<Control> Clickable() => [.. All<Control>().Where(control => control.Interactable && ReachablePoint(control) != null)];
+    public static List<Control> Clickable() =>
+        [.. All<Control>().Where(control => control.Interactable && ReachablePoint(control) != null)];
 
     /// <summary>Whether a live label contains the text.</summary>
     public static bool Shows(string text) => All<Label>().Any(label => label.Text.Contains(text));
@@ -20,7 +21,8 @@ public static class UIDriver
     {
         var matches = All<Control>()
             .Where(control => control.Name == nameOrText || control.Node.GetAllInChildren<Label>()
-                .Any(label => label.Text.Equals(nameOrText, StringComparison.OrdinalIgnoreCase) && label.Node.GetInParent<Control>() == control))
+                .Any(label => label.Text.Equals(nameOrText, StringComparison.OrdinalIgnoreCase)
+                    && label.Node.GetInParent<Control>() == control))
             .ToList();
         return matches.Find(control => ReachablePoint(control) != null) ?? matches.FirstOrDefault();
     }
@@ -36,7 +38,8 @@ public static class UIDriver
         foreach (var spot in Spots)
         {
             var point = bounds.At(spot);
-            if (new Rect(Vector2.Zero, UISystem.ScreenSize).Contains(point) && PointerRouter.ControlOf(UISystem.GraphicAt(point)) == control)
+            if (new Rect(Vector2.Zero, UISystem.ScreenSize).Contains(point)
+                && PointerRouter.ControlOf(UISystem.GraphicAt(point)) == control)
                 return point;
         }
         return null;
@@ -51,7 +54,8 @@ public static class UIDriver
         var widget = target.Node.Require<Widget>();
         if (widget.Node.IsActive && ReachablePoint(widget) == null)
             host.WheelTo(widget);
-        var point = ReachablePoint(widget) ?? throw new InvalidOperationException($"'{widget.Node}' cannot be clicked: {Obstacle(widget)}.");
+        var point = ReachablePoint(widget)
+            ?? throw new InvalidOperationException($"'{widget.Node}' cannot be clicked: {Obstacle(widget)}.");
         host.Click(point * UISystem.Scale);
     }
 

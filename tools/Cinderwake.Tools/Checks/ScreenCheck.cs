@@ -10,7 +10,8 @@ public sealed class ScreenCheck : IContentCheck
         var shots = Discovery.All<IShotSource>().SelectMany(source => source.Shots())
             .Where(shot => shot.Name.StartsWith(ScreenShot.Prefix)).ToList();
         foreach (var type in Enum.GetValues<PanelType>().Where(MenuManager.IsBuilt))
-            report.Require(shots.Exists(shot => shot.Name.Split('-')[1] == $"{type}"), $"{type} has no shot: add ScreenShot.Of(PanelType.{type})");
+            report.Require(shots.Exists(shot => shot.Name.Split('-')[1] == $"{type}"),
+                $"{type} has no shot: add ScreenShot.Of(PanelType.{type})");
 
         foreach (var shot in shots)
         {

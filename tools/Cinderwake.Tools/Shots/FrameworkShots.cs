@@ -8,12 +8,15 @@ public sealed class FrameworkShots : IShotSource
     public IEnumerable<Shot> Shots() =>
     [
         ScreenShot.Of("PopupMessage", _ => MenuManager.Instance.ShowNotEnough(ItemType.Gem)),
-        ScreenShot.Of(PanelType.PopupMessage, () => new PopupMessageData().SetDataInfo("", string.Join(' ', Enumerable.Repeat(Question, 24))), "long"),
+        ScreenShot.Of(PanelType.PopupMessage, () =>
+            new PopupMessageData().SetDataInfo("", string.Join(' ', Enumerable.Repeat(Question, 24))), "long"),
         ScreenShot.Of(PanelType.PopupForceUpdateGame, () => new PopupMessageData().SetDataForceConfirm("", Question, null)),
         ScreenShot.Of(PanelType.PopupYesNo, () => new PopupYesNoData(Question, null)),
-        ScreenShot.Of(PanelType.PopupYesNoTitle, () => new PopupYesNoTitleData("Ashford Keep", Question, null, No: "Turn back", Yes: "Go on")),
+        ScreenShot.Of(PanelType.PopupYesNoTitle, () =>
+            new PopupYesNoTitleData("Ashford Keep", Question, null, No: "Turn back", Yes: "Go on")),
         ScreenShot.Of(PanelType.PopupYesNoNew, () => new PopupYesNoNewData("Ashford Keep", Question, true, null, null, null)),
-        ScreenShot.Of(PanelType.PopupYesNoItem, () => new PopupYesNoData("Set this rune?", null, Item: new(2, 1, ItemType.Rune), ShowInfoItem: true)),
+        ScreenShot.Of(PanelType.PopupYesNoItem, () =>
+            new PopupYesNoData("Set this rune?", null, Item: new(2, 1, ItemType.Rune), ShowInfoItem: true)),
         ScreenShot.Of("toasts", ShowToasts),
         ScreenShot.Of("loading", _ => PanelLoading.Instance.Cover(waitsForClick: false)),
         ScreenShot.Of("loading-title", _ => PanelLoading.Instance.Cover(waitsForClick: true)),

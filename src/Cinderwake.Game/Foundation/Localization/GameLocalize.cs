@@ -18,7 +18,8 @@ public static partial class GameLocalize
     }
 
     /// <summary>The given text, or the key's when it is empty.</summary>
-    public static string OrText(string? text, string key, bool forceUpper = false) => string.IsNullOrEmpty(text) ? GetText(key, forceUpper) : text;
+    public static string OrText(string? text, string key, bool forceUpper = false) =>
+        string.IsNullOrEmpty(text) ? GetText(key, forceUpper) : text;
 
     public static string GetTextTab(string term, string tab) => GetText(tab + "/" + term);
 

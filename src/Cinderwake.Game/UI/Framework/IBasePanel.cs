@@ -34,7 +34,8 @@ public abstract partial class IBasePanel : Component, IView
     public Canvas Canvas => Node.Require<Canvas>();
 
     /// <summary>Scales a node on the real-time clock, from the reading <paramref name="startTime"/> on.</summary>
-    public static IEnumerator IEScale(Node? go, float duration, float minScale, float maxScale, Action? callback, double startTime, EaseType ease)
+    public static IEnumerator IEScale(Node? go, float duration, float minScale, float maxScale, Action? callback, double startTime,
+        EaseType ease)
     {
         for (var elapsed = 0f; elapsed < duration; elapsed = (float)(Time.Real - startTime))
         {

@@ -12,7 +12,8 @@ public sealed partial class MenuManager
         ShowPanel(PanelType.PopupMessage, new PopupMessageData().SetDataConfirm(title, decription, callbackYes));
 
     public void ShowPopupForceComfirm(string? title, string decription, Action? callbackYes) =>
-        this.Delay(() => ShowPanel(PanelType.PopupForceUpdateGame, new PopupMessageData().SetDataForceConfirm(title, decription, callbackYes)), 0);
+        this.Delay(() =>
+            ShowPanel(PanelType.PopupForceUpdateGame, new PopupMessageData().SetDataForceConfirm(title, decription, callbackYes)), 0);
 
     public void ShowPopupInfo(string content, string? title = null) =>
         ShowPanel(PanelType.PopupMessage, new PopupMessageData().SetDataInfo(GameLocalize.OrText(title, "common/notice"), content));

@@ -15,8 +15,11 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>
 
     public static bool IsBuilt(PanelType type) => Templates.Exists(PanelTemplates.PathOf(type));
 
-    /// <summary>Shows a panel on top of the stack. <paramref name="force"/> skips the animation. Null when there is no such panel.</summary>
-    public IBasePanel? ShowPanel(PanelType type, object? data = null, Action? showComplete = null, Action? hideComplete = null, bool force = false)
+    /// <summary>
+    /// Shows a panel on top of the stack. <paramref name="force"/> skips the animation. Null when there is no such panel.
+    /// </summary>
+    public IBasePanel? ShowPanel(PanelType type, object? data = null, Action? showComplete = null, Action? hideComplete = null,
+        bool force = false)
     {
         if ((GetPanel(type) ?? Create(type)) is not { } panel)
             return null;

@@ -21,7 +21,8 @@ public sealed partial class PanelLoading
             Stage(worldHeight: 3, Figure(out npc, "cedric")).Size(300).Pin(Anchor.Center, 0, 112),
             Column(Space.None, Icon("ui/emblem", IconSize.Slot), Label("common/game_title", Styles.Logo), Flourish())
                 .Pin(Anchor.Top, 0, Space.XL),
-            Band(Spinner(IconSize.Small), Label("common/loading", Styles.Heading)).Pin(Anchor.Bottom, 0, Space.XL).Hidden().As(out textLoading),
+            Band(Spinner(IconSize.Small), Label("common/loading", Styles.Heading)).Pin(Anchor.Bottom, 0, Space.XL).Hidden()
+                .As(out textLoading),
             Band(Label("common/tap_to_play", Styles.Title)).Pin(Anchor.Bottom, 0, Space.XL).Hidden().As(out textTabToPlay)
                 .With(new UIEffectZoom([1.04f, 1, 1], [0.7f, 0.7f, 0.1f])),
             Label(out textVersion, Styles.Note).Pin(Anchor.BottomRight, Space.L, Space.M),

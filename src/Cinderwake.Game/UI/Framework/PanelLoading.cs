@@ -101,7 +101,8 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
 
     public void FadeIn(float timeIn, Action? complete = null) => this.StartEffect(timeIn, value => Darkness = value, complete);
 
-    public void FadeOut(float timeOut, Action? complete = null) => fadeOut = this.StartEffect(timeOut, value => Darkness = 1 - value, complete);
+    public void FadeOut(float timeOut, Action? complete = null) =>
+        fadeOut = this.StartEffect(timeOut, value => Darkness = 1 - value, complete);
 
     protected override void OnEnabled() => fadeOut?.Stop();
 

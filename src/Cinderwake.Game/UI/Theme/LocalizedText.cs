@@ -5,8 +5,6 @@ public sealed class LocalizedText(Label label, string key) : Component
 {
     private string shown = label.Text = GameLocalize.GetText(key);
 
-    public string Key => key;
-
     protected override void OnEnabled()
     {
         if (label.Text == shown)

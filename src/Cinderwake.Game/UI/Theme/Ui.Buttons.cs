@@ -35,7 +35,8 @@ public static partial class Ui
         WithGlyph(button = new Button { Sprite = Skin("plate") }, glyph, size, 0.54f, Palette.Parchment);
 
     /// <summary>A glyph that can be clicked, with no plate.</summary>
-    public static Node GlyphButton(out Button button, Glyph glyph, float size = 40) => WithGlyph(button = new Button(), glyph, size, 0.62f, Palette.Gold);
+    public static Node GlyphButton(out Button button, Glyph glyph, float size = 40) =>
+        WithGlyph(button = new Button(), glyph, size, 0.62f, Palette.Gold);
 
     /// <summary>A brass ring around a picture, which code sets through <see cref="Button.Icon"/>.</summary>
     public static Node RoundButton<T>(out T button, float size, Sprite? sprite = null) where T : Button, new()

@@ -10,11 +10,13 @@ public static partial class Ui
         var box = TickBox(out var tick);
         var caption = Label(out var label, key);
         toggle = new Toggle { Caption = label, OnMark = tick };
-        return Pressable(toggle, box, caption).Named(key ?? "Toggle").Across().Gap(Space.S).Set<UIEffectButton>(effect => effect.activeEffect = false);
+        return Pressable(toggle, box, caption).Named(key ?? "Toggle").Across().Gap(Space.S).Set<UIEffectButton>(effect =>
+            effect.activeEffect = false);
     }
 
     /// <summary>Just the look of a tick box, for screens that keep the state themselves. The tick starts hidden.</summary>
-    public static Node TickBox(out Node tick) => Of(new Image { Sprite = Skin("field") }, Icon(Glyph.Check, 22).Hidden().As(out tick)).Size(32);
+    public static Node TickBox(out Node tick) =>
+        Of(new Image { Sprite = Skin("field") }, Icon(Glyph.Check, 22).Hidden().As(out tick)).Size(32);
 
     /// <summary>An on and off switch.</summary>
     public static Node Switch(out Toggle toggle)

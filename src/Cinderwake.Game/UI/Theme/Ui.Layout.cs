@@ -47,7 +47,8 @@ public static partial class Ui
     /// <summary>Puts a widget on a new node.</summary>
     public static Node Of(Widget widget, params Node?[] children) => new Node(widget.GetType().Name, children).With(widget);
 
-    private static Node Box(Flow flow, float gap, Node?[] children) => Of(new Widget { Flow = flow, Gap = gap }, children).Named(flow.ToString());
+    private static Node Box(Flow flow, float gap, Node?[] children) =>
+        Of(new Widget { Flow = flow, Gap = gap }, children).Named(flow.ToString());
 
     private static Sprite Skin(string name) => Art.Get("ui/" + name);
 }

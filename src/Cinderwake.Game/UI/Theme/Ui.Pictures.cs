@@ -2,7 +2,8 @@ namespace Cinderwake.Game.UI.Theme;
 
 public static partial class Ui
 {
-    public static Sprite SpriteOf(Glyph glyph) => Skin("glyph/" + System.Text.Json.JsonNamingPolicy.SnakeCaseLower.ConvertName(glyph.ToString()));
+    public static Sprite SpriteOf(Glyph glyph) =>
+        Skin("glyph/" + System.Text.Json.JsonNamingPolicy.SnakeCaseLower.ConvertName(glyph.ToString()));
 
     public static Node Icon(Glyph glyph, float size = IconSize.Small) => Picture(SpriteOf(glyph)).Size(size).Tint(Palette.Gold);
 
@@ -66,7 +67,8 @@ public static partial class Ui
     public static Node Dot() => Picture(Skin("dot")).Size(22).Pin(Anchor.TopRight, -5, -5).PassThrough();
 
     public static Node Stars(out StarRow stars, int count, float size = IconSize.Small) =>
-        Row(size / 10, [.. Enumerable.Range(0, count).Select(_ => Picture(Skin("star_empty")).Size(size))]).Centered().With(stars = new StarRow());
+        Row(size / 10, [.. Enumerable.Range(0, count).Select(_ => Picture(Skin("star_empty")).Size(size))]).Centered()
+            .With(stars = new StarRow());
 
     /// <summary>A bar whose fill code sets through <see cref="Image.FillAmount"/>. Children lie over it, centred.</summary>
     public static Node Bar(out Image fill, Color? color = null, params Node?[] children)

@@ -20,7 +20,8 @@ public static partial class Ui
 
     /// <summary>The centred body text of a popup. It scrolls when it is too long.</summary>
     public static Node Message(out Label label, string? key = null) =>
-        Scroll(Label(out label, key, Styles.Value with { Wrap = true }).Centered()).Pad(Space.M, Space.S).Justify(Align.Center).MinHeight(80);
+        Scroll(Label(out label, key, Styles.Value with { Wrap = true }).Centered()).Pad(Space.M, Space.S).Justify(Align.Center)
+            .MinHeight(80);
 
     /// <summary>A section's name with a rule running on from it.</summary>
     public static Node Heading(string key) => Row(Label(key, Styles.Heading).OneLine(), Divider().Grow());

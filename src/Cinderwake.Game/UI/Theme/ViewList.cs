@@ -1,6 +1,8 @@
 namespace Cinderwake.Game.UI.Theme;
 
-/// <summary>A few views in a row, column or grid, made when first needed and reused. Long lists use <see cref="RecyclingList{T}"/>.</summary>
+/// <summary>
+/// A few views in a row, column or grid, made when first needed and reused. Long lists use <see cref="RecyclingList{T}"/>.
+/// </summary>
 public sealed class ViewList<T>(Node parent, Func<T> create) where T : Component
 {
     private readonly List<T> views = [];
@@ -28,5 +30,6 @@ public sealed class ViewList<T>(Node parent, Func<T> create) where T : Component
         }
     }
 
-    public void Show<TItem>(IReadOnlyList<TItem> items, Action<T, TItem> fill) => Show(items.Count, (view, index) => fill(view, items[index]));
+    public void Show<TItem>(IReadOnlyList<TItem> items, Action<T, TItem> fill) =>
+        Show(items.Count, (view, index) => fill(view, items[index]));
 }

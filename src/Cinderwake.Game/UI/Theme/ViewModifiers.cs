@@ -129,5 +129,6 @@ public static class ViewModifiers
 
     private static Node Box(this Node node, Action<Widget> change) => node.Set(change);
 
-    private static Node Restyle(this Node node, Func<TextStyle, TextStyle> change) => node.Set<Label>(label => label.Style = change(label.Style));
+    private static Node Restyle(this Node node, Func<TextStyle, TextStyle> change) =>
+        node.Set<Label>(label => label.Style = change(label.Style));
 }

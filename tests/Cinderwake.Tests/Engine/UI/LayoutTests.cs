@@ -48,7 +48,8 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void AnIdleOrTweenedScreenNeitherLaysOutNorAllocates()
     {
-        var canvas = Show(Card(Tabs(out _, [Tab(out _), Tab(out _)]), Scroll(Literal("text").As(out Label label)), Button(out Button button)));
+        var canvas = Show(Card(Tabs(out _, [Tab(out _), Tab(out _)]), Scroll(Literal("text").As(out Label label)),
+            Button(out Button button)));
         Input.SendPointerMove(button.Bounds.Center);
         host.Tick(5);
         var (layouts, allocated) = (canvas.LayoutCount, GC.GetAllocatedBytesForCurrentThread());

@@ -107,7 +107,8 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void SliderDropdownPagerAndStickFollowThePointer()
     {
-        Show(Column(Slider(out var slider), Dropdown(out var dropdown), Pages(out var pager, Well(), Well(), Well()).Height(100), Joystick(out var stick))
+        Show(Column(Slider(out var slider), Dropdown(out var dropdown), Pages(out var pager, Well(), Well(), Well()).Height(100),
+            Joystick(out var stick))
             .Width(400));
         slider.WholeNumbers = true;
         slider.SetRange(1, 9);

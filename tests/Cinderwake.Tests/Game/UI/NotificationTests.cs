@@ -53,6 +53,21 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void TakingOffOneOfTwoSetPiecesLosesTheSetsBonus()
+    {
+        var gear = BaseData.Instance.AccessoryData;
+        GameData.Instance.GearUnitType = UnitType.Cedric;
+        var worn = new[] { 121100, 122100 }.Select(id => DataUtility.AddData(gear.GetEquipment(id)!.WithQuantity(1), "test"))
+            .Cast<AccessoryItem>().ToList();
+        foreach (var piece in worn)
+            piece.HeroEquipment = UnitType.Cedric;
+        var bonus = gear.GetSet(worn[0].LocalData.Set)!.Stat2;
+
+        Assert.Equal([bonus.GetNotiChangeStat(-bonus.Value)], NotificationManager.StatSetEquips(worn[0], null));
+        Assert.Equal([bonus.GetNotiChangeStat(0)], NotificationManager.StatSetEquips(worn[0], worn[0]));
+    }
+
+    [Fact]
     public void AProgressBarWrapsThroughFullOnALevelUp()
     {
         Ui.Layer(0, Ui.ProgressBar(out var bar, out _)).Attach();

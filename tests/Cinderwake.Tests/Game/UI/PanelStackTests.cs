@@ -15,7 +15,8 @@ public sealed class PanelStackTests : IDisposable
     public void AnAnswerRunsOnceAfterThePopupHasGoneEvenWhenPausedOrDoubleClicked()
     {
         Time.Scale = 0;
-        Menu.ShowPopupYesNoTitle("Sure?", () => events.Add($"yes, showing {Menu.IsShowing(PanelType.PopupYesNoTitle)}"), () => events.Add("no"));
+        Menu.ShowPopupYesNoTitle("Sure?", () => events.Add($"yes, showing {Menu.IsShowing(PanelType.PopupYesNoTitle)}"), () =>
+            events.Add("no"));
         game.Run(0.3f);
         var yes = UIDriver.Find("common/yes")!;
         game.Click(yes);

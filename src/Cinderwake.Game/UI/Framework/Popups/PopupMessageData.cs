@@ -3,7 +3,9 @@ namespace Cinderwake.Game.UI.Framework.Popups;
 /// <summary>Which buttons a message popup shows.</summary>
 public enum PopupMessageType { NONE = -1, YESNO = 1, INFO = 2, CONFIRM = 3, FORCE_CONFIRM = 4 }
 
-/// <summary>What a <see cref="PopupMessage"/> says and does. Each filler puts defaults in place of empty texts and returns the data.</summary>
+/// <summary>
+/// What a <see cref="PopupMessage"/> says and does. Each filler puts defaults in place of empty texts and returns the data.
+/// </summary>
 public sealed class PopupMessageData
 {
     public PopupMessageType Type { get; set; } = PopupMessageType.NONE;

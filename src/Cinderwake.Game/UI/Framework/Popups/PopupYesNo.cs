@@ -2,7 +2,9 @@ using static Cinderwake.Game.UI.Theme.Ui;
 
 namespace Cinderwake.Game.UI.Framework.Popups;
 
-/// <summary>A plain question. <paramref name="ActionNo"/> runs whenever the popup is hidden, even before <paramref name="ActionYes"/>.</summary>
+/// <summary>
+/// A plain question. <paramref name="ActionNo"/> runs whenever the popup is hidden, even before <paramref name="ActionYes"/>.
+/// </summary>
 public record PopupYesNoData(
     string Decription, Action? ActionYes, Action? ActionNo = null, string? No = null, string? Yes = null, BaseItem? Item = null,
     bool ShowInfoItem = false);

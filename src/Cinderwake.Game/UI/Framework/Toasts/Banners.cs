@@ -52,5 +52,6 @@ public sealed class UIHiddenTreasure : Component, IView
         group.Alpha = 1;
     }
 
-    private void DelayDisable() => Tween.Value(Node, 1, 0, FadeSeconds, alpha => group.Alpha = alpha).OnComplete(() => Node.SetActive(false));
+    private void DelayDisable() =>
+        Tween.Value(Node, 1, 0, FadeSeconds, alpha => group.Alpha = alpha).OnComplete(() => Node.SetActive(false));
 }

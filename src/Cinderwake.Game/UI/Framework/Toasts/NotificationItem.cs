@@ -8,14 +8,15 @@ public sealed class NotificationItem : Component, IView
     private const float GrowSeconds = 0.2f;
     private const float DriftSeconds = 1.6f;
 
-    private static readonly Vector2 Start = new(0, 150);
-    private static readonly Vector2 End = new(0, 210);
+    private static readonly Vector2 Start = new(0, 100);
+    private static readonly Vector2 End = new(0, 160);
 
     private Widget group = null!;
     private Label textContent = null!;
     private UIBaseItem baseItem = null!;
 
-    public Node View() => Band(Make(out baseItem).Size(IconSize.Large), Label(out textContent, Styles.Heading).Tint(Palette.Parchment).Centered())
+    public Node View() =>
+        Band(Make(out baseItem).Size(IconSize.Large), Label(out textContent, Styles.Heading).Tint(Palette.Parchment).Centered())
         .MinWidth(480).MaxWidth(1040).Pin(Anchor.Center).Hidden().As(out group);
 
     public void SetData(string text, BaseItem? item = null)

@@ -20,7 +20,8 @@ public sealed partial class NotificationManager
     }
 
     /// <summary>The bonuses that some pieces of a set give: one more with every second piece.</summary>
-    public static List<NotiChangeStatData> GetStatSetChangeData(int setId, int pieces) => BaseData.Instance.AccessoryData.GetSet(setId) is { } set
+    public static List<NotiChangeStatData> GetStatSetChangeData(int setId, int pieces) =>
+        BaseData.Instance.AccessoryData.GetSet(setId) is { } set
         ? [.. Enumerable.Range(0, Math.Clamp(pieces / 2, 0, AccessorySetData.TierCount))
             .Select(set.GetStat).Select(stat => stat.GetNotiChangeStat(stat.Value))]
         : [];

@@ -16,9 +16,9 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
     private double nextRewardTime;
 
     public Node View() => Layer(CanvasOrder.Toasts,
-        Column(Space.XS).Pin(Anchor.Left, 4 * Space.XL).As(out statColumn),
+        Column(Space.XS).Pin(Anchor.Left, 2 * Space.XL).As(out statColumn),
         Make(out achivementNoti).Pin(Anchor.Top, 0, HeaderHeight + Space.M),
-        Make(out hiddenTreasure).Pin(Anchor.TopRight, Space.L, HeaderHeight + Space.L)).PassThrough();
+        Make(out hiddenTreasure).Pin(Anchor.TopRight, Space.L, HeaderHeight + Space.M)).PassThrough();
 
     public void SetData(string text) => Take(textToasts, Node).SetData(text);
 

@@ -10,7 +10,7 @@ public sealed class UINotiChangeStat : UINotiBase, IView
     private Image arrow = null!;
 
     public Node View() => Band(Label(out textKey).OneLine().Grow(), Label(out textValue, Styles.Value), Icon(out arrow, IconSize.Tiny))
-        .Gap(Space.S).Pad(Space.XL, 0).MinHeight(36).MinWidth(340).Hidden();
+        .Gap(Space.S).Pad(Space.XL + Space.S, 0).MinHeight(36).MinWidth(340).Hidden();
 
     public void SetData(NotiChangeStatData change)
     {

@@ -5,8 +5,8 @@ namespace Cinderwake.Game.UI.Framework.Toasts;
 /// <summary>Announces one reward from the queue.</summary>
 public sealed class UINotificationItemReward : UINotiBase, IView
 {
-    private static readonly Vector2 Start = new(0, -40);
-    private static readonly Vector2 End = new(0, 70);
+    private static readonly Vector2 Start = new(0, -70);
+    private static readonly Vector2 End = new(0, 40);
 
     private UIBaseItem baseItem = null!;
     private Label textContent = null!;

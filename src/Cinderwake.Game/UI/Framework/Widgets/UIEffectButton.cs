@@ -74,6 +74,7 @@ public sealed class UIEffectButton : Component
     private void Scale(float from, float to, float seconds, Action? complete)
     {
         StopAllRoutines();
-        this.StartEffectFixed(seconds, progress => Node.LocalScale = new Vector2(float.Lerp(from, to, progress)), complete, EaseType.OutCirc);
+        this.StartEffectFixed(seconds, progress =>
+            Node.LocalScale = new Vector2(float.Lerp(from, to, progress)), complete, EaseType.OutCirc);
     }
 }

@@ -14,7 +14,8 @@ public sealed class UIEffectZoom(float[] zooms, float[] times) : Component
         while (true)
         {
             for (var step = 0; step < zooms.Length; step++)
-                yield return IBasePanel.IEScale(Node, times[step], step == 0 ? 1 : zooms[step - 1], zooms[step], null, Time.Real, EaseType.OutCirc);
+                yield return IBasePanel.IEScale(Node, times[step], step == 0 ? 1 : zooms[step - 1], zooms[step], null, Time.Real,
+                    EaseType.OutCirc);
             yield return null;
         }
     }

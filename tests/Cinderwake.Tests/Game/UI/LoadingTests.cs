@@ -1,0 +1,79 @@
+using Cinderwake.Tools;
+
+namespace Cinderwake.Tests.Game.UI;
+
+public sealed class LoadingTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.WithMenus();
+    private readonly List<EventID> events = [];
+
+    public LoadingTests()
+    {
+        foreach (var id in new[] { EventID.ClosePanelLoading, EventID.FadeInComplete })
+            EventDispatcher.Instance.RegisterListener(id, (_, _) => events.Add(id));
+    }
+
+    private static PanelLoading Loading => PanelLoading.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheFirstLoadWaitsForAClickAndThenEscapeAsksToQuit()
+    {
+        Loading.LoadScene(SceneNames.Menu, isFirstLoading: true);
+        game.Click("ClickAnywhere");
+        game.Run(2);
+        game.Press(Key.Escape);
+        Assert.Empty(events);
+        Assert.True(Loading.CoversScreen && MenuManager.Instance.IsShowingMainMenu());
+
+        game.Click("ClickAnywhere");
+        Assert.Equal([EventID.ClosePanelLoading], events);
+        game.Press(Key.Escape);
+        game.Run(0.25f);
+        game.Click("common/yes");
+        game.Run(0.1f);
+        Assert.True(GameLoop.QuitRequested);
+    }
+
+    [Fact]
+    public void AnOrdinaryLoadFadesThroughBlackAndLeavesTheTower()
+    {
+        BattleStartData.Instance.GameMode = GameMode.Tower;
+        var loaded = false;
+        Loading.LoadScene(SceneNames.Menu, () => loaded = true);
+        Assert.Equal(GameMode.Campaign, BattleStartData.Instance.GameMode);
+        game.RunUntil(() => loaded);
+        Assert.Equal([EventID.ClosePanelLoading], events);
+
+        game.RunUntil(() => !Loading.CoversScreen, seconds: 0.4f);
+        Assert.Equal([EventID.ClosePanelLoading, EventID.FadeInComplete], events);
+        Assert.Equal(1, Loading.Darkness);
+        game.Run(0.4f);
+        Assert.Equal(0, Loading.Darkness);
+    }
+
+    [Fact]
+    public void TheTutorialStartsOnceHoweverOftenThePlayerClicks()
+    {
+        Loading.LoadSceneTutorial();
+        game.RunUntil(() => Loading.CanClick);
+        game.Click(Display.Size / 2);
+        game.Click(Display.Size / 2);
+        game.Run(1);
+        Assert.Equal([EventID.FadeInComplete], events);
+    }
+
+    [Fact]
+    public void TheSpinnerBlocksClicksUntilItsLatestTimeOut()
+    {
+        MenuManager.Instance.ShowPopupInfo("Wait");
+        Loading.ShowMiniLoading(1);
+        Loading.ShowMiniLoading(3);
+        game.Run(2);
+        Assert.True(Loading.IsLoadingShowing);
+        Assert.Empty(UIDriver.Clickable().OfType<Button>());
+        game.Run(1.1f);
+        game.Click("Close");
+    }
+}

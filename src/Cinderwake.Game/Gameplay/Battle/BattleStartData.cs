@@ -38,7 +38,8 @@ public sealed partial class BattleStartData : Singleton<BattleStartData>
     /// <summary>Makes the next read of <see cref="Heroes"/> take the campaign's team again.</summary>
     public void ResetData() => heroes = null;
 
-    public bool CanAuto() => GameMode is GameMode.Arena or GameMode.Survival && GameRemoteConfig.Instance.GetValue(GameRemoteConfig.can_auto, false);
+    public bool CanAuto() =>
+        GameMode is GameMode.Arena or GameMode.Survival && GameRemoteConfig.Instance.GetValue(GameRemoteConfig.can_auto, false);
 
     public bool CanSpeedUp() => GameMode == GameMode.Survival || (GameMode == GameMode.Campaign && CampaignType == CampaignType.Farm);
 

@@ -77,7 +77,8 @@ public sealed class CampaignScriptableObject
         stage.ParseDataStrength(row);
     }
 
-    ChapterModeData ModeOf(SheetRow row) => GetOrCreateChapter(row.Int("chapter_id")).GetOrCreateMode(row.Enum<ChapterMode>("chapter_mode"));
+    ChapterModeData ModeOf(SheetRow row) =>
+        GetOrCreateChapter(row.Int("chapter_id")).GetOrCreateMode(row.Enum<ChapterMode>("chapter_mode"));
 
     StageData StageOf(SheetRow row) =>
         ModeOf(row).GetStageOrCreate(row.Int("stage_index"), CampaignType.Normal) ?? throw row.Error("stage_index", "no such stage.");

@@ -7,5 +7,6 @@ public sealed class ChapterData(int id)
     public List<ChapterModeData> Modes { get; } = [];
     public string Title => GameLocalize.GetTextTab("chapter_name_" + Id, "campaign");
 
-    public ChapterModeData GetOrCreateMode(ChapterMode type) => Modes.GetOrCreate(mode => mode.Type == type, () => new ChapterModeData(type));
+    public ChapterModeData GetOrCreateMode(ChapterMode type) =>
+        Modes.GetOrCreate(mode => mode.Type == type, () => new ChapterModeData(type));
 }

@@ -7,7 +7,8 @@ public sealed class MapUnlockRequirement
     {
     }
 
-    public MapUnlockRequirement(int chapter, ChapterMode mode, int stage) => (UnlockMapId, UnlockMapType, UnlockStage) = (chapter, mode, stage);
+    public MapUnlockRequirement(int chapter, ChapterMode mode, int stage) =>
+        (UnlockMapId, UnlockMapType, UnlockStage) = (chapter, mode, stage);
 
     public MapUnlockRequirement(SheetRow row) => ParseData(row);
 

@@ -28,5 +28,6 @@ public sealed class DailyDungeonTypeData(DailyDungeonType dungeonType)
     public DailyDungeonType DungeonType { get; } = dungeonType;
     public List<DailyDungeonData> Levels { get; } = [];
 
-    public DailyDungeonData GetLevel(DailyDungeonLevel level) => Levels.GetOrCreate(row => row.Level == level, () => new DailyDungeonData(level));
+    public DailyDungeonData GetLevel(DailyDungeonLevel level) =>
+        Levels.GetOrCreate(row => row.Level == level, () => new DailyDungeonData(level));
 }

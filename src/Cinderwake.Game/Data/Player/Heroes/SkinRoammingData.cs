@@ -5,9 +5,11 @@ public sealed class SkinRoammingData : ISaveRoamingData
 {
     [Saved("02")] public List<SkinTypeUserData> Skins { get; } = [];
 
-    public SkinTypeUserData GetSkinType(SkinType type) => Skins.GetOrCreate(group => group.SkinType == type, () => new SkinTypeUserData(type));
+    public SkinTypeUserData GetSkinType(SkinType type) =>
+        Skins.GetOrCreate(group => group.SkinType == type, () => new SkinTypeUserData(type));
 
-    public SkinUserData GetSkin(SkinType type, int id) => GetSkinType(type).Skins.GetOrCreate(skin => skin.Id == id, () => new SkinUserData(id));
+    public SkinUserData GetSkin(SkinType type, int id) =>
+        GetSkinType(type).Skins.GetOrCreate(skin => skin.Id == id, () => new SkinUserData(id));
 
     public SkinUserData GetSkin(SkinData skin) => GetSkin(skin.SkinType, skin.Id);
 

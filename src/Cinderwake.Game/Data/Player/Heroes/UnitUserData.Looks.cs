@@ -13,7 +13,8 @@ public sealed partial class UnitUserData
         return this;
     }
 
-    public UnitSkinUserData GetOrCreateSkin(SkinType type) => Skins.GetOrCreate(skin => skin.Type == type, () => new UnitSkinUserData(type));
+    public UnitSkinUserData GetOrCreateSkin(SkinType type) =>
+        Skins.GetOrCreate(skin => skin.Type == type, () => new UnitSkinUserData(type));
 
     public int GetSkinCostumeEquiped() => GetOrCreateSkin(SkinType.Costume).IdEquiped;
 

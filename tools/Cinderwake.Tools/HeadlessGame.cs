@@ -28,7 +28,8 @@ public sealed class HeadlessGame : HeadlessHost
         new HeadlessGame(seed, build, start).Launch();
 
     /// <summary>A new player's game, run through the whole start-up and clicked through to the home screen or the tutorial.</summary>
-    public static HeadlessGame Booted(bool skipTutorial = true, int seed = 1, Action<BuildSetup>? build = null, DateTimeOffset? start = null) =>
+    public static HeadlessGame Booted(
+        bool skipTutorial = true, int seed = 1, Action<BuildSetup>? build = null, DateTimeOffset? start = null) =>
         new HeadlessGame(seed, build, start) { isBooted = true, skipsTutorial = skipTutorial }.Launch();
 
     /// <summary>Saves every record as it stands and boots from that save: the way to start with a prepared player.</summary>

@@ -3,7 +3,7 @@ namespace Cinderwake.Game.Items;
 // Rich-text colours and shortened amounts.
 public static partial class DataUtility
 {
-    public static string ChangeColor(string str, string color) => $"<color=#{color}>{str}</color>";
+    public static string ChangeColor(string str, string color) => UIExtension.ChangeColor(color, str);
 
     public static string ChangeColor(string str, Color color) => ChangeColor(str, color.WithAlpha(1).ToHex()[1..].ToUpperInvariant());
 

@@ -18,7 +18,7 @@ public sealed class FoundationCheck : IContentCheck
     {
         var entries = new GameSound().Clips;
         var types = Enum.GetValues<SoundType>().Where(type => type != SoundType.None);
-        report.Require(entries.Select(entry => entry.SoundType).SequenceEqual(types), "sound/interface.csv must list every sound type in order");
+        report.Require(entries.Select(entry => entry.SoundType).SequenceEqual(types), "sound/interface.csv must list each type in order");
         foreach (var clip in entries.SelectMany(entry => entry.Clips))
             report.Require(Sounds.Find(clip) != null, $"sound/interface.csv: there is no sound \"{clip}\"");
     }

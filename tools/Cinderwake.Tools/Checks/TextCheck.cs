@@ -13,7 +13,8 @@ public sealed partial class TextCheck : IContentCheck
 
         var tabs = TextFiles.Read(TextStore.English).Select(entry => entry.Key.Split('/')[0]).ToHashSet();
         var repository = Path.GetDirectoryName(ContentFiles.Root)!;
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(repository, "src", "Cinderwake.Game"), "*.cs", SearchOption.AllDirectories))
+        var source = Path.Combine(repository, "src", "Cinderwake.Game");
+        foreach (var file in Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories))
         {
             foreach (var (index, line) in File.ReadLines(file).Index())
             {
@@ -84,6 +85,7 @@ public sealed partial class TextCheck : IContentCheck
         .. Keys<DailyDungeonLevel>("daily_dungeon/{0}"),
         .. Keys<CampaignType>("campaign/campaign_type_{0}"),
         .. Keys<CampaignType>("campaign/campaign_type_{0}_des"),
+        .. Keys<DamageType>("boss_raid/{0}_damage"),
         .. Keys<SaveProblem>("save/{0}"),
     ];
 

@@ -52,13 +52,14 @@ public sealed partial class GameAnalytics
 
     public void LogStageCurrentProperty() => LogUserProperty(stage_current, CurrentCampaignStageId());
 
-    static string ModeName(GameMode mode) => mode.ToString().ToLowerInvariant();
-
-    static int CurrentCampaignStageId()
+    /// <summary>The id of the furthest stage completed in the player's current chapter.</summary>
+    public static int CurrentCampaignStageId()
     {
         var chapter = BaseRoamingData.Instance.CampaignRoamingData.GetChapterCurrent();
         var progress = chapter.GetCampaignCurrent();
-        return GamePlayUtility.CalculateStageId(
-            GameMode.Campaign, chapter.Id, progress?.ModeType ?? ChapterMode.Normal, progress?.GetMaxStageComplete() ?? 0, CampaignType.Normal);
+        var (difficulty, lastStage) = progress == null ? (ChapterMode.Normal, 0) : (progress.ModeType, progress.GetMaxStageComplete());
+        return GamePlayUtility.CalculateStageId(GameMode.Campaign, chapter.Id, difficulty, lastStage, CampaignType.Normal);
     }
+
+    static string ModeName(GameMode mode) => mode.ToString().ToLowerInvariant();
 }

@@ -98,7 +98,8 @@ public sealed partial class GameAnalytics : Singleton<GameAnalytics>
             return;
 
         var change = Math.Round(Math.Abs(newAmount - oldAmount));
-        LogEvent(newAmount > oldAmount ? earn_currency : spend_currency, (source, from), (virtual_currency_name, currency), (value, change));
+        var eventName = newAmount > oldAmount ? earn_currency : spend_currency;
+        LogEvent(eventName, (source, from), (virtual_currency_name, currency), (value, change));
     }
 
     public void Hero(int heroId, int heroLevel, AnalyticsActionType action, string from, int subjectId = 0, int subjectLevel = 0) =>

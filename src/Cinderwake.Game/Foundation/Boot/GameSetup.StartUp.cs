@@ -91,7 +91,6 @@ public sealed partial class GameSetup
             GameAnalytics.Instance.LogUserProperty(name, value);
             yield return null;
         }
-        GameAnalytics.Instance.LogStageCurrentProperty();
 
         var verification = new VerifyPhoneHook().Setup(Platform.Current.DeviceUniqueIdentifier);
         yield return Wait.Until(() => verification.IsCompleted);
@@ -110,6 +109,7 @@ public sealed partial class GameSetup
         var (settings, currency, account) = (Records.SettingRoammingData, Records.CurrencyRoammingData, Records.AccountRoamingData);
         yield return (AnalyticsConstants.day_playing, Records.AnalyticsRoamingData.DayPlaying);
         yield return (AnalyticsConstants.day_realtime_playing, Records.AnalyticsRoamingData.TimePlayingToDay);
+        yield return (AnalyticsConstants.stage_current, GameAnalytics.CurrentCampaignStageId());
         yield return (AnalyticsConstants.gem, currency.Gem);
         yield return (AnalyticsConstants.coin, currency.Gold);
         yield return (AnalyticsConstants.stamina, currency.Stamina);

@@ -45,6 +45,8 @@ public static partial class GameLocalize
 
     public static string GetNameBoss(UnitType unit) => GetTextTab($"name_enemy_{(int)unit}", "campaign");
     public static string GetEnemyDesc(UnitType unit) => GetTextTab($"enemy_{(int)unit}_desc", "boss_raid");
+    public static string GetAttackType(AttackType type) => GetTextTab(Lower(type) + "_type", "boss_raid");
+    public static string GetDamageType(DamageType type) => GetTextTab(Lower(type) + "_damage", "boss_raid");
     public static string GetCooldown(float seconds) =>
         GetTextFormat("boss_raid/cooldown_format", DataUtility.ChangeColorGreen($"{seconds}"));
 

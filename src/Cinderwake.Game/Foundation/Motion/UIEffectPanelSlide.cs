@@ -10,7 +10,10 @@ public sealed class UIEffectPanelSlide(Node? top = null, Node? bottom = null, No
 
     // Recorded at the first slide, so that wherever the bars are then is where they rest.
     Bar[] Bars => field ??=
-        [.. Record(top, Vector2.UnitY), .. Record(bottom, -Vector2.UnitY), .. Record(left, -Vector2.UnitX), .. Record(right, Vector2.UnitX)];
+    [
+        .. Record(top, Vector2.UnitY), .. Record(bottom, -Vector2.UnitY),
+        .. Record(left, -Vector2.UnitX), .. Record(right, Vector2.UnitX),
+    ];
 
     /// <param name="force">Jumps there and calls back at once.</param>
     public void ShowIn(Action? callback = null, bool force = false) =>

@@ -27,7 +27,7 @@ public sealed class PlayAudioSource(MusicSourceType sourceType = MusicSourceType
     protected override void OnStarted()
     {
         InitSource(Volume());
-        if (Node.GetInChildren<Timeline>(includeInactive: true) is { })
+        if (Node.GetInChildren<Timeline>(includeInactive: true) != null)
             Tween.Progress(this, TimelineFadeSeconds, progress => InitSource(Volume() * progress)).Eased(Ease.Linear);
     }
 

@@ -98,7 +98,10 @@ public sealed partial class GameData
         {
             var lastChapter = mode < chapterModeMax ? GameSetup.Instance.LimitUnlockChapter : ChapterMax;
             for (var chapter = 0; chapter < CampaignPassCount && chapter <= lastChapter; chapter++)
-                shop.GetBattlePass(BattlePassType.Campaign1 + chapter).GetLevel((int)mode).UpdatePoint(mode, MaxStageComplete(chapter, mode));
+            {
+                var pass = shop.GetBattlePass(BattlePassType.Campaign1 + chapter);
+                pass.GetLevel((int)mode).UpdatePoint(mode, MaxStageComplete(chapter, mode));
+            }
         }
 
         foreach (var pass in AccountPasses)

@@ -86,7 +86,8 @@ public sealed class ServiceTests : IDisposable
     {
         BaseRoamingData.Instance.SettingRoammingData.MusicValue = 0.9f;
         var (music, wind) = (new AudioSource(), new AudioSource());
-        new Node("Audio", new Node("Music").With(music), new Node(ConfigConstants.Ambience).With(wind)).With(new PlayAudioSource(type)).Attach();
+        var scene = new Node("Audio", new Node("Music").With(music), new Node(ConfigConstants.Ambience).With(wind));
+        scene.With(new PlayAudioSource(type)).Attach();
         game.Tick();
 
         Assert.Equal(plain, music.Volume, 1e-5);

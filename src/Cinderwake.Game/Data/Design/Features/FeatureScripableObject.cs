@@ -4,7 +4,8 @@ namespace Cinderwake.Game.Data.Design.Features;
 public sealed class FeatureScripableObject
 {
     public List<UnlockFeatureData> UnlockFeatureDatas { get; } = Sheet.Load("features/unlocks", row => new UnlockFeatureData(
-        row.Enum<UnlockFeatureType>("unlock_feature_type"), row.Enum<ChapterMode>("chapter_mode"), row.Int("chapter_id"), row.Int("stage_id")));
+        row.Enum<UnlockFeatureType>("unlock_feature_type"), row.Enum<ChapterMode>("chapter_mode"),
+        row.Int("chapter_id"), row.Int("stage_id")));
 
     public List<SkillUpgradeRequire> UpgradeSkillCondition { get; } =
         Sheet.Load("features/skill_levels", row => new SkillUpgradeRequire(row.Int("level"), row.As<FeatureRequireItem>()));

@@ -1,3 +1,4 @@
+global using Cinderwake.Tools;
 global using Xunit;
 
 // One game runs in a process at a time.

@@ -83,7 +83,7 @@ public sealed partial class BaseRoamingData : RecordRoot<BaseRoamingData>
 
     public void ClearCache() => ClearGearCache();
 
-    public new void LogDataLength()
+    public override void LogDataLength()
     {
         foreach (var record in Records)
             record.LogDataLength();

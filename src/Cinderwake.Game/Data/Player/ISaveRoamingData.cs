@@ -46,7 +46,7 @@ public abstract class ISaveRoamingData
             PlayerService.Instance.AutoBackupData();
     }
 
-    public void LogDataLength() => Log.Error($"{KeySaveData}: {SaveJson.Write(this).Length}");
+    public virtual void LogDataLength() => Log.Error($"{KeySaveData}: {SaveJson.Write(this).Length}");
 
     public static T? LoadData<T>() where T : ISaveRoamingData => (T?)LoadData(typeof(T));
 

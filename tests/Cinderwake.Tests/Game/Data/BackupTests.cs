@@ -83,4 +83,19 @@ public sealed class BackupTests : IDisposable
 
         Assert.All(payloads, payload => Assert.Null(BackupPayload.Read(payload)));
     }
+
+    [Fact]
+    public void ProgressThatCannotBeWrittenGivesNoPayload()
+    {
+        game.ExpectError("unwritable");
+        game.ExpectError("no backup");
+        Player.ItemSelectRoamingData.MapItems["pick"] = new Unwritable();
+
+        Assert.Null(BackupPayload.Write(Player));
+    }
+
+    private sealed class Unwritable : BaseItem
+    {
+        [Saved("05")] public int Broken => throw new InvalidOperationException("unwritable");
+    }
 }

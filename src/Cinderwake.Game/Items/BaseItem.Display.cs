@@ -43,7 +43,8 @@ public partial class BaseItem
 
     private string SlotText => GameLocalize.GetEquipmentName((EquipmentType)BranchType);
 
-    private string FragmentTerm => BranchType == -1 ? "random_equipment_piece" : $"random_{Lower((EquipmentType)BranchType)}_equipment_piece";
+    private string FragmentTerm =>
+        BranchType == -1 ? "random_equipment_piece" : $"random_{Lower((EquipmentType)BranchType)}_equipment_piece";
 
     private string WeaponClassNote =>
         Id < 0 ? "" : $" ({DataUtility.ChangeColor(GameLocalize.GetTextTab($"only_weapon_{Id + 1}", "equipment"), GradeType.Rare)})";

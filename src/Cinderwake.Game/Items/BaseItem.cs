@@ -92,7 +92,8 @@ public partial class BaseItem
     /// <summary>The same thing and the same owned instance, in any quantity.</summary>
     public bool IsSame(BaseItem? other) => IsSameID(other) && other!.ItemId == ItemId;
 
-    public bool IsSameID(BaseItem? other) => other != null && other.Id == Id && other.ItemType == ItemType && other.BranchType == BranchType;
+    public bool IsSameID(BaseItem? other) =>
+        other != null && other.Id == Id && other.ItemType == ItemType && other.BranchType == BranchType;
 
     public virtual string GetLog() => $"id: {Id}, itemid: {ItemId}, type: {ItemType}, branch: {branchType}";
 

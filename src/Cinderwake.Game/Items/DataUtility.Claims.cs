@@ -33,11 +33,12 @@ public static partial class DataUtility
     public static BaseItem? CheckAndConvertItemNonComsumable(BaseItem? item) =>
         item != null && IsOwnedAlready(item) ? BaseData.Instance.ShopData.GetItemConvertRaw(item) : item;
 
-    /// <summary>Replaces selections by their choices, dropping those without one, and owned heroes and skins by their conversions.</summary>
+    /// <summary>Swaps each selection for its choice (or drops it), and owned heroes and skins for their conversions.</summary>
     public static List<BaseItem> CheckAndConvertItem(IEnumerable<BaseItem> items, string source, int row = 0) =>
     [
         .. items
-            .Select((item, column) => item.ItemType.IsItemSelect() ? GetItemSelect(source, row, column) : CheckAndConvertItemNonComsumable(item))
+            .Select((item, column) =>
+                item.ItemType.IsItemSelect() ? GetItemSelect(source, row, column) : CheckAndConvertItemNonComsumable(item))
             .OfType<BaseItem>(),
     ];
 

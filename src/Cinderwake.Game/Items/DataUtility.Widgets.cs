@@ -16,8 +16,8 @@ public static partial class DataUtility
             widget.OnSelect += onSelect;
         });
 
-    private static void FillRow<T>(IReadOnlyList<T> widgets, List<BaseItem> rewards, List<BaseItem> rawRewards, Action<T, BaseItem, int> show)
-        where T : Component
+    private static void FillRow<T>(
+        IReadOnlyList<T> widgets, List<BaseItem> rewards, List<BaseItem> rawRewards, Action<T, BaseItem, int> show) where T : Component
     {
         for (var i = 0; i < widgets.Count; i++)
         {

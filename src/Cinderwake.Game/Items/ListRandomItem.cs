@@ -9,7 +9,7 @@ public sealed class RandomItemRemove(BaseItem item, int point) : BaseItem(item.I
     public float RatePercent { get; set; }
 }
 
-/// <summary>Draws items by weight, with replacement. The weights are fixed at the first draw, and a draw returns the entry itself.</summary>
+/// <summary>Draws items by weight, with replacement. The first draw fixes the weights; a draw returns the entry itself.</summary>
 public sealed class ListRandomItem
 {
     private List<RandomItemRemove> itemsCache = [];

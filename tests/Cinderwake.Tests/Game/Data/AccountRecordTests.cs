@@ -84,7 +84,8 @@ public sealed class AccountRecordTests : IDisposable
         Assert.Equal([0, 0, 0, 0, 0, 0, 0, 4], prefs.EditControllerPrefsData.EditButtons.Select(button => button.X));
         Assert.Empty(prefs.ArenaPrefsData.ArenaListIgnoreData);
         Assert.True(prefs.ButtonClickRoamingData.CanLogClick("shop"));
-        Assert.Equal((true, false), (prefs.ArenaPrefsData.CheckAndResetNearestPlayerId(), prefs.ArenaPrefsData.CheckAndResetNearestPlayerId()));
+        Assert.True(prefs.ArenaPrefsData.CheckAndResetNearestPlayerId());
+        Assert.False(prefs.ArenaPrefsData.CheckAndResetNearestPlayerId());
     }
 
     private void SkipDays(int days)

@@ -32,10 +32,12 @@ public sealed class BackupTests : IDisposable
         EventDispatcher.Instance.RegisterListener(EventID.ChangeCurrency, (_, _) => posts++);
 
         var root = BaseRoamingData.ParseDataJson("""
-            {"01":{"00":0.5,"05":null,"77":[1],"key_save_data":"CurrencyRoammingData"},"03":{"00":9,"06":null},"013":{"04":[true]},"06":null}
+            {"01":{"00":0.5,"05":null,"77":[1],"key_save_data":"CurrencyRoammingData"},
+             "03":{"00":9,"06":null},"013":{"04":[true]},"06":null}
             """)!;
 
-        Assert.Equal((0.5f, 1f, true), (root.SettingRoammingData.MusicValue, root.SettingRoammingData.SoundValue, root.SettingRoammingData.IsNameEmpty));
+        var settings = root.SettingRoammingData;
+        Assert.Equal((0.5f, 1f, true), (settings.MusicValue, settings.SoundValue, settings.IsNameEmpty));
         Assert.Equal("SettingRoammingData", root.SettingRoammingData.KeySaveData);
         Assert.Equal((9, 0), (root.CurrencyRoammingData.Gem, posts));
         Assert.Equal([true], root.CheckInRoamingData.Claimeds);
@@ -49,10 +51,11 @@ public sealed class BackupTests : IDisposable
         Player.SettingRoammingData.UserName = Name;
 
         var record = (PrimitiveTypeRecord<string>)NrbfDecoder.Decode(new MemoryStream(BackupPayload.Write(Player)!));
-        using var reader = new StreamReader(new DeflateStream(new MemoryStream(Convert.FromBase64String(record.Value)), CompressionMode.Decompress));
+        var packed = new MemoryStream(Convert.FromBase64String(record.Value));
+        using var reader = new StreamReader(new DeflateStream(packed, CompressionMode.Decompress));
 
         Assert.Equal(Player.GetDataJson(), reader.ReadToEnd());
-        Assert.Equal("0001000000FFFFFFFF01000000000000000601000000" + "02C3A9" + "0B", Convert.ToHexString(DataUtility.ObjectToByteArray("é")));
+        Assert.Equal("0001000000FFFFFFFF0100000000000000060100000002C3A90B", Convert.ToHexString(DataUtility.ObjectToByteArray("é")));
     }
 
     [Theory]
@@ -79,7 +82,8 @@ public sealed class BackupTests : IDisposable
         byte[] notAString = [.. good[..17], 0x0F, 1, 0, 0, 0, 1, 0, 0, 0, 2, 7, 0x0B];
         var bomb = DataUtility.ObjectToByteArray(DataUtility.CompressString("{}" + new string(' ', DataUtility.MaxInflatedBytes)));
 
-        byte[][] payloads = [[], good[..30], good[..^1], notAString, bomb, Encoding.UTF8.GetBytes("{}"), DataUtility.ObjectToByteArray("[1]")];
+        byte[][] payloads =
+            [[], good[..30], good[..^1], notAString, bomb, Encoding.UTF8.GetBytes("{}"), DataUtility.ObjectToByteArray("[1]")];
 
         Assert.All(payloads, payload => Assert.Null(BackupPayload.Read(payload)));
     }

@@ -69,9 +69,11 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal("secret-token", Player.SettingRoammingData.AuthToken);
         SaveStore.Close();
 
-        Assert.All(Directory.GetFiles(game.Folder), file => Assert.DoesNotMatch("Wolfhound|secret-token", File.ReadAllText(file, Encoding.Latin1)));
+        foreach (var file in Directory.GetFiles(game.Folder))
+            Assert.DoesNotMatch("Wolfhound|secret-token", File.ReadAllText(file, Encoding.Latin1));
+        var keyFile = Path.Combine(game.Folder, SaveStore.KeyFileName);
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(game.Folder, SaveStore.KeyFileName)));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyFile));
     }
 
     [Fact]

@@ -29,7 +29,8 @@ public sealed class SheetTests
     [Fact]
     public void BindsARowToARecord()
     {
-        var offer = CSVReader.Read("min_level,grade,rewards,stat\n,Epic,Gem*50 Rune:Epic:Burn EquipmentPiece:Rare:None*3,crit_percent=5..8%")[0].As<Offer>();
+        const string Line = ",Epic,Gem*50 Rune:Epic:Burn EquipmentPiece:Rare:None*3,crit_percent=5..8%";
+        var offer = CSVReader.Read("min_level,grade,rewards,stat\n" + Line)[0].As<Offer>();
 
         Assert.Equal((0, GradeType.Epic, 1f), (offer.MinLevel, offer.Grade, offer.Rate));
         Assert.Equal(["Gem:0:0*50", "Rune:2:8*1", "EquipmentPiece:1:-1*3"], offer.Rewards.Select(item => item.ToString()));

@@ -39,10 +39,11 @@ public sealed class ItemApiTests : IDisposable
             var units = Player.UnitRoamingData;
             var gear = Player.AccessoryRoamingData.GetEquipments(ItemType.Equipment, UnitType.None);
             Assert.Equal([1, 1, 2, 3], owned.Select(Owned));
-            Assert.Equal((1, 30f, 30f + 40f), (Player.AccountRoamingData.Level, units.GetUnit(UnitType.Cedric).Exp, units.GetUnit(UnitType.Mirianne).Exp));
+            Assert.Equal(1, Player.AccountRoamingData.Level);
+            Assert.Equal((30f, 30f + 40f), (units.GetUnit(UnitType.Cedric).Exp, units.GetUnit(UnitType.Mirianne).Exp));
             Assert.True(Player.AdsRoamingData.CanIgnoreAds() && Player.AnalyticsRoamingData.CanShowOperator);
             Assert.Equal(2, Player.RuneRoamingData.Runes.Count(rune => rune.GetGradeType() == GradeType.Rare));
-            Assert.Equal(7, gear.DistinctBy(piece => piece.ItemId).Count(piece => piece.Quantity == 1));
+            Assert.Equal(7, gear.DistinctBy(piece => (piece.EquipmentType, piece.ItemId)).Count(piece => piece.Quantity == 1));
             Assert.Equal(EquipmentType.Boots, gear.Single(piece => piece.GradeType == GradeType.Unique).EquipmentType);
             Assert.Equal(WeaponType.Book, gear.Single(piece => piece.LocalData.IsProSet).LocalData.WeaponType);
         });
@@ -55,7 +56,7 @@ public sealed class ItemApiTests : IDisposable
         var first = DataUtility.AddData(helm, "test")!;
         Assert.False(DataUtility.CanUnlockPromote());
 
-        var made = DataUtility.AddData(DataUtility.CombineBaseItem(Items("Rune:Rare:Blind Equipment:121100:Helm Equipment:121100:Helm")), "test");
+        var made = DataUtility.AddData(DataUtility.CombineBaseItem([.. Items("Rune:Rare:Blind"), helm, helm]), "test");
         Assert.True(DataUtility.CanUnlockPromote());
         DataUtility.AddSpentData([made[0], made[2]], "test");
 
@@ -126,7 +127,8 @@ public sealed class ItemApiTests : IDisposable
     [Fact]
     public void ABossWeaponSelectionNarrowsBySetAndClass()
     {
-        var options = DataUtility.GetDataSelect(Items("WeaponUltimateProSelection:3:-2")[0], EquipmentType.Weapon).Cast<BaseEquipmentItemData>();
+        var selection = ItemNotation.Parse("WeaponUltimateProSelection:3:-2");
+        var options = DataUtility.GetDataSelect(selection, EquipmentType.Weapon).Cast<BaseEquipmentItemData>();
 
         Assert.Equal([(3, WeaponType.GreatSword), (3, WeaponType.Book)], options.Select(gear => (gear.Set, gear.WeaponType)));
         Assert.Equal(EventOnlineType.GachaAsphodel, DataUtility.GetEventOnlineTypeFromSet(3));

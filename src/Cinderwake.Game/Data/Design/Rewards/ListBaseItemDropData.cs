@@ -10,10 +10,12 @@ public sealed class ListBaseItemDropData(List<BaseItemDropData> itemDrops)
     public List<float> Points => field ??= itemDrops.ConvertAll(drop => drop.Rate);
 
     /// <summary>For each n: the weight "Rate Drop item n", and the cell "reward_n" or else the "reward_n_" columns.</summary>
-    public static ListBaseItemDropData ParseData(SheetRow row, int count) => new([.. Enumerable.Range(0, count).Select(i =>
-        new BaseItemDropData(row.Int($"Rate Drop item {i}"), row.Has($"reward_{i}") ? row.Item($"reward_{i}") : new(row, $"reward_{i}_")))]);
+    public static ListBaseItemDropData ParseData(SheetRow row, int count) =>
+        new([.. Enumerable.Range(0, count).Select(i => new BaseItemDropData(row.Int($"Rate Drop item {i}"), Item(row, $"reward_{i}")))]);
 
     public BaseItem GetRandomItem() => itemDrops[UIUtility.GetRandomPoint(Points)].Item;
+
+    private static BaseItem Item(SheetRow row, string column) => row.Has(column) ? row.Item(column) : new(row, column + "_");
 }
 
 /// <summary>The hidden chest of a campaign stage, which holds one of three items.</summary>

@@ -58,5 +58,6 @@ public static partial class SaveJson
         WriteValue(writer, value);
     }
 
-    private static string KeyText(object key) => key is Enum member ? member.ToString("D") : Convert.ToString(key, CultureInfo.InvariantCulture)!;
+    private static string KeyText(object key) =>
+        key is Enum member ? member.ToString("D") : Convert.ToString(key, CultureInfo.InvariantCulture)!;
 }

@@ -100,7 +100,8 @@ public sealed partial class SaveStore
         if (!rows.TryGetValue(SaltKey, out var salt))
             throw new InvalidDataException("The save file has no salt.");
 
-        cipher = password.Length > 0 ? SaveCipher.FromPassword(password, salt) : SaveCipher.FromKeyFile(Path.Combine(folder, KeyFileName), salt);
+        var keyFile = Path.Combine(folder, KeyFileName);
+        cipher = password.Length > 0 ? SaveCipher.FromPassword(password, salt) : SaveCipher.FromKeyFile(keyFile, salt);
         if (isNew)
             Save(PasswordCheckKey, "");
         else

@@ -6,7 +6,8 @@ public sealed class GearScriptableObject
     public GearScriptableObject()
     {
         var row = Sheet.Rows("gear/inventory")[^1];
-        ItemSpentExtendSlot = row.Item("item_spent");
+        ItemSpentExtendSlot = BaseData.Instance.RewardsData.GetItem(row.Int("reward_id"))
+            ?? throw row.Error("reward_id", "no such row in player/rewards.");
         NumberSlotExtend = row.Int("number_slot_extend");
         LimitSlot = row.Int("limit_slot");
     }

@@ -105,6 +105,8 @@ public abstract partial class DynamicUnit : IUnit
 
     public override void Revoke()
     {
+        // A status left running would tick on, and undo its stat change, in the unit's next life.
+        RemoveAllEffect();
         base.Revoke();
         StopMoveAll();
         OnFallFromGround -= HandleOnFallFromGround;

@@ -12,6 +12,9 @@ public abstract partial class IUnit
     /// <summary>The status effects on the unit, oldest first.</summary>
     public List<IEffect> Effects { get; } = [];
 
+    // A bar that ended by itself may be serving another unit by now.
+    private IEffect? OwnHealthBar => healthBarFx && healthBarFx.Victim == this ? healthBarFx : null;
+
     public bool HasEffect(EffectType type) => FindEffect(type) is not null;
 
     public IEffect? FindEffect(EffectType type)
@@ -53,11 +56,11 @@ public abstract partial class IUnit
             template, new EffectData(null, this, ConfigConstants.MaxTimeDuration, EffectPositionType.UpperTop, default, 0));
     }
 
-    public void SetActiveHealthBar(bool active) => healthBarFx?.Node.SetActive(active);
+    public void SetActiveHealthBar(bool active) => OwnHealthBar?.Node.SetActive(active);
 
     public void RemoveHealthBar()
     {
-        if (healthBarFx) healthBarFx.Dispose();
+        OwnHealthBar?.Dispose();
         healthBarFx = null;
     }
 

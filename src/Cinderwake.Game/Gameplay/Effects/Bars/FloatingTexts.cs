@@ -8,7 +8,7 @@ public sealed class FloatingTexts : Renderer
     const float CrowdDistance = 1.4f;
 
     // Where a text goes when that many fresh ones are already near it.
-    static readonly Vector2[] Lanes = [new(0, 0), new(0.55f, 0.5f), new(-0.55f, 0.95f), new(0.45f, 1.4f), new(-0.9f, -0.4f), new(1, -0.3f)];
+    static readonly Vector2[] Lanes = [new(0, 0), new(0.5f, 0.6f), new(-0.5f, 1.15f), new(0.4f, 1.7f), new(-1.3f, 0.1f), new(1.4f, 0)];
 
     readonly Entry[] entries = new Entry[Capacity];
     readonly TextLayout?[] layouts = new TextLayout[Capacity];

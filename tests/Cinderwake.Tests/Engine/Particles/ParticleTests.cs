@@ -1,0 +1,74 @@
+using Cinderwake.Tests.Engine.Graphics;
+
+namespace Cinderwake.Tests.Engine.Particles;
+
+public sealed class ParticleTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+    readonly DrawList draw = new(new Atlas((_, _) => new MemoryTexture()) { FrameBudget = TimeSpan.Zero });
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void AnEffectWaitsOutAPauseEndsAndRestartsOnActivation()
+    {
+        var node = Vfx.Create("spark").Attach();
+        Time.Scale = 0;
+        host.Run(1);
+        Assert.True(Vertices(node) > 0);
+        Time.Scale = 1;
+        host.Run(1);
+        Assert.Equal(0, Vertices(node));
+        node.SetActive(false).SetActive(true);
+        Assert.True(Vertices(node) > 0);
+    }
+
+    [Fact]
+    public void AStoppedLoopLetsItsParticlesLiveOut()
+    {
+        var flame = Vfx.Create("flame").Attach().Require<ParticleSystem>();
+        host.Run(10);
+        var burning = Vertices(flame.Node);
+        flame.Stop();
+        host.Run(0.3f);
+        Assert.InRange(Vertices(flame.Node), 1, burning - 1);
+        host.Run(1);
+        Assert.False(flame.IsAlive);
+    }
+
+    [Fact]
+    public void APartWithItsOwnTintKeepsItInsideAnotherEffect()
+    {
+        var layers = Vfx.Get("ice_spikes").Layers;
+        Assert.All(layers.Where(layer => layer.Sprite.Name.EndsWith("#spike")), layer => Assert.Equal(Vfx.Tint("ice"), layer.Tint));
+        Assert.All(layers.Where(layer => layer.Sprite.Name.EndsWith("#puff")), layer => Assert.Equal(Vfx.Tint("dust"), layer.Tint));
+    }
+
+    [Fact]
+    public void AMovingEffectIsAdvancedAndDrawnWithoutAllocating()
+    {
+        var fireball = Vfx.Create("missile_fireball").Attach().Require<ParticleSystem>();
+        Fly();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Fly();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Fly()
+        {
+            for (var i = 0; i < 200; i++)
+            {
+                fireball.Position = Maths.Direction(i * 9);
+                fireball.Advance(Time.UnscaledDelta);
+                Vertices(fireball.Node);
+            }
+        }
+    }
+
+    int Vertices(Node node)
+    {
+        draw.Begin(new Vector2(1000), 0.5f);
+        draw.PushTransform(Matrix3x2.CreateScale(50) * Matrix3x2.CreateTranslation(500, 500));
+        Renderer.DrawTree(draw, node);
+        return draw.Mesh.VertexCount;
+    }
+}

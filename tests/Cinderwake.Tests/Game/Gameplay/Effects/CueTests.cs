@@ -1,0 +1,67 @@
+namespace Cinderwake.Tests.Game.Gameplay.Effects;
+
+public class CueTests : SparringTests
+{
+    [Theory]
+    [InlineData(1, 30)]
+    [InlineData(2, 15)]
+    public void EffectsFollowTheSkeletonsSpeedAndSoundsDoNot(float timeScale, int effectTicks)
+    {
+        var (effects, sounds) = (Foe.visual.Require<PlayEffectByFrame>(), Foe.visual.Require<PlaySoundEffectByFrame>());
+        effects.TotalAnim["stun"] = [new FrameData(15, "burst")];
+        sounds.SoundEffects["stun"] = [new SoundFrameData(0, "zap"), new SoundFrameData(15, "fire")];
+        var heard = new List<string>();
+        Sounds.Started += voice => heard.Add(voice.Clip.Name);
+        Foe.Skeleton.TimeScale = timeScale;
+        Foe.PlayLoop(AnimationType.stun);
+        Assert.Equal(["zap"], heard);
+
+        Game.Tick(effectTicks - 1);
+        Assert.Empty(Showing("burst"));
+        Assert.Equal(["zap"], heard);
+        Game.Tick(2);
+        Assert.Single(Showing("burst"));
+        Game.Tick(30 - effectTicks);
+        Assert.Equal(["zap", "fire"], heard);
+    }
+
+    [Fact]
+    public void ANewClipDropsWhatTheLastOneHadLeft()
+    {
+        Foe.visual.Require<PlayEffectByFrame>().TotalAnim["stun"] = [new FrameData(6, "burst")];
+        Foe.PlayLoop(AnimationType.stun);
+        Game.Tick(5);
+        Foe.PlayLoop(AnimationType.idle);
+        Game.Run(0.4f);
+        Assert.Empty(Showing("burst"));
+    }
+
+    [Fact]
+    public void ACueMirrorsWithItsFigureAndReturnsToThePoolWhenTheFigureGoes()
+    {
+        Hero.UpdateFlip(left: true);
+        Hero.Play(AnimationType.dash);
+        Game.Tick(2);
+        var (riding, staying) = (Showing("speed_lines").Single().Node, Showing("dust_kick").Single().Node);
+        Assert.True(riding.WorldScale.X < 0 && staying.WorldScale.X < 0);
+        Assert.True(riding.IsWithin(Hero.Node) && !staying.IsWithin(Hero.Node));
+
+        Hero.SetActive(false);
+        Assert.False(riding.IsWithin(Hero.Node));
+        Assert.Same(riding, PooledVfx.Play("speed_lines", default).Node);
+        Assert.Equal(Vector2.One, riding.WorldScale);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyAForcedDespawnReturnsACopyThatWasSwitchedOff(bool force)
+    {
+        var template = new Template("Test", () => new Node().With(force ? new DespawnPoolForce(2) : new DespawnPool(2)));
+        var copy = ObjectPool.Spawn(template);
+        Game.Run(1);
+        copy.SetActive(false);
+        Game.Run(1.1f);
+        Assert.Equal(force, ObjectPool.Spawn(template) == copy);
+    }
+}

@@ -11,7 +11,7 @@ public sealed class SparringGround
     {
         Game = game;
         Scenery look = Scenery.Get(scenery);
-        look.Backdrop().Attach();
+        look.Backdrop().At(0, FloorY).Attach();
         look.Ground(-2 * HalfWidth, 2 * HalfWidth, FloorY).Attach();
         new Node("Floor") { Layer = LayerConstants.Ground, Tag = TagConstants.Ground }.At(0, FloorY - 2)
             .With(new BoxCollider { Size = new(4 * HalfWidth, 4) }).Attach();

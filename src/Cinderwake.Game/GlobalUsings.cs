@@ -63,3 +63,8 @@ global using Cinderwake.Game.Gameplay.Effects.Bars;
 global using Cinderwake.Game.Gameplay.Effects.Visuals;
 global using Cinderwake.Game.Gameplay.Effects.Cues;
 global using Cinderwake.Game.Gameplay.Bullets;
+global using Cinderwake.Game.Gameplay.Enemies;
+global using Cinderwake.Game.Gameplay.Enemies.AI;
+global using Cinderwake.Game.Gameplay.Enemies.Skills;
+global using Cinderwake.Game.Gameplay.Enemies.Deaths;
+global using Cinderwake.Game.Gameplay.Enemies.Paralysis;

@@ -19,6 +19,8 @@ public enum UnitType
     Spider = 1003,
     Rider = 1004,
     Lizzard = 1005,
+    Shaman_MiniBoss = 1006,
+    Rider_MiniBoss = 1007,
     Witchdoctor = 1008,
     Deridod_Arbalist = 1009,
     Deridod_Swordman = 1010,

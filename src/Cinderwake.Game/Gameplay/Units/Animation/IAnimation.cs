@@ -133,7 +133,8 @@ public class IAnimation : Component
         callBackDatas.Remove(type);
     }
 
-    private bool IsAlreadyLooping(AnimationType type) => type == AnimationType && (type.IsAnimationMove() || type.IsAnimationIdle());
+    private bool IsAlreadyLooping(AnimationType type) =>
+        type == AnimationType && Animator.Current() is not null && (type.IsAnimationMove() || type.IsAnimationIdle());
 
     private (AnimationType Type, AnimationTagType Tag) Describe(Clip clip)
     {

@@ -1,0 +1,15 @@
+namespace Cinderwake.Game.Gameplay.Enemies.AI;
+
+/// <summary>A melee AI that answers a hit with a counter skill.</summary>
+public sealed class AIGargoyle : AIEnemyMelee
+{
+    private const int CounterSkill = 1;
+
+    public override void UpdateState()
+    {
+        Retarget();
+        if (unit.AnimationType.IsAnimationGetHurt() && unit.TargetIsValid && unit.GetSkillActiveID(CounterSkill) is { } skill && skill.GetCanSkill())
+            unit.DoSkill(skill, skill.CalculateSkillPosition());
+        else base.UpdateState();
+    }
+}

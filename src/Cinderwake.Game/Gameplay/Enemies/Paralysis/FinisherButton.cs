@@ -1,0 +1,33 @@
+namespace Cinderwake.Game.Gameplay.Enemies.Paralysis;
+
+/// <summary>The prompt on a paralysed boss. A press anywhere on the boss or the prompt starts the finisher.</summary>
+public class FinisherButton(ParalyzeBoss boss) : Component
+{
+    private const float Margin = 1.5f, PulseRate = 9, PulseDepth = 0.07f;
+
+    private readonly TextRenderer caption = new() { Tint = Vfx.Tint("holy"), Style = TextRenderer.DefaultStyle with { Size = 54, Outline = 7 } };
+    private readonly SpriteRenderer emblem = new("fx/finisher#emblem", DrawOrder.Labels);
+
+    public Node Build(Vector2 bossSize)
+    {
+        Node node = new Node(ParalyzeBoss.ButtonName).At(0, bossSize.Y * 0.6f).SetActive(false);
+        node.With(new BoxCollider { Size = bossSize + new Vector2(2 * Margin), IsTrigger = true }, this);
+        node.AddChild(Vfx.Create("finisher_prompt"));
+        node.AddChild("Emblem").Add(emblem);
+        node.AddChild("Caption", new(0, 1.45f)).Add(caption);
+        return node;
+    }
+
+    protected override void OnEnabled()
+    {
+        caption.Text = GameLocalize.GetText("enemy/finisher_prompt");
+        Sounds.Play("warning");
+    }
+
+    protected override void OnUpdate() => emblem.Node.LocalScale = new(1 + PulseDepth * MathF.Sin(PulseRate * Time.Now));
+
+    protected override void OnPointerPressed()
+    {
+        if (Time.Scale > 0) boss.HandleOnClickButtonSpecial();
+    }
+}

@@ -1,6 +1,0 @@
-namespace Cinderwake.Game.Pending;
-
-public abstract partial class IUnitAI : Component
-{
-    public bool CanAI { get; set; }
-}

@@ -33,7 +33,7 @@ public abstract partial class BaseEnemy
     {
         Vector2 middle = MiddlePosition;
         SetActive(false);
-        if (BattleManager.InstanceOrNull is null or { BloodExplodeCount: < MaxBloodBursts, hideBlood: false })
+        if (BattleManager.InstanceOrNull is null or { BloodExplodeCount: < MaxBloodBursts, HideBlood: false })
         {
             Vector2 side = new(Player?.Position.X > middle.X ? -1 : 1, 0);
             GamePlayUtility.GetAndInitEffect(Templates.Get("Effect/BloodExplodeEffect"), middle, side);

@@ -2,7 +2,7 @@ namespace Cinderwake.Game.Pending;
 
 public partial class HeroNormalAI : IUnitAI
 {
-    public void Init() { }
+    public override void UpdateState() { }
 
     /// <summary>Stores the rank and takes that entry of the arena table's difficulty list.</summary>
     public void SetRank(ArenaServerRankType rank) { }

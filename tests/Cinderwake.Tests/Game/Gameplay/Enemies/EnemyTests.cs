@@ -1,0 +1,97 @@
+using Cinderwake.Game.Gameplay.Enemies.Kits;
+
+namespace Cinderwake.Tests.Game.Gameplay.Enemies;
+
+public sealed class EnemyTests : EnemyFixture
+{
+    [Fact]
+    public void AGoblinChasesStrikesDiesAndComesBackCleanFromThePool()
+    {
+        DynamicUnit goblin = Ground.Spawn(UnitType.Goblin, 8);
+        for (int life = 0; life < 2; life++)
+        {
+            float health = Hero.Health;
+            Game.RunUntil(() => Hero.Health < health);
+            Assert.Contains(goblin.AnimationType, new[] { AnimationType.attack_1, AnimationType.attack_2 });
+            Assert.Equal((0, 1), (goblin.Skeleton.Dissolve, goblin.Skeleton.Alpha));
+
+            Hit(goblin, goblin.Health);
+            Game.Run(4.9f);
+            Assert.True(goblin is { AnimationType: AnimationType.die, Skeleton.Dissolve: > 0.9f, Node.IsActive: true });
+            Game.Run(0.3f);
+            Assert.False(goblin.Node.IsActive);
+            Assert.Same(goblin, Ground.Spawn(UnitType.Goblin, -8));
+        }
+    }
+
+    [Fact]
+    public void APortalHidesTheUnitAndKeepsItSafeAndStillUntilItShows()
+    {
+        Goblin goblin = Build(new Goblin(), 8, parts: [new AIEnemyMelee()]);
+        int ends = 0;
+        goblin.OnAppearEnd += _ => ends++;
+
+        Game.Run(0.4f);
+        Hit(goblin, 10);
+        Assert.Equal((0, 8, goblin.MaxHealth, 0), (goblin.Skeleton.Alpha, goblin.Position.X, goblin.Health, ends));
+
+        Game.Run(3);
+        Assert.Equal((1, true, 1), (goblin.Skeleton.Alpha, goblin.canTakeDamage, ends));
+    }
+
+    [Fact]
+    public void AUnitStandingByWaitsForItsZone()
+    {
+        Goblin goblin = Build(new Goblin(), 5, AppearType.Type_2, parts: [new AIEnemyMelee()]);
+        Game.Run(4);
+        Assert.Equal((AnimationType.appear_standby, false), (goblin.AnimationType, goblin.canTakeDamage));
+
+        goblin.SetAppearEnd();
+        Game.RunUntil(() => Hero.Health < Hero.MaxHealth);
+    }
+
+    [Fact]
+    public void WithNoFoeInSightItPatrolsRoundItsSpawnPoint()
+    {
+        Hero.SetPosition(new(-17, SparringGround.FloorY));
+        Goblin goblin = Build(new Goblin(), 10, parts: [new AIEnemyMelee()]);
+        (float left, float right) = (10, 10);
+        for (int tick = 0; tick < 600; tick++)
+        {
+            Game.Tick();
+            (left, right) = (Math.Min(left, goblin.Position.X), Math.Max(right, goblin.Position.X));
+        }
+
+        Assert.Equal(6.5f, left, 0.2f);
+        Assert.Equal(13.5f, right, 0.2f);
+    }
+
+    [Theory]
+    [InlineData(false, 0, KnockoutType.KnockUp_Hard, AnimationType.knock_up)]
+    [InlineData(false, 50, KnockoutType.KnockUp_Hard, AnimationType.idle)]
+    [InlineData(true, 0, KnockoutType.KnockUp_Hard, AnimationType.get_hurt)]
+    [InlineData(true, 0, KnockoutType.Knock_Curve_Hard, AnimationType.knock_back)]
+    public void EnduranceIgnoresAKnockAndWeightDowngradesIt(bool heavy, float endurance, KnockoutType knock, AnimationType expected)
+    {
+        Goblin goblin = Build(new Goblin { IsWeighty = heavy }, 2);
+        Game.Run(1);
+        goblin.Endurance = endurance;
+        goblin.DoKnockByType(Hero, knock);
+        Assert.Equal(expected, goblin.AnimationType);
+    }
+
+    [Fact]
+    public void ARangedUnitBacksOffBetweenShotsUnlessAWallIsNear()
+    {
+        foreach ((float heroX, bool retreats) in new[] { (0f, true), (15f, false) })
+        {
+            Hero.SetPosition(new(heroX, SparringGround.FloorY));
+            Goblin archer = Build(new Goblin { bullet = BulletTemplates.Get(BulletIdConstants.Arrow) }, heroX + 1.8f, parts: [new IAINormal()]);
+            (archer.Range, archer.AttackSpeed) = (8, 0.2f);
+            archer.unitAnimation.SetSpeed(1);
+            Game.Run(4.5f);
+            Assert.Equal(retreats, archer.Position.X > heroX + 3);
+            archer.SetActive(false);
+        }
+    }
+}

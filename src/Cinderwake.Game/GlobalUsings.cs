@@ -68,3 +68,7 @@ global using Cinderwake.Game.Gameplay.Enemies.AI;
 global using Cinderwake.Game.Gameplay.Enemies.Skills;
 global using Cinderwake.Game.Gameplay.Enemies.Deaths;
 global using Cinderwake.Game.Gameplay.Enemies.Paralysis;
+global using Cinderwake.Game.Data.Design.Seasons;
+global using Cinderwake.Game.Data.Design.Quests;
+global using Cinderwake.Game.Data.Player.Seasons;
+global using Cinderwake.Game.Data.Player.Quests;

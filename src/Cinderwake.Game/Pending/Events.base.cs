@@ -21,30 +21,4 @@ namespace Cinderwake.Game.Pending
     {
         public int FloorAvailable { get; set; }
     }
-
-    public partial class EquipmentTrialUserData;
-
-    public partial class EventEquipmentTrialRoamingData
-    {
-        public EquipmentTrialUserData GetEquipmentTrial(int setId) => new();
-    }
-
-    public partial class BossRaidUserData
-    {
-        public ChapterMode ChapterMode { get; set; }
-    }
-
-    public partial class BossRaidRoamingData
-    {
-        public BossRaidUserData GetBossRaid(int id) => new();
-    }
-}
-
-namespace Cinderwake.Game.Data.Player
-{
-    public sealed partial class BaseRoamingData
-    {
-        public EventEquipmentTrialRoamingData EventEquipmentTrialRoamingData => field ??= new();
-        public BossRaidRoamingData BossRaidRoamingData => field ??= new();
-    }
 }

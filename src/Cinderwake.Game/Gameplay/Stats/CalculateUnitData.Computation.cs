@@ -158,7 +158,7 @@ public partial class CalculateUnitData
             return [];
 
         var tower = BaseData.Instance.TowerData;
-        var season = BaseRoamingData.Instance.TowerRoamingData.IndexCurrentSeason;
+        var season = BaseRoamingData.Instance.EventOnlineRoamingData.Tower.IndexCurrentSeason;
         return tower.GetSeasonBuff(season).Contains(UnitType) ? tower.GetStatHero(UnitType) : [];
     }
 

@@ -72,3 +72,4 @@ global using Cinderwake.Game.Data.Design.Seasons;
 global using Cinderwake.Game.Data.Design.Quests;
 global using Cinderwake.Game.Data.Player.Seasons;
 global using Cinderwake.Game.Data.Player.Quests;
+global using Cinderwake.Game.Gameplay.Heroes;

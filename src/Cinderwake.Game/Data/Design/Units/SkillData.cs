@@ -3,11 +3,19 @@ namespace Cinderwake.Game.Data.Design.Units;
 /// <summary>A unit's table of active or of passive skills.</summary>
 public sealed class SkillData
 {
+    /// <summary>A hero's finisher has a row like any skill, but is not listed: it is neither chosen nor upgraded.</summary>
+    public const int FinisherId = 2000;
+
+    readonly SkillItemData finisher = new(FinisherId);
+
     public List<SkillItemData> Skills { get; set; } = [];
 
     /// <summary>An unknown id adds an empty skill to the table.</summary>
     public SkillItemData GetSkillData(int id)
     {
+        if (id == FinisherId)
+            return finisher;
+
         foreach (var skill in Skills)
         {
             if (skill.Id == id)

@@ -33,7 +33,7 @@ public class PlayEffectByFrame : Component
         if (!TotalAnim.TryGetValue(animation, out var frames))
             return;
 
-        var framesPerSecond = FrameData.FramesPerSecond * (Anim?.TimeScale ?? 1);
+        var framesPerSecond = FrameData.FramesPerSecond * (Anim?.TimeScale * Anim?.Speed ?? 1);
         foreach (var frame in frames)
         {
             if (frame.EffectName.Length > 0)

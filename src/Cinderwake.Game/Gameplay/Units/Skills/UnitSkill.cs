@@ -24,8 +24,9 @@ public sealed class UnitSkill : Component
         GetSkills(data);
         foreach (ISkillActive skill in SkillsActive)
         {
-            skill.SetData(data.SkillsData.GetSkillData(skill.Id), data.GetSkill(skill.Id).Level);
-            skill.IsReady = isForceLevel || data.CanSkillActive(skill.Id);
+            bool isFinisher = skill.Id == SkillData.FinisherId;
+            skill.SetData(data.SkillsData.GetSkillData(skill.Id), isFinisher ? 0 : data.GetSkill(skill.Id).Level);
+            skill.IsReady = !isFinisher && (isForceLevel || data.CanSkillActive(skill.Id));
         }
 
         foreach (ISkillPassive skill in SkillsPassive)

@@ -1,0 +1,59 @@
+namespace Cinderwake.Game.Gameplay.Heroes;
+
+/// <summary>The base of the heroes' castable skills, with the steps that their kits share.</summary>
+public abstract class HeroSkill : ISkillActive
+{
+    private const float HopHeight = 1;
+    private const float HopSpeed = 1.43f;
+
+    /// <summary>The clip of a cast in the air, where it is not the same.</summary>
+    public AnimationType airType { get; init; } = AnimationType.none;
+
+    protected BaseHero Hero => (BaseHero)unit;
+
+    public override AnimationType GetAnimationType() => airType != AnimationType.none && !unit.IsGrounded ? airType : type;
+
+    // The last skill cast stays the current one, but the events of the normal attacks that follow it are not its own.
+    protected override void HandleOnTriggerAnimation(DynamicUnit caster, AnimationEventType eventType)
+    {
+        if (unit.IsAnimTag(SkillAnimationTag)) base.HandleOnTriggerAnimation(caster, eventType);
+    }
+
+    /// <summary>The plain cast, for a skill that does something before it.</summary>
+    protected void Cast(Vector2 target) => base.PlaySkill(target);
+
+    /// <summary>Drops an airborne hero to the ground, casts there, and goes on with <paramref name="then"/>.</summary>
+    protected void FallThenCast(Vector2 target, Action? then = null)
+    {
+        // Or the end of the skill before would put the hero back within reach during this one.
+        unit.CancelAllSkill();
+        MoveGround(Landed, canSetAnimSkillFall: true);
+
+        void Landed()
+        {
+            if (unit.SkillActiveLast != this || unit.IsDead) return;
+            Cast(target);
+            then?.Invoke();
+        }
+    }
+
+    /// <summary>Rushes <see cref="ISkillActive.skillMoveRange"/> ahead.</summary>
+    protected void DashForward(float speed) => unit.DoMoveSkill(unit.GetCustomUnitPosition(skillMoveRange, 0), speed);
+
+    /// <summary>Leaps straight up, leaving no jump until the hero lands.</summary>
+    protected void JumpUp(float distance, float speed)
+    {
+        Hero.JumpCount = BaseHero.MaxJumps;
+        Hero.Leap(distance, speed);
+    }
+
+    /// <summary>A short, weightless rise.</summary>
+    protected void Hop(float seconds) => Hero.Hover(seconds, HopHeight, HopSpeed);
+
+    /// <summary>A hit of the hero's damage type, never critical, and then the skill's knock at that index if one is given.</summary>
+    protected void Strike(IUnit victim, float damage, AttackType attackType, int? knock = null)
+    {
+        victim.TakeDamage(damage, unit.DamageType, attackType, unit, victim);
+        if (knock is { } index) DoKnock(victim, index);
+    }
+}

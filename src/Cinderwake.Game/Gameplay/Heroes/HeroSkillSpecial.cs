@@ -1,0 +1,44 @@
+namespace Cinderwake.Game.Gameplay.Heroes;
+
+/// <summary>The finisher, cast only on a paralysed boss: a melee hero rushes in and strikes, any other strikes from afar.</summary>
+public sealed class HeroSkillSpecial : HeroSkill
+{
+    private const float StandOff = 2;
+    private const float RushSpeed = 100;
+
+    /// <summary>The paralysed boss, or else the first living one of the kinds that can be finished.</summary>
+    public BaseEnemy? Victim { get; private set; }
+
+    public override void PlaySkill(Vector2 target)
+    {
+        Victim = FindVictim();
+        if (Victim is not null) unit.UpdateFlip(Victim);
+        base.PlaySkill(target);
+    }
+
+    protected override void OnTriggerEvent(AnimationEventType eventType)
+    {
+        base.OnTriggerEvent(eventType);
+        if (Victim is not { IsValidTarget: true } boss) return;
+        if (eventType == AnimationEventType.move && Hero.IsHeroMelee()) RushTo(boss);
+        else if (eventType == AnimationEventType.attack_special && !Hero.IsHeroMelee()) Finish(boss);
+    }
+
+    protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
+    {
+        base.OnHitBox(attacker, victim);
+        if (Hero.IsHeroMelee()) Finish(victim);
+    }
+
+    private static BaseEnemy? FindVictim()
+    {
+        UnitManager units = UnitManager.Instance;
+        return units.GetEnemies().OfType<BaseEnemy>().FirstOrDefault(enemy => enemy.AnimationType.IsAnimationParalyze())
+            ?? ConfigConstants.BossTypes.Select(units.GetEnemy).OfType<BaseEnemy>().FirstOrDefault();
+    }
+
+    // The hero goes on facing the boss: one that stands too close steps back, and must not strike away from it.
+    private void RushTo(BaseEnemy boss) => unit.DoMoveSkill(unit.Position.WithX(boss.HeadPosition.X - unit.Direction.X * StandOff), RushSpeed);
+
+    private void Finish(IUnit victim) => victim.TakeDamage(totalDamage, DamageType.Pure, AttackType.Skill_0, unit, victim);
+}

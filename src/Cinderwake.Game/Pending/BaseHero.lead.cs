@@ -1,3 +1,0 @@
-namespace Cinderwake.Game.Pending;
-
-public abstract partial class BaseHero : DynamicUnit;

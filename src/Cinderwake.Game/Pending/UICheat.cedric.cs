@@ -1,0 +1,7 @@
+namespace Cinderwake.Game.Pending;
+
+public partial class UICheat
+{
+    /// <summary>toggleCooldownHero is on.</summary>
+    public bool IsHeroCooldownOff => false;
+}

@@ -1,0 +1,65 @@
+namespace Cinderwake.Tools.Autoplay;
+
+/// <summary>A scripted player for one target of <c>autoplay</c>; found by discovery. Several may share a target, and then all run.</summary>
+public interface IAutoplay
+{
+    /// <summary>The target's name, without what follows its colon: <c>stage</c> for <c>stage:1-7</c>.</summary>
+    string Target { get; }
+
+    void Run(AutoplayRun run);
+}
+
+/// <summary>What a run of <c>autoplay</c> was asked for, and what it found.</summary>
+/// <param name="argument">What follows the target's colon, or nothing.</param>
+public sealed class AutoplayRun(string argument, int seed)
+{
+    readonly List<string> errors = [];
+
+    public string Argument => argument;
+    public int Seed => seed;
+    public int Battles { get; set; }
+    public int Won { get; set; }
+    public int Stuck { get; set; }
+    public IReadOnlyList<string> Errors => errors;
+
+    public void Error(string problem) => errors.Add(problem);
+
+    /// <summary>Plays one trial, which counts as won when it reports no error. An exception becomes an error, and the run goes on.</summary>
+    public void Trial(string subject, Action play)
+    {
+        var errorsBefore = errors.Count;
+        Battles++;
+        try
+        {
+            play();
+        }
+        catch (Exception exception)
+        {
+            Error($"{subject}: {exception}");
+        }
+        if (errors.Count == errorsBefore)
+            Won++;
+    }
+}
+
+/// <summary>Plays part of the game without a window, and fails when anything goes wrong or gets stuck.</summary>
+public sealed class AutoplayCommand : ICommand
+{
+    public string Usage => "autoplay TARGET[:WHICH] [--seed N]";
+
+    public CommandResult Run(Arguments arguments)
+    {
+        var seed = arguments.Option("seed", 1);
+        var target = (arguments.Word(0) ?? "").Split(':', 2);
+        var players = Discovery.All<IAutoplay>();
+        if (!players.Exists(player => player.Target == target[0]))
+            throw new UsageException($"the target is one of {string.Join(", ", players.Select(player => player.Target).Distinct())}");
+
+        var run = new AutoplayRun(target.ElementAtOrDefault(1) ?? "", seed);
+        foreach (var player in players.Where(player => player.Target == target[0]))
+            player.Run(run);
+        foreach (var error in run.Errors)
+            Console.Error.WriteLine(error);
+        return new(run.Errors.Count == 0 && run.Stuck == 0, new { run.Battles, run.Won, run.Stuck, Errors = run.Errors.Count });
+    }
+}

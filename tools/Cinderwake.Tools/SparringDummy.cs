@@ -12,7 +12,8 @@ public static class SparringDummy
         var (type, figure) = team == TeamType.Ally ? (UnitType.Cedric, "cedric") : (UnitType.Goblin, "goblin");
         unit.ClassType = unitClass;
         unit.TeamType = team;
-        new UnitTemplate(unit, figure).Build(type).At(x, SparringGround.FloorY).Attach();
+        Component[] parts = unit is Hero ? [new HeroNormalAI { Enabled = false }] : [];
+        new UnitTemplate(unit, figure) { Parts = parts }.Build(type).At(x, SparringGround.FloorY).Attach();
         unit.SetData(GameData.Instance.GetCalculateUnit(type, 1));
         unit.SetActive(true);
         unit.Init();
@@ -27,7 +28,11 @@ public static class SparringDummy
 
     sealed class Hero : BaseHero
     {
-        protected override void OnFixedUpdate() => UpdateGroundHero();
+        public override void Init()
+        {
+            base.Init();
+            PlayLoop(AnimationType.idle);
+        }
     }
 
     sealed class Foe : DynamicUnit

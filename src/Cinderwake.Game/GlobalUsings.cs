@@ -73,3 +73,8 @@ global using Cinderwake.Game.Data.Design.Quests;
 global using Cinderwake.Game.Data.Player.Seasons;
 global using Cinderwake.Game.Data.Player.Quests;
 global using Cinderwake.Game.Gameplay.Heroes;
+global using Cinderwake.Game.UI.ItemIcons;
+global using Cinderwake.Game.UI.Badges;
+global using Cinderwake.Game.UI.Currency;
+global using Cinderwake.Game.UI.Hero;
+global using Cinderwake.Game.UI.Rewards;

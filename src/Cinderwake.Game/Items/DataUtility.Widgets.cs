@@ -4,16 +4,18 @@ namespace Cinderwake.Game.Items;
 public static partial class DataUtility
 {
     public static void SetData(
-        IReadOnlyList<UIBaseItemName> widgets, List<BaseItem> rewards, List<BaseItem> rawRewards, string source, Action? onSelect = null) =>
+        IReadOnlyList<UIBaseItemName> widgets, List<BaseItem> rewards, List<BaseItem> rawRewards, string source,
+        Action<BaseItem>? onSelect = null) =>
         FillRow(widgets, rewards, rawRewards, (widget, reward, column) => widget.SetData(reward, null, source, column, onSelect));
 
     public static void SetData(
-        IReadOnlyList<UIBaseItem> widgets, List<BaseItem> rewards, List<BaseItem> rawRewards, string source, Action? onSelect = null) =>
+        IReadOnlyList<UIBaseItem> widgets, List<BaseItem> rewards, List<BaseItem> rawRewards, string source,
+        Action<BaseItem>? onSelect = null) =>
         FillRow(widgets, rewards, rawRewards, (widget, reward, column) =>
         {
             widget.SetData(reward, null, 0, source, indexSelectRow: 0, indexSelectColumn: column, null);
-            widget.OnSelect -= onSelect;
-            widget.OnSelect += onSelect;
+            widget.OnSelectItem -= onSelect;
+            widget.OnSelectItem += onSelect;
         });
 
     private static void FillRow<T>(

@@ -1,3 +1,0 @@
-namespace Cinderwake.Game.Pending;
-
-public sealed record PopupGuideData(string Key, int Quantity);

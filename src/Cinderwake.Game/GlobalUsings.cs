@@ -78,3 +78,7 @@ global using Cinderwake.Game.UI.Badges;
 global using Cinderwake.Game.UI.Currency;
 global using Cinderwake.Game.UI.Hero;
 global using Cinderwake.Game.UI.Rewards;
+global using Cinderwake.Game.Data.Design.Events;
+global using Cinderwake.Game.Data.Player.Shop;
+global using Cinderwake.Game.Data.Player.Events;
+global using Cinderwake.Game.Items.Products;

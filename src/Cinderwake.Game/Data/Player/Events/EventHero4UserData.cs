@@ -1,0 +1,46 @@
+namespace Cinderwake.Game.Data.Player.Events;
+
+/// <summary>Althea's event: pre-orders until its start time, then her path.</summary>
+public sealed class EventHero4UserData() : HeroEventUserData<Hero4BundleUserData>(BattlePassType.Hero4)
+{
+    [Saved("10")] public List<PreOrderHero4UserData> PreOrders { get; } = [];
+    [Saved("12")] public bool ClaimedPreOrder { get; private set; }
+
+    public long TimeEndPreOrder => StartTime;
+    public long TimeRemainEndPreorder => StartTime - Clock.NowInSeconds;
+    public bool IsPreOrder => IsOpen() && TimeRemainEndPreorder > 0;
+    public bool IsPath => IsOpen() && TimeRemainEndPreorder <= 0;
+
+    public PreOrderHero4UserData GetPreOrder(int id) => PreOrders.GetOffer(id);
+
+    public PreOrderHero4UserData? GetPreOrderBougth() => PreOrders.Find(order => order.IsBuy);
+
+    public bool CanBuyPreOrder() => IsPreOrder && GetPreOrderBougth() == null;
+
+    public bool CanShowNoti() => IsPath && GetPreOrderBougth() != null && !ClaimedPreOrder;
+
+    public void BuyPreOrder(int id)
+    {
+        ClaimedPreOrder = false;
+        GetPreOrder(id).Buy(canSave: true);
+        SaveData();
+    }
+
+    public void ClaimPreOrder()
+    {
+        ClaimedPreOrder = true;
+        SaveData();
+    }
+
+    public override void RefreshData()
+    {
+        if (IsPath)
+            base.RefreshData();
+    }
+
+    public override void ResetData(object? data)
+    {
+        base.ResetData(data);
+        PreOrders.Clear();
+    }
+}

@@ -1,6 +1,0 @@
-namespace Cinderwake.Game.Data.Player;
-
-public sealed partial class BaseRoamingData
-{
-    public EventOnlineRoamingData EventOnlineRoamingData => field ??= new();
-}

@@ -39,7 +39,9 @@ public sealed partial class BaseData
     public Sprite? GetGradeBackground(GradeType grade) => GetSpriteAtlas("Item", Lower(grade) + "_slot");
     public Sprite? GetSkinBorder(GradeType grade) => GetSpriteAtlas("Skin", "skin_border_" + Lower(grade));
 
-    public Sprite? GetIconBaseHero(UnitType hero, string suffix) => GetSpriteAtlas("Heros", $"{hero}_{suffix}");
+    public Sprite? GetIconBaseHero(UnitType hero, string suffix) =>
+        GetSpriteAtlas("Heros", $"{hero}_{suffix}") ?? (suffix.StartsWith("icon") ? FigurePortrait(hero, 0, suffix) : null);
+
     public Sprite? GetIconSkillHero(UnitType hero, int index) => GetIconBaseHero(hero, $"skill_{index}");
     public Sprite? GetIconSkillHeroBW(UnitType hero, int index) => GetIconBaseHero(hero, $"skill_{index}_bw");
     public Sprite? GetIconSkillPassiveHero(UnitType hero, int index) => GetIconBaseHero(hero, $"skill_passive_{index}");
@@ -53,16 +55,26 @@ public sealed partial class BaseData
     public Sprite? GetBackgroundHero(UnitType hero) => GetSpriteAtlas("HerosBG", $"{hero}_background");
     public Sprite? GetBackgroundPassiveHero(UnitType hero) => GetSpriteAtlas("Heros", "background_passive_" + Lower(hero));
 
-    public Sprite? GetIconSkinHero2(UnitType hero, int skinId) => skinId == 0 ? GetIconHero2(hero) : SkinPortrait(skinId, "");
+    public Sprite? GetIconSkinHero2(UnitType hero, int skinId) => skinId == 0 ? GetIconHero2(hero) : SkinPortrait(hero, skinId, "");
     public Sprite? GetIconSkinHero2(UnitType hero) => GetIconSkinHero2(hero, WornCostume(hero));
 
     public Sprite? GetIconSkinHeroCircel(UnitType hero) =>
-        WornCostume(hero) is not 0 and var skinId ? SkinPortrait(skinId, "_circle") : GetIconHeroCircel(hero);
+        WornCostume(hero) is not 0 and var skinId ? SkinPortrait(hero, skinId, "_circle") : GetIconHeroCircel(hero);
 
     public Sprite? GetIconSkinHeroCircelBW(UnitType hero) =>
-        WornCostume(hero) is not 0 and var skinId ? SkinPortrait(skinId, "_circle_bw") : GetIconHeroCircelBW(hero);
+        WornCostume(hero) is not 0 and var skinId ? SkinPortrait(hero, skinId, "_circle_bw") : GetIconHeroCircelBW(hero);
 
-    Sprite? SkinPortrait(int skinId, string suffix) => GetSpriteAtlas("Heros", $"avatar_skin_{skinId}{suffix}");
+    Sprite? SkinPortrait(UnitType hero, int skinId, string suffix) =>
+        GetSpriteAtlas("Heros", $"avatar_skin_{skinId}{suffix}") ?? FigurePortrait(hero, skinId, suffix);
+
+    // A portrait that is not drawn apart is the head of the hero's figure, in that costume.
+    static Sprite? FigurePortrait(UnitType hero, int skinId, string suffix)
+    {
+        if (!ContentFiles.Exists(Figures.PathOf(Lower(hero))))
+            return null;
+        var portrait = Figures.Get(Lower(hero)).Portrait($"costume/skin_{skinId}");
+        return suffix.EndsWith(GreySuffix) ? portrait.Recolor(ColorSwap.Grey) : portrait;
+    }
 
     static int WornCostume(UnitType hero) => BaseRoamingData.Instance.UnitRoamingData.GetUnit(hero).GetSkinCostumeEquiped();
 

@@ -28,6 +28,9 @@ public abstract partial class BaseHero
     /// <summary>The presses counted for the running combo.</summary>
     public int NumberOnAttack { get; set; }
 
+    /// <summary>Shortened with the clips: a cancel point that came before the hero was ready would break off the combo.</summary>
+    public override float AttackSpeedTime => base.AttackSpeedTime / (1 + AttackAnimationSpeedPercent);
+
     public override bool CanHoldAttack => base.CanHoldAttack && (IsGrounded || canAirCombo);
 
     /// <summary>The input layer calls <see cref="DynamicUnit.DoHoldAttack"/> first, which starts a step when one may start.</summary>

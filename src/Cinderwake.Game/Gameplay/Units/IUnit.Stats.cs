@@ -13,7 +13,7 @@ public abstract partial class IUnit
     public float DamageRandom => Rng.Range(0.9f * Damage, 1.1f * Damage);
 
     /// <summary>Seconds between two attacks.</summary>
-    public float AttackSpeedTime => 1 / AttackSpeed;
+    public virtual float AttackSpeedTime => 1 / AttackSpeed;
 
     public float Damage { get => GetStat(StatType.Damage); set => SetStat(StatType.Damage, value); }
     public float AttackSpeed { get => GetStat(StatType.AttackSpeed); set => SetStat(StatType.AttackSpeed, value); }

@@ -1,0 +1,48 @@
+namespace Cinderwake.Tools.Autoplay;
+
+/// <summary>Every hero makes every move against a row of dummies, hurts them, and gets back control, gravity and its layer.</summary>
+public sealed class HeroTrials : IAutoplay
+{
+    const float Patience = 20;
+
+    static readonly float[] DummyPlaces = [2, 4, 7];
+
+    public string Target => "units";
+
+    public void Run(AutoplayRun run)
+    {
+        List<(UnitType Hero, HeroMove Move)> trials;
+        using (HeadlessGame.DataOnly())
+            trials = [.. HeroMove.Heroes.SelectMany(hero => HeroMove.Of(hero).Select(move => (hero, move)))];
+
+        foreach (var (hero, move) in trials.Where(trial => $"{trial.Hero}".Contains(run.Argument, StringComparison.OrdinalIgnoreCase)))
+            run.Trial($"{hero} {move.Title}", () => Try(hero, move, run));
+    }
+
+    static void Try(UnitType type, HeroMove move, AutoplayRun run)
+    {
+        using var game = HeadlessGame.DataOnly(run.Seed);
+        var hero = (BaseHero)new SparringGround(game).Spawn(type, 0);
+        foreach (var x in DummyPlaces)
+        {
+            var dummy = SparringDummy.Spawn(x);
+            dummy.SetBaseHealth(100 * SparringDummy.Health);
+            BattleEventManager.InvokeOnUnitSpawn(dummy);
+        }
+        game.RunUntil(() => HeroMove.IsAtRest(hero));
+
+        hero.StartRoutine(move.Perform(hero));
+        game.Run(1);
+        if (!game.TryRunUntil(() => HeroMove.IsAtRest(hero) && hero.IsLayerUnit() && hero.MyRigid.GravityScale == hero.gravityScale, Patience))
+        {
+            run.Stuck++;
+            run.Error($"{type} {move.Title}: left in {hero.AnimationType}, on layer {hero.GetLayer()}, with gravity {hero.MyRigid.GravityScale}");
+        }
+
+        // A hero without a dash attack in the air has nothing to hit with there.
+        var deals = move.Deals && (move is not { Name: "dash", InAir: true } || hero.IsExistAnimation(AnimationType.dash_air_attack));
+        if (deals && !game.TryRunUntil(() => hero.TotalDamageHealth > 0, Patience))
+            run.Error($"{type} {move.Title}: did no damage");
+        game.ThrowIfErrors();
+    }
+}

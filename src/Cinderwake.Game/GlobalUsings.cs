@@ -82,3 +82,6 @@ global using Cinderwake.Game.Data.Design.Events;
 global using Cinderwake.Game.Data.Player.Shop;
 global using Cinderwake.Game.Data.Player.Events;
 global using Cinderwake.Game.Items.Products;
+global using Cinderwake.Game.Quest.Sets;
+global using Cinderwake.Game.Quest.Events;
+global using Cinderwake.Game.Quest.Modes;

@@ -12,4 +12,14 @@ public static class DayRollOver
         endOfDay = clock.EndTimeOfDaySeconds;
         return true;
     }
+
+    /// <summary>The same for a week. Its stored end is the first second of Monday, the very second in which the day rolls over.</summary>
+    public static bool RollOverWeek(this TimeManager clock, ref long endOfWeek)
+    {
+        if (!clock.IsSyncedTime || endOfWeek > clock.NowInSeconds)
+            return false;
+
+        endOfWeek = clock.GetEndTimeOfWeekSeconds();
+        return true;
+    }
 }

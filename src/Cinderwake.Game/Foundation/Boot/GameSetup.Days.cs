@@ -24,6 +24,7 @@ public sealed partial class GameSetup
         SurvivalService.Instance.CleanCache();
         SurvivalQuestManager.Instance.Reload();
         SurvivalAchievementManager.Instance.Reload();
+        ArenaQuestManager.Instance.Reload();
         ArenaAchievementManager.Instance.Reload();
         BaseQuestManager.Instance.Reload();
         GameData.Instance.Trigger();

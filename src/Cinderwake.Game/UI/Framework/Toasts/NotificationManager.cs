@@ -36,6 +36,13 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
 
     public void ShowAchivement(Sprite? icon, string title, string decription) => achivementNoti.SetData(icon, title, decription);
 
+    public void ShowAchivement(IQuest quest, int level)
+    {
+        var definition = quest.LocalData;
+        var goal = definition.Levels[level].Count;
+        ShowAchivement(definition.GetSpriteIcon(), definition.GetTitle(goal), definition.GetDecription(goal));
+    }
+
     public void ShowHideChest(BaseItem item) => hiddenTreasure.SetData(item);
 
     protected override void OnUpdate()

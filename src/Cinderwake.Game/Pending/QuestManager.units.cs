@@ -1,6 +1,0 @@
-namespace Cinderwake.Game.Pending;
-
-public partial class BaseQuestManager
-{
-    public void CheckUpdateCharacterPower() { }
-}

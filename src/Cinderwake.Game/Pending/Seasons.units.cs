@@ -1,6 +1,0 @@
-namespace Cinderwake.Game.Pending;
-
-public partial class TowerUserData
-{
-    public int IndexCurrentSeason => 0;
-}

@@ -1,0 +1,91 @@
+using static Cinderwake.Game.Quest.QuestTagetType;
+
+namespace Cinderwake.Tools.Checks;
+
+/// <summary>Every quest of every set can be shown, is reached by its target's reports and counts them the right way.</summary>
+public sealed class QuestCheck : IContentCheck
+{
+    /// <summary>What the manager passes on to all of its sets.</summary>
+    private static readonly QuestTagetType[] Broadcast =
+    [
+        .. Span(DefeatMonster, WinArena), .. Span(ClearCampaignChapterNormal, ClearCampaignChapterNightmare),
+        .. Span(CheckInClaimReward, Reach3NormalSkill), .. Span(ObtainRankGear, ObtainRankUltimateGear),
+        ObtainGold, OpenNormalTicketGacha, OpenPremiumTicketGacha, SpentGold, .. Span(OpenSkullTicketGacha, OpenAnyTicketGacha),
+        .. Span(PlayCampaign, PlayTower), .. Span(CompleteDailyQuest, Reforge), .. Span(CheckInNewComer, SurvivalClearWave),
+    ];
+
+    /// <summary>Their reports repeat a total, which adding up would count again and again.</summary>
+    private static readonly QuestTagetType[] Totals =
+    [
+        AchieveCombo, ClearTowerUpToFloor, ClearTowerUpToFloorNew, TowerClearWave, .. Span(ClearCampaignChapterNormal, ClearCampaign),
+        .. Span(Has1CharacterLevel, Reach3NormalSkill), .. Span(CompleteAllDailyQuests, EnhanceEquipmentToLevel),
+        EnhanceEquipmentToLevelLegendary, EnhanceEquipmentToLevelUltimate, CompleteAllWeeklyQuests, CheckInNewComer, CheckInHalloween,
+        UpgradeGoldEvent, SurvivalClearWave, .. Span(SurvivalCompleteAllQuest, ArenaFirstRankChampion),
+    ];
+
+    public void Run(CheckReport report)
+    {
+        using var game = HeadlessGame.DataOnly();
+        var manager = BaseQuestManager.Instance;
+        BaseQuest[] modeSets =
+            [SurvivalQuestManager.Instance, SurvivalAchievementManager.Instance, ArenaQuestManager.Instance, ArenaAchievementManager.Instance];
+        foreach (var set in manager.Sets.Concat(modeSets))
+        {
+            report.Require(set.LocalData.Count > 0, $"{set.GetType().Name} has no quests");
+            foreach (var (index, quest) in set.LocalData.Index())
+            {
+                var subject = $"{set.GetType().Name} quest {index} ({quest.TagetType})";
+                report.Try(subject, () => CheckQuest(report, subject, set, quest));
+            }
+        }
+
+        CheckChests(report, manager.Daily);
+        CheckChests(report, manager.Weekly);
+        var tabs = manager.Achievement.LocalData.Select(quest => quest.Group).Distinct().Order();
+        report.Require(tabs.SequenceEqual(Enumerable.Range(0, AchivementScriptableObject.GroupCount)), "achievements must fill their four tabs");
+    }
+
+    private static void CheckQuest(CheckReport report, string subject, BaseQuest set, QuestData quest)
+    {
+        report.Require(TargetsOf(set).Contains(quest.TagetType), $"{subject}: nothing reports this target to the set");
+        report.Require(quest.DailyQuestType == QuestType.Max || !Totals.Contains(quest.TagetType), $"{subject} must be of the Max kind");
+        report.Require(quest.GetSpriteIcon() != null, $"{subject} has no icon \"{quest.Icon}\"");
+        foreach (var term in (string[])[quest.Title, quest.Decription])
+            report.Require(TextStore.Instance.Has("quest/" + term), $"{subject} lacks the text quest/{term}");
+
+        var goal = 0;
+        foreach (var level in quest.Levels)
+        {
+            report.Require(level.Count > goal, $"{subject}: each goal must be above 0 and the one before");
+            report.Require(level.ItemRewards.Count > 0, $"{subject} has a level that pays nothing");
+            report.Require(!quest.GetDecription(level.Count).Contains('{'), $"{subject}: its description does not format");
+            goal = level.Count;
+        }
+    }
+
+    private static void CheckChests(CheckReport report, ChestQuestSet set)
+    {
+        var name = set.GetType().Name;
+        report.Require(set.LocalData.Sum(quest => quest.Group) >= ChestQuestTable.FullPoints, $"{name}: too few points for the last chest");
+        report.Require(set.Table.Chests.Count(chest => chest.Items.Count > 0) == ChestQuestTable.ChestCount, $"{name} needs five chests");
+        foreach (var quest in set.LocalData.Where(quest => quest.TagetType is CompleteAllDailyQuests or CompleteAllWeeklyQuests))
+            report.Require(quest.Levels[0].Count < set.LocalData.Count, $"{name}: {quest.TagetType} asks for more quests than there are");
+    }
+
+    private static QuestTagetType[] TargetsOf(BaseQuest set) => set switch
+    {
+        DailyQuest => [.. Broadcast, CheckIn, CompleteAllDailyQuests],
+        WeeklyQuest => [.. Broadcast, CheckIn, CompleteAllWeeklyQuests],
+        NewComerDailyQuest => [.. Broadcast, ClearCampaign],
+        QuestBattlePassDailyQuest => [.. Broadcast, ObtainGem, ObtainEnhanceStone],
+        QuestBattlePassWeeklyQuest => [.. Broadcast, SpentStamina],
+        SurvivalQuestManager => Span(SurvivalClearWave, SurvivalCompleteAllQuest),
+        SurvivalAchievementManager => Span(SurvivalFirstClearWave10, SurvivalFirstClearWave150),
+        ArenaQuestManager => [ArenaWin],
+        ArenaAchievementManager => Span(ArenaFirstRankOther, ArenaFirstRankChampion),
+        _ => Broadcast,
+    };
+
+    private static QuestTagetType[] Span(QuestTagetType first, QuestTagetType last) =>
+        [.. Enum.GetValues<QuestTagetType>().Where(target => first <= target && target <= last)];
+}

@@ -31,6 +31,8 @@ public sealed class HeroTrials : IAutoplay
         }
         game.RunUntil(() => HeroMove.IsAtRest(hero));
 
+        var handedBack = false;
+        hero.OnTriggerAnimation += (_, raised) => handedBack |= raised == AnimationEventType.cancel_anim;
         hero.StartRoutine(move.Perform(hero));
         game.Run(1);
         if (!game.TryRunUntil(() => HeroMove.IsAtRest(hero) && hero.IsLayerUnit() && hero.MyRigid.GravityScale == hero.gravityScale, Patience))
@@ -38,6 +40,10 @@ public sealed class HeroTrials : IAutoplay
             run.Stuck++;
             run.Error($"{type} {move.Title}: left in {hero.AnimationType}, on layer {hero.GetLayer()}, with gravity {hero.MyRigid.GravityScale}");
         }
+
+        // The end of a dash cuts its attack short.
+        if (!handedBack && move.Name != "dash")
+            run.Error($"{type} {move.Title}: its last clip has no {AnimationEventType.cancel_anim}");
 
         // A hero without a dash attack in the air has nothing to hit with there.
         var deals = move.Deals && (move is not { Name: "dash", InAir: true } || hero.IsExistAnimation(AnimationType.dash_air_attack));

@@ -36,7 +36,7 @@ public sealed class CedricTemplates : ITemplateSource
         [
             KnockData.Flinch, KnockData.Throw(22, 34),
             KnockData.Up(24), KnockData.Throw(10, 10),
-            KnockData.Throw(30, 26), KnockData.Throw(46, 30), KnockData.Throw(18, 42),
+            KnockData.Throw(30, 26), KnockData.Throw(46, 30), KnockData.Throw(26, 30),
         ],
     };
 
@@ -50,7 +50,7 @@ public sealed class CedricTemplates : ITemplateSource
         new CedricSkill1
         {
             Id = 1, type = AnimationType.skill_1, airType = AnimationType.skill_1_1,
-            knockData = [KnockData.Up(28), KnockData.Throw(32, 28)],
+            knockData = [KnockData.Up(38), KnockData.Throw(30, 20)],
         },
         new CedricSkill2
         {

@@ -6,6 +6,9 @@ try
 {
     Cinderwake.Game.Services.Platform.Current = new DesktopPlatform();
     GameEntry.Open(BuildSetup.Load());
+    using var server = new OwnServer();
+    if (GameSetup.Instance.ServerUrl.Length == 0)
+        _ = server.StartAsync();
     using var window = new MainWindow(GameEntry.Start);
     window.Run();
     return 0;

@@ -1,1 +1,19 @@
-WebApplication.Create(args).Run();
+using Cinderwake.Server;
+
+// dotnet run --project src/Cinderwake.Server -- --urls http://0.0.0.0:5080 [--data FOLDER] [--settings FILE]
+var options = new ConfigurationBuilder().AddCommandLine(args).Build();
+try
+{
+    var settings = ServerSettings.Load(options["settings"] ?? ServerSettings.FindPackaged());
+    using var server = new GameServer(options["data"] ?? "server-data", settings, TimeProvider.System);
+    server.Open();
+    await using var host = await ServerHost.StartAsync(options["urls"] ?? "http://127.0.0.1:5080", server);
+    Console.WriteLine($"Listening on {host.Address}");
+    await host.WaitForShutdownAsync();
+    return 0;
+}
+catch (Exception exception) when (exception is IOException or InvalidDataException or Microsoft.Data.Sqlite.SqliteException)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}

@@ -1,3 +1,5 @@
+using Cinderwake.Desktop;
+
 namespace Cinderwake.Tools;
 
 /// <summary>
@@ -20,6 +22,9 @@ public sealed class HeadlessGame : HeadlessHost
 
     /// <summary>Runs on the empty engine before each launch, to set up the platform and the local services.</summary>
     public Action? BeforeLaunch { get; set; }
+
+    /// <summary>The game's own server, on the stepped clock. It costs nothing until a request is made.</summary>
+    public OwnServer Server { get; private set; } = null!;
 
     /// <summary>Records, tables and remote configuration, with the clock synced and no scenes. Very fast.</summary>
     /// <param name="build">Changes the build settings.</param>
@@ -58,6 +63,12 @@ public sealed class HeadlessGame : HeadlessHost
         Tick();
     }
 
+    public override void Dispose()
+    {
+        Server.Dispose();
+        base.Dispose();
+    }
+
     HeadlessGame Launch()
     {
         Log.AlwaysReportErrors = true;
@@ -66,6 +77,8 @@ public sealed class HeadlessGame : HeadlessHost
         build.SkipTutorial = skipsTutorial;
         configure?.Invoke(build);
         GameEntry.Open(build);
+        Server?.Dispose();
+        Server = new();
 
         if (isBooted)
             StartUp();

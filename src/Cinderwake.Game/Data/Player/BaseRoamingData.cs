@@ -3,6 +3,9 @@ namespace Cinderwake.Game.Data.Player;
 /// <summary>The root of the player's progress. Each topic adds its records in a part of its own.</summary>
 public sealed partial class BaseRoamingData : RecordRoot<BaseRoamingData>
 {
+    /// <summary>Whether this is another player's data, loaded by support staff.</summary>
+    public bool IsForeign { get; private set; }
+
     /// <summary>A new root read from a backup's document, or null when the text is not one.</summary>
     public static BaseRoamingData? ParseDataJson(string json)
     {
@@ -65,6 +68,13 @@ public sealed partial class BaseRoamingData : RecordRoot<BaseRoamingData>
     {
         base.DisableSaveData();
         PrefsRoamingData.Instance.DisableSaveData();
+    }
+
+    /// <summary>Keeps this root, and only this one, off the disk and off the server.</summary>
+    public void MarkForeign()
+    {
+        IsForeign = true;
+        base.DisableSaveData();
     }
 
     /// <summary>Deletes the player's progress and starts again from the defaults. Device-local records stay.</summary>

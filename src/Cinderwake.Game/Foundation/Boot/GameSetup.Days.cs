@@ -49,10 +49,11 @@ public sealed partial class GameSetup
         isResuming = !paused && timeCacheRefresh > 0;
     }
 
-    static void SyncClock() => PlayerService.Instance.SetupTimeAndVerify(isSynced =>
+    static void SyncClock(Action? answered = null) => PlayerService.Instance.SetupTimeAndVerify(isSynced =>
     {
         if (isSynced)
             Records.RefreshNewDayData();
+        answered?.Invoke();
     });
 
     void WatchTheDay()

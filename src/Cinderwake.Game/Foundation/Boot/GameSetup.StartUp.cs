@@ -6,6 +6,7 @@ namespace Cinderwake.Game.Foundation.Boot;
 public sealed partial class GameSetup
 {
     const float PlatformPatienceSeconds = 3;
+    const float OwnServerPatienceSeconds = 4;
     const float AnalyticsPatienceSeconds = 5;
     const float FirstSceneDelaySeconds = 1;
     const float FirstSceneSettleSeconds = 5;
@@ -66,7 +67,11 @@ public sealed partial class GameSetup
             SetShowReport(Records.AnalyticsRoamingData.IsAccountTest);
         InitAnalytics();
         GameClient.Instance.Setup(settings.AuthToken, GameProviderType, ClientKey, GameVersion);
-        SyncClock();
+        var isAnswered = false;
+        SyncClock(() => isAnswered = true);
+
+        // The game's own server is still starting, and worth a short wait. A remote one may answer whenever it likes.
+        yield return AtMost(OwnServerPatienceSeconds, () => isAnswered || ServerUrl.Length > 0);
         GameData.Instance.Init();
         yield return Wait.EndOfFrame;
 

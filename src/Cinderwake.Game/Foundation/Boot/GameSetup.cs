@@ -46,7 +46,7 @@ public sealed partial class GameSetup(BuildSetup buildSetup) : SingletonMonoBeha
         Time.Setup(EngineTime.UtcNow, isSyncSuccess: false, TimeSecondsInDay);
         GameClient.Instance.OnShowLoading += ShowSpinner;
         GameClient.Instance.OnHideLoading += HideSpinner;
-        GameLogin.UserLoginSucceeded += GameAnalytics.Instance.EventLogin;
+        GameLogin.UserLoginSucceeded += ReportLogin;
     }
 
     protected override void OnUpdate()
@@ -62,10 +62,12 @@ public sealed partial class GameSetup(BuildSetup buildSetup) : SingletonMonoBeha
 
         GameClient.Instance.OnShowLoading -= ShowSpinner;
         GameClient.Instance.OnHideLoading -= HideSpinner;
-        GameLogin.UserLoginSucceeded -= GameAnalytics.Instance.EventLogin;
+        GameLogin.UserLoginSucceeded -= ReportLogin;
     }
 
-    void ShowSpinner() => PanelLoading.InstanceOrNull?.ShowMiniLoading(SpinnerTimeOutSeconds);
+    void ShowSpinner() => PanelLoading.InstanceOrNull?.ShowSpinner(SpinnerTimeOutSeconds);
 
-    void HideSpinner() => PanelLoading.InstanceOrNull?.HideLoading();
+    void HideSpinner() => PanelLoading.InstanceOrNull?.HideSpinner();
+
+    void ReportLogin(LoginUserInfo info) => GameAnalytics.Instance.EventLogin();
 }

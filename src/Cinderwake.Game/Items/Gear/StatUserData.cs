@@ -19,6 +19,8 @@ public class StatUserData
     /// <summary>Rolls the value, to a whole number or whole percent points.</summary>
     public void SetData() => value = MathUtility.Random(Localdata.Value, Localdata.MaxValue, IsPercent ? 2 : 0);
 
+    public void SetLowest() => value = Localdata.Value;
+
     public string GetKey() => GameLocalize.GetStatName(Key);
     public virtual string GetValue() => Format(Value);
     public string GetMaxValue() => Format(MaxValue);

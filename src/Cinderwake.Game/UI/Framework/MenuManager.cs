@@ -138,7 +138,8 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>
 
     protected override void OnUpdate()
     {
-        if (Input.WasReleased(Key.Escape) && !(PanelLoading.IsValidInstance && PanelLoading.Instance.CoversScreen))
+        if (Input.WasReleased(Key.Escape) && !HouseNotice.IsValidInstance
+            && !(PanelLoading.IsValidInstance && PanelLoading.Instance.CoversScreen))
         {
             if (BattleManager.IsValidInstance)
                 UIInputController.InstanceOrNull?.InputEscape();

@@ -99,6 +99,21 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
         CancelInvoke(HideLoading);
     }
 
+    /// <summary>The spinner of a request. Unlike <see cref="ShowMiniLoading"/>, it leaves the loading and title screens alone.</summary>
+    public void ShowSpinner(float timeOut)
+    {
+        HideSpinner();
+        miniLoadingGo.SetActive(!CoversScreen);
+        Invoke(HideSpinner, timeOut);
+    }
+
+    public void HideSpinner()
+    {
+        miniLoadingGo.SetActive(false);
+        CancelInvoke(HideSpinner);
+        CancelInvoke(HideLoading);
+    }
+
     public void FadeIn(float timeIn, Action? complete = null) => this.StartEffect(timeIn, value => Darkness = value, complete);
 
     public void FadeOut(float timeOut, Action? complete = null) =>

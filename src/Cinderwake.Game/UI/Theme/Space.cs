@@ -43,4 +43,5 @@ public static class CanvasOrder
     public const int Panels = 100;
     public const int Toasts = 2_000_000;
     public const int Loading = 3_000_000;
+    public const int Ads = 4_000_000;
 }

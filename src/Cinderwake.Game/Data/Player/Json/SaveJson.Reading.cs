@@ -32,7 +32,7 @@ public static partial class SaveJson
 
     private static bool IsScalar(Type type) =>
         type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(byte[]) || type == typeof(decimal)
-        || type == typeof(JsonElement);
+        || type == typeof(DateTime) || type == typeof(JsonElement);
 
     private static object? ReadValue(JsonElement json, Type type, object? existing)
     {

@@ -20,7 +20,7 @@ internal sealed class SaveCipher(byte[] key)
     public static SaveCipher FromKeyFile(string path, byte[] salt)
     {
         if (!File.Exists(path))
-            WriteKeyFile(path);
+            PrivateFile.Write(path, RandomKey());
         return new(HKDF.DeriveKey(HashAlgorithmName.SHA256, File.ReadAllBytes(path), KeySize, salt));
     }
 
@@ -44,20 +44,5 @@ internal sealed class SaveCipher(byte[] key)
         using var aes = new AesGcm(key, TagSize);
         aes.Decrypt(box.AsSpan(0, NonceSize), box.AsSpan(NonceSize + TagSize), box.AsSpan(NonceSize, TagSize), plain);
         return Encoding.UTF8.GetString(plain);
-    }
-
-    private static void WriteKeyFile(string path)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
-        // Written beside its place and then moved, so that a crash cannot leave half a key.
-        using (var file = new FileStream(path + ".new", options))
-        {
-            file.Write(RandomKey());
-            file.Flush(flushToDisk: true);
-        }
-        File.Move(path + ".new", path);
     }
 }

@@ -1,0 +1,41 @@
+using Cinderwake.Server;
+
+namespace Cinderwake.Desktop;
+
+/// <summary>The server that a game without a server address runs for itself, on a loopback port and in its own data folder.</summary>
+public sealed class OwnServer : IDisposable
+{
+    // One host serves each game of the process in turn.
+    private static readonly Lazy<Task<ServerHost>> Host = new(() => Task.Run(() => ServerHost.StartAsync(ServerHost.AnyLoopbackPort)));
+
+    private readonly Lazy<GameServer> server;
+
+    /// <summary>Call after <see cref="GameEntry.Open"/>. Nothing starts before <see cref="StartAsync"/> or the first request.</summary>
+    public OwnServer()
+    {
+        var (folder, clock, key) = (UserFolder.Path, Time.Clock, GameSetup.Instance.ClientKey);
+        server = new(() =>
+        {
+            var settings = ServerSettings.Load(ContentFiles.FullPath(ServerSettings.PackagedFile));
+            settings.ClientKeys.Add(key);
+            return new GameServer(folder, settings, clock) { ReportFault = EngineLog.Error };
+        });
+        GameClient.Instance.OwnServer = StartAsync;
+    }
+
+    public ServerSettings Settings => server.Value.Settings;
+
+    /// <summary>Gives the address, once the server is listening.</summary>
+    public async Task<Uri> StartAsync()
+    {
+        var host = await Host.Value.ConfigureAwait(false);
+        host.Server = server.Value;
+        return host.Address;
+    }
+
+    public void Dispose()
+    {
+        if (server.IsValueCreated)
+            server.Value.Dispose();
+    }
+}

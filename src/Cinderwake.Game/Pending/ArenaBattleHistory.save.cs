@@ -1,7 +1,0 @@
-namespace Cinderwake.Game.Pending;
-
-public partial class ArenaBattleHistory
-{
-    public long PlayerId { get; set; }
-    public long Time { get; set; }
-}

@@ -1,6 +1,0 @@
-namespace Cinderwake.Game.Pending;
-
-public partial class PlayerService : Singleton<PlayerService>
-{
-    public void AutoBackupData() { }
-}

@@ -1,0 +1,101 @@
+namespace Cinderwake.Server.Features;
+
+/// <summary>Rates players by their battles against each other's published heroes.</summary>
+internal sealed class Arena(Database db, ServerSettings settings, List<Rival> rivals, Players players, TimeProvider clock)
+    : Ladder("arena", db, settings, settings.ArenaSeasons, rivals, clock)
+{
+    /// <summary>More than the client offers, since it picks among them at random.</summary>
+    private const int OpponentsFound = 8;
+
+    private const int HistoryLength = 50;
+
+    protected override Standing Unplayed => new(Rules.StartRating);
+
+    private ArenaRules Rules => Settings.Arena;
+
+    public Dictionary<string, object> Config()
+    {
+        var config = ScheduleConfig();
+        config["ranking_point"] = Rules.Bands.Select((lowest, rank) => new { Rank = rank, EloMin = lowest }).ToList();
+        config["coefficient_elo"] = Rules.Coefficient;
+        config["min_elo_point"] = Rules.MinimumChange;
+        for (var rank = 0; rank < ArenaRules.Ranks; rank++)
+        {
+            var suffix = rank == 0 ? "" : $"_{rank}";
+            config["rdp" + suffix] = Rules.DamageFactors[rank];
+            config["rdpe" + suffix] = Rules.EnemyDamageFactors[rank];
+        }
+        return config;
+    }
+
+    /// <summary>The best of the player's own rating band.</summary>
+    public List<Ranking> BandBoard(long player)
+    {
+        var rating = Record(player).Score;
+        return Board(Rules.Bands.Last(lowest => lowest <= rating), Rules.Bands.FirstOrDefault(lowest => lowest > rating, int.MaxValue) - 1);
+    }
+
+    /// <summary>Those found last time if any are left, else the nearest in rating; those fought today only as a last resort.</summary>
+    public List<Ranking> FindOpponents(long player, OpponentSearch search)
+    {
+        var rating = Record(player).Score;
+        List<Ranking> Nearest(HashSet<long>? among, HashSet<long>? except) => Listed("""
+            p.id != @1 AND p.hero_primary IS NOT NULL
+            AND (@2 = 'null' OR p.id IN (SELECT value FROM json_each(@2))) AND p.id NOT IN (SELECT value FROM json_each(@3))
+            ORDER BY abs(s.score - @4), p.id LIMIT @5
+            """, player, JsonSerializer.Serialize(among), JsonSerializer.Serialize(except ?? []), rating, OpponentsFound);
+
+        if (search.Found is { Count: > 0 } && Nearest(search.Found, search.Ignored) is { Count: > 0 } again)
+            return again;
+        return Nearest(null, search.Ignored) is { Count: > 0 } fresh ? fresh : Nearest(null, null);
+    }
+
+    /// <summary>Attacks and defences, newest first. Each entry's score is the change of the player's rating.</summary>
+    public List<Ranking> History(long player) => Db.Query($"""
+        SELECT {ProfileColumns}, b.change, b.time, b.won FROM battles b JOIN players p ON p.id = b.opponent
+        WHERE b.player = @0 ORDER BY b.time DESC LIMIT @1
+        """,
+        row => ReadProfile(row) with
+        {
+            Score = row.GetInt32(AfterProfile),
+            Time = row.GetInt64(AfterProfile + 1),
+            IsWin = row.GetBoolean(AfterProfile + 2),
+        }, player, HistoryLength);
+
+    /// <summary>A battle that is sent again gets the same change and counts once.</summary>
+    public RatingChange Report(long player, long opponent, long time, bool isWin)
+    {
+        players.RefuseIfLocked(player);
+        Refusal.Unless(opponent != player && time > 0 && time <= DateTimeOffset.MaxValue.ToUnixTimeSeconds());
+        Roll();
+        var (attacker, defender) = (GetStanding(player).Score, GetStanding(opponent).Score);
+        var known = Db.Number("SELECT change FROM battles WHERE player = @0 AND opponent = @1 AND time = @2 AND attacked", player, opponent, time);
+        if (known != null)
+            return new(attacker, (int)known);
+
+        var points = Points(attacker, defender, isWin);
+        if (!Players.IsRival(opponent))
+            Settle(opponent, player, time, attacked: false, !isWin, points);
+        return Settle(player, opponent, time, attacked: true, isWin, points);
+    }
+
+    protected override int SeasonAfter(long elapsedSeconds) => (int)MathF.Floor((float)elapsedSeconds / Period);
+
+    protected override Standing StandingOf(Rival rival) => new(rival.Rating, Battles: rival.Battles, Wins: rival.Wins);
+
+    // As the client predicts it, but from the difference, which no rating can overflow.
+    private int Points(int rating, int against, bool isWin)
+    {
+        var expected = (float)(1 / (1 + Math.Pow(10, (against - rating) / 400.0)));
+        return Math.Max((int)MathF.Floor(MathF.Abs((isWin ? 1 : 0) - expected) * Rules.Coefficient), Rules.MinimumChange);
+    }
+
+    private RatingChange Settle(long player, long opponent, long time, bool attacked, bool won, int points)
+    {
+        var before = GetStanding(player);
+        var rating = (int)Math.Clamp((long)before.Score + (won ? points : -points), 0, int.MaxValue);
+        SetStanding(player, new(rating, 0, before.Battles + 1, before.Wins + (won ? 1 : 0), won ? before.Streak + 1 : 0));
+        Db.Execute("INSERT INTO battles VALUES (@0, @1, @2, @3, @4, @5)", player, opponent, time, attacked, won, rating - before.Score);
+        return new(rating, rating - before.Score);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Cinderwake.Server.Features;
+
+/// <summary>One backup for each player, stored unread.</summary>
+internal sealed class Backups(Database db, ServerSettings settings, TimeProvider clock)
+{
+    public bool Store(long player, Backup backup)
+    {
+        Refusal.Unless(backup.Data.Length > 0);
+        return db.Execute("INSERT INTO backups (player, data) VALUES (@0, @1) ON CONFLICT DO UPDATE SET data = @1", player, backup.Data) > 0;
+    }
+
+    public Backup Load(long player) =>
+        db.Query("SELECT data FROM backups WHERE player = @0", row => new Backup((byte[])row[0]), player).FirstOrDefault()
+        ?? throw new Refusal(ResultCode.NotFound);
+
+    /// <summary>Uses up one of the day's restores.</summary>
+    public Backup Restore(long player)
+    {
+        var backup = Load(player);
+        var today = clock.GetUtcNow().ToUnixTimeSeconds() / TimeSpan.SecondsPerDay;
+        var restores = db.Number("""
+            UPDATE backups SET restores = iif(restore_day = @1, restores, 0) + 1, restore_day = @1 WHERE player = @0 RETURNING restores
+            """, player, today);
+        Refusal.Unless(restores <= settings.RestoresPerDay, ResultCode.NoneLeft);
+        return backup;
+    }
+
+    public bool ResetRestores(long player)
+    {
+        db.Execute("UPDATE backups SET restores = 0 WHERE player = @0", player);
+        return true;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Cinderwake.Server.Features;
+
+/// <summary>Accounts and their public profiles. An account is known by the hash of its token.</summary>
+internal sealed class Players(Database db)
+{
+    /// <summary>Lower ids are computer rivals.</summary>
+    public const long FirstId = 1001;
+
+    private const int MaxTokenLength = 256;
+    private const int MaxNameLength = 64;
+    private const int MaxCountryLength = 8;
+    private const int MaxHeroBytes = 32 << 10;
+
+    public static bool IsToken(string token) => token.Length is > 0 and <= MaxTokenLength;
+
+    public static bool IsRival(long id) => id < FirstId;
+
+    public long? Find(string token) => db.Number("SELECT id FROM players WHERE token_hash = @0", Hash(token));
+
+    public long GetOrCreate(string token) => Find(token) ?? db.Number(
+        "INSERT INTO players (id, token_hash) SELECT max(@0, ifnull(max(id), 0) + 1), @1 FROM players RETURNING id",
+        FirstId, Hash(token))!.Value;
+
+    public long Existing(long id) => db.Number("SELECT id FROM players WHERE id = @0", id) ?? throw new Refusal(ResultCode.NotFound);
+
+    public void RefuseIfLocked(long id) => Refusal.Unless(db.Number("SELECT locked FROM players WHERE id = @0", id) == 0, ResultCode.Locked);
+
+    public bool SetLocked(long id, bool isLocked) => db.Execute("UPDATE players SET locked = @1 WHERE id = @0", id, isLocked) > 0;
+
+    /// <summary>A profile without heroes leaves them as they were.</summary>
+    public bool Publish(long id, Profile profile)
+    {
+        Refusal.Unless(profile is { Name.Length: <= MaxNameLength, CountryCode.Length: <= MaxCountryLength, Level: >= 0, Power: >= 0 });
+        Refusal.Unless(profile is not ({ HeroPrimary.Length: > MaxHeroBytes } or { HeroSecondary.Length: > MaxHeroBytes }), ResultCode.TooLarge);
+        return db.Execute("""
+            UPDATE players SET name = @1, country = @2, icon = @3, level = @4, power = @5,
+                hero_primary = ifnull(@6, hero_primary), hero_secondary = iif(@6 IS NULL, hero_secondary, @7)
+            WHERE id = @0
+            """, id, profile.Name, profile.CountryCode, profile.IconIndex, profile.Level, profile.Power,
+            profile.HeroPrimary, profile.HeroSecondary) > 0;
+    }
+
+    public void Seed(List<Rival> rivals)
+    {
+        foreach (var rival in rivals)
+        {
+            db.Execute("INSERT OR IGNORE INTO players (id) VALUES (@0)", rival.Id);
+            Publish(rival.Id, rival.Profile);
+        }
+    }
+
+    private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
+}

@@ -1,0 +1,78 @@
+using System.Text.Json.Serialization;
+
+namespace Cinderwake.Server;
+
+/// <summary>Read from content/server/settings.json, which explains each entry.</summary>
+public sealed class ServerSettings
+{
+    public const string PackagedFile = "server/settings.json";
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    public required List<string> ClientKeys { get; init; }
+    public required List<long> Staff { get; init; }
+    public required int RestoresPerDay { get; init; }
+    public required int BoardSize { get; init; }
+    public required string RivalsFile { get; set; }
+    public required Schedule SurvivalSeasons { get; init; }
+    public required List<int> SurvivalMaps { get; init; }
+    public required Schedule ArenaSeasons { get; init; }
+    public required ArenaRules Arena { get; init; }
+
+    /// <exception cref="InvalidDataException">The file is malformed.</exception>
+    public static ServerSettings Load(string path)
+    {
+        try
+        {
+            var settings = JsonSerializer.Deserialize<ServerSettings>(File.ReadAllText(path), Options)
+                ?? throw new JsonException("Expected an object.");
+            settings.Validate();
+            settings.RivalsFile = Path.GetFullPath(settings.RivalsFile, Path.GetDirectoryName(Path.GetFullPath(path))!);
+            return settings;
+        }
+        catch (JsonException exception)
+        {
+            throw new InvalidDataException($"{path}: {exception.Message}", exception);
+        }
+    }
+
+    /// <summary>The file in the nearest content folder at or above the program.</summary>
+    public static string FindPackaged()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            var path = Path.Combine(folder.FullName, "content", PackagedFile);
+            if (File.Exists(path))
+                return path;
+        }
+        throw new FileNotFoundException($"There is no content/{PackagedFile}; name a file with --settings.");
+    }
+
+    private void Validate()
+    {
+        if (SurvivalSeasons.SeasonTime <= 0 || ArenaSeasons.SeasonTime <= 0 || ArenaSeasons.HolidayTime != 0)
+            throw new JsonException("Seasons need a length, and the arena takes no holiday.");
+        if (SurvivalMaps.Count == 0 || Arena.Bands is not [0, ..])
+            throw new JsonException("Survival needs a map, and the arena a band that starts at 0.");
+        if (Arena.DamageFactors.Count != ArenaRules.Ranks || Arena.EnemyDamageFactors.Count != ArenaRules.Ranks)
+            throw new JsonException($"Each list of damage factors needs {ArenaRules.Ranks} entries.");
+    }
+}
+
+/// <summary>A mode's seasons, in seconds. The holiday follows every odd season.</summary>
+public sealed record Schedule(DateTimeOffset Start, long SeasonTime, long MaintenanceTime, long HolidayTime);
+
+/// <summary>The arena's rating constants.</summary>
+public sealed record ArenaRules(
+    int StartRating, int Coefficient, int MinimumChange, List<int> Bands, List<float> DamageFactors, List<float> EnemyDamageFactors)
+{
+    public const int Ranks = 8;
+}

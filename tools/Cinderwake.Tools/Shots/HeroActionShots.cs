@@ -12,6 +12,7 @@ public sealed class HeroActionShots : IShotSource
     const int Rows = 2;
     const float FloorHeight = 0.8f;
     const float HeroX = 3;
+    const float IdleSeconds = 1.2f;
 
     static readonly Vector2 Cell = new(12, 10.125f);
     static readonly float[] DummyPlaces = [2.3f, 4.2f];
@@ -37,7 +38,7 @@ public sealed class HeroActionShots : IShotSource
                 .With(new BoxCollider { Size = new(200, FloorHeight) }).Attach();
         }
 
-        foreach (var move in HeroMove.Of(type).Append(HeroMove.Finisher))
+        foreach (var move in HeroMove.Of(type).Append(HeroMove.Finisher).Append(new("wounded", false, false, Wound)))
         {
             var seconds = Measure(game, type, move);
             var heroes = Enumerable.Range(0, Columns * Rows).Select(cell => SetUp(type, cell)).ToList();
@@ -52,6 +53,18 @@ public sealed class HeroActionShots : IShotSource
         }
     }
 
+    // Shows the hurt tint, and whichever passives answer to low health.
+    static IEnumerator Wound(BaseHero hero)
+    {
+        foreach (var passive in hero.SkillsPassive)
+        {
+            passive.IsReady = true;
+            passive.Init();
+        }
+        hero.TakeDamage(0.8f * hero.Health, DamageType.Pure, AttackType.Melee, null, hero);
+        yield break;
+    }
+
     static float Measure(HeadlessGame game, UnitType type, HeroMove move)
     {
         var hero = SetUp(type, 0);
@@ -60,7 +73,7 @@ public sealed class HeroActionShots : IShotSource
         hero.StartRoutine(move.Perform(hero));
         game.Run(0.3f);
         game.RunUntil(() => !hero.IsAnimTag(AnimationTagType.attack) && !hero.IsAnimTag(AnimationTagType.skill));
-        var seconds = Time.Now - start;
+        var seconds = move.Deals ? Time.Now - start : IdleSeconds;
         Clear(game);
         return seconds;
     }

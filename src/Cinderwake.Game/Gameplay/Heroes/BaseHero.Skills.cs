@@ -20,7 +20,11 @@ public abstract partial class BaseHero
         CancelAllSkill();
         CancelAttack(true);
         StopMoveAll();
-        if (GetSkillActiveID(skillId) is { } skill) PlaySkill(skill, position);
+        if (GetSkillActiveID(skillId) is not { } skill) return;
+
+        // A knock under way would go on to play its landing over the finisher.
+        StopCoroutineKnock();
+        PlaySkill(skill, position);
     }
 
     /// <summary>Refused within about two units of a wall.</summary>

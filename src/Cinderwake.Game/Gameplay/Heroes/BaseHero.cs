@@ -29,6 +29,9 @@ public abstract partial class BaseHero : DynamicUnit
     {
         base.SetReference();
         MyAI = Node.Require<HeroNormalAI>();
+
+        // The player must never lose the hero in a crowd.
+        SetOrderLayer(DefaultSortingOrder = DrawOrder.Units + 1);
     }
 
     public override void Init()

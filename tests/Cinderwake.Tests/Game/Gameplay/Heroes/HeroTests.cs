@@ -1,0 +1,52 @@
+using Cinderwake.Game.Gameplay.Heroes.CedricKit;
+using Cinderwake.Tools;
+using Cinderwake.Tools.Autoplay;
+
+namespace Cinderwake.Tests.Game.Gameplay.Heroes;
+
+/// <summary>The real Cedric at x = 0, with every skill and passive, 100 damage and no critical hits.</summary>
+public abstract class HeroTests : IDisposable
+{
+    protected HeroTests()
+    {
+        Ground = new SparringGround(Game);
+        Hero = (Cedric)Ground.Spawn(UnitType.Cedric, 0);
+        foreach (var skill in Hero.Skills.Where(skill => skill is not HeroSkillSpecial))
+            skill.IsReady = true;
+        Hero.Init();
+        (Hero.Damage, Hero.CritRate) = (100, 0);
+        Rest();
+        Hero.Skeleton.ClipStarted += entry => Clips.Add(entry.Name);
+        Hero.OnDealDamage += (damage, _, _, _, _) => Hits.Add(MathF.Round(damage, 1));
+    }
+
+    protected HeadlessGame Game { get; } = HeadlessGame.DataOnly();
+    protected SparringGround Ground { get; }
+    protected Cedric Hero { get; }
+    protected List<string> Clips { get; } = [];
+    protected List<float> Hits { get; } = [];
+
+    protected IEnumerable<string> Attacks => Clips.Where(clip => clip.Contains("attack"));
+
+    public void Dispose() => Game.Dispose();
+
+    protected static DynamicUnit Dummy(float x)
+    {
+        var dummy = SparringDummy.Spawn(x);
+        dummy.SetBaseHealth(100_000);
+        return dummy;
+    }
+
+    protected void Rest() => Game.RunUntil(() => HeroMove.IsAtRest(Hero));
+
+    protected void Tap(int times = 1, float apart = 0.1f)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            HeroMove.TapAttack(Hero);
+            Game.Run(apart);
+        }
+    }
+
+    protected bool Cast(int id) => Hero.DoSkill(Hero.GetSkillActiveID(id), default);
+}

@@ -30,6 +30,9 @@ public abstract partial class BaseHero : DynamicUnit
         base.SetReference();
         MyAI = Node.Require<HeroNormalAI>();
 
+        // The battle screen shows a hero's health.
+        healthBarEffect = null;
+
         // The player must never lose the hero in a crowd.
         SetOrderLayer(DefaultSortingOrder = DrawOrder.Units + 1);
     }

@@ -14,6 +14,7 @@ public sealed class CedricTemplates : ITemplateSource
             "explosion_small", size: new Vector2(3, 5));
         t.Stat("Effect/CedricBerserkDamage", StatType.Damage, EffectType.Damage);
         t.Stat("Effect/CedricBerserkCritical", StatType.CritDamagePercent, EffectType.CritDamage);
+        t.Status("Effect/CedricBerserkSteadfast", () => new AntiKnockoutEffect(), EffectType.AntiEffect);
         t.Status("Effect/CedricBerserk", () => new BerserkEffect(), EffectType.PassiveSkill, "cedric_berserk", EffectPositionType.Mid, "roar");
     }
 
@@ -93,7 +94,7 @@ public sealed class CedricTemplates : ITemplateSource
         {
             Id = 7, StartFX = PooledVfx.Get("cedric_berserk_start"), EndFx = PooledVfx.Get("cedric_berserk_end"),
             damageEffect = Templates.Get("Effect/CedricBerserkDamage"), criticalEffect = Templates.Get("Effect/CedricBerserkCritical"),
-            antiKnockoutEffect = Templates.Get("Effect/AntiKnockoutEffect"), berserkEffect = Templates.Get("Effect/CedricBerserk"),
+            antiKnockoutEffect = Templates.Get("Effect/CedricBerserkSteadfast"), berserkEffect = Templates.Get("Effect/CedricBerserk"),
         },
     ];
 

@@ -135,7 +135,7 @@ public abstract partial class BaseHero : DynamicUnit
         LandIfStillFalling();
     }
 
-    private void SupportRevive()
+    public void SupportRevive()
     {
         if (!IsSkilling && !IsAttacking) PlayLoop(IsGround() ? AnimationType.idle : AnimationType.jump_middle);
     }

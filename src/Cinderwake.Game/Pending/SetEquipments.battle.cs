@@ -1,14 +1,10 @@
 namespace Cinderwake.Game.Pending;
 
-public partial class BattleManager
-{
-    public int BloodExplodeCount { get; set; }
-    public SetEquipments? SetEquipments { get; set; }
-}
-
 public partial class SetEquipments : Component
 {
     public Component? GetSetId(int id) => null;
+    public void Init(BaseHero hero) { }
+    public void RefreshFx() { }
 }
 
 public partial class SetDivine15100 : Component

@@ -1,0 +1,139 @@
+namespace Cinderwake.Game.Gameplay.Battle;
+
+public sealed partial class BattleManager
+{
+    private const float SlowMotionScale = 0.2f;
+    private const float SlowMotionSeconds = 0.5f;
+    private const float FirstLossDelay = 0.1f;
+    private const float UnlockStageReplayDelay = 3;
+    private const int LastTowerFloor = 79;
+    private const float LastTowerFloorDelay = 8;
+
+    private bool isTimeUp;
+
+    /// <summary>The battle is finishing or finished; a revive takes this back.</summary>
+    public bool IsComplete { get; private set; }
+
+    /// <summary>The result stands.</summary>
+    public bool IsEnded { get; private set; }
+
+    public bool IsVictory { get; private set; }
+
+    /// <summary>The battle's one revive has not been offered yet.</summary>
+    public bool CanRevive { get; private set; } = true;
+
+    public void CompleteDailyDungeon(bool force)
+    {
+        List<int> thresholds = DungeonData.Enemys;
+        if (NumberEnemyKilled >= thresholds[^1]) OnComplete(BattleResultType.Win, true);
+        else OnComplete(NumberEnemyKilled >= thresholds[0] ? BattleResultType.Win : BattleResultType.Lose, force);
+    }
+
+    /// <summary>Starts the end sequence, once. A forced end offers no revive.</summary>
+    public void OnComplete(BattleResultType type, bool force = false)
+    {
+        if (IsComplete || IsEnded) return;
+        (CanShowPauseAplication, IsComplete) = (false, true);
+        Time.Scale = SlowMotionScale;
+        ShowPauseButton(false);
+
+        bool isUnlockStage = StartData.IsMapUnlockMirianne();
+        bool unlocksMirianne = isUnlockStage && type != BattleResultType.Lose && !Records.UnitRoamingData.IsHeroUnlocked(UnitType.Mirianne);
+        this.Delay(() => EndSlowMotion(type, unlocksMirianne), SlowMotionSeconds);
+
+        float delay = CanRevive && type == BattleResultType.Lose ? FirstLossDelay : MapController.Instance.DelayTimeComplete;
+        if (isUnlockStage && !unlocksMirianne && type != BattleResultType.Draw) delay = UnlockStageReplayDelay;
+        if (GameMode == GameMode.Tower && StartData.TowerStageID == LastTowerFloor) delay = LastTowerFloorDelay;
+        this.Delay(() => EndOrOfferRevive(type, force), delay);
+    }
+
+    public void ShowCutsceneUnlockMirianne()
+    {
+        StartData.UnitUnlock = UnitType.Mirianne;
+        if (EnviromentMapManager.InstanceOrNull is not { GoCutsceneUnlockMirianne: { } scene } environment) return;
+        scene.SetActive(true);
+        environment.GoObjects?.SetActive(false);
+    }
+
+    public void HoldingRevive(BattleResultType type)
+    {
+        CanRevive = false;
+        MenuManager.Instance.ShowPanel(PanelType.PopupRevive, type);
+    }
+
+    public void DoRevive()
+    {
+        if (Player is not { } hero) return;
+        Time.Scale = 1;
+        IsComplete = false;
+        ShowPauseButton(true);
+        hero.DoRevive();
+        BattleSceneManager.RefreshHeathPlayer();
+        if (SubUnitData is { } bench)
+        {
+            (bench.Health, bench.CanSetStats) = (1, false);
+            BattleSceneManager.UpdateSubIcon();
+        }
+
+        InputController.UpdateIconSkill();
+        if (isTimeUp) CompleteDailyDungeon(true);
+        else if (IsMapCleared) Conclude(BattleResultType.Win);
+        else PauseOnIOS();
+        RefreshSetEffects(hero);
+    }
+
+    /// <summary>Stops the battle and shows its result, once.</summary>
+    public void CompleteEnd(BattleResultType type)
+    {
+        if (IsEnded) return;
+        IsEnded = true;
+        StopAllUnit();
+        BattleEventManager.InvokeOnCompleteGame(GameMode, type);
+        Time.Scale = 1;
+        switch (type)
+        {
+            case BattleResultType.Win:
+                Victory();
+                break;
+            case BattleResultType.Lose:
+                Defeat();
+                break;
+            case BattleResultType.Draw:
+                Draw();
+                break;
+            default:
+                Log.Error("[GamePlay] Not implement: " + type);
+                break;
+        }
+
+        SaveRecords();
+    }
+
+    public void StopAllUnit() => UnitManager.Instance.Units.ForEach(unit => unit.SetCanAI(false));
+
+    private void HandleDungeonTimeUp()
+    {
+        isTimeUp = true;
+        CompleteDailyDungeon(true);
+    }
+
+    private void EndSlowMotion(BattleResultType type, bool unlocksMirianne)
+    {
+        if (StartData.CanSpeedUp()) ApplyStoredSpeed();
+        else Time.Scale = 1;
+        if (unlocksMirianne) ShowCutsceneUnlockMirianne();
+        if (type != BattleResultType.Lose && !Records.UnitRoamingData.IsHeroUnlocked(UnitType.Aasmund) && StartData.IsMapUnlockAasmund())
+            StartData.UnitUnlock = UnitType.Aasmund;
+    }
+
+    private void EndOrOfferRevive(BattleResultType type, bool force)
+    {
+        if (IsEnded) return;
+        bool couldDoBetter = type == BattleResultType.Lose || (type == BattleResultType.Win && GameMode == GameMode.DailyDungeon);
+        bool mayRevive = GameMode is not (GameMode.Tower or GameMode.Arena) && CanRevive && !force && !isTimeUp
+            && GameRemoteConfig.Instance.GetValue(GameRemoteConfig.can_revive, false);
+        if (couldDoBetter && mayRevive) HoldingRevive(type);
+        else CompleteEnd(type);
+        EnviromentMapManager.InstanceOrNull?.GoCutsceneUnlockMirianne?.SetActive(false);
+    }
+}

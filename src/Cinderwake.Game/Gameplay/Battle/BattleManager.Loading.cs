@@ -1,0 +1,81 @@
+namespace Cinderwake.Game.Gameplay.Battle;
+
+public sealed partial class BattleManager
+{
+    private const float RevealSeconds = 1;
+
+    private bool hasFadedIn;
+
+    private static string? TestMap => GameSetup.InstanceOrNull is { IsTest: true } && GameData.Instance.MapTest is { Length: > 0 } map ? map : null;
+
+    private IEnumerator IEInitWaitForMap()
+    {
+        yield return null;
+        bool isLoaded = LoadEnvironment();
+        yield return null;
+        isLoaded = isLoaded && CreateMapGD();
+        yield return null;
+        isLoaded = isLoaded && MapControllerInit();
+        if (isLoaded)
+        {
+            BattleSceneManager.SetUpUI(true);
+            CameraController.Instance.SetTargetSpawnHeroPos(MapController.Instance.HeroSpawn?.Node);
+            BattlePreloader.Heroes(FirstHero, UnitSecondary);
+            yield return null;
+            StartModeManager();
+        }
+
+        yield return Wait.Until(() => hasFadedIn);
+        if (isLoaded) PanelLoading.Instance.FadeOut(RevealSeconds, EnterBattle);
+        else LeaveUnloadedMap();
+    }
+
+    private bool LoadEnvironment()
+    {
+        string? scene = TestMap ?? (IsPlayingTutorial ? MapPaths.TutorialScene : null);
+        if (scene is null || !SceneManager.Exists(scene)) return SpawnMapPart(MapPaths.Environment(StartData));
+        SceneManager.Load(scene, additive: true);
+        return true;
+    }
+
+    // A map that was loaded as a scene has brought its own layout.
+    private static bool CreateMapGD() => MapController.IsValidInstance || SpawnMapPart(MapPaths.Layout(StartData));
+
+    private static bool SpawnMapPart(string path)
+    {
+        if (Templates.Find(path)?.Spawn() is not null) return true;
+        Log.Error("[Battle] Map not found: " + path);
+        return false;
+    }
+
+    private static bool MapControllerInit()
+    {
+        if (MapController.InstanceOrNull is not { } map)
+        {
+            Log.Error("[Battle] Need MapController");
+            return false;
+        }
+
+        map.Init();
+        CameraController.Instance.UpdateBoundCamera(map.Offset, map.Size);
+        return true;
+    }
+
+    private void StartModeManager()
+    {
+        if (GameMode == GameMode.Arena) Unbuilt.Feature("arena");
+        else if (StartData.CanSpeedUp()) ApplyStoredSpeed();
+    }
+
+    private void EnterBattle()
+    {
+        if (!this || Player) return;
+        SpawnHeroFirstTime();
+        BattleSceneManager.SetHeroApear();
+        InputController.Node.SetActive(GameMode != GameMode.Arena);
+        InputController.InitPositionEditButton();
+    }
+
+    private static void LeaveUnloadedMap() => PanelLoading.Instance.LoadScene(SceneNames.Menu,
+        () => NotificationManager.Instance.SetData(GameLocalize.GetText("campaign/map_missing")));
+}

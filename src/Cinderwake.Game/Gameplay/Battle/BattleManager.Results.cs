@@ -1,0 +1,71 @@
+namespace Cinderwake.Game.Gameplay.Battle;
+
+public sealed partial class BattleManager
+{
+    public void Victory()
+    {
+        if (!StopPlaying(isVictory: true)) return;
+        LogAnalytics(BattleResultType.Win);
+        MenuManager.Instance.CloseTopPanel(force: true);
+        Time.Scale = 1;
+        if (GameMode == GameMode.TryHero) PanelLoading.Instance.LoadScene(SceneNames.Menu);
+        else if (GetVictoryPanel(GameMode) is { } panel) MenuManager.Instance.ShowPanel(panel, true);
+        else Log.Error($"[BattleManager] Victory not found GameMode {GameMode}");
+    }
+
+    public void Defeat()
+    {
+        if (!StopPlaying(isVictory: false)) return;
+
+        // Every survival run ends in a fall.
+        LogAnalytics(GameMode == GameMode.Survival ? BattleResultType.Win : BattleResultType.Lose);
+        bool hasOneResultScreen = GameMode is GameMode.Survival or GameMode.Arena;
+        MenuManager.Instance.ShowPanel(hasOneResultScreen ? GetVictoryPanel(GameMode)!.Value : PanelType.PanelDefeat, false);
+    }
+
+    public void Draw()
+    {
+        if (StopPlaying(isVictory: false)) LogAnalytics(BattleResultType.Draw);
+    }
+
+    private static PanelType? GetVictoryPanel(GameMode mode) => mode switch
+    {
+        GameMode.Campaign => PanelType.PanelVictory,
+        GameMode.Tower => PanelType.PanelVictoryTower,
+        GameMode.DailyDungeon => PanelType.PanelVictoryDailyDungeon,
+        GameMode.Survival => PanelType.PanelVictorySurvival,
+        GameMode.Arena => PanelType.PanelVictoryArena,
+        GameMode.EquipmentTrial => PanelType.PanelVictoryEquipmentTrial,
+        GameMode.BossRaid => PanelType.PanelVictoryBossRaid,
+        GameMode.BossFight => PanelType.PanelVictoryBossFight,
+        _ => null,
+    };
+
+    private bool StopPlaying(bool isVictory)
+    {
+        if (!IsPlaying) return false;
+        (IsPlaying, IsVictory) = (false, isVictory);
+        return true;
+    }
+
+    private void LogAnalytics(BattleResultType type)
+    {
+        int stars = StartData.CalculateStar(type == BattleResultType.Win);
+        int rank = GameMode == GameMode.Arena ? (int)Records.EventOnlineRoamingData.ArenaUserData.GetLastRank() : -1;
+        int wave = MapController.Instance.GetWaveNumber();
+        GameAnalytics.Instance.LevelEnd(GameMode, type, stars, NumberEnemyKilled, wave, rank, StartData.AnalyticsBattleId);
+        StartData.AnalyticsBattleId = -1;
+    }
+
+    private void SaveRecords()
+    {
+        Records.AchivementRoamingData.SaveData();
+        BaseQuestManager.Instance.SaveData();
+        Records.AnalyticsRoamingData.AddTimePLaying();
+        Records.AnalyticsRoamingData.SaveData();
+        Records.AccountRoamingData.SaveData();
+        if (GameMode != GameMode.Survival) return;
+        Records.AdsRoamingData.SaveData();
+        Records.EventOnlineRoamingData.SaveData();
+    }
+}

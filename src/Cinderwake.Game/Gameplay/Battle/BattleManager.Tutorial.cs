@@ -1,0 +1,45 @@
+namespace Cinderwake.Game.Gameplay.Battle;
+
+public sealed partial class BattleManager
+{
+    private const float TutorialOutroDelay = 3;
+    private const float TutorialFadeSeconds = 0.3f;
+
+    private bool isTutorialOver;
+    private Routine? tutorialClosingWait;
+
+    /// <summary>Won or lost, the tutorial is done: its closing scene plays, and the first stage follows.</summary>
+    public void EndTutorialMap1()
+    {
+        if (isTutorialOver) return;
+        isTutorialOver = true;
+        Records.SettingRoammingData.CompleteTutorialMap1 = true;
+        Records.SettingRoammingData.SaveData(canSaveCloud: false, forceSave: true);
+        this.Delay(CloseTutorial, TutorialOutroDelay);
+    }
+
+    public void LoadTutorialToStage1()
+    {
+        tutorialClosingWait?.Stop();
+        StartData.StageID = 0;
+        StartData.StartBattle();
+        PanelLoading.Instance.LoadTutorialToStage1();
+    }
+
+    private void CloseTutorial()
+    {
+        if (IsPlayingTutorial) PanelLoading.Instance.FadeIn(TutorialFadeSeconds, ShowClosingScene);
+        GameAnalytics.Instance.TutorialComplete();
+        PanelLoading.Instance.SetActiveButtonSkip(true);
+        tutorialClosingWait = this.Delay(LoadTutorialToStage1, MapController.Instance.DelayTimeComplete);
+    }
+
+    private void ShowClosingScene()
+    {
+        if (!this || tutorialClosingWait is not { IsRunning: true }) return;
+        SetCanPlayEnemy(false);
+        MapController.Instance.GoCutsceneTutorial?.SetActive(true);
+        MapController.Instance.GoEnviroment?.SetActive(false);
+        PanelLoading.Instance.FadeOut(TutorialFadeSeconds);
+    }
+}

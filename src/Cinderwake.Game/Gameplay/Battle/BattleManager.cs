@@ -1,0 +1,217 @@
+namespace Cinderwake.Game.Gameplay.Battle;
+
+/// <summary>Runs one battle: applies the mode's rules, loads the map, fields the heroes and decides the result.</summary>
+public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager>
+{
+    public const string SpeedPreference = "survival_speed";
+    public const string AutoPreference = "hero_auto";
+
+    /// <summary>Raised by heroes' passive skills when their stacks change.</summary>
+    public Action<BattlePassiveSkillData>? OnPassiveSkillChange;
+
+    public BattleSceneManager BattleSceneManager { get; init; } = null!;
+    public UICutSceneBoss CutSceneBoss { get; init; } = null!;
+    public SetEquipments SetEquipments { get; init; } = null!;
+
+    /// <summary>The root of the HUD.</summary>
+    public Node MainCanvas { get; init; } = null!;
+
+    public bool IsInitComplete { get; private set; }
+
+    /// <summary>True from the start until the result is shown.</summary>
+    public bool IsPlaying { get; private set; }
+
+    public bool IsPlayingTutorial { get; private set; }
+
+    /// <summary>The tutorial has reached the point from which the first skill may be used.</summary>
+    public bool IsMiniBossTut { get; set; }
+
+    public bool CanPlayEnemy { get; private set; }
+    public bool CanShowPauseAplication { get; set; }
+
+    /// <summary>Seconds of game time.</summary>
+    public float TimePlaying { get; set; }
+
+    public DailyDungeonData DungeonData { get; private set; } = null!;
+    public bool HideDamage { get; private set; }
+    public bool HideBlood { get; private set; }
+
+    public GameMode GameMode => StartData.GameMode;
+    public UnitType UnitPrimary => Records.CampaignRoamingData.PrimaryHero;
+    public UnitType UnitSecondary => Records.CampaignRoamingData.SecondaryHero;
+
+    /// <summary>The player is pushing the hero left or right.</summary>
+    public bool IsSteering => IsInitComplete && InputController.CachedInput != default;
+
+    private static BattleStartData StartData => BattleStartData.Instance;
+    private static BaseRoamingData Records => BaseRoamingData.Instance;
+    private UIInputController InputController => BattleSceneManager.InputController;
+
+    /// <summary>Takes up the player's choices of hiding blood and damage numbers.</summary>
+    public void UpdateButtonSetting()
+    {
+        var settings = PrefsRoamingData.Instance.EditControllerPrefsData;
+        (HideBlood, HideDamage) = (settings.HideBlood, settings.HideDamage);
+        this.Delay(() => HUDTextManager.InstanceOrNull?.SetHideDamage(HideDamage), 1);
+    }
+
+    /// <summary>Switches the AI of every enemy, present and still to come.</summary>
+    public void SetCanPlayEnemy(bool canAI)
+    {
+        CanPlayEnemy = canAI;
+        UnitManager.Instance.GetEnemies().ForEach(ApplyCanPlayEnemy);
+    }
+
+    /// <summary>Slides the HUD's controls in or out.</summary>
+    public void SetActiveInputController(bool isActive, Action? complete = null, bool force = false)
+    {
+        var slide = BattleSceneManager.FxSlide;
+        slide.StopEffect();
+        if (isActive) slide.ShowIn(Arrive, force);
+        else slide.ShowOut(Arrive, force);
+        GameSound.Play(isActive ? SoundType.HUDIn : SoundType.HUDOut);
+
+        void Arrive()
+        {
+            InputController.SetCanDrag(isActive);
+            complete?.Invoke();
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        this.Listen(EventID.FadeInComplete, () => hasFadedIn = true);
+    }
+
+    protected override void OnStarted()
+    {
+        InputController.Node.SetActive(false);
+        IsPlaying = true;
+        DungeonData = StartData.GetDailyDungeonData();
+        Init();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsComplete) TimePlaying += Time.Delta;
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused && CanShowPauseAplication && Player && !MenuManager.Instance.GetPanelTop() && InputController.IsShowHUD)
+            DataUtility.ShowPopupPause(true);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (IsDuplicate) return;
+        (IsComplete, IsEnded) = (true, true);
+        BattleEventManager.ClearEvent();
+        StartData.ResetData();
+    }
+
+    private void Init()
+    {
+        GameData.Instance.hideCheat = null;
+        GameData.Instance.ChangeSoulStone(null, StartData.Heroes.Where(type => type != UnitType.None));
+        Time.Scale = 1;
+        StartData.IsLoaded = true;
+        (TimePlaying, CanPlayEnemy, CanShowPauseAplication) = (0, true, true);
+        UpdateButtonSetting();
+        StartRoutine(IEInitText());
+        BattleEventManager.InvokeOnStartGame(GameMode);
+        IsPlayingTutorial = GameSetup.InstanceOrNull is { IsSkipTutorial: false } && !Records.SettingRoammingData.CompleteTutorialMap1;
+        StartRoutine(IEInitWaitForMap());
+
+        Listeners.Hook(ref BattleEventManager.OnUnitSpawn, HandleOnUnitSpawn);
+        Listeners.Hook(ref BattleEventManager.OnUnitDead, HandleOnUnitDead);
+        if (IsPlayingTutorial) Listeners.Hook(ref BattleEventManager.OnStartWave, GameAnalytics.Instance.TutorialStep);
+        IsInitComplete = true;
+        ShowPauseButton(true);
+
+        ApplyModeRules();
+        ReportStart();
+        if (GameData.Instance.HasShowAdsPlayGame)
+        {
+            GameData.Instance.HasShowAdsPlayGame = false;
+            this.Delay(PauseOnIOS, 1);
+        }
+
+        if (Records.AnalyticsRoamingData.CanHideBattleUI) HideBattleUI();
+    }
+
+    private void ApplyModeRules()
+    {
+        switch (GameMode)
+        {
+            case GameMode.Campaign when !IsPlayingTutorial:
+                CountQuest(QuestTagetType.PlayCampaign);
+                break;
+            case GameMode.Tower:
+                CountQuest(QuestTagetType.PlayTower);
+                break;
+            case GameMode.DailyDungeon:
+                CountQuest(QuestTagetType.PlayDailyDungeon);
+                this.Delay(HandleDungeonTimeUp, DungeonData.TimeLimitation);
+                break;
+            case GameMode.Survival:
+                Records.EventOnlineRoamingData.SurvivalUserData.UseStamina();
+                Records.EventOnlineRoamingData.SaveData(canSaveCloud: false, forceSave: true);
+                CountQuest(QuestTagetType.PlaySurvival);
+                break;
+            case GameMode.Arena:
+                DataUtility.AddSpentData(new BaseItem(1, ItemType.ArenaStamina), "arena_battle");
+                Records.CurrencyRoammingData.SaveData(canSaveCloud: true, forceSave: true);
+                ArenaService.Instance.StartBattle();
+                CountQuest(QuestTagetType.PlayArena);
+                break;
+        }
+    }
+
+    private static void CountQuest(QuestTagetType target) => BaseQuestManager.Instance.TriggerQuest(target, 1, true);
+
+    private void ReportStart()
+    {
+        long id = StartData.AnalyticsBattleId = new DateTimeOffset(GameSetup.Clock.Now, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        GameAnalytics.Instance.LevelStart(GameMode, id);
+        foreach (UnitType type in StartData.Heroes.Where(type => type != UnitType.None))
+        {
+            UnitUserData hero = Records.UnitRoamingData.GetUnit(type).RefreshEquipments();
+            GameAnalytics.Instance.BattleInfo(id, (int)type, hero.Level, hero.Equipments, hero.SkillSelects);
+        }
+
+        Records.AnalyticsRoamingData.AddNumberPlay(StartData.CalculateStageId());
+    }
+
+    // For recording footage: the controls still work, unseen.
+    private void HideBattleUI()
+    {
+        foreach (Canvas canvas in MainCanvas.GetAllInChildren<Canvas>(includeInactive: true))
+            canvas.Node.Get<Widget>()?.Alpha = 0;
+        Log.SetMode(false);
+    }
+
+    private IEnumerator IEInitText()
+    {
+        yield return null;
+        yield return Wait.Until(() => Player);
+        MainCanvas.GetInChildren<UIBattleText>(includeInactive: true)?.Init();
+    }
+
+    private void ApplyCanPlayEnemy(IUnit unit)
+    {
+        unit.SetCanAI(CanPlayEnemy);
+        if (!CanPlayEnemy) (unit as DynamicUnit)?.CancelAttack(forceIdleAnim: true);
+    }
+
+    private void ShowPauseButton(bool show) => BattleSceneManager.ButtonPause.Node.SetActive(show);
+
+    private void ApplyStoredSpeed() => BattleSceneManager.SetSurvivalSpeed(Preferences.GetFloat(SpeedPreference, 1));
+
+    // That platform returns from an ad with no notice of its own.
+    private static void PauseOnIOS()
+    {
+        if (GameSetup.InstanceOrNull is { IsIOS: true }) MenuManager.Instance.ShowPanel(PanelType.PopupPause);
+    }
+}

@@ -1,0 +1,137 @@
+namespace Cinderwake.Game.Gameplay.Battle.Cameras;
+
+/// <summary>The one way to move the battle's view: what it follows, how near it is, and when it shakes.</summary>
+public sealed class CameraController : SingletonMonoBehaviour<CameraController>
+{
+    private static readonly Vector2 Framing = new(0.46f, 0.5f + Scenery.EyeLevel / (2 * Camera.DefaultSize));
+
+    private readonly FollowCamera cameraNear = new()
+    {
+        Targets = [new(radius: Camera.DefaultSize), new()],
+        ScreenPosition = Framing,
+    };
+
+    private readonly FollowCamera cameraBoss = new() { BlendTime = 0.8f };
+    private Routine? zoomRoutine;
+
+    public Camera MyCamera { get; } = new();
+    public BaseHero? Hero { get; private set; }
+    public bool IsShaking { get; private set; }
+    public bool IsUseCameraBoss { get; private set; }
+
+    /// <summary>Slot 0 is the hero, slot 1 a second subject.</summary>
+    public TargetGroup TargetGroup => cameraNear.Targets;
+
+    private FollowCamera Live => IsUseCameraBoss ? cameraBoss : cameraNear;
+
+    public static Node Build()
+    {
+        var rig = new CameraController();
+        return new Node(nameof(CameraController),
+            new Node("Camera").With(rig.MyCamera),
+            new Node("Near").With(rig.cameraNear),
+            new Node("Boss").With(rig.cameraBoss).SetActive(false)).With(rig);
+    }
+
+    public void Init(BaseHero hero)
+    {
+        Hero = hero;
+        SetTarget(hero.Node, 0);
+    }
+
+    public void SetTargetSpawnHeroPos(Node? target)
+    {
+        if (BattleStartData.Instance.GameMode == GameMode.BossRaid) return;
+        SetTarget(target, 0);
+        cameraNear.Snap();
+    }
+
+    public void SetTarget(Node? target, int index) => TargetGroup[index].Target = target;
+
+    public void SetTargetRadius(int index, float radius) => TargetGroup[index].Radius = radius;
+
+    public void SetTargetWeight(int index, float weight) => TargetGroup[index].Weight = weight;
+
+    /// <summary>The share of the view's height in which the hero moves without the camera following.</summary>
+    public void SetDeadZone(float value) => cameraNear.DeadZone = cameraNear.DeadZone.WithY(value);
+
+    public void SetScreenX(float x, float y) => cameraNear.ScreenPosition = new(x, y);
+
+    public void UpdateBoundCamera(Vector2 offset, Vector2 size) => cameraNear.Confiner = cameraBoss.Confiner = Rect.FromCenter(offset, size);
+
+    public bool IsVisibleInCamera(Vector2 position) => MyCamera.View.Contains(position);
+
+    /// <summary>Plays a preset (0 light, 1 normal, 2 hard), unless one is running.</summary>
+    public void Shake(int index)
+    {
+        if (IsShaking || index < 0 || index >= ShakeCameraOption.Presets.Count) return;
+        Shake(ShakeCameraOption.Presets[index]);
+        RunAfter(ShakeCameraOption.Presets[index].Duration, StopShake);
+    }
+
+    public void Shake(ShakeCameraOption option)
+    {
+        IsShaking = true;
+        BattleEventManager.InvokeCameraShare(true);
+        SetNoise(Live, option.Amplitude, option.Frequency, option.Pivot);
+    }
+
+    // Both shots: the view may have changed hands since the shake began.
+    public void StopShake()
+    {
+        IsShaking = false;
+        BattleEventManager.InvokeCameraShare(false);
+        SetNoise(cameraNear, 0, 0, default);
+        SetNoise(cameraBoss, 0, 0, default);
+    }
+
+    public void ZoomCamera(float size) => Live.OrthographicSize = size;
+
+    /// <summary>Holds the room kept around the hero at a radius for some seconds.</summary>
+    public void ZoomCamera(float radius, float time)
+    {
+        if (IsUseCameraBoss) SetTargetRadius(0, radius);
+        else Tween.Progress(this, time, _ => SetTargetRadius(0, radius));
+    }
+
+    /// <summary>Moves the view's size by the difference of the two sizes, from wherever it stands.</summary>
+    public void Zoom(float endSize, float lastSize, float timeZoom, float delay, Action? action = null)
+    {
+        zoomRoutine?.Stop();
+        zoomRoutine = StartRoutine(Steps());
+
+        IEnumerator Steps()
+        {
+            yield return Wait.Seconds(delay);
+            float distance = endSize - lastSize;
+            for (float done = 0; done != distance;)
+            {
+                float next = timeZoom > 0 ? Maths.MoveTowards(done, distance, MathF.Abs(distance) / timeZoom * Time.Delta) : distance;
+                Live.OrthographicSize += next - done;
+                done = next;
+                yield return null;
+            }
+
+            action?.Invoke();
+        }
+    }
+
+    public void SetDataCameraNear(float orthoSize, float radius)
+    {
+        cameraNear.OrthographicSize = orthoSize;
+        SetTargetRadius(0, radius);
+    }
+
+    public void SetDataDefaultCameraNear() => SetDataCameraNear(Camera.DefaultSize, Camera.DefaultSize);
+
+    public void SetDataAndActiveCameraBoss(bool isActive, float orthoSize, Vector2 localPosition)
+    {
+        IsUseCameraBoss = isActive;
+        if (isActive) (cameraBoss.OrthographicSize, cameraBoss.Node.LocalPosition) = (orthoSize, localPosition);
+        cameraBoss.Node.SetActive(isActive);
+        cameraNear.Node.SetActive(!isActive);
+    }
+
+    private static void SetNoise(FollowCamera shot, float amplitude, float frequency, Vector3 pivot) =>
+        (shot.Noise.Amplitude, shot.Noise.Frequency, shot.Noise.Pivot) = (amplitude, frequency, pivot);
+}

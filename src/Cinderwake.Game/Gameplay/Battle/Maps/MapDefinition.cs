@@ -1,0 +1,77 @@
+namespace Cinderwake.Game.Gameplay.Battle.Maps;
+
+/// <summary>A map as its file describes it: a scenery, and a route of stretches from left to right.</summary>
+public sealed class MapDefinition
+{
+    /// <summary>Off 0, which the game's position helpers read as "not given".</summary>
+    public const float FloorY = -3;
+
+    private readonly int[]? levels;
+
+    public MapDefinition(string name, Yaml yaml, MapDefinition? like)
+    {
+        Name = name;
+        Source = yaml.Only("like", "scenery", "ground", "level", "boost", "route", "foes", "boss", "story");
+        SceneryName = yaml["scenery"]?.Text() ?? like?.SceneryName ?? throw yaml.Error("'scenery' is missing");
+        Ground = yaml["ground"]?.Text() ?? like?.Ground;
+        levels = yaml["level"] is { } level ? ReadLevels(level) : like?.levels;
+        Boost = yaml["boost"] is { } boost ? ReadBoost(boost) : like?.Boost ?? EnemyBoost.None;
+        Story = yaml["story"] is { } story ? new StoryDefinition(story) : null;
+
+        List<MapStretch> route = yaml["route"]?.Items.Select(MapStretch.Read).ToList() ?? like?.Route.ToList() ?? throw yaml.Error("'route' is missing");
+        int last = route.FindLastIndex(stretch => stretch.IsZone) is >= 0 and var found ? found : route.Count - 1;
+        if ((yaml["foes"] ?? yaml["boss"]) is not null)
+            route[last] = route[last] with { Foes = Foe.ReadGroups(yaml["foes"]), Boss = Foe.ReadGroup(yaml["boss"]) };
+
+        // The last fight is centred on x = 0, since some searches for units see only that far to either side.
+        float x = -route.Take(last).Sum(stretch => stretch.Length) - route[last].Length / 2;
+        for (int i = 0; i < route.Count; x = route[i++].Right) route[i] = route[i] with { Left = x };
+        Route = route;
+    }
+
+    public string Name { get; }
+    public Yaml Source { get; }
+    public string SceneryName { get; }
+    public string? Ground { get; }
+    public EnemyBoost Boost { get; }
+    public IReadOnlyList<MapStretch> Route { get; }
+
+    /// <summary>The scene that follows the tutorial, or in which a hero joins.</summary>
+    public StoryDefinition? Story { get; }
+
+    public Scenery Scenery => Scenery.Get(SceneryName);
+    public float Left => Route[0].Left;
+    public float Right => Route[^1].Right;
+
+    /// <summary>The campaign stage that the name stands for, counted from 0.</summary>
+    public (int Chapter, int Stage, CampaignType Type)? CampaignStage =>
+        Name.Split('_') is [var first, "Stage", var last] && int.TryParse(first, out int chapter)
+            ? int.TryParse(last, out int stage) ? (chapter - 1, stage - 1, CampaignType.Normal) : (chapter - 1, 0, CampaignType.Farm)
+            : null;
+
+    /// <summary>The enemies' level on each difficulty, counted from 1: the map's own, else its design row's.</summary>
+    public int[] GetLevels()
+    {
+        if (levels is not null) return [.. levels];
+        if (CampaignStage is var (chapter, stage, type))
+        {
+            ChapterData data = BaseData.Instance.CampaignData.GetOrCreateChapter(chapter);
+            return [.. Enum.GetValues<ChapterMode>().Where(mode => mode >= 0)
+                .Select(mode => data.GetOrCreateMode(mode).GetStageOrCreate(stage, type)!.EnemyLevel)];
+        }
+
+        if (Name.Split('_') is not [nameof(GameMode.DailyDungeon), var kind, var grade]) throw Source.Error("'level' is missing");
+        int level = BaseData.Instance.DailyDungeonData.GetDungeonData(Enum.Parse<DailyDungeonType>(kind), Enum.Parse<DailyDungeonLevel>(grade)).EnemyLevel;
+        return [level, level, level];
+    }
+
+    private static int[] ReadLevels(Yaml yaml) => yaml.IsScalar ? [yaml.Int(), yaml.Int(), yaml.Int()] : [.. yaml.Floats(3).Select(level => (int)level)];
+
+    private static EnemyBoost ReadBoost(Yaml yaml)
+    {
+        yaml.Only("damage", "health", "armor", "resistance", "crit_guard");
+        return new(Of("damage"), Of("health"), Of("armor"), Of("resistance"), Of("crit_guard"));
+
+        float Of(string key) => yaml[key]?.Float() ?? 0;
+    }
+}

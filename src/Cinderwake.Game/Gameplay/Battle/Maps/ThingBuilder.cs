@@ -1,0 +1,74 @@
+namespace Cinderwake.Game.Gameplay.Battle.Maps;
+
+/// <summary>Builds the things that a map places on its route. docs/maps.md lists them.</summary>
+public static class ThingBuilder
+{
+    private const string TemplateFolder = "MapObjects/";
+    private const float KegSight = 12;
+    private const float HintWidth = 9;
+
+    public static Node Build(MapThing thing, MapStretch stretch, MapDefinition map)
+    {
+        return thing.Kind switch
+        {
+            "crate" or "barrel" or "urn" => MapProps.Breakable(thing.Kind).At(Place()),
+            "door" => MapProps.Door().At(Place()),
+            "flag" => MapProps.Flag().At(Place()),
+            "chest" => MapProps.HiddenChest().At(Place()),
+            "cover" => MapProps.Cover().At(Place()),
+            "ledge" => Ledge(Place(), thing.Number(3), map),
+            "updraft" => MapDevices.Updraft(Place(), thing.Number(3)),
+            "portal" => MapDevices.Portal(Place(), stretch.At(thing.Number(3), thing.Number(4, 0))),
+            "rampart" => MapDevices.Rampart(Place()),
+            "winch" => MapDevices.Winch(Place(), stretch.At(thing.Number(3))),
+            "keg" => MapDevices.Keg(Place(), KegSight),
+            "hint" or "skill_hint" => Hint(stretch.At(thing.X), thing.Word(2), thing.Kind == "skill_hint"),
+            "ally" => Ally(thing, stretch),
+            "walker" => Walker(thing, stretch),
+            var prop when map.Scenery.Props.Contains(prop) => map.Scenery.Prop(prop, Place().X, Place().Y),
+            var name => Templates.Find(TemplateFolder + name)?.Build().At(Place()) ?? throw thing.Error("is no thing, prop or map object"),
+        };
+
+        Vector2 Place() => stretch.At(thing.X, thing.Y);
+    }
+
+    private static Node Ledge(Vector2 left, float width, MapDefinition map) => new("Ledge",
+        MapShapes.Floor(left.X, left.X + width, left.Y, depth: 0.4f, oneWay: true),
+        map.Scenery.Platform(left.X, left.X + width, left.Y, map.Ground));
+
+    private static Node Hint(Vector2 foot, string term, bool unlocksSkill)
+    {
+        var sign = new HintSign(term);
+        Node trigger = MapShapes.Curtain(foot, HintWidth, new TriggerTutorial { Parts = [sign], IsShowSkill0 = unlocksSkill });
+        trigger.AddChild("Sign", new(0, 4.7f)).Add(sign);
+        return trigger;
+    }
+
+    private static Node Ally(MapThing thing, MapStretch stretch)
+    {
+        if (!Enum.TryParse(thing.Word(2), out UnitType hero) || !hero.IsHero()) throw thing.Error("names no hero");
+        Node entry = new Node("Entry").At(stretch.At(thing.X, 0.02f));
+        var support = new MapSpawnAISupport
+        {
+            UnitType = hero,
+            Damage = thing.Number(3),
+            Rank = ArenaServerRankType.Silver,
+            PosData = entry,
+            DelayTime = 3,
+            ListSkillID = [0],
+        };
+
+        // Well inside the stretch, so that its walls have closed behind the player by then.
+        return new Node("Ally", entry, MapShapes.Curtain(stretch.At(stretch.Length / 2 + 2), stretch.Length - 4, support));
+    }
+
+    private static Node Walker(MapThing thing, MapStretch stretch)
+    {
+        const float distantScale = 0.6f;
+        (Vector2 start, Vector2 end) = (stretch.At(thing.X, thing.Y), stretch.At(thing.Number(3), thing.Y));
+        var figure = new Node("Figure") { LocalScale = new Vector2(end.X < start.X ? -1 : 1, 1) * distantScale };
+        Skeleton skeleton = Skeleton.AddTo(figure, thing.Word(4));
+        (skeleton.SortingOrder, skeleton.Tint, skeleton.ShadowOpacity) = (DrawOrder.Props - 1, new Color(0.16f, 0.12f, 0.24f), 0);
+        return new Node("Walker", figure).With(new ToolMapMoveUnit { Go = figure, Start = start, End = end, Speed = 1.2f, IsFlip = true, IsLoop = true });
+    }
+}

@@ -1,0 +1,50 @@
+namespace Cinderwake.Tools;
+
+/// <summary>Takes a booted game into a battle the way the menus do, and moves it along.</summary>
+public static class HeadlessBattle
+{
+    /// <summary>Chapter and stage count from 1. Returns once the hero can be controlled.</summary>
+    public static BattleManager EnterStage(this HeadlessGame game, int chapter, int stage, ChapterMode mode = ChapterMode.Normal,
+        CampaignType type = CampaignType.Normal)
+    {
+        BattleStartData start = BattleStartData.Instance;
+        (start.GameMode, start.CampaignType, start.ChapterMode) = (GameMode.Campaign, type, mode);
+        (start.MapID, start.StageID) = (chapter - 1, stage - 1);
+        start.StartBattle();
+        return game.EnterBattle();
+    }
+
+    /// <summary>Loads the battle that the start data describes.</summary>
+    public static BattleManager EnterBattle(this HeadlessGame game)
+    {
+        bool isLoaded = false;
+        PanelLoading.Instance.LoadScene(SceneNames.Battle, () => isLoaded = true);
+        game.RunUntil(() => isLoaded);
+        return game.WaitForHero();
+    }
+
+    public static BattleManager WaitForHero(this HeadlessGame game)
+    {
+        game.RunUntil(() => BattleManager.InstanceOrNull?.Player is { IsGrounded: true } hero && hero.IsAnimTag(AnimationTagType.idle));
+        return BattleManager.Instance;
+    }
+
+    /// <summary>Sets the hero down inside a normal zone, counted from 0, and waits until its first enemy has spawned.</summary>
+    public static ListSpawnEnemy EnterZone(this HeadlessGame game, int index)
+    {
+        ListSpawnEnemy zone = MapController.Instance.SpawnEnemies[index];
+        MapBound trigger = zone.Bounds.First(bound => bound.boundType == MapBoundType.TriggerCollider);
+        int before = BattleManager.Instance.NumberEnemyRemain;
+        BattleManager.Instance.Player!.SetPosition(new(trigger.Box!.Min.X + 2, MapDefinition.FloorY + 0.02f));
+        game.RunUntil(() => zone.IsTriger && (zone.EnemySpawned.Count > 0 || BattleManager.Instance.NumberEnemyRemain > before));
+        return zone;
+    }
+
+    /// <summary>Fells a unit outright, whatever protects it.</summary>
+    public static void Slay(this IUnit unit)
+    {
+        unit.IsImmortal = false;
+        unit.SetCanTakeDamage(true);
+        unit.TakeDamage(unit.MaxHealth * 10, DamageType.Pure, AttackType.Melee, null, unit);
+    }
+}

@@ -98,3 +98,4 @@ global using Cinderwake.Game.Gameplay.Battle.MapObjects;
 global using Cinderwake.Game.Gameplay.Battle.Triggers;
 global using Cinderwake.Game.Gameplay.Battle.Traps;
 global using Cinderwake.Game.Gameplay.Battle.Maps;
+global using Cinderwake.Game.UI.Quests;

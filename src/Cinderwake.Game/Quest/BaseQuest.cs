@@ -43,7 +43,8 @@ public abstract class BaseQuest
     protected virtual bool IsOpen => true;
 
     /// <summary>Claimable quests first and claimed ones last, each run in its given order.</summary>
-    public static List<IQuest> Sort(IEnumerable<IQuest> quests) => [.. quests.OrderBy(quest => quest.CanReceive ? 0 : quest.Received ? 2 : 1)];
+    public static List<IQuest> Sort(IEnumerable<IQuest> quests) =>
+        [.. quests.OrderBy(quest => quest.CanReceive ? 0 : quest.Received ? 2 : 1)];
 
     public virtual void RefreshSort() => Reorder(Sort(Quests));
 

@@ -90,7 +90,8 @@ public abstract class IQuest
     }
 
     /// <summary>Counts a report. <paramref name="onComplete"/> hears true once, from the report that first reaches the goal.</summary>
-    public void TriggerQuest(QuestTagetType target, int quantity, Action<bool, QuestTagetType>? onComplete = null, Action? onSaveData = null)
+    public void TriggerQuest(
+        QuestTagetType target, int quantity, Action<bool, QuestTagetType>? onComplete = null, Action? onSaveData = null)
     {
         if (quantity <= 0 || target != Taget)
             return;

@@ -28,7 +28,10 @@ public sealed class QuestCheck : IContentCheck
         using var game = HeadlessGame.DataOnly();
         var manager = BaseQuestManager.Instance;
         BaseQuest[] modeSets =
-            [SurvivalQuestManager.Instance, SurvivalAchievementManager.Instance, ArenaQuestManager.Instance, ArenaAchievementManager.Instance];
+        [
+            SurvivalQuestManager.Instance, SurvivalAchievementManager.Instance,
+            ArenaQuestManager.Instance, ArenaAchievementManager.Instance,
+        ];
         foreach (var set in manager.Sets.Concat(modeSets))
         {
             report.Require(set.LocalData.Count > 0, $"{set.GetType().Name} has no quests");
@@ -42,7 +45,7 @@ public sealed class QuestCheck : IContentCheck
         CheckChests(report, manager.Daily);
         CheckChests(report, manager.Weekly);
         var tabs = manager.Achievement.LocalData.Select(quest => quest.Group).Distinct().Order();
-        report.Require(tabs.SequenceEqual(Enumerable.Range(0, AchivementScriptableObject.GroupCount)), "achievements must fill their four tabs");
+        report.Require(tabs.SequenceEqual(Enumerable.Range(0, AchivementScriptableObject.GroupCount)), "achievements need four tabs");
     }
 
     private static void CheckQuest(CheckReport report, string subject, BaseQuest set, QuestData quest)
@@ -58,7 +61,8 @@ public sealed class QuestCheck : IContentCheck
         {
             report.Require(level.Count > goal, $"{subject}: each goal must be above 0 and the one before");
             report.Require(level.ItemRewards.Count > 0, $"{subject} has a level that pays nothing");
-            report.Require(!quest.GetDecription(level.Count).Contains('{'), $"{subject}: its description does not format");
+            var texts = quest.GetTitle(level.Count) + quest.GetDecription(level.Count);
+            report.Require(!texts.Contains('{'), $"{subject}: a text does not format");
             goal = level.Count;
         }
     }

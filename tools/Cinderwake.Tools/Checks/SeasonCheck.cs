@@ -24,7 +24,9 @@ public sealed class SeasonCheck : IContentCheck
         report.Require(tower.Floors.Count == TowerFloors, $"the tower needs {TowerFloors} floors");
         report.Require(Rises(tower.Floors.Select(floor => floor.CpEnemys)), "each tower floor must ask for more power than the last");
         report.Require(tower.Floors.TrueForAll(floor => floor.ItemRewards.Count is > 0 and <= 3), "a tower floor pays one to three items");
-        report.Require(tower.SeasonBuffs.Count > 0 && tower.SeasonBuffs.TrueForAll(row => row.UnitTypes.Count == 2), "a tower season favours two heroes");
+        report.Require(
+            tower.SeasonBuffs.Count > 0 && tower.SeasonBuffs.TrueForAll(row => row.UnitTypes.Count == 2),
+            "a tower season favours two heroes");
         foreach (var hero in tower.SeasonBuffs.SelectMany(season => season.UnitTypes).Distinct())
             report.Require(tower.GetStatHero(hero).Count > 0 && tower.GetStat(hero).Length > 0, $"{hero} has no tower bonus");
         CheckShop(report, "tower", tower.ShopItems);
@@ -33,21 +35,27 @@ public sealed class SeasonCheck : IContentCheck
     private static void CheckArena(CheckReport report, ArenaScriptableObject arena)
     {
         var tiers = arena.SeasonalRewards;
-        report.Require(arena.DifficultyDatas.Select(row => row.Name).SequenceEqual(Enum.GetNames<ArenaServerRankType>()), "the arena needs an AI row for each rank");
-        report.Require(tiers.Select(tier => tier.RankType).SequenceEqual(Enum.GetValues<ArenaRankType>()), "the arena needs every tier, in order");
+        report.Require(
+            arena.DifficultyDatas.Select(row => row.Name).SequenceEqual(Enum.GetNames<ArenaServerRankType>()),
+            "the arena needs an AI row for each rank");
+        report.Require(
+            tiers.Select(tier => tier.RankType).SequenceEqual(Enum.GetValues<ArenaRankType>()),
+            "the arena needs every tier, in order");
         for (var i = TopBandTiers; i < tiers.Count; i++)
             report.Require(tiers[i].RankMax + 1 == tiers[i - 1].RankMin, $"arena tier {tiers[i].RankType} must end where the next begins");
         foreach (var tier in tiers)
         {
-            var isComplete = tier.GetIconRank() != null && tier.GetBorderRank() != null && tier.GetRankName() != "" && tier.Rewards.Count > 0;
-            report.Require(isComplete, $"arena tier {tier.RankType} lacks its badge, border, name or rewards");
+            report.Require(tier.GetIconRank() != null && tier.GetBorderRank() != null, $"arena tier {tier.RankType} is not drawn");
+            report.Require(tier.GetRankName() != "" && tier.Rewards.Count > 0, $"arena tier {tier.RankType} lacks its name or rewards");
         }
         CheckSeasonShop(report, "arena", arena.ShopItems);
     }
 
     private static void CheckSurvival(CheckReport report, SurvivalScriptableObject survival)
     {
-        report.Require(survival.RateSoulStone3Wave.Sum() > 0 && survival.RateSoulStone5Wave.Sum() > 0, "soul stones need two rows of weights");
+        report.Require(
+            survival.RateSoulStone3Wave.Sum() > 0 && survival.RateSoulStone5Wave.Sum() > 0,
+            "soul stones need two rows of weights");
         var nextPlace = 0;
         foreach (var (index, tier) in survival.SeasonalRewards.Index())
         {

@@ -108,7 +108,8 @@ public sealed class SeasonTests : IDisposable
         arena.LastScore = 1250;
         quests.TriggerQuest(QuestTagetType.ArenaWin, 1);
         achievements.TriggerQuest(1250, 40);
-        Assert.Equal((false, false, 1, true), (arena.CanRefreshOptonFree, arena.CanShowAdsShop, arena.GetShopItem(1).Value, quests.CanClaimQuests()));
+        Assert.Equal((false, false, true), (arena.CanRefreshOptonFree, arena.CanShowAdsShop, quests.CanClaimQuests()));
+        Assert.Equal(1, arena.GetShopItem(1).Value);
 
         Skip(ConfigConstants.TimeOfDaySeconds);
         Assert.Equal((true, true, false), (arena.CanRefreshOptonFree, arena.CanShowAdsShop, quests.CanClaimQuests()));
@@ -145,6 +146,16 @@ public sealed class SeasonTests : IDisposable
         for (var season = 1; season <= 11; season++)
             survival.SetIndexFake(season, 100);
         Assert.Equal((-1, 100), (survival.GetIndexFake(1), survival.GetIndexFake(2)));
+    }
+
+    [Fact]
+    public void SurvivalClaimsAreMergedAndAnUnrankedPlaceGetsTheLastTier()
+    {
+        for (var time = 0; time < 2; time++)
+        {
+            var rewards = Design.SurvivalData.GetReward([new() { Index = 0 }, new() { Index = 5000 }]);
+            Assert.Equal([690, 650], rewards.Select(item => item.Quantity).OrderDescending());
+        }
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public sealed class QuestModelTests : IDisposable
     /// <summary>A quest with a level for each goal, each paying 10 gems.</summary>
     private static IQuest Quest(QuestType type, int[] goals, QuestTagetType target = DefeatMonster, QuestUserData? saved = null)
     {
-        var rows = goals.Select(goal => $"{type},{target},{goal},Gem*10,{System.Text.Json.JsonNamingPolicy.SnakeCaseLower.ConvertName($"{target}")}");
+        var term = System.Text.Json.JsonNamingPolicy.SnakeCaseLower.ConvertName($"{target}");
+        var rows = goals.Select(goal => $"{type},{target},{goal},Gem*10,{term}");
         var sheet = CSVReader.Read("quest_type,quest_target_type,count,rewards,decription\n" + string.Join('\n', rows));
         var quest = IQuest.Create(type)!;
         quest.SetData(QuestSheet.Parse(sheet, QuestChains.ByTargetAndType).Single(), saved ?? new QuestUserData(), "test", null);

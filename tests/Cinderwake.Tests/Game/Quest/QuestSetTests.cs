@@ -131,7 +131,9 @@ public sealed class QuestSetTests : IDisposable
     {
         var heroes = Player.UnitRoamingData;
         heroes.UnlockUnit(UnitType.Mirianne);
-        (heroes.GetUnit(UnitType.Cedric).Level, heroes.GetUnit(UnitType.Mirianne).Level, heroes.GetUnit(UnitType.Leonard).Level) = (5, 12, 40);
+        heroes.GetUnit(UnitType.Cedric).Level = 5;
+        heroes.GetUnit(UnitType.Mirianne).Level = 12;
+        heroes.GetUnit(UnitType.Leonard).Level = 40;
         heroes.GetUnit(UnitType.Cedric).GetActiveSkill(0).Level = 3;
         heroes.GetUnit(UnitType.Mirianne).GetActiveSkill(7).Level = 6;
 
@@ -148,7 +150,8 @@ public sealed class QuestSetTests : IDisposable
             ObtainRankGear, ObtainRankEpicGear, ObtainRankUniqueGear, OpenNormalTicketGacha, OpenPremiumTicketGacha,
         ];
         Assert.Equal([12, 5, 0, 6, 3, 1, 1, 0, 2, 3], targets.Select(target => Find(Manager.Achievement, target).Count));
-        Assert.Equal(GameData.Instance.GetCalculateUnit(UnitType.Cedric).GetPower(), Find(Manager.Achievement, AchievePower2Character).Count);
+        var lesserPower = GameData.Instance.GetCalculateUnit(UnitType.Cedric).GetPower();
+        Assert.Equal(lesserPower, Find(Manager.Achievement, AchievePower2Character).Count);
         Assert.Equal(5, Find(Manager.Weekly, OpenAnyTicketGacha).Count);
     }
 

@@ -20,11 +20,14 @@ public sealed class QuestData(SheetRow row)
 
     public QuestGoToType GoToType { get; set; } = row.Enum<QuestGoToType>("goToType");
 
+    /// <summary>A quest without one repeats its description's term.</summary>
+    public bool HasOwnTitle => Title != Decription;
+
     public void AddLevel(QuestLevelData level) => Levels.Add(level);
 
     public Sprite? GetSpriteIcon() => BaseData.Instance.GetSpriteAtlas("Quest", Icon);
     public string GetTitle() => GameLocalize.GetTextTab(Title, Tab);
-    public string GetTitle(int maxCount) => GameLocalize.GetTextTabFormat(Title, Tab, maxCount);
+    public string GetTitle(int maxCount) => HasOwnTitle ? GameLocalize.GetTextTabFormat(Title, Tab, maxCount) : GetDecription(maxCount);
 
     /// <summary>A campaign goal is not a count: it packs stage + chapter * 100 + difficulty * 10000.</summary>
     public string GetDecription(int maxCount)

@@ -27,8 +27,8 @@ public sealed class SurvivalScriptableObject
     public List<BaseItem> GetSeasonalReward(int index) => (SeasonalRewards.Find(tier => tier.Holds(index)) ?? SeasonalRewards[^1]).Rewards;
 
     /// <summary>The merged rewards of the places that the server's claims name.</summary>
-    public List<BaseItem> GetReward(IEnumerable<int> claimIndexes) =>
-        DataUtility.CombineBaseItem(claimIndexes.SelectMany(GetSeasonalReward).Select(item => item.Clone()));
+    public List<BaseItem> GetReward(IEnumerable<SurvivalRewardClaim> claims) =>
+        DataUtility.CombineBaseItem(claims.SelectMany(claim => GetSeasonalReward(claim.Index)).Select(item => item.Clone()));
 
     public QuestData GetAchievementQuest(int index) => Achievements.Clamped(index);
     public QuestData GetQuest(int index) => Quests.Clamped(index);

@@ -18,5 +18,6 @@ public sealed class EventEquipmentTrialRoamingData : ISaveRoamingData
 {
     [Saved("00")] private readonly List<EquipmentTrialUserData> equipmentTrials = [];
 
-    public EquipmentTrialUserData GetEquipmentTrial(int setId) => equipmentTrials.GetOrCreate(trial => trial.SetId == setId, () => new(setId));
+    public EquipmentTrialUserData GetEquipmentTrial(int setId) =>
+        equipmentTrials.GetOrCreate(trial => trial.SetId == setId, () => new(setId));
 }

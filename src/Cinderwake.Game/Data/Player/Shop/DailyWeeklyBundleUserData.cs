@@ -38,11 +38,9 @@ public sealed class DailyWeeklyBundleUserData : ShopState
             Shop.SaveData();
         }
 
-        // The week's end is the first second of Monday, which is when the new-day refresh runs.
-        if (Clock.IsSyncedTime && timeClaimWeeklyFree <= Clock.NowInSeconds)
+        if (Clock.RollOverWeek(ref timeClaimWeeklyFree))
         {
             numberClaimWeeklyBundles = [.. new int[LocalDataWeekly.Count]];
-            timeClaimWeeklyFree = Clock.GetEndTimeOfWeekSeconds();
             Shop.SaveData();
         }
     }

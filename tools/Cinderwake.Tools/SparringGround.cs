@@ -32,4 +32,12 @@ public sealed class SparringGround
     /// <summary>Spawns a unit on the floor: a hero for the player's side, anything else against it.</summary>
     public DynamicUnit Spawn(UnitType type, float x, int level = 1, TeamType? team = null) => (DynamicUnit)UnitManager.Instance.SpawnUnit(
         team ?? (type.IsHero() ? TeamType.Ally : TeamType.Enemy), type, new Vector2(x, FloorY), level);
+
+    /// <summary>Makes a hero the battle's player, whom some skills aim at. The battle itself never starts.</summary>
+    public static BaseHero MakePlayer(DynamicUnit hero)
+    {
+        var battle = BattleManager.InstanceOrNull
+            ?? new Node(nameof(BattleManager)).With(new BattleManager { Enabled = false }).Attach().Require<BattleManager>();
+        return battle.Player = (BaseHero)hero;
+    }
 }

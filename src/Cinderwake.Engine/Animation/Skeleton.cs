@@ -55,6 +55,19 @@ public sealed partial class Skeleton : Renderer
         SetToSetupPose();
     }
 
+    /// <summary>Stops the clips and moves every bone to a place of its own, in world units from its parent.</summary>
+    public void Scatter(Func<Vector2> place)
+    {
+        ClearTracks();
+        foreach (var (index, bone) in Figure.Rig.Bones.Index())
+        {
+            var shift = (place() / Figure.PixelSize - bone.Position) / Figure.Rig.Stride;
+            (pose.Values[Rig.BoneChannel(index) + Rig.X], pose.Values[Rig.BoneChannel(index) + Rig.Y]) = (shift.X, shift.Y);
+        }
+
+        poseStale = true;
+    }
+
     /// <summary>A child node, named after the bone, that keeps to the bone's place. It is made on first request.</summary>
     public Node Follow(string bone) => Attach(bone, drives: false);
 

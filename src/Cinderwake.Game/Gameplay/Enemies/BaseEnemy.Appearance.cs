@@ -83,9 +83,16 @@ public abstract partial class BaseEnemy
         (canShowUnit, Skeleton.Alpha) = (true, 1);
         shadow?.SetActive(false);
 
-        UpdateFlip();
+        if (Player is { } hero) FaceAtOnce(hero.Position.X < Position.X);
         SetAnimationState(StateType.Appear);
         Listeners.Hook(ref OnLandChange, EndLeapOnLanding);
+    }
+
+    // Without the turning clip, which would replace the entrance.
+    private void FaceAtOnce(bool left)
+    {
+        DoLookDirection(new(left ? -1 : 1, 0), force: true);
+        SetFlipCharacter(lookDirection < 0);
     }
 
     private void EndAppearance()

@@ -62,7 +62,8 @@ public abstract partial class BaseEnemy
         Distort(0, 1, DissolveSeconds, () => SetActive(false));
     }
 
-    public virtual void PlaySoundDie(DieType type) => GameSound.InstanceOrNull?.PlaySoundByPath(PathConstants.SFX_Die + "/" + SoundOf(type), SoundOf(type));
+    public virtual void PlaySoundDie(DieType type) =>
+        GameSound.InstanceOrNull?.PlaySoundByPath(PathConstants.SFX_Die + "/" + SoundOf(type), SoundOf(type));
 
     public override void PlayDieAnim()
     {

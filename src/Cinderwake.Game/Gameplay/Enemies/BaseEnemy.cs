@@ -55,7 +55,7 @@ public abstract partial class BaseEnemy : DynamicUnit
         if (!canShowUnit) SetCanAI(false);
         SetCanTakeDamage(false);
         if (ZoomsCamera && !UnitType.IsUnitFace2()) CameraController.InstanceOrNull?.ZoomCamera(ZoomedOut, 0.5f);
-        if (appearType == AppearType.Type_4) UpdateFlip(Position + new Vector2(SpawnData.IsLeft ? -1 : 1, 0));
+        if (appearType == AppearType.Type_4) FaceAtOnce(SpawnData.IsLeft);
 
         ApperEnd = false;
         SpawnEffectStrip();
@@ -122,7 +122,8 @@ public abstract partial class BaseEnemy : DynamicUnit
         if (!IsAnimTag(AnimationTagType.appear) && !type.IsAnimationApearStandBy()) EndAppearance();
 
         // Nothing follows a single idle, so it would freeze in its last pose.
-        base.SetAnimation(track, type, loop || type == AnimationType.idle, canIdle && type != AnimationType.appear_standby, speed, callback);
+        loop |= type == AnimationType.idle;
+        base.SetAnimation(track, type, loop, canIdle && type != AnimationType.appear_standby, speed, callback);
     }
 
     /// <summary>Binds the battle screen's boss bar to this unit, if it is of a kind that has one.</summary>

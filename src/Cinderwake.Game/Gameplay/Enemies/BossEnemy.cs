@@ -1,6 +1,6 @@
 namespace Cinderwake.Game.Gameplay.Enemies;
 
-/// <summary>A boss that is paralysed at its health thresholds, and can then be finished. Its template needs a <see cref="ParalyzeBoss"/>.</summary>
+/// <summary>A boss that can be paralysed, and then finished. Its template needs a <see cref="ParalyzeBoss"/>.</summary>
 public class BossEnemy : NormalEnemy
 {
     public ParalyzeEnemy paralyze { get; private set; } = null!;

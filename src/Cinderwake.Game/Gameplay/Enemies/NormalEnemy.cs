@@ -127,7 +127,8 @@ public class NormalEnemy : BaseEnemy
         top.Position = Position;
         top.Node.SetActive(true);
         top.Init(IsLeft, isDameLeft);
-        AnimationType flying = IsExistAnimation(AnimationType.die_flying_upper) ? AnimationType.die_flying_upper : AnimationType.die_fly_upper;
+        AnimationType flying =
+            IsExistAnimation(AnimationType.die_flying_upper) ? AnimationType.die_flying_upper : AnimationType.die_fly_upper;
         top.SetData(flying, AnimationType.die_landing_upper, () =>
         {
             dieMove?.Stop();

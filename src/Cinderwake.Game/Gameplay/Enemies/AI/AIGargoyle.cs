@@ -8,7 +8,8 @@ public sealed class AIGargoyle : AIEnemyMelee
     public override void UpdateState()
     {
         Retarget();
-        if (unit.AnimationType.IsAnimationGetHurt() && unit.TargetIsValid && unit.GetSkillActiveID(CounterSkill) is { } skill && skill.GetCanSkill())
+        bool isProvoked = unit.AnimationType.IsAnimationGetHurt() && unit.TargetIsValid;
+        if (isProvoked && unit.GetSkillActiveID(CounterSkill) is { } skill && skill.GetCanSkill())
             unit.DoSkill(skill, skill.CalculateSkillPosition());
         else base.UpdateState();
     }

@@ -16,7 +16,8 @@ public class IAINormal : EnemyAI
         Vector2 away = unit.AwayFromTarget();
         Vector2 stand = GamePlayUtility.CalculateAttackPosition(
             unit.Position + away * Retreat, unit.Target!.Position, KeptShareOfRange * unit.Range);
-        if (unit.Range >= ShortestRange && (stand.X - unit.Position.X) * away.X >= ShortestRetreat && !IsNearWall) unit.DoMoveBack(stand, null);
+        bool gainsGround = (stand.X - unit.Position.X) * away.X >= ShortestRetreat;
+        if (unit.Range >= ShortestRange && gainsGround && !IsNearWall) unit.DoMoveBack(stand, null);
         else base.Bide();
     }
 }

@@ -20,7 +20,8 @@ public sealed class DieAnimation : BaseDieAnimation
     {
         var art = new Node("art");
         Skeleton.AddTo(art, figure).ShadowOpacity = 0;
-        return new Node(nameof(DieAnimation), art, new Node("Die_Position_Top").At(0, 0.3f)) { Layer = LayerConstants.OnlyHitGroundAndObstacle }
+        Node anchor = new Node("Die_Position_Top").At(0, 0.3f);
+        return new Node(nameof(DieAnimation), art, anchor) { Layer = LayerConstants.OnlyHitGroundAndObstacle }
             .SetActive(false)
             .With(new Body { GravityScale = UnitTemplate.DefaultGravityScale }, new BoxCollider { Size = new(0.6f), Offset = new(0, 0.3f) })
             .With(new DieAnimation());

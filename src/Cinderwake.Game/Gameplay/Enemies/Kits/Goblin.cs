@@ -4,8 +4,11 @@ namespace Cinderwake.Game.Gameplay.Enemies.Kits;
 public sealed class Goblin : BaseEnemy
 {
     public override void SetAnimation(
-        int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null) =>
-        base.SetAnimation(track, type == AnimationType.attack ? Either(AnimationType.attack_1, AnimationType.attack_2) : type, loop, canIdle, speed);
+        int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null)
+    {
+        if (type == AnimationType.attack) type = Either(AnimationType.attack_1, AnimationType.attack_2);
+        base.SetAnimation(track, type, loop, canIdle, speed);
+    }
 }
 
 public sealed class GoblinKit : ITemplateSource

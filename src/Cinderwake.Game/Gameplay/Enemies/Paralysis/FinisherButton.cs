@@ -5,7 +5,9 @@ public class FinisherButton(ParalyzeBoss boss) : Component
 {
     private const float Margin = 1.5f, PulseRate = 9, PulseDepth = 0.07f;
 
-    private readonly TextRenderer caption = new() { Tint = Vfx.Tint("holy"), Style = TextRenderer.DefaultStyle with { Size = 54, Outline = 7 } };
+    private readonly TextRenderer caption =
+        new() { Tint = Vfx.Tint("holy"), Style = TextRenderer.DefaultStyle with { Size = 54, Outline = 7 } };
+
     private readonly SpriteRenderer emblem = new("fx/finisher#emblem", DrawOrder.Labels);
 
     public Node Build(Vector2 bossSize)

@@ -3,17 +3,18 @@ namespace Cinderwake.Tests.Game.Gameplay.Enemies;
 /// <summary>A sparring ground with a hero that only stands there.</summary>
 public abstract class EnemyFixture : IDisposable
 {
+    protected const string Figure = "sparring_boss";
+
     protected EnemyFixture()
     {
         Ground = new SparringGround(Game);
-        Hero = SparringDummy.Spawn(0, TeamType.Ally);
+        Hero = SparringGround.MakePlayer(Ground.Spawn(UnitType.Cedric, 0));
         Hero.SetBaseHealth(1_000_000);
-        BattleEventManager.InvokeOnUnitSpawn(Hero);
     }
 
     protected HeadlessGame Game { get; } = HeadlessGame.DataOnly();
     protected SparringGround Ground { get; }
-    protected DynamicUnit Hero { get; }
+    protected BaseHero Hero { get; }
 
     public void Dispose()
     {
@@ -22,16 +23,24 @@ public abstract class EnemyFixture : IDisposable
     }
 
     /// <summary>An enemy of the test's own making, with the Goblin's sheets.</summary>
-    protected static T Build<T>(T unit, float x, AppearType appear = AppearType.Type_1, string figure = "goblin",
+    protected static T Build<T>(T unit, float x, AppearType appear = AppearType.Type_1,
         Component[]? parts = null, ISkill[]? skills = null, Node[]? children = null, UnitType sheets = UnitType.Goblin) where T : BaseEnemy
     {
-        new UnitTemplate(unit, figure) { Parts = parts ?? [], Skills = skills ?? [], Children = children ?? [] }
+        new UnitTemplate(unit, Figure) { Parts = parts ?? [], Skills = skills ?? [], Children = children ?? [] }
             .Build(sheets).At(x, SparringGround.FloorY).Attach();
         (unit.TeamType, unit.SpawnData) = (TeamType.Enemy, new() { AppearType = appear });
         unit.SetData(GameData.Instance.GetCalculateUnit(sheets, 0));
         unit.SetActive(true);
         unit.Init();
         BattleEventManager.InvokeOnUnitSpawn(unit);
+        return unit;
+    }
+
+    /// <summary>Lets a mindless enemy finish appearing.</summary>
+    protected T Settle<T>(T unit) where T : BaseEnemy
+    {
+        Game.Run(0.6f);
+        unit.DoIdle(force: true);
         return unit;
     }
 

@@ -86,7 +86,8 @@ public sealed class EnemyTests : EnemyFixture
         foreach ((float heroX, bool retreats) in new[] { (0f, true), (15f, false) })
         {
             Hero.SetPosition(new(heroX, SparringGround.FloorY));
-            Goblin archer = Build(new Goblin { bullet = BulletTemplates.Get(BulletIdConstants.Arrow) }, heroX + 1.8f, parts: [new IAINormal()]);
+            var archer = new Goblin { bullet = BulletTemplates.Get(BulletIdConstants.Arrow) };
+            Build(archer, heroX + 1.8f, parts: [new IAINormal()]);
             (archer.Range, archer.AttackSpeed) = (8, 0.2f);
             archer.unitAnimation.SetSpeed(1);
             Game.Run(4.5f);

@@ -1,0 +1,81 @@
+namespace Cinderwake.Tests.Game.Gameplay.Enemies;
+
+public sealed class HordeTests : EnemyFixture
+{
+    [Theory]
+    [InlineData(1.5f, AnimationType.attack_2)]
+    [InlineData(2.8f, AnimationType.attack_1)]
+    public void ARiderGoresUpCloseAndLancesFartherOff(float distance, AnimationType expected)
+    {
+        DynamicUnit rider = Ground.Spawn(UnitType.Rider, distance);
+        rider.Target = Hero;
+        rider.Attack();
+        Assert.Equal(expected, rider.AnimationType);
+    }
+
+    [Fact]
+    public void ASpiderIsNeverMovedAndStopsSpittingWhenItDies()
+    {
+        DynamicUnit spider = Ground.Spawn(UnitType.Spider, 4);
+        Game.RunUntil(() => spider.TotalDamageHealth > 0);
+        spider.DoKnockByType(Hero, KnockoutType.Knock_Curve_Hard);
+        spider.AddForceUnit(Vector2.One, 40);
+        Game.Run(1.5f);
+        Assert.Equal(4, spider.Position.X, 0.01f);
+
+        int shots = 0;
+        spider.OnTriggerAnimation += (_, raised) => shots += raised == AnimationEventType.attack_range ? 1 : 0;
+        Hit(spider, spider.Health);
+        Game.Run(10);
+        Assert.Equal((0, true), (shots, spider.Node.IsActive));
+    }
+
+    [Fact]
+    public void ASwordReachesASpiderFromTheGround()
+    {
+        DynamicUnit spider = Ground.Spawn(UnitType.Spider, 1.8f);
+        Game.Run(1);
+        Hero.DoHoldAttack();
+        Game.RunUntil(() => spider.Health < spider.MaxHealth, 1);
+    }
+
+    [Fact]
+    public void AWitchDoctorsFireBurnsWhoeverStandsWhereTheHeroWas()
+    {
+        DynamicUnit doctor = Ground.Spawn(UnitType.Witchdoctor, 6);
+        DynamicUnit bystander = Ground.Spawn(UnitType.Dummy, 0.3f);
+        Game.RunUntil(() => doctor.AnimationType == AnimationType.skill);
+        Hero.SetPosition(Hero.Position.WithX(-2.5f));
+        Game.Run(1.2f);
+        Assert.Equal((false, true), (Hero.HasEffect(EffectType.Burn), bystander.HasEffect(EffectType.Burn)));
+    }
+
+    [Fact]
+    public void TheKingsSpikeFindsAHeroWhoRanWhileTheKingStaysPut()
+    {
+        DynamicUnit king = Ground.Spawn(UnitType.GoblinKing, 8);
+        Game.RunUntil(() => king.IsSkilling);
+        Hero.SetPosition(Hero.Position.WithX(-15));
+        Game.Run(1.9f);
+        Assert.Equal(0, king.TotalDamageHealth);
+        Game.Run(0.3f);
+        Assert.True(king.TotalDamageHealth > 0);
+        Game.Run(6);
+        Assert.Equal(8, king.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void HeavyDamageStaggersTheKingOncePerCooldown()
+    {
+        DynamicUnit king = Ground.Spawn(UnitType.GoblinKing, 8);
+        king.SetDisableAllSkillActive();
+        Game.Run(2);
+        foreach ((float share, bool staggers) in new[] { (0.02f, false), (0.15f, true), (0.15f, false) })
+        {
+            Hit(king, 1);
+            Hit(king, share * king.MaxHealth);
+            Assert.Equal(staggers, Game.TryRunUntil(() => king.IsHardControlStatus, 1));
+            Game.Run(6);
+        }
+    }
+}

@@ -99,3 +99,4 @@ global using Cinderwake.Game.Gameplay.Battle.Triggers;
 global using Cinderwake.Game.Gameplay.Battle.Traps;
 global using Cinderwake.Game.Gameplay.Battle.Maps;
 global using Cinderwake.Game.UI.Quests;
+global using Cinderwake.Game.UI.Home;

@@ -12,6 +12,7 @@ public static class SamplePlayer
     {
         var player = BaseRoamingData.Instance;
         player.SettingRoammingData.CompleteTutorialMap1 = true;
+        player.SettingRoammingData.UserName = "Ashwalker";
         for (var id = 0; id < StagesCleared; id++)
         {
             var stage = player.CampaignRoamingData.GetMode(0, ChapterMode.Normal).GetStage(id);

@@ -53,6 +53,14 @@ public static partial class DataUtility
         return AdsPlacementType.Default;
     }
 
+    public static AdsPlacementType GetAdsPlacementType(DailyDungeonType dungeonType)
+    {
+        if (Enum.IsDefined(dungeonType))
+            return AdsPlacementType.DailyDungeonGold + (int)dungeonType;
+        Log.Error($"GetAdsPlacementType not found dungeonType:{dungeonType}");
+        return AdsPlacementType.DailyDungeonGold;
+    }
+
     private static bool SmithyGate(bool isOpen, string lockTerm, bool notify)
     {
         if (!isOpen && notify)

@@ -12,6 +12,10 @@ public sealed partial class GameSetup
     /// <summary>The page from which the game is updated; empty when the build has none.</summary>
     public string StoreLink => Build.StoreLink.Replace("{0}", Build.ApplicationIdentifier);
 
+    public bool HasStore => Build.StoreLink != "";
+
+    public bool HasCommunity => Build.DiscordId != "" || Build.FanpageId != "" || Build.GroupId != "" || Build.TwitterId != "";
+
     public bool CheckCanPlayGame() => PassesUpdateGate(Records.SettingRoammingData.GameVersionUpdate, update => update.VersionGameName);
 
     public bool CheckCanPlayFeature() =>

@@ -50,9 +50,6 @@ public sealed class UICurrency(params ItemType[] kinds) : Component, IView
 
     protected override void OnDisabled() => CancelInvoke();
 
-    // A countdown cannot be started before it is enabled, which comes after its parent is.
-    protected override void OnStarted() => Refresh();
-
     private void Tick()
     {
         var seconds = StaminaClock.Tick();

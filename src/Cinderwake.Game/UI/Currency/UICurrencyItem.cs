@@ -41,12 +41,13 @@ public sealed class UICurrencyItem(ItemType itemType, int id = 0) : Component, I
     {
         if (!CanBuy)
             return;
-        if (itemType is ItemType.Gem or ItemType.Coin or ItemType.Ticket)
-            GameAnalytics.Instance.ButtonClick("none", $"more_{DataUtility.ToStringLower(itemType)}{(itemType == ItemType.Ticket ? $"__{id}" : "")}");
+        if (itemType is ItemType.Gem or ItemType.Coin)
+            GameAnalytics.Instance.ButtonClick("none", "more_" + DataUtility.ToStringLower(itemType));
 
         switch (itemType)
         {
             case ItemType.Ticket:
+                GameAnalytics.Instance.ButtonClick("none", $"more_ticket__{id}");
                 MenuManager.Instance.ShowPopupBuyGachaTicket((TicketType)id);
                 break;
             case ItemType.ArenaStamina:

@@ -30,7 +30,8 @@ public sealed class CellText : Widget
         if (Text == "")
             return;
         if (layout == null || laidOutFor != Size.X)
-            (layout, laidOutFor) = (new TextLayout(Text, Styles.Tag with { Size = Math.Clamp(MathF.Round(Size.X * 0.19f), 14, 24) }), Size.X);
+            layout = new TextLayout(Text, Styles.Tag with { Size = Math.Clamp(MathF.Round(Size.X * 0.19f), 14, 24) });
+        laidOutFor = Size.X;
 
         var scale = Math.Min(1, Size.X * (1 - 2 * Margin) / layout.Size.X);
         var corner = Size * new Vector2(1 - Margin, 1 - Margin / 2);

@@ -22,7 +22,8 @@ public sealed class UIEquipment : IBaseItem
     /// <param name="userData">The piece to draw, when it is not the player's own.</param>
     public override void SetData(BaseItem item, bool canShowEquiped = true, object? userData = null, bool isShowIconDetail = false)
     {
-        AccessoryItem = userData as AccessoryItem ?? item as AccessoryItem ?? BaseRoamingData.Instance.AccessoryRoamingData.GetEquipment(item);
+        AccessoryItem = userData as AccessoryItem ?? item as AccessoryItem
+            ?? BaseRoamingData.Instance.AccessoryRoamingData.GetEquipment(item);
         base.SetData(item, canShowEquiped, userData, isShowIconDetail);
 
         var design = BaseData.Instance.AccessoryData.GetEquipment(item);

@@ -1,11 +1,13 @@
 namespace Cinderwake.Game.UI.Rewards;
 
 /// <summary>Items that were just granted.</summary>
-public sealed record PopupGetRewardData(IReadOnlyList<BaseItem> Items, Action? OnClosePopup = null, string Decription = "", string Title = "");
+public sealed record PopupGetRewardData(
+    IReadOnlyList<BaseItem> Items, Action? OnClosePopup = null, string Decription = "", string Title = "");
 
 /// <summary>Items on offer; <paramref name="OnClaim"/> grants them.</summary>
 public sealed record PopupClaimRewardData(
-    IReadOnlyList<BaseItem> Items, Action? OnClaim, Action? OnClosePopup = null, string Title = "", string Decription = "", string Noti = "");
+    IReadOnlyList<BaseItem> Items, Action? OnClaim, Action? OnClosePopup = null,
+    string Title = "", string Decription = "", string Noti = "");
 
 /// <summary>Something to be had for an ad or for gems; <paramref name="OnClickGem"/> spends the gems.</summary>
 public sealed record PopupAdsOrGemData(

@@ -17,6 +17,9 @@ public static class Palette
     public static readonly Color Bad = Color.Hex("#f55f5c");
     public static readonly Color Sky = Color.Hex("#5fc4f5");
 
+    /// <summary>Text on the ember of a main action.</summary>
+    public static readonly Color OnEmber = Color.Hex("#2a1408");
+
     /// <summary>Laid over whatever is out of reach.</summary>
     public static readonly Color Dim = Color.Hex("#0c0914").WithAlpha(0.74f);
 

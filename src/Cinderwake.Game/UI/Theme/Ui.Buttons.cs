@@ -7,14 +7,12 @@ public static partial class Ui
 
     private const float ButtonWidth = 160;
 
-    private static readonly Color OnEmber = Color.Hex("#2a1408");
-
     public static Node Button<T>(out T button, string? key = null, Glyph? glyph = null) where T : Button, new() =>
         Captioned(button = new T(), "button", Palette.Parchment, key, glyph);
 
     /// <summary>The ember-coloured main action. One to a screen.</summary>
     public static Node PrimaryButton<T>(out T button, string? key = null, Glyph? glyph = null) where T : Button, new() =>
-        Captioned(button = new T(), "button_primary", OnEmber, key, glyph);
+        Captioned(button = new T(), "button_primary", Palette.OnEmber, key, glyph);
 
     /// <summary>For an action that loses something for good.</summary>
     public static Node DangerButton<T>(out T button, string? key = null, Glyph? glyph = null) where T : Button, new() =>

@@ -9,6 +9,9 @@ public sealed class RewardsScriptableObject
     public List<RewardItemData> Items { get; } = Sheet.Load<RewardItemData>("player/rewards");
     public List<BaseItem> PremiumRewardNotSale { get; } = Sheet.Load("player/premium_gift", row => row.Item("item"));
 
+    /// <summary>Paid once for joining the community's chat.</summary>
+    public BaseItem DiscordReward { get; } = Sheet.Load("player/community_gift", row => row.Item("item"))[0];
+
     public BaseItem? GetItem(int rewardId) => Items.Find(row => row.RewardId == rewardId)?.Item;
 
     public List<BaseItem> GetPremiumVersionReward() => GameSetup.Instance!.IsPremium ? PremiumRewardNotSale : [];

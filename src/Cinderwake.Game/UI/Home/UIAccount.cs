@@ -1,0 +1,42 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Home;
+
+/// <summary>The player's avatar, name and level.</summary>
+public sealed class UIAccount : Component, IView
+{
+    private const float AvatarSize = 72;
+
+    private Image imageIcon = null!;
+    private Label textName = null!;
+    private Label textLevel = null!;
+    private UIProgression progression = null!;
+
+    public Node View() => Stack(
+        Plate(
+            Label(out textName, Styles.Value with { Size = 19 }).Plain(),
+            Row(Space.S,
+                Label(out textLevel, Styles.Tag).Tint(Palette.Gold),
+                ProgressBar(out progression, out _, Palette.Gold).Height(12).Grow()).AlignChildren(Align.Center))
+            .Gap(0).Pad(new Insets(AvatarSize / 2 + Space.M, 0, Space.M, 0)).Size(236, 58).Pin(Anchor.Right),
+        Slot(out var rim, AvatarSize, Picture(out imageIcon)).Set<Image>(_ => rim.Color = Palette.Gold).Pad(6).Pin(Anchor.Left))
+        .Size(236 + AvatarSize / 2, AvatarSize);
+
+    public void Refresh()
+    {
+        var (settings, account) = (BaseRoamingData.Instance.SettingRoammingData, BaseRoamingData.Instance.AccountRoamingData);
+        imageIcon.Sprite = BaseData.Instance.GetIconAvatar(settings.AvatarIndex);
+        textName.Text = settings.UserName;
+        textLevel.Text = GameLocalize.GetTextFormat("common/level", account.Level + 1);
+        progression.SetFillAmount(account.GetLevelPercel());
+    }
+
+    protected override void OnCreated()
+    {
+        this.Listen(EventID.ExpChange, Refresh);
+        this.Listen(EventID.ChangeAvatar, Refresh);
+        this.Listen(EventID.NameChange, Refresh);
+    }
+
+    protected override void OnEnabled() => Refresh();
+}

@@ -1,0 +1,153 @@
+using Cinderwake.Tools;
+
+namespace Cinderwake.Tests.Game.UI;
+
+public sealed class HomeTests
+{
+    private static MenuManager Menus => MenuManager.Instance;
+    private static MenuSceneManager Home => MenuSceneManager.Instance;
+    private static BaseRoamingData Player => BaseRoamingData.Instance;
+    private static PanelType? Top => Menus.GetPanelTop()?.PanelType;
+
+    [Fact]
+    public void EachOpenButtonLeadsToItsScreenAndEscapeLeadsBackThenAsksToQuit()
+    {
+        using var game = AtHome();
+        SamplePlayer.Load();
+        Home.Refresh();
+        (string Button, PanelType Panel)[] ways =
+        [
+            ("home/campaign", PanelType.PanelCampaign), ("home/hero", PanelType.PanelHero), ("home/gear", PanelType.PanelGear),
+            ("home/skill", PanelType.PanelUpgradeSkill), ("home/skin", PanelType.PanelSkin), ("home/quest", PanelType.PanelQuest),
+            ("home/shop", PanelType.PanelShop), ("home/check_in", PanelType.PanelDailyLogin), ("home/gifts", PanelType.PopupRewardVideo),
+            ("home/tower", PanelType.PanelTower), ("home/dungeon", PanelType.PanelDailyDungeon), ("MoreGem", PanelType.PanelShop),
+            ("Account", PanelType.PanelAccountInfo), ("Settings", PanelType.PopupSetting), ("home/blacksmith", PanelType.PanelBlacksmith),
+            ("home/gacha", PanelType.PanelGacha),
+        ];
+        foreach (var (button, panel) in ways)
+        {
+            game.Click(button);
+            game.Run(0.4f);
+            Assert.Equal(MenuManager.IsBuilt(panel) ? panel : null, Top);
+            if (Top != null)
+                game.Press(Key.Escape);
+            game.Run(0.15f);
+            Assert.True(Menus.IsShowingMainMenu() && Home.Node.IsActive, button);
+            Home.CancelInvoke(Home.IEOnShowedPopup);
+        }
+        game.Press(Key.Escape);
+        game.Tick();
+        Assert.Equal(PanelType.PopupYesNoTitle, Top);
+    }
+
+    [Fact]
+    public void ANewPlayerIsToldWhatOpensALockedFeatureAndSeesNoLinksThatAreNotSet()
+    {
+        using var game = AtHome();
+        Assert.True(UIDriver.Shows("Stage 1-1"));
+        Assert.Null(UIDriver.Find("home/community"));
+        (string Button, UnlockFeatureType Feature)[] locks =
+        [
+            ("home/gacha", UnlockFeatureType.Gacha), ("home/rune", UnlockFeatureType.Rune), ("home/boss_raid", UnlockFeatureType.Raid_Boss),
+            ("home/tower", UnlockFeatureType.Tower_Mode), ("home/dungeon", UnlockFeatureType.Endless_Dungeon_Gold_Easy),
+        ];
+        foreach (var (button, feature) in locks)
+        {
+            game.Click(button);
+            game.Run(0.3f);
+            Assert.True(UIDriver.Shows(DataUtility.GetTextUnlockFeature(feature)), button);
+            Assert.Null(Top);
+        }
+    }
+
+    [Theory]
+    [InlineData(2, true, null)]
+    [InlineData(3, true, PanelType.PopupCommunity)]
+    [InlineData(7, true, PanelType.PopupRating)]
+    [InlineData(7, false, null)]
+    public void AVictoryBringsTheRatingOrCommunityRequestOnceNothingElseIsOpen(int stage, bool hasLinks, PanelType? expected)
+    {
+        using var game = AtHome(hasLinks ? SetLinks : null);
+        foreach (var seen in new[] { "first_show_checkin", "shop" })
+            Player.AnalyticsRoamingData.AddNumberShowPopupNotSave(seen);
+        (MenuSceneManager.HasVictoryBattle, BattleStartData.Instance.StageID) = (true, stage);
+        Menus.ShowPanel(PanelType.PopupPatchNote);
+        game.Run(5);
+        Home.IEOnShowedPopup();
+        Assert.True(Top == PanelType.PopupPatchNote && MenuSceneManager.HasVictoryBattle);
+
+        PanelLoading.Instance.LoadScene(SceneNames.Menu);
+        game.Run(2);
+        Assert.Equal(expected, Top);
+        Assert.False(MenuSceneManager.HasVictoryBattle);
+    }
+
+    [Fact]
+    public void ThePremiumGiftIsPaidOnceAndNotInTheFirstHalfMinute()
+    {
+        using var game = AtHome(build => build.ApplicationIdentifier += ".premium");
+        game.Run(6);
+        Home.IEOnShowedPopup();
+        Assert.False(Player.SettingRoammingData.PremiumClaimed);
+
+        Menus.CloseAllMenu();
+        game.Run(25);
+        Menus.CloseAllMenu();
+        var gems = Player.CurrencyRoammingData.Gem;
+        Home.IEOnShowedPopup();
+        Assert.Equal(PanelType.PopupGetReward, Top);
+        Assert.True(Player.CurrencyRoammingData.Gem > gems);
+
+        gems = Player.CurrencyRoammingData.Gem;
+        Menus.CloseAllMenu();
+        game.Run(1);
+        Assert.Equal(gems, Player.CurrencyRoammingData.Gem);
+    }
+
+    [Fact]
+    public void JoiningTheChatPaysOnceAndClearsTheBadge()
+    {
+        using var game = AtHome(SetLinks);
+        var button = UIDriver.Find("home/community")!.Node.Require<HomeButton>();
+        Assert.True(button.IsBadgeLit);
+        for (var visit = 0; visit < 3; visit++)
+        {
+            game.Click("home/community");
+            game.Run(0.4f);
+            if (visit == 0)
+                game.Click("home/discord");
+            Assert.Null(UIDriver.Find("home/twitter"));
+            Menus.CloseAllMenu();
+            game.Tick();
+        }
+        Assert.Equal("https://discord.gg/hunters", Assert.Single(Platform.Current.OpenedLinks));
+        Assert.Equal(BaseData.Instance.RewardsData.DiscordReward.Quantity, Player.CurrencyRoammingData.Gem);
+        Assert.False(button.IsBadgeLit);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void MidnightReloadsTheSceneUnlessAPopupIsOpen(bool hasPopup)
+    {
+        using var game = AtHome();
+        var before = Home;
+        if (hasPopup)
+            Menus.ShowPanel(PanelType.PopupPatchNote);
+        game.Skip(TimeSpan.FromHours(13));
+        game.Run(3);
+        Assert.Equal(hasPopup, Home == before);
+    }
+
+    private static void SetLinks(BuildSetup build) => (build.DiscordId, build.StoreLink) = ("hunters", "https://store.example/{0}");
+
+    private static HeadlessGame AtHome(Action<BuildSetup>? build = null)
+    {
+        var game = HeadlessGame.Booted(build: build);
+        game.Run(1);
+        Menus.CloseAllMenu();
+        Home.CancelInvoke(Home.IEOnShowedPopup);
+        game.Run(0.2f);
+        return game;
+    }
+}

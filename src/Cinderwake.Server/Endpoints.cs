@@ -33,7 +33,8 @@ internal sealed class Endpoints
             ["arena-get-history"] = (caller, _) => arena.History(caller),
             ["arena-battle-find"] = (caller, request) => arena.FindOpponents(caller, request.Json<OpponentSearch>()),
             ["arena-claim-reward"] = (caller, _) => arena.Claim(caller),
-            ["arena-update-score"] = (caller, request) => arena.Report(caller, Named(request), request.Number("time"), request.Flag("is_win")),
+            ["arena-update-score"] =
+                (caller, request) => arena.Report(caller, Named(request), request.Number("time"), request.Flag("is_win")),
 
             ["survival-get-config"] = (_, _) => survival.Config(),
             ["survival-get-player"] = (caller, _) => survival.OwnRecord(caller),

@@ -19,7 +19,7 @@ public sealed class ServerSettings
 
     public required List<string> ClientKeys { get; init; }
     public required List<long> Staff { get; init; }
-    public required int RestoresPerDay { get; init; }
+    public required int RestoresPerDay { get; set; }
     public required int BoardSize { get; init; }
     public required string RivalsFile { get; set; }
     public required Schedule SurvivalSeasons { get; init; }

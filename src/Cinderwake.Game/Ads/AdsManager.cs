@@ -35,7 +35,8 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     public bool CanShowAds(AdsPlacementType placement, ShowAdsType format) => IsTest() || GetAdsReady(placement, format) != null;
 
-    public IAds? GetAdsReady(AdsPlacementType placement, ShowAdsType format) => ads.Find(provider => provider.CanShowAds(placement, format));
+    public IAds? GetAdsReady(AdsPlacementType placement, ShowAdsType format) =>
+        ads.Find(provider => provider.CanShowAds(placement, format));
 
     public void ShowAds(AdsPlacementType placement, ShowAdsType format, Action<AdsCallbackType>? callback)
     {
@@ -56,7 +57,8 @@ public sealed class AdsManager : Singleton<AdsManager>
     public bool IsRewardedAdReady() => CanShowAds(AdsPlacementType.Default, ShowAdsType.RewardVideo);
     public void ShowRewardedAd(Action<AdsCallbackType>? callback) => ShowAds(AdsPlacementType.Default, ShowAdsType.RewardVideo, callback);
     public bool IsInterstitialAdReady() => CanShowAds(AdsPlacementType.Default, ShowAdsType.Interstitial);
-    public void ShowInterstitial(Action<AdsCallbackType>? callback) => ShowAds(AdsPlacementType.Default, ShowAdsType.Interstitial, callback);
+    public void ShowInterstitial(Action<AdsCallbackType>? callback) =>
+        ShowAds(AdsPlacementType.Default, ShowAdsType.Interstitial, callback);
 
     /// <summary>The argument of <see cref="EventID.AdsShowComplete"/>.</summary>
     public sealed record AdsCallbackData(

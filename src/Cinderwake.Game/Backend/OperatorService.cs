@@ -88,7 +88,8 @@ public sealed class OperatorService : Singleton<OperatorService>
             GameClient.Post("op-save-data-player", new ParamBackupData(authToken, payload).ToJson(), callback, canShowLoading);
     }
 
-    public void CreateGiftCode(BaseRoamingData own, GiftCodeCreateItem? item, Reply<GiftCodeCreateItem>? callback, bool canShowLoading = true)
+    public void CreateGiftCode(
+        BaseRoamingData own, GiftCodeCreateItem? item, Reply<GiftCodeCreateItem>? callback, bool canShowLoading = true)
     {
         if (item is { Data.Count: > 0 } && own.SettingRoammingData.IsAuthenticated)
             GameClient.Post("op-create-gift-code", SaveJson.Write(item), callback, canShowLoading);

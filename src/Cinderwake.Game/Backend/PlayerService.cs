@@ -46,7 +46,9 @@ public sealed class PlayerService : Singleton<PlayerService>
                 return;
 
             var languages = BaseData.Instance.LanguageData;
-            var language = time.LanguageCode.Length > 0 ? time.LanguageCode : languages.GetLanguageCode(Platform.Current.LanguageDisplayName);
+            var language = time.LanguageCode.Length > 0
+                ? time.LanguageCode
+                : languages.GetLanguageCode(Platform.Current.LanguageDisplayName);
             Settings.CountryCode = languages.GetCountryCode(language);
             Settings.SaveData();
         }

@@ -69,7 +69,8 @@ internal sealed class Arena(Database db, ServerSettings settings, List<Rival> ri
         Refusal.Unless(opponent != player && time > 0 && time <= DateTimeOffset.MaxValue.ToUnixTimeSeconds());
         Roll();
         var (attacker, defender) = (GetStanding(player).Score, GetStanding(opponent).Score);
-        var known = Db.Number("SELECT change FROM battles WHERE player = @0 AND opponent = @1 AND time = @2 AND attacked", player, opponent, time);
+        var known = Db.Number(
+            "SELECT change FROM battles WHERE player = @0 AND opponent = @1 AND time = @2 AND attacked", player, opponent, time);
         if (known != null)
             return new(attacker, (int)known);
 

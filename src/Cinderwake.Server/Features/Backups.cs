@@ -6,7 +6,8 @@ internal sealed class Backups(Database db, ServerSettings settings, TimeProvider
     public bool Store(long player, Backup backup)
     {
         Refusal.Unless(backup.Data.Length > 0);
-        return db.Execute("INSERT INTO backups (player, data) VALUES (@0, @1) ON CONFLICT DO UPDATE SET data = @1", player, backup.Data) > 0;
+        return db.Execute(
+            "INSERT INTO backups (player, data) VALUES (@0, @1) ON CONFLICT DO UPDATE SET data = @1", player, backup.Data) > 0;
     }
 
     public Backup Load(long player) =>

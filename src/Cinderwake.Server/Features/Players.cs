@@ -26,7 +26,8 @@ internal sealed class Players(Database db)
 
     public long Existing(long id) => db.Number("SELECT id FROM players WHERE id = @0", id) ?? throw new Refusal(ResultCode.NotFound);
 
-    public void RefuseIfLocked(long id) => Refusal.Unless(db.Number("SELECT locked FROM players WHERE id = @0", id) == 0, ResultCode.Locked);
+    public void RefuseIfLocked(long id) =>
+        Refusal.Unless(db.Number("SELECT locked FROM players WHERE id = @0", id) == 0, ResultCode.Locked);
 
     public bool SetLocked(long id, bool isLocked) => db.Execute("UPDATE players SET locked = @1 WHERE id = @0", id, isLocked) > 0;
 
@@ -34,7 +35,7 @@ internal sealed class Players(Database db)
     public bool Publish(long id, Profile profile)
     {
         Refusal.Unless(profile is { Name.Length: <= MaxNameLength, CountryCode.Length: <= MaxCountryLength, Level: >= 0, Power: >= 0 });
-        Refusal.Unless(profile is not ({ HeroPrimary.Length: > MaxHeroBytes } or { HeroSecondary.Length: > MaxHeroBytes }), ResultCode.TooLarge);
+        Refusal.Unless(Math.Max(profile.HeroPrimary?.Length ?? 0, profile.HeroSecondary?.Length ?? 0) <= MaxHeroBytes, ResultCode.TooLarge);
         return db.Execute("""
             UPDATE players SET name = @1, country = @2, icon = @3, level = @4, power = @5,
                 hero_primary = ifnull(@6, hero_primary), hero_secondary = iif(@6 IS NULL, hero_secondary, @7)

@@ -34,7 +34,8 @@ internal sealed class Request(bool isPost, string endpoint, string clientKey, st
         }
 
         var endpoint = http.Path.Value?.TrimStart('/') ?? "";
-        return new(HttpMethods.IsPost(http.Method), endpoint, $"{http.Headers["client-key"]}", $"{http.Headers["auth-token"]}", body.ToArray());
+        var (key, token) = ($"{http.Headers["client-key"]}", $"{http.Headers["auth-token"]}");
+        return new(HttpMethods.IsPost(http.Method), endpoint, key, token, body.ToArray());
     }
 
     public string Text(string name) => Form.TryGetValue(name, out var value) ? $"{value}" : throw new Refusal(ResultCode.BadParameter);

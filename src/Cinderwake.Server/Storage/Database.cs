@@ -38,7 +38,8 @@ internal sealed class Database : IDisposable
         if (!OperatingSystem.IsWindows() && !File.Exists(path))
         {
             var ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            File.Open(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = ownerOnly }).Dispose();
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = ownerOnly };
+            File.Open(path, options).Dispose();
         }
 
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);

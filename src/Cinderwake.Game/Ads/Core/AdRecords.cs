@@ -41,5 +41,6 @@ public sealed record RewardData(string RewardId, AdPlacement AdPlacement);
 public sealed record ImpressionData(
     AdPlatform AdPlatform, string AdNetwork, string AdUnit, AdFormat AdFormat, string AdPlacement, string Currency, double Revenue)
 {
-    public override string ToString() => $"Impression Data: {AdPlatform} {AdNetwork} {AdUnit} {AdFormat} {AdPlacement} {Revenue} {Currency}";
+    public override string ToString() =>
+        $"Impression Data: {AdPlatform} {AdNetwork} {AdUnit} {AdFormat} {AdPlacement} {Revenue} {Currency}";
 }

@@ -50,7 +50,8 @@ public sealed class HeroDocument
         var tables = BaseData.Instance;
         return piece != null && tables.AccessoryData.GetEquipment(piece.Id) != null
             && piece.MainStats.Id == piece.Id && float.IsFinite(piece.MainStats.ValuePromote())
-            && piece.SubStats.TrueForAll(stat => stat != null && tables.StatData.GetSubStat(stat.Id) != null && float.IsFinite(stat.TotalValue))
+            && piece.SubStats.TrueForAll(stat =>
+                stat != null && tables.StatData.GetSubStat(stat.Id) != null && float.IsFinite(stat.TotalValue))
             && piece.Runes.TrueForAll(rune => rune != null && tables.AccessoryData.GetRuneData(rune) != null);
     }
 

@@ -49,7 +49,7 @@ public sealed class HouseNotice : SingletonMonoBehaviour<HouseNotice>, IView
                     Label("ads/notice_heading", Styles.Note).Centered(),
                     Label(out textTitle, Styles.Display).Tint(Palette.Gold),
                     Flourish(),
-                    Message(out textBody)).Width(TextWidth).Justify(Align.Center))),
+                    Label(out textBody, Styles.Body).Centered()).Width(TextWidth).Justify(Align.Center))),
             Divider(),
             Row(Space.L,
                 Column(Space.S, Label(out textRemain, Styles.Note), Bar(out progress, Palette.Ember)).Grow().Justify(Align.Center),

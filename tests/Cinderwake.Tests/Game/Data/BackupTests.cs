@@ -98,7 +98,7 @@ public sealed class BackupTests : IDisposable
         Assert.Null(BackupPayload.Write(Player));
     }
 
-    private sealed class Unwritable : BaseItem
+    internal sealed class Unwritable : BaseItem
     {
         [Saved("05")] public int Broken => throw new InvalidOperationException("unwritable");
     }

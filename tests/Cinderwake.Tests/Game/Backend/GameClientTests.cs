@@ -1,0 +1,100 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using static Cinderwake.Game.Backend.Http.GameClientCode;
+
+namespace Cinderwake.Tests.Game.Backend;
+
+/// <summary>The client against a socket that answers anything, or nothing.</summary>
+public sealed class GameClientTests : IDisposable
+{
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private string received = "";
+
+    public GameClientTests() => listener.Start();
+
+    private string Url => $"http://{listener.LocalEndpoint}/";
+
+    public void Dispose() => listener.Dispose();
+
+    [Fact]
+    public void TheBootTakesItsClockAndCountryFromItsOwnServerWhichNeedsNoDatabaseForThat()
+    {
+        using var game = HeadlessGame.Booted();
+        Assert.True(GameSetup.Clock.IsSyncedTime);
+        Assert.InRange(game.Clock.GetUtcNow().ToUnixTimeSeconds() - GameSetup.Clock.NowInSeconds, 0, 1);
+        Assert.Equal("us", BaseRoamingData.Instance.SettingRoammingData.CountryCode);
+        Assert.Empty(Directory.GetFiles(game.Folder, "server.*"));
+    }
+
+    [Theory]
+    [InlineData(200, """{"code": 1, "data": 7}""", SUCCESS, 7)]
+    [InlineData(200, "{}", FAIL, 0)]
+    [InlineData(200, "", ERROR_PARAM, 0)]
+    [InlineData(200, """{"code": 1, "data": []}""", ERROR_PARAM, 0)]
+    [InlineData(404, """{"code": 7, "data": 7}""", NOT_FOUND, 0)]
+    [InlineData(404, "<html>", ERROR_PARAM, 0)]
+    public void AnyAnswerBecomesACode(int status, string body, GameClientCode code, long data)
+    {
+        using var game = HeadlessGame.DataOnly().SignIn();
+        game.ExpectError("");
+        AnswerOnce(status, body);
+        var query = new Fields { ["a b"] = "x&y=z", ["flag"] = true };
+        Assert.Equal((code, data),
+            game.Ask<long>(reply => GameClient.CreateAndParseGET(Url, new() { ["auth-token"] = "x" }, query, reply, false)));
+        Assert.StartsWith("GET /?a%20b=x%26y%3Dz&flag=True ", received);
+        Assert.Contains($"auth-token: {BaseRoamingData.Instance.SettingRoammingData.AuthToken}\r\nauth-provider: 0\r\n", received);
+    }
+
+    [Fact]
+    public void ASilentServerTimesOutBehindTheSpinnerWhileTheGameGoesOn()
+    {
+        using var game = HeadlessGame.WithMenus().SignIn();
+        game.ExpectError("Timed Out!");
+        GameClient.Instance.TimeOut = TimeSpan.FromMilliseconds(300);
+        GameClientCode? code = null;
+        GameClient.CreateAndParsePOST<bool>(Url, null, null, (answer, _) => code = answer, canShowLoading: true);
+        Assert.Equal((null, true), (code, PanelLoading.Instance.IsLoadingShowing));
+        game.Tick();
+        Assert.Equal((SERVER_MAINTAIN, false), (code, PanelLoading.Instance.IsLoadingShowing));
+    }
+
+    [Fact]
+    public void ARequestLeavesTheLoadingScreenUp()
+    {
+        using var game = HeadlessGame.WithMenus().SignIn();
+        PanelLoading.Instance.Cover(waitsForClick: true);
+        Assert.Equal(SUCCESS, game.Ask<ServerSurvivalUserData>(reply => ArenaService.Instance.GetData(reply, canShowLoading: true)).Code);
+        Assert.True(PanelLoading.Instance.CoversScreen);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("rubbish")]
+    [InlineData("""{"code": 1}""")]
+    [InlineData("""{"code": 1, "data": {"time_seconds": 9000000000000000000}}""")]
+    public void TheGameStartsUnsyncedWhenTheServerIsDownOrTalksRubbish(string? answer)
+    {
+        var url = Url;
+        if (answer == null)
+            listener.Stop();
+        else
+            AnswerOnce(200, answer);
+
+        using var game = HeadlessGame.DataOnly(build: build => build.ServerUrlProductions[0] = url);
+        game.ExpectError("Request Finished with Error!");
+        game.ExpectError("Backend.Http.GameClient.Parse");
+        game.Boot();
+        Assert.Equal((SceneNames.Menu, false), (PanelLoading.Instance.CurrentScene, GameSetup.Clock.IsSyncedTime));
+    }
+
+    private void AnswerOnce(int status, string body) => _ = Task.Run(async () =>
+    {
+        using var socket = await listener.AcceptSocketAsync();
+        var buffer = new byte[4096];
+        while (!received.Contains("\r\n\r\n"))
+            received += Encoding.UTF8.GetString(buffer, 0, await socket.ReceiveAsync(buffer));
+        await socket.SendAsync(
+            Encoding.UTF8.GetBytes($"HTTP/1.1 {status} X\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+    });
+}

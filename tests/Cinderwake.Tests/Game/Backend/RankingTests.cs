@@ -1,0 +1,203 @@
+using static Cinderwake.Game.Backend.Http.GameClientCode;
+using Board = System.Collections.Generic.List<Cinderwake.Game.Backend.Records.ServerSurvivalUserData>;
+
+namespace Cinderwake.Tests.Game.Backend;
+
+public sealed class RankingTests : BackendFixture
+{
+    [Fact]
+    public void AnArenaRoundMovesTheRatingAsPredictedAndCountsOnceWhenResent()
+    {
+        var config = Succeed<ArenaConfigData>(reply => Arena.GetConfig(reply));
+        Assert.True(config.SeasonCurrent >= 1 && !config.IsMaintained());
+        Assert.Same(config, Arena.ConfigData);
+        Assert.Equal(1000, ArenaRecord().Score);
+
+        var offered = Find(refresh: true);
+        Assert.Equal(5, offered.Count);
+        Assert.Equal(Ids(offered.OrderByDescending(rival => rival.Power)), Ids(offered));
+        Assert.Equal(Ids(offered).Order(), Ids(Find(refresh: false)).Order());
+
+        var enemy = offered[0];
+        Arena.SetNearestEnemy(enemy);
+        Arena.StartBattle();
+        Assert.All([TeamType.Ally, TeamType.Enemy], team => Assert.InRange(Arena.GetReduceDamagePercent(team), 0.1f, 0.3f));
+        Arena.EndBattle();
+
+        var gain = Arena.GetCalculateEloPoint(1000, enemy.Score, isWin: true);
+        Assert.Equal((1000 + gain, gain), Fight(enemy, isWin: true, time: 500));
+        Assert.Equal((1000 + gain, gain), Fight(enemy, isWin: true, time: 500));
+        var entry = Assert.Single(Succeed<List<ArenaBattleHistory>>(reply => Arena.GetBattleHistory(reply)));
+        Assert.Equal((enemy.PlayerId, gain, 500, true), (entry.PlayerId, entry.Score, entry.Time, entry.IsWin));
+        Assert.DoesNotContain(enemy.PlayerId, Ids(Find(refresh: true)));
+
+        var band = Succeed<Board>(reply => Arena.GetSeason(reply));
+        Assert.All(band, record => Assert.Equal(ArenaServerRankType.Bronze, Arena.GetServerRankType(record.Score)));
+        var own = ArenaRecord();
+        Assert.Equal((1, 1, 1, false), (own.TotalBattle, own.WinBattle, own.Streak, own.CanUpdateData));
+        Assert.Equal(own.PlayerId, band[own.Index].PlayerId);
+    }
+
+    [Fact]
+    public void ABattleLeftUnfinishedIsOneLossAfterARestart()
+    {
+        Arena.SetNearestEnemy(Find(refresh: true)[0]);
+        Arena.StartBattle();
+        game.Restart().SignIn();
+
+        var answers = 0;
+        Arena.CheckUpdateScore(() => answers++);
+        Arena.CheckUpdateScore(() => answers++);
+        game.RunUntil(() => answers == 2);
+        Assert.Equal((1, true), (ArenaRecord().LoseBattle, ArenaRecord().Score < 1000));
+    }
+
+    [Fact]
+    public void ADefenderLosesWhatTheAttackerWinsAndSeesTheirHeroesButNoSecret()
+    {
+        SamplePlayer.Load();
+        Player.SettingRoammingData.SetAuthToken("mine", isForce: true);
+        Player.SettingRoammingData.Account = "my-account";
+        game.SignIn();
+        Succeed<bool>(reply => PlayerService.Instance.UpdateInfo(reply));
+        var id = ArenaRecord().PlayerId;
+
+        var seen = Post("attacker", "arena-get-season-player", $"player_id={id}").GetProperty("data");
+        Assert.DoesNotMatch("mine|account|auth_token", seen.GetRawText());
+        var heroes = SaveJson.Read<ServerSurvivalUserData>(seen)!.GetUnits();
+        Assert.DoesNotContain(Player.CampaignRoamingData.UnitPrimary, heroes);
+        Assert.NotEmpty(heroes[0].Equipments!);
+        Assert.Equal(GameData.Instance.GetCalculateUnit(heroes[0].UnitType).GetPower(), Power(heroes[0]));
+
+        Post("attacker", "arena-update-score", $"player_id={id}&time=9&is_win=True");
+        var defence = Assert.Single(Succeed<List<ArenaBattleHistory>>(reply => Arena.GetBattleHistory(reply)));
+        Assert.Equal((IdOf("attacker"), -20, false), (defence.PlayerId, defence.Score, defence.IsWin));
+        Assert.Equal(980, ArenaRecord().Score);
+    }
+
+    [Fact]
+    public void EveryRivalIsAboutAsStrongAsTheBoardSays()
+    {
+        Arena.IndexSelect = 0;
+        var rivals = Succeed<Board>(reply => Arena.GetSeason(reply));
+        Assert.All(rivals, rival => Assert.InRange(rival.GetUnits().Sum(Power), rival.Power / 2, rival.Power * 2));
+    }
+
+    [Fact]
+    public void AFinishedSeasonLeavesOneClaimWithTheFinalPlaceAndSurvivesARestart()
+    {
+        var season = Succeed<SurvivalConfigData>(reply => Survival.GetConfig(reply)).SeasonCurrent;
+        Assert.True(Player.EventOnlineRoamingData.SurvivalUserData.Stamina > 0);
+        var third = Succeed<Board>(reply => Survival.GetSeason(reply))[2].Score;
+        Run(third + 1, wave: 30);
+        Run(10, wave: 1);
+        Succeed<Board>(reply => Survival.GetSeason(reply));
+        Assert.Equal((third + 1, 30, 2), (SurvivalRecord().Score, SurvivalRecord().Wave, SurvivalRecord().Index));
+        Fight(Find(refresh: true)[0], isWin: true, time: 1);
+
+        game.Skip(TimeSpan.FromDays(30));
+        Assert.True(Survival.CheckCanResetNextSeason());
+        game.Restart().SignIn();
+        Assert.True(Succeed<SurvivalConfigData>(reply => Survival.GetConfig(reply)).SeasonCurrent > season);
+        Assert.Equal((0, true), (SurvivalRecord().Score, SurvivalRecord().CanClaimReward));
+        Assert.Equal((1000, true), (ArenaRecord().Score, ArenaRecord().CanClaimReward));
+
+        var claim = Assert.Single(Succeed<List<SurvivalRewardClaim>>(reply => Survival.ClaimReward(reply)));
+        Assert.Equal((2, season, third + 1), (claim.Index, claim.Season, claim.Score));
+        Assert.Empty(Succeed<List<SurvivalRewardClaim>>(reply => Survival.ClaimReward(reply)));
+        Assert.Single(SurvivalRecord().RewardsClaimed!);
+        Assert.Single(Succeed<List<SurvivalRewardClaim>>(reply => Arena.ClaimReward(reply)));
+        Assert.True(Survival.CheckIsMe(Succeed<Board>(reply => Survival.GetHallOfFame(reply))[2]));
+        Assert.True(Succeed<Board>(reply => Survival.GetSeason(reply)).Count >= 40);
+    }
+
+    [Fact]
+    public void ClientAndServerChangeSeasonInTheSameSecond()
+    {
+        for (var boundary = 0; boundary < 2; boundary++)
+        {
+            Survival.CleanCache();
+            var next = Succeed<SurvivalConfigData>(reply => Survival.GetConfig(reply)).GetTimeNextSeason();
+            game.Skip(TimeSpan.FromSeconds(next - GameSetup.Clock.NowInSeconds - 10));
+            for (var second = 0; second < 20; second++)
+            {
+                game.Clock.Advance(TimeSpan.FromMilliseconds(1100 - game.Clock.GetUtcNow().Millisecond));
+                Survival.CleanCache();
+                Arena.CleanCache();
+                var survival = Succeed<SurvivalConfigData>(reply => Survival.GetConfig(reply));
+                var arena = Succeed<ArenaConfigData>(reply => Arena.GetConfig(reply));
+                Assert.Equal(survival.CalculateSurvivalSeasonCurrent(), survival.SeasonCurrent);
+                Assert.Equal(arena.CalculateArenaSeasonCurrent(), arena.SeasonCurrent);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0, 100, 120)]
+    [InlineData(1, 120, 220, 290)]
+    [InlineData(2, 290, 390, 410)]
+    public void AHolidayFollowsEachOddSeason(int season, long start, long end, long next)
+    {
+        var config = new SurvivalConfigData { SeasonTime = 100, MaintenanceTime = 20, MaintenanaceTimeHoliday = 50 };
+        config.SeasonCurrent = season;
+        Assert.Equal((start, end, next), (config.GetStartSeasonTime(), config.GetEndTimeCanPlay(), config.GetTimeNextSeason()));
+        config.StartTime = GameSetup.Clock.NowInSeconds - end;
+        Assert.Equal((season, true), (config.CalculateSurvivalSeasonCurrent(), config.IsMaintained()));
+    }
+
+    [Fact]
+    public void APositionOffTheBoardIsEstimatedAndKeptWhileTheRatingStays()
+    {
+        Board board = [.. Enumerable.Range(1, 100).Select(id => new ServerSurvivalUserData { PlayerId = id, Score = 1000 })];
+        int Place(ServerSurvivalUserData record)
+        {
+            record.CalculateIndex(board, EventOnlineType.Arena, group: 0);
+            return record.Index;
+        }
+
+        Assert.Equal(200, Place(new() { Score = 500, TotalBattle = 1 }));
+        Assert.Equal(-1, Place(new() { Score = 500 }));
+        var strong = new ServerSurvivalUserData { Score = 2000, TotalBattle = 1 };
+        Assert.InRange(Assert.Single(Enumerable.Range(0, 9).Select(_ => Place(strong)).Distinct()), 101, 199);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[]")]
+    [InlineData("""{"hero": {"01": 500}}""")]
+    [InlineData("""{"hero": {"01": 0, "00": 99999}}""")]
+    [InlineData("""{"hero": {"01": 0, "05": [77, 0, 0, 0]}}""")]
+    [InlineData("""{"hero": {"01": 0, "03": [null]}}""")]
+    [InlineData("""{"hero": {"01": 0}, "gear": [{"00": 42}]}""")]
+    [InlineData("""{"hero": {"01": 0}, "gear": [{"00": 100001, "13": {"01": 100001}, "16": [{"00": 42}]}]}""")]
+    [InlineData(null)]
+    public void BadHeroBytesCountAsAbsent(string? document)
+    {
+        var bytes = Convert.ToBase64String(document == null ? [1, 2, 3] : DataUtility.ObjectToByteArray(document));
+        var profile = SaveJson.Read<BaseUserServerData>($$"""{"hero_primary": "{{bytes}}"}""")!;
+        Assert.Null(profile.HeroPrimary);
+        Assert.Same(Player.CampaignRoamingData.UnitPrimary, profile.GetUnits()[0]);
+    }
+
+    private static List<long> Ids(IEnumerable<ServerSurvivalUserData> records) => [.. records.Select(record => record.PlayerId)];
+
+    private static int Power(UnitUserData hero) =>
+        GameData.Instance.CalculateUnitData(hero.GetLocalData(), hero, hero.Equipments).GetPower();
+
+    private Board Find(bool refresh) => Succeed<Board>(reply => Arena.BattleFind(refresh, reply));
+
+    private (int Score, int Change) Fight(BaseUserServerData enemy, bool isWin, long time)
+    {
+        var battle = ArenaBattleHistory.Clone(enemy);
+        (battle.IsWin, battle.Time) = (isWin, time);
+        var result = Succeed<ArenaUpdateScoreResult>(reply => Arena.UpdateScore(battle, reply));
+        return (result.Score, result.Elo);
+    }
+
+    private void Run(int score, int wave)
+    {
+        var record = SurvivalRecord();
+        (record.Score, record.Wave) = (score, wave);
+        Assert.Equal((SUCCESS, true), game.Ask<bool>(reply => Survival.UpdateScore(record, reply)));
+    }
+}

@@ -60,7 +60,7 @@ public static partial class BadgeRules
         EventCheckIn => Player.CheckInRoamingData.CanShowNoti(),
         >= CedricSkin and <= AasmundSkin => Player.UnitRoamingData.GetUnit((UnitType)(type - CedricSkin)).ShowNotiSkin,
         >= CedricSkill and <= AasmundSkill => Player.UnitRoamingData.GetUnit((UnitType)(type - CedricSkill)).ActiveNewSkill,
-        FirstHero6 => !Player.UnitRoamingData.FirstShowHero6,
+        FirstHero6 => !Player.UnitRoamingData.FirstShowHero6 && GameSetup.Instance.UnlockHeroes.Contains(UnitType.Aasmund),
         _ => false,
     };
 

@@ -146,7 +146,8 @@ public static class ProductRules
 
     private static ProductRule Featured(ShopTabType tab) => new(_ => Catalogue.GetFeaturedData(tab), _ => Shop.BuyFeaturedPack(tab));
 
-    private static ProductRule Monthly(MonthlyPackType type) => new(_ => Catalogue.GetMonthlyPackData(type), _ => Shop.BuyMonthlyPack(type));
+    private static ProductRule Monthly(MonthlyPackType type) =>
+        new(_ => Catalogue.GetMonthlyPackData(type), _ => Shop.BuyMonthlyPack(type));
 
     private static ProductRule Leonard(ShopTabType tab) =>
         new(p => Catalogue.GetLeonardBundleData(p.Id), _ => Events.LeonardBundleUserData.BuyLeonardBunles(tab));

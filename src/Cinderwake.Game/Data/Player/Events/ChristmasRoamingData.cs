@@ -75,7 +75,7 @@ public sealed class ChristmasRoamingData : EventProgressRoamingData
     public bool CanAddPoint() =>
         EventService.Instance.CheckOpenEvent(EventOnlineType.Christmas) && !Schedule.IsEndEvent && IsUnlocked && !IsGetMaxPoint();
 
-    /// <summary>The coins that a campaign victory would bring now, or null. The caller adds what it grants to <see cref="Point"/>.</summary>
+    /// <summary>The coins that a campaign victory brings now, or null. The caller adds them to <see cref="Point"/>.</summary>
     public BaseItem? GetVictoryCoins(ChapterMode mode)
     {
         if (!CanAddPoint())

@@ -95,7 +95,8 @@ public sealed class BattlePassLevelUserData : ShopState
         return isComplete;
     }
 
-    private List<BaseItem> ClaimTrack(List<bool> track, Func<int, bool> canClaim, Func<BattlePassItemData, List<BaseItem>> rewards, string key)
+    private List<BaseItem> ClaimTrack(
+        List<bool> track, Func<int, bool> canClaim, Func<BattlePassItemData, List<BaseItem>> rewards, string key)
     {
         List<BaseItem> claimed = [];
         foreach (var index in Positions.Where(canClaim))

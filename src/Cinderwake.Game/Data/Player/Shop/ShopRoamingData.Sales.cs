@@ -58,7 +58,8 @@ public sealed partial class ShopRoamingData
     private static bool IsDue(FlashSaleUserData sale, int chapter, ChapterMode mode, int stage) =>
         sale.CheckCanActive(ReturnDelay) && sale.GetLocalData().MapUnlockRequirement.CanActiveRequirment(chapter, mode, stage);
 
-    private static void OpenEachDue<T>(List<T> sales, int count, int chapter, ChapterMode mode, int stage) where T : FlashSaleUserData, new()
+    private static void OpenEachDue<T>(List<T> sales, int count, int chapter, ChapterMode mode, int stage)
+        where T : FlashSaleUserData, new()
     {
         for (var id = 0; id < count; id++)
         {

@@ -17,9 +17,12 @@ public sealed class QuestScreenTests : IDisposable
 
     private static List<UIBaseQuestItem> Rows() => [.. Shown<UIBaseQuestItem>().OrderBy(row => row.Node.Require<Widget>().Bounds.Y)];
 
+    private static int LitBadges() => Shown<PanelQuest>().Single().Node.GetAllInChildren<UIBaseBadge>().Count(badge => badge.IsLit);
+
     private void Open()
     {
-        MenuManager.Instance.ShowPanel(PanelType.PanelQuest);
+        game.Run(0.6f);
+        game.Click("home/quest");
         game.Run(0.5f);
     }
 
@@ -96,6 +99,7 @@ public sealed class QuestScreenTests : IDisposable
         Open();
         game.Click("quest/achievements");
         var gems = Currency.Gem;
+        Assert.Equal(4, LitBadges());
 
         ClaimRow(0);
         Assert.True(UIDriver.Shows("(250/250)"));
@@ -105,7 +109,7 @@ public sealed class QuestScreenTests : IDisposable
 
         game.Click("quest/group_resource");
         ClaimAll();
-        Assert.False(Manager.Achievement.CanClaimQuests());
+        Assert.Equal((false, 1), (Manager.Achievement.CanClaimQuests(), LitBadges()));
 
         Back();
         Assert.Empty(Shown<PanelQuest>());

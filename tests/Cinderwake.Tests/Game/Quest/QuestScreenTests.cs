@@ -1,3 +1,4 @@
+using Cinderwake.Tests.Game.UI;
 using Cinderwake.Tools;
 using static Cinderwake.Game.Quest.QuestTagetType;
 
@@ -5,7 +6,7 @@ namespace Cinderwake.Tests.Game.Quest;
 
 public sealed class QuestScreenTests : IDisposable
 {
-    private readonly HeadlessGame game = HeadlessGame.Booted();
+    private readonly HeadlessGame game = HomeTests.AtHome();
 
     private static BaseQuestManager Manager => BaseQuestManager.Instance;
     private static CurrencyRoammingData Currency => BaseRoamingData.Instance.CurrencyRoammingData;

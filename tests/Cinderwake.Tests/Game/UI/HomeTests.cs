@@ -141,7 +141,7 @@ public sealed class HomeTests
 
     private static void SetLinks(BuildSetup build) => (build.DiscordId, build.StoreLink) = ("hunters", "https://store.example/{0}");
 
-    private static HeadlessGame AtHome(Action<BuildSetup>? build = null)
+    internal static HeadlessGame AtHome(Action<BuildSetup>? build = null)
     {
         var game = HeadlessGame.Booted(build: build);
         game.Run(1);

@@ -40,6 +40,19 @@ public static class HeadlessBattle
         return zone;
     }
 
+    /// <summary>Enters a zone if need be, and slays whatever it brings on until it is cleared.</summary>
+    public static void WinZone(this HeadlessGame game, int index)
+    {
+        ListSpawnEnemy zone = MapController.Instance.SpawnEnemies[index];
+        if (!zone.IsTriger) game.EnterZone(index);
+        float farWall = zone.Bounds.Max(bound => bound.Position.X);
+        game.RunUntil(() =>
+        {
+            UnitManager.Instance.GetEnemies().FindAll(enemy => enemy.Position.X < farWall).ForEach(Slay);
+            return zone.IsCleared;
+        }, seconds: 90);
+    }
+
     /// <summary>Fells a unit outright, whatever protects it.</summary>
     public static void Slay(this IUnit unit)
     {

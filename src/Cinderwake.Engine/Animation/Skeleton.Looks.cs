@@ -53,10 +53,10 @@ public sealed partial class Skeleton
         Skins = names;
         outfit = Figure.Wardrobe.Dress(names);
         if (Node.IsActive)
-            WarmArt();
+            Warm();
     }
 
-    protected override void OnCreated() => WarmArt();
+    protected override void OnCreated() => Warm();
 
     protected internal override void Draw(DrawList draw)
     {
@@ -90,7 +90,7 @@ public sealed partial class Skeleton
     // Art is drawn with y down, and bones have y up.
     private Matrix3x2 PlaceOf(Slot slot, in Matrix3x2 toWorld) => Matrix3x2.CreateScale(1, -1) * pose.Bones[slot.Bone] * toWorld;
 
-    private void WarmArt()
+    public override void Warm()
     {
         if (Node.GetInParent<Canvas>() != null)
             return;

@@ -3,7 +3,9 @@ namespace Cinderwake.Engine.Landscapes;
 /// <summary>Shows a stack of layers. Parallax is worked out as it draws, so it never lags behind the camera.</summary>
 sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
 {
-    protected override void OnCreated() => Array.ForEach(layers, layer => layer.Warm());
+    protected override void OnCreated() => Warm();
+
+    public override void Warm() => Array.ForEach(layers, layer => layer.Warm());
 
     protected internal override void Draw(DrawList draw)
     {
@@ -27,7 +29,9 @@ sealed class GroundRenderer : Renderer
 
     public override Rect LocalBounds => new(0, -1, length, 1);
 
-    protected override void OnCreated() => style.Warm();
+    protected override void OnCreated() => Warm();
+
+    public override void Warm() => style.Warm();
 
     protected internal override void Draw(DrawList draw)
     {
@@ -47,7 +51,9 @@ sealed class PropRenderer : Renderer
 
     public PropRenderer(Motif motif) => (this.motif, SortingOrder) = (motif, DrawOrder.Props);
 
-    protected override void OnCreated() => motif.Warm(Math.Abs(Node.WorldScale.Y));
+    protected override void OnCreated() => Warm();
+
+    public override void Warm() => motif.Warm(Math.Abs(Node.WorldScale.Y));
 
     protected internal override void Draw(DrawList draw)
     {

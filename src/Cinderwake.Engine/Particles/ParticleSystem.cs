@@ -71,10 +71,12 @@ public sealed class ParticleSystem : Renderer
             Node.SetActive(false);
     }
 
+    public override void Warm() => Vfx.Warm(Effect);
+
     protected override void OnCreated()
     {
         if (Node.GetInParent<Canvas>() is null)
-            Vfx.Warm(Effect);
+            Warm();
         else
             RealTime = true;
     }

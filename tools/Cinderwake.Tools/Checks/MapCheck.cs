@@ -46,7 +46,7 @@ public sealed class MapCheck : IContentCheck
     {
         List<UnitType> units = [.. All<SpawnEnemyPoint>(built).Select(point => point.EnemyType), .. All<MapSpawnAISupport>(built).Select(ally => ally.UnitType)];
         foreach (UnitType unit in units.Where(unit => !UnitTemplates.Exists(unit))) yield return $"there is no unit {unit}";
-        foreach (StoryActor actor in map.Story?.Cast.Where(actor => !Figures.Exists(actor.Figure)) ?? []) yield return $"there is no figure {actor.Figure}";
+        foreach (StoryActor actor in map.Story?.Cast.Where(actor => !Figures.Exists(actor.Figure) && !AwaitedUnits.IsAwaited(actor.Figure)) ?? []) yield return $"there is no figure {actor.Figure}";
         if (units.Contains(UnitType.Deridod_The_Vicious_Imperator) && built.Find("DeridodBossSkill6") is null) yield return "Deridod has no spikes";
 
         IEnumerable<string> keys = All<HintSign>(built).SelectMany(sign => sign.TextKeys)

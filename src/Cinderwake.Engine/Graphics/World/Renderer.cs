@@ -24,6 +24,12 @@ public abstract class Renderer : Component
 
     public bool IsVisible => IsActiveAndEnabled && Camera.Main is { } camera && camera.View.Overlaps(Bounds);
 
+    /// <summary>Asks for everything it may draw to be rasterised now. Works on a detached or inactive node too.</summary>
+    public virtual void Warm() { }
+
+    /// <summary>Warms every renderer on and below a node, the inactive ones included.</summary>
+    public static void WarmTree(Node root) => root.GetAllInChildren<Renderer>(includeInactive: true).ForEach(renderer => renderer.Warm());
+
     /// <summary>Draws the renderers on and below a node. The current space of the list is taken as their world.</summary>
     public static void DrawTree(DrawList draw, Node root)
     {

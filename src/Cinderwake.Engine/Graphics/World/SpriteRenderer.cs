@@ -22,7 +22,9 @@ public sealed class SpriteRenderer : Renderer
 
     Matrix3x2 ArtToLocal => FlipX ? Sprite.ToWorld * Matrix3x2.CreateScale(-1, 1) : Sprite.ToWorld;
 
-    protected override void OnCreated()
+    protected override void OnCreated() => Warm();
+
+    public override void Warm()
     {
         if (Sprite != null && Node.GetInParent<Canvas>() == null)
             Art.Warm(Sprite, Math.Max(1, Math.Abs(Node.WorldScale.Y)));

@@ -39,8 +39,12 @@ public abstract class IPoolObject<TPool, TItem>(string path = "") : Component
         resting.Enqueue(item);
     }
 
-    /// <summary>Builds and drops one copy, so that the content it reads is cached before a fight needs it.</summary>
-    public void PreLoad(string name) => Templates.Find(path + name)?.Build();
+    /// <summary>Builds and drops one copy, so that the content it reads is cached and its art warmed before a fight needs it.</summary>
+    public void PreLoad(string name)
+    {
+        if (Templates.Find(path + name) is { } template)
+            Renderer.WarmTree(template.Build());
+    }
 
     /// <summary>Destroys every resting instance, however long it has rested.</summary>
     public virtual void DecreasePoolSize(float timeOut = 0)

@@ -20,7 +20,7 @@ public sealed partial class BattleManager
         {
             BattleSceneManager.SetUpUI(true);
             CameraController.Instance.SetTargetSpawnHeroPos(MapController.Instance.HeroSpawn?.Node);
-            BattlePreloader.Heroes(FirstHero, UnitSecondary);
+            BattlePreloader.Run(FirstHero, UnitSecondary);
             yield return null;
             StartModeManager();
         }

@@ -26,6 +26,7 @@ public static class ThingBuilder
             "ally" => Ally(thing, stretch),
             "walker" => Walker(thing, stretch),
             var prop when map.Scenery.Props.Contains(prop) => map.Scenery.Prop(prop, Place().X, Place().Y),
+            var name when AwaitedUnits.IsAwaited(name) => new Node(name),
             var name => Templates.Find(TemplateFolder + name)?.Build().At(Place()) ?? throw thing.Error("is no thing, prop or map object"),
         };
 
@@ -50,7 +51,7 @@ public static class ThingBuilder
         Node entry = new Node("Entry").At(stretch.At(thing.X, 0.02f));
         var support = new MapSpawnAISupport
         {
-            UnitType = hero,
+            UnitType = AwaitedUnits.Or(hero),
             Damage = thing.Number(3),
             Rank = ArenaServerRankType.Silver,
             PosData = entry,

@@ -24,7 +24,9 @@ public sealed class BarFill : Renderer
         seconds = duration;
     }
 
-    protected override void OnCreated() => Art.Warm(sprite, 2);
+    protected override void OnCreated() => Warm();
+
+    public override void Warm() => Art.Warm(sprite, 2);
 
     protected override void Draw(DrawList draw)
     {

@@ -9,7 +9,7 @@ public sealed class EnemyTrials : IAutoplay
     const int LeastRounds = 12, MostRounds = 160;
 
     // Skills ask for a distance, a side or a wounded caster, so the hero keeps moving and wears the enemy down.
-    static readonly float[] Distances = [1.5f, 1.5f, 3.5f, 6, -1.5f, -4.5f, -8, 2.5f, 5, 10, -2.5f];
+    static readonly float[] Distances = [1.5f, 1.5f, 3.5f, 6, -1.5f, -4.5f, -8, 2.5f, 5, 11, -2.5f];
 
     public string Target => "units";
 
@@ -67,6 +67,8 @@ public sealed class EnemyTrials : IAutoplay
                 hero.SetPosition(new(MathF.Abs(x) < SparringGround.HalfWidth - 1 ? x : 2 * enemy.Position.X - x, SparringGround.FloorY));
             if (round >= LeastRounds && enemy.HealthPercent > 0.15f)
                 Hit(hero, enemy, 0.02f);
+            if (round >= LeastRounds && round % 2 == 0)
+                Feint(hero);
 
             game.Run(RoundSeconds);
             if (Time.Now - lastAction > FrozenSeconds)
@@ -91,6 +93,14 @@ public sealed class EnemyTrials : IAutoplay
             Hit(hero, enemy, 0.13f);
         }
         return enemy.IsDead;
+    }
+
+    // Some skills only answer a swing.
+    static void Feint(BaseHero hero)
+    {
+        hero.Damage = 1;
+        if (hero.ControlAvailable)
+            hero.Play(AnimationType.attack);
     }
 
     static void Hit(BaseHero hero, DynamicUnit enemy, float shareOfHealth)

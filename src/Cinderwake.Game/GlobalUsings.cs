@@ -100,3 +100,8 @@ global using Cinderwake.Game.Gameplay.Battle.Traps;
 global using Cinderwake.Game.Gameplay.Battle.Maps;
 global using Cinderwake.Game.UI.Quests;
 global using Cinderwake.Game.UI.Home;
+global using Cinderwake.Game.UI.Battle.Controls;
+global using Cinderwake.Game.UI.Battle.Hud;
+global using Cinderwake.Game.UI.Battle.Story;
+global using Cinderwake.Game.UI.Battle.Modes;
+global using Cinderwake.Game.UI.Battle.Results;

@@ -24,6 +24,9 @@ public class Joystick : Control
 
     protected internal override bool KeepsDrag => true;
 
+    /// <summary>Where the stick stands in the box.</summary>
+    protected virtual Vector2 Center => Size / 2;
+
     protected internal override void OnPress(Vector2 point)
     {
         IsFingerDown = true;
@@ -34,7 +37,7 @@ public class Joystick : Control
     {
         if (!IsFingerDown)
             return;
-        var tilt = (ToLocal(point) - Size / 2) * new Vector2(1, -1) / Radius;
+        var tilt = (ToLocal(point) - Center) * new Vector2(1, -1) / Radius;
         Tilt(tilt.Length() > 1 ? Vector2.Normalize(tilt) : tilt);
     }
 

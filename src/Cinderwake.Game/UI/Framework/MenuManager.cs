@@ -142,7 +142,7 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>
             && !(PanelLoading.IsValidInstance && PanelLoading.Instance.CoversScreen))
         {
             if (BattleManager.IsValidInstance)
-                UIInputController.InstanceOrNull?.InputEscape();
+                BattleManager.Instance.BattleSceneManager.InputController.InputEscape();
             else
                 CloseTopPanel(isEscape: true);
         }

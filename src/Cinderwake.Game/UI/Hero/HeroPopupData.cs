@@ -8,3 +8,6 @@ public enum SellType { Sell = 0, Smelt = 1 }
 
 /// <summary>The item that the player is asked to part with.</summary>
 public sealed record SellItemData(BaseItem Item, Action? ActionYes, SellType SellType);
+
+/// <summary>An owned piece that would serve a hero better than what they wear.</summary>
+public sealed record AutoEquipPopupData(AccessoryItem Item, UnitType UnitType);

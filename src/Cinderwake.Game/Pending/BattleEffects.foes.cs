@@ -1,6 +1,0 @@
-namespace Cinderwake.Game.Pending;
-
-public partial class BattleEffects : DynamicEffect
-{
-    public void SetData(IUnit unit) { }
-}

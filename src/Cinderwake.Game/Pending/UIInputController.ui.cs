@@ -1,6 +1,0 @@
-namespace Cinderwake.Game.Pending;
-
-public partial class UIInputController : SingletonMonoBehaviour<UIInputController>
-{
-    public void InputEscape() { }
-}

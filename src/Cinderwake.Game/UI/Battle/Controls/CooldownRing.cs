@@ -1,0 +1,59 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Battle.Controls;
+
+/// <summary>The look of a cooldown: a ring with a sector for each charge, and the seconds left while there is none.</summary>
+public abstract class CooldownRing : Component, IView
+{
+    private const int MostSectors = 4;
+
+    private Image imageCountDow = null!;
+    private Image shade = null!;
+    private Label textSeconds = null!;
+    private ReadyPulse fxCountdowFinish = null!;
+    private int shownSeconds;
+
+    public float FillAmount => imageCountDow.FillAmount;
+
+    public Node View() => Stack(
+        Of(shade = new Image { Sprite = Art.Get("ui/disc"), FillMethod = FillMethod.CounterClockwise, FillFrom = FillFrom.Top, FillAmount = 0 })
+            .Tint(Palette.Dim).Fill(3),
+        Of(imageCountDow = new Image { Sprite = RingOf(1), FillMethod = FillMethod.Clockwise, FillFrom = FillFrom.Top }).Fill(-2),
+        Label(out textSeconds, Styles.Title with { Outline = 3 }).Centered().Fill(),
+        Make(out fxCountdowFinish)).Fill().PassThrough();
+
+    public void ShowCdFinish() => fxCountdowFinish.Play();
+
+    protected void ShowSectors(int count) => imageCountDow.Sprite = RingOf(count is > 1 and <= MostSectors ? count : 1);
+
+    /// <param name="elapsed">Seconds towards the next charge, of <paramref name="total"/>.</param>
+    protected void Show(int stack, int stackMax, float elapsed, float total)
+    {
+        var share = total > 0 ? Maths.Clamp01(elapsed / total) : 1;
+        imageCountDow.FillAmount = stack >= stackMax ? 1 : (stack + share) / stackMax;
+        shade.FillAmount = stack > 0 ? 0 : 1 - share;
+        var seconds = stack > 0 ? 0 : (int)MathF.Ceiling(total - elapsed);
+        if (seconds != shownSeconds)
+            textSeconds.Text = (shownSeconds = seconds) > 0 ? $"{seconds}" : "";
+    }
+
+    private static Sprite RingOf(int sectors) => Art.Get($"ui/battle#ring_{sectors}");
+}
+
+/// <summary>A ring of light that swells from a button and fades.</summary>
+public sealed class ReadyPulse : Component, IView
+{
+    private const float Seconds = 0.35f;
+
+    private Image image = null!;
+
+    public Node View() => Of(image = new Image { Sprite = Art.Get("ui/battle#pulse"), Additive = true }).Alpha(0).Fill().PassThrough();
+
+    public void Play()
+    {
+        StopAllRoutines();
+        this.StartEffect(Seconds, progress => (image.Alpha, Node.LocalScale) = (1 - progress, new Vector2(1 + 0.5f * progress)));
+    }
+
+    protected override void OnDisabled() => image.Alpha = 0;
+}

@@ -1,0 +1,45 @@
+namespace Cinderwake.Game.UI.Battle.Controls;
+
+public sealed partial class UIInputController
+{
+    private static bool MiriUnlocked => BaseRoamingData.Instance.UnitRoamingData.IsHeroUnlocked(UnitType.Mirianne);
+
+    // Until Mirianne joins, the button stays to promise her.
+    private static bool ShowsChangeHero => !IsTrial && !(MiriUnlocked && Battle.UnitSecondary == UnitType.None);
+
+    private static float ChangeHeroSeconds()
+    {
+        if (GameSetup.Instance.IsTest && UICheat.InstanceOrNull is { IsHeroCooldownOff: true })
+            return 0;
+        return GameMode == GameMode.Arena ? ConfigConstants.timeCountDowChangeHeroArena : ConfigConstants.timeCountDowChangeHeroCampaign;
+    }
+
+    private void HandleChangeHero()
+    {
+        if (Battle.SubUnitData is not { } reserve || IsTrial)
+            return;
+        if (reserve.UnitType is UnitType.Mirianne or UnitType.None && !MiriUnlocked)
+        {
+            NotificationManager.Instance.UnlockAtHero(UnitType.Mirianne);
+            return;
+        }
+        if (reserve.UnitType == UnitType.None || reserve.Health <= 0 || !countDowChangeHero.CanSkill || Hero is not { CanChangeHero: true })
+            return;
+        Battle.ChangeHeroUI(false);
+        countDowChangeHero.Click();
+        UpdateIconSkill();
+    }
+
+    private void UpdateIconChangeHero(bool canUse)
+    {
+        var reserve = BattleManager.InstanceOrNull?.SubUnitData;
+        var type = reserve?.UnitType ?? BaseRoamingData.Instance.CampaignRoamingData.SecondaryHero;
+        var hasFallen = type != UnitType.None && reserve?.Health <= 0;
+        if (type == UnitType.None && !MiriUnlocked)
+            type = UnitType.Mirianne;
+        buttons[ControlLayout.ChangeHero].Icon!.Sprite = type == UnitType.None ? null
+            : hasFallen ? BaseData.Instance.GetIconHeroDie()
+            : canUse ? BaseData.Instance.GetIconSkinHeroCircel(type)
+            : BaseData.Instance.GetIconSkinHeroCircelBW(type);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Cinderwake.Game.UI.Battle.Hud;
+
+// The clock, the kill counts, the battle speed and auto play.
+public sealed partial class BattleSceneManager
+{
+    private const float FastSpeed = 1.5f;
+    private const float SkipOfferDelay = 2;
+
+    public static float SavedSpeed => Preferences.GetFloat(ParseDataKeyConstants.survival_speed, 1);
+
+    public bool CanUpdateTime { get; set; } = true;
+
+    /// <summary>Set by whatever runs an arena battle.</summary>
+    public IArenaBattle? Arena { get; set; }
+
+    /// <summary>Set by whatever runs a survival battle.</summary>
+    public ISurvivalBattle? Survival { get; set; }
+
+    public void SetEnemyKill(int enemyKilled)
+    {
+        if (GameMode != GameMode.DailyDungeon)
+            return;
+        textStageInfo.Text = GameLocalize.GetTextFormat("daily_dungeon/enemy_kill", enemyKilled);
+        dailyDungeonBattle.SetData(enemyKilled);
+    }
+
+    public void SetEnemyKillSurvival(int enemyKilled)
+    {
+        Start.HighestKilled = Math.Max(Start.HighestKilled, enemyKilled);
+        textSurvivalKilled.Text = $"{GameLocalize.GetText("survival/killed")} {enemyKilled}";
+        textHighKilled.Text = $"{GameLocalize.GetText("survival/highest_killed")} {Start.HighestKilled}";
+        if (Survival != null && GameSetup.Instance.IsTest)
+            textSurvivalKilled.Text += $"( {Survival.GetTotalRewardPoint()})";
+    }
+
+    public void SetSurvivalSpeed(float value)
+    {
+        Preferences.Set(ParseDataKeyConstants.survival_speed, value);
+        GameSetup.Instance.SetTimeScale(value);
+        Light(buttonSpeed, value != 1);
+    }
+
+    /// <param name="canAuto">1 for on, 0 for off.</param>
+    public void SetAuto(int canAuto)
+    {
+        Preferences.Set(ParseDataKeyConstants.hero_auto, canAuto);
+        Light(buttonAuto, canAuto == 1);
+        Player.SetAuto(canAuto == 1, BaseRoamingData.Instance.EventOnlineRoamingData.ArenaUserData.GetLastServerRank());
+        if (GameMode == GameMode.Survival && Start.CanAuto())
+            Survival?.ForceDisableShowSoulStone = canAuto == 1;
+    }
+
+    public string GetTime() => GetTime(GameMode);
+
+    /// <summary>Minutes and seconds, without leading zeros.</summary>
+    public string GetTime(GameMode mode)
+    {
+        if (BattleManager.InstanceOrNull is not { } battle)
+            return "00:00";
+        var seconds = Math.Max(0, mode switch
+        {
+            GameMode.Arena when Arena != null =>
+                Math.Min(ConfigConstants.timeBattleArena - (int)Arena.TimePlaying, ConfigConstants.TimeBattleArenaFake),
+            GameMode.DailyDungeon => (int)Start.GetDailyDungeonData().TimeLimitation - (int)battle.TimePlaying,
+            _ => (int)battle.TimePlaying,
+        });
+        return $"{seconds / 60}:{seconds % 60}";
+    }
+
+    private static void Light(Button button, bool isOn) => button.Icon!.Color = isOn ? Palette.Ember : Palette.Parchment;
+
+    private void InitModeButtons()
+    {
+        buttonSoulStone.Clicked += () => MenuManager.Instance.ShowPanel(PanelType.PanelSoulStoneInfo);
+        buttonSkip.Clicked += OfferSkip;
+        buttonSpeed.Clicked += () => SetSurvivalSpeed(SavedSpeed == 1 ? FastSpeed : 1);
+        buttonAuto.Clicked += () => SetAuto(Preferences.GetInt(ParseDataKeyConstants.hero_auto) == 0 ? 1 : 0);
+        if (GameMode == GameMode.Survival)
+            this.Delay(OfferSkip, SkipOfferDelay);
+    }
+
+    private void OfferSkip() => Survival?.OnClickSkipSurvival(null);
+
+    private void UpdateTime()
+    {
+        if (!CanUpdateTime)
+            return;
+        var time = textTime.Text = GetTime();
+        if (GameMode == GameMode.Survival)
+            textSurvivalTime.Text = $"{GameLocalize.GetText("survival/time_played")} {DataUtility.ChangeColor(time, "2CC04B")}";
+        else if (GameMode == GameMode.Arena)
+            battleArena.SetTime(time);
+    }
+}

@@ -1,0 +1,189 @@
+namespace Cinderwake.Game.UI.Battle.Hud;
+
+/// <summary>The root of the battle HUD: the one surface through which the battle, its units and its map update what is shown.</summary>
+public sealed partial class BattleSceneManager : Component
+{
+    private readonly List<BattlePassiveSkillData> passiveSkillDatas = [];
+
+    /// <summary>The lowest health seen so far.</summary>
+    private float healthPlayerOld;
+
+    private static BattleManager Battle => BattleManager.Instance;
+    private static BattleStartData Start => BattleStartData.Instance;
+    private static GameMode GameMode => Start.GameMode;
+    private static BaseHero Player => Battle.Player!;
+
+    public void Init()
+    {
+        topUI.SetActive(true);
+        SetHeroApear();
+        heroStatus.SetHero(Player, BaseRoamingData.Instance.UnitRoamingData.GetUnit(Player.UnitType));
+        UpdateSubIcon();
+        UpdateTextWave();
+        Listeners.Hook(ref Battle.OnPassiveSkillChange, HandleOnBattlePassiveSkill);
+        passiveSkillDatas.RemoveAll(data => data.Unit != Player);
+        ShowPassiveSkills();
+    }
+
+    public void SetHeroApear()
+    {
+        Listeners.Hook(ref Player.OnStatChange, HandleOnOnStatChange);
+        RefreshHeathPlayer();
+    }
+
+    public void RefreshHeathPlayer()
+    {
+        heroStatus.ShowHealth(Player.Health, Player.MaxHealth);
+        Start.RequipmentTrigger(StageRequimentType.HPNeverLower, (int)(Player.HealthPercent * 100));
+    }
+
+    public void UpdateSubIcon()
+    {
+        var reserve = Battle.SubUnitData;
+        var isAlone = reserve == null || reserve.UnitType == UnitType.None || GameMode is GameMode.TryHero or GameMode.EquipmentTrial;
+        heroStatus.ShowReserve(isAlone ? null
+            : reserve!.Health <= 0 ? BaseData.Instance.GetIconHeroDie()
+            : BaseData.Instance.GetIconSkinHero2(reserve.UnitType));
+    }
+
+    public void SetUpUI(bool showTitle)
+    {
+        if (showTitle)
+        {
+            ShowTitle();
+            RefreshStageInfo();
+        }
+        buttonPause.Node.SetActive(!Battle.IsPlayingTutorial && !Battle.IsComplete);
+        buttonPause.Node.Parent!.SetActive(GameMode != GameMode.Arena);
+        buttonSpeed.Node.SetActive(Start.CanSpeedUp());
+        buttonAuto.Node.SetActive(Start.CanAuto());
+        goCampaign.SetActive(GameMode is not (GameMode.Survival or GameMode.Arena));
+        goSurvival.SetActive(GameMode == GameMode.Survival);
+        goDailyDungeon.SetActive(GameMode == GameMode.DailyDungeon);
+        if (GameMode == GameMode.DailyDungeon)
+            textNameDailyDungeon.Text = GameLocalize.GetCurrentDailyDungeon();
+        battleArena.Node.SetActive(GameMode == GameMode.Arena);
+    }
+
+    public void UpdateTextWave()
+    {
+        textWave.Text = GameMode == GameMode.DailyDungeon ? "" : MapController.InstanceOrNull?.GetWaveInfo();
+        textWave.Node.SetActive(textWave.Text.Length > 0);
+    }
+
+    /// <summary>Shows the boss bar for the unit, if it is one that earns it.</summary>
+    public void UpdateHealthEnemy(IUnit unit)
+    {
+        if (!(unit.IsBoss && !unit.IsDead) && !unit.IsMiniBoss && unit.UnitType != UnitType.Faceless_Slave)
+            return;
+        hpBoss.SetActive(true);
+        hpBoss.SetData(unit);
+    }
+
+    public void SetActiveHealBoss(bool isActive) => hpBoss.SetActive(isActive);
+
+    /// <param name="time">Real seconds.</param>
+    public void SetActiveBlind(float time, float timeFade)
+    {
+        uiBlind.Node.KillTweens();
+        uiBlind.Node.SetActive(true).Alpha(0);
+        uiBlind.FadeTo(1, timeFade);
+        Tween.After(uiBlind.Node, time, () => SetDeactiveBlind(timeFade)).RealTime();
+    }
+
+    public void SetDeactiveBlind(float timeFade)
+    {
+        if (!uiBlind.Node.ActiveSelf)
+            return;
+        uiBlind.Node.KillTweens();
+        uiBlind.FadeTo(0, timeFade).OnComplete(() => uiBlind.Node.SetActive(false));
+    }
+
+    public void SetActiveEle6(bool isActive) => uiEle6.SetActive(isActive);
+
+    public void SetActiveFxIsem(bool isActive) => fxIsem.SetActive(isActive);
+
+    public void HandleOnBattlePassiveSkill(BattlePassiveSkillData data)
+    {
+        if (data.Unit.TeamType != TeamType.Ally)
+            return;
+        var index = passiveSkillDatas.FindIndex(known => known.SkillId == data.SkillId);
+        if (index < 0)
+            passiveSkillDatas.Add(data);
+        else
+            passiveSkillDatas[index] = data;
+        ShowPassiveSkills();
+    }
+
+    protected override void OnCreated() => this.Listen(EventID.OnChangeLanguage, () =>
+    {
+        RefreshStageInfo();
+        UpdateTextWave();
+    });
+
+    protected override void OnEnabled()
+    {
+        topUI.SetActive(false);
+        heroStatus.Name = BaseRoamingData.Instance.SettingRoammingData.UserName;
+        SetEnemyKill(0);
+        SetEnemyKillSurvival(0);
+        InvokeRepeating(UpdateTime, 0, 1);
+        SetActiveFxIsem(false);
+    }
+
+    protected override void OnDisabled() => CancelInvoke();
+
+    protected override void OnStarted()
+    {
+        buttonPause.Clicked += () => MenuManager.Instance.ShowPanel(PanelType.PopupPause);
+        buttonStats.Node.SetActive(GameSetup.Instance.IsTest);
+        buttonStats.Clicked += () => MenuManager.Instance.ShowPanel(PanelType.PopupHeroDetails, Player);
+        InitModeButtons();
+    }
+
+    private static string StageName() =>
+        GamePlayUtility.GetStageName(GameMode, Start.MapID, Start.StageID, Battle.IsPlayingTutorial, Start.CampaignType);
+
+    private void ShowTitle()
+    {
+        if (GameMode == GameMode.BossRaid)
+            Unbuilt.Feature("boss raid banner");
+        var hasOwnOpening = GameMode is GameMode.TryHero or GameMode.EquipmentTrial or GameMode.Arena or GameMode.BossRaid or GameMode.BossFight;
+        if (!hasOwnOpening && !Battle.IsPlayingTutorial)
+            battleTitle.SetData(StageName());
+    }
+
+    private void RefreshStageInfo() => textStageInfo.Text = GameMode switch
+    {
+        GameMode.DailyDungeon => textStageInfo.Text,
+        GameMode.BossFight =>
+            $"{GameLocalize.GetText("event/event_boss_fight")} - {GameLocalize.GetChapterMode(GameData.Instance.BossFightChapterMode)}",
+        GameMode.BossRaid => $"{GameLocalize.BossRaid} - {GameLocalize.GetChapterMode(GameData.Instance.GetRaidBossUserData().ChapterMode)}",
+        _ => StageName(),
+    };
+
+    private void HandleOnOnStatChange(IUnit unit, StatType statType, float oldValue, float newValue)
+    {
+        if (statType != StatType.Health)
+            return;
+        if (healthPlayerOld <= 0)
+            healthPlayerOld = Player.MaxHealth;
+        if (newValue < healthPlayerOld)
+        {
+            healthPlayerOld = newValue;
+            Start.RequipmentTrigger(StageRequimentType.NotReceiveMoreThanHit, 1);
+        }
+        RefreshHeathPlayer();
+    }
+
+    private void ShowPassiveSkills()
+    {
+        foreach (var (index, item) in passiveSkills.Index())
+        {
+            var data = passiveSkillDatas.ElementAtOrDefault(index);
+            item.Node.SetActive(data is { Stack: > 0 });
+            if (data is { Stack: > 0 })
+                item.SetData(data.Unit.UnitType, data);
+        }
+    }
+}

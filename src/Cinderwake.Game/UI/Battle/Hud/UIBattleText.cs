@@ -1,0 +1,100 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Battle.Hud;
+
+/// <summary>The combo counter, with a rank whose letter fills with fire towards the next.</summary>
+public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
+{
+    private const float DeltaTimeHit = 0.11f;
+    private const float HideSeconds = 3;
+    private const int MostLetters = 3;
+
+    private static readonly string[] Letters = ["c", "b", "a", "s"];
+
+    private readonly Image[] ranks = new Image[MostLetters];
+    private readonly Image[] rankReds = new Image[MostLetters];
+    private Node allObject = null!;
+    private Node goRank = null!;
+    private Label textNumber = null!;
+    private Label textHits = null!;
+    private ReadyPulse fxNextRank = null!;
+    private float timeCanHit;
+
+    public Node View() => Stack(Column(Space.None,
+        Row(-18, [.. Enumerable.Range(0, MostLetters).Select(Letter), Make(out fxNextRank).Size(90).Pin(Anchor.Center)]).As(out goRank),
+        Row(Space.S,
+            Label(out textNumber, Styles.Display).Tint(Palette.Gold),
+            Label(out textHits, Styles.Value).Outlined().Pad(new Insets(0, Space.M, 0, 0))))
+        .Centered().MinWidth(150).Pin(Anchor.TopRight, Space.XL, 110).As(out allObject)).Fill().PassThrough();
+
+    public void Init() => Listeners.Hook(ref BattleManager.Instance.Player!.OnChangeComboNumber, HandleOnDealDamage);
+
+    public void HandleOnDealDamage(int hits, IUnit? attacker, IUnit? victim)
+    {
+        if (hits <= 0)
+            return;
+        textNumber.Text = $"{hits}";
+        textHits.Text = GameLocalize.GetText(hits == 1 ? "campaign/combo_hit" : "campaign/combo_hits");
+        allObject.SetActive(true);
+        ShowRank(hits);
+        CancelInvoke(Hide);
+        Invoke(Hide, HideSeconds);
+
+        if (BattleStartData.Instance.GameMode is GameMode.TryHero or GameMode.EquipmentTrial)
+            return;
+        if (!BattleManager.Instance.IsPlayingTutorial)
+            BaseQuestManager.Instance.TriggerQuest(QuestTagetType.AchieveCombo, hits, false);
+        BattleStartData.Instance.RequipmentTrigger(StageRequimentType.AchieveCombo, hits);
+    }
+
+    protected override void OnEnabled()
+    {
+        Hide();
+        BattleEventManager.OnPlayerChangeHero += HandleChangeHero;
+    }
+
+    protected override void OnDisabled()
+    {
+        Hide();
+        BattleEventManager.OnPlayerChangeHero -= HandleChangeHero;
+    }
+
+    private static void Punch(Node node, float scale, float seconds)
+    {
+        node.KillTweens();
+        node.LocalScale = new Vector2(scale);
+        node.ScaleTo(1, seconds);
+    }
+
+    private Node Letter(int index) => Icon(out ranks[index], 76).Holding(Of(rankReds[index] = new Image { FillFrom = FillFrom.Bottom }).Fill());
+
+    private void ShowRank(int hits)
+    {
+        var rank = BaseData.Instance.CampaignData.GetHitTextCombo(hits);
+        var fill = rank.GetFillAmount(hits);
+
+        // The ranks above S repeat its letter.
+        var letter = Math.Clamp((int)rank.ComboType, 0, Letters.Length - 1);
+        for (var i = 0; i < MostLetters; i++)
+        {
+            ranks[i].Node.SetActive(i <= (int)rank.ComboType - letter);
+            ranks[i].Sprite = Art.Get($"ui/battle#rank_{Letters[letter]}");
+            (rankReds[i].Sprite, rankReds[i].FillAmount) = (Art.Get($"ui/battle#rank_{Letters[letter]}@hot"), fill);
+        }
+        if (fill == 0)
+        {
+            Punch(goRank, 2, 0.3f);
+            fxNextRank.Play();
+        }
+        if (Time.Now <= timeCanHit)
+            return;
+        timeCanHit = Time.Now + DeltaTimeHit;
+        Punch(textNumber.Node, 1.45f, 0.15f);
+        if (fill != 0)
+            Punch(goRank, 1.15f, 0.12f);
+    }
+
+    private void HandleChangeHero(BaseHero hero) => Init();
+
+    private void Hide() => allObject.SetActive(false);
+}

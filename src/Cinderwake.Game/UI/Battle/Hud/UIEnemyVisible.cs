@@ -1,0 +1,69 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Battle.Hud;
+
+/// <summary>One marker at the edge of the screen for each enemy beyond it.</summary>
+public sealed class UIEnemyVisible : Component, IView
+{
+    private const int Spread = 100;
+
+    private Node transformLeft = null!;
+    private Node transformRight = null!;
+
+    public Node View() => Stack(
+        Stack().Size(IconSize.Medium).Pin(Anchor.Left, Space.S, 50).As(out transformLeft),
+        Stack().Size(IconSize.Medium).Pin(Anchor.Right, Space.S, 0).As(out transformRight)).Fill().PassThrough();
+
+    public int CountMarkers(bool isLeft) => (isLeft ? transformLeft : transformRight).Children.Count(marker => marker.ActiveSelf);
+
+    protected override void OnEnabled()
+    {
+        BattleEventManager.OnChangeUnitVisiable += HandleOnChangeUnitVisiable;
+        BattleEventManager.OnUnitDespawn += HandleOnUnitDespawn;
+    }
+
+    protected override void OnDisabled()
+    {
+        BattleEventManager.OnChangeUnitVisiable -= HandleOnChangeUnitVisiable;
+        BattleEventManager.OnUnitDespawn -= HandleOnUnitDespawn;
+    }
+
+    private static bool IsMarked(IUnit unit) =>
+        unit is BaseEnemy { TeamType: TeamType.Enemy, SpawnData.IsNeutral: false, IsVisiableCamera: false, IsDead: false } enemy
+        && enemy.IsLayerUnit() && !enemy.IsAnimTag(AnimationTagType.appear);
+
+    private static void ShowMarkers(Node side, int count, float facing)
+    {
+        while (side.Children.Count < count)
+            side.AddChild(Picture("ui/battle#marker").Fill().Hidden());
+        for (var i = 0; i < side.Children.Count; i++)
+        {
+            var marker = side.Children[i];
+            if (i < count && !marker.ActiveSelf)
+            {
+                marker.LocalPosition = new Vector2(0, (int)Rng.Cosmetic.Between(-Spread, Spread));
+                marker.LocalScale = new Vector2(facing, 1) * Rng.Cosmetic.Between(0.7f, 1.2f);
+            }
+            marker.SetActive(i < count);
+        }
+    }
+
+    private void HandleOnChangeUnitVisiable(IUnit unit, bool isVisible) => Recount();
+
+    private void HandleOnUnitDespawn(IUnit unit) => Recount();
+
+    private void Recount()
+    {
+        var (left, right) = (0, 0);
+        if (BattleManager.InstanceOrNull?.Player is { } hero && UnitManager.InstanceOrNull is { } units)
+        {
+            foreach (var unit in units.Units)
+            {
+                if (IsMarked(unit))
+                    _ = unit.Position.X < hero.Position.X ? left++ : right++;
+            }
+        }
+        ShowMarkers(transformLeft, left, -1);
+        ShowMarkers(transformRight, right, 1);
+    }
+}

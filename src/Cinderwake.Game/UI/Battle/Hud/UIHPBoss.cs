@@ -1,0 +1,35 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Battle.Hud;
+
+/// <summary>The name, health and statuses of the boss being fought.</summary>
+public sealed class UIHPBoss : Component, IView
+{
+    private const float Width = 520;
+
+    private UIHealthBar bar = null!;
+    private Label textNameBoss = null!;
+    private UIBattleEffects battleEffects = null!;
+    private IUnit? shown;
+
+    public float FillAmount => bar.FillAmount;
+
+    public Node View() => Column(2,
+        Row(Space.S, Label(out textNameBoss, Styles.Heading).OneLine().Outlined(), Make(out battleEffects)).Centered().Height(30),
+        Make(out bar).Holding(
+            Picture("ui/battle#boss_left").Size(44).Pin(Anchor.Left, -28),
+            Picture("ui/battle#boss_right").Size(44).Pin(Anchor.Right, -28))).Width(Width);
+
+    public void SetActive(bool isActive) => Node.SetActive(isActive);
+
+    public void SetData(IUnit unit)
+    {
+        if (unit != shown)
+            textNameBoss.Text = GameLocalize.GetNameBoss(unit.UnitType);
+        shown = unit;
+        UpdateEffectHealthEnemy(unit.HealthPercent);
+        battleEffects.SetData(unit);
+    }
+
+    public void UpdateEffectHealthEnemy(float percent) => bar.Show(Maths.Clamp01(percent), eased: true);
+}

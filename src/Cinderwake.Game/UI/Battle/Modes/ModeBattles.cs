@@ -1,0 +1,23 @@
+namespace Cinderwake.Game.UI.Battle.Modes;
+
+/// <summary>What the HUD needs of a running arena battle.</summary>
+public interface IArenaBattle
+{
+    float TimePlaying { get; }
+
+    /// <summary>The share of health that the opponent's reserve hero has left.</summary>
+    float GetHealthPercentUnitSub();
+
+    void OnComplete(BattleResultType result);
+}
+
+/// <summary>What the HUD needs of a running survival battle.</summary>
+public interface ISurvivalBattle
+{
+    bool ForceDisableShowSoulStone { get; set; }
+
+    long GetTotalRewardPoint();
+
+    /// <summary>Offers to skip the early waves.</summary>
+    void OnClickSkipSurvival(Action? callback);
+}

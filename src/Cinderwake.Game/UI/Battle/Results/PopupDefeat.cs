@@ -1,0 +1,91 @@
+namespace Cinderwake.Game.UI.Battle.Results;
+
+/// <summary>The screen of a lost battle. It costs nothing, and points to the ways of growing stronger.</summary>
+[Panel(PanelType.PanelDefeat)]
+public sealed partial class PopupDefeat : IBasePanel
+{
+    public PopupDefeat() => (soundType, canEscapeKeyClose) = (SoundType.Defeat, false);
+
+    private static GameMode GameMode => BattleStartData.Instance.GameMode;
+
+    public override void SetData(object? data)
+    {
+        if (data == null)
+            return;
+        BaseRoamingData.Instance.CampaignRoamingData.SaveData();
+        BaseQuestManager.Instance.SaveData();
+        BaseRoamingData.Instance.AchivementRoamingData.SaveData();
+    }
+
+    // The challenges start afresh, or the lost attempt's wounds and time would count against the next.
+    public void OnRetry() => CloseAll(() =>
+    {
+        if (GameMode == GameMode.Campaign)
+            BattleStartData.Instance.StartBattle();
+        Time.Scale = 1;
+        PanelLoading.Instance.ReloadScene();
+    });
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        UnitManager.InstanceOrNull?.DisableAllEnemy();
+        BattleExit.ShowCost(buttonRetry, "campaign/retry", GameMode == GameMode.Campaign ? BattleExit.Stage.Stamina : null);
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        buttonHeroes.Clicked += () => Leave("hero", PanelType.PanelHero);
+        buttonGear.Clicked += () => Leave("inventory", PanelType.PanelGear);
+        buttonShop.Clicked += () => Leave("shop", PanelType.PanelShop);
+        buttonGacha.Clicked += () =>
+        {
+            if (DataUtility.IsUnlockFeature(UnlockFeatureType.Gacha, notify: true))
+                Leave("gacha", PanelType.PanelGacha);
+        };
+        buttonLeave.Clicked += () =>
+            Leave("main_menu", GameMode == GameMode.BossFight ? [PanelType.PanelDailyLogin, PanelType.PanelEventBossFight] : []);
+        buttonRetry.Clicked += Retry;
+    }
+
+    private static string? CategoryOf(GameMode mode) => mode switch
+    {
+        GameMode.Campaign => "campaign",
+        GameMode.DailyDungeon => "daily_dungeon",
+        GameMode.Tower => "tower",
+        GameMode.Survival => "survival",
+        GameMode.EquipmentTrial => "equipment_trial",
+        GameMode.BossRaid => "boss_raid",
+        GameMode.BossFight => "boss_fight",
+        _ => null,
+    };
+
+    private void Retry()
+    {
+        if (CategoryOf(GameMode) is not { } category)
+        {
+            Log.Error($"[Defeat] button Retry not found GameMode: {GameMode}");
+            return;
+        }
+        if (GameMode == GameMode.Campaign && !BattleExit.CheckStamina())
+            return;
+        GameAnalytics.Instance.ButtonClick(category, "retry");
+        if (GameMode == GameMode.DailyDungeon)
+            DataUtility.CanPlayDailyDungeon(_ => OnRetry());
+        else
+            OnRetry();
+    }
+
+    private void Leave(string button, params PanelType[] screens)
+    {
+        GameAnalytics.Instance.ButtonClick("defeat", button);
+        CloseAll(() => BattleExit.ToMenu(screens));
+    }
+
+    private void CloseAll(Action then) => Close(callBack: () =>
+    {
+        MenuManager.Instance.CloseAllMenu();
+        then();
+    });
+}

@@ -1,0 +1,32 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Battle.Story;
+
+/// <summary>The banner that fades the name of a stage or a boss in and out.</summary>
+public sealed class UIBattleTitle : Component, IView
+{
+    private const float TimeFadeIn = 0.5f;
+    private const float TimeShow = 2.8f;
+    private const float TimeFadeOut = 0.7f;
+
+    private Label textTitle = null!;
+    private Widget banner = null!;
+
+    public Node View() => Band(Column(Space.XS, Label(out textTitle, Styles.Display with { Size = 36 }), Flourish()))
+        .Pad(3 * Space.XL, Space.M).Pin(Anchor.Top, 0, 160).PassThrough().Hidden().As(out banner);
+
+    public void SetData(string title)
+    {
+        Node.SetActive(true);
+        textTitle.Text = title;
+        StopAllRoutines();
+        StartRoutine(Play());
+    }
+
+    private IEnumerator Play()
+    {
+        yield return this.StartEffect(TimeFadeIn, progress => banner.Alpha = progress);
+        yield return Wait.Seconds(TimeShow);
+        yield return this.StartEffect(TimeFadeOut, progress => banner.Alpha = 1 - progress);
+    }
+}

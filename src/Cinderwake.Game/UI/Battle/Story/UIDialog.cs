@@ -1,0 +1,106 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Battle.Story;
+
+/// <summary>The story's dialog box. A click or the attack key completes the line being typed, then moves on to the next.</summary>
+public sealed class UIDialog : Component, IView
+{
+    private const float TimeFade = 0.2f;
+    private const float BoxWidth = 900;
+
+    private IReadOnlyList<DailogData> datas = [];
+    private Action? onComplete;
+    private Routine? fade;
+    private int indexData;
+    private bool isHiding;
+    private Widget canvasGroup = null!;
+    private UIHero hero = null!;
+    private Typewriter typewriter = null!;
+
+    public Node View() => Stack(
+        Solid(Palette.Dim).Alpha(0.45f).Fill(),
+        Stack(
+            Make(out hero).Size(360, 470).Pin(Anchor.BottomLeft, 0, 60),
+            Card(Label(out var text, Styles.Body with { Size = 22 }).TopAligned().Grow()).Pad(Space.XL, Space.L).Height(150)
+                .Pin(Anchor.Bottom).Grow()
+                .Holding(Row(Space.XS, KeyCap("Space"), Icon(Glyph.Next, IconSize.Tiny).With(new UIEffectZoom()))
+                    .Pin(Anchor.BottomRight, Space.L, Space.M))).Size(BoxWidth, 530).Pin(Anchor.Bottom, 0, Space.L),
+        ClickAnywhere(out _).Named("Dialog").OnClick(HandleOnClick)).Fill().As(out canvasGroup).With(typewriter = new Typewriter(text));
+
+    public void SetData(IReadOnlyList<DailogData> lines, Action? complete)
+    {
+        (datas, onComplete, indexData) = (lines, complete, 0);
+        Node.SetActive(true);
+        Refresh();
+    }
+
+    public void Show()
+    {
+        isHiding = false;
+        fade?.Stop();
+        fade = this.StartEffect(TimeFade, progress => canvasGroup.Alpha = progress);
+        BattleManager.Instance.SetActiveInputController(false);
+    }
+
+    public void Hide()
+    {
+        if (isHiding)
+            return;
+        isHiding = true;
+        fade?.Stop();
+        fade = this.StartEffect(TimeFade, progress => canvasGroup.Alpha = 1 - progress, () =>
+        {
+            Node.SetActive(false);
+            onComplete?.Invoke();
+        });
+        BattleManager.Instance.SetActiveInputController(true);
+    }
+
+    protected override void OnCreated() => typewriter.Finished += StopVoice;
+
+    protected override void OnUpdate()
+    {
+        if ((Input.WasPressed(Key.Space) || Input.WasPressed(Key.Enter)) && MenuManager.Instance.GetPanelTop() == null)
+            HandleOnClick();
+    }
+
+    private static void StopVoice() => GameSound.InstanceOrNull?.StopAllSound(SoundType.TextDialog);
+
+    private void Refresh()
+    {
+        var line = datas[indexData];
+        hero.Node.SetActive(line.UnitType != DailogStepType.None);
+        if (line.UnitType != DailogStepType.None)
+            ShowSpeaker(Enum.Parse<UnitType>($"{line.UnitType}"), line.IsLeft);
+        StopVoice();
+        GameSound.Play(SoundType.TextDialog);
+        typewriter.Type(GameLocalize.GetTextTab(line.TextKey, "tutorial"));
+    }
+
+    private void ShowSpeaker(UnitType speaker, bool isLeft)
+    {
+        if (speaker.IsHero() && speaker != UnitType.NPC)
+            hero.SetData(speaker);
+        else
+            hero.SetData(speaker, costumeId: 0, weaponId: 0);
+        hero.Node.Require<Widget>().Anchor = isLeft ? Anchor.BottomLeft : Anchor.BottomRight;
+        hero.Node.LocalScale = new Vector2(isLeft ? 1 : -1, 1);
+    }
+
+    private void HandleOnClick()
+    {
+        if (typewriter.IsTyping)
+        {
+            typewriter.Finish();
+        }
+        else if (indexData < datas.Count - 1)
+        {
+            indexData++;
+            Refresh();
+        }
+        else
+        {
+            Hide();
+        }
+    }
+}

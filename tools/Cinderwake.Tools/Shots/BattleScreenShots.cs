@@ -1,0 +1,83 @@
+namespace Cinderwake.Tools.Shots;
+
+/// <summary>The HUD and the screens of a battle, over a real stage.</summary>
+public sealed class BattleScreenShots : IShotSource
+{
+    public IEnumerable<Shot> Shots() =>
+    [
+        InBattle("hud", Fight),
+        InBattle("hud-title", _ => BattleManager.Instance.BattleSceneManager.BattleTitle.SetData("The Goblin King")),
+        InBattle("hud-boss", ShowBoss),
+        InBattle("hud-dungeon", _ => SwitchMode(GameMode.DailyDungeon).SetEnemyKill(32)),
+        InBattle("hud-survival", _ => SwitchMode(GameMode.Survival).TextSurvivalWave.Text = "Wave 12"),
+        InBattle("hud-arena", _ => SwitchMode(GameMode.Arena).BattleArena.SetEnemy(BattleManager.Instance.Player!)),
+        InBattle("hud-cutscene", _ => BattleManager.Instance.CutSceneBoss.TriggerHUD(5, showButtonSkip: true, canShowHealthEnemy: false)),
+        InBattle("hud-dialog", Talk),
+        Over(PanelType.PopupPause),
+        Over(PanelType.PanelEditButtonController),
+        Over(PanelType.PopupRevive, BattleResultType.Lose),
+        Over(PanelType.PanelDefeat, false),
+        Over(PanelType.PanelVictory, true),
+    ];
+
+    private static Shot Over(PanelType type, object? data = null) => InBattle($"{type}", game =>
+    {
+        MenuManager.Instance.ShowPanel(type, data);
+        game.Run(1.5f);
+    });
+
+    private static Shot InBattle(string name, Action<HeadlessGame> setUp) => new(ScreenShot.Prefix + name, stage =>
+    {
+        var game = stage.Start(HeadlessGame.Booted());
+        SamplePlayer.Load();
+        BaseRoamingData.Instance.UnitRoamingData.GetUnit(UnitType.Cedric).AddExp(9000);
+        GameData.Instance.ClearCacheHero();
+        BaseRoamingData.Instance.CampaignRoamingData.SecondaryHero = UnitType.None;
+        BattleStartData.Instance.ResetData();
+        game.EnterStage(1, 2);
+        BaseRoamingData.Instance.CampaignRoamingData.SecondaryHero = UnitType.Mirianne;
+        game.Run(4);
+        setUp(game);
+        game.Run(0.6f);
+        stage.Capture();
+        if (LayoutLint.Check() is { Count: > 0 } faults)
+            throw new ContentException(ScreenShot.Prefix + name, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+    });
+
+    private static void Fight(HeadlessGame game)
+    {
+        game.EnterZone(0);
+        game.Run(3);
+        game.Press(Key.Q);
+        var hero = BattleManager.Instance.Player!;
+        hero.Health = hero.MaxHealth * 0.72f;
+        UIBattleText.Instance.HandleOnDealDamage(27, hero, null);
+    }
+
+    private static void ShowBoss(HeadlessGame game)
+    {
+        var hero = BattleManager.Instance.Player!;
+        var boss = UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.GoblinKing, hero.Position + new Vector2(6, 0), 5);
+        UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Goblin, hero.Position + new Vector2(25, 0), 5);
+        game.Run(4);
+        boss.Health *= 0.6f;
+        GamePlayUtility.GetAndInitEffect(Templates.Find("Effect/BlindEffect")!, boss, 5, 1, hero);
+        BattleManager.Instance.BattleSceneManager.UpdateHealthEnemy(boss);
+        UIBattleText.Instance.HandleOnDealDamage(128, hero, null);
+    }
+
+    private static BattleSceneManager SwitchMode(GameMode mode)
+    {
+        BattleStartData.Instance.GameMode = mode;
+        BattleManager.Instance.BattleSceneManager.SetUpUI(showTitle: false);
+        return BattleManager.Instance.BattleSceneManager;
+    }
+
+    private static void Talk(HeadlessGame game)
+    {
+        var dialog = TutorialManager.Instance.Dailog;
+        dialog.SetData([new DailogData(DailogStepType.Cedric, true, "tut_gate_1")], null);
+        dialog.Show();
+        game.Press(Key.Space);
+    }
+}

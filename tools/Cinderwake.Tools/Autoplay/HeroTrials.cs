@@ -4,6 +4,7 @@ namespace Cinderwake.Tools.Autoplay;
 public sealed class HeroTrials : IAutoplay
 {
     const float Patience = 20;
+    const float FlyerHeight = 2.8f;
 
     static readonly float[] DummyPlaces = [2, 4, 7];
 
@@ -28,6 +29,14 @@ public sealed class HeroTrials : IAutoplay
             var dummy = SparringDummy.Spawn(x);
             dummy.SetBaseHealth(100 * SparringDummy.Health);
             BattleEventManager.InvokeOnUnitSpawn(dummy);
+        }
+
+        // Shots fly level, and so over the heads of those on the ground.
+        if (move.InAir && hero.bullet is not null)
+        {
+            var flyer = SparringDummy.Spawn(DummyPlaces[1]);
+            flyer.Position += new Vector2(0, FlyerHeight);
+            flyer.SetGravityScale(0);
         }
         game.RunUntil(() => HeroMove.IsAtRest(hero));
 

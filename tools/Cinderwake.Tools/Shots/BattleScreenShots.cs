@@ -16,13 +16,19 @@ public sealed class BattleScreenShots : IShotSource
         Over(PanelType.PopupPause),
         Over(PanelType.PanelEditButtonController),
         Over(PanelType.PopupRevive, BattleResultType.Lose),
-        Over(PanelType.PanelDefeat, false),
-        Over(PanelType.PanelVictory, true),
+        Result(PanelType.PanelDefeat, BattleResultType.Lose),
+        Result(PanelType.PanelVictory, BattleResultType.Win),
     ];
 
     private static Shot Over(PanelType type, object? data = null) => InBattle($"{type}", game =>
     {
         MenuManager.Instance.ShowPanel(type, data);
+        game.Run(1.5f);
+    });
+
+    private static Shot Result(PanelType type, BattleResultType result) => InBattle($"{type}", game =>
+    {
+        BattleManager.Instance.CompleteEnd(result);
         game.Run(1.5f);
     });
 
@@ -32,15 +38,15 @@ public sealed class BattleScreenShots : IShotSource
         SamplePlayer.Load();
         BaseRoamingData.Instance.UnitRoamingData.GetUnit(UnitType.Cedric).AddExp(9000);
         GameData.Instance.ClearCacheHero();
-        BaseRoamingData.Instance.CampaignRoamingData.SecondaryHero = UnitType.None;
         BattleStartData.Instance.ResetData();
         game.EnterStage(1, 2);
-        BaseRoamingData.Instance.CampaignRoamingData.SecondaryHero = UnitType.Mirianne;
         game.Run(4);
         setUp(game);
         game.Run(0.6f);
         stage.Capture();
-        if (LayoutLint.Check() is { Count: > 0 } faults)
+
+        // Controls that have slid away are off the screen on purpose.
+        if (UIInputController.Instance.IsShowHUD && LayoutLint.Check() is { Count: > 0 } faults)
             throw new ContentException(ScreenShot.Prefix + name, 0, "layout faults:\n  " + string.Join("\n  ", faults));
     });
 

@@ -1,6 +1,6 @@
 namespace Cinderwake.Game.Data.Design.Account;
 
-/// <summary>The gold that an ad adds to a campaign victory.</summary>
+/// <summary>The factor by which an ad multiplies the gold of a campaign victory.</summary>
 public sealed record AdsCampaignData(int ChapterId, ChapterMode ChapterMode, int BonusCoin);
 
 /// <summary>The limits and rewards of rewarded ads.</summary>

@@ -43,8 +43,9 @@ public sealed class BattleEffects : DynamicEffect
             var icon = goAll.Children[i].SetActive(i < types.Count);
             if (i >= types.Count)
                 continue;
-            icon.Require<SpriteRenderer>().Sprite = BaseData.Instance.GetEffectIcon(types[i]);
-            icon.LocalPosition = new Vector2((i - (types.Count - 1) / 2f) * Spacing, 0);
+            var sprite = icon.Require<SpriteRenderer>().Sprite = BaseData.Instance.GetEffectIcon(types[i])!;
+            var middle = Vector2.Transform(sprite.Bounds.Center, Sprite.ToWorld) * IconScale;
+            icon.LocalPosition = new Vector2((i - (types.Count - 1) / 2f) * Spacing, 0) - middle;
         }
     }
 }

@@ -3,6 +3,8 @@ namespace Cinderwake.Game.UI.Battle.Hud;
 /// <summary>The root of the battle HUD: the one surface through which the battle, its units and its map update what is shown.</summary>
 public sealed partial class BattleSceneManager : Component
 {
+    private const float FadeSeconds = 0.2f;
+
     private readonly List<BattlePassiveSkillData> passiveSkillDatas = [];
 
     /// <summary>The lowest health seen so far.</summary>
@@ -129,9 +131,14 @@ public sealed partial class BattleSceneManager : Component
         SetEnemyKillSurvival(0);
         InvokeRepeating(UpdateTime, 0, 1);
         SetActiveFxIsem(false);
+        BattleEventManager.OnCompleteGame += HandleOnCompleteGame;
     }
 
-    protected override void OnDisabled() => CancelInvoke();
+    protected override void OnDisabled()
+    {
+        CancelInvoke();
+        BattleEventManager.OnCompleteGame -= HandleOnCompleteGame;
+    }
 
     protected override void OnStarted()
     {
@@ -143,6 +150,9 @@ public sealed partial class BattleSceneManager : Component
 
     private static string StageName() =>
         GamePlayUtility.GetStageName(GameMode, Start.MapID, Start.StageID, Battle.IsPlayingTutorial, Start.CampaignType);
+
+    // The result screen has the whole view to itself.
+    private void HandleOnCompleteGame(GameMode mode, BattleResultType result) => Node.Require<Widget>().FadeTo(0, FadeSeconds).RealTime();
 
     private void ShowTitle()
     {

@@ -6,6 +6,7 @@ namespace Cinderwake.Game.UI.Battle.Hud;
 public sealed class UIEnemyVisible : Component, IView
 {
     private const int Spread = 100;
+    private const float RecountSeconds = 0.5f;
 
     private Node transformLeft = null!;
     private Node transformRight = null!;
@@ -19,13 +20,15 @@ public sealed class UIEnemyVisible : Component, IView
     protected override void OnEnabled()
     {
         BattleEventManager.OnChangeUnitVisiable += HandleOnChangeUnitVisiable;
-        BattleEventManager.OnUnitDespawn += HandleOnUnitDespawn;
+
+        // An enemy that appears or dies out of sight never reports a change of visibility.
+        InvokeRepeating(Recount, RecountSeconds, RecountSeconds);
     }
 
     protected override void OnDisabled()
     {
         BattleEventManager.OnChangeUnitVisiable -= HandleOnChangeUnitVisiable;
-        BattleEventManager.OnUnitDespawn -= HandleOnUnitDespawn;
+        CancelInvoke();
     }
 
     private static bool IsMarked(IUnit unit) =>
@@ -49,8 +52,6 @@ public sealed class UIEnemyVisible : Component, IView
     }
 
     private void HandleOnChangeUnitVisiable(IUnit unit, bool isVisible) => Recount();
-
-    private void HandleOnUnitDespawn(IUnit unit) => Recount();
 
     private void Recount()
     {

@@ -23,7 +23,7 @@ public sealed class PopupRevive : IBasePanel
     public override Node View() => Popup("campaign/revive_title",
         Stack(Rays(Palette.Ember.WithAlpha(0.35f), 210), Icon("ui/results#revive", 150).With(new UIEffectZoom())),
         Label("campaign/revive_des").Centered(),
-        ProgressBar(out progression, out textTime).Height(28),
+        Column(Space.XS, Label(out textTime, Styles.Heading).Centered(), ProgressBar(out progression, out _).Height(16)),
         Actions(
             Button(out buttonWatchAds, "common/watch_ads", Glyph.Video).OnClick(ReviveForAd),
             PriceButton(out buttonRevive, "campaign/revive", primary: true).OnClick(ReviveForPrice)));

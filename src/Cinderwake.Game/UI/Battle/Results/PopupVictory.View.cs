@@ -40,7 +40,7 @@ public sealed partial class PopupVictory
         Stack(Stars(out stars, ConfigConstants.LimitStageStar, IconSize.Large)).Height(IconSize.Large),
         Stack(Picture("ui/results#ribbon"), Label("campaign/victory", Styles.Display).Pad(new Insets(0, 0, 0, Space.M))).Size(420, 96),
         Make(out splashHero).Height(370),
-        Tag(out _, Palette.Blood, "campaign/mvp")).Width(420);
+        Row(Space.S, Icon(Glyph.Crown), Label("campaign/mvp", Styles.Heading).OneLine().Outlined()).Centered()).Width(420);
 
     private Node Report() => Card(
         Row(Space.S, Label(out textStage, Styles.Title).Grow(), Icon(Glyph.Clock, IconSize.Tiny), Label(out textTime, Styles.Value)),

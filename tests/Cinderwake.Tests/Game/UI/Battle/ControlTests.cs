@@ -1,0 +1,155 @@
+namespace Cinderwake.Tests.Game.UI.Battle;
+
+public sealed class ControlTests : BattleScreenTest
+{
+    [Theory]
+    [InlineData(Key.Space, AnimationTagType.attack)]
+    [InlineData(Key.Enter, AnimationTagType.attack)]
+    [InlineData(Key.LeftShift, AnimationTagType.jump)]
+    [InlineData(Key.Up, AnimationTagType.jump)]
+    [InlineData(Key.S, AnimationTagType.dash)]
+    [InlineData(Key.Q, AnimationTagType.skill)]
+    public void AKeyActsOnTheTickItIsPressed(Key key, AnimationTagType tag)
+    {
+        Enter();
+        Input.SendKey(key, down: true);
+        game.Tick();
+        Assert.True(Hero.IsAnimTag(tag), $"{Hero.AnimationType}");
+    }
+
+    [Fact]
+    public void TheAxisTheStickAndTheButtonsAllWorkTheHero()
+    {
+        Enter();
+        Assert.True(Walk(Key.D) > 1);
+        Assert.True(Walk(Key.Left) < -1);
+        Assert.True(Hero.IsLeft && Hero.IsAnimTag(AnimationTagType.idle));
+
+        game.Drag(Controls.Joystick, new Vector2(6, 0), hold: true);
+        Assert.Equal(new Vector2(2, 0), Controls.CachedInput);
+        Input.SendKey(Key.Pointer, down: false);
+        game.Run(0.3f);
+
+        game.Click("Attack");
+        Assert.True(Hero.IsAnimTag(AnimationTagType.attack));
+    }
+
+    [Fact]
+    public void ASkillEmptiesItsRingWhichRefillsWithItsCooldown()
+    {
+        Enter();
+        var ring = Controls.CountDowSkills[0];
+        game.Press(Key.Q);
+        game.Run(ring.SkillActive!.cooldown / 2);
+        Assert.False(ring.CanSkill);
+        Assert.InRange(ring.FillAmount, 0.4f, 0.6f);
+
+        game.Press(Key.Q);
+        Assert.Equal(1, BattleStartData.Instance.StageRequipments.Single(c => c.Type == StageRequimentType.UsingSkill).Quantity);
+        game.Run(ring.SkillActive.cooldown * 0.6f);
+        Assert.Equal((true, 1f), (ring.CanSkill, ring.FillAmount));
+    }
+
+    [Fact]
+    public void TheFirstChangeOfHeroWaitsFiveSecondsLaterOnesTenAndAFallenReserveNever()
+    {
+        Player.UnitRoamingData.UnlockUnit(UnitType.Mirianne);
+        BattleStartData.Instance.ResetData();
+        Enter();
+        Assert.Equal(UnitType.Cedric, ChangeAfter(0));
+        Assert.Equal(UnitType.Mirianne, ChangeAfter(5));
+        Assert.Equal(UnitType.Cedric, ChangeAfter(5.2f));
+        Assert.Equal(UnitType.Cedric, ChangeAfter(9));
+        Assert.Equal(UnitType.Mirianne, ChangeAfter(1.2f));
+
+        Hero.Slay();
+        Assert.Equal(UnitType.Cedric, ChangeAfter(11));
+        Assert.Equal(BaseData.Instance.GetIconHeroDie(), Controls.Buttons[ControlLayout.ChangeHero].Icon!.Sprite);
+
+        UnitType ChangeAfter(float seconds)
+        {
+            game.Run(seconds);
+            game.Press(Key.G);
+            return Hero.UnitType;
+        }
+    }
+
+    [Fact]
+    public void ASecondSilenceKeepsTheSkillsLockedUntilItEnds()
+    {
+        Enter();
+        Hero.OnSilent!(true, 1);
+        game.Run(0.5f);
+        Hero.OnSilent(true, 2);
+        game.Run(1);
+        game.Press(Key.Q);
+        Assert.False(Hero.IsSkilling);
+        game.Run(1.1f);
+        game.Press(Key.Q);
+        Assert.True(Hero.IsSkilling);
+    }
+
+    [Fact]
+    public void NoKeyWorksWhilePausedOrWhileTheControlsAreOutAndASkipGivesThemBack()
+    {
+        Enter();
+        Escape();
+        Assert.Equal((PanelType.PopupPause, 0f), (Top, Time.Scale));
+        game.Press(Key.Q);
+        Escape();
+        Assert.Equal((null, 1f, false), (Top, Time.Scale, Hero.IsSkilling));
+
+        var completed = false;
+        Battle.CutSceneBoss.ShowCutSceneBossStart(() => completed = true, 5, default);
+        game.Run(1);
+        game.Press(Key.Q);
+        Assert.Equal((0f, false), (MathF.Round(Walk(Key.D), 1), Hero.IsSkilling));
+
+        Click("common/skip");
+        game.Run(8);
+        Assert.True(Controls.Joystick.CanDrag && Walk(Key.D) > 1);
+        Assert.False(completed);
+    }
+
+    [Fact]
+    public void AnEditedLayoutKeepsThePauseAndIsThereAfterARestart()
+    {
+        Enter();
+        var designed = Controls.GetPositionButtons()[ControlLayout.Jump];
+        Escape();
+        Click("setting/edit_controls");
+        var jump = MenuManager.Instance.GetPanel<PanelEditButtonController>()!.Buttons[ControlLayout.Jump];
+        game.Drag(jump, new Vector2(-300, -120));
+        Click(GameLocalize.GetText("setting/big_buttons"));
+        Click(GameLocalize.GetText("setting/floating_joystick"));
+        Assert.Equal(0, Time.Scale);
+        Click("setting/save_layout");
+        Assert.Equal((PanelType.PopupPause, 0f), (Top, Time.Scale));
+        Escape();
+        Assert.Equal(1, Time.Scale);
+
+        game = game.Restart().Boot();
+        Enter();
+        Assert.True(Vector2.Distance(designed + new Vector2(-300, -120), Controls.GetPositionButtons()[ControlLayout.Jump]) < 1);
+        Assert.True(Controls.Joystick.IsFloating);
+        game.Drag(Controls.Joystick, new Vector2(-30, 0), hold: true);
+        Assert.Equal(new Vector2(-2, 0), Controls.CachedInput);
+    }
+
+    [Fact]
+    public void TheEditorDropsUnsavedChangesAndItsResetKeepsTheWeaponEffectChoice()
+    {
+        (ControlLayout.Saved.IsBigSize, ControlLayout.Saved.DisableWeaponEffect) = (true, true);
+        Enter();
+        Escape();
+        Click("setting/edit_controls");
+        Click(GameLocalize.GetText("setting/hide_blood"));
+        Click("Close");
+        Assert.False(ControlLayout.Saved.HideBlood);
+
+        Click("setting/edit_controls");
+        Click("setting/reset_layout");
+        Click("Yes");
+        Assert.Equal((false, true, 0f), (ControlLayout.Saved.IsBigSize, ControlLayout.Saved.DisableWeaponEffect, Time.Scale));
+    }
+}

@@ -1,0 +1,65 @@
+namespace Cinderwake.Tests.Game.UI.Battle;
+
+public sealed class HudTests : BattleScreenTest
+{
+    [Fact]
+    public void OnlyANewLowOfHealthCountsAsAHitAndALivingHeroNeverReadsZero()
+    {
+        Enter(stage: 4);
+        foreach (var share in new[] { 0.8f, 1, 0.9f, 0.5f })
+            Hero.Health = Hero.MaxHealth * share;
+        Assert.Equal(2, BattleStartData.Instance.StageRequipments[0].Quantity);
+        Hero.Health = 0.4f;
+        Assert.True(UIDriver.Shows($"1/{(int)Hero.MaxHealth}"));
+    }
+
+    [Fact]
+    public void TheBossBarTheMarkersAndTheStatusIconsFollowTheirUnits()
+    {
+        Enter();
+        var goblin = UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Goblin, Hero.Position + new Vector2(30, 0), 1);
+        goblin.SetCanAI(false);
+        game.Run(3);
+        Hud.UpdateHealthEnemy(goblin);
+        Assert.False(Hud.HpBoss.Node.ActiveSelf);
+        var markers = Hud.Node.GetInChildren<UIEnemyVisible>()!;
+        Assert.Equal((0, 1), (markers.CountMarkers(isLeft: true), markers.CountMarkers(isLeft: false)));
+
+        foreach (var victim in new[] { goblin, Hero, Hero })
+            GamePlayUtility.GetAndInitEffect(Templates.Find("Effect/BlindEffect")!, victim, 2, 1, goblin);
+        Assert.Equal((1, 1), (Hud.BattleEffects.Count, SceneManager.Find<BattleEffects>()!.Icons.Count()));
+        goblin.Slay();
+        game.Run(2.5f);
+        Assert.Equal((0, 0), (Hud.BattleEffects.Count, markers.CountMarkers(isLeft: false)));
+    }
+
+    [Fact]
+    public void ADialogTypesThenCompletesThenMovesOnAndGivesTheControlsBack()
+    {
+        Enter();
+        var (dialog, line, ended) = (TutorialManager.Instance.Dailog, GameLocalize.GetText("tutorial/tut_gate_1"), 0);
+        dialog.SetData([new(DailogStepType.NPC, false, "tut_gate_1"), new(DailogStepType.None, true, "tut_gate_1")], () => ended++);
+        dialog.Show();
+        game.Run(0.6f);
+        Assert.Equal((true, false, false), (UIDriver.Shows(line[..5]), UIDriver.Shows(line), Controls.IsShowHUD));
+        game.Press(Key.Space);
+        Assert.True(UIDriver.Shows(line));
+
+        for (var click = 0; click < 4; click++)
+            game.Click("Dialog");
+        game.Run(0.6f);
+        Assert.Equal((1, false, true), (ended, dialog.Node.ActiveSelf, Controls.IsShowHUD));
+    }
+
+    [Fact]
+    public void TypingNeverShowsHalfATag()
+    {
+        var bubble = Ui.Create<UITutorialHero>();
+        Ui.Layer(CanvasOrder.Scene, bubble.Node).Attach();
+        var (label, seen) = (bubble.Node.GetInChildren<Label>(includeInactive: true)!, new HashSet<string>());
+        bubble.SetData("Go <b>now</b>");
+        for (var tick = 0; tick < 100; tick++, game.Tick())
+            seen.Add(label.Text);
+        Assert.Equal(["Go", "Go ", "Go <b>", "Go <b>n", "Go <b>no", "Go <b>now", "Go <b>now</b>"], seen.ToList());
+    }
+}

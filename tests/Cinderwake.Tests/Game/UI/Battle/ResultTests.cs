@@ -1,0 +1,130 @@
+namespace Cinderwake.Tests.Game.UI.Battle;
+
+public sealed class ResultTests : BattleScreenTest
+{
+    private static StageUserData Record => BattleStartData.Instance.GetCurrentStageUserData();
+
+    [Fact]
+    public void AWinChargesStaminaAndPaysTheFirstClearOnceThenTheReplayRewards()
+    {
+        Enter();
+        var (stage, coins, stamina) = (BattleExit.Stage, Owned(ItemType.Coin), Owned(ItemType.Stamina));
+        BattleStartData.Instance.RequipmentTrigger(StageRequimentType.UsingSkill, 3);
+        Battle.TimePlaying = 500;
+        End(BattleResultType.Win);
+        Assert.Equal(coins + stage.ItemFirstRewards.Find(CampaignVictory.IsCoin)!.Quantity, Owned(ItemType.Coin));
+        Assert.Equal((2, true), (Record.Star, Record.IsComplete));
+        Assert.Equal([false, true], Record.IsCompleteQuests);
+
+        (coins, stamina) = (Owned(ItemType.Coin), Owned(ItemType.Stamina));
+        Click("campaign/retry");
+        game.Run(2);
+        game.WaitForHero();
+        Battle.TimePlaying = 500;
+        End(BattleResultType.Win);
+        Assert.Equal((coins + stage.GetGold(), stamina - stage.Stamina), (Owned(ItemType.Coin), Owned(ItemType.Stamina)));
+
+        Click("campaign/next_stage");
+        game.RunUntil(() => PanelLoading.Instance.CurrentScene == SceneNames.Menu);
+        Assert.Equal(1, BattleStartData.Instance.StageID);
+        game = game.Restart(killed: true);
+        Assert.Equal(2, Player.CampaignRoamingData.GetMode(0, ChapterMode.Normal).GetStage(0).Star);
+    }
+
+    [Fact]
+    public void AFirstClearsAdMultipliesTheFirstClearCoinsEvenAfterAnUnlock()
+    {
+        game.LoadAds();
+        Enter(stage: 2);
+        End(BattleResultType.Win);
+        var coins = Owned(ItemType.Coin);
+        game.Click(MenuManager.Instance.GetPanel<PopupVictory>()!.Node.GetInChildren<UIBaseButtonAds>()!);
+        game.WatchAd();
+        game.Run(0.5f);
+        Assert.Equal(coins + BattleExit.Stage.ItemFirstRewards.Find(CampaignVictory.IsCoin)!.Quantity, Owned(ItemType.Coin));
+    }
+
+    [Fact]
+    public void AFarmRunPaysButEarnsNoStarAndHasNoNextStage()
+    {
+        game.EnterStage(1, 0, type: CampaignType.Farm);
+        var coins = Owned(ItemType.Coin);
+        End(BattleResultType.Win);
+        Assert.Equal((coins + BattleExit.Stage.GetGold(), 0), (Owned(ItemType.Coin), Record.Star));
+        Assert.Null(UIDriver.Find("campaign/next_stage"));
+    }
+
+    [Fact]
+    public void AnIgnoredReviveEndsInDefeatAfterTenRealSecondsAndARetryStartsClean()
+    {
+        Fall();
+        var stamina = Owned(ItemType.Stamina);
+        BattleStartData.Instance.RequipmentTrigger(StageRequimentType.UsingSkill, 3);
+        game.Run(4);
+        Assert.Equal((PanelType.PopupRevive, 0f), (Top, Time.Scale));
+        game.Skip(TimeSpan.FromSeconds(6));
+        game.Run(0.5f);
+        Assert.Equal((PanelType.PanelDefeat, stamina), (Top, Owned(ItemType.Stamina)));
+
+        Click("campaign/defeat_gacha");
+        Assert.Equal(PanelType.PanelDefeat, Top);
+        Click("campaign/retry");
+        game.Run(2);
+        Assert.False(game.WaitForHero().IsComplete);
+        Assert.Equal(0, BattleStartData.Instance.StageRequipments[1].Quantity);
+    }
+
+    [Fact]
+    public void AReviveWaitsUnderTheShortageMessageAndResumesTheBattleOncePaid()
+    {
+        Fall();
+        Player.CurrencyRoammingData.Gem = 0;
+        Click("campaign/revive");
+        game.Run(12);
+        Assert.Equal(PanelType.PopupMessage, Top);
+        MenuManager.Instance.CloseTopPanel(force: true);
+
+        Player.CurrencyRoammingData.Gem = BaseData.Instance.CampaignData.ItemSpentRevive.Quantity;
+        Click("campaign/revive");
+        game.Run(3);
+        Assert.Equal((null, false, false, 0), (Top, Hero.IsDead, Battle.IsComplete, Owned(ItemType.Gem)));
+        Assert.True(Walk(Key.D) > 1);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyAnAdWatchedToItsEndUnfreezesTheBattle(bool watches)
+    {
+        game.LoadAds();
+        Fall();
+        Click("common/watch_ads");
+        if (!watches)
+            Escape();
+        game.WatchAd();
+        game.Run(0.5f);
+        Assert.Equal(watches ? (null, 1f, false) : ((PanelType?)PanelType.PopupRevive, 0f, true), (Top, Time.Scale, Hero.IsDead));
+    }
+
+    private static long Owned(ItemType type) => Player.CurrencyRoammingData.GetQuantityCurrency(new BaseItem(1, type));
+
+    private void Fall()
+    {
+        Enter();
+        Hero.Slay();
+        game.RunUntil(() => Top == PanelType.PopupRevive);
+        game.Run(0.3f);
+    }
+
+    /// <summary>Ends the battle and dismisses whatever follows the result screen.</summary>
+    private void End(BattleResultType result)
+    {
+        Battle.CompleteEnd(result);
+        for (var step = 0; step < 10; step++)
+        {
+            game.Run(0.5f);
+            if (Top != PanelType.PanelVictory)
+                MenuManager.Instance.CloseTopPanel();
+        }
+    }
+}

@@ -28,7 +28,7 @@ public sealed class MapShots : IShotSource
 
             battle.Player.SetPosition(stretch.At(stretch.Length * 0.45f, 0.02f));
             game.Run(1.5f);
-            stage.Capture($"-{number + 1}");
+            stage.Capture($"{number + 1}");
         }
 
         game.EnterZone(zone);
@@ -41,6 +41,6 @@ public sealed class MapShots : IShotSource
         game.WinZone(zone);
         game.RunUntil(() => SceneManager.Find<StoryScene>() is not null);
         game.Run(6);
-        stage.Capture("-story");
+        stage.Capture("story");
     }
 }

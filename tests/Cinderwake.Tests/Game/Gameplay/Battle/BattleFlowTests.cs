@@ -2,12 +2,220 @@ namespace Cinderwake.Tests.Game.Gameplay.Battle;
 
 public sealed class BattleFlowTests
 {
+    public static TheoryData<string> Stages => [.. MapCatalog.Names.Where(name => MapCatalog.Get(name).CampaignStage is not null)];
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void EveryStageIsWonByWalkingRightAndNotBeforeItsLastZone(string name)
+    {
+        using var game = HeadlessGame.Booted();
+        (int chapter, int stage, CampaignType type) = MapCatalog.Get(name).CampaignStage!.Value;
+        BattleManager battle = game.EnterStage(chapter + 1, stage + 1, ChapterMode.Hard, type);
+        var row = BaseData.Instance.CampaignData.GetOrCreateChapter(chapter).GetOrCreateMode(ChapterMode.Hard).GetStageOrCreate(stage, type);
+        BattleEventManager.OnUnitSpawn += unit => Assert.Equal(row!.EnemyLevel - 1, unit.SpawnData.Level);
+
+        foreach ((int index, ListSpawnEnemy zone) in MapController.Instance.SpawnEnemies.Index())
+        {
+            Assert.False(battle.IsComplete);
+            WalkOnUntil(game, () => zone.IsTriger);
+            game.WinZone(index);
+        }
+
+        game.RunUntil(() => battle.IsEnded);
+        Assert.True(battle.IsVictory);
+    }
+
     [Fact]
-    public void First()
+    public void TheTutorialEndsInItsSceneAndLeadsIntoTheFirstStage()
+    {
+        using var game = HeadlessGame.Booted(skipTutorial: false);
+        BattleManager tutorial = game.WaitForHero();
+        Assert.True(tutorial.IsPlayingTutorial);
+        Assert.Equal(BaseData.Instance.CampaignData.LevelHeroTutorial, tutorial.Player!.Level);
+        var ticket = new BaseItem((int)TicketType.Premium, 1, ItemType.Ticket);
+        var before = BaseRoamingData.Instance.CurrencyRoammingData.GetQuantityCurrency(ticket);
+
+        foreach ((int index, ListSpawnEnemy zone) in MapController.Instance.SpawnEnemies.Index())
+        {
+            WalkOnUntil(game, () => zone.IsTriger);
+            game.WinZone(index);
+        }
+
+        Assert.True(tutorial.IsMiniBossTut);
+        Assert.Equal(before + 10, BaseRoamingData.Instance.CurrencyRoammingData.GetQuantityCurrency(ticket));
+        game.RunUntil(() => SceneManager.Find<StoryScene>() is not null);
+        game.RunUntil(() => tutorial.IsDestroyed);
+        Assert.False(game.WaitForHero().IsPlayingTutorial);
+        Assert.Equal(0, BattleStartData.Instance.StageID);
+        Assert.Equal(0, PanelLoading.Instance.Darkness);
+    }
+
+    [Fact]
+    public void AHeroWhoStandsStillInTheFirstWaveLoses()
     {
         using var game = HeadlessGame.Booted();
         BattleManager battle = game.EnterStage(1, 1);
         game.EnterZone(0);
-        Assert.Equal(3, battle.NumberEnemyRemain);
+        game.RunUntil(() => battle.IsComplete, seconds: 120);
+        Assert.True(battle.Player!.IsDead);
+    }
+
+    [Fact]
+    public void AZoneWallsTheHeroInUntilItIsCleared()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(1, 1).Player!;
+        MapStretch stretch = MapCatalog.Get("1_Stage_1").Route[1];
+        game.EnterZone(0);
+        BattleManager.Instance.SetCanPlayEnemy(false);
+
+        Assert.False(game.TryRunUntil(() => Push(hero, 1) > stretch.Right, 8));
+        Assert.False(game.TryRunUntil(() => Push(hero, -1) < stretch.Left, 8));
+        game.WinZone(0);
+        game.RunUntil(() => Push(hero, 1) > stretch.Right + 2);
+
+        static float Push(BaseHero hero, float side)
+        {
+            hero.DoLookDirection(new(side, 0));
+            hero.DoDash();
+            hero.DoControlMove(hero.Position + new Vector2(2 * side, 0));
+            return hero.Position.X;
+        }
+    }
+
+    [Fact]
+    public void TheBenchKeepsItsHealthAndTakesOverFromAFallenHero()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseRoamingData.Instance.UnitRoamingData.UnlockUnit(UnitType.Mirianne);
+        BaseRoamingData.Instance.CampaignRoamingData.SecondaryHero = UnitType.Mirianne;
+        BattleManager battle = game.EnterStage(1, 1);
+        battle.Player!.Health = 321;
+
+        battle.ChangeHeroUI(false);
+        game.Run(1);
+        Assert.Equal((UnitType.Mirianne, 1), (battle.Player.UnitType, battle.Player.HealthPercent));
+        battle.Player.Slay();
+        Assert.Equal((UnitType.Cedric, 321, true), (battle.Player.UnitType, battle.Player.Health, battle.Player.IsImmortal));
+        Assert.False(battle.IsComplete);
+
+        game.Run(4);
+        battle.Player.Slay();
+        Assert.True(battle.IsComplete);
+    }
+
+    [Fact]
+    public void MirianneJoinsInASceneAfterHerStage()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(1, 4);
+        game.WinZone(0);
+        game.WinZone(1);
+        game.EnterZone(2);
+        game.RunUntil(() => UnitManager.Instance.GetHeros().Exists(hero => hero is BaseHero { IsSupportAI: true, IsImmortal: true }));
+        game.WinZone(2);
+
+        game.RunUntil(() => SceneManager.Find<StoryScene>() is not null);
+        Assert.Equal(UnitType.Mirianne, BattleStartData.Instance.UnitUnlock);
+        game.RunUntil(() => battle.IsVictory);
+        Assert.Null(SceneManager.Find<StoryScene>());
+    }
+
+    [Fact]
+    public void TheLastTowerFloorsLongEndingStaysInTheTower()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleStartData.Instance.TowerStageID = 79;
+        BattleManager battle = game.EnterStage(1, 1);
+        float start = Time.Now;
+
+        battle.OnComplete(BattleResultType.Win);
+        battle.OnComplete(BattleResultType.Lose);
+        game.RunUntil(() => Time.Scale == 1);
+        Assert.Equal(0.5f, Time.Now - start, tolerance: 0.02f);
+        game.RunUntil(() => battle.IsEnded);
+        Assert.Equal(3, Time.Now - start, tolerance: 0.05f);
+        Assert.True(battle.IsVictory);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFallEarnsOneReviveUnlessTheDungeonsTimeRunsOutMeanwhile(bool atTheLimit)
+    {
+        using var game = HeadlessGame.Booted();
+        game.Run(8);
+        BattleManager battle = EnterBorrowedMap(game, GameMode.DailyDungeon);
+        game.RunUntil(() => !atTheLimit || battle.TimePlaying > battle.DungeonData.TimeLimitation - 0.07f, seconds: 400);
+
+        battle.Player!.Slay();
+        game.RunUntil(() => battle.IsEnded || !battle.CanRevive);
+        Assert.Equal(atTheLimit, battle.IsEnded);
+        if (atTheLimit) return;
+
+        MenuManager.Instance.CloseAllMenu();
+        battle.DoRevive();
+        Assert.False(battle.IsComplete || battle.Player!.IsDead);
+        game.Run(3);
+        battle.Player!.Slay();
+        game.RunUntil(() => battle.IsEnded);
+    }
+
+    [Fact]
+    public void AMissingMapLeadsBackToTheMenu()
+    {
+        using var game = HeadlessGame.Booted();
+        (BattleStartData.Instance.GameMode, BattleStartData.Instance.SurvivalStageId) = (GameMode.Survival, 999);
+        game.ExpectError("Map not found");
+
+        PanelLoading.Instance.LoadScene(SceneNames.Battle);
+        game.RunUntil(() => BattleManager.IsValidInstance);
+        game.RunUntil(() => SceneManager.Active.Name == SceneNames.Menu && !PanelLoading.Instance.CoversScreen && PanelLoading.Instance.Darkness == 0);
+    }
+
+    [Theory]
+    [InlineData("1_Stage_Farm", "MapGD/CampaignGD/Map_1/GD_Map_1_Stage_Farm", "MapEnvironment/Campaign/Map_1/Enviroment_Map_1_Stage_Farm")]
+    [InlineData("BossFight_Erika", "MapGD/BossRaid/GD_Map_BossFight_Erika", "MapEnvironment/Modes/Enviroment_Map_BossFight_Erika")]
+    [InlineData("Tower_3_2", "MapGD/TowerGD/GD_Map_Tower_3_2", "MapEnvironment/Modes/Enviroment_Map_Tower_3_2")]
+    public void AMapsNameGivesItsPaths(string name, string layout, string environment) =>
+        Assert.Equal((layout, environment), (MapPaths.Layout(name), MapPaths.Environment(name)));
+
+    /// <summary>Starts a battle of any mode on the first stage's map.</summary>
+    private static BattleManager EnterBorrowedMap(HeadlessGame game, GameMode mode)
+    {
+        BattleManager? battle = null;
+        BattleStartData start = BattleStartData.Instance;
+        (start.GameMode, start.MapID, start.StageID) = (mode, 0, 0);
+        PanelLoading.Instance.LoadScene(SceneNames.Battle);
+        game.RunUntil(() => (battle = BattleManager.InstanceOrNull) is { IsInitComplete: true });
+        start.GameMode = GameMode.Campaign;
+        game.RunUntil(() => MapController.IsValidInstance);
+        start.GameMode = mode;
+        return game.WaitForHero();
+    }
+
+    /// <summary>Holds the right key, striking at whatever stops the hero and tapping through dialogues.</summary>
+    private static void WalkOnUntil(HeadlessGame game, Func<bool> arrived)
+    {
+        BaseHero hero = BattleManager.Instance.Player!;
+        for (int step = 0; !arrived(); step++)
+        {
+            Assert.True(step < 200, $"stuck at {hero.Position}");
+            hero.SetIsImmortal(true, 60);
+            float before = hero.Position.X;
+            game.Press(Key.D, ticks: 15);
+            if (TutorialManager.InstanceOrNull?.Dailog is { Node.IsActive: true }) game.Click(Display.Size * new Vector2(0.5f, 0.85f));
+            else if (hero.Position.X < before + 0.1f) game.Press(Key.Space);
+            else if (hero.Position.X > Winch(hero)) Strike();
+        }
+
+        void Strike()
+        {
+            game.Press(Key.Space);
+            game.Run(0.8f);
+        }
+
+        static float Winch(BaseHero hero) => SceneManager.FindAll<TriggerObjectByHitbox>()
+            .Where(winch => winch.GoObject[0].ActiveSelf).Select(winch => winch.Position.X - 2).DefaultIfEmpty(float.MaxValue).Min();
     }
 }

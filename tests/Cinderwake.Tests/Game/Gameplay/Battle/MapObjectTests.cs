@@ -1,0 +1,101 @@
+namespace Cinderwake.Tests.Game.Gameplay.Battle;
+
+public sealed class MapObjectTests
+{
+    private static readonly Vector2 Hair = new(0, 0.02f);
+
+    [Fact]
+    public void TheUpdraftCarriesTheHeroToTheChestWhichIsGoneOnceTaken()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(1, 3, ChapterMode.Hard).Player!;
+        HideChest chest = SceneManager.Find<HideChest>()!;
+        hero.SetPosition(SceneManager.Find<AirStream>()!.Position + Hair);
+
+        game.RunUntil(() => hero.Position.Y > chest.Position.Y, seconds: 8);
+        Input.SendKey(Key.D, true);
+        game.RunUntil(() => hero.Position.X > chest.Position.X - 2, seconds: 3);
+        Input.SendKey(Key.D, false);
+        game.Run(0.5f);
+        Assert.Equal(chest.Position.Y, hero.Position.Y, tolerance: 0.1f);
+        game.Press(Key.Space);
+        game.RunUntil(() => GameData.Instance.hideCheat is not null, seconds: 1);
+
+        BattleStartData.Instance.GetCurrentStageUserData().RewardHideChest = true;
+        game.EnterBattle();
+        Assert.Null(SceneManager.Find<HideChest>());
+        Assert.Null(GameData.Instance.hideCheat);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKegThrowsTheHeroBackUnlessHeDashesThrough(bool dashes)
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(1, 1).Player!;
+        Node keg = MapDevices.Keg(hero.Position + new Vector2(8, 0), sight: 8).Attach().GetInChildren<ObjectKnock>(includeInactive: true)!.Node;
+        float start = hero.Position.X;
+
+        game.RunUntil(() => keg.Position.X < start + 3.2f);
+        if (dashes) hero.DoDash();
+        Assert.Equal(!dashes, game.TryRunUntil(() => hero.isKnocking, 1.5f));
+        game.Run(2);
+        Assert.Equal(!dashes, hero.Position.X < start - 1);
+        Assert.False(keg.IsActive);
+    }
+
+    [Fact]
+    public void APortalTakesADashingHeroForGood()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(1, 1).Player!;
+        Vector2 exit = hero.Position + new Vector2(10, 0);
+        MapDevices.Portal(hero.Position + new Vector2(2, 0), exit).Attach();
+
+        hero.DoDash();
+        game.Run(2);
+        Assert.Equal(exit.X, hero.Position.X, tolerance: 1.5f);
+        Assert.True(hero.IsLayerUnit() && hero.CanMove);
+    }
+
+    [Fact]
+    public void ATrapBurnsOnlyTheOtherSideAndOnlyWhileItStaysIn()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(1, 1);
+        battle.SetCanPlayEnemy(false);
+        BaseHero hero = battle.Player!;
+        IUnit owner = UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Goblin, hero.Position + new Vector2(1.5f, 0), 0);
+        var trap = new BurnTrap { Atker = owner, DamePerTime = 5, Duration = 10 };
+        MapShapes.Trigger(hero.Position, 5, 2, trap, onlyTag: null).Attach();
+        trap.Init();
+
+        game.Run(0.9f);
+        Assert.False(hero.HasEffect(EffectType.BurnTrapEffect));
+        game.Run(1.4f);
+        Assert.Equal(hero.MaxHealth - 5, hero.Health, tolerance: 0.1f);
+        Assert.False(owner.HasEffect(EffectType.BurnTrapEffect));
+        hero.SetPosition(hero.Position + new Vector2(6, 0));
+        game.Tick(3);
+        Assert.False(hero.HasEffect(EffectType.BurnTrapEffect));
+    }
+
+    [Fact]
+    public void ASwapInsideATriggerFiresItAgainUpToItsLimit()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseRoamingData.Instance.CampaignRoamingData.SecondaryHero = UnitType.Mirianne;
+        BattleManager battle = game.EnterStage(1, 1);
+        Node lamp = Node.Create("Lamp");
+        MapShapes.Curtain(battle.Player!.Position, 4, new ObjectActivatorPlus { Objects = [lamp] }).Attach();
+
+        foreach (bool isLit in (bool[])[true, true, true, false])
+        {
+            lamp.SetActive(false);
+            game.Run(0.5f);
+            Assert.Equal(isLit, lamp.IsActive);
+            battle.ChangeHeroUI(false);
+        }
+    }
+}

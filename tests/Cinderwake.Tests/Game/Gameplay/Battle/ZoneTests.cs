@@ -1,0 +1,91 @@
+using Cinderwake.Tools.Checks;
+
+namespace Cinderwake.Tests.Game.Gameplay.Battle;
+
+public sealed class ZoneTests
+{
+    private static MapDefinition Map(string route) =>
+        MapCatalog.Read("Trial", Yaml.Parse($"{{ scenery: emberwood, level: [12, 30, 55], route: [{route}] }}", "trial.yaml"));
+
+    /// <summary>Puts another layout in the place of the first stage's.</summary>
+    private static MapController Replace(HeadlessGame game, string route)
+    {
+        game.EnterStage(1, 1);
+        MapController.Instance.Node.DestroyNow();
+        MapController map = LayoutBuilder.Build(Map(route)).Attach().Require<MapController>();
+        map.Init();
+        return map;
+    }
+
+    [Fact]
+    public void ANeutralFoeNeitherHoldsAZoneNorClearsItAgain()
+    {
+        using var game = HeadlessGame.Booted();
+        MapController map = Replace(game, "{ length: 20, foes: Goblin Hoblin:neutral }");
+        int clearances = 0;
+        map.SpawnEnemies[0].OnLastEnemySpawned += () => clearances++;
+        game.EnterZone(0);
+
+        UnitManager.Instance.GetEnemy(UnitType.Goblin)!.Slay();
+        Assert.True(BattleManager.Instance.IsComplete);
+        UnitManager.Instance.GetEnemy(UnitType.Hoblin)!.Slay();
+        Assert.Equal(1, clearances);
+    }
+
+    [Fact]
+    public void ABossesNextFormEntersWhereItFell()
+    {
+        using var game = HeadlessGame.Booted();
+        MapController map = Replace(game, "{ length: 20, boss: GoblinKing, forms: Hoblin }");
+        IUnit first = map.SpawnEnemyBoss[0].Boss!;
+        first.SetPosition(first.Position.WithX(-4));
+
+        first.Slay();
+        IUnit second = UnitManager.Instance.GetEnemy(UnitType.Hoblin)!;
+        Assert.Equal(-4, second.Position.X);
+        Assert.False(BattleManager.Instance.IsComplete);
+        second.Slay();
+        Assert.True(BattleManager.Instance.IsComplete);
+    }
+
+    [Theory]
+    [InlineData(0, 29)]
+    [InlineData(0.25f, 36)]
+    public void RebalancingWorksOnTheStoredLevel(float change, int level)
+    {
+        using var game = HeadlessGame.DataOnly();
+        MapController map = LayoutBuilder.Build(Map("{ length: 20, foes: Goblin }")).Require<MapController>();
+        map.ApplyBalanceLevelEnemy(ChapterMode.Hard, change);
+        Assert.Equal([11, level, 54], Enumerable.Range(0, 3).Select(map.SpawnEnemies[0].Enemies[0].GetLevel));
+    }
+
+    [Fact]
+    public void TheSpawnTimerRunsLateInReverseOrderAndCanBeHurried()
+    {
+        using var game = HeadlessGame.DataOnly();
+        var timer = Node.Create("Timer").Add<EnemyTimeDelayUtillity>();
+        List<object> ran = [];
+        game.Tick();
+        foreach (float delay in (float[])[0.2f, 0.4f, 10, 12]) timer.AddData(delay, ran.Add, delay, timer);
+
+        game.Run(0.9f);
+        Assert.Empty(ran);
+        game.Run(0.2f);
+        Assert.Equal([0.4f, 0.2f], ran);
+        timer.DecreaseTime();
+        game.Run(2);
+        Assert.Equal([0.4f, 0.2f, 10f], ran);
+        game.Run(1);
+        Assert.Equal(4, ran.Count);
+    }
+
+    [Theory]
+    [InlineData("20", "has no zone")]
+    [InlineData("{ length: 20, foes: Goblin:neutral }", "never clears")]
+    [InlineData("{ length: 20, foes: Goblin@25 }", "not between walls")]
+    public void TheCheckFindsAMapThatCannotBeWon(string route, string problem)
+    {
+        using var game = HeadlessGame.DataOnly();
+        Assert.Contains(problem, Assert.Single(MapCheck.Problems(MapCatalog.BuildWhole(Map(route)))));
+    }
+}

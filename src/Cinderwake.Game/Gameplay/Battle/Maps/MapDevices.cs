@@ -30,7 +30,7 @@ public static class MapDevices
         var range = new RangeAttack();
         return new Node("Portal",
             new Node("Arch", MapProps.Piece("portal").Node, swirl, MapShapes.Trigger(default, 14, 12, range)).At(from).With(new PortalBlock(range, animator)),
-            MapShapes.Trigger(from, 1.2f, 3, new Teleport { Destination = exit, GoFx = arrival }),
+            MapShapes.Trigger(from, 2, 3, new Teleport { Destination = exit, GoFx = arrival }),
             exit);
     }
 

@@ -64,7 +64,7 @@ public sealed class StoryScene(StoryDefinition story, FollowCamera shot) : Rende
         int line = Math.Min((int)(elapsed / StoryDefinition.LineSeconds), lines.Length - 1);
         float shown = elapsed - line * StoryDefinition.LineSeconds;
         float left = line == lines.Length - 1 ? CaptionFade : StoryDefinition.LineSeconds - shown;
-        caption.Set(lines[line], CaptionStyle, screen.Width * 0.66f);
+        caption.Set(lines[line], CaptionStyle, screen.Width * 0.85f);
         draw.Text(caption, bottom.Center, Color.White.WithAlpha(Maths.Clamp01(Math.Min(shown, left) / CaptionFade)));
         draw.PopTransform();
     }

@@ -29,6 +29,10 @@ public sealed class AirStream : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (IsPushing && other.Node.Tag == TagConstants.Player) other.Node.Get<Body>()?.AddForce(new(0, Force));
+        if (!IsPushing || other.Node.Tag != TagConstants.Player) return;
+        other.Node.Get<Body>()?.AddForce(new(0, Force));
+
+        // Lifted without a jump, a hero would keep the pose of standing or running.
+        if (other.AsHero() is { IsGrounded: false } hero && (hero.AnimationType.IsAnimationIdle() || hero.IsAnimationMove)) hero.SupportRevive();
     }
 }

@@ -44,10 +44,14 @@ public static class MapDevices
         Node crash = Vfx.Create("gate_crash").With(new AudioSource { Clip = Sounds.Find("gate") }).At(gateFoot).SetActive(false);
         SpriteRenderer wheel = MapProps.Piece("winch_wheel");
         PropAnimator animator = new PropAnimator().Clip("hit", 0.7f, t => wheel.Node.LocalRotation = -180 * t * (2 - t));
-        Node winch = MapShapes.Target("Winch", 1.6f, 2.4f).At(foot).With(
+
+        // The box reaches to the gate, so that a hero who has run past the winch need not turn round.
+        float span = gateFoot.X - foot.X;
+        Node winch = MapShapes.Target("Winch", span + 1.6f, 2.4f).At(foot).With(
             animator,
             new FlagMap { Animator = animator, Sound = "block" },
             new TriggerObjectByHitbox { CountTrigger = WinchHits, GoFx = [crash], GoObject = [gate] });
+        winch.Require<BoxCollider>().Offset += new Vector2(span / 2, 0);
         winch.AddChild(MapProps.Piece("winch").Node);
         winch.AddChild(wheel.Node.At(0, 1.15f));
         return new Node("Winch", winch, gate, MapProps.Piece("gate_posts", DrawOrder.Shadows - 9).Node.At(gateFoot), crash);

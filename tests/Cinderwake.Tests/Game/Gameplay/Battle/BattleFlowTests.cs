@@ -206,16 +206,6 @@ public sealed class BattleFlowTests
             game.Press(Key.D, ticks: 15);
             if (TutorialManager.InstanceOrNull?.Dailog is { Node.IsActive: true }) game.Click(Display.Size * new Vector2(0.5f, 0.85f));
             else if (hero.Position.X < before + 0.1f) game.Press(Key.Space);
-            else if (hero.Position.X > Winch(hero)) Strike();
         }
-
-        void Strike()
-        {
-            game.Press(Key.Space);
-            game.Run(0.8f);
-        }
-
-        static float Winch(BaseHero hero) => SceneManager.FindAll<TriggerObjectByHitbox>()
-            .Where(winch => winch.GoObject[0].ActiveSelf).Select(winch => winch.Position.X - 2).DefaultIfEmpty(float.MaxValue).Min();
     }
 }

@@ -11,7 +11,9 @@ public static class LayoutBuilder
     private const float ViewBelowFloor = Camera.DefaultSize - Scenery.EyeLevel;
     private const float ViewHeight = 22;
     private const float ViewBeyondEnds = 1.5f;
-    private const float IntroSeconds = 2.6f;
+    private const float IntroSeconds = 2;
+    private const float IntroViewSize = 4.6f;
+    private const float PlainEntrance = 1;
     private const float CinematicEntrance = 4;
     private const float BossViewRadius = 6;
 
@@ -50,7 +52,7 @@ public static class LayoutBuilder
             StartTrigger(stretch.At(Threshold + reach / 2), reach));
         zone.Add<BaseListSpawn>(stretch.Forms.Length > 0 ? new ListSpawnEnemyBoss() : new ListSpawnEnemy());
 
-        float entrance = stretch.IsCinematic ? CinematicEntrance : 0.5f;
+        float entrance = stretch.IsCinematic ? CinematicEntrance : PlainEntrance;
         foreach ((int index, Foe boss) in stretch.Boss.Index())
             zone.AddChild(Point(boss with { Entrance = AppearType.Type_2 }, stretch.At(BossX(stretch, index)), entrance, map));
         foreach (Foe form in stretch.Forms) zone.AddChild(Point(form, stretch.At(BossX(stretch, 0)), 0, map));
@@ -104,7 +106,9 @@ public static class LayoutBuilder
     {
         float reach = stretch.Length - Threshold;
         Vector2 foot = stretch.At(Threshold + reach / 2);
-        Vector2 shot = stretch.At(BossX(stretch, 0) - 1, 2.4f);
+
+        // The boss stands to the right of the title banner.
+        Vector2 shot = stretch.At(BossX(stretch, 0) - 4, 2.5f);
         Node music = new Node("Music").With(new MapMusic("music_boss")).SetActive(false);
         List<Component> scripts =
         [
@@ -112,8 +116,8 @@ public static class LayoutBuilder
             new ObjectActivator { Objects = [music] },
             new TriggerCameraNear(Camera.DefaultSize, BossViewRadius),
         ];
-        if (stretch.IsCinematic) scripts.Add(new TriggerCutscene(4.4f, shot));
-        else scripts.AddRange(new TriggerCamera(new(4.4f, shot, IntroSeconds - 0.6f)), new TriggerHUD { TimeShowCutScene = IntroSeconds - 0.5f });
+        if (stretch.IsCinematic) scripts.Add(new TriggerCutscene(IntroViewSize, shot));
+        else scripts.AddRange(new TriggerCamera(new(IntroViewSize, shot, IntroSeconds)), new TriggerHUD { TimeShowCutScene = IntroSeconds });
         return new Node("Introduction", [music, .. scripts.Select(script => MapShapes.Curtain(foot, reach, script))]);
     }
 }

@@ -51,6 +51,21 @@ public sealed class BattleFlowTests
     }
 
     [Fact]
+    public void FallingInTheTutorialEndsItTooAndItsSceneCanBeSkipped()
+    {
+        using var game = HeadlessGame.Booted(skipTutorial: false);
+        BattleManager tutorial = game.WaitForHero();
+        tutorial.Player!.Slay();
+        game.RunUntil(() => SceneManager.Find<StoryScene>() is not null && PanelLoading.Instance.Darkness == 0);
+
+        game.Click("common/skip");
+        game.RunUntil(() => tutorial.IsDestroyed, seconds: 1);
+        Assert.False(game.WaitForHero().IsPlayingTutorial);
+        game.Restart(killed: true);
+        Assert.True(BaseRoamingData.Instance.SettingRoammingData.CompleteTutorialMap1);
+    }
+
+    [Fact]
     public void AHeroWhoStandsStillInTheFirstWaveLoses()
     {
         using var game = HeadlessGame.Booted();

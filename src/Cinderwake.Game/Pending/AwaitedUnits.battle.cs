@@ -3,7 +3,7 @@ namespace Cinderwake.Game.Pending;
 // Goes, with its callers, once every unit that the maps name has a kit.
 public static class AwaitedUnits
 {
-    public static UnitType Or(UnitType type) => UnitTemplates.Exists(type) ? type : type.IsHero() ? UnitType.Cedric : UnitType.Hoblin;
+    public static UnitType Or(UnitType type) => UnitTemplates.Exists(type) ? type : UnitType.Hoblin;
 
-    public static bool IsAwaited(string name) => name == "mirianne" || (name == "DeridodBossSkill6" && !Templates.Exists("MapObjects/" + name));
+    public static bool IsAwaited(string name) => name == "DeridodBossSkill6" && !Templates.Exists("MapObjects/" + name);
 }

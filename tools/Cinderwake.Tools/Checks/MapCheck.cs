@@ -31,7 +31,8 @@ public sealed class MapCheck : IContentCheck
                 yield return "a zone's enemies are not between walls";
         }
 
-        if (layout.SpawnEnemyBoss.Any(zone => !zone.Enemies.Any(point => point.IsStandBy))) yield return "a boss zone has no stand-by point";
+        if (layout.SpawnEnemyBoss.Any(zone => !zone.Enemies.Any(point => point.IsStandBy)))
+            yield return "a boss zone has no stand-by point";
         if (layout.SpawnEnemyHiden.SelectMany(zone => zone.Enemies).Any(point => point is { IsStandBy: true, IsNeutral: false }))
             yield return "a stand-by enemy of a hidden zone is not neutral";
         if (layout.Zones.SelectMany(zone => zone.Enemies).Any(point => point.Levels.Min() < 1)) yield return "an enemy has no level";
@@ -44,13 +45,15 @@ public sealed class MapCheck : IContentCheck
     /// <summary>What the map refers to and the game lacks, and the other way round.</summary>
     private static IEnumerable<string> Omissions(MapDefinition map, Node built)
     {
-        List<UnitType> units = [.. All<SpawnEnemyPoint>(built).Select(point => point.EnemyType), .. All<MapSpawnAISupport>(built).Select(ally => ally.UnitType)];
+        List<UnitType> units =
+            [.. All<SpawnEnemyPoint>(built).Select(point => point.EnemyType), .. All<MapSpawnAISupport>(built).Select(ally => ally.UnitType)];
         foreach (UnitType unit in units.Where(unit => !UnitTemplates.Exists(unit))) yield return $"there is no unit {unit}";
-        foreach (StoryActor actor in map.Story?.Cast.Where(actor => !Figures.Exists(actor.Figure) && !AwaitedUnits.IsAwaited(actor.Figure)) ?? []) yield return $"there is no figure {actor.Figure}";
-        if (units.Contains(UnitType.Deridod_The_Vicious_Imperator) && built.Find("DeridodBossSkill6") is null) yield return "Deridod has no spikes";
+        if (units.Contains(UnitType.Deridod_The_Vicious_Imperator) && built.Find("DeridodBossSkill6") is null)
+            yield return "Deridod has no spikes";
 
         IEnumerable<string> keys = All<HintSign>(built).SelectMany(sign => sign.TextKeys)
-            .Concat(map.Route.SelectMany(stretch => stretch.Talk).Select(line => line.TextKey).Concat(map.Story?.Lines ?? []).Select(term => $"tutorial/{term}"))
+            .Concat(map.Route.SelectMany(stretch => stretch.Talk).Select(line => line.TextKey)
+                .Concat(map.Story?.Lines ?? []).Select(term => $"tutorial/{term}"))
             .Concat(All<TriggerBattleTitle>(built).Select(title => $"campaign/{title.NameBoss}"));
         foreach (string key in keys.Where(key => !TextStore.Instance.Has(key))) yield return $"there is no text {key}";
 

@@ -64,7 +64,8 @@ public sealed class BattleInputSetting : Component
 
     public void SetActiveControl(bool isActive)
     {
-        foreach (Button button in (Button[])[AttackButton, JumpButton, DashButton, ChangeHeroButton, .. SkillButtons]) button.Node.SetActive(isActive);
+        foreach (Button button in (Button[])[AttackButton, JumpButton, DashButton, ChangeHeroButton, .. SkillButtons])
+            button.Node.SetActive(isActive);
     }
 
     public void ResetInputMove()

@@ -59,7 +59,8 @@ public sealed partial class BattleManager
         hero.CalculateCooldown();
         CameraController.Instance.Init(hero);
 
-        SubUnitData = Player ? BattleSubUnitData.Of(Player) : BattleSubUnitData.Fresh(unitType == UnitPrimary ? UnitSecondary : UnitPrimary);
+        UnitType partner = unitType == UnitPrimary ? UnitSecondary : UnitPrimary;
+        SubUnitData = Player ? BattleSubUnitData.Of(Player) : BattleSubUnitData.Fresh(partner);
         Player = hero;
         BattleEventManager.InvokeOnPlayerChangeHero(hero);
         InitHeroDealDamage();

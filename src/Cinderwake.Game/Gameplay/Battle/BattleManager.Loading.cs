@@ -6,7 +6,8 @@ public sealed partial class BattleManager
 
     private bool hasFadedIn;
 
-    private static string? TestMap => GameSetup.InstanceOrNull is { IsTest: true } && GameData.Instance.MapTest is { Length: > 0 } map ? map : null;
+    private static string? TestMap =>
+        GameSetup.InstanceOrNull is { IsTest: true } && GameData.Instance.MapTest is { Length: > 0 } map ? map : null;
 
     private IEnumerator IEInitWaitForMap()
     {

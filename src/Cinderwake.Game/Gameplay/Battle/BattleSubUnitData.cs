@@ -4,7 +4,8 @@ namespace Cinderwake.Game.Gameplay.Battle;
 public sealed record BattleUnitSkillCooldownData(float EndCooldown, int Stack);
 
 /// <summary>What a hero keeps while on the bench.</summary>
-public sealed class BattleSubUnitData(UnitType unitType, float health, List<BattleUnitSkillCooldownData>? timeEndCooldowns, bool canSetStats)
+public sealed class BattleSubUnitData(
+    UnitType unitType, float health, List<BattleUnitSkillCooldownData>? timeEndCooldowns, bool canSetStats)
 {
     public UnitType UnitType => unitType;
     public float Health { get; set; } = health;

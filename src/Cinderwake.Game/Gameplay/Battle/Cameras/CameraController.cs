@@ -57,7 +57,8 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
 
     public void SetScreenX(float x, float y) => cameraNear.ScreenPosition = new(x, y);
 
-    public void UpdateBoundCamera(Vector2 offset, Vector2 size) => cameraNear.Confiner = cameraBoss.Confiner = Rect.FromCenter(offset, size);
+    public void UpdateBoundCamera(Vector2 offset, Vector2 size) =>
+        cameraNear.Confiner = cameraBoss.Confiner = Rect.FromCenter(offset, size);
 
     public bool IsVisibleInCamera(Vector2 position) => MyCamera.View.Contains(position);
 

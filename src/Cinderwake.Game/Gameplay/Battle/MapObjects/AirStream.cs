@@ -33,6 +33,7 @@ public sealed class AirStream : Component
         other.Node.Get<Body>()?.AddForce(new(0, Force));
 
         // Lifted without a jump, a hero would keep the pose of standing or running.
-        if (other.AsHero() is { IsGrounded: false } hero && (hero.AnimationType.IsAnimationIdle() || hero.IsAnimationMove)) hero.SupportRevive();
+        if (other.AsHero() is { IsGrounded: false } hero && (hero.AnimationType.IsAnimationIdle() || hero.IsAnimationMove))
+            hero.SupportRevive();
     }
 }

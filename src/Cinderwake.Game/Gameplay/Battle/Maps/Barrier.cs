@@ -16,7 +16,8 @@ public static class Barrier
             .Clip(PropAnimator.Idle, 1.4f, t => veil.Node.LocalScale = new(1 + 0.12f * MathF.Sin(t * MathF.Tau), 1))
             .Clip("open", 0.45f, t => Raise(1 - t * t));
 
-        Node wall = MapShapes.Wall(nameof(Barrier), Width).With(animator, new MapBound { boundType = MapBoundType.BlockPort, Animator = animator, Veil = veil });
+        Node wall = MapShapes.Wall(nameof(Barrier), Width)
+            .With(animator, new MapBound { boundType = MapBoundType.BlockPort, Animator = animator, Veil = veil });
         foreach (Node part in (Node[])[thorns.Node, veil.Node, embers]) wall.AddChild(part);
         return wall.SetActive(false);
 

@@ -19,7 +19,8 @@ public static class EnvironmentBuilder
         {
             foreach (MapThing thing in stretch.Things) objects.AddChild(ThingBuilder.Build(thing, stretch, map));
             if (stretch.Talk.Count > 0)
-                objects.AddChild(MapShapes.Curtain(stretch.At(stretch.Length - 4), 8, new TriggerDialog(stretch.Talk) { OnlyIn = TalkMode(map) }));
+                objects.AddChild(MapShapes.Curtain(stretch.At(stretch.Length - 4), 8,
+                    new TriggerDialog(stretch.Talk) { OnlyIn = TalkMode(map) }));
         }
 
         var manager = new EnviromentMapManager { GoObjects = objects };

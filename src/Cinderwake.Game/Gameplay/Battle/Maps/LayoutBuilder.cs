@@ -27,7 +27,8 @@ public static class LayoutBuilder
         };
         if (map.Story is { } story) controller.DelayTimeComplete = story.Seconds;
 
-        Node root = new Node("", new Node("HeroSpawn").At(map.Route[0].At(HeroStart, 0.02f)).With(new HeroSpawnPosition())).With(controller);
+        Node root = new Node("", new Node("HeroSpawn").At(map.Route[0].At(HeroStart, 0.02f)).With(new HeroSpawnPosition()))
+            .With(controller);
         int wave = 0;
         foreach (MapStretch stretch in map.Route)
         {
@@ -35,7 +36,8 @@ public static class LayoutBuilder
             if (!stretch.IsZone) continue;
             root.AddChild(Zone(stretch, map));
             if (stretch.Boss.Length > 0) root.AddChild(Introduction(stretch));
-            if (stretch.Forms.Length == 0) root.AddChild(new Node("Arrow", OnwardArrow.Build(stretch.Right)).With(new ArrowWave { IndexWave = ++wave }));
+            if (stretch.Forms.Length == 0)
+                root.AddChild(new Node("Arrow", OnwardArrow.Build(stretch.Right)).With(new ArrowWave { IndexWave = ++wave }));
         }
 
         controller.SetReference();
@@ -75,7 +77,8 @@ public static class LayoutBuilder
     {
         Node zone = new Node("Ambush", StartTrigger(stretch.At(stretch.Length / 4), 4)).With(new ListSpawnEnemyHide());
         foreach ((int index, Foe foe) in stretch.Ambush.Index())
-            zone.AddChild(Point(foe with { IsNeutral = true }, stretch.At(foe.X ?? Spread(stretch, index, stretch.Ambush.Length, false)), 0, map));
+            zone.AddChild(Point(foe with { IsNeutral = true },
+                stretch.At(foe.X ?? Spread(stretch, index, stretch.Ambush.Length, false)), 0, map));
         return zone;
     }
 
@@ -88,10 +91,12 @@ public static class LayoutBuilder
     private static float Spread(MapStretch stretch, int index, int count, bool surround)
     {
         float along = (index + 0.5f) / count;
-        return stretch.Length * (surround && index % 2 == 1 ? float.Lerp(0.1f, 0.35f, along) : float.Lerp(surround ? 0.6f : 0.45f, 0.85f, along));
+        return stretch.Length * (surround && index % 2 == 1
+            ? float.Lerp(0.1f, 0.35f, along) : float.Lerp(surround ? 0.6f : 0.45f, 0.85f, along));
     }
 
-    private static Node Point(Foe foe, Vector2 position, float delay, MapDefinition map) => new Node($"{foe.Type}").At(position + new Vector2(0, 0.02f))
+    private static Node Point(Foe foe, Vector2 position, float delay, MapDefinition map) =>
+        new Node($"{foe.Type}").At(position + new Vector2(0, 0.02f))
         .With(new SpawnEnemyPoint
         {
             EnemyType = AwaitedUnits.Or(foe.Type),
@@ -117,7 +122,8 @@ public static class LayoutBuilder
             new TriggerCameraNear(Camera.DefaultSize, BossViewRadius),
         ];
         if (stretch.IsCinematic) scripts.Add(new TriggerCutscene(IntroViewSize, shot));
-        else scripts.AddRange(new TriggerCamera(new(IntroViewSize, shot, IntroSeconds)), new TriggerHUD { TimeShowCutScene = IntroSeconds });
+        else scripts.AddRange(new TriggerCamera(new(IntroViewSize, shot, IntroSeconds)),
+            new TriggerHUD { TimeShowCutScene = IntroSeconds });
         return new Node("Introduction", [music, .. scripts.Select(script => MapShapes.Curtain(foot, reach, script))]);
     }
 }

@@ -8,7 +8,8 @@ public sealed class MapCatalog : ITemplateSource
 
     public static IEnumerable<string> Names => Entries.Value.Names;
 
-    public static MapDefinition Get(string name) => Loaded.TryGetValue(name, out MapDefinition? map) ? map : Loaded[name] = Read(name, Entries.Value[name]);
+    public static MapDefinition Get(string name) =>
+        Loaded.TryGetValue(name, out MapDefinition? map) ? map : Loaded[name] = Read(name, Entries.Value[name]);
 
     /// <summary>Reads a map that may be <c>like</c> one of the catalogue's.</summary>
     public static MapDefinition Read(string name, Yaml yaml) =>

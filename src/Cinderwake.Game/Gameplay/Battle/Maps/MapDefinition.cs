@@ -18,7 +18,8 @@ public sealed class MapDefinition
         Boost = yaml["boost"] is { } boost ? ReadBoost(boost) : like?.Boost ?? EnemyBoost.None;
         Story = yaml["story"] is { } story ? new StoryDefinition(story) : null;
 
-        List<MapStretch> route = yaml["route"]?.Items.Select(MapStretch.Read).ToList() ?? like?.Route.ToList() ?? throw yaml.Error("'route' is missing");
+        List<MapStretch> route = yaml["route"]?.Items.Select(MapStretch.Read).ToList() ?? like?.Route.ToList()
+            ?? throw yaml.Error("'route' is missing");
         int last = route.FindLastIndex(stretch => stretch.IsZone) is >= 0 and var found ? found : route.Count - 1;
         if ((yaml["foes"] ?? yaml["boss"]) is not null)
             route[last] = route[last] with { Foes = Foe.ReadGroups(yaml["foes"]), Boss = Foe.ReadGroup(yaml["boss"]) };
@@ -61,11 +62,13 @@ public sealed class MapDefinition
         }
 
         if (Name.Split('_') is not [nameof(GameMode.DailyDungeon), var kind, var grade]) throw Source.Error("'level' is missing");
-        int level = BaseData.Instance.DailyDungeonData.GetDungeonData(Enum.Parse<DailyDungeonType>(kind), Enum.Parse<DailyDungeonLevel>(grade)).EnemyLevel;
+        int level = BaseData.Instance.DailyDungeonData
+            .GetDungeonData(Enum.Parse<DailyDungeonType>(kind), Enum.Parse<DailyDungeonLevel>(grade)).EnemyLevel;
         return [level, level, level];
     }
 
-    private static int[] ReadLevels(Yaml yaml) => yaml.IsScalar ? [yaml.Int(), yaml.Int(), yaml.Int()] : [.. yaml.Floats(3).Select(level => (int)level)];
+    private static int[] ReadLevels(Yaml yaml) =>
+        yaml.IsScalar ? [yaml.Int(), yaml.Int(), yaml.Int()] : [.. yaml.Floats(3).Select(level => (int)level)];
 
     private static EnemyBoost ReadBoost(Yaml yaml)
     {

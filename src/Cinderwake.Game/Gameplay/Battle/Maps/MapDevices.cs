@@ -24,12 +24,15 @@ public static class MapDevices
     public static Node Portal(Vector2 from, Vector2 to)
     {
         Node exit = new Node("Exit", MapProps.Piece("portal_pad").Node).At(to + new Vector2(0, 0.02f));
-        Node arrival = exit.AddChild(Vfx.Create("portal_arrival").With(new AudioSource { Clip = Sounds.Find("teleport") }).SetActive(false));
+        Node arrival = exit.AddChild(Vfx.Create("portal_arrival")
+            .With(new AudioSource { Clip = Sounds.Find("teleport") }).SetActive(false));
         var swirl = new Node("Swirl", Vfx.Create("portal_swirl").SetActive(true)).At(0, 1.75f);
-        PropAnimator animator = swirl.Add(new PropAnimator().Clip(PortalBlock.Entrance, 0.5f, t => swirl.LocalScale = new(0.05f + 0.95f * t * (2 - t))));
+        PropAnimator animator = swirl.Add(new PropAnimator()
+            .Clip(PortalBlock.Entrance, 0.5f, t => swirl.LocalScale = new(0.05f + 0.95f * t * (2 - t))));
         var range = new RangeAttack();
         return new Node("Portal",
-            new Node("Arch", MapProps.Piece("portal").Node, swirl, MapShapes.Trigger(default, 14, 12, range)).At(from).With(new PortalBlock(range, animator)),
+            new Node("Arch", MapProps.Piece("portal").Node, swirl, MapShapes.Trigger(default, 14, 12, range)).At(from)
+                .With(new PortalBlock(range, animator)),
             MapShapes.Trigger(from, 2, 3, new Teleport { Destination = exit, GoFx = arrival }),
             exit);
     }
@@ -66,6 +69,7 @@ public static class MapDevices
             new CircleCollider { Radius = KegRadius },
             new ObjectKnock { KnockData = KnockData.Throw(26, 36) },
             new RollingObject(wheel, KegRadius, sight + 5)).SetActive(false);
-        return new Node("Keg", keg, MapShapes.Curtain(foot - new Vector2(sight, 0), 2, new ObjectActivatorPlus { LimitTrigger = 1, Objects = [keg] }));
+        return new Node("Keg", keg,
+            MapShapes.Curtain(foot - new Vector2(sight, 0), 2, new ObjectActivatorPlus { LimitTrigger = 1, Objects = [keg] }));
     }
 }

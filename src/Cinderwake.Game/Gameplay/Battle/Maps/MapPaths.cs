@@ -8,6 +8,8 @@ public static class MapPaths
 
     private const int TowerVariants = 2;
 
+    private static int TowerVariant => BaseRoamingData.Instance.EventOnlineRoamingData.Tower.IndexCurrentSeason % TowerVariants + 1;
+
     public static string CampaignName(int chapter, int stage, CampaignType type) =>
         $"{chapter + 1}_Stage_{(type == CampaignType.Normal ? stage + 1 : type)}";
 
@@ -42,7 +44,7 @@ public static class MapPaths
         string path = Layout(battle.GameMode switch
         {
             GameMode.Campaign => CampaignName(battle.MapID, battle.StageID, battle.CampaignType),
-            GameMode.Tower => $"Tower_{battle.TowerStageID + 1}_{BaseRoamingData.Instance.EventOnlineRoamingData.Tower.IndexCurrentSeason % TowerVariants + 1}",
+            GameMode.Tower => $"Tower_{battle.TowerStageID + 1}_{TowerVariant}",
             GameMode.DailyDungeon => $"DailyDungeon_{battle.DungeonType}_{battle.DungeonLevel}",
             GameMode.Survival => $"Survival_{battle.SurvivalStageId}",
             GameMode.EquipmentTrial => $"EquipmentTrial_{GameData.Instance.SetIdEquipmentTrial}",

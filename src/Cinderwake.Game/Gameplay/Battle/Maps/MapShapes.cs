@@ -18,7 +18,8 @@ public static class MapShapes
 
     /// <summary>A box that notices attacks and stops nobody.</summary>
     public static Node Target(string name, float width, float height) =>
-        new Node(name) { Layer = LayerConstants.Obstacle }.With(new BoxCollider { IsTrigger = true, Size = new(width, height), Offset = new(0, height / 2) });
+        new Node(name) { Layer = LayerConstants.Obstacle }
+            .With(new BoxCollider { IsTrigger = true, Size = new(width, height), Offset = new(0, height / 2) });
 
     public static Node Wall(string name, float width) =>
         new Node(name) { Layer = LayerConstants.Obstacle, Tag = TagConstants.Obstacle }

@@ -3,7 +3,8 @@ namespace Cinderwake.Game.Gameplay.Battle.Maps;
 /// <summary>Beckons at the right edge of the view until the hero has left the cleared zone.</summary>
 public sealed class OnwardArrow(float zoneEnd) : Component
 {
-    public static Node Build(float zoneEnd) => MapProps.Piece("onward", DrawOrder.Labels).Node.With(new OnwardArrow(zoneEnd)).SetActive(false);
+    public static Node Build(float zoneEnd) =>
+        MapProps.Piece("onward", DrawOrder.Labels).Node.With(new OnwardArrow(zoneEnd)).SetActive(false);
 
     protected override void OnLateUpdate()
     {

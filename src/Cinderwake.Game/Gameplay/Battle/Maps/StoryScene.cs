@@ -19,7 +19,8 @@ public sealed class StoryScene(StoryDefinition story, FollowCamera shot) : Rende
     public static Node Build(StoryDefinition story, Scenery mapScenery)
     {
         var shot = new FollowCamera { BlendTime = 0 };
-        Node root = new Node(nameof(StoryScene), new Node("Shot").With(shot)).With(new StoryScene(story, shot) { SortingOrder = DrawOrder.Labels + 1 });
+        Node root = new Node(nameof(StoryScene), new Node("Shot").With(shot))
+            .With(new StoryScene(story, shot) { SortingOrder = DrawOrder.Labels + 1 });
         Scenery scenery = story.Scenery is { } name ? Scenery.Get(name) : mapScenery;
         if (story.Scenery is not null)
         {
@@ -28,11 +29,7 @@ public sealed class StoryScene(StoryDefinition story, FollowCamera shot) : Rende
         }
 
         foreach (MapThing prop in story.Things) root.AddChild(scenery.Prop(prop.Kind, prop.X, prop.Y));
-        foreach (StoryActor actor in story.Cast)
-        {
-            if (Figures.Exists(actor.Figure)) root.AddChild(Actor(actor));
-        }
-
+        foreach (StoryActor actor in story.Cast) root.AddChild(Actor(actor));
         return root.SetActive(false);
     }
 

@@ -51,7 +51,7 @@ public static class ThingBuilder
         Node entry = new Node("Entry").At(stretch.At(thing.X, 0.02f));
         var support = new MapSpawnAISupport
         {
-            UnitType = AwaitedUnits.Or(hero),
+            UnitType = hero,
             Damage = thing.Number(3),
             Rank = ArenaServerRankType.Silver,
             PosData = entry,
@@ -70,6 +70,7 @@ public static class ThingBuilder
         var figure = new Node("Figure") { LocalScale = new Vector2(end.X < start.X ? -1 : 1, 1) * distantScale };
         Skeleton skeleton = Skeleton.AddTo(figure, thing.Word(4));
         (skeleton.SortingOrder, skeleton.Tint, skeleton.ShadowOpacity) = (DrawOrder.Props - 1, new Color(0.16f, 0.12f, 0.24f), 0);
-        return new Node("Walker", figure).With(new ToolMapMoveUnit { Go = figure, Start = start, End = end, Speed = 1.2f, IsFlip = true, IsLoop = true });
+        return new Node("Walker", figure)
+            .With(new ToolMapMoveUnit { Go = figure, Start = start, End = end, Speed = 1.2f, IsFlip = true, IsLoop = true });
     }
 }

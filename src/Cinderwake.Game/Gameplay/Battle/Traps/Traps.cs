@@ -33,7 +33,8 @@ public sealed class PoisonStunTrap : PoisonTrap
     public float DamePerTime { get => HpPercentPerSec; set => HpPercentPerSec = value; }
     public float StunTime { get; set; }
 
-    public void DoStun(IUnit victim) => GamePlayUtility.GetAndInitEffect(stunEffect, new EffectData(Atker, victim, StunTime, victim.HeadPosition));
+    public void DoStun(IUnit victim) =>
+        GamePlayUtility.GetAndInitEffect(stunEffect, new EffectData(Atker, victim, StunTime, victim.HeadPosition));
 
     protected override void OnCaught(IUnit victim) => DoStun(victim);
 }

@@ -35,7 +35,8 @@ public sealed class ToolMapMoveUnit : Component
     {
         (Vector2 from, Vector2 to) = IsMoveLeft ? (End, Start) : (Start, End);
         move?.Stop();
-        move = this.StartEffect(Vector2.Distance(from, to) / Speed, progress => Go.LocalPosition = Vector2.Lerp(from, to, progress), Arrive);
+        move = this.StartEffect(Vector2.Distance(from, to) / Speed,
+            progress => Go.LocalPosition = Vector2.Lerp(from, to, progress), Arrive);
     }
 
     /// <summary>Plays a last clip, then switches the mover off.</summary>

@@ -2,7 +2,8 @@ namespace Cinderwake.Game.Gameplay.Battle.Zones;
 
 /// <summary>What a unit remembers of the point it came from. The level counts from 0.</summary>
 public sealed record SpawnUnitData(
-    float DelayTime = 0, UnitType EnemyType = default, AppearType AppearType = default, int Level = 0, bool IsLeft = false, bool IsNeutral = false)
+    float DelayTime = 0, UnitType EnemyType = default, AppearType AppearType = default, int Level = 0,
+    bool IsLeft = false, bool IsNeutral = false)
 {
     public string GetLog() => $"{EnemyType} {AppearType} delayTime:{DelayTime} level:{Level} isLeft:{IsLeft}  isNeutral:{IsNeutral}";
 }

@@ -11,7 +11,8 @@ public sealed class BattleFlowTests
         using var game = HeadlessGame.Booted();
         (int chapter, int stage, CampaignType type) = MapCatalog.Get(name).CampaignStage!.Value;
         BattleManager battle = game.EnterStage(chapter + 1, stage + 1, ChapterMode.Hard, type);
-        var row = BaseData.Instance.CampaignData.GetOrCreateChapter(chapter).GetOrCreateMode(ChapterMode.Hard).GetStageOrCreate(stage, type);
+        var row = BaseData.Instance.CampaignData.GetOrCreateChapter(chapter).GetOrCreateMode(ChapterMode.Hard)
+            .GetStageOrCreate(stage, type);
         BattleEventManager.OnUnitSpawn += unit => Assert.Equal(row!.EnemyLevel - 1, unit.SpawnData.Level);
 
         foreach ((int index, ListSpawnEnemy zone) in MapController.Instance.SpawnEnemies.Index())
@@ -185,7 +186,8 @@ public sealed class BattleFlowTests
 
         PanelLoading.Instance.LoadScene(SceneNames.Battle);
         game.RunUntil(() => BattleManager.IsValidInstance);
-        game.RunUntil(() => SceneManager.Active.Name == SceneNames.Menu && !PanelLoading.Instance.CoversScreen && PanelLoading.Instance.Darkness == 0);
+        game.RunUntil(() => SceneManager.Active.Name == SceneNames.Menu
+            && !PanelLoading.Instance.CoversScreen && PanelLoading.Instance.Darkness == 0);
     }
 
     [Theory]

@@ -34,7 +34,8 @@ public sealed class MapObjectTests
     {
         using var game = HeadlessGame.Booted();
         BaseHero hero = game.EnterStage(1, 1).Player!;
-        Node keg = MapDevices.Keg(hero.Position + new Vector2(8, 0), sight: 8).Attach().GetInChildren<ObjectKnock>(includeInactive: true)!.Node;
+        Node keg = MapDevices.Keg(hero.Position + new Vector2(8, 0), sight: 8).Attach()
+            .GetInChildren<ObjectKnock>(includeInactive: true)!.Node;
         float start = hero.Position.X;
 
         game.RunUntil(() => keg.Position.X < start + 3.2f);

@@ -105,3 +105,5 @@ global using Cinderwake.Game.UI.Battle.Hud;
 global using Cinderwake.Game.UI.Battle.Story;
 global using Cinderwake.Game.UI.Battle.Modes;
 global using Cinderwake.Game.UI.Battle.Results;
+global using Cinderwake.Game.UI.Hero.Popups;
+global using Cinderwake.Game.UI.Hero.Skills;

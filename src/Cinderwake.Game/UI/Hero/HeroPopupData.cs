@@ -11,3 +11,9 @@ public sealed record SellItemData(BaseItem Item, Action? ActionYes, SellType Sel
 
 /// <summary>An owned piece that would serve a hero better than what they wear.</summary>
 public sealed record AutoEquipPopupData(AccessoryItem Item, UnitType UnitType);
+
+/// <summary>An active skill that a hero has just learnt.</summary>
+public sealed record PopupUnlockSkillData(UnitType UnitType, int SkillID);
+
+/// <summary>What becomes of a socketed rune: it is destroyed, or taken out for gems.</summary>
+public sealed record PopupExtractRuneData(Action? OnDelete, Action? OnExtract);

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+
+namespace Cinderwake.Tools.Bench;
+
+/// <summary>Measures a steady fight: its ticks, and with a window its frames. Use a Release build on a quiet machine.</summary>
+public sealed class BenchCommand : ICommand
+{
+    private const int MeasuredTicks = 3600;
+
+    // Long enough for the runtime to have recompiled the hot code.
+    private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4);
+
+    public string Usage => "bench [--enemies N] [--window]";
+
+    public CommandResult Run(Arguments arguments)
+    {
+        int enemies = arguments.Option("enemies", 40);
+        bool inWindow = arguments.Flag("window");
+        using var game = HeadlessGame.Booted();
+        SteadyFight.Begin(game, enemies);
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < warmUp;) game.Tick();
+
+        var milliseconds = new double[MeasuredTicks];
+        (long allocated, int collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
+        for (int i = 0; i < MeasuredTicks; i++)
+        {
+            long started = Stopwatch.GetTimestamp();
+            game.Tick();
+            milliseconds[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
+
+        (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(2) - collections);
+        Array.Sort(milliseconds);
+        int fighting = UnitManager.Instance.GetEnemies().Count;
+        bool wasSteady = fighting >= enemies && BattleManager.Instance.Player is { IsDead: false, TotalDamageHealth: > 0 };
+        FrameMeter? frames = inWindow ? FrameMeter.Measure(game) : null;
+        return new(wasSteady, new
+        {
+            Enemies = fighting,
+            TickMsMean = Math.Round(milliseconds.Average(), 3),
+            TickMsP99 = Math.Round(milliseconds[MeasuredTicks * 99 / 100], 3),
+            AllocBytesPerTick = allocated / MeasuredTicks,
+            Gen2 = collections,
+            frames?.Fps,
+            frames?.BareFps,
+            frames?.DrawCalls,
+            frames?.Rasterized,
+            PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
+        });
+    }
+}

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Cinderwake.Desktop;
+
+namespace Cinderwake.Tools.Bench;
+
+/// <summary>Counts the frames of the running fight in the real window, then those of a bare picture in the same window.</summary>
+public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Component
+{
+    private const float SettleSeconds = 5, MeasuredSeconds = 8;
+    private const int BareLayers = 4, BareSprites = 1000;
+
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private int frames;
+    private int mostDrawCalls;
+
+    public double Fps { get; private set; }
+    public double BareFps { get; private set; }
+
+    /// <summary>The most that any frame of the fight took.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Drawings rasterised in the middle of the fight.</summary>
+    public int Rasterized { get; private set; }
+
+    public static FrameMeter Measure(HeadlessGame game)
+    {
+        using var window = new MainWindow(() => { }) { Uncapped = true };
+        FrameMeter meter = Node.Create(nameof(FrameMeter)).Add(new FrameMeter(window, game.Clock));
+        meter.StartRoutine(meter.Steps());
+        window.Run();
+        return meter;
+    }
+
+    protected override void OnUpdate() => gameClock.Advance(TimeSpan.FromSeconds(Time.UnscaledDelta));
+
+    private static void DrawBare(DrawList draw)
+    {
+        Sprite sprite = Art.Get("fx/bars#fill");
+        for (int i = 0; i < BareLayers; i++) draw.Sprite(sprite, new Rect(default, draw.Size), Paint.Plain);
+        for (int i = 0; i < BareSprites; i++) draw.Sprite(sprite, new Rect(new Vector2(i % 40 * 31, i / 40 * 27), new Vector2(40)), Paint.Plain);
+    }
+
+    private IEnumerator Steps()
+    {
+        yield return null;
+        window.Underlay = CountFrame;
+        yield return Pass(SettleSeconds);
+        Rasterized = window.Presenter.Atlas.Rasterized;
+        yield return Pass(MeasuredSeconds);
+        (Fps, DrawCalls, Rasterized) = (FramesPerSecond, mostDrawCalls, window.Presenter.Atlas.Rasterized - Rasterized);
+
+        foreach (Node root in SceneManager.Active.Roots.Where(root => root != Node).ToList()) root.SetActive(false);
+        window.Underlay += DrawBare;
+        yield return Pass(1);
+        yield return Pass(MeasuredSeconds);
+        BareFps = FramesPerSecond;
+        GameLoop.RequestQuit();
+    }
+
+    private double FramesPerSecond => Math.Round(frames / clock.Elapsed.TotalSeconds, 1);
+
+    private Wait Pass(float seconds)
+    {
+        (frames, mostDrawCalls) = (0, 0);
+        clock.Restart();
+        return Wait.Until(() => clock.Elapsed.TotalSeconds >= seconds);
+    }
+
+    private void CountFrame(DrawList draw) => (frames, mostDrawCalls) = (frames + 1, Math.Max(mostDrawCalls, window.Presenter.DrawCalls));
+}

@@ -24,7 +24,6 @@ public static class ThingBuilder
             "keg" => MapDevices.Keg(Place(), KegSight),
             "hint" or "skill_hint" => Hint(stretch.At(thing.X), thing.Word(2), thing.Kind == "skill_hint"),
             "ally" => Ally(thing, stretch),
-            "walker" => Walker(thing, stretch),
             var prop when map.Scenery.Props.Contains(prop) => map.Scenery.Prop(prop, Place().X, Place().Y),
             var name when AwaitedUnits.IsAwaited(name) => new Node(name),
             var name => Templates.Find(TemplateFolder + name)?.Build().At(Place()) ?? throw thing.Error("is no thing, prop or map object"),
@@ -61,16 +60,5 @@ public static class ThingBuilder
 
         // Well inside the stretch, so that its walls have closed behind the player by then.
         return new Node("Ally", entry, MapShapes.Curtain(stretch.At(stretch.Length / 2 + 2), stretch.Length - 4, support));
-    }
-
-    private static Node Walker(MapThing thing, MapStretch stretch)
-    {
-        const float distantScale = 0.6f;
-        (Vector2 start, Vector2 end) = (stretch.At(thing.X, thing.Y), stretch.At(thing.Number(3), thing.Y));
-        var figure = new Node("Figure") { LocalScale = new Vector2(end.X < start.X ? -1 : 1, 1) * distantScale };
-        Skeleton skeleton = Skeleton.AddTo(figure, thing.Word(4));
-        (skeleton.SortingOrder, skeleton.Tint, skeleton.ShadowOpacity) = (DrawOrder.Props - 1, new Color(0.16f, 0.12f, 0.24f), 0);
-        return new Node("Walker", figure)
-            .With(new ToolMapMoveUnit { Go = figure, Start = start, End = end, Speed = 1.2f, IsFlip = true, IsLoop = true });
     }
 }

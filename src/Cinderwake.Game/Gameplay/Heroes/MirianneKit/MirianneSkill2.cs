@@ -14,7 +14,7 @@ public sealed class MirianneSkill2 : MirianneSkill
     {
         base.PlaySkill(target);
         index = 0;
-        skillContainStartPos = [.. skillContainStartPos.Shuffle()];
+        skillContainStartPos = [.. DataUtility.Shuffle(skillContainStartPos)];
     }
 
     protected override void OnTriggerEvent(AnimationEventType eventType)

@@ -19,7 +19,7 @@ public sealed class MirianneSkill6 : MirianneSkill
     public override void PlaySkill(Vector2 target)
     {
         base.PlaySkill(target);
-        skillContainStartPos = [.. skillContainStartPos.Shuffle()];
+        skillContainStartPos = [.. DataUtility.Shuffle(skillContainStartPos)];
     }
 
     protected override void OnTriggerEvent(AnimationEventType eventType)

@@ -65,6 +65,6 @@ public sealed class UnitSkill : Component
         if (firstGetSkill) return;
         firstGetSkill = true;
         (SkillsActive, SkillsPassive) = ([.. Skills.OfType<ISkillActive>()], [.. Skills.OfType<ISkillPassive>()]);
-        if (data.UnitType.IsEnemy()) SkillsActive = [.. SkillsActive.Shuffle()];
+        if (data.UnitType.IsEnemy()) SkillsActive = [.. DataUtility.Shuffle(SkillsActive)];
     }
 }

@@ -95,7 +95,7 @@ public sealed class UIHero : Component, IView
     // A hero who has no figure shows as their portrait.
     private void ShowFigure(UnitType unit)
     {
-        var name = DataUtility.ToStringLower(unit);
+        var name = unit == UnitType.Deridod_Swordman ? "swordman" : DataUtility.ToStringLower(unit);
         if (!figures.ContainsKey(unit) && Figures.Exists(name))
         {
             stage.AddChild(Figure(out var figure, name).With(new UIAnimationHero()));

@@ -40,7 +40,7 @@ public static class ControlLayout
             face.Named(place.Name).Sound(SoundType.None),
             .. children,
             KeyCap(place.Key).Pin(Anchor.Bottom, 0, -13).PassThrough(),
-            index == Attack ? KeyCap("F").Across().Centered().Holding(Icon(Glyph.Bolt, 13)).Pin(Anchor.TopLeft, -8, -2).PassThrough() : null,
+            index == Attack ? ChargeKey() : null,
         ]).Size(place.Size).Pin(Anchor.BottomRight, place.Right, place.Bottom);
     }
 
@@ -53,6 +53,9 @@ public static class ControlLayout
             holder.LocalScale = new Vector2(layout.IsBigSize ? BigScale : 1);
         }
     }
+
+    private static Node ChargeKey() =>
+        KeyCap("F").Across().Gap(2).Centered().Holding(Icon(Glyph.Bolt, 13)).Pin(Anchor.TopLeft, -8, -2).PassThrough();
 
     private sealed record Place(string Name, string Key, float Size, float Right, float Bottom, string? Picture = null);
 }

@@ -16,8 +16,8 @@ public abstract class CooldownRing : Component, IView
     public float FillAmount => imageCountDow.FillAmount;
 
     public Node View() => Stack(
-        Of(shade = new Image { Sprite = Art.Get("ui/disc"), FillMethod = FillMethod.CounterClockwise, FillFrom = FillFrom.Top, FillAmount = 0 })
-            .Tint(Palette.Dim).Fill(3),
+        Of(shade = new Image { Sprite = Art.Get("ui/disc"), FillMethod = FillMethod.CounterClockwise, FillFrom = FillFrom.Top })
+            .Set<Image>(image => image.FillAmount = 0).Tint(Palette.Dim).Fill(3),
         Of(imageCountDow = new Image { Sprite = RingOf(1), FillMethod = FillMethod.Clockwise, FillFrom = FillFrom.Top }).Fill(-2),
         Label(out textSeconds, Styles.Title with { Outline = 3 }).Centered().Fill(),
         Make(out fxCountdowFinish)).Fill().PassThrough();

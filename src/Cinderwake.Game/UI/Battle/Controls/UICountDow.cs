@@ -1,6 +1,6 @@
 namespace Cinderwake.Game.UI.Battle.Controls;
 
-/// <summary>The ring of a button that holds charges. A skill's follows the skill's reports; the hero change's keeps its own clock.</summary>
+/// <summary>The ring of a button that holds charges. A skill's follows its skill; the hero change's keeps its own clock.</summary>
 public sealed class UICountDow : CooldownRing
 {
     private float time;

@@ -28,7 +28,9 @@ public sealed partial class UIInputController
             return null;
         var type = Hero.UnitType;
         var index = skillIndexs[slot] == EmptySlot ? DataUtility.GetHeroSkillActiveIndexDefault(type, slot) : skillIndexs[slot];
-        return countDowSkills[slot].CanSkill ? BaseData.Instance.GetIconSkillHero(type, index) : BaseData.Instance.GetIconSkillHeroBW(type, index);
+        return countDowSkills[slot].CanSkill
+            ? BaseData.Instance.GetIconSkillHero(type, index)
+            : BaseData.Instance.GetIconSkillHeroBW(type, index);
     }
 
     public void SetActiveSkill(int slot, bool isActive)

@@ -37,7 +37,7 @@ public sealed class BattleEffects : DynamicEffect
     private void Show(IReadOnlyList<EffectType> types)
     {
         while (goAll.Children.Count < types.Count)
-            goAll.AddChild(new Node("Icon") { LocalScale = new Vector2(IconScale) }.With(new SpriteRenderer { SortingOrder = SortingOrder }));
+            goAll.AddChild("Icon").With(new SpriteRenderer { SortingOrder = SortingOrder }).LocalScale = new Vector2(IconScale);
         for (var i = 0; i < goAll.Children.Count; i++)
         {
             var icon = goAll.Children[i].SetActive(i < types.Count);

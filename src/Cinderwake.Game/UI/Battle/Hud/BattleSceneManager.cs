@@ -158,7 +158,8 @@ public sealed partial class BattleSceneManager : Component
     {
         if (GameMode == GameMode.BossRaid)
             Unbuilt.Feature("boss raid banner");
-        var hasOwnOpening = GameMode is GameMode.TryHero or GameMode.EquipmentTrial or GameMode.Arena or GameMode.BossRaid or GameMode.BossFight;
+        var hasOwnOpening = GameMode is GameMode.TryHero or GameMode.EquipmentTrial or GameMode.Arena
+            or GameMode.BossRaid or GameMode.BossFight;
         if (!hasOwnOpening && !Battle.IsPlayingTutorial)
             battleTitle.SetData(StageName());
     }
@@ -168,7 +169,8 @@ public sealed partial class BattleSceneManager : Component
         GameMode.DailyDungeon => textStageInfo.Text,
         GameMode.BossFight =>
             $"{GameLocalize.GetText("event/event_boss_fight")} - {GameLocalize.GetChapterMode(GameData.Instance.BossFightChapterMode)}",
-        GameMode.BossRaid => $"{GameLocalize.BossRaid} - {GameLocalize.GetChapterMode(GameData.Instance.GetRaidBossUserData().ChapterMode)}",
+        GameMode.BossRaid =>
+            $"{GameLocalize.BossRaid} - {GameLocalize.GetChapterMode(GameData.Instance.GetRaidBossUserData().ChapterMode)}",
         _ => StageName(),
     };
 

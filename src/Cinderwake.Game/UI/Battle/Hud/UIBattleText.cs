@@ -66,7 +66,8 @@ public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
         node.ScaleTo(1, seconds);
     }
 
-    private Node Letter(int index) => Icon(out ranks[index], 76).Holding(Of(rankReds[index] = new Image { FillFrom = FillFrom.Bottom }).Fill());
+    private Node Letter(int index) =>
+        Icon(out ranks[index], 76).Holding(Of(rankReds[index] = new Image { FillFrom = FillFrom.Bottom }).Fill());
 
     private void ShowRank(int hits)
     {

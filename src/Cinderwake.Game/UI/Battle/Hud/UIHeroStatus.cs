@@ -26,8 +26,8 @@ public sealed class UIHeroStatus(bool isMirrored) : Component, IView
     {
         var portrait = Picture("ui/button_round").Size(PortraitSize).Holding(
             Icon(out iconMain, PortraitSize * 0.8f).Pin(Anchor.Center),
-            Of(imageLevel = new Image { Sprite = Art.Get("ui/battle#ring_1"), FillMethod = FillMethod.Clockwise, FillFrom = FillFrom.Bottom })
-                .Fill(-2),
+            Picture("ui/battle#ring_1").Fill(-2).As(out imageLevel)
+                .Set<Image>(ring => (ring.FillMethod, ring.FillFrom) = (FillMethod.Clockwise, FillFrom.Bottom)),
             Plate(Label(out textLevelMain, Styles.Tag)).Pad(Space.S, 2).MinWidth(32).Pin(Anchor.Bottom, 0, -8));
         var details = Column(Space.XS,
             Make(out health),

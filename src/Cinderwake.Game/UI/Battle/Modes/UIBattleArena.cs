@@ -26,7 +26,8 @@ public sealed class UIBattleArena : Component, IView
         opponent.SetHero(enemy, enemy.UnitData.UserData);
         opponent.ShowHealth(enemy.Health, enemy.MaxHealth);
         var reserve = units.Find(unit => unit.UnitType != enemy.UnitType);
-        opponent.ShowReserve(reserve != null && Arena?.GetHealthPercentUnitSub() <= 0 ? BaseData.Instance.GetIconHeroDie() : IconOf(reserve));
+        var hasFallen = reserve != null && Arena?.GetHealthPercentUnitSub() <= 0;
+        opponent.ShowReserve(hasFallen ? BaseData.Instance.GetIconHeroDie() : IconOf(reserve));
         Listeners.Hook(ref enemy.OnStatChange, HandleOnStatChange);
     }
 
@@ -42,8 +43,9 @@ public sealed class UIBattleArena : Component, IView
         opponent.ShowReserve(IconOf(units.ElementAtOrDefault(1)));
     }
 
-    private static Sprite? IconOf(UnitUserData? hero) =>
-        hero is null or { UnitType: UnitType.None } ? null : BaseData.Instance.GetIconSkinHero2(hero.UnitType, hero.GetSkinCostumeEquiped());
+    private static Sprite? IconOf(UnitUserData? hero) => hero is null or { UnitType: UnitType.None }
+        ? null
+        : BaseData.Instance.GetIconSkinHero2(hero.UnitType, hero.GetSkinCostumeEquiped());
 
     private void HandleOnStatChange(IUnit unit, StatType statType, float oldValue, float newValue)
     {

@@ -17,7 +17,8 @@ public sealed class UIQuestBattle(QuestBattleType questBattleType) : Component, 
     public int StarsLit => stars.Count(star => star.Sprite == Art.Get("ui/star"));
 
     public Node View() => Well([.. Enumerable.Range(0, stars.Length).Select(line =>
-        Row(Space.S, Icon("ui/star_empty", 26).As(out stars[line]), Label(out textQuests[line]).Grow()))]).Gap(Space.XS).Pad(Space.M, Space.S);
+        Row(Space.S, Icon("ui/star_empty", 26).As(out stars[line]), Label(out textQuests[line]).Grow()))])
+        .Gap(Space.XS).Pad(Space.M, Space.S);
 
     public void Refresh()
     {
@@ -34,7 +35,9 @@ public sealed class UIQuestBattle(QuestBattleType questBattleType) : Component, 
         foreach (var (index, challenge) in start.GetCurrentStageData().Requiment.Take(Challenges).Index())
         {
             // Before a battle a limit is not yet broken, but neither is it earned.
-            var isEarned = questBattleType == QuestBattleType.Stage ? record.IsCompleteQuests[index] : start.StageRequipments[index].IsComplete;
+            var isEarned = questBattleType == QuestBattleType.Stage
+                ? record.IsCompleteQuests[index]
+                : start.StageRequipments[index].IsComplete;
             Show(1 + index, challenge.Title, isEarned);
         }
         if (questBattleType == QuestBattleType.Victory)

@@ -25,7 +25,7 @@ public sealed class CampaignVictory
     public List<BaseItem> Rewards { get; private set; } = [];
 
     /// <summary>The coins that an ad multiplies: the design quantity, before set bonuses.</summary>
-    public int BaseCoins => (IsFirstClear && !IsFarm ? stage.ItemFirstRewards : stage.ItemRewards).Find(IsCoin)?.Quantity ?? 0;
+    public int BaseCoins => DesignRewards.Find(IsCoin)?.Quantity ?? 0;
 
     public static bool IsFarm => Start.CampaignType == CampaignType.Farm;
 
@@ -34,6 +34,8 @@ public sealed class CampaignVictory
 
     public static (int Chapter, int Stage) NextStage =>
         Start.StageID < ConfigConstants.MaxStageInMode ? (Start.MapID, Start.StageID + 1) : (Start.MapID + 1, 0);
+
+    private List<BaseItem> DesignRewards => IsFirstClear && !IsFarm ? stage.ItemFirstRewards : stage.ItemRewards;
 
     private static BattleStartData Start => BattleStartData.Instance;
     private static BaseRoamingData Player => BaseRoamingData.Instance;
@@ -67,7 +69,7 @@ public sealed class CampaignVictory
             GameAnalytics.Instance.LevelUnlock(Start.GameMode, plays - 1, Start.AnalyticsBattleId);
             IsUnlockHard = !IsFarm && !HasNextStage && Start.ChapterMode != ChapterMode.Nightmare;
         }
-        Rewards = IsFarm ? stage.GetRandomReward() : (IsFirstClear ? stage.ItemFirstRewards : stage.ItemRewards).ConvertAll(item => item.Clone());
+        Rewards = IsFarm ? stage.GetRandomReward() : DesignRewards.ConvertAll(item => item.Clone());
         if (GameData.Instance.hideCheat is { } treasure)
         {
             Rewards.Add(treasure.Clone());

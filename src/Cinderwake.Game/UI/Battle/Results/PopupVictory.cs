@@ -117,7 +117,8 @@ public sealed partial class PopupVictory : IBasePanel
         MenuManager.Instance.CheckAndShowLevelUp(primary, primaryLevel, secondary, secondaryLevel, OnShowedPopup);
     }
 
-    private void ShowPlayerName() => textPlayerName.Text = $"{Player.SettingRoammingData.UserName} Lv.{Player.AccountRoamingData.Level + 1}";
+    private void ShowPlayerName() =>
+        textPlayerName.Text = $"{Player.SettingRoammingData.UserName} Lv.{Player.AccountRoamingData.Level + 1}";
 
     private void OfferAd()
     {

@@ -44,6 +44,19 @@ public sealed class ResultTests : BattleScreenTest
         Assert.Equal(coins + BattleExit.Stage.ItemFirstRewards.Find(CampaignVictory.IsCoin)!.Quantity, Owned(ItemType.Coin));
     }
 
+    [Theory]
+    [InlineData(UnitType.Cedric, true)]
+    [InlineData(UnitType.Mirianne, false)]
+    public void AWonGreatswordIsOfferedOnlyToAHeroWhoCanWieldIt(UnitType primary, bool isOffered)
+    {
+        Player.UnitRoamingData.UnlockUnit(UnitType.Mirianne);
+        (Player.CampaignRoamingData.PrimaryHero, Player.CampaignRoamingData.SecondaryHero) = (primary, UnitType.None);
+        BattleStartData.Instance.ResetData();
+        Enter();
+        End(BattleResultType.Win);
+        Assert.Equal(isOffered, MenuManager.Instance.GetPanel(PanelType.PopupAutoEquip) != null);
+    }
+
     [Fact]
     public void AFarmRunPaysButEarnsNoStarAndHasNoNextStage()
     {

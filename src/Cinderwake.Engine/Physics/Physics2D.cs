@@ -17,6 +17,10 @@ public static partial class Physics2D
     private static PairTracker contacts = new(solid: true), overlaps = new(solid: false);
     private static int lastId;
 
+    // Upright bodies that never stack settle in few passes, and the solver allocates on each.
+    private static Aether.SolverIterations iterations =
+        new() { VelocityIterations = 4, PositionIterations = 2, TOIVelocityIterations = 4, TOIPositionIterations = 20 };
+
     static Physics2D() => Statics.OnReset(() =>
     {
         bodies.Clear();
@@ -67,7 +71,7 @@ public static partial class Physics2D
         }
 
         foreach (Body body in bodies) body.BeforeStep(seconds);
-        world?.Step(seconds);
+        world?.Step(seconds, ref iterations);
         foreach (Body body in bodies) body.AfterStep();
 
         FindContacts();

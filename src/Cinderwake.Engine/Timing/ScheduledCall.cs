@@ -38,7 +38,8 @@ internal sealed class ScheduledCall
         pending.RemoveRange(kept, pending.Count - kept);
     }
 
-    public bool Calls(Action other) => action == other || action!.Method == other.Method;
+    // Two closures over one lambda are the same call. Asking for the method allocates, so it is asked only of those.
+    public bool Calls(Action other) => action!.Target == other.Target ? action == other : action.Method == other.Method;
 
     public void Cancel()
     {

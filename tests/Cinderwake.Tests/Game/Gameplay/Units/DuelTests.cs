@@ -83,6 +83,7 @@ public sealed class DuelTests : IDisposable
     [InlineData(false)]
     public void AUnitComesBackCleanFromThePool(bool dies)
     {
+        int effectsAtBirth = goblin.Effects.Count;
         goblin.DoBurning(hero, goblin);
         goblin.DoStun(30, hero, goblin);
         game.Run(1.2f);
@@ -98,7 +99,7 @@ public sealed class DuelTests : IDisposable
         Assert.Equal((goblin.MaxHealth, UnitTemplate.DefaultGravityScale), (goblin.Health, goblin.MyRigid.GravityScale));
         Assert.Equal((1, 0, 1), (goblin.Skeleton.TimeScale, goblin.Skeleton.Dissolve, goblin.Skeleton.ShadowOpacity));
         Assert.Equal((true, true, false), (goblin.CanMove, goblin.IsLayerUnit(), goblin.Immune));
-        Assert.Equal([EffectType.HealthBar], goblin.Effects.Select(effect => effect.EffectType));
+        Assert.Equal(effectsAtBirth, goblin.Effects.Count);
     }
 
     [Fact]

@@ -107,3 +107,6 @@ global using Cinderwake.Game.UI.Battle.Modes;
 global using Cinderwake.Game.UI.Battle.Results;
 global using Cinderwake.Game.UI.Hero.Popups;
 global using Cinderwake.Game.UI.Hero.Skills;
+global using Cinderwake.Game.UI.Modes.Campaign;
+global using Cinderwake.Game.UI.Modes.HeroPair;
+global using Cinderwake.Game.UI.Modes.Hubs;

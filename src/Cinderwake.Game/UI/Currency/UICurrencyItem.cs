@@ -51,10 +51,10 @@ public sealed class UICurrencyItem(ItemType itemType, int id = 0) : Component, I
                 MenuManager.Instance.ShowPopupBuyGachaTicket((TicketType)id);
                 break;
             case ItemType.ArenaStamina:
-                Unbuilt.Feature("arena");
+                DataUtility.ShowAdsArenaStanima(null, showNoti: true);
                 break;
             case ItemType.SurvivalStamina:
-                Unbuilt.Feature("survival");
+                DataUtility.ShowAdsSurvivalStanima(null, showNoti: true);
                 break;
             default:
                 MenuManager.Instance.ShowPanel(PanelType.PanelShop, DataUtility.GetShopGroupType(itemType));

@@ -117,7 +117,7 @@ public sealed partial class MenuManager
         QuestGoToType.ShopGold => new(PanelType.PanelShop, ShopTabType.Currency_Coin),
         QuestGoToType.DailyDungeon => new(PanelType.PanelDailyDungeon),
         QuestGoToType.Survival => Through(PanelType.PanelPvP, PanelType.PanelSurvival),
-        QuestGoToType.Arena => new(PanelType.PanelPvP, Then: () => Unbuilt.Feature("arena")),
+        QuestGoToType.Arena => new(PanelType.PanelPvP, Then: DataUtility.OpenPanelArena),
         QuestGoToType.ArenaOptionSelect => new(PanelType.PanelPvP,
             Then: () => ShowPanel(PanelType.PanelArena, showComplete: () => ShowPanel(PanelType.PopupArenaOptionSelect))),
         QuestGoToType.DailyLogin => new(PanelType.PanelDailyLogin, data, onComplete),

@@ -72,8 +72,9 @@ public sealed class ChristmasRoamingData : EventProgressRoamingData
 
     public bool IsGetMaxPoint() => Point >= ConfigConstants.EventChristmasPointMax;
 
-    public bool CanAddPoint() =>
-        EventService.Instance.CheckOpenEvent(EventOnlineType.Christmas) && !Schedule.IsEndEvent && IsUnlocked && !IsGetMaxPoint();
+    public bool IsRunning() => EventService.Instance.CheckOpenEvent(EventOnlineType.Christmas) && !Schedule.IsEndEvent && IsUnlocked;
+
+    public bool CanAddPoint() => IsRunning() && !IsGetMaxPoint();
 
     /// <summary>The coins that a campaign victory brings now, or null. The caller adds them to <see cref="Point"/>.</summary>
     public BaseItem? GetVictoryCoins(ChapterMode mode)

@@ -13,6 +13,8 @@ public static class MapPaths
     public static string CampaignName(int chapter, int stage, CampaignType type) =>
         $"{chapter + 1}_Stage_{(type == CampaignType.Normal ? stage + 1 : type)}";
 
+    public static string TowerName(int floor) => $"Tower_{floor + 1}_{TowerVariant}";
+
     public static string Environment(string name) => char.IsDigit(name[0])
         ? $"MapEnvironment/Campaign/Map_{Family(name)}/Enviroment_Map_{name}"
         : $"MapEnvironment/Modes/Enviroment_Map_{name}";
@@ -44,7 +46,7 @@ public static class MapPaths
         string path = Layout(battle.GameMode switch
         {
             GameMode.Campaign => CampaignName(battle.MapID, battle.StageID, battle.CampaignType),
-            GameMode.Tower => $"Tower_{battle.TowerStageID + 1}_{TowerVariant}",
+            GameMode.Tower => TowerName(battle.TowerStageID),
             GameMode.DailyDungeon => $"DailyDungeon_{battle.DungeonType}_{battle.DungeonLevel}",
             GameMode.Survival => $"Survival_{battle.SurvivalStageId}",
             GameMode.EquipmentTrial => $"EquipmentTrial_{GameData.Instance.SetIdEquipmentTrial}",

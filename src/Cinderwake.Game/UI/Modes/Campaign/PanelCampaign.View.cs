@@ -1,0 +1,54 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Modes.Campaign;
+
+public sealed partial class PanelCampaign
+{
+    private const float ChestStep = 130;
+
+    private readonly List<UIChestReward> chestRewards =
+        [.. Enumerable.Range(0, CampaignModeUserData.ChestCount).Select(index => new UIChestReward(index))];
+
+    private readonly ChapterMapView bg = new();
+
+    private List<UIStage> uiStages = null!;
+    private UIStage stageFarm = null!;
+    private ScrollView scrollRect = null!;
+    private Label textChapter = null!, textTitle = null!, textStars = null!, textChristmasCoin = null!;
+    private Button buttonChapter = null!, buttonMainMenu = null!, buttonPre = null!, buttonNext = null!, buttonChristmasCoin = null!;
+    private UICampaignMode campaignMode = null!;
+    private UIProgression progression = null!;
+    private UIItemRewardInfo itemRewardInfo = null!;
+    private Image iconChristmasCoin = null!;
+
+    public override Node View() => Screen("common/campaign", Row(Make<UICurrency>(), IconButton(out buttonMainMenu, Glyph.Home, 42)),
+        ChapterPlate().Pin(Anchor.TopLeft),
+        IconButton(out buttonPre, Glyph.Back, 56).Named("PreviousChapter").Pin(Anchor.Left),
+        IconButton(out buttonNext, Glyph.Next, 56).Named("NextChapter").Pin(Anchor.Right),
+        StarTrack().Pin(Anchor.BottomLeft),
+        Make(out stageFarm).Pin(Anchor.BottomRight, 24, 16),
+        Make(out itemRewardInfo).Pin(Anchor.BottomLeft, 0, 104).Hidden(),
+        ChristmasCounter().Pin(Anchor.TopRight, 244),
+        Make(campaignMode = new UICampaignMode(this)).Fill());
+
+    protected override Node ScreenBackdrop() => Solid(Palette.Ink).Fill().Pad(new Insets(0, HeaderHeight, 0, 0)).Holding(
+        ScrollAcross(Of(bg, Make(out uiStages, ChapterMap.StageCount)).Size(ChapterMap.Size.X, ChapterMap.Size.Y)).As(out scrollRect));
+
+    private Node ChapterPlate() => Clickable(out buttonChapter, Plate(
+            Icon(Glyph.Map, 36),
+            Column(Space.None, Label(out textChapter, Styles.Note).OneLine(), Label(out textTitle, Styles.Heading).OneLine()),
+            Icon(Glyph.Next, IconSize.Tiny)).Across().Gap(Space.M).Pad(Space.M, Space.S))
+        .Named("Chapters");
+
+    private Node StarTrack() => Plate(
+            Icon("ui/star", 36),
+            Label(out textStars, Styles.Value).Width(64),
+            Stack([
+                Bar(out var fill, Palette.Gold).Height(16).With(progression = new UIProgression(fill)),
+                .. chestRewards.Select((chest, index) => Make(chest).Pin(Anchor.Left, ChestStep * (index + 1) - IconSize.Large / 2)),
+            ]).Size(ChestStep * chestRewards.Count, 84))
+        .Across().Gap(Space.S).Pad(new Insets(Space.M, Space.XS, 48, Space.XS));
+
+    private Node ChristmasCounter() => Clickable(out buttonChristmasCoin,
+        Plate(Amount(out iconChristmasCoin, out textChristmasCoin)).Pad(Space.M, 12)).Named("ChristmasCoins");
+}

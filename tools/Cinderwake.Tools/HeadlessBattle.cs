@@ -53,6 +53,14 @@ public static class HeadlessBattle
         }, seconds: 90);
     }
 
+    /// <summary>Sets the hero down on the stage's boss floor, and waits until the boss has made its entrance.</summary>
+    public static BaseEnemy MeetBoss(this HeadlessGame game)
+    {
+        ListSpawnEnemy zone = game.EnterZone(MapController.Instance.SpawnEnemies.Count - 1);
+        game.RunUntil(() => zone.EnemySpawned is [BaseEnemy { ApperEnd: true }, ..], seconds: 30);
+        return (BaseEnemy)zone.EnemySpawned[0];
+    }
+
     /// <summary>Fells a unit outright, whatever protects it.</summary>
     public static void Slay(this IUnit unit)
     {

@@ -12,6 +12,8 @@ public abstract partial class BaseEnemy
 
     public virtual bool CanMoveVeryFast => false;
 
+    private bool IsBackingOff => AnimationType is AnimationType.move_fast_back or AnimationType.move_fast_torch_back;
+
     public void UpdatePositionInit() => PositionInit = Position;
 
     /// <summary>Walks until a foe is in sight, then runs.</summary>
@@ -55,7 +57,7 @@ public abstract partial class BaseEnemy
 
         bool backwards = IsExistAnimation(AnimationType.move_fast_back);
         unitMovement.Move(position, backwards && moveBackSpeedFast ? MoveFastSpeed : OriginalMoveSpeed, Arrive);
-        if (!(IsGrounded || IsFlyable) || AnimationType.IsAnimationJumpStart() || AnimationType == AnimationType.move_fast_back) return;
+        if (!(IsGrounded || IsFlyable) || AnimationType.IsAnimationJumpStart() || IsBackingOff) return;
 
         SetLookDirection(backwards ? -AwayFromTarget() : AwayFromTarget());
         PlayLoop(backwards ? AnimationType.move_fast_back : GetMoveType());
@@ -63,7 +65,7 @@ public abstract partial class BaseEnemy
         void Arrive(Vector2 end, bool completed)
         {
             // No later request would end this clip, since it does not count as a walk.
-            if (AnimationType == AnimationType.move_fast_back) DoIdle(force: true);
+            if (IsBackingOff) DoIdle(force: true);
             OnMoveComplete?.Invoke(this, end, completed);
             onComplete?.Invoke(end, completed);
         }

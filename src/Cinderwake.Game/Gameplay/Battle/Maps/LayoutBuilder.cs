@@ -99,7 +99,7 @@ public static class LayoutBuilder
         new Node($"{foe.Type}").At(position + new Vector2(0, 0.02f))
         .With(new SpawnEnemyPoint
         {
-            EnemyType = AwaitedUnits.Or(foe.Type),
+            EnemyType = foe.Type,
             AppearType = foe.Entrance,
             IsNeutral = foe.IsNeutral,
             IsLeft = true,
@@ -117,7 +117,7 @@ public static class LayoutBuilder
         Node music = new Node("Music").With(new MapMusic("music_boss")).SetActive(false);
         List<Component> scripts =
         [
-            new TriggerBattleTitle { NameBoss = $"name_enemy_{(int)AwaitedUnits.Or(stretch.Boss[0].Type)}" },
+            new TriggerBattleTitle { NameBoss = $"name_enemy_{(int)stretch.Boss[0].Type}" },
             new ObjectActivator { Objects = [music] },
             new TriggerCameraNear(Camera.DefaultSize, BossViewRadius),
         ];

@@ -25,7 +25,6 @@ public static class ThingBuilder
             "hint" or "skill_hint" => Hint(stretch.At(thing.X), thing.Word(2), thing.Kind == "skill_hint"),
             "ally" => Ally(thing, stretch),
             var prop when map.Scenery.Props.Contains(prop) => map.Scenery.Prop(prop, Place().X, Place().Y),
-            var name when AwaitedUnits.IsAwaited(name) => new Node(name),
             var name => Templates.Find(TemplateFolder + name)?.Build().At(Place()) ?? throw thing.Error("is no thing, prop or map object"),
         };
 

@@ -37,6 +37,7 @@ public sealed class DieAnimation : BaseDieAnimation
     {
         IsMoveLeft = isMoveLeft;
         skeleton.Node.LocalScale = new(isLeft ? -1 : 1, 1);
+        if (Node.GetInParent<DynamicUnit>() is { } unit) skeleton.SetSkin([.. unit.Skeleton.Skins]);
     }
 
     public void SetData(AnimationType flying, AnimationType landing, Action? onLanded)

@@ -31,6 +31,8 @@ public static class EnemyMoves
     /// <summary>Lifts a hero, if it can be held. Should no knock follow its release, it gets up by itself.</summary>
     public static void Seize(this DynamicUnit hero, Node hand)
     {
+        // A long arm would otherwise carry it through the wall of the arena.
+        hero.HoldingData = hero.HoldingData with { IsCheckObstacleAndGround = true };
         hero.SetIsHolding(true, hand, 0, AnimationType.knock_flying, followY: false, LongestHold, standUpAfter: false);
         if (hero.IsHolding) hero.StartRoutine(GetUpOnceDropped(hero));
     }

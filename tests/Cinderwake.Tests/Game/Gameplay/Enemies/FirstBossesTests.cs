@@ -1,0 +1,58 @@
+using Cinderwake.Game.Gameplay.Enemies.Kits.Deridod;
+
+namespace Cinderwake.Tests.Game.Gameplay.Enemies;
+
+/// <summary>The first chapter's two bosses, on their own stages.</summary>
+public sealed class FirstBossesTests
+{
+    [Fact]
+    public void CedricsSwordGlancesOffTheKnightsShieldButCutsHisBack()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(1, 10).Player!;
+        BaseEnemy knight = game.MeetBoss();
+        knight.PauseUnit();
+        knight.StopMoveAll();
+        knight.Idle(force: true);
+
+        Assert.Equal((Bounced: true, Cut: false), SwingFrom(knight.Direction.X));
+        Assert.Equal((Bounced: false, Cut: true), SwingFrom(-knight.Direction.X));
+
+        (bool Bounced, bool Cut) SwingFrom(float side)
+        {
+            hero.SetPosition(knight.Position + new Vector2(2 * side, 0));
+            hero.UpdateFlip(knight);
+            hero.OnControlAttackDown();
+            hero.OnControlAttackUp();
+            bool bounced = game.TryRunUntil(() => hero.AnimationType == AnimationType.attack_block, 1);
+            game.Run(1);
+            return (bounced, knight.Health < knight.MaxHealth);
+        }
+    }
+
+    [Fact]
+    public void DeridodGrabsRaisesHisSpikesIsParalysedAndIsFinished()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(1, 15);
+        BaseHero hero = battle.Player!;
+        hero.SetBaseHealth(1_000_000);
+        var boss = (DeridodTheViciousImperator)game.MeetBoss();
+        (bool wasGrabbed, bool wasSpiked) = (false, false);
+        hero.OnTakeDamage += (_, _, type, _, _) => wasSpiked |= type == AttackType.Skill_6;
+        game.RunUntil(() => (wasGrabbed |= hero.IsHolding) && wasSpiked, 120);
+
+        // By now he has driven the hero into a corner, and must not lift it over the wall.
+        game.Run(30);
+        game.RunUntil(() => hero.IsHolding, 60);
+        Assert.InRange(hero.Position.X - DeridodBossSkill6.Instance.Position.X, -15, 15);
+        boss.TakeDamage(boss.Health - 1, DamageType.Pure, AttackType.Melee, hero, boss);
+        Assert.Equal((true, false), (boss.paralyze.IsParalyze, hero.IsHolding));
+
+        game.Run(1.5f);
+        Physics2D.PressAt(boss.MiddlePosition);
+        game.RunUntil(() => boss.IsDead, 3);
+        game.RunUntil(() => battle.IsVictory, 20);
+        game.ThrowIfErrors();
+    }
+}

@@ -110,3 +110,5 @@ global using Cinderwake.Game.UI.Hero.Skills;
 global using Cinderwake.Game.UI.Modes.Campaign;
 global using Cinderwake.Game.UI.Modes.HeroPair;
 global using Cinderwake.Game.UI.Modes.Hubs;
+global using Cinderwake.Game.UI.Shop;
+global using Cinderwake.Game.UI.Shop.Gacha;

@@ -19,6 +19,9 @@ public sealed class UIProgressionItem : Component, IView
             Selection(out goCurrent)).Size(IconSize.Large),
         Stack(Label(out textPoint, Styles.Tag).Tint(Palette.Gold)).Height(IconSize.Tiny));
 
+    /// <summary>Acts as a click on the reward.</summary>
+    public void Press() => item.OnClickButton();
+
     public void SetData(int point, BaseItem itemReward, bool isClaimed, bool isCurrent, string source = "")
     {
         textPoint.Text = point.ToString();

@@ -73,6 +73,8 @@ global using Cinderwake.Game.Data.Design.Quests;
 global using Cinderwake.Game.Data.Player.Seasons;
 global using Cinderwake.Game.Data.Player.Quests;
 global using Cinderwake.Game.Gameplay.Heroes;
+global using Cinderwake.Game.Gameplay.Heroes.AI;
+global using Cinderwake.Game.Gameplay.Heroes.Sets;
 global using Cinderwake.Game.UI.ItemIcons;
 global using Cinderwake.Game.UI.Badges;
 global using Cinderwake.Game.UI.Currency;

@@ -128,7 +128,7 @@ public sealed partial class BattleManager
     private void RefreshSetEffects(BaseHero hero)
     {
         SetEquipments.Init(hero);
-        SetEquipments.RefreshFx();
+        SetEquipments.UpdateShowFx(hero);
     }
 
     private void InitHeroDealDamage()

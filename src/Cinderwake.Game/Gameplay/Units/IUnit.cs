@@ -200,7 +200,7 @@ public abstract partial class IUnit : Component, IPoolItem
     {
         HeroNormalAI ai = Node.Require<HeroNormalAI>();
         ai.Init();
-        ai.SetRank(rank);
+        ai.DefineRankCheat(rank);
         ai.Enabled = value;
         SetCanAI(value);
     }

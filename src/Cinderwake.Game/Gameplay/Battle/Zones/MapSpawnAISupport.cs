@@ -27,7 +27,7 @@ public sealed class MapSpawnAISupport : Component
             if (hero.GetSkillActive(index) is { } skill) (skill.CurrentCanSkill, skill.IsReady) = (true, true);
         hero.Damage = Damage;
         hero.IsImmortal = true;
-        hero.Node.Require<HeroNormalAI>().SetRank(Rank);
+        hero.Node.Require<HeroNormalAI>().DefineRankCheat(Rank);
     }
 
     protected override void OnStarted()

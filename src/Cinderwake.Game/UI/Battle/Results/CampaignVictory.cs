@@ -8,9 +8,9 @@ public sealed class CampaignVictory
     private const int RoyalKnightSet = 15200;
 
     private readonly StageData stage = BattleExit.Stage;
-    private readonly int quantityActiveSetViscount = Player.CampaignRoamingData.CountHeroActiveSet(ViscountSet);
-    private readonly int quantityActiveSetApocalypse = Player.CampaignRoamingData.CountHeroActiveSet(ApocalypseSet);
-    private readonly int quantityActiveSetRoyalKnight = Player.CampaignRoamingData.CountHeroActiveSet(RoyalKnightSet);
+    private readonly int quantityActiveSetViscount = SetOf(ViscountSet).CountHeroActiveSet();
+    private readonly int quantityActiveSetApocalypse = SetOf(ApocalypseSet).CountHeroActiveSet();
+    private readonly int quantityActiveSetRoyalKnight = SetOf(RoyalKnightSet).CountHeroActiveSet();
 
     private CampaignVictory() { }
 
@@ -86,13 +86,14 @@ public sealed class CampaignVictory
         Raise(RoyalKnightSet, quantityActiveSetRoyalKnight, IsHeroExp);
     }
 
-    // In decimals, so that five percent on 1000 is not cut to 1049.
+    private static BaseSetEquipment SetOf(int setId) => BattleManager.Instance.SetEquipments.GetSetId(setId)!;
+
     private void Raise(int setId, int wearers, Func<BaseItem, bool> matches)
     {
         if (wearers == 0)
             return;
-        var factor = 1 + (decimal)BaseData.Instance.AccessoryData.GetSet(setId)!.Effect["reward"] * wearers;
-        Rewards = Rewards.ConvertAll(item => matches(item) ? item.WithQuantity((int)(item.Quantity * factor)) : item);
+        var set = SetOf(setId);
+        Rewards = Rewards.ConvertAll(item => matches(item) ? set.GetItemReward(item, wearers) : item);
     }
 
     private void Record(StageUserData record)

@@ -1,16 +1,15 @@
-using Cinderwake.Game.Gameplay.Heroes.CedricKit;
 using Cinderwake.Tools;
 using Cinderwake.Tools.Autoplay;
 
 namespace Cinderwake.Tests.Game.Gameplay.Heroes;
 
-/// <summary>The real Cedric at x = 0, with every skill and passive, 100 damage and no critical hits.</summary>
+/// <summary>A real hero at x = 0, with every skill and passive, 100 damage and no critical hits.</summary>
 public abstract class HeroTests : IDisposable
 {
-    protected HeroTests()
+    protected HeroTests(UnitType hero = UnitType.Cedric)
     {
         Ground = new SparringGround(Game);
-        Hero = (Cedric)Ground.Spawn(UnitType.Cedric, 0);
+        Hero = (BaseHero)Ground.Spawn(hero, 0);
         foreach (var skill in Hero.Skills.Where(skill => skill is not HeroSkillSpecial))
             skill.IsReady = true;
         Hero.Init();
@@ -22,7 +21,7 @@ public abstract class HeroTests : IDisposable
 
     protected HeadlessGame Game { get; } = HeadlessGame.DataOnly();
     protected SparringGround Ground { get; }
-    protected Cedric Hero { get; }
+    protected BaseHero Hero { get; }
     protected List<string> Clips { get; } = [];
     protected List<float> Hits { get; } = [];
 

@@ -40,11 +40,11 @@ public sealed partial class HeroNormalAI
 
         bool acted = (Rank, attackFirst) switch
         {
-            (<= ArenaServerRankType.Silver, true) => RandomNormalAtk(),
+            ( <= ArenaServerRankType.Silver, true) => RandomNormalAtk(),
             (_, true) => RandomNormalAtk() || NormalSkill(),
             (ArenaServerRankType.Bronze, _) => NormalSkill(),
             (ArenaServerRankType.Silver, _) => NormalAtk() || RandomComboJumpDashAtk() || NormalSkill(),
-            (<= ArenaServerRankType.Platinum, _) => RandomComboJumpDashAtk() || NormalSkill() || NormalAtk(),
+            ( <= ArenaServerRankType.Platinum, _) => RandomComboJumpDashAtk() || NormalSkill() || NormalAtk(),
             _ => NormalSkill() || NormalAtk() || RandomComboJumpDashAtk(),
         };
         if (!acted && heroAI.IsGrounded) heroAI.DoMoveToTarget();

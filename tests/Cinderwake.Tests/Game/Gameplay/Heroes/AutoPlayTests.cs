@@ -15,6 +15,8 @@ public class AutoPlayTests
         game.EnterZone(0);
         hero.SetAuto(true, ArenaServerRankType.Gold);
         Assert.Equal(type, hero.UnitType);
-        Assert.True(game.TryRunUntil(() => hero.KillCount >= 2, 60));
+        var kills = 0;
+        hero.OnKill += (_, _, _, _, _) => kills++;
+        Assert.True(game.TryRunUntil(() => kills >= 2, 60), $"{kills} kills, in {hero.AnimationType} at {hero.Position}");
     }
 }

@@ -11,9 +11,11 @@ public sealed class FirstBossesTests
         using var game = HeadlessGame.Booted();
         BaseHero hero = game.EnterStage(1, 10).Player!;
         BaseEnemy knight = game.MeetBoss();
+        knight.CancelAllSkill();
         knight.PauseUnit();
         knight.StopMoveAll();
         knight.Idle(force: true);
+        game.Run(2);
 
         Assert.Equal((Bounced: true, Cut: false), SwingFrom(knight.Direction.X));
         Assert.Equal((Bounced: false, Cut: true), SwingFrom(-knight.Direction.X));
@@ -22,12 +24,22 @@ public sealed class FirstBossesTests
         {
             hero.SetPosition(knight.Position + new Vector2(2 * side, 0));
             hero.UpdateFlip(knight);
-            hero.OnControlAttackDown();
-            hero.OnControlAttackUp();
+            game.Press(Key.Space);
             bool bounced = game.TryRunUntil(() => hero.AnimationType == AnimationType.attack_block, 1);
             game.Run(1);
             return (bounced, knight.Health < knight.MaxHealth);
         }
+    }
+
+    [Theory]
+    [InlineData(10, UnitClassType.Boss)]
+    [InlineData(12, UnitClassType.Normal)]
+    public void TheKnightIsOneOfTheRanksOnTheStageThatHasTwoOfHim(int stage, UnitClassType expected)
+    {
+        using var game = HeadlessGame.Booted();
+        game.EnterStage(1, stage);
+        BaseEnemy knight = game.MeetBoss();
+        Assert.Equal((UnitType.Knight_Of_Vengeance, expected), (knight.UnitType, knight.ClassType));
     }
 
     [Fact]

@@ -67,8 +67,8 @@ public sealed class DeridodDreadWargSkill1 : BlowSkill
         }
 
         prey.HoldingData = prey.HoldingData with { IsCheckObstacleAndGround = true };
-        prey.SetIsHolding(
-            true, unit.MidPosition, JawsAhead * unit.Direction.X, AnimationType.knock_landing, followY: false, LongestHold, standUpAfter: true);
+        prey.SetIsHolding(true, unit.MidPosition, JawsAhead * unit.Direction.X,
+            AnimationType.knock_landing, followY: false, LongestHold, standUpAfter: true);
     }
 
     protected override void HandleCompleteAnimation(AnimationType finished) => unit.DoIdle(force: true);

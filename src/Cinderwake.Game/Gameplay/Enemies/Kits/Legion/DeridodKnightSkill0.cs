@@ -32,7 +32,8 @@ public sealed class DeridodKnightSkill0 : BlowSkill
         && (foe.IsAnimTag(AnimationTagType.attack) || foe.IsAnimTag(AnimationTagType.skill));
 
     public override float GetTimeOut() =>
-        unit.GetAnimationTime(AnimationType.skill_1_start) + Value(CustomStatKeyType.time) + unit.GetAnimationTime(AnimationType.skill_1_end);
+        unit.GetAnimationTime(AnimationType.skill_1_start) + Value(CustomStatKeyType.time)
+        + unit.GetAnimationTime(AnimationType.skill_1_end);
 
     public override void PlaySkill(Vector2 target)
     {

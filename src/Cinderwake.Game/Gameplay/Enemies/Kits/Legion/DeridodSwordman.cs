@@ -136,7 +136,8 @@ public sealed class DeridodSwordmanAnimation : UnitAnimation
 {
     public override void AddAnimation(int track, string name, bool loop, float delay)
     {
-        if (dynamicUnit is DeridodSwordman { HasTorch: true }) name = dynamicUnit.TargetIsValid ? nameof(idle_torch_ready) : nameof(idle_torch);
+        if (dynamicUnit is DeridodSwordman { HasTorch: true })
+            name = dynamicUnit.TargetIsValid ? nameof(idle_torch_ready) : nameof(idle_torch);
         base.AddAnimation(track, name, loop, delay);
     }
 }

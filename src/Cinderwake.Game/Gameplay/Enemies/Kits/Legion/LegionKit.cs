@@ -5,8 +5,10 @@ public sealed class LegionKit : ITemplateSource
 {
     public void Register(TemplateRegistry templates)
     {
-        Template bolt = templates.Missile("ArbalistBolt", () => new ArrowBullet { Speed = 13, IsShowImpactOnFinsh = false }, "arbalist_bolt");
-        Template bleed = templates.Status("Effect/BleedEffect", () => new BurnEffect(), EffectType.Bleed, "status_bleed", EffectPositionType.Mid);
+        Template bolt =
+            templates.Missile("ArbalistBolt", () => new ArrowBullet { Speed = 13, IsShowImpactOnFinsh = false }, "arbalist_bolt");
+        Template bleed =
+            templates.Status("Effect/BleedEffect", () => new BurnEffect(), EffectType.Bleed, "status_bleed", EffectPositionType.Mid);
 
         templates.AddUnit(UnitType.Deridod_Swordman, Swordman);
         templates.AddUnit(UnitType.Deridod_Arbalist, () => Arbalist(bolt));
@@ -38,7 +40,8 @@ public sealed class LegionKit : ITemplateSource
         Children = [DieAnimation.Create("arbalist")],
     };
 
-    private static UnitTemplate Knight() => new(new DeridodKnight { distanceMeleeAttack = 2.6f, rate_do_get_hurt = 50 }, figure: "legion_knight")
+    private static UnitTemplate Knight() => new(
+        new DeridodKnight { distanceMeleeAttack = 2.6f, rate_do_get_hurt = 50 }, figure: "legion_knight")
     {
         Size = new(1.3f, 2.7f),
         Mass = 2.2f,
@@ -47,7 +50,8 @@ public sealed class LegionKit : ITemplateSource
     };
 
     private static UnitTemplate Captain() =>
-        new(new DeridodKnight { ClassType = UnitClassType.MiniBoss, IsWeighty = true, distanceMeleeAttack = 3.4f }, figure: "legion_captain")
+        new(new DeridodKnight { ClassType = UnitClassType.MiniBoss, IsWeighty = true, distanceMeleeAttack = 3.4f },
+            figure: "legion_captain")
         {
             Size = new(1.6f, 3.3f),
             Mass = 3,
@@ -119,7 +123,10 @@ public sealed class LegionKit : ITemplateSource
     };
 
     private static UnitTemplate Slave() => new(
-        new FacelessSlave { IsWeighty = true, dieType = DieType.Type_2, SizeFXDie = 2, distanceMeleeAttack = 3.8f, knockData = [KnockData.Back(36)] },
+        new FacelessSlave
+        {
+            IsWeighty = true, dieType = DieType.Type_2, SizeFXDie = 2, distanceMeleeAttack = 3.8f, knockData = [KnockData.Back(36)],
+        },
         figure: "faceless_slave")
     {
         Size = new(2.4f, 3.7f),

@@ -25,7 +25,10 @@ public sealed class KnightOfVengeanceKit : ITemplateSource
                     moveDatas = [Step(12), Step(18)],
                     knockData = [KnockData.Back(24), KnockData.Throw(30, 44)],
                 },
-                new KnightOfVengeanceSkill3 { Id = 3, type = AnimationType.skill_3, moveDatas = [Step(30)], knockData = [KnockData.Back(38)] },
+                new KnightOfVengeanceSkill3
+                {
+                    Id = 3, type = AnimationType.skill_3, moveDatas = [Step(30)], knockData = [KnockData.Back(38)],
+                },
                 new KnightOfVengeanceSkill4
                 {
                     Id = 4,

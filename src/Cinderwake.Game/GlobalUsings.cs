@@ -114,3 +114,8 @@ global using Cinderwake.Game.UI.Modes.HeroPair;
 global using Cinderwake.Game.UI.Modes.Hubs;
 global using Cinderwake.Game.UI.Shop;
 global using Cinderwake.Game.UI.Shop.Gacha;
+global using Cinderwake.Game.UI.Gear;
+global using Cinderwake.Game.UI.Gear.Inventory;
+global using Cinderwake.Game.UI.Gear.Details;
+global using Cinderwake.Game.UI.Gear.Selling;
+global using Cinderwake.Game.UI.Blacksmith.Runes;

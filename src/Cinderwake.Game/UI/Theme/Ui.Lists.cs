@@ -15,11 +15,11 @@ public static partial class Ui
     public static Node RecyclingList<T>(out RecyclingList<T> list, string? emptyKey = null, Axis axis = Axis.Vertical)
         where T : Component, IView, new() => RecyclingGrid(out list, 1, emptyKey, axis).Gap(Space.S);
 
-    public static Node RecyclingGrid<T>(out RecyclingList<T> grid, int columns, string? emptyKey = null, Axis axis = Axis.Vertical)
-        where T : Component, IView, new()
+    public static Node RecyclingGrid<T>(out RecyclingList<T> grid, int columns, string? emptyKey = null, Axis axis = Axis.Vertical,
+        Func<T>? createCell = null) where T : Component, IView, new()
     {
         var note = emptyKey == null ? null : EmptyNote(emptyKey).Hidden();
-        grid = new RecyclingList<T>(Create<T>) { Columns = columns, Gap = Space.M, EmptyNote = note };
+        grid = new RecyclingList<T>(createCell ?? Create<T>) { Columns = columns, Gap = Space.M, EmptyNote = note };
         return Scrolling(grid, axis, note).MinHeight(axis == Axis.Vertical ? 180 : 0);
     }
 

@@ -43,7 +43,7 @@ public sealed partial class UIGearStand
         .Across().Pad(new Insets(Space.S, 0, Space.M, 0)).Height(CompactHeight);
 
     private Node Portrait() => Column(Space.None,
-        Stack(Glow(Palette.Ember.Fade(0.3f), 520), Make(out hero)).Grow(),
+        Stack(Glow(Palette.Ember.Fade(0.3f), 520), Icon("atlas/Gear#Plinth").Size(340, 76).Pin(Anchor.Bottom), Make(out hero)).Grow(),
         Band(Icon(Glyph.Swords), Label(out textPower, Styles.Title).Tint(Palette.Gold).Outlined()).Gap(Space.S).Pad(Space.L, 0),
         Row(Space.S,
                 Stack(GlyphButton(out buttonPrev, Glyph.Back, 48).Named("PreviousHero").OnClick(() => Stepped?.Invoke(-1))).Width(48),

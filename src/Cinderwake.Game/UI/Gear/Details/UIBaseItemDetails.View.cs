@@ -25,7 +25,7 @@ public abstract partial class UIBaseItemDetails
 
     public Node View() => Column(Space.S,
         Row(
-            Stack(Glow(Color.White, 250).As(out background), Make(out uIBaseItem).Size(108).PassThrough()),
+            Stack(Glow(Color.White, 190).As(out background), Make(out uIBaseItem).Size(108).PassThrough()),
             Column(Space.XS,
                 Label(out textName, Styles.Title).Pad(new Insets(0, 0, Space.XL, 0)),
                 Label(out textGrade).OneLine(),

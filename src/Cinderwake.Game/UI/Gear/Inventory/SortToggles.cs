@@ -37,7 +37,7 @@ public sealed class UISortRarityItem : UISortToggle<GradeType>
     protected override void Draw(bool isSelected)
     {
         icon.Sprite = BaseData.Instance.GetSpriteAtlas("Gear", $"Sort{Value}");
-        textRarity.Text = DataUtility.GetString(Value);
+        (textRarity.Text, textRarity.Color) = (GameLocalize.GetGradeName(Value), Palette.Of(Value));
     }
 }
 

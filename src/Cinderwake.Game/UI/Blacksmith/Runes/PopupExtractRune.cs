@@ -2,9 +2,6 @@ using static Cinderwake.Game.UI.Theme.Ui;
 
 namespace Cinderwake.Game.UI.Blacksmith.Runes;
 
-/// <summary>The two ways to take a rune out of its socket.</summary>
-public sealed record PopupExtractRuneData(Action? OnDelete, Action? OnExtract);
-
 /// <summary>Offers to destroy a socketed rune for nothing, or to save it for gems.</summary>
 [Panel(PanelType.PopupExtractRune)]
 public sealed class PopupExtractRune : IBasePanel

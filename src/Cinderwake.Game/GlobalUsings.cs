@@ -119,3 +119,6 @@ global using Cinderwake.Game.UI.Gear.Inventory;
 global using Cinderwake.Game.UI.Gear.Details;
 global using Cinderwake.Game.UI.Gear.Selling;
 global using Cinderwake.Game.UI.Blacksmith.Runes;
+global using Cinderwake.Game.UI.Shop.Offers;
+global using Cinderwake.Game.UI.Shop.Packs;
+global using Cinderwake.Game.UI.Shop.Passes;

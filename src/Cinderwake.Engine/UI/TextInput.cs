@@ -53,6 +53,8 @@ public class TextInput : Control
     private int SelectionEnd => Math.Max(caret, selectionAnchor);
     private Rect TextArea => Padding.Shrink(LocalBox);
 
+    public void SelectAll() => (selectionAnchor, caret) = (0, text.Length);
+
     public void Focus() => UISystem.Focus = this;
 
     internal void OnFocusLost() => EditEnded?.Invoke(text);
@@ -116,7 +118,7 @@ public class TextInput : Control
     private void ReadShortcuts()
     {
         if (Input.WasPressed(Key.A))
-            (selectionAnchor, caret) = (0, text.Length);
+            SelectAll();
         if ((Input.WasPressed(Key.C) || Input.WasPressed(Key.X)) && SelectionStart < SelectionEnd)
             Input.Clipboard.Text = text[SelectionStart..SelectionEnd];
         if (Input.WasPressed(Key.X))

@@ -5,9 +5,12 @@ namespace Cinderwake.Game.UI.Shop;
 /// <summary>The builders that the shop, the gacha and the events' offers share.</summary>
 public static class ShopViews
 {
+    /// <summary>The height of a card when two rows of them fill a screen.</summary>
+    public const float HalfPage = 296;
+
     /// <summary>The card of anything on sale: a name, a picture in its light, then a column that ends in the way to pay.</summary>
     public static Node OfferCard(out Label title, out Image picture, Color light, params Node?[] children) =>
-        Card([Label(out title, Styles.Heading with { Size = 19 }).Centered().Height(48), Showcase(out picture, light).Grow(), .. children])
+        Card([Label(out title, Styles.Heading with { Size = 19 }).Centered().Height(36), Showcase(out picture, light).Grow(), .. children])
             .Pad(new Insets(Space.M, Space.S, Space.M, Space.M)).Gap(Space.S);
 
     /// <summary>A picture before slowly turning rays, as large as its room allows.</summary>
@@ -20,6 +23,11 @@ public static class ShopViews
     /// <summary>Lies over a buy button and takes its clicks.</summary>
     public static Node SoldOut(out Node cover, Node? note = null) =>
         Cover(out cover, note ?? Label("shop/sold_out", Styles.Tag).Tint(Palette.Muted)).Tint(Palette.Ink).Fill(2);
+
+    /// <summary>The time until a page's offers return.</summary>
+    public static Node Countdown(out UITimeRemain time) =>
+        Row(Space.XS, Icon(Glyph.Hourglass, IconSize.Tiny), Make(time = new UITimeRemain(Styles.Tag with { Size = 17 })))
+            .Justify(Align.End);
 
     /// <summary>A side tab led by a drawing.</summary>
     public static Node PictureTab(out TabButton tab, string? key, Sprite? picture) =>

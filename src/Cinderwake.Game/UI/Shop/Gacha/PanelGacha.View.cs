@@ -65,7 +65,7 @@ public sealed partial class PanelGacha
         TicketTab(out buttonPremiumTicket, TicketType.Premium),
         TicketTab(out buttonNormalTicket, TicketType.Normal),
         TicketTab(out buttonRuneTicket, TicketType.Rune)
-            .Holding(Shade(out goRuneTicketBW, Icon(Glyph.Lock, IconSize.Tiny).Pin(Anchor.Right, Space.S))));
+            .Holding(Shade(out goRuneTicketBW, Icon(Glyph.Lock, IconSize.Tiny).Pin(Anchor.Right, Space.S)).Tint(Palette.Dim.Fade(0.5f))));
 
     private Node TicketTab(out TabButton tab, TicketType ticket) =>
         ShopViews.PictureTab(out tab, $"gacha/tab_{ticket.SkinName}", ticket.Item().Icon).OnClick(() => ChooseTicket(ticket));
@@ -77,7 +77,8 @@ public sealed partial class PanelGacha
         Label(out textInfoDecription, Styles.Body with { Size = 17 }).Centered()).As(out goInfo);
 
     private Node Rates() => GlyphButton(out _, Glyph.Info).Named("Rates").Pin(Anchor.TopRight, Space.S, Space.M)
-        .OnClick(() => MenuManager.Instance.ShowPanel(PanelType.PopupChanceInfo, new PopupChanceInfoData(ticketType, gachaType, eventGachaType)));
+        .OnClick(() => MenuManager.Instance.ShowPanel(PanelType.PopupChanceInfo,
+            new PopupChanceInfoData(ticketType, gachaType, eventGachaType)));
 
     /// <summary>Shows the widgets of one step of a summoning, with only the given buttons.</summary>
     private void ShowView(bool isIdle, bool hasTabs, Node? cards, params Button[] buttons)

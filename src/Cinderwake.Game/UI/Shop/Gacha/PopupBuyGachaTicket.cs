@@ -65,6 +65,10 @@ public sealed class PopupBuyGachaTicket : IBasePanel
         {
             // Digits that do not parse are a number beyond any purse.
             SetQuantity(int.TryParse("0" + text, out var typed) ? typed : int.MaxValue);
+
+            // The 1 that fills an emptied field gives way to the next digit.
+            if (text == "")
+                inputFieldQuantity.SelectAll();
             return;
         }
         NotificationManager.InstanceOrNull?.NumberOnly();

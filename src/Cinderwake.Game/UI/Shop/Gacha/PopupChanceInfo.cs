@@ -38,7 +38,8 @@ public sealed class PopupChanceInfo : IBasePanel
     {
         var types = DataUtility.EnumToListInt<RuneType>();
         var runes = types.Select(type => new GachaItemData(type, EquipmentType.None, 100f / types.Count, false)).ToList();
-        return [.. BaseData.Instance.RuneData.Rates.Index().Reverse().SelectMany(rate => Rows((GradeType)rate.Index, rate.Item / 100, runes))];
+        return [.. BaseData.Instance.RuneData.Rates.Index().Reverse()
+            .SelectMany(rate => Rows((GradeType)rate.Index, rate.Item / 100, runes))];
     }
 
     private static IEnumerable<ChanceInfoItemData> Rows(GradeType grade, float rate, List<GachaItemData> items) => rate > 0

@@ -39,7 +39,9 @@ public sealed class UIChanceInfoItem : Component, IView
     public void SetData(GachaItemData data, ItemType itemType, GradeType gradeType)
     {
         var catalogue = BaseData.Instance.AccessoryData;
-        BaseItem? shown = itemType == ItemType.Equipment ? catalogue.GetEquipment(data.Id) : catalogue.GetRuneData(gradeType, (RuneType)data.Id);
+        BaseItem? shown = itemType == ItemType.Equipment
+            ? catalogue.GetEquipment(data.Id)
+            : catalogue.GetRuneData(gradeType, (RuneType)data.Id);
         if (shown == null)
             Log.Error($"{gradeType}, 1, (int)ItemType.Rune, {data.Id}");
         highlight.SetActive(data.IsHighlight);

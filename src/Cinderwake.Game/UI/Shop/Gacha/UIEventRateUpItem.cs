@@ -27,11 +27,12 @@ public sealed class UIEventRateUpItem : Component, IView
         Row(
             Label(out textQuantity, Styles.Value).Grow(),
             Column(Space.None, Label(out textLimit, Styles.Note).RightAligned(), Make(out timeRemainDay)).Justify(Align.Center)).Height(42),
-        Button(out buttonIAP).Named("Buy").OnClick(() => GameIAP.Instance.Buy(LocalData, Refresh)).Holding(ShopViews.SoldOut(out buttonBlack)),
+        Button(out buttonIAP).Named("Buy").OnClick(() => GameIAP.Instance.Buy(LocalData, Refresh))
+            .Holding(ShopViews.SoldOut(out buttonBlack)),
         PrimaryButton(out buttonFree, "shop/free").OnClick(ClaimFree),
         Make(buttonAds = new UIBaseButtonAds { TriggerAdsType = TriggerAdsType.GachaSkullBundle }).Hidden(),
         ShopViews.ProfitTag(out textProfit).As(out goProfit),
-        Dot().As(out goNoti)).Height(296);
+        Dot().As(out goNoti)).Height(ShopViews.HalfPage);
 
     public void SetData(int index)
     {

@@ -117,9 +117,9 @@ public sealed class UIGachaItem(float scale) : Component, IView
 
     private void HandleOnClick()
     {
-        if (canShowInfo)
-            MenuManager.Instance.ShowInfoItem(Item);
-        else
+        if (!canShowInfo)
             OnClick();
+        else if (MenuManager.Instance.ShowInfoItem(Item) is PopupItemDetails details)
+            details.SetActiveAllButton(false);
     }
 }

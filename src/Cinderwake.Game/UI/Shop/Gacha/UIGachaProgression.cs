@@ -28,7 +28,8 @@ public sealed class UIGachaProgression : GachaMilestoneBar, IView
     }
 
     private Node Chest(int index) =>
-        Clickable(out Button button, Column(Space.None, Make(out baseChests[index]), Label(out textQuantitys[index], Styles.Tag))).OnClick(() =>
+        Clickable(out Button button,
+            Column(Space.None, Make(out baseChests[index]), Label(out textQuantitys[index], Styles.Tag))).OnClick(() =>
         {
             iItemRewardInfo.Node.SetActive(true);
             iItemRewardInfo.SetData(Key.Milestones[index].Reward, isClaimed: false);

@@ -13,7 +13,8 @@ public sealed class UIItemGacha : Component, IView
 
     public Node View() => Stack(
         Make(out uiBaseItem),
-        Clickable(out Button _, Slot(out _, IconSize.Slot, Icon(Glyph.Help, IconSize.Medium))).Fill().OnClick(HandleOnClick).As(out goBack));
+        Clickable(out Button _, Slot(out _, IconSize.Slot, Icon(Glyph.Help, IconSize.Medium)))
+            .Fill().OnClick(HandleOnClick).As(out goBack));
 
     public void SetData(BaseItem baseItem, Action? callback)
     {

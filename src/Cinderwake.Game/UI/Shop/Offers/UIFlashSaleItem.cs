@@ -1,0 +1,66 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Shop.Offers;
+
+/// <summary>The card of a time-limited offer, and the base of every bundle card. Its owner decides when it is shown.</summary>
+public class UIFlashSaleItem : Component, IView
+{
+    protected Label textTitle = null!;
+    protected Image picture = null!;
+    protected Action? onClick;
+    protected string sourceSelectItem = "";
+
+    private Label textProfit = null!;
+    private Label textLimit = null!;
+    private ViewList<UIFlashSaleReward>? itemRewads;
+    private Button buttonClick = null!;
+    private Node goLockButton = null!;
+
+    public FlashSaleData Data { get; private set; } = null!;
+
+    public FlashSaleUserData UserData { get; private set; } = null!;
+
+    public virtual Node View() => CardWith(RewardRows<UIFlashSaleReward>());
+
+    public virtual void SetData(FlashSaleData flashSaleData, FlashSaleUserData userData, Action? onClick, string sourceSelectItem)
+    {
+        (Data, UserData, this.onClick, this.sourceSelectItem) = (flashSaleData, userData, onClick, sourceSelectItem);
+        (textTitle.Text, picture.Sprite) = (Data.Title, Data.GetIcon());
+        textProfit.Text = GameLocalize.Profit(Data.Profit);
+        textLimit.Text = $"{GameLocalize.GetText("shop/limit")} {(userData.IsBuy ? 0 : 1)}/1";
+        itemRewads?.Show(Data.ItemRewards.Count, (row, column) =>
+            row.SetData(DataUtility.CheckAndConvertItemNonComsumable(Data.ItemRewards[column])!, sourceSelectItem, 0, column));
+        buttonClick.Text = Data.TextIAP;
+        RefreshLock();
+    }
+
+    public virtual void HandleOnClickBuy()
+    {
+        if (UserData.IsBuy)
+            NotificationManager.InstanceOrNull?.BoughtPackage();
+        else
+            GameIAP.Instance.Buy(Data, onClick);
+    }
+
+    public virtual bool CanBuyIAP() => !UserData.IsBuy && Data.CanBuyAndShowNotiIAP(Data.ProductNameId);
+
+    /// <summary>The card around a subclass's own way of listing the rewards.</summary>
+    protected Node CardWith(params Node?[] body) => ShopViews.OfferCard(out textTitle, out picture, Palette.Gold,
+    [
+        .. body,
+        Label(out textLimit, Styles.Note).Centered(),
+        PrimaryButton(out buttonClick).Named("Buy").OnClick(HandleOnClickBuy)
+            .Holding(ShopViews.SoldOut(out goLockButton, Icon(Glyph.Lock).Tint(Palette.Muted))),
+        ShopViews.ProfitTag(out textProfit),
+    ]).MinWidth(280).MinHeight(480);
+
+    /// <summary>A row for each reward.</summary>
+    protected Node RewardRows<T>() where T : UIFlashSaleReward, new() => Column(Space.XS).Listing(out itemRewads, () =>
+    {
+        var row = Create<T>();
+        row.Picked += RefreshLock;
+        return row;
+    });
+
+    private void RefreshLock() => goLockButton.SetActive(!CanBuyIAP());
+}

@@ -1,0 +1,166 @@
+using Cinderwake.Tools;
+
+namespace Cinderwake.Tests.Game.UI.Shop;
+
+public sealed class ShopScreenTests : ShopScreenFixture
+{
+    [Fact]
+    public void AGemPackPaysItsFirstBonusOnceAndItsHunterCoinsBuyInTheirShop()
+    {
+        var gems = Purse.Gem;
+        Click("MoreGem");
+        foreach (var label in new[] { "500 + 500 ", "500 + 25 " })
+        {
+            Assert.Contains(Shown<Label>(), shown => shown.Text.Contains(label));
+            Click(Shown<UIShopItem>()[2], "Buy");
+            TakeRewards();
+        }
+        Assert.False(UIDriver.Shows("First purchase bonus"));
+
+        var gold = Purse.Gold;
+        Click("shop/tab_hunter_coin");
+        Click(Shown<UIShopHunterCoinItem>()[1], "Buy");
+        Click("Yes");
+        TakeRewards();
+        Assert.True(UIDriver.Shows("4/5"));
+        Click(Shown<UIShopHunterCoinItem>()[1], "Buy");
+        Assert.Equal(PanelType.PanelShop, Top);
+        Restart();
+        Assert.Equal((gems + 1525, 4, gold + 50_000), (Purse.Gem, Purse.HunterCoin, Purse.Gold));
+    }
+
+    [Fact]
+    public void GoldCostsGemsAndTooFewGemsLeadToTheGemPacks()
+    {
+        var (gems, gold) = (Purse.Gem, Purse.Gold);
+        Click("MoreCoin");
+        Click(Shown<UIShopItem>()[2], "Buy");
+        Click("Yes");
+        TakeRewards();
+        Click(Shown<UIShopItem>()[5], "Buy");
+        Click("Yes");
+        Assert.Equal(PanelType.PopupMessage, Top);
+        Click("GO TO SHOP");
+        Assert.Equal((PanelType.PanelShop, ShopTabType.Currency_Gem), (Top, MenuManager.Instance.GetPanel<PanelShop>()!.GroupType));
+        Restart();
+        Assert.Equal((gems - 150, gold + 31_500), (Purse.Gem, Purse.Gold));
+    }
+
+    [Fact]
+    public void AdsPayUntilTheDaysAreUsedUp()
+    {
+        var gold = Purse.Gold;
+        Click("MoreCoin");
+        for (var ad = 0; ad < 2; ad++)
+            WatchAd(Shown<UIShopItem>()[0]);
+        Assert.Null(UIDriver.ReachablePoint(ButtonOf(Shown<UIShopItem>()[0], "Ad")));
+        Restart();
+        Assert.Equal((gold + 4000, false, true), (Purse.Gold, IsLit(BadgeType.ShopGold), IsLit(BadgeType.ShopGem)));
+    }
+
+    [Fact]
+    public void ABundleIsSoldOutUntilItsPeriodEnds()
+    {
+        var gems = Purse.Gem;
+        Click("home/shop", "shop/tab_bundles");
+        WatchAd(Shown<UIDailyBundle>()[0]);
+        Click(Shown<UIDailyBundle>()[1], "Info");
+        Click("BuyBundle");
+        TakeRewards();
+        Assert.False(CanBuy(1));
+
+        Restart();
+        Click("home/shop", "shop/tab_bundles");
+        Assert.Equal((gems + 120, false, true, false), (Purse.Gem, CanBuy(1), CanBuy(2), IsLit(BadgeType.ShopDailyBundle)));
+        game.Skip(TimeSpan.FromDays(1));
+        Click("shop/tab_currency", "shop/tab_bundles");
+        Assert.True(CanBuy(1));
+
+        static bool CanBuy(int index) => UIDriver.ReachablePoint(ButtonOf(Shown<UIDailyBundle>()[index], "Buy")) != null;
+    }
+
+    [Fact]
+    public void AMonthlyCardPaysOnceADay()
+    {
+        var gems = Purse.Gem;
+        Click("home/shop", "shop/tab_monthly");
+        Click(Shown<UIMonthlyPackItem>()[0], "Buy");
+        TakeRewards();
+        Click("common/claim");
+        TakeRewards();
+
+        Restart();
+        Click("home/shop", "shop/tab_monthly");
+        Assert.Null(UIDriver.ReachablePoint(ButtonOf(Shown<UIMonthlyPackItem>()[0], "common/claim")));
+        Assert.Equal((gems + 330, false), (Purse.Gem, IsLit(BadgeType.ShopMonthlyPack)));
+        game.Skip(TimeSpan.FromDays(1));
+        Click("shop/tab_currency", "shop/tab_monthly", "common/claim");
+        Assert.Equal(gems + 360, Purse.Gem);
+        Assert.Contains(Shown<Label>(), label => label.Text.Contains("Days left: 28"));
+    }
+
+    [Fact]
+    public void APassPaysWhatWasReachedAndItsPaidTrackOnlyOnceBought()
+    {
+        var gems = Purse.Gem;
+        Click("home/shop", "shop/tab_campaign");
+        var slots = Shown<UIBattlePassReward>();
+        game.Click(slots[1]);
+        game.Click(slots[^3]);
+        Assert.Equal((PanelType.PanelShop, gems, true), (Top, Purse.Gem, IsLit(BadgeType.ShopBattleCampaign1Normal)));
+        game.Click(slots[0]);
+        TakeRewards();
+        foreach (var button in new[] { "ClaimAllFree", "Buy", "ClaimAllPaid" })
+        {
+            Click(button);
+            TakeRewards();
+        }
+
+        Restart();
+        Click("home/shop", "shop/tab_campaign", "ClaimAllFree", "ClaimAllPaid");
+        Assert.Equal((PanelType.PanelShop, gems + 380, false), (Top, Purse.Gem, IsLit(BadgeType.ShopBattleCampaign1Normal)));
+        Click(nameof(ShopTabType.Campaign1HardBattlePass));
+        Assert.Equal(-1, Shown<UIBattlePass>()[0].IndexActive);
+    }
+
+    [Fact]
+    public void BuyingBothFeaturedPacksLeavesTheShopOnTheMonthlyCards()
+    {
+        GameData.Instance.Trigger();
+        Click("home/shop");
+        foreach (var next in new[] { ShopTabType.Featured_Starter_Pack, ShopTabType.MonthlyPack })
+        {
+            game.Run(1);
+            Click("BuyFeatured");
+            TakeRewards();
+            Assert.Equal(next, MenuManager.Instance.GetPanel<PanelShop>()!.GroupType);
+        }
+        Assert.Null(UIDriver.Find("shop/tab_featured"));
+    }
+
+    [Fact]
+    public void AnOfferCardIsLockedUntilItsChoiceIsMadeAndAgainOnceBought()
+    {
+        var offer = Player.ShopRoamingData.GetFlashSaleSelection(0);
+        Ui.Layer(CanvasOrder.Panels, Ui.Make<UIFlashSaleItem>(out var card).Pin(Anchor.Center)).Attach();
+        Draw();
+        game.Tick();
+        Assert.Null(UIDriver.ReachablePoint(ButtonOf(card, "Buy")));
+        var choice = Shown<UIBaseItem>().Single(slot => slot.IsSelectable);
+        choice.Pick(DataUtility.GetDataSelect(choice.Data!, EquipmentType.Weapon)[0]);
+        Click(card, "Buy");
+        TakeRewards();
+        Assert.True(UIDriver.Shows("Limit 0/1"));
+        Assert.Null(UIDriver.ReachablePoint(ButtonOf(card, "Buy")));
+
+        void Draw() => card.SetData(offer.GetLocalData(), offer, Draw, offer.GetLocalData().ProductNameId);
+    }
+
+    private void WatchAd(Component card)
+    {
+        game.LoadAds();
+        game.Click(card.Node.GetInChildren<UIButtonAds>() ?? (Component)ButtonOf(card, "Ad"));
+        game.WatchAd();
+        TakeRewards();
+    }
+}

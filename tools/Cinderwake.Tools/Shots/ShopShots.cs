@@ -1,0 +1,50 @@
+namespace Cinderwake.Tools.Shots;
+
+/// <summary>Every page of the shop, its popups and the offer cards.</summary>
+public sealed class ShopShots : IShotSource
+{
+    private static readonly ShopTabType[] Tabs =
+    [
+        ShopTabType.Featured_Starter_Pack, ShopTabType.Featured_Expert_Pack, ShopTabType.Currency_Gem, ShopTabType.Currency_Coin,
+        ShopTabType.Currency_Stamina, ShopTabType.MonthlyPack, ShopTabType.DailyBundle, ShopTabType.WeeklyBundle, ShopTabType.HunterCoin,
+        ShopTabType.AccountBattlePass, ShopTabType.Account3BattlePass, ShopTabType.Campaign1NormalBattlePass,
+        ShopTabType.Campaign4HardBattlePass, ShopTabType.Campaign5NightmareBattlePass,
+    ];
+
+    private static ShopRoamingData Shop => BaseRoamingData.Instance.ShopRoamingData;
+
+    public IEnumerable<Shot> Shots() =>
+    [
+        .. Tabs.Select(tab => ScreenShot.Of(PanelType.PanelShop, () => AfterSomeShopping(tab), $"{tab}")),
+        ScreenShot.Of(PanelType.PopupFeaturedPack, () => AfterSomeShopping(ShopTabType.Featured_Starter_Pack)),
+        ScreenShot.Of(PanelType.PopupDailyBundle, () => BaseData.Instance.ShopData.WeeklyBundles[5]),
+        ScreenShot.Of("offer-cards", _ => ShowOfferCards()),
+    ];
+
+    private static ShopTabType AfterSomeShopping(ShopTabType tab)
+    {
+        Shop.RefreshData();
+        Shop.CheckActiveFeaturePack(0, ChapterMode.Normal, 10);
+        Shop.BuyMonthlyPack(MonthlyPackType.Normal);
+        Shop.DailyWeeklyBundleUserData.BuyDailyBundle(2);
+        Shop.DailyWeeklyBundleUserData.BuyWeeklyBundle(0);
+        Shop.GetBattlePass(BattlePassType.Campaign1).GetLevel(0).ClaimFree(0);
+        return tab;
+    }
+
+    private static void ShowOfferCards()
+    {
+        (UIFlashSaleItem Card, FlashSaleUserData Offer)[] offers =
+        [
+            (new UIFlashSaleItem(), Shop.GetFlashSale(3)), (new UIFlashSaleItem(), Shop.GetFlashSaleSelection(0)),
+            (new UIRuneBundleItem(), Shop.RuneBundle.GetBunles(1)), (new UINonpayUserItem(), Shop.GetNonpayUser(0)),
+        ];
+        Ui.Layer(CanvasOrder.Panels, Ui.Grid(offers.Length, [.. offers.Select(entry => Ui.Make(entry.Card).Height(600))])
+            .Fill(Space.XL)).Attach();
+        foreach (var (card, offer) in offers)
+        {
+            offer.SetActiveFeatured();
+            card.SetData(offer.GetLocalData(), offer, null, offer.GetLocalData().ProductNameId);
+        }
+    }
+}

@@ -46,6 +46,11 @@ public sealed class FollowCamera : Component
     /// <summary>The part of the world that the view stays inside; where that is too small, the view is centred on it.</summary>
     public Rect? Confiner { get; set; }
 
+    /// <summary>A height that the view does not rise clear of, for as long as the targets keep their <see cref="Headroom"/>.</summary>
+    public float? Floor { get; set; }
+
+    public float Headroom { get; set; }
+
     public CameraNoise Noise { get; } = new();
 
     /// <summary>Jumps to the targets on the next tick instead of gliding.</summary>
@@ -95,6 +100,8 @@ public sealed class FollowCamera : Component
         var slack = placed ? DeadZone * view / 2 : Vector2.Zero;
         var error = wanted - Position;
         error -= Vector2.Clamp(error, -slack, slack);
+        if (Floor is { } floor)
+            error.Y = Math.Min(error.Y, Math.Max(floor + view.Y / 2, subject.Y + Headroom - view.Y / 2) - Position.Y);
         return Position + error * new Vector2(CatchUp(Damping.X, seconds), CatchUp(Damping.Y, seconds));
     }
 

@@ -3,12 +3,15 @@ namespace Cinderwake.Game.Gameplay.Battle.Cameras;
 /// <summary>The one way to move the battle's view: what it follows, how near it is, and when it shakes.</summary>
 public sealed class CameraController : SingletonMonoBehaviour<CameraController>
 {
+    private const float GroundInView = 1.1f;
+
     private static readonly Vector2 Framing = new(0.46f, 0.5f + Scenery.EyeLevel / (2 * Camera.DefaultSize));
 
     private readonly FollowCamera cameraNear = new()
     {
         Targets = [new(radius: Camera.DefaultSize), new()],
         ScreenPosition = Framing,
+        Headroom = 2.9f,
     };
 
     private readonly FollowCamera cameraBoss = new() { BlendTime = 0.8f };
@@ -131,6 +134,14 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
         if (isActive) (cameraBoss.OrthographicSize, cameraBoss.Node.LocalPosition) = (orthoSize, localPosition);
         cameraBoss.Node.SetActive(isActive);
         cameraNear.Node.SetActive(!isActive);
+    }
+
+    // The ground that the hero leapt from stays in sight, and with it the enemies that he will land among.
+    protected override void OnLateUpdate()
+    {
+        if (Hero is not { } hero) return;
+        float floor = hero.Position.Y - GroundInView;
+        cameraNear.Floor = hero.IsGrounded ? floor : Math.Min(floor, cameraNear.Floor ?? floor);
     }
 
     private static void SetNoise(FollowCamera shot, float amplitude, float frequency, Vector3 pivot) =>

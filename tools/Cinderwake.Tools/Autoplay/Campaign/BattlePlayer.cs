@@ -1,0 +1,53 @@
+namespace Cinderwake.Tools.Autoplay.Campaign;
+
+/// <summary>Plays the battle that is loading, from its first dialogue to the moment it is decided.</summary>
+public sealed class BattlePlayer(HeadlessGame game, Random dice)
+{
+    const float ReadingSeconds = 0.5f, LongestBattle = 900;
+
+    readonly Keyboard keys = new();
+
+    public BattleReport Play(string stage)
+    {
+        game.RunUntil(() => BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen);
+        var (battle, fighter, watch) = (BattleManager.Instance, new Fighter(keys, dice), new BattleWatch());
+        var level = BaseRoamingData.Instance.CampaignRoamingData.UnitPrimary!.Level + 1;
+        for (var ticks = 0; !IsDecided(battle); ticks++)
+        {
+            if (ticks > LongestBattle * Time.TicksPerSecond)
+                throw new StuckException($"the battle does not end (on top: {MenuManager.Instance.GetPanelTop()?.PanelType})");
+            if (TutorialManager.Instance.Dailog.Node.IsActive)
+                Read();
+            else if (battle.Player is { IsDead: false } hero)
+                fighter.Play(hero);
+            game.Tick();
+            keys.Lift();
+            watch.Look(battle.Player!);
+        }
+        keys.Rest();
+
+        var won = !battle.Player!.IsDead || battle.SubUnitData is { IsAlive: true };
+        var start = BattleStartData.Instance;
+        var challenges = battle.IsPlayingTutorial ? [] : start.StageRequipments;
+        return new(stage, won, battle.TimePlaying, watch.BossSeconds, HealthLeft(battle), level, 0,
+            string.Join(", ", challenges.Select(challenge => $"{challenge.Type} {challenge.Quantity}/{challenge.Count}")));
+    }
+
+    static bool IsDecided(BattleManager battle) =>
+        battle.IsComplete || (battle.IsPlayingTutorial && BaseRoamingData.Instance.SettingRoammingData.CompleteTutorialMap1);
+
+    static float HealthLeft(BattleManager battle)
+    {
+        var active = battle.Player!.IsDead ? 0 : battle.Player.HealthPercent;
+        return BaseRoamingData.Instance.CampaignRoamingData.GetTeam().Count > 1 && battle.SubUnitData is { } reserve
+            ? (active + BattleReport.HealthOf(reserve)) / 2
+            : active;
+    }
+
+    void Read()
+    {
+        keys.Rest();
+        game.Run(ReadingSeconds);
+        keys.Tap(Key.Space);
+    }
+}

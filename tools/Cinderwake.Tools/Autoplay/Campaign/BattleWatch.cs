@@ -1,0 +1,62 @@
+namespace Cinderwake.Tools.Autoplay.Campaign;
+
+/// <summary>The player, or something in the game, cannot go on.</summary>
+public sealed class StuckException(string message) : Exception(message);
+
+/// <summary>Looks on at a battle for what a player would call a bug: a stalemate, or a unit that freezes, floats or leaves the arena.</summary>
+public sealed class BattleWatch
+{
+    const float StalemateSeconds = 45, FrozenSeconds = 20, FloatingSeconds = 8, StraySeconds = 8;
+    const float Tolerance = 0.5f;
+
+    readonly Dictionary<(IUnit, string), float> since = [];
+    readonly Dictionary<IUnit, (AnimationType, Vector2)> poses = [];
+    float lastProgress = Time.Now, farthest = float.MinValue, lastFoeHealth;
+
+    public float BossSeconds { get; private set; }
+
+    /// <summary>Call after each tick of the fight.</summary>
+    public void Look(BaseHero hero)
+    {
+        var foes = UnitManager.Instance.GetEnemies().OfType<BaseEnemy>().ToList();
+        if (foes.Exists(foe => (foe.IsBoss || foe.IsMiniBoss) && foe.ApperEnd))
+            BossSeconds += Time.Delta;
+
+        var foeHealth = foes.Sum(foe => foe.Health);
+        if (hero.Position.X > farthest || foeHealth < lastFoeHealth)
+            lastProgress = Time.Now;
+        (farthest, lastFoeHealth) = (Math.Max(farthest, hero.Position.X), foeHealth);
+        if (Time.Now - lastProgress > StalemateSeconds)
+            throw new StuckException($"no progress: {Describe(hero)} against [{string.Join(", ", foes.Select(Describe))}]");
+
+        var zone = MapController.Instance.SpawnEnemies.Find(zone => zone is { IsTriger: true, IsCleared: false });
+        CheckPlace(hero, zone);
+        foreach (var foe in foes.Where(foe => foe.ApperEnd))
+        {
+            CheckPlace(foe, zone?.EnemySpawned.Contains(foe) == true ? zone : null);
+            var pose = (foe.AnimationType, foe.Position);
+            Forbid(foe, "is frozen", zone is not null && poses.GetValueOrDefault(foe) == pose, FrozenSeconds);
+            Forbid(foe, "floats", !foe.IsFlyable && !foe.IsGrounded && foe.Position.Y > MapDefinition.FloorY + Tolerance
+                && poses.GetValueOrDefault(foe).Item2.Y == foe.Position.Y, FloatingSeconds);
+            poses[foe] = pose;
+        }
+    }
+
+    static string Describe(DynamicUnit unit) => $"{unit.UnitType} in {unit.AnimationType} at {unit.Position:0.0}";
+
+    void CheckPlace(DynamicUnit unit, ListSpawnEnemy? zone)
+    {
+        Forbid(unit, "is under the floor", unit.Position.Y < MapDefinition.FloorY - Tolerance, 1);
+        var isOutside = zone is not null && (zone.Bounds.TrueForAll(bound => unit.Position.X < bound.Position.X - Tolerance)
+            || zone.Bounds.TrueForAll(bound => unit.Position.X > bound.Position.X + Tolerance));
+        Forbid(unit, "is outside the zone's walls", isOutside, StraySeconds);
+    }
+
+    void Forbid(DynamicUnit unit, string fault, bool holds, float seconds)
+    {
+        if (!holds)
+            since.Remove((unit, fault));
+        else if (!since.TryAdd((unit, fault), Time.Now) && Time.Now - since[(unit, fault)] > seconds)
+            throw new StuckException($"{Describe(unit)} {fault}");
+    }
+}

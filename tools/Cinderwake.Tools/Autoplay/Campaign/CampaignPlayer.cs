@@ -1,0 +1,82 @@
+namespace Cinderwake.Tools.Autoplay.Campaign;
+
+/// <summary>A new player who plays the tutorial and then the Normal campaign in order, with no cheats and without paying.</summary>
+public sealed class CampaignPlayer(HeadlessGame game, AutoplayRun run, Random dice)
+{
+    const int MostAttempts = 5;
+
+    readonly MenuPlayer menus = new(game);
+    readonly BattlePlayer battles = new(game, dice);
+
+    /// <summary>What is being played, for the report of a failure.</summary>
+    public string Stage { get; private set; } = "tutorial";
+
+    /// <summary>Ends with stage 1-1 begun, as the tutorial leads straight into it.</summary>
+    public void PlayTutorial()
+    {
+        var report = battles.Play(Stage);
+        Record(report);
+        if (!report.Won)
+            run.Error("tutorial: lost");
+        if (!game.TryRunUntil(() => BattleManager.InstanceOrNull is { IsPlayingTutorial: false, Player: not null }, 90))
+            throw new StuckException("the closing scene does not lead into the first stage");
+    }
+
+    /// <summary>Chapter and stage count from 1. After a second defeat, each is followed by a replay of the stage before.</summary>
+    public bool Clear(int chapter, int stage)
+    {
+        for (var attempt = 1; attempt <= MostAttempts; attempt++)
+        {
+            if (Play(chapter, stage))
+                return true;
+            if (attempt > 1 && stage > 1)
+                Play(chapter, stage - 1);
+        }
+        run.Error($"{chapter}-{stage}: lost {MostAttempts} times");
+        return false;
+    }
+
+    bool Play(int chapter, int stage)
+    {
+        Stage = $"{chapter}-{stage}";
+        if (!BattleManager.IsValidInstance)
+            Enter(chapter - 1, stage - 1);
+        var report = battles.Play(Stage);
+        menus.AwaitResult();
+        var won = MenuPlayer.Top!.PanelType == PanelType.PanelVictory;
+        Record(report with { Won = won, Stars = BattleStartData.Instance.CalculateStar(won) });
+        menus.LeaveResult();
+        return won;
+    }
+
+    void Enter(int chapter, int stage)
+    {
+        WaitForStamina(BattleExit.StageAt(chapter, stage).Stamina);
+        menus.Open("home/campaign", PanelType.PanelCampaign);
+        for (var turns = chapter - BattleStartData.Instance.MapID; turns != 0; turns -= Math.Sign(turns))
+            menus.Click(turns > 0 ? "NextChapter" : "PreviousChapter");
+        menus.Click(MenuManager.Instance.GetPanel<PanelCampaign>()!.Stages[stage].Button);
+        menus.BackTo(PanelType.PanelStage);
+        menus.Click("Battle");
+    }
+
+    void WaitForStamina(int cost)
+    {
+        var missing = cost - BaseRoamingData.Instance.CurrencyRoammingData.Stamina;
+        if (missing <= 0)
+            return;
+        Console.Error.WriteLine($"(waits for {missing} stamina)");
+        for (var point = 0; point <= missing; point++)
+        {
+            game.Skip(TimeSpan.FromSeconds(StaminaClock.IntervalSeconds));
+            menus.GoHome();
+        }
+    }
+
+    void Record(BattleReport report)
+    {
+        run.Battles++;
+        run.Won += report.Won ? 1 : 0;
+        Console.Error.WriteLine(report);
+    }
+}

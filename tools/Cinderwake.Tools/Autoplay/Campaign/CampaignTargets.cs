@@ -1,0 +1,61 @@
+namespace Cinderwake.Tools.Autoplay.Campaign;
+
+/// <summary>Plays from a fresh save through the tutorial and on, up to a last stage. Each battle is a line on the error stream.</summary>
+public abstract class CampaignAutoplay : IAutoplay
+{
+    protected const int StagesPerChapter = 15;
+
+    public abstract string Target { get; }
+
+    public void Run(AutoplayRun run)
+    {
+        var stages = CountStages(run.Argument);
+        using var game = HeadlessGame.Booted(skipTutorial: false, run.Seed);
+        var player = new CampaignPlayer(game, run, new Random(run.Seed));
+        Console.Error.WriteLine(BattleReport.Heading);
+        try
+        {
+            player.PlayTutorial();
+            for (var cleared = 0; cleared < stages && player.Clear(cleared / StagesPerChapter + 1, cleared % StagesPerChapter + 1);)
+                cleared++;
+        }
+        catch (Exception exception)
+        {
+            run.Stuck += exception is StuckException or TimeoutException ? 1 : 0;
+            run.Error($"{player.Stage}: {(exception is StuckException ? exception.Message : exception)}");
+        }
+    }
+
+    /// <summary>How many stages the argument asks for.</summary>
+    protected abstract int CountStages(string argument);
+}
+
+/// <summary><c>autoplay tutorial</c>.</summary>
+public sealed class TutorialAutoplay : CampaignAutoplay
+{
+    public override string Target => "tutorial";
+
+    protected override int CountStages(string argument) => 0;
+}
+
+/// <summary><c>autoplay chapter:1</c>.</summary>
+public sealed class ChapterAutoplay : CampaignAutoplay
+{
+    public override string Target => "chapter";
+
+    protected override int CountStages(string argument) => int.TryParse(argument, out var chapter) && chapter > 0
+        ? chapter * StagesPerChapter
+        : throw new UsageException("a chapter is given as in chapter:1");
+}
+
+/// <summary><c>autoplay stage:1-7</c>.</summary>
+public sealed class StageAutoplay : CampaignAutoplay
+{
+    public override string Target => "stage";
+
+    protected override int CountStages(string argument) =>
+        argument.Split('-') is [var first, var second] && int.TryParse(first, out var chapter) && int.TryParse(second, out var stage)
+        && chapter > 0 && stage is > 0 and <= StagesPerChapter
+            ? (chapter - 1) * StagesPerChapter + stage
+            : throw new UsageException("a stage is given as in stage:1-7");
+}

@@ -122,3 +122,7 @@ global using Cinderwake.Game.UI.Blacksmith.Runes;
 global using Cinderwake.Game.UI.Shop.Offers;
 global using Cinderwake.Game.UI.Shop.Packs;
 global using Cinderwake.Game.UI.Shop.Passes;
+global using Cinderwake.Game.UI.Settings;
+global using Cinderwake.Game.UI.Languages;
+global using Cinderwake.Game.UI.Profile;
+global using Cinderwake.Game.UI.Mail;

@@ -3,11 +3,22 @@ namespace Cinderwake.Game.Backend;
 /// <summary>The clock sync, gift codes, backups and the public profile.</summary>
 public sealed class PlayerService : Singleton<PlayerService>
 {
+    /// <summary>The stage of the first chapter, as the player counts them, whose clearing allows backups.</summary>
+    public const int FirstStageWithBackup = 8;
+
     private const float AutoBackupSeconds = 300;
-    private const int LastStageWithoutBackup = 6;
 
     /// <summary>In game time.</summary>
     private double timeCanAutoBackup;
+
+    public static bool HasProgressToBackUp
+    {
+        get
+        {
+            var chapter = Player.CampaignRoamingData.GetChapterCurrent();
+            return chapter.Id != 0 || chapter.GetOrCreateChapterMode(ChapterMode.Normal).GetMaxStageComplete() + 1 >= FirstStageWithBackup;
+        }
+    }
 
     private static BaseRoamingData Player => BaseRoamingData.Instance;
     private static SettingRoammingData Settings => Player.SettingRoammingData;
@@ -126,8 +137,7 @@ public sealed class PlayerService : Singleton<PlayerService>
         if (timeCanAutoBackup > Time.NowExact || !Settings.IsAuthenticated || !GameSetup.Clock.IsSyncedTime)
             return;
 
-        var chapter = Player.CampaignRoamingData.GetChapterCurrent();
-        if (chapter.Id == 0 && chapter.GetOrCreateChapterMode(ChapterMode.Normal).GetMaxStageComplete() <= LastStageWithoutBackup)
+        if (!HasProgressToBackUp)
             return;
 
         timeCanAutoBackup = Time.NowExact + AutoBackupSeconds;

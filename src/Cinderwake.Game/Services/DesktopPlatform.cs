@@ -7,6 +7,10 @@ namespace Cinderwake.Game.Services;
 /// <summary>The real machine.</summary>
 public class DesktopPlatform : Platform
 {
+    /// <summary>Four digits that stay with this installation tell unnamed players apart in the rankings.</summary>
+    public override string DeviceName =>
+        $"{base.DeviceName} {1000 + DeviceUniqueIdentifier.Aggregate(0, (sum, c) => (sum * 31 + c) % 9000)}";
+
     public override int SystemMemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
 
     public override bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();

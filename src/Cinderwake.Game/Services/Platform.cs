@@ -17,6 +17,9 @@ public class Platform
     /// <summary>The display name of the machine's language, in English.</summary>
     public virtual string LanguageDisplayName => "English";
 
+    /// <summary>What a player is called until they choose a name. It is sent to the server, so it is never the host name.</summary>
+    public virtual string DeviceName => "Hunter";
+
     /// <summary>Every link that the game asked to open.</summary>
     public List<string> OpenedLinks { get; } = [];
 

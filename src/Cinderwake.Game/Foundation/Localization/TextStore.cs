@@ -7,11 +7,17 @@ public sealed class TextStore : Singleton<TextStore>
 {
     public const string English = "en";
 
+    const string LanguageKey = "language";
+
     // Content never changes while the process runs, so this outlives a reset.
     static readonly ConcurrentDictionary<string, Dictionary<string, string>> loaded = [];
 
     /// <summary>The current language's code, which is the name of its folder.</summary>
-    public string Language { get; set; } = English;
+    public string Language
+    {
+        get => field ??= Languages.FirstOrDefault(code => code == Preferences.GetString(LanguageKey), English);
+        set => Preferences.Set(LanguageKey, field = value);
+    }
 
     public IReadOnlyList<string> Languages => field ??= TextFiles.Languages();
 

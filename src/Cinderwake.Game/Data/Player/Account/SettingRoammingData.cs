@@ -9,7 +9,7 @@ public sealed class SettingRoammingData : ISaveRoamingData
     [Saved("00")] public float MusicValue { get; set; } = 1;
     [Saved("01")] public float SoundValue { get; set; } = 1;
 
-    /// <summary>0 is low quality, 1 high.</summary>
+    /// <summary>A <see cref="GraphicsLevel"/>.</summary>
     [Saved("02")] public int GraphicQuantityType { get; set; }
 
     [Saved("03")] public int AvatarIndex { get; set; }
@@ -36,7 +36,7 @@ public sealed class SettingRoammingData : ISaveRoamingData
     /// <summary>The device's name until the player has chosen one.</summary>
     public string UserName
     {
-        get => IsNameEmpty ? Environment.MachineName : userName;
+        get => IsNameEmpty ? Platform.Current.DeviceName : userName;
         set
         {
             userName = value;

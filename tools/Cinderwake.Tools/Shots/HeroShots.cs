@@ -14,7 +14,60 @@ public sealed class HeroShots : IShotSource
         ScreenShot.Of(PanelType.PopupItemInfo, () => new BaseItem(50, ItemType.Gem)),
         ScreenShot.Of(PanelType.PopupItemInfo, () => Player.RuneRoamingData.Runes[1], "rune"),
         ScreenShot.Of(PanelType.PopupItemInfo, Shards, "shards"),
+        ScreenShot.Of(PanelType.PanelHero, () => Seasoned()),
+        ScreenShot.Of(PanelType.PanelHero, () => Locked(UnitType.Mirianne), "locked"),
+        ScreenShot.Of(PanelType.PanelUpgradeSkill, () => Seasoned(), then: game => game.Click("hero/upgrade")),
+        ScreenShot.Of(PanelType.PanelUpgradeSkill, () => UnitType.Cedric, "passive", game => game.Click("hero/passive")),
+        ScreenShot.Of(PanelType.PanelUpgradeSkill, () => Locked(UnitType.Mirianne), "locked"),
+        ScreenShot.Of(PanelType.PanelUpgradeSkill, () => Seasoned(), "slots", game => game.Click("hero/switch")),
+        ScreenShot.Of(PanelType.PanelSkin, then: game => game.Click(BaseData.Instance.SkinData.GetSkin(20000)!.GetTitle())),
+        ScreenShot.Of(PanelType.PanelSkin, () => UnitType.Mirianne, "weapons", game => game.Click("skin/weapon")),
+        ScreenShot.Of(PanelType.PanelSkin, () => Wearing(30000), "worn"),
+        ScreenShot.Of(PanelType.PopupHeroDetails, () => GameData.Instance.GetCalculateUnit(Seasoned())),
+        ScreenShot.Of(PanelType.PopupLinking, () => Linked()),
+        ScreenShot.Of(PanelType.PopupItemSelect, () => Choice(ItemType.ItemSelect, 0)),
+        ScreenShot.Of(PanelType.PopupItemSelectType, () => Choice(ItemType.EquipmentsSelectionNotWeapon, (int)GradeType.Legendary)),
+        ScreenShot.Of(PanelType.PopupItemSelectType, () => Choice(ItemType.RuneSelection, (int)GradeType.Epic), "runes"),
+        ScreenShot.Of(PanelType.PopupExpHeroSelect, () => Choice(ItemType.ExpHero, 0, 500)),
+        ScreenShot.Of("hero-skill-tree", _ => ShowSkillTree()),
+        new(ScreenShot.Prefix + "PopupHeroDetails-battle", stage =>
+        {
+            var game = stage.Start(HeadlessGame.Booted());
+            var hero = game.EnterStage(1, 1).Player;
+            MenuManager.Instance.ShowPanel(PanelType.PopupHeroDetails, hero);
+            game.Run(0.5f);
+            stage.Capture();
+        }),
     ];
+
+    private static PopupItemSelectData Choice(ItemType type, int id, int quantity = 1) => new(new BaseItem(id, quantity, type), null, null);
+
+    private static UnitType Locked(UnitType hero)
+    {
+        Player.UnitRoamingData.GetUnit(hero).IsUnlocked = false;
+        return hero;
+    }
+
+    private static UnitType Wearing(int costume)
+    {
+        Player.SkinRoammingData.BuySkin(SkinType.Costume, costume);
+        var slot = Player.UnitRoamingData.GetUnit(UnitType.Cedric).GetOrCreateSkin(SkinType.Costume);
+        slot.IdEquiped = slot.IdShowed = costume;
+        return UnitType.Cedric;
+    }
+
+    private static UnitType Linked()
+    {
+        Player.UnitRoamingData.GetUnit(UnitType.Mirianne).Level = 11;
+        return Seasoned();
+    }
+
+    private static void ShowSkillTree()
+    {
+        Ui.Layer(CanvasOrder.Scene, Ui.Row(Ui.Make(out UIHeroInfo info).Grow(), Ui.Make(out UIHeroSkills tree).Grow()).Pad(Space.XL)).Attach();
+        info.SetData(UnitType.Cedric);
+        tree.SetData(UnitType.Cedric);
+    }
 
     private static UnitType Seasoned()
     {

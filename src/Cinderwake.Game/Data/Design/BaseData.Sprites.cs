@@ -39,6 +39,11 @@ public sealed partial class BaseData
     public Sprite? GetGradeBackground(GradeType grade) => GetSpriteAtlas("Item", Lower(grade) + "_slot");
     public Sprite? GetSkinBorder(GradeType grade) => GetSpriteAtlas("Skin", "skin_border_" + Lower(grade));
 
+    /// <summary>A hero's own weapon; where it is not drawn apart, the plainest weapon of their class.</summary>
+    public Sprite? GetDefaultWeaponSkin(UnitType hero) => GetSpriteAtlas("Skin", $"{hero}_Default")
+        ?? AccessoryData.GetEquipmentGrade(GradeType.Common, EquipmentType.Weapon).Equipments
+            .Find(weapon => weapon.WeaponType == GetUnitData(hero).WeaponType)?.Icon;
+
     public Sprite? GetIconBaseHero(UnitType hero, string suffix) =>
         GetSpriteAtlas("Heros", $"{hero}_{suffix}") ?? (suffix.StartsWith("icon") ? FigurePortrait(hero, 0, suffix) : null);
 

@@ -3,9 +3,9 @@ namespace Cinderwake.Game.UI.Home;
 // Keeps the locks, offers and countdowns in step with the player's records.
 public sealed partial class MenuSceneManager
 {
-    private const int ProfitHero4 = 3200;
-    private const int ProfitHero5 = 2200;
-    private const int ProfitHero6 = 2800;
+    public const int ProfitHero4 = 3200;
+    public const int ProfitHero5 = 2200;
+    public const int ProfitHero6 = 2800;
     private const int ProfitBattlePass = 1400;
 
     private Routine? towerTimer;

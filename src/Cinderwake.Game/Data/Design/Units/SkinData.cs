@@ -5,6 +5,10 @@ public sealed class SkinData(int id)
 {
     readonly List<CustomStatItemData> stat = [];
 
+    /// <summary>A look that is not in the table, such as a hero's own.</summary>
+    public SkinData(int id, UnitType unitType, SkinType skinType, GradeType gradeType) : this(id) =>
+        (UnitType, SkinType, GradeType) = (unitType, skinType, gradeType);
+
     public int Id { get; } = id;
     public UnitType UnitType { get; private set; }
     public GradeType GradeType { get; private set; }

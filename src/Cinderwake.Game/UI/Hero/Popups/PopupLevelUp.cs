@@ -15,7 +15,7 @@ public sealed class PopupLevelUp : IBasePanel
     private Label textName = null!;
     private Node crest = null!;
     private Widget hint = null!;
-    private SuccessEffect effect = null!;
+    private readonly UIFlash effect = new("celebrate");
     private UILevelUpItem level = null!;
     private List<UILevelUpItem> items = null!;
 
@@ -28,7 +28,7 @@ public sealed class PopupLevelUp : IBasePanel
             Flourish(),
             Row(Space.XL,
                 Column(
-                    Stack(Rays(Palette.Gold.Fade(0.45f), 620), Portrait(out icon, 230), Make(out effect)).As(out crest),
+                    Stack(Rays(Palette.Gold.Fade(0.45f), 620), Portrait(out icon, 230), Make(effect)).As(out crest),
                     Label(out textName, Styles.Display with { Size = 34 })).Width(320).Centered(),
                 Card(Make(out level), Divider(), Column(Space.XS, Make(out items, StatChangeRow.Stats.Length))).Gap(Space.S).Width(480)),
             Label("common/tap_to_close", Styles.Note).As(out hint)).Centered().PassThrough();
@@ -58,7 +58,7 @@ public sealed class PopupLevelUp : IBasePanel
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        StartRoutine(IEScale(crest, IntroSeconds, 0, 1, effect.Play, Time.Real, EaseType.OutCirc));
+        StartRoutine(IEScale(crest, IntroSeconds, 0, 1, () => effect.Play(), Time.Real, EaseType.OutCirc));
         this.Delay(CompleteIfLate, LongestWait);
     }
 

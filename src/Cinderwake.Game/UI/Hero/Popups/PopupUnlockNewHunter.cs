@@ -9,7 +9,7 @@ public sealed class PopupUnlockNewHunter : IBasePanel
     private Image imageIcon = null!;
     private Label textName = null!;
     private Label textClass = null!;
-    private SuccessEffect effect = null!;
+    private readonly UIFlash effect = new("celebrate");
 
     public PopupUnlockNewHunter() => soundType = SoundType.HeroAppearance;
 
@@ -18,7 +18,7 @@ public sealed class PopupUnlockNewHunter : IBasePanel
         Column(
             Label("hero/new_hunter", Styles.Display).Tint(Palette.Gold),
             Flourish(),
-            Stack(Glow(Palette.Ember, 460), Portrait(out imageIcon, 260), Make(out effect)),
+            Stack(Glow(Palette.Ember, 460), Portrait(out imageIcon, 260), Make(effect)),
             Band(Column(Space.None, Label(out textName, Styles.Display), Label(out textClass, Styles.Heading)).Centered()).MinWidth(620),
             Label("common/tap_to_close", Styles.Note)).Centered().PassThrough(),
         ClickAnywhere(out buttonClose).Named("Close"));

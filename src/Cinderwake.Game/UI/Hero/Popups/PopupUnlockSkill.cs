@@ -11,12 +11,12 @@ public sealed class PopupUnlockSkill : IBasePanel
     private Label textLevel = null!;
     private Label textDecription = null!;
     private ViewList<UISkillTypeTag> textSkillTypes = null!;
-    private SuccessEffect effect = null!;
+    private readonly UIFlash effect = new("celebrate");
 
     public PopupUnlockSkill() => soundType = SoundType.SkillReady;
 
     public override Node View() => Popup("hero/skill_unlocked",
-        Stack(Backdrop("ui/dusk"), Rays(Palette.Gold.Fade(0.5f), 380), Icon(out icon, IconSize.Huge), Make(out effect))
+        Stack(Backdrop("ui/dusk"), Rays(Palette.Gold.Fade(0.5f), 380), Icon(out icon, IconSize.Huge), Make(effect))
             .Height(190).Clipped(),
         Column(Space.XS, Label(out textName, Styles.Title).Tint(Palette.Gold), Label(out textLevel, Styles.Note)).Centered(),
         Row(Space.S).Centered().Listing(out textSkillTypes),

@@ -15,7 +15,7 @@ public sealed partial class PopupStage
     private SceneryView scenery = null!;
 
     public override Node View() => Screen(null, Make<UICurrency>(), Row(Space.L,
-        Row(Space.M, Make(out firstHero).Grow(), Make(out secondHero).Grow()).Grow(),
+        Row(Space.M, Make(out firstHero).Grow(), Make(out secondHero).Grow(), Make<UIStageLinking>().Pin(Anchor.Top, 0, Space.L)).Grow(),
         Card(
             Column(Space.S, Heading("campaign/challenges"), Make(challenges = new UIQuestBattle(QuestBattleType.Stage))).As(out goChallenges),
             Well(Icon("campaign/marks#farm", 110), Label(out textFarm).Centered()).As(out goFarm),

@@ -1,0 +1,29 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Hero.Roster;
+
+/// <summary>One skill of the skill tree.</summary>
+public sealed class UIHeroSkillItem : Component, IView
+{
+    private Button buttonOnClick = null!;
+    private Image imageIcon = null!;
+    private Label text = null!;
+
+    public int SkillId { get; private set; }
+
+    public Node View() => Clickable(out buttonOnClick, Plate(Icon(out imageIcon, IconSize.Large), Label(out text, Styles.Tag)));
+
+    public void SetData(UnitType unitType, int skillId, Action<int>? onClick)
+    {
+        SkillId = skillId;
+        buttonOnClick.SetClick(() => onClick?.Invoke(skillId));
+        var hero = BaseRoamingData.Instance.UnitRoamingData.GetUnit(unitType);
+        var (skill, level) = (hero.GetLocalData().SkillsData.GetSkillData(skillId), hero.GetActiveSkill(skillId).Level);
+        imageIcon.Sprite = BaseData.Instance.GetIconSkillHero(unitType, skillId);
+        text.Text = !skill.IsUnlock(hero.Level) ? $"requied level {skill.LevelUnlock}"
+            : level >= skill.LevelMax ? "max level"
+            : $"level: {level}/{skill.LevelMax}";
+    }
+
+    public void SetInteractable(bool isInteractable) => buttonOnClick.Interactable = isInteractable;
+}

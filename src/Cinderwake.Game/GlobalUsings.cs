@@ -130,3 +130,8 @@ global using Cinderwake.Game.UI.Hero.Roster;
 global using Cinderwake.Game.UI.Hero.Skins;
 global using Cinderwake.Game.UI.Hero.Links;
 global using Cinderwake.Game.UI.Hero.Choices;
+global using Cinderwake.Game.UI.Blacksmith;
+global using Cinderwake.Game.UI.Blacksmith.Enhancing;
+global using Cinderwake.Game.UI.Blacksmith.Promoting;
+global using Cinderwake.Game.UI.Blacksmith.Refining;
+global using Cinderwake.Game.UI.Blacksmith.Reforging;

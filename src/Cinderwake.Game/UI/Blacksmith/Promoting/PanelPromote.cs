@@ -1,0 +1,91 @@
+namespace Cinderwake.Game.UI.Blacksmith.Promoting;
+
+/// <summary>Gives up a second copy of a piece, and gold, for the chance of a star.</summary>
+[Panel(PanelType.PanelPromote)]
+public sealed partial class PanelPromote : SmithyPanel
+{
+    private const float SuspenseSeconds = 2;
+
+    private AccessoryItem? data;
+    private AccessoryItem? itemSpent;
+
+    protected override string Prompt => data is { CanPromote: true } ? "blacksmith/choose_copy" : base.Prompt;
+
+    private int MaterialStars => itemSpent?.MainStats.Promote ?? 0;
+
+    private PromoteSuccessRateData CurrentRow => BaseData.Instance.BlacksmithData.GetPromote(data!.MainStats.Promote, MaterialStars)!;
+
+    private float Chance => data!.MainStats.GetTotalSuccessRate(MaterialStars);
+
+    private BaseItem Price => new(CurrentRow.GetGoldByTier(data!.GradeType), ItemType.Coin);
+
+    public override void SetData(object? data) =>
+        Choose(GearActions.Owned(data as BaseItem) is { CanPromote: true } piece ? piece : null, goToTop: true);
+
+    protected override void FillGrid(bool goToTop) => inventory.SetData(
+        InventoryType.AllEquipment, HandleOnClickItem, SortType.RarityDown, UIInventory.Page, AllGear.FindAll(piece => !CanPick(piece)), goToTop);
+
+    private bool CanPick(AccessoryItem piece) => piece.CanPromote && (data == null
+        || (data.CanPromote && itemSpent == null && piece.IsSameID(data) && !piece.IsSame(data)
+            && piece.MainStats.Promote <= data.MainStats.Promote));
+
+    private void Choose(AccessoryItem? target, bool goToTop = false)
+    {
+        (data, itemSpent) = (target, null);
+        Reload(goToTop);
+    }
+
+    private void HandleOnClickItem(UIBaseItem cell)
+    {
+        if (GearActions.Owned(cell.Data) is not { } piece || !CanPick(piece))
+            return;
+        if (data == null)
+            Choose(piece, goToTop: true);
+        else if (piece.Runes.Count > 0)
+            MenuManager.Instance.ShowPopupDeleteEquipmentEquipedRune(() => SetMaterial(piece, refillGrid: true));
+        else if (piece.HasEquiped)
+            MenuManager.Instance.EnhanceItem(piece, () => SetMaterial(piece));
+        else
+            SetMaterial(piece);
+    }
+
+    private void SetMaterial(AccessoryItem piece, bool refillGrid = false)
+    {
+        itemSpent = piece;
+        inventory.SetBlackColor(piece, true);
+        Refresh();
+        if (refillGrid)
+            FillGrid(goToTop: false);
+    }
+
+    private void RemoveMaterial()
+    {
+        itemSpent = null;
+        Reload();
+    }
+
+    private void Promote()
+    {
+        if (data is not { } piece || itemSpent == null)
+        {
+            GearActions.Toast(data == null ? "blacksmith/select_item_null" : "common/material_null");
+            return;
+        }
+        var price = Price;
+        if (!DataUtility.CanSpentDataShowPopup(price))
+            return;
+        GameSound.Play(SoundType.Upgrade);
+        var isSuccess = UIUtility.GetRandom(Chance);
+        piece.Promote(isSuccess);
+        DataUtility.AddSpentData([itemSpent, price], AnalyticsConstants.promote);
+        GearActions.RefreshWearer(piece);
+        RemoveMaterial();
+        anvil.Strike(isTriumph: false);
+        fxPromote.Play(SuspenseSeconds);
+        BaseQuestManager.Instance.TriggerQuest(QuestTagetType.Promote, 1);
+
+        var rateFail = BaseData.Instance.BlacksmithData.GetPromote(piece.MainStats.Promote, 0)?.SuccessPercentIncrease ?? 0;
+        var outcome = new PopupPromoteNotiData(piece, isSuccess, rateFail);
+        RunAfter(SuspenseSeconds, () => MenuManager.Instance.ShowPanel(PanelType.PopupPromoteNoti, outcome));
+    }
+}

@@ -1,0 +1,51 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Blacksmith.Reforging;
+
+/// <summary>A sub stat's picture, name and value.</summary>
+public sealed class UIReforgeSubStat : Component, IView
+{
+    private Image icon = null!;
+    private Label textKey = null!;
+    private Label textValue = null!;
+
+    public Node View() => Row(Space.S,
+        Icon(out icon, 32),
+        Column(Space.None, Label(out textKey, Styles.Note).OneLine(), Label(out textValue, Styles.Value)).Justify(Align.Center).Grow());
+
+    public void SetData(SubStatUserData stat, Color color) => SetData(UIBonusLine.IconOf(stat.Key), stat.GetKey(), "+" + stat.GetTotalValue(), color);
+
+    public void SetData(Sprite? sprite, string name, string value, Color color) =>
+        (icon.Sprite, textKey.Text, textValue.Text, textValue.Color) = (sprite, name, value, color);
+}
+
+/// <summary>One position among a piece's sub stats: what it holds, what it held before a reforge, and its lock.</summary>
+public sealed class UIReforgeStat : Component, IView
+{
+    private UIReforgeSubStat subStatOld = null!;
+    private UIReforgeSubStat subStatNew = null!;
+    private Node goStatNew = null!;
+    private Node goLocked = null!;
+    private Button buttonLock = null!;
+
+    public Button ButtonLock => buttonLock;
+
+    public Node View() => ListRow(
+        Picture("ui/row_lit").Fill().As(out goLocked),
+        Make(out subStatOld).Width(200),
+        Row(Icon(Glyph.ArrowRight, IconSize.Tiny), Make(out subStatNew).Grow()).As(out goStatNew),
+        Spacer(),
+        IconButton(out buttonLock, Glyph.Unlock, CompactHeight)).Gap(Space.S).Pad(Space.M, 0).MinHeight(56);
+
+    /// <param name="before">What the last reforge replaced, if it is to be shown.</param>
+    public void SetData(SubStatUserData stat, SubStatUserData? before, bool isLocked, Action onClickLock)
+    {
+        var showsChange = before != null && !isLocked;
+        subStatOld.SetData(showsChange ? before! : stat, showsChange ? Palette.Muted : Palette.Parchment);
+        subStatNew.SetData(stat, Palette.Gold);
+        goStatNew.SetActive(showsChange);
+        goLocked.SetActive(isLocked);
+        (buttonLock.Icon!.Sprite, buttonLock.Icon.Color) = isLocked ? (SpriteOf(Glyph.Lock), Palette.Gold) : (SpriteOf(Glyph.Unlock), Palette.Muted);
+        buttonLock.SetClick(onClickLock);
+    }
+}

@@ -15,5 +15,6 @@ public sealed class UIChangeRow : Component, IView
         Icon(Glyph.ArrowRight, IconSize.Tiny),
         Label(out textNext, Styles.Value).Tint(Palette.Good).MinWidth(70)).MinHeight(48);
 
-    public void SetData(string name, string current, string next) => (textKey.Text, textCurrent.Text, textNext.Text) = (name, current, next);
+    public void SetData(string name, string current, string next) =>
+        (textKey.Text, textCurrent.Text, textNext.Text) = (name, current, next);
 }

@@ -15,6 +15,6 @@ public sealed class UIPriceList : Component, IView
     {
         var isFull = withStock && cost.ItemType != ItemType.Coin;
         part.SetData(cost, isFull);
-        part.Node.GetInChildren<Label>(includeInactive: true)!.Color = isFull || DataUtility.CanSpentData(cost) ? Palette.Parchment : Palette.Bad;
+        part.SetLacking(!isFull && !DataUtility.CanSpentData(cost));
     });
 }

@@ -21,6 +21,8 @@ public sealed class UIQuantityResource : Component, IView
     public void SetData(ItemType itemType, int quantityNeed, bool isFull = false) => SetData(new BaseItem(quantityNeed, itemType), isFull);
 
     public void SetData(int quantity) => textQuantity.Text = $"{quantity}";
+
+    public void SetLacking(bool isLacking) => textQuantity.Color = isLacking ? Palette.Bad : Palette.Parchment;
 }
 
 /// <summary>Added to any button, it makes a click tell about an item.</summary>

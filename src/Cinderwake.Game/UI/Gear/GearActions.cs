@@ -13,7 +13,8 @@ public static class GearActions
     public static AccessoryItem? Worn(EquipmentType slot) =>
         Inventory.GetEquipmentEquiped(ItemType.Equipment, slot, GameData.Instance.GearUnitType);
 
-    public static bool FitsGearHero(AccessoryItem piece) => DataUtility.CanEquip(piece.LocalData.WeaponType, GameData.Instance.GearUnitType);
+    public static bool FitsGearHero(AccessoryItem piece) =>
+        DataUtility.CanEquip(piece.LocalData.WeaponType, GameData.Instance.GearUnitType);
 
     /// <summary>Puts a piece on the gear hero in place of what they wear, and shows what changes. The caller saves.</summary>
     public static void PutOn(AccessoryItem piece)

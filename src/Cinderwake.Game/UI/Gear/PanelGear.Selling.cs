@@ -68,7 +68,7 @@ public sealed partial class PanelGear
         var isAccepted = item.ItemType == ItemType.Equipment || (item is RuneUserData { IsEquiped: false } && sellAll.IsSell);
         if (isAccepted && !item.IsBlack)
             OfferForSale(item);
-        else if (sellAll.IsSell || item is RuneUserData { IsEquiped: true, IsBlack: false })
+        else if (sellAll.IsSell || item is RuneUserData { IsEquiped: true })
             NotificationManager.Instance.CantSellItem();
         else
             NotificationManager.Instance.CantSmeltItem();

@@ -22,7 +22,8 @@ public sealed partial class UIGearStand
 
     public Node View() => Column(Space.S,
         Row(Space.S,
-            Slots(SlotView(EquipmentType.Weapon), SlotView(EquipmentType.Helm), SlotView(EquipmentType.Armor), SlotView(EquipmentType.Boots)),
+            Slots(SlotView(EquipmentType.Weapon), SlotView(EquipmentType.Helm), SlotView(EquipmentType.Armor),
+                SlotView(EquipmentType.Boots)),
             Stack(Portrait(), Centrepiece).Grow(),
             Slots(SlotView(EquipmentType.Amulet), SlotView(EquipmentType.Rings), SlotView(EquipmentType.Capes),
                 Stack(Corner).Size(SlotSize))).Grow(),
@@ -57,7 +58,8 @@ public sealed partial class UIGearStand
     private Node SlotView(EquipmentType type)
     {
         var ghost = Picture(BaseData.Instance.GetSpriteAtlas("Gear", $"Sort{type}")).Tint(Palette.Line).Fill(SlotSize / 5).PassThrough();
-        var slot = slots[type] = new GearSlot(new UIBaseItem { CanShowInfo = false, CanShowEquiped = false }, ghost, new UIFlash("gear_equip"));
+        var item = new UIBaseItem { CanShowInfo = false, CanShowEquiped = false };
+        var slot = slots[type] = new GearSlot(item, ghost, new UIFlash("gear_equip"));
         return Stack(Make(slot.Item).Size(SlotSize), ghost, Make(slot.Flash));
     }
 }

@@ -8,7 +8,8 @@ public sealed class BlacksmithTests : GearScreenFixture
 
     private static EnhanceScriptableObject EnhanceTable => BaseData.Instance.EnhanceData;
     private static IReadOnlyList<BaseItem> Fed => Menus.GetPanel<PanelEnhance>()!.SpentDatas;
-    private static int StoneExp => Wallet.GetAllEnhanceChip().Sum(stone => stone.Quantity * EnhanceTable.GetEnhanceChipEXP((GradeType)stone.Id));
+    private static int StoneExp =>
+        Wallet.GetAllEnhanceChip().Sum(stone => stone.Quantity * EnhanceTable.GetEnhanceChipEXP((GradeType)stone.Id));
 
     private static int Counts(AccessoryItem piece) => piece.SubStats.Sum(stat => stat.NumberRefining);
 

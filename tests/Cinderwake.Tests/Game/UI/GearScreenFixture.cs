@@ -68,7 +68,7 @@ public abstract class GearScreenFixture : IDisposable
         game.Run(0.3f);
     }
 
-    /// <summary>Clicks a control, and goes on clicking where it was.</summary>
+    /// <summary>Clicks a control, and at once clicks again where it was.</summary>
     protected void Hammer(string name)
     {
         var point = UIDriver.ReachablePoint(UIDriver.Find(name)!)!.Value * UISystem.Scale;

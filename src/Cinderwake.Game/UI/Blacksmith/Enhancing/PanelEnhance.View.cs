@@ -7,7 +7,8 @@ public sealed partial class PanelEnhance
     private const float FeedSlotSize = 62;
     private const int FeedColumns = 8;
 
-    private readonly List<UIWorkSlot> slotSpents = [.. Enumerable.Range(0, EnhanceFeed.MaxSpentItem).Select(_ => new UIWorkSlot(FeedSlotSize))];
+    private readonly List<UIWorkSlot> slotSpents =
+        [.. Enumerable.Range(0, EnhanceFeed.MaxSpentItem).Select(_ => new UIWorkSlot(FeedSlotSize))];
     private UIAnvil anvil = null!;
     private Node goEmpty = null!;
     private Node goWork = null!;
@@ -28,7 +29,8 @@ public sealed partial class PanelEnhance
             EmptyNote("blacksmith/enhance_desc", Glyph.Anvil).As(out goEmpty),
             Column(
                 Row(Label(out textStep, Styles.Heading).OneLine().Grow(), Label(out textExp, Styles.Value)),
-                Column(ExpBar(), Grid(FeedColumns, [.. slotSpents.Select(slot => Make(slot))]).Gap(Space.S).Centered()).Grow().As(out goExp),
+                Column(ExpBar(), Grid(FeedColumns, [.. slotSpents.Select(slot => Make(slot))]).Gap(Space.S).Centered())
+                    .Grow().As(out goExp),
                 Well(Make(out textSubStats)).Justify(Align.Center).Grow().As(out goSubStats),
                 Actions(
                     Button(out buttonAutoEnhance, "blacksmith/auto_feed").OnClick(AutoFeed),
@@ -58,7 +60,8 @@ public sealed partial class PanelEnhance
         }
 
         var needsExp = feed.Need > 0 && !piece.IsMaxLevel;
-        textStep.Text = GameLocalize.GetText(piece.IsMaxLevel ? "blacksmith/step_max" : needsExp ? "blacksmith/step_exp" : "blacksmith/step_gold");
+        textStep.Text = GameLocalize.GetText(
+            piece.IsMaxLevel ? "blacksmith/step_max" : needsExp ? "blacksmith/step_exp" : "blacksmith/step_gold");
         goExp.SetActive(needsExp);
         textExp.Node.SetActive(needsExp);
         buttonAutoEnhance.Node.SetActive(needsExp);

@@ -43,7 +43,8 @@ public sealed partial class PanelEnhance : SmithyPanel
         var record = Player.EventLoopUpgrade;
         record.TotalGold += gold;
         record.SaveData();
-        BaseQuestManager.Instance.TriggerQuest(QuestTagetType.UpgradeGoldEvent, BaseData.Instance.EventUpgradeData.GetPoints(record.TotalGold));
+        var points = BaseData.Instance.EventUpgradeData.GetPoints(record.TotalGold);
+        BaseQuestManager.Instance.TriggerQuest(QuestTagetType.UpgradeGoldEvent, points);
     }
 
     private void Choose(BaseItem? item, bool goToTop = false)

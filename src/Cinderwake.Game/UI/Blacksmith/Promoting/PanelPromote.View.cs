@@ -84,7 +84,8 @@ public sealed partial class PanelPromote
     {
         var price = itemSpent == null ? null : Price;
         var canPay = price != null && DataUtility.CanSpentData(price);
-        buttonPromote.SetPrice(price?.WithQuantity(1).Icon, price == null ? "" : DataUtility.GetFormatCurrencyShort2(price.Quantity), canPay);
+        var amount = price == null ? "" : DataUtility.GetFormatCurrencyShort2(price.Quantity);
+        buttonPromote.SetPrice(price?.WithQuantity(1).Icon, amount, canPay);
         buttonPromote.ShowLocked(!canPay);
     }
 }

@@ -22,8 +22,8 @@ public sealed partial class PanelPromote : SmithyPanel
     public override void SetData(object? data) =>
         Choose(GearActions.Owned(data as BaseItem) is { CanPromote: true } piece ? piece : null, goToTop: true);
 
-    protected override void FillGrid(bool goToTop) => inventory.SetData(
-        InventoryType.AllEquipment, HandleOnClickItem, SortType.RarityDown, UIInventory.Page, AllGear.FindAll(piece => !CanPick(piece)), goToTop);
+    protected override void FillGrid(bool goToTop) => inventory.SetData(InventoryType.AllEquipment, HandleOnClickItem, SortType.RarityDown,
+        UIInventory.Page, AllGear.FindAll(piece => !CanPick(piece)), goToTop);
 
     private bool CanPick(AccessoryItem piece) => piece.CanPromote && (data == null
         || (data.CanPromote && itemSpent == null && piece.IsSameID(data) && !piece.IsSame(data)

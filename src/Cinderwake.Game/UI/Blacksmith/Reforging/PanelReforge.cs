@@ -56,8 +56,8 @@ public sealed class PanelReforge : SmithyPanel
         anvil.SetData(itemSelect, () => HandleOnClickItem(null));
         goEmpty.SetActive(itemSelect == null);
         goNoSubStats.SetActive(itemSelect is { SubStats.Count: 0 });
-        reforgeStats.Show(itemSelect?.SubStats.Count ?? 0, (row, index) =>
-            row.SetData(itemSelect!.SubStats[index], substatOlds.GetValueOrDefault(index), statLocks.Contains(index), () => FlipLock(index)));
+        reforgeStats.Show(itemSelect?.SubStats.Count ?? 0, (row, index) => row.SetData(
+            itemSelect!.SubStats[index], substatOlds.GetValueOrDefault(index), statLocks.Contains(index), () => FlipLock(index)));
         price.SetData(Price);
         buttonChange.ShowLocked(!CanReforge);
     }

@@ -13,7 +13,8 @@ public sealed class UIReforgeSubStat : Component, IView
         Icon(out icon, 32),
         Column(Space.None, Label(out textKey, Styles.Note).OneLine(), Label(out textValue, Styles.Value)).Justify(Align.Center).Grow());
 
-    public void SetData(SubStatUserData stat, Color color) => SetData(UIBonusLine.IconOf(stat.Key), stat.GetKey(), "+" + stat.GetTotalValue(), color);
+    public void SetData(SubStatUserData stat, Color color) =>
+        SetData(UIBonusLine.IconOf(stat.Key), stat.GetKey(), "+" + stat.GetTotalValue(), color);
 
     public void SetData(Sprite? sprite, string name, string value, Color color) =>
         (icon.Sprite, textKey.Text, textValue.Text, textValue.Color) = (sprite, name, value, color);
@@ -45,7 +46,8 @@ public sealed class UIReforgeStat : Component, IView
         subStatNew.SetData(stat, Palette.Gold);
         goStatNew.SetActive(showsChange);
         goLocked.SetActive(isLocked);
-        (buttonLock.Icon!.Sprite, buttonLock.Icon.Color) = isLocked ? (SpriteOf(Glyph.Lock), Palette.Gold) : (SpriteOf(Glyph.Unlock), Palette.Muted);
+        buttonLock.Icon!.Sprite = SpriteOf(isLocked ? Glyph.Lock : Glyph.Unlock);
+        buttonLock.Icon.Color = isLocked ? Palette.Gold : Palette.Muted;
         buttonLock.SetClick(onClickLock);
     }
 }

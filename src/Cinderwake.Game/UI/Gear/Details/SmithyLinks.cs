@@ -17,8 +17,9 @@ public static class SmithyLinks
         _ => "gear/tab_runes",
     };
 
-    public static Sprite? IconOf(PanelType screen) =>
-        screen == PanelType.PanelEnhance ? Art.Get("icons/home#smithy") : BaseData.Instance.GetSpriteAtlas("Menu", $"{screen}"["Panel".Length..]);
+    public static Sprite? IconOf(PanelType screen) => screen == PanelType.PanelEnhance
+        ? Art.Get("icons/home#smithy")
+        : BaseData.Instance.GetSpriteAtlas("Menu", $"{screen}"["Panel".Length..]);
 
     /// <summary>A row of the five buttons. A locked one says why instead of calling <paramref name="open"/>.</summary>
     public static Node Buttons(float iconSize, Action<PanelType> open) => Row(Space.XS,

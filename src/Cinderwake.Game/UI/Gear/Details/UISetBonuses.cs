@@ -14,7 +14,7 @@ public sealed class UISetBonuses : Component, IView
 
     public Node View() => Column(Space.XS).Listing(out lines);
 
-    public void SetData(AccessorySetData set, int worn) => lines.Show([.. Bonuses(set).OrderBy(bonus => bonus.Pieces)], (UIBonusLine line, Bonus bonus) =>
+    public void SetData(AccessorySetData set, int worn) => lines.Show(Bonuses(set).OrderBy(bonus => bonus.Pieces).ToList(), (line, bonus) =>
         line.SetData(bonus.Icon, worn >= bonus.Pieces, GameLocalize.GetTextFormat("gear/set_item", bonus.Pieces), bonus.Text));
 
     private static IEnumerable<Bonus> Bonuses(AccessorySetData set)

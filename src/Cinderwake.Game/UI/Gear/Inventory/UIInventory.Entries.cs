@@ -8,15 +8,15 @@ public sealed partial class UIInventory
     /// <summary>Gear and runes are the records themselves; stacks are copies.</summary>
     public static List<BaseItem> GetData(InventoryType type) => type switch
     {
-        InventoryType.EnhanceStone => [.. Held(Player.CurrencyRoammingData.GetAllEnhanceChip())],
+        InventoryType.EnhanceStone => Player.CurrencyRoammingData.GetAllEnhanceChip(),
         InventoryType.AllEquipment => [.. FilteredGear()],
         InventoryType.AllEquipmentIgnoreEquiped => [.. FilteredGear().Where(piece => !piece.HasEquiped)],
         InventoryType.Runes => [.. Player.RuneRoamingData.Runes],
-        InventoryType.Comsumable => [.. Held(Player.EquipmentPieceRoamingData.GetAllItem()), .. GetData(InventoryType.EnhanceStone)],
+        InventoryType.Comsumable => [.. Fragments(), .. GetData(InventoryType.EnhanceStone)],
         _ => [],
     };
 
-    private static IEnumerable<BaseItem> Held(List<BaseItem> stacks) => stacks.Where(stack => stack.Quantity != 0);
+    private static IEnumerable<BaseItem> Fragments() => Player.EquipmentPieceRoamingData.GetAllItem().Where(stack => stack.Quantity != 0);
 
     private static IEnumerable<AccessoryItem> FilteredGear() => DataUtility.EnumToList<EquipmentType>()
         .SelectMany(slot => Player.AccessoryRoamingData.GetEquipmentsFilter(ItemType.Equipment, slot, UnitType.All));
@@ -50,6 +50,7 @@ public sealed partial class UIInventory
         [InventoryType.Runes] => "gear/empty_runes",
         [InventoryType.Costume] => "gear/empty_costume",
         [InventoryType.Comsumable or InventoryType.EnhanceStone] => "gear/empty_materials",
-        _ => GameData.Instance.IsSelectAllSort() && !GameData.Instance.SortPromote.Contains(false) ? "gear/empty_gear" : "gear/empty_filter",
+        _ when GameData.Instance.IsSelectAllSort() && !GameData.Instance.SortPromote.Contains(false) => "gear/empty_gear",
+        _ => "gear/empty_filter",
     };
 }

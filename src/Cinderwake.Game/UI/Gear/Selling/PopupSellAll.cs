@@ -28,7 +28,8 @@ public sealed class PopupSellAll : Component, IView
         Row(
             Well(Make(out quantityResource)).Pad(Space.M, 0).Justify(Align.Center).Grow(),
             PrimaryButton(out buttonSell, "gear/sell").Named("ConfirmSell").OnClick(Sell),
-            PrimaryButton(out buttonSmelt, "gear/smelt").Named("ConfirmSmelt").OnClick(Smelt))).Gap(Space.S).Pad(Space.L - Space.XS, Space.M);
+            PrimaryButton(out buttonSmelt, "gear/smelt").Named("ConfirmSmelt").OnClick(Smelt)))
+        .Gap(Space.S).Pad(Space.L - Space.XS, Space.M);
 
     public bool Holds(BaseItem item) => items.Exists(item.IsSame);
 

@@ -19,6 +19,7 @@ public sealed class ShopShots : IShotSource
         ScreenShot.Of(PanelType.PopupFeaturedPack, () => AfterSomeShopping(ShopTabType.Featured_Starter_Pack)),
         ScreenShot.Of(PanelType.PopupDailyBundle, () => BaseData.Instance.ShopData.WeeklyBundles[5]),
         ScreenShot.Of("offer-cards", _ => ShowOfferCards()),
+        ScreenShot.Of("shop-rows", _ => ShowRows()),
     ];
 
     private static ShopTabType AfterSomeShopping(ShopTabType tab)
@@ -30,6 +31,21 @@ public sealed class ShopShots : IShotSource
         Shop.DailyWeeklyBundleUserData.BuyWeeklyBundle(0);
         Shop.GetBattlePass(BattlePassType.Campaign1).GetLevel(0).ClaimFree(0);
         return tab;
+    }
+
+    private static void ShowRows()
+    {
+        Ui.Layer(CanvasOrder.Panels, Ui.Card(
+            Ui.Make<UIGachaProgression>(out var bar),
+            Ui.Make<UILevelPackItem>(out var milestone),
+            Ui.Make<UIFlashSaleRewardItem>(out var line),
+            Ui.Make<UIFlashSaleRewardLeonard>(out var row),
+            Ui.Row(Ui.Make<UIItemGacha>(out var covered))).Width(PopupSize.Medium.Width).Pin(Anchor.Center)).Attach();
+        bar.SetData(TicketType.Normal, EventGachaType.Deridod, GachaType.All);
+        milestone.SetData(PassTab.Campaigns[0].Record.GetLocalData().Items[1]);
+        line.SetData(TicketType.Rune.Item(5));
+        row.SetData(TicketType.Skull.Item(5), "", 0, 0);
+        covered.SetData(TicketType.Premium.Item(), null);
     }
 
     private static void ShowOfferCards()

@@ -68,7 +68,8 @@ public sealed partial class PanelGacha
             .Holding(Shade(out goRuneTicketBW, Icon(Glyph.Lock, IconSize.Tiny).Pin(Anchor.Right, Space.S)).Tint(Palette.Dim.Fade(0.5f))));
 
     private Node TicketTab(out TabButton tab, TicketType ticket) =>
-        ShopViews.PictureTab(out tab, $"gacha/tab_{ticket.SkinName}", ticket.Item().Icon).OnClick(() => ChooseTicket(ticket));
+        ShopViews.PictureTab(out tab, $"gacha/tab_{ticket.SkinName}", ticket.Item().Icon).OnClick(() => ChooseTicket(ticket))
+            .Holding(Make(new UITicketCount(ticket)));
 
     private Node TicketInfo() => Card(
         Label(out textInfoTitle, Styles.Title).Tint(Palette.Gold).Centered().Pad(Space.L, 0),

@@ -84,6 +84,22 @@ public sealed class GachaScreenTests : ShopScreenFixture
     }
 
     [Fact]
+    public void RuneTicketsWaitForTheirFeatureAndThenDrawRunes()
+    {
+        Give(TicketType.Rune.Item(10));
+        Click("home/gacha", "gacha/tab_rune");
+        Assert.Equal(TicketType.Skull, MenuManager.Instance.GetPanel<PanelGacha>()!.Key.Ticket);
+        foreach (var mode in new[] { ChapterMode.Normal, ChapterMode.Hard })
+        {
+            for (var stage = 0; stage < 3 * 15; stage++)
+                Player.CampaignRoamingData.GetMode(stage / 15, mode).GetStage(stage % 15).IsComplete = true;
+        }
+        Click("gacha/tab_rune", "OpenTen");
+        game.Run(3);
+        Assert.Equal(Enumerable.Repeat(ItemType.Rune, 11), Shown<UIGachaItem>().Select(card => card.Item.ItemType));
+    }
+
+    [Fact]
     public void AFullBagTakesNothing()
     {
         while (Player.GearRoamingData.CanGetItem(11))

@@ -61,6 +61,23 @@ public static partial class DataUtility
         return AdsPlacementType.DailyDungeonGold;
     }
 
+    public static AdsPlacementType GetAdsPlacementType(TicketType ticketType) => AdsOf(ticketType, nameof(GetAdsPlacementType)).Placement;
+
+    public static TriggerAdsType GetTriggerAdsType(TicketType ticketType) => AdsOf(ticketType, nameof(GetTriggerAdsType)).Trigger;
+
+    private static (AdsPlacementType Placement, TriggerAdsType Trigger) AdsOf(TicketType ticketType, string asker)
+    {
+        if (ticketType is < TicketType.Normal or > TicketType.Rune)
+            Log.Error($"[DataUtility] {asker} not found {ticketType}");
+        return ticketType switch
+        {
+            TicketType.Premium => (AdsPlacementType.PremiumTicket, TriggerAdsType.GachaPremium),
+            TicketType.Skull => (AdsPlacementType.SkullTicket, TriggerAdsType.GachaSkull),
+            TicketType.Rune => (AdsPlacementType.RuneTicket, TriggerAdsType.GachaRune),
+            _ => (AdsPlacementType.NormalTicket, TriggerAdsType.GachaNormal),
+        };
+    }
+
     private static bool SmithyGate(bool isOpen, string lockTerm, bool notify)
     {
         if (!isOpen && notify)

@@ -10,6 +10,7 @@ public sealed class CampaignShots : IShotSource
         ScreenShot.Of(PanelType.PanelCampaign, () => Select(5), "difficulty", game => game.Click("Difficulty")),
         .. Enumerable.Range(1, 4).Select(chapter => ScreenShot.Of(PanelType.PanelCampaign, () => Open(chapter), $"chapter-{chapter + 1}")),
         ScreenShot.Of(PanelType.PanelStage, () => Select(11)),
+        ScreenShot.Of(PanelType.PanelStage, GoAlone, "alone"),
         ScreenShot.Of(PanelType.PanelStage, SelectFarm, "farm"),
         ScreenShot.Of(PanelType.PopupSwitchHero, () => false),
         ScreenShot.Of(PanelType.PopupSwitchHero, LockMirianne, "locked"),
@@ -37,6 +38,12 @@ public sealed class CampaignShots : IShotSource
         GameSetup.Instance.Build.LimitUnlockChapter = BaseData.Instance.ChapterMaps.Maps.Count;
         BattleStartData.Instance.MapID = chapter;
         return Select(chapter * 3);
+    }
+
+    private static object? GoAlone()
+    {
+        Campaign.SecondaryHero = UnitType.None;
+        return Select(3);
     }
 
     private static object? SelectFarm()

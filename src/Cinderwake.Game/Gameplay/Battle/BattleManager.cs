@@ -190,6 +190,7 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
         foreach (Canvas canvas in MainCanvas.GetAllInChildren<Canvas>(includeInactive: true))
             canvas.Node.Get<Widget>()?.Alpha = 0;
         Log.SetMode(false);
+        UICheat.InstanceOrNull?.HideAll();
     }
 
     private IEnumerator IEInitText()

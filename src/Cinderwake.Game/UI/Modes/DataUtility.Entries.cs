@@ -91,7 +91,8 @@ public static partial class DataUtility
 
     private static void OfferStamina(int offersLeft, AdsPlacementType placement, string source, Action grant)
     {
-        MenuManager.Instance.ShowPanel(PanelType.PopupAdsOrGem, new PopupAdsOrGemData(GemsPerModeStamina, offersLeft, placement, Watched, Pay));
+        var offer = new PopupAdsOrGemData(GemsPerModeStamina, offersLeft, placement, Watched, Pay);
+        MenuManager.Instance.ShowPanel(PanelType.PopupAdsOrGem, offer);
 
         void Watched()
         {

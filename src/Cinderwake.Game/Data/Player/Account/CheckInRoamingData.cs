@@ -56,5 +56,7 @@ public sealed class CheckInRoamingData : ISaveRoamingData
         return claimed;
     }
 
+    public void CheatNextDay() => (timeDay, timeClaim) = (0, timeClaim - ConfigConstants.TimeOfDaySeconds);
+
     private static List<bool> NewCycle() => [.. new bool[ConfigConstants.LimitDayDailyLogin]];
 }

@@ -90,6 +90,13 @@ public sealed class ArenaUserData : ModeShopUserData
         RefreshData();
     }
 
+    public void CheatNextDay()
+    {
+        timeDailyQuest -= GameSetup.Instance.TimeSecondsInDay;
+        RefreshData();
+        SaveData();
+    }
+
     private void StartDay()
     {
         RefreshOptionFree = 0;

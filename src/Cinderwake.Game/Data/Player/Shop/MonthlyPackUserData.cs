@@ -31,4 +31,10 @@ public sealed class MonthlyPackUserData : ShopState
         TimeReward = Clock.EndTimeOfDaySeconds;
         Shop.SaveData();
     }
+
+    public void CheatNextDay()
+    {
+        TimeStart -= GameSetup.Instance.TimeSecondsInDay;
+        TimeReward -= GameSetup.Instance.TimeSecondsInDay;
+    }
 }

@@ -89,5 +89,12 @@ public sealed partial class ShopRoamingData : ISaveRoamingData
     public bool CanShowNotiStaminaFree() => CanWatch(TriggerAdsType.ShopStamina);
     public bool CanShowNoti() => CanShowNotiGemFree() || CanShowNotiGoldFree() || CanShowNotiStaminaFree();
 
+    public void CheatNextDay()
+    {
+        var day = GameSetup.Instance.TimeSecondsInDay;
+        FeaturedPacks.ForEach(pack => pack.TimeStart -= day);
+        FlashSales.ForEach(sale => sale.TimeStart -= day);
+    }
+
     private static bool CanWatch(TriggerAdsType ad) => BaseRoamingData.Instance.AdsRoamingData.GetOrCreateAdsType(ad).CanShowAds();
 }

@@ -21,18 +21,19 @@ public sealed partial class PanelCampaign
     private UIItemRewardInfo itemRewardInfo = null!;
     private Image iconChristmasCoin = null!;
 
-    public override Node View() => Screen("common/campaign", Row(Make<UICurrency>(), IconButton(out buttonMainMenu, Glyph.Home, 42)),
+    public override Node View() => Screen("common/campaign", Row(Make<UICurrency>(), IconButton(out buttonMainMenu, Glyph.Home, 42)), Stack(
         ChapterPlate().Pin(Anchor.TopLeft),
         IconButton(out buttonPre, Glyph.Back, 56).Named("PreviousChapter").Pin(Anchor.Left),
         IconButton(out buttonNext, Glyph.Next, 56).Named("NextChapter").Pin(Anchor.Right),
         StarTrack().Pin(Anchor.BottomLeft),
-        Make(out stageFarm).Pin(Anchor.BottomRight, 24, 16),
+        Make(out stageFarm).Pin(Anchor.BottomRight, 22, 14),
         Make(out itemRewardInfo).Pin(Anchor.BottomLeft, 0, 104).Hidden(),
         ChristmasCounter().Pin(Anchor.TopRight, 244),
-        Make(campaignMode = new UICampaignMode(this)).Fill());
+        Make(campaignMode = new UICampaignMode(this)).Fill()));
 
     protected override Node ScreenBackdrop() => Solid(Palette.Ink).Fill().Pad(new Insets(0, HeaderHeight, 0, 0)).Holding(
-        ScrollAcross(Of(bg, Make(out uiStages, ChapterMap.StageCount)).Size(ChapterMap.Size.X, ChapterMap.Size.Y)).As(out scrollRect));
+        ScrollAcross(Of(bg, Make(out uiStages, ChapterMap.StageCount)).Size(ChapterMap.Size.X, ChapterMap.Size.Y)).As(out scrollRect)
+            .Set<ScrollView>(scroll => scroll.BarSprite = null));
 
     private Node ChapterPlate() => Clickable(out buttonChapter, Plate(
             Icon(Glyph.Map, 36),
@@ -45,7 +46,8 @@ public sealed partial class PanelCampaign
             Label(out textStars, Styles.Value).Width(64),
             Stack([
                 Bar(out var fill, Palette.Gold).Height(16).With(progression = new UIProgression(fill)),
-                .. chestRewards.Select((chest, index) => Make(chest).Pin(Anchor.Left, ChestStep * (index + 1) - IconSize.Large / 2)),
+                .. chestRewards.Select((chest, index) => Make(chest).Named($"Chest{index + 1}")
+                    .Pin(Anchor.Left, ChestStep * (index + 1) - IconSize.Large / 2)),
             ]).Size(ChestStep * chestRewards.Count, 84))
         .Across().Gap(Space.S).Pad(new Insets(Space.M, Space.XS, 48, Space.XS));
 

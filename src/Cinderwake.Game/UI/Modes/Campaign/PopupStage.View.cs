@@ -4,7 +4,7 @@ namespace Cinderwake.Game.UI.Modes.Campaign;
 
 public sealed partial class PopupStage
 {
-    private const float RewardSize = 68;
+    private const float RewardSize = 74;
 
     private UIStageHero firstHero = null!, secondHero = null!;
     private UIQuestBattle challenges = null!;
@@ -17,7 +17,8 @@ public sealed partial class PopupStage
     public override Node View() => Screen(null, Make<UICurrency>(), Row(Space.L,
         Row(Space.M, Make(out firstHero).Grow(), Make(out secondHero).Grow(), Make<UIStageLinking>().Pin(Anchor.Top, 0, Space.L)).Grow(),
         Card(
-            Column(Space.S, Heading("campaign/challenges"), Make(challenges = new UIQuestBattle(QuestBattleType.Stage))).As(out goChallenges),
+            Column(Space.S, Heading("campaign/challenges"), Make(challenges = new UIQuestBattle(QuestBattleType.Stage)))
+                .As(out goChallenges),
             Well(Icon("campaign/marks#farm", 110), Label(out textFarm).Centered()).As(out goFarm),
             Column(Space.S, Heading("campaign/first_clear"), Make(itemFirstReward = new UIBaseItems(RewardSize))).As(out goFirstClear),
             Column(Space.S,

@@ -72,7 +72,7 @@ public sealed partial class PopupStage : IBasePanel
     {
         Start.GameMode = GameMode.Campaign;
         MenuManager.Instance.CloseAllMenu();
-        PanelLoading.Instance.LoadScene("BattleScene");
+        PanelLoading.Instance.LoadScene(SceneNames.Battle);
         PrefsRoamingData.Instance.CampaignPrefsData.RefreshData();
     }
 

@@ -16,7 +16,7 @@ public sealed class UIChestReward(int index) : Component, IView
     public Node View() => Clickable(out buttonClick,
         Glow(Palette.Gold, 150).As(out chestLight),
         Column(Space.None, Make(out chest), Row(2, Icon("ui/star", 16), Literal($"{Stars}", Styles.Tag)).Centered()))
-        .Named($"Chest{index + 1}").Width(IconSize.Large);
+        .Width(IconSize.Large);
 
     public void SetData(bool canClaim, bool claimed)
     {

@@ -52,7 +52,7 @@ public sealed class UIStage : Component, IView
         imageSprite.Node.SetActive(hasBoss);
         text.Node.SetActive(!hasBoss);
         text.Text = IsFarm ? GameLocalize.CampaignType(type) : $"{Start.MapID + 1} - {stageId + 1}";
-        text.Node.Pin(IsFarm ? Anchor.Bottom : Anchor.Center, 0, IsFarm ? -26 : 0);
+        text.Node.Pin(IsFarm ? Anchor.Bottom : Anchor.Center, 0, IsFarm ? -30 : 0);
         marker.Named(IsFarm ? "StageFarm" : $"Stage{stageId + 1}");
         Node.LocalScale = new Vector2(hasBoss ? 1 : PlainScale);
         Refresh();
@@ -69,7 +69,7 @@ public sealed class UIStage : Component, IView
 
         var look = IsFarm ? "farm" : hasBoss ? "boss_ring" : IsNext ? "next" : IsActive ? "cleared" : "closed";
         plate.Sprite = Art.Get("campaign/marks#" + look);
-        text.Color = IsActive ? Palette.Parchment : Palette.Muted;
+        text.Color = IsActive || IsFarm ? Palette.Parchment : Palette.Muted;
     }
 
     /// <param name="cleared">The highest cleared stage, or -1.</param>

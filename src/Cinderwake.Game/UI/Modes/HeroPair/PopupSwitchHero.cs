@@ -6,7 +6,7 @@ namespace Cinderwake.Game.UI.Modes.HeroPair;
 [Panel(PanelType.PopupSwitchHero)]
 public sealed class PopupSwitchHero : IBasePanel
 {
-    private const int WidestRow = 3;
+    private const float MostCardsInView = 3.2f;
 
     private RecyclingList<UISwitchHeroItem> scrollRect = null!;
     private bool isPrimary;
@@ -23,7 +23,9 @@ public sealed class PopupSwitchHero : IBasePanel
 
     public void Refresh()
     {
-        scrollRect.Node.Width(Math.Min(Heroes.Count, WidestRow + 0.15f) * (UISwitchHeroItem.Width + Space.S) - Space.S);
+        var listWidth = Math.Min(Heroes.Count, MostCardsInView) * (UISwitchHeroItem.Width + Space.S) + Space.S;
+        scrollRect.Node.Width(listWidth);
+        content?.Width(listWidth + 2 * Space.XL);
         scrollRect.Show(Heroes.Count, (cell, index) => cell.SetData(index, Heroes[index], index == indexSelect, HandleOnClickSelectHero));
     }
 

@@ -17,13 +17,14 @@ public sealed class UIStageHero : Component, IView
         Stack(
             Stack(
                 Background(out imageBackground).Alpha(0.8f),
-                Make(out hero).Fill().Pad(new Insets(0, 110, 0, 90)),
+                Stack(Make(out hero)).Pad(new Insets(0, 80, 50, 70)),
                 Band(Column(Space.None,
                     Row(Space.S, Icon(out imageClass, 32), Label(out textName, Styles.Title)).Centered(),
                     Label(out textLevel, Styles.Tag).Tint(Palette.Gold)).Grow()).Pin(Anchor.Bottom).Grow()).Clipped().As(out goHero),
             Clickable(out buttonNone, Well(
                 Icon("campaign/marks#vacant", 150),
-                Label("campaign/second_hero", Styles.Note).Centered()).Justify(Align.Center)).Named("EmptySlot").OnClick(OpenSwitch)).Grow(),
+                Label("campaign/second_hero", Styles.Note).Centered()).Justify(Align.Center))
+                .Named("EmptySlot").OnClick(OpenSwitch)).Grow(),
         Button(out buttonChangeHero, glyph: Glyph.Swap).OnClick(OpenSwitch)).Pad(Space.M);
 
     public void SetData(UnitType unitType)

@@ -25,21 +25,9 @@ public static class Tickets
         /// <summary>The colour of the summoning fire.</summary>
         public Color Light => Lights[(int)ticket];
 
-        public TriggerAdsType AdsTrigger => ticket switch
-        {
-            TicketType.Premium => TriggerAdsType.GachaPremium,
-            TicketType.Skull => TriggerAdsType.GachaSkull,
-            TicketType.Rune => TriggerAdsType.GachaRune,
-            _ => TriggerAdsType.GachaNormal,
-        };
+        public TriggerAdsType AdsTrigger => DataUtility.GetTriggerAdsType(ticket);
 
-        public AdsPlacementType AdsPlacement => ticket switch
-        {
-            TicketType.Premium => AdsPlacementType.PremiumTicket,
-            TicketType.Skull => AdsPlacementType.SkullTicket,
-            TicketType.Rune => AdsPlacementType.RuneTicket,
-            _ => AdsPlacementType.NormalTicket,
-        };
+        public AdsPlacementType AdsPlacement => DataUtility.GetAdsPlacementType(ticket);
 
         public BaseItem Item(int quantity = 1) => new((int)ticket, quantity, ItemType.Ticket);
     }

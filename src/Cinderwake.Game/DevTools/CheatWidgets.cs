@@ -1,0 +1,37 @@
+using System.Globalization;
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.DevTools;
+
+/// <summary>The rows and buttons that the cheat pages are made of. Terms are those of the "cheat" tab.</summary>
+internal static class CheatWidgets
+{
+    /// <summary>What the sub-panels' grants are put down to.</summary>
+    public const string GrantSource = "Cheat";
+
+    private const int Columns = 4;
+
+    public static Node Act(string term, Action action) =>
+        Button(out Button _, "cheat/" + term).Compact().Pad(Space.S, 0).OnClick(action);
+
+    public static Node Section(string term, params Node[] buttons) =>
+        Column(Space.S, Heading("cheat/" + term), Grid(Columns, buttons).Gap(Space.S));
+
+    public static Node Form(params Node[] parts) => Row(Space.S, parts).AlignChildren(Align.Center);
+
+    public static Node Number(out TextInput input, string term) =>
+        TextField(out input, "cheat/" + term).Named("field_" + term).MinWidth(90).Grow();
+
+    public static Node Choice<T>(out Dropdown dropdown, IEnumerable<T> options)
+    {
+        var node = Dropdown(out dropdown).Named(typeof(T).Name).Width(250);
+        dropdown.Options = [.. options.Select(option => $"{option}")];
+        return node;
+    }
+
+    /// <summary>The whole number in a field; <paramref name="whenEmpty"/> for an empty one, and null for anything else.</summary>
+    public static int? Read(TextInput input, int whenEmpty = 0) => input.Text.Length == 0 ? whenEmpty
+        : int.TryParse(input.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
+
+    public static T Chosen<T>(Dropdown dropdown) where T : struct, Enum => Enum.Parse<T>(dropdown.Options[dropdown.Value]);
+}

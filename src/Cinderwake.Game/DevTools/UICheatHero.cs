@@ -1,0 +1,114 @@
+using static Cinderwake.Game.DevTools.CheatWidgets;
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.DevTools;
+
+/// <summary>Cheats on the player's hero, on allied heroes and on enemies.</summary>
+public sealed class UICheatHero : Component, IView
+{
+    private const float ExtraHealth = 10_000;
+    private const float EndlessHealth = 1e19f;
+
+    private TextInput inputFieldExp = null!, inputFieldLevelEnemy = null!;
+    private Dropdown dropdownHero = null!, dropdownEnemy = null!, dropdownApearEnemy = null!;
+    private Toggle toggleCooldownHero = null!, toggleCanShowStatsEnemy = null!;
+    private bool oneHitAllEnemy;
+
+    public Toggle ToggleCooldownHero => toggleCooldownHero;
+    public Toggle ToggleCanShowStatsEnemy => toggleCanShowStatsEnemy;
+
+    private static BaseHero? Hero => BattleManager.InstanceOrNull?.Player;
+    private static List<IUnit> Enemys => UnitManager.InstanceOrNull?.GetEnemies() ?? [];
+    private static List<IUnit> Heros => UnitManager.InstanceOrNull?.GetHeroAI() ?? [];
+
+    public Node View() => Column(Space.S,
+        Section("hero",
+            Act("hero_one_hit", () => Hero?.Health = 1),
+            Act("hero_immortal", () => AddHealth(Hero, ExtraHealth)),
+            Act("auto_late", () => Unbuilt.Feature("survival")),
+            Act("auto", () => Unbuilt.Feature("survival"))),
+        Form(Toggle(out toggleCooldownHero, "cheat/no_cooldowns").Grow(), Toggle(out toggleCanShowStatsEnemy, "cheat/unit_stats").Grow()),
+        Form(
+            Number(out inputFieldExp, "exp"),
+            Act("add_exp", AddExp),
+            Choice(out dropdownHero, Enum.GetValues<UnitType>().Where(type => (int)type is >= 0 and < 500)),
+            Act("spawn_ally", SpawnHero)),
+        Section("enemies",
+            Act("enemy_one_hit", () => Enemys.ForEach(HandleOneHitUnitSpawm)),
+            Act("enemy_one_hit_all", ToggleOneHitAll),
+            Act("enemy_immortal", StrengthenEnemies),
+            Act("all_immortal", MakeAllImmortal)),
+        Form(
+            Choice(out dropdownEnemy, Enum.GetValues<UnitType>().Where(type => (int)type is > 1008 and not 2000))
+                .Named("EnemyType").Width(320),
+            Choice(out dropdownApearEnemy, Enum.GetValues<AppearType>()).Width(200),
+            Number(out inputFieldLevelEnemy, "level"),
+            Act("spawn_enemy", SpawnEnemy)));
+
+    protected override void OnStarted() => toggleCooldownHero.Changed += isOn =>
+    {
+        if (!isOn || Hero is not { } hero)
+            return;
+        hero.CheatCooldownHero();
+        hero.SetStat(StatType.DashCooldown, 0);
+        UIInputController.InstanceOrNull?.InitHero(hero);
+    };
+
+    private static void AddHealth(IUnit? unit, float amount) => unit?.SetBaseHealth(unit.Health + amount);
+
+    private static void HandleOneHitUnitSpawm(IUnit unit) => unit.Health = 1;
+
+    private static void StrengthenEnemies()
+    {
+        Enemys.ForEach(enemy => AddHealth(enemy, ExtraHealth));
+        if (Hero is { } hero)
+            Heros.ForEach(rival => rival.SetBaseHealth(hero.Health + ExtraHealth));
+    }
+
+    private static void MakeAllImmortal()
+    {
+        foreach (var unit in Enemys.Concat(Heros).Append(Hero))
+            AddHealth(unit, EndlessHealth);
+    }
+
+    private static bool IsBuilt(UnitType type)
+    {
+        var isBuilt = Templates.Exists(UnitPool.Folder + UnitManager.GetPath(type));
+        if (!isBuilt)
+            Unbuilt.Feature($"{type}");
+        return isBuilt;
+    }
+
+    private void AddExp()
+    {
+        if (Read(inputFieldExp) is { } amount)
+            DataUtility.AddData(new BaseItem(1, amount, ItemType.Exp), GrantSource, saveData: true, showPopup: false);
+    }
+
+    private void SpawnHero()
+    {
+        if (Hero is { } hero && Chosen<UnitType>(dropdownHero) is var type && IsBuilt(type))
+            UnitManager.InstanceOrNull?.SpawnHeroAI(type, hero.Position, null, TeamType.Ally);
+    }
+
+    private void SpawnEnemy()
+    {
+        var (type, appear) = (Chosen<UnitType>(dropdownEnemy), Chosen<AppearType>(dropdownApearEnemy));
+        if (Hero is not { } hero || Read(inputFieldLevelEnemy) is not { } level || !IsBuilt(type))
+            return;
+        var point = appear == AppearType.Random ? null : new SpawnEnemyPoint { AppearType = appear };
+        if (point != null)
+            new Node("Spawn point").With(point).Attach();
+        UnitManager.InstanceOrNull?.SpawnUnit(TeamType.Enemy, type, hero.Position.WithX(0), level, point);
+    }
+
+    private void ToggleOneHitAll()
+    {
+        oneHitAllEnemy = !oneHitAllEnemy;
+        BattleEventManager.OnUnitSpawn -= HandleOneHitUnitSpawm;
+        if (!oneHitAllEnemy || !UnitManager.IsValidInstance)
+            return;
+        Enemys.ForEach(HandleOneHitUnitSpawm);
+        BattleEventManager.OnUnitSpawn += HandleOneHitUnitSpawm;
+    }
+}

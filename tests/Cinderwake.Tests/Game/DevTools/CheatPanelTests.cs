@@ -1,0 +1,106 @@
+using Cinderwake.Tools;
+
+namespace Cinderwake.Tests.Game.DevTools;
+
+public sealed class CheatPanelTests
+{
+    private static BaseRoamingData Player => BaseRoamingData.Instance;
+    private static bool IsOffered => UIDriver.Clickable().Any(control => control.Node.Name == "Cheats");
+
+    [Fact]
+    public void TheDefaultBuildHidesThePanelUntilAStaffItemArrives()
+    {
+        using var game = HeadlessGame.Booted();
+        Assert.False(IsOffered);
+
+        DataUtility.AddData(new BaseItem(1, ItemType.UnlockTest), "test", showPopup: false);
+        game.Run(0.1f);
+        Assert.True(IsOffered);
+    }
+
+    [Fact]
+    public void UnlockEverythingOpensTheCampaignAndTheHeroesAndAWipeTakesThemBack()
+    {
+        using var game = TestBuild();
+        game.Click("Cheats");
+        game.Click("cheat/unlock_all");
+        Assert.Equal(45, Player.CampaignRoamingData.GetMode(0, ChapterMode.Nightmare).GetAllStar());
+        Assert.Equal(GameSetup.Instance.UnlockHeroes, Player.UnitRoamingData.GetUnitUnlock());
+        Assert.Equal(40, Player.UnitRoamingData.GetUnit(UnitType.Cedric).Level);
+        Assert.True(DataUtility.CanSpentData(new BaseItem(10_000, ItemType.Gem)));
+
+        game.Run(1);
+        game.Click("Cheats");
+        game.Click("cheat/system");
+        game.Click("cheat/wipe_skip");
+        game.Run(5);
+        Assert.Equal(0, Player.CampaignRoamingData.GetMode(0, ChapterMode.Nightmare).GetAllStar());
+        Assert.False(DataUtility.CanSpentData(new BaseItem(10_000, ItemType.Gem)));
+    }
+
+    [Theory]
+    [InlineData("5", new[] { 3, 4, 5 })]
+    [InlineData("", new[] { 3 })]
+    [InlineData("five", new int[0])]
+    public void ARangeOfStagesIsCompletedFromItsFields(string last, int[] completed)
+    {
+        using var game = TestBuild();
+        game.Click("Cheats");
+        foreach (var (field, text) in new[] { ("first_stage", "3"), ("last_stage", last), ("stars", "2") })
+            game.Fill(UICheat.Instance.Node.GetAllInChildren<TextInput>().Single(input => input.Node.Name == "field_" + field), text);
+        game.Click("cheat/complete_stages");
+
+        var stages = Player.CampaignRoamingData.GetMode(0, ChapterMode.Normal).Stages.FindAll(stage => stage.IsComplete && stage.Id > 0);
+        Assert.Equal(completed, stages.Select(stage => stage.Id).Order());
+        Assert.All(stages, stage => Assert.Equal([true, false], stage.IsCompleteQuests));
+    }
+
+    [Fact]
+    public void InABattleEnemiesSpawnWithOneHealthUntilSwitchedOffAndWinEndsIt()
+    {
+        using var game = TestBuild();
+        game.EnterStage(1, 1);
+        game.Click("Cheats");
+        game.Click("cheat/battle");
+        List<float> healths = [];
+        for (var press = 0; press < 2; press++)
+        {
+            game.Click("cheat/enemy_one_hit_all");
+            game.Click("cheat/spawn_enemy");
+            game.Run(0.2f);
+            healths.Add(UnitManager.Instance.GetEnemies()[^1].Health);
+        }
+        Assert.Equal(1, healths[0]);
+        Assert.True(healths[1] > 1);
+
+        game.Click("cheat/victory");
+        game.Run(3);
+        Assert.True(DataUtility.IsUnlock(0, ChapterMode.Normal, 0));
+    }
+
+    [Theory]
+    [InlineData("progress")]
+    [InlineData("items")]
+    [InlineData("modes")]
+    [InlineData("battle")]
+    public void EveryButtonOfAPageCanBePressedAtHomeAndTheSaveStillLoads(string page)
+    {
+        using var game = TestBuild();
+        game.Click("Cheats");
+        game.Click("cheat/" + page);
+        var buttons = UICheat.Instance.Node.GetInChildren<ScrollView>()!.Node.GetAllInChildren<Button>()
+            .Where(button => button.Node.Name.StartsWith("cheat/") && button.Node.Name != "cheat/wipe_records").ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            if (!button.Node.IsActive)
+                game.Click("Cheats");
+            game.Click(button);
+        }
+        game.Run(2);
+        game.Restart();
+        Assert.Empty(SaveStore.Current.Problems);
+    }
+
+    private static HeadlessGame TestBuild() => HeadlessGame.Booted(build: build => build.IsTest = true);
+}

@@ -1,0 +1,175 @@
+using Cinderwake.Tools;
+
+namespace Cinderwake.Tests.Game.UI;
+
+public sealed class CampaignScreenTests
+{
+    private static MenuManager Menus => MenuManager.Instance;
+    private static BaseRoamingData Player => BaseRoamingData.Instance;
+    private static CampaignRoamingData Campaign => Player.CampaignRoamingData;
+    private static BattleStartData Start => BattleStartData.Instance;
+    private static PanelCampaign Map => Menus.GetPanel<PanelCampaign>()!;
+    private static PanelType? Top => Menus.GetPanelTop()?.PanelType;
+
+    [Fact]
+    public void TheMapLeadsFromHomeIntoTheNextStageWithTheChosenHeroAndRemembersIt()
+    {
+        using var game = HeadlessGame.Booted();
+        game.Run(2);
+        Menus.CloseAllMenu();
+        Clear(0, stages: 2);
+        Player.UnitRoamingData.UnlockUnit(UnitType.Mirianne);
+        var stamina = Owned(ItemType.Stamina);
+        Press(game, "home/campaign", "Stage4");
+        Assert.True(UIDriver.Shows(GameLocalize.GetText("campaign/unlock_before_stage")));
+        Assert.Equal([2], Map.Stages.Where(stage => stage.IsNext).Select(stage => stage.StageID));
+
+        Press(game, "Stage3");
+        game.Click(Slot(0));
+        Press(game, "HeroMirianne", "campaign/confirm_hero", "Battle");
+        var battle = game.WaitForHero();
+        Assert.Equal((UnitType.Mirianne, 2, stamina), (battle.Player!.UnitType, Start.StageID, Owned(ItemType.Stamina)));
+
+        game.Run(2);
+        game.Restart();
+        Assert.Equal((2, UnitType.Mirianne), (Start.StageID, Campaign.PrimaryHero));
+    }
+
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(5, 1)]
+    [InlineData(15, 3)]
+    public void AnyChestButtonClaimsAllThatAreReadyOnce(int stages, int chests)
+    {
+        using var game = Open(() => Clear(0, stages));
+        var rewards = Start.GetCurrentCampaignModeUserData().GetItemReward(0);
+        var gems = Owned(ItemType.Gem) + rewards.Where(item => item.ItemType == ItemType.Gem).Sum(item => item.Quantity);
+        Press(game, "Chest3");
+        Assert.Equal(chests, Map.Chests.Count(chest => chest.State == ChestType.Claimed));
+        Assert.Equal(chests == 0, Top == PanelType.PanelCampaign);
+
+        Menus.CloseAllMenu();
+        Menus.ShowPanel(PanelType.PanelCampaign);
+        Press(game, "Chest1");
+        Assert.Equal((gems, PanelType.PanelCampaign), (Owned(ItemType.Gem), Top));
+        Assert.NotNull(Map.Node.GetInChildren<UIItemRewardInfo>());
+    }
+
+    [Fact]
+    public void HardOpensOnlyAfterTheLastNormalStage()
+    {
+        using var game = Open(() => Clear(0, stages: 14));
+        Press(game, "Difficulty", "DifficultyHard");
+        Assert.Equal(ChapterMode.Normal, Start.ChapterMode);
+
+        Clear(0, stages: 15);
+        Press(game, "DifficultyHard");
+        Assert.Equal((ChapterMode.Hard, ChapterMode.Hard), (Start.ChapterMode, Campaign.ChapterModeCurrent));
+        Assert.Single(Map.Stages, stage => stage.IsActive);
+    }
+
+    [Fact]
+    public void ChoosingAChapterTurnsTheArrowsAndItsFirstStageWaitsForTheChapterBefore()
+    {
+        using var game = Open(() => GameSetup.Instance.Build.LimitUnlockChapter = 2);
+        Press(game, "Chapters", "Chapter3");
+        Assert.Equal((PanelType.PanelChapter, 0), (Top, Start.MapID));
+
+        Press(game, "Chapter2");
+        Assert.DoesNotContain(UIDriver.Clickable(), control => control.Node.Name == "NextChapter");
+        Assert.DoesNotContain(Map.Stages, stage => stage.IsActive);
+
+        Clear(0, stages: 15);
+        Press(game, "PreviousChapter", "NextChapter", "Stage1");
+        Assert.Equal((PanelType.PanelStage, 1), (Top, Start.MapID));
+    }
+
+    [Fact]
+    public void TheFarmStageIsSkippedForItsStaminaOnceItHasBeenWon()
+    {
+        using var game = Open(() => Clear(0, stages: 14));
+        Press(game, "StageFarm");
+        Assert.Equal(PanelType.PanelCampaign, Top);
+
+        Clear(0, stages: 15);
+        Map.Refresh();
+        Press(game, "StageFarm");
+        Assert.False(UIDriver.Shows(GameLocalize.Skip));
+
+        Start.GetCurrentStageUserData().IsComplete = true;
+        Menus.GetPanel<PopupStage>()!.Refresh();
+        var farm = BaseData.Instance.CampaignData.GetOrCreateChapter(0).GetOrCreateMode(ChapterMode.Normal).StageFarm;
+        var expected = (Owned(ItemType.Stamina) - farm.Stamina, Owned(ItemType.Coin) + farm.GetGold());
+        Press(game, "common/skip");
+        Assert.Equal(expected, (Owned(ItemType.Stamina), Owned(ItemType.Coin)));
+    }
+
+    [Fact]
+    public void WithoutStaminaNoBattleStarts()
+    {
+        using var game = Open(() => DataUtility.AddSpentData(new BaseItem((int)Owned(ItemType.Stamina), ItemType.Stamina), "test"));
+        Press(game, "Stage1", "Battle");
+        Assert.Contains(Menus.OpenPanels, panel => panel is PopupStage);
+        Assert.NotEqual(PanelType.PanelStage, Top);
+    }
+
+    [Theory]
+    [InlineData(UnitType.Mirianne, 0, UnitType.Mirianne, UnitType.Mirianne, UnitType.Cedric)]
+    [InlineData(UnitType.Mirianne, 1, UnitType.Cedric, UnitType.Mirianne, UnitType.Cedric)]
+    [InlineData(UnitType.None, 1, UnitType.Cedric, UnitType.Cedric, UnitType.None)]
+    [InlineData(UnitType.None, 1, UnitType.Mirianne, UnitType.Cedric, UnitType.Mirianne)]
+    public void ThePairNeverHoldsOneHeroTwiceNorAnEmptyFirstSlot(UnitType second, int slot, UnitType pick, UnitType first, UnitType other)
+    {
+        using var game = Open(() => Player.UnitRoamingData.UnlockUnit(UnitType.Mirianne));
+        Campaign.SecondaryHero = second;
+        Press(game, "Stage1");
+        game.Click(Slot(slot));
+        Press(game, $"Hero{pick}", "campaign/confirm_hero");
+        Assert.Equal([first, other], Menus.GetPanelTop()!.Node.GetAllInChildren<UIStageHero>().Select(view => view.UnitType));
+    }
+
+    [Fact]
+    public void ABoughtDungeonKeyIsAddedButStartsNothing()
+    {
+        using var game = HeadlessGame.WithMenus();
+        var dungeon = Player.DailyDungeonRoamingData.GetOrCreateDungeons(Start.DungeonType);
+        (dungeon.NumberKey, dungeon.NumberKeyPaid) = (0, 2);
+        DataUtility.AddData(new BaseItem(1000, ItemType.Gem), "test", showPopup: false);
+        List<bool> answers = [];
+        DataUtility.CanPlayDailyDungeon(answers.Add);
+        game.Run(0.4f);
+        game.Click(Menus.GetPanelTop()!.Node.GetInChildren<CostButton>()!);
+        game.Run(0.4f);
+        DataUtility.CanPlayDailyDungeon(answers.Add);
+        Assert.Equal([false, true], answers);
+    }
+
+    private static long Owned(ItemType type) => Player.CurrencyRoammingData.GetQuantityCurrency(new BaseItem(1, type));
+
+    private static Button Slot(int index) =>
+        Menus.GetPanelTop()!.Node.GetAllInChildren<UIStageHero>().ElementAt(index).Node.GetAllInChildren<Button>().Last();
+
+    private static void Clear(int chapter, int stages)
+    {
+        for (var stage = 0; stage < stages; stage++)
+            UICheatCamapgin.CompleteStage(chapter, ChapterMode.Normal, stage, stars: 3);
+    }
+
+    private static HeadlessGame Open(Action prepare)
+    {
+        var game = HeadlessGame.WithMenus();
+        prepare();
+        Menus.ShowPanel(PanelType.PanelCampaign);
+        return game;
+    }
+
+    private static void Press(HeadlessGame game, params string[] controls)
+    {
+        foreach (var control in controls)
+        {
+            game.Run(0.3f);
+            game.Click(control);
+        }
+        game.Run(0.3f);
+    }
+}

@@ -19,7 +19,13 @@ public sealed class HeroShots : IShotSource
         ScreenShot.Of(PanelType.PanelUpgradeSkill, () => Seasoned(), then: game => game.Click("hero/upgrade")),
         ScreenShot.Of(PanelType.PanelUpgradeSkill, () => UnitType.Cedric, "passive", game => game.Click("hero/passive")),
         ScreenShot.Of(PanelType.PanelUpgradeSkill, () => Locked(UnitType.Mirianne), "locked"),
-        ScreenShot.Of(PanelType.PanelUpgradeSkill, () => Seasoned(), "slots", game => game.Click("hero/switch")),
+        ScreenShot.Of(PanelType.PanelUpgradeSkill, () => Seasoned(), "slots", game =>
+        {
+            game.Click("Wake of Blades");
+            game.Wheel(UIDriver.All<ScrollView>().First(), notches: 20);
+            game.Run(1);
+            game.Click("hero/switch");
+        }),
         ScreenShot.Of(PanelType.PanelSkin, then: game => game.Click(BaseData.Instance.SkinData.GetSkin(20000)!.GetTitle())),
         ScreenShot.Of(PanelType.PanelSkin, () => UnitType.Mirianne, "weapons", game => game.Click("skin/weapon")),
         ScreenShot.Of(PanelType.PanelSkin, () => Wearing(30000), "worn"),
@@ -64,7 +70,8 @@ public sealed class HeroShots : IShotSource
 
     private static void ShowSkillTree()
     {
-        Ui.Layer(CanvasOrder.Scene, Ui.Row(Ui.Make(out UIHeroInfo info).Grow(), Ui.Make(out UIHeroSkills tree).Grow()).Pad(Space.XL)).Attach();
+        var widgets = Ui.Row(Ui.Make(out UIHeroInfo info).Grow(), Ui.Make(out UIHeroSkills tree).Grow());
+        Ui.Layer(CanvasOrder.Scene, widgets.Pad(Space.XL)).Attach();
         info.SetData(UnitType.Cedric);
         tree.SetData(UnitType.Cedric);
     }

@@ -34,7 +34,9 @@ public abstract class UILinking : Component, IView
         foreach (var (text, step) in textStats.Zip(link.Stats))
         {
             text.Node.SetActive(true);
-            text.Text = level >= step.Level ? step.GetString(ColorActive, ColorStatActive) : step.GetString(ColorDeactive, ColorStatDeactive);
+            text.Text = level >= step.Level
+                ? step.GetString(ColorActive, ColorStatActive)
+                : step.GetString(ColorDeactive, ColorStatDeactive);
         }
     }
 

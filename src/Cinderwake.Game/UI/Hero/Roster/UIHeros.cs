@@ -9,7 +9,7 @@ public sealed class UIHeros : Component, IView
     private const float CellHeight = 163;
     private const float CellWidth = 164;
 
-    private readonly List<UnitType> unitTypes = [.. GameSetup.Instance.UnlockHeroes, .. Enumerable.Repeat(UnitType.None, HeroesToCome)];
+    private List<UnitType>? unitTypes;
     private RecyclingList<UIHeroItem> list = null!;
     private UnitType unitSelected;
     private Action<UnitType>? onClick;
@@ -22,6 +22,7 @@ public sealed class UIHeros : Component, IView
     public void SetData(UnitType unitType, Action<UnitType>? onClick, bool showBadge, bool showBadgeFirstHero)
     {
         (unitSelected, this.onClick) = (unitType, onClick);
+        unitTypes ??= [.. GameSetup.Instance.UnlockHeroes, .. Enumerable.Repeat(UnitType.None, HeroesToCome)];
         list.Show(unitTypes, (cell, hero) => cell.SetData(hero, hero == unitSelected, Pick, showBadge, showBadgeFirstHero));
     }
 

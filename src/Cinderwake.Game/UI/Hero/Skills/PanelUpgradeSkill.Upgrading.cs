@@ -19,7 +19,8 @@ public sealed partial class PanelUpgradeSkill
         DataUtility.AddSpentData(skill.UpgradeCost, AnalyticsConstants.hero_upgrade_skill);
         skill.Record.Level++;
         var action = skill.IsActive ? AnalyticsActionType.SkillLevelUp : AnalyticsActionType.SkillPassiveLevelUp;
-        GameAnalytics.Instance.Hero((int)unitType, skill.Hero.Level, action, AnalyticsConstants.skill_level_up, skill.Id, skill.Record.Level);
+        GameAnalytics.Instance.Hero((int)unitType, skill.Hero.Level, action, AnalyticsConstants.skill_level_up,
+            skill.Id, skill.Record.Level);
         BaseRoamingData.Instance.UnitRoamingData.SaveData();
         Refresh();
         BaseQuestManager.Instance.CheckUpdateCharacterSkillLevel();

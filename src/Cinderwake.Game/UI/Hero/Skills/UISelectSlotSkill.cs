@@ -30,7 +30,9 @@ public sealed class UISelectSlotSkill : Component, IView
         foreach (var (slot, button) in buttonSkills.Index())
         {
             var held = hero.SkillSelects[slot];
-            button.Icon!.Sprite = held == UnitUserData.EmptySlot ? SpriteOf(Glyph.Plus) : BaseData.Instance.GetIconSkillHero(unitType, held);
+            button.Icon!.Sprite = held == UnitUserData.EmptySlot
+                ? SpriteOf(Glyph.Plus)
+                : BaseData.Instance.GetIconSkillHero(unitType, held);
         }
     }
 

@@ -86,7 +86,8 @@ public sealed partial class PanelSkin : IBasePanel
             return;
         }
         var costume = Record.GetOrCreateSkin(SkinType.Costume);
-        var set = Player.AccessoryRoamingData.GetEquipmentEquiped(ItemType.Equipment, EquipmentType.Weapon, unitSelected)?.LocalData.Set ?? 0;
+        var weapon = Player.AccessoryRoamingData.GetEquipmentEquiped(ItemType.Equipment, EquipmentType.Weapon, unitSelected);
+        var set = weapon?.LocalData.Set ?? 0;
         hero.SetData(unitSelected, costume.IdShowed, skinId == 0 && DataUtility.IsUltimateSet(set) ? set : skinId, costume.IdEquiped);
     }
 

@@ -27,9 +27,11 @@ public abstract class HeroScreenTest : IDisposable
 
     protected static BaseItem Grant(BaseItem item) => DataUtility.AddData(item, "test")!;
 
-    protected static AccessoryItem GrantGear(int id) => (AccessoryItem)Grant(BaseData.Instance.AccessoryData.GetEquipment(id)!.WithQuantity(1));
+    protected static AccessoryItem GrantGear(int id) =>
+        (AccessoryItem)Grant(BaseData.Instance.AccessoryData.GetEquipment(id)!.WithQuantity(1));
 
-    protected static List<T> Shown<T>() where T : Component => [.. UIDriver.All<Widget>().Select(widget => widget.Node.Get<T>()).OfType<T>()];
+    protected static List<T> Shown<T>() where T : Component =>
+        [.. UIDriver.All<Widget>().Select(widget => widget.Node.Get<T>()).OfType<T>()];
 
     protected static bool IsOffered(string name) => UIDriver.Find(name) is { Node.IsActive: true };
 

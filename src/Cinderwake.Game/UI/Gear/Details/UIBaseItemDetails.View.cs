@@ -20,6 +20,7 @@ public abstract partial class UIBaseItemDetails
     private UISetBonuses textSets = null!;
     private ViewList<UIEquipmentRune> runes = null!;
     private Node goSubStats = null!;
+    private Node goNoBonuses = null!;
     private Node goTextSet = null!;
     private Node goTextRunes = null!;
 
@@ -38,6 +39,7 @@ public abstract partial class UIBaseItemDetails
             Icon(Glyph.ArrowUp).Tint(Palette.Good).Named("Better").As(out imageUp),
             Icon(Glyph.ArrowDown).Tint(Palette.Bad).Named("Worse").As(out imageDown)).Gap(Space.S).MinHeight(52),
         Well(Scroll(
+            Label("gear/no_bonuses", Styles.Note).Centered().Pad(Space.M).As(out goNoBonuses),
             Section("gear/sub_stats", Make(out textSubStats)).As(out goSubStats),
             Section("gear/set_bonus", Make(out textSets)).As(out goTextSet),
             Section("gear/tab_runes", Column(Space.XS).Listing(out runes)).As(out goTextRunes)).As(out scroll))

@@ -39,6 +39,7 @@ public abstract partial class UIBaseItemDetails : Component, IView
         textSubStats.SetData(piece, IsLocal);
         SetEquipment(design.Set);
         SetRune(piece);
+        goNoBonuses.SetActive(!goSubStats.ActiveSelf && !goTextSet.ActiveSelf && !goTextRunes.ActiveSelf);
         Draw(piece);
     }
 

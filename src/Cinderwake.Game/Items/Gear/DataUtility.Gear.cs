@@ -2,10 +2,6 @@ namespace Cinderwake.Game.Items;
 
 public static partial class DataUtility
 {
-    private const int MaxLevelGear = 39;
-    private const int MaxLevelUltimate = 49;
-    private const int MaxLevelProSet = 59;
-
     public static bool IsUltimateSet(int set) => set != 0 && set < ConfigConstants.LimitNumberSetPro;
 
     /// <summary>The sets among the pieces, in order of first appearance.</summary>
@@ -34,9 +30,9 @@ public static partial class DataUtility
 
     public static int GetMaxLevelEquipment(BaseItem item) => BaseData.Instance.AccessoryData.GetEquipment(item) switch
     {
-        { GradeType: GradeType.Ultimate, IsProSet: true } => MaxLevelProSet,
-        { GradeType: GradeType.Ultimate } => MaxLevelUltimate,
-        _ => MaxLevelGear,
+        { GradeType: GradeType.Ultimate, IsProSet: true } => ConfigConstants.MaxLevelEquipmentUltimatePro,
+        { GradeType: GradeType.Ultimate } => ConfigConstants.MaxLevelEquipmentUltimateNormal,
+        _ => ConfigConstants.MaxLevelEquipmentNormal,
     };
 
     /// <summary>The grade of an enhancement material; anything else ranks highest.</summary>

@@ -84,6 +84,31 @@ public sealed class CampaignTests : IDisposable
     }
 
     [Fact]
+    public void AStageThatAFeatureGateAskedAboutEarlyStillMovesThePosition()
+    {
+        Assert.False(DataUtility.IsUnlockFeature(UnlockFeatureType.Endless_Dungeon_Gold_Easy));
+        var vault = Vault;
+
+        Clear(0, ChapterMode.Normal, 8);
+        BaseRoamingData.Instance.DailyDungeonRoamingData.RefreshData();
+
+        Assert.Equal((0, ChapterMode.Normal, 7), Campaign.GetStageUnlock());
+        Assert.True(vault.LevelComplete[(int)DailyDungeonLevel.Easy]);
+    }
+
+    [Fact]
+    public void TheFarmSampleCountsEachPieceUnderItsOwnGrade()
+    {
+        game.ExpectError("0-Normal");
+
+        BaseData.Instance.CampaignData.RandomMap(0, ChapterMode.Normal);
+
+        var line = game.Logged.Single(entry => entry.Text.Contains("0-Normal")).Text;
+        Assert.DoesNotContain("Common: 0 ", line);
+        Assert.Contains("Ultimate: 0 ", line);
+    }
+
+    [Fact]
     public void StarChestsOpenOnceAndStayOpen()
     {
         Assert.False(Clear(0, ChapterMode.Normal, 14).CanReward());

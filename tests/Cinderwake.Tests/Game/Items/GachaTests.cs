@@ -95,6 +95,29 @@ public sealed class GachaTests : IDisposable
     }
 
     [Fact]
+    public void ASkullGachaIsClearedOnlyOnceItsEventIsKnownToHaveClosed()
+    {
+        var record = BaseRoamingData.Instance.GachaRoamingData;
+        var now = GameSetup.Clock.NowInSeconds;
+        var run = new BaseEventOnlineUserData { EventType = EventOnlineType.GachaIsembert, StartTime = now - 1, EndTime = now + 60 };
+        run.IsOpenEvent = true;
+        BaseRoamingData.Instance.EventOnlineRoamingData.GetEventData(EventGachaType.Isembert)!.SetData(run);
+        EventGachaType[] banners = [EventGachaType.Isembert, EventGachaType.Wighard];
+        foreach (var banner in banners)
+            record.AddTicket(TicketType.Skull, 7, banner, GachaType.Weapon);
+
+        Assert.Equal([7, 7], UsedAfterCheck());
+        game.Skip(TimeSpan.FromMinutes(2));
+        Assert.Equal([0, 7], UsedAfterCheck());
+
+        IEnumerable<int> UsedAfterCheck()
+        {
+            record.CheckAndResetProgressionEndEvent();
+            return banners.Select(banner => record.GetKeyUsed(TicketType.Skull, banner, GachaType.Weapon));
+        }
+    }
+
+    [Fact]
     public void OldCountersMoveIntoTheEntriesOnceAndANewSeasonClearsThem()
     {
         var record = SaveJson.Read<GachaRoamingData>("""{"04":45,"05":30}""")!;

@@ -50,6 +50,94 @@ public sealed class ItemApiTests : IDisposable
     }
 
     [Fact]
+    public void PointsAndProductsAreGrantedAndSurviveRestartAndBackup()
+    {
+        var product = BaseData.Instance.ShopData.InAppPurchasing.Products.FindIndex(entry => entry.Name == "shop_gem_pack_2");
+        var gems = Player.CurrencyRoammingData.Gem;
+
+        DataUtility.AddData(Items($"QuestBattlePassPoint*120 NewComerPoint*40 InAppPurchase:{product} InAppPurchase:9999"), "test");
+        DataUtility.AddSpentData(Items("NewComerPoint*15"), "test");
+
+        AssertLasts(() =>
+        {
+            Assert.Equal(120, Player.ShopRoamingData.GetBattlePass(BattlePassType.Quests).GetCurrentLevel().Point);
+            Assert.Equal(25, Owned(new BaseItem(ItemType.NewComerPoint)));
+            Assert.Equal(gems + 1000, Player.CurrencyRoammingData.Gem);
+            Assert.Equal(1, Player.IAPRoammingData.CountBuyIAPByProductName("shop_gem_pack_2"));
+        });
+    }
+
+    [Fact]
+    public void TakenGearAndRunesStayGoneAndPicksStayPicked()
+    {
+        var made = DataUtility.AddData(Items("Equipment:121100:Helm*2 Rune:Epic:Burn*2"), "test");
+        var pick = DataUtility.GetDataSelect(Items("WeaponSelection:Epic")[0], EquipmentType.Weapon)[1];
+        Player.ItemSelectRoamingData.SetItem("pack00", pick);
+        game.Tick(120);
+
+        DataUtility.AddSpentData([made[0], made[3]], "test");
+
+        AssertLasts(() =>
+        {
+            Assert.True(made[1].IsSame(Assert.Single(Player.AccessoryRoamingData.GetEquipments(made[0]))));
+            Assert.True(made[2].IsSame(Assert.Single(Player.RuneRoamingData.Runes)));
+            Assert.True(pick.IsSame(DataUtility.GetItemSelect("pack")));
+        });
+    }
+
+    [Fact]
+    public void CurrenciesCountTowardsQuestsAndAccountLevelsTowardsPasses()
+    {
+        var pass = new BaseEventOnlineUserData { EventType = EventOnlineType.QuestBattlePass, StartTime = -1, IsOpenEvent = true };
+        Player.EventOnlineRoamingData.EventQuestBattlePass.SetData(pass);
+        var quests = BaseQuestManager.Instance;
+        quests.UpdateCanTriggerQuest();
+
+        DataUtility.AddData(Items("Coin*900 Gem*7 Stamina*50 EnhancementStones:Rare*3 Exp:ExpAccount*100"), "test");
+        DataUtility.AddSpentData(Items("Coin*400 Gem*2 Stamina*6 EnhancementStones:Rare"), "test");
+
+        Assert.Equal(1, Player.ShopRoamingData.GetBattlePass(BattlePassType.Account2).GetCurrentLevel().Point);
+        AssertLasts(() =>
+        {
+            quests = BaseQuestManager.Instance;
+            Assert.Equal(900, Count(quests.Achievement, QuestTagetType.ObtainGold));
+            Assert.Equal(400, Count(quests.Weekly, QuestTagetType.SpentGold));
+            Assert.Equal(7, Count(quests.QuestBattlePassDaily, QuestTagetType.ObtainGem));
+            Assert.Equal(3, Count(quests.QuestBattlePassDaily, QuestTagetType.ObtainEnhanceStone));
+            Assert.Equal(6, Count(quests.QuestBattlePassWeekly, QuestTagetType.SpentStamina));
+        });
+
+        static int Count(BaseQuest set, QuestTagetType target) => set.Quests.Find(quest => quest.Taget == target)!.Count;
+    }
+
+    [Theory]
+    [InlineData("AddSyncTime", 120)]
+    [InlineData("NextSyncTime", ConfigConstants.TimeOfDaySeconds - 120)]
+    public void StaffItemsMoveTheClockAroundMidnightAndMarkTheAccount(string item, int secondsLeftInDay)
+    {
+        DataUtility.AddData(Items(item), "test");
+
+        Assert.Equal(secondsLeftInDay, GameSetup.Clock.TimeRemainOfDaySeconds, tolerance: 1d);
+        AssertLasts(() => Assert.True(Player.AnalyticsRoamingData.IsAccountTest));
+    }
+
+    [Fact]
+    public void AListedChoiceOffersOnlyWhatIsNewAndForgetsAPickOnceItIsOwned()
+    {
+        var selection = Items("ItemSelect:4")[0];
+        var skins = DataUtility.GetDataSelect(selection);
+        Player.ItemSelectRoamingData.SetItem("pack00", skins[0]);
+
+        DataUtility.AddData(skins[..^1], "test");
+        Assert.Null(DataUtility.GetItemSelect("pack"));
+        Assert.Same(skins[^1], DataUtility.GetDataAutoSelect(selection));
+
+        DataUtility.AddData(skins[^1], "test");
+        Assert.False(DataUtility.CanBuyBundle(selection));
+        Assert.Equal("Gem:0:0*1000", DataUtility.CheckAndConvertItemNonComsumable(skins[0])!.ToString());
+    }
+
+    [Fact]
     public void MergedGearStaysSeparatePiecesAndOnlyTheNamedOneIsTaken()
     {
         var helm = Items("Equipment:121100:Helm")[0];
@@ -66,6 +154,7 @@ public sealed class ItemApiTests : IDisposable
 
     [Theory]
     [InlineData("Pet", "Reward not implement: Pet")]
+    [InlineData("SurvivalStamina", "Reward not implement: SurvivalStamina")]
     [InlineData("Skin:7", "no design data")]
     [InlineData("Hero:Goblin", "no design data")]
     [InlineData("Equipment:5", "no design data")]
@@ -122,6 +211,15 @@ public sealed class ItemApiTests : IDisposable
         var granted = DataUtility.CheckAndConvertItem(rewards, "pack", 1);
         Assert.NotEqual(ItemType.Hero, granted[0].ItemType);
         Assert.Equal("Rune:3:8*1", granted[2].ToString());
+    }
+
+    [Fact]
+    public void AnUnknownSkinPassesTheClaimChecksUntouched()
+    {
+        var gift = Items("Skin:7");
+
+        Assert.True(DataUtility.CheckCanClaimRewards(gift, "mail"));
+        Assert.Equal(gift, DataUtility.CheckAndConvertItem(gift, "mail"));
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class CampaignScriptableObject
         for (var run = 0; run < SampleDraws; run++)
         {
             foreach (var item in farm.GetRandomReward().Where(item => item.ItemType == ItemType.Equipment))
-                counts[(int)DataUtility.GetGradeType(item)] += item.Quantity;
+                counts[(int)item.GetGradeType()] += item.Quantity;
         }
 
         var grades = counts.Select((count, grade) => $"{(GradeType)grade}: {count} ({count * 100 / SampleDraws}%)");

@@ -19,8 +19,8 @@ public sealed class CampaignModeUserData(ChapterMode modeType)
     /// <summary>The highest cleared stage; -1 until the first stage is cleared.</summary>
     public int GetMaxStageComplete() => GetStage(0).IsComplete ? Stages.Where(stage => stage.IsComplete).Max(stage => stage.Id) : -1;
 
-    /// <summary>The cleared numbered stage whose record was made last, or the first stage.</summary>
-    public StageUserData GetStageLastComplete() => Stages.FindLast(stage => stage.IsComplete && stage.Id >= 0) ?? GetStage(0);
+    /// <summary>The furthest cleared stage, or the first. The list's order cannot tell: feature gates create records early.</summary>
+    public StageUserData GetStageLastComplete() => GetStage(Math.Max(0, GetMaxStageComplete()));
 
     public int GetAllStar() => Stages.Where(stage => stage.Id >= 0).Sum(stage => stage.Star);
 

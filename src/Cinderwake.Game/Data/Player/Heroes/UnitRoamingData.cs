@@ -25,7 +25,7 @@ public sealed class UnitRoamingData : ISaveRoamingData
 
     public List<UnitType> GetUnitUnlock() => [.. GameSetup.Instance.UnlockHeroes.Where(IsHeroUnlocked)];
 
-    /// <summary>Gives the player a hero, who also takes the reserve slot when that is empty.</summary>
+    /// <summary>Gives the player a hero, who also takes the reserve slot when that is empty and this build can field the hero.</summary>
     public void UnlockUnit(UnitType unitType)
     {
         var unit = GetUnit(unitType);
@@ -34,7 +34,7 @@ public sealed class UnitRoamingData : ISaveRoamingData
             unit.Level = MirianneStartLevel;
 
         var campaign = BaseRoamingData.Instance.CampaignRoamingData;
-        if (campaign.SecondaryHero == UnitType.None)
+        if (campaign.SecondaryHero == UnitType.None && GameSetup.Instance.UnlockHeroes.Contains(unitType))
         {
             campaign.SecondaryHero = unitType;
             campaign.SaveData();

@@ -89,8 +89,7 @@ public sealed partial class UICheat
     {
         var account = Player.AccountRoamingData;
         account.Level = Math.Min(account.Level + 5, account.GetLocalData().Levels.Count - 1);
-        foreach (var pass in new[] { BattlePassType.Account, BattlePassType.Account1, BattlePassType.Account2, BattlePassType.Account3 })
-            Player.ShopRoamingData.GetBattlePass(pass).GetCurrentLevel().Point = account.Level;
+        Player.ShopRoamingData.UpdateAccountPasses();
         account.SaveData();
     }
 

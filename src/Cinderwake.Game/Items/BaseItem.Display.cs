@@ -2,8 +2,6 @@ namespace Cinderwake.Game.Items;
 
 public partial class BaseItem
 {
-    private const int FragmentsPerPiece = 60;
-
     public virtual string Name => ItemType switch
     {
         ItemType.RandomRune => Text("random_rune", GradeText),
@@ -27,7 +25,7 @@ public partial class BaseItem
         ItemType.RandomRune => Text("randomrune_desc", GradeText),
         ItemType.Hero => Text("hero_desc", (UnitType)Id),
         ItemType.Skin => Text("skin_hero_desc", Name),
-        ItemType.EquipmentPiece => Text(FragmentTerm + "_desc", FragmentsPerPiece, GradeText),
+        ItemType.EquipmentPiece => Text(FragmentTerm + "_desc", ConfigConstants.NunberOpenEquipmentPiece, GradeText),
         ItemType.Exp => Text($"exp_{Id}_desc"),
         ItemType.Ticket => Text(Lower((TicketType)Id) + "ticket_desc"),
         ItemType.RandomEquipment => Text("randomequipment_desc", GradeText),

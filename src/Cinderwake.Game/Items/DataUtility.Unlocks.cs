@@ -6,5 +6,6 @@ public static partial class DataUtility
     public static bool IsHeroFree(UnitType unit) => ConfigConstants.HeroFree.Contains(unit);
 
     /// <summary>The text that says at which stage a feature unlocks.</summary>
-    public static string GetTextUnlockFeature(UnlockFeatureType type) => BaseData.Instance.FeatureData.GetOrCreateUnlockFeatureData(type).UnlockAt();
+    public static string GetTextUnlockFeature(UnlockFeatureType type) =>
+        BaseData.Instance.FeatureData.GetOrCreateUnlockFeatureData(type).UnlockAt();
 }

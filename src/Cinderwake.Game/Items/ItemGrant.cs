@@ -3,9 +3,6 @@ namespace Cinderwake.Game.Items;
 /// <summary>Applies one item to the record that holds its kind. Each step returns the record it changed, if any.</summary>
 internal sealed partial class ItemGrant(BaseItem item, string source)
 {
-    private static readonly BattlePassType[] AccountPasses =
-        [BattlePassType.Account, BattlePassType.Account1, BattlePassType.Account2, BattlePassType.Account3];
-
     /// <summary>The new pieces of gear and runes.</summary>
     public List<BaseItem> Made { get; } = [];
 
@@ -84,8 +81,7 @@ internal sealed partial class ItemGrant(BaseItem item, string source)
     {
         var account = Player.AccountRoamingData;
         account.AddExp(item.Quantity);
-        foreach (var pass in AccountPasses)
-            Player.ShopRoamingData.GetBattlePass(pass).GetCurrentLevel().Point = account.Level;
+        Player.ShopRoamingData.UpdateAccountPasses();
         return account;
     }
 

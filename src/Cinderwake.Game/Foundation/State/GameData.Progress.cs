@@ -5,9 +5,6 @@ public sealed partial class GameData
 {
     const int CampaignPassCount = 5;
 
-    static readonly BattlePassType[] AccountPasses =
-        [BattlePassType.Account, BattlePassType.Account1, BattlePassType.Account2, BattlePassType.Account3];
-
     bool isInit;
 
     static BaseRoamingData Records => BaseRoamingData.Instance;
@@ -104,8 +101,7 @@ public sealed partial class GameData
             }
         }
 
-        foreach (var pass in AccountPasses)
-            shop.GetBattlePass(pass).GetCurrentLevel().Point = Records.AccountRoamingData.Level;
+        shop.UpdateAccountPasses();
     }
 
     // A player who finished the first chapter and let both starter offers lapse gets two cheaper ones.

@@ -104,10 +104,8 @@ public sealed class ItemPopupTests
 
         Assert.Equal(UnitType.Mirianne, hero.UnitType);
         Assert.Empty(MenuManager.Instance.OpenPanels);
-
-        game.WinZone(0);
-        game.RunUntil(() => !BattleManager.IsValidInstance);
-
+        game.EnterZone(0);
+        game.RunUntil(() => UnitManager.Instance.GetEnemies().Count == 3);
         Assert.True(Player.UnitRoamingData.GetUnit(UnitType.Mirianne) is { IsUnlocked: false, Level: 0 });
     }
 

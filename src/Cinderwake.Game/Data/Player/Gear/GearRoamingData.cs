@@ -3,8 +3,6 @@ namespace Cinderwake.Game.Data.Player.Gear;
 /// <summary>The size of the gear inventory and the blacksmith's unlocks.</summary>
 public sealed class GearRoamingData : ISaveRoamingData
 {
-    private const int StartingSlots = 50;
-
     [Saved("01")] public int LimitItemGear { get; set; }
     [Saved("02")] public bool IsUnlockRefining { get; set; }
     [Saved("03")] public bool IsUnlockPromote { get; set; }
@@ -14,7 +12,7 @@ public sealed class GearRoamingData : ISaveRoamingData
     public override void RefreshData()
     {
         if (LimitItemGear == 0)
-            LimitItemGear = StartingSlots;
+            LimitItemGear = ConfigConstants.StartNumberSlotItemGear;
     }
 
     public bool CanExtendSlot() => LimitItemGear < GetLocalData().LimitSlot;

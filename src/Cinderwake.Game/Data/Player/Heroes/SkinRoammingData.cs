@@ -23,7 +23,7 @@ public sealed class SkinRoammingData : ISaveRoamingData
 
     public bool IsUnlockSkin(BaseItem item) => IsUnlockSkin(item.Id);
 
-    
+
     /// <summary>False for an id that the table lacks, which a mail or a gift code may carry.</summary>
     public bool IsUnlockSkin(int id) => BaseData.Instance.SkinData.GetSkin(id) is { } skin && GetSkin(skin).Owned;
 

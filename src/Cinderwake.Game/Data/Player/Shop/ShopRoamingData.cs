@@ -51,6 +51,14 @@ public sealed partial class ShopRoamingData : ISaveRoamingData
     public BattlePassUserData GetBattlePass(BattlePassType type) =>
         ListBattlePass.GetOrCreate(pass => pass.BattlePassType == type, () => new() { BattlePassType = type });
 
+    /// <summary>Sets the four account passes' points to the account level. Does not save.</summary>
+    public void UpdateAccountPasses()
+    {
+        BattlePassType[] passes = [BattlePassType.Account, BattlePassType.Account1, BattlePassType.Account2, BattlePassType.Account3];
+        foreach (var pass in passes)
+            GetBattlePass(pass).GetCurrentLevel().Point = BaseRoamingData.Instance.AccountRoamingData.Level;
+    }
+
     /// <summary>A second card of a type runs beside the first.</summary>
     public void BuyMonthlyPack(MonthlyPackType type)
     {

@@ -33,6 +33,10 @@ public sealed class OwnServer : IDisposable
         return host.Address;
     }
 
+    /// <summary>A server that cannot start says why even while logging is off, and the game goes on without it.</summary>
+    public void StartInBackground() => StartAsync().ContinueWith(
+        start => EngineLog.Error("[Server] " + start.Exception!.InnerException!.Message), TaskContinuationOptions.OnlyOnFaulted);
+
     public void Dispose()
     {
         if (server.IsValueCreated)

@@ -8,7 +8,7 @@ try
     GameEntry.Open(BuildSetup.Load());
     using var server = new OwnServer();
     if (GameSetup.Instance.ServerUrl.Length == 0)
-        _ = server.StartAsync();
+        server.StartInBackground();
     using var window = new MainWindow(GameEntry.Start);
     window.Run();
     return 0;
@@ -17,5 +17,7 @@ catch (Exception exception)
     when (exception is NoDisplayException or NoSuitableGraphicsDeviceException or SaveInUseException or ContentException)
 {
     Console.Error.WriteLine(exception.Message);
+    if (exception is SaveInUseException or ContentException)
+        NoticeWindow.Show(exception.Message);
     return 1;
 }

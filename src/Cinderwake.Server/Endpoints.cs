@@ -10,7 +10,7 @@ internal sealed class Endpoints
 
     public Endpoints(Database db, ServerSettings settings, List<Rival> rivals, TimeProvider clock)
     {
-        var players = Players = new Players(db);
+        var players = Players = new Players(db, settings);
         players.Seed(rivals);
         var backups = new Backups(db, settings, clock);
         var gifts = new GiftCodes(db, clock);

@@ -40,7 +40,8 @@ public sealed class ServerSettings
         }
         catch (JsonException exception)
         {
-            throw new InvalidDataException($"{path}: {exception.Message}", exception);
+            var place = exception.LineNumber is { } line ? $"{path}:{line + 1}" : path;
+            throw new InvalidDataException($"{place}: {exception.Message.Split(" Path: ")[0]}", exception);
         }
     }
 

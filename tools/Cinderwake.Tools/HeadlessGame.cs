@@ -13,8 +13,8 @@ public sealed class HeadlessGame : HeadlessHost
     bool isBooted;
     bool skipsTutorial;
 
-    HeadlessGame(int seed, Action<BuildSetup>? configure, DateTimeOffset? start)
-        : base(seed, clock: new SteppedClock(start ?? DefaultStart))
+    HeadlessGame(int seed, Action<BuildSetup>? configure, DateTimeOffset? start, string? folder = null)
+        : base(seed, folder, new SteppedClock(start ?? DefaultStart))
     {
         this.seed = seed;
         this.configure = configure;
@@ -31,6 +31,9 @@ public sealed class HeadlessGame : HeadlessHost
     /// <param name="start">The wall clock's first reading.</param>
     public static HeadlessGame DataOnly(int seed = 1, Action<BuildSetup>? build = null, DateTimeOffset? start = null) =>
         new HeadlessGame(seed, build, start).Launch();
+
+    /// <summary>Like <see cref="DataOnly"/>, on a data folder that stays.</summary>
+    public static HeadlessGame InFolder(string folder) => new HeadlessGame(seed: 1, null, null, folder).Launch();
 
     /// <summary>A new player's game, run through the whole start-up and clicked through to the home screen or the tutorial.</summary>
     public static HeadlessGame Booted(

@@ -11,11 +11,11 @@ public static class Time
     // Summed ticks fall a hair short of round figures; a timer this close to its moment is due.
     internal const double Tolerance = 1e-5;
 
-    private static long origin = TimeProvider.System.GetTimestamp();
+    private static long origin = MachineClock.Instance.GetTimestamp();
 
     static Time() => Statics.OnReset(() =>
     {
-        Clock = TimeProvider.System;
+        Clock = MachineClock.Instance;
         Scale = 1;
         Delta = UnscaledDelta;
         NowExact = Real = RealDelta = FrameCount = 0;
@@ -26,7 +26,7 @@ public static class Time
     {
         get;
         set => (field, origin) = (value, value.GetTimestamp());
-    } = TimeProvider.System;
+    } = MachineClock.Instance;
 
     /// <summary>0 pauses the game; input, UI and real-time waits go on.</summary>
     public static float Scale { get; set; } = 1;

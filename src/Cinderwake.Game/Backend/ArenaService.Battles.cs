@@ -89,11 +89,6 @@ public sealed partial class ArenaService
     private List<ServerSurvivalUserData> ChooseOpponents(List<ServerSurvivalUserData> found)
     {
         found.RemoveAll(entry => entry == null || CheckIsMe(entry) || entry.PlayerId == NearestEnemyId);
-        for (var i = 0; i < found.Count - 1; i++)
-        {
-            var other = Rng.Range(i, found.Count);
-            (found[i], found[other]) = (found[other], found[i]);
-        }
-        return [.. found.Take(OpponentsOffered).OrderByDescending(entry => entry.Power)];
+        return [.. DataUtility.Shuffle(found).Take(OpponentsOffered).OrderByDescending(entry => entry.Power)];
     }
 }

@@ -15,6 +15,16 @@ public class DesktopPlatform : Platform
 
     public override bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
 
+    /// <summary>From the locale in the environment ("fr_FR.UTF-8"), where the system sets one.</summary>
+    public override string LanguageDisplayName
+    {
+        get
+        {
+            var code = Environment.GetEnvironmentVariable("LANG")?.Split('_', '.')[0];
+            return BaseData.Instance.LanguageData.Languages.Find(row => row.LanguageCode == code)?.DisplayName ?? base.LanguageDisplayName;
+        }
+    }
+
     /// <summary>Opens web links in the browser. A desktop has no apps for the other kinds, which have web fallbacks.</summary>
     public override void OpenUrl(string url)
     {

@@ -9,6 +9,9 @@ internal sealed class Arena(Database db, ServerSettings settings, List<Rival> ri
 
     private const int HistoryLength = 50;
 
+    /// <summary>How far ahead a battle's time may be: support can shift a player's clock into the next day.</summary>
+    private const long ClockLeadSeconds = 2 * TimeSpan.SecondsPerDay;
+
     protected override Standing Unplayed => new(Rules.StartRating);
 
     private ArenaRules Rules => Settings.Arena;
@@ -50,10 +53,10 @@ internal sealed class Arena(Database db, ServerSettings settings, List<Rival> ri
         return Nearest(null, search.Ignored) is { Count: > 0 } fresh ? fresh : Nearest(null, null);
     }
 
-    /// <summary>Attacks and defences, newest first. Each entry's score is the change of the player's rating.</summary>
+    /// <summary>Attacks and defences, the last reported first. Each entry's score is the change of the player's rating.</summary>
     public List<Ranking> History(long player) => Db.Query($"""
         SELECT {ProfileColumns}, b.change, b.time, b.won FROM battles b JOIN players p ON p.id = b.opponent
-        WHERE b.player = @0 ORDER BY b.time DESC LIMIT @1
+        WHERE b.player = @0 ORDER BY b.rowid DESC LIMIT @1
         """,
         row => ReadProfile(row) with
         {
@@ -66,7 +69,7 @@ internal sealed class Arena(Database db, ServerSettings settings, List<Rival> ri
     public RatingChange Report(long player, long opponent, long time, bool isWin)
     {
         players.RefuseIfLocked(player);
-        Refusal.Unless(opponent != player && time > 0 && time <= DateTimeOffset.MaxValue.ToUnixTimeSeconds());
+        Refusal.Unless(opponent != player && time > 0 && time <= NowSeconds + ClockLeadSeconds);
         Roll();
         var (attacker, defender) = (GetStanding(player).Score, GetStanding(opponent).Score);
         var known = Db.Number(

@@ -22,12 +22,13 @@ internal abstract class Ladder(string mode, Database db, ServerSettings settings
     protected Database Db => db;
     protected ServerSettings Settings => settings;
     protected string Mode => mode;
+    protected long NowSeconds => clock.GetUtcNow().ToUnixTimeSeconds();
     protected long Period => schedule.SeasonTime + schedule.MaintenanceTime;
 
     /// <summary>The standing of a player who has not played this season.</summary>
     protected abstract Standing Unplayed { get; }
 
-    private int SeasonNow => SeasonAfter(clock.GetUtcNow().ToUnixTimeSeconds() - schedule.Start.ToUnixTimeSeconds());
+    private int SeasonNow => SeasonAfter(NowSeconds - schedule.Start.ToUnixTimeSeconds());
 
     /// <summary>Any player's public record.</summary>
     public Ranking Record(long player)

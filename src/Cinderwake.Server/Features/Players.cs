@@ -4,7 +4,7 @@ using System.Text;
 namespace Cinderwake.Server.Features;
 
 /// <summary>Accounts and their public profiles. An account is known by the hash of its token.</summary>
-internal sealed class Players(Database db)
+internal sealed class Players(Database db, ServerSettings settings)
 {
     /// <summary>Lower ids are computer rivals.</summary>
     public const long FirstId = 1001;
@@ -20,9 +20,18 @@ internal sealed class Players(Database db)
 
     public long? Find(string token) => db.Number("SELECT id FROM players WHERE token_hash = @0", Hash(token));
 
-    public long GetOrCreate(string token) => Find(token) ?? db.Number(
-        "INSERT INTO players (id, token_hash) SELECT max(@0, ifnull(max(id), 0) + 1), @1 FROM players RETURNING id",
-        FirstId, Hash(token))!.Value;
+    public long GetOrCreate(string token)
+    {
+        if (Find(token) is { } known)
+            return known;
+
+        // An id on the staff list that has no account (a typing error, or a new database) must not go to the next stranger.
+        var id = Math.Max(FirstId, (db.Number("SELECT max(id) FROM players") ?? 0) + 1);
+        while (settings.Staff.Contains(id))
+            id++;
+        db.Execute("INSERT INTO players (id, token_hash) VALUES (@0, @1)", id, Hash(token));
+        return id;
+    }
 
     public long Existing(long id) => db.Number("SELECT id FROM players WHERE id = @0", id) ?? throw new Refusal(ResultCode.NotFound);
 

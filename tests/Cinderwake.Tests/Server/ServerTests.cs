@@ -17,6 +17,7 @@ public sealed class ServerTests : BackendFixture
     [InlineData("t", "arena-get-season-player", "player_id=1 OR 1", ERROR_PARAM)]
     [InlineData("t", "arena-update-score", "player_id=777&time=1&is_win=True", NOT_FOUND)]
     [InlineData("t", "arena-update-score", "player_id=1001&time=1&is_win=True", ERROR_PARAM)]
+    [InlineData("t", "arena-update-score", "player_id=1&time=99999999999&is_win=True", ERROR_PARAM)]
     [InlineData("t", "survival-update-score", "name=X&country_code=us&icon_index=0&level=0&power=1&wave=1&score=-1", ERROR_PARAM)]
     [InlineData("t", "claim-gift-code", "%&&=%zz", ERROR_PARAM)]
     public void ABadRequestGetsACodeAndNotEvenAPlayer(string token, string endpoint, string body, GameClientCode code)
@@ -30,6 +31,14 @@ public sealed class ServerTests : BackendFixture
     {
         Assert.Equal(HEADER_ERROR, CodeOf(Post("t", "arena-get-player", key: "guess")));
         Assert.Equal(LIMIT_REACHED, CodeOf(Post("t", "backup-data", $$"""{"data": "{{new string('A', 9 << 20)}}"}""")));
+    }
+
+    [Fact]
+    public void AStaffIdWithoutAnAccountGoesToNoStranger()
+    {
+        game.Server.Settings.Staff.AddRange([1001, 1002]);
+        Assert.Equal(FORBIDDEN, CodeOf(Post("stranger", "op-clean-cache")));
+        Assert.Equal(1003, IdOf("stranger"));
     }
 
     [Fact]

@@ -39,11 +39,8 @@ public sealed partial class BaseData : Singleton<BaseData>
     public void RefreshData()
     {
         RefreshUnitTables();
-        RefreshShopTable();
+        ShopData.RefreshData();
     }
-
-    partial void RefreshUnitTables();
-    partial void RefreshShopTable();
 
     private static bool IsPath(string? path)
     {

@@ -9,8 +9,4 @@ public sealed partial class BaseRoamingData
     [Saved("010")] public AccountRoamingData AccountRoamingData => field ??= new();
     [Saved("013")] public CheckInRoamingData CheckInRoamingData => field ??= new();
     [Saved("017")] public EmailRoamingData EmailRoamingData => field ??= new();
-
-    partial void NewDayCheckIn() => CheckInRoamingData.RefreshData();
-    partial void NewDayCurrency() => CurrencyRoammingData.RefreshData();
-    partial void NewDayAds() => AdsRoamingData.RefreshData();
 }

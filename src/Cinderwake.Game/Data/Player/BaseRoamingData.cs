@@ -40,21 +40,21 @@ public sealed partial class BaseRoamingData : RecordRoot<BaseRoamingData>
         if (!IsDataLoaded)
             return;
 
-        NewDayCheckIn();
-        NewDayCurrency();
-        NewDayAds();
-        NewDayDailyDungeon();
-        NewDayDailyQuest();
-        NewDayWeeklyQuest();
-        NewDayShop();
-        NewDayRateUp();
-        NewDaySurvival();
-        NewDayArena();
-        NewDayQuestBattlePass();
-        NewDayNewComer();
-        NewDayBossRaid();
-        NewDayHalloween();
-        NewDayChristmas();
+        CheckInRoamingData.RefreshData();
+        CurrencyRoammingData.RefreshData();
+        AdsRoamingData.RefreshData();
+        DailyDungeonRoamingData.RefreshData();
+        DailyQuestRoamingData.RefreshData();
+        WeeklyQuestRoamingData.RefreshData();
+        ShopRoamingData.RefreshData();
+        EventOnlineRoamingData.EventRateUpUserData.RefreshData();
+        EventOnlineRoamingData.SurvivalUserData.RefreshData();
+        EventOnlineRoamingData.ArenaUserData.RefreshData();
+        QuestBattlePassRoamingData.RefreshData();
+        NewComerRoamingData.RefreshData();
+        BossRaidRoamingData.RefreshData();
+        Halloween.RefreshData();
+        Christmas.RefreshData();
     }
 
     public override void SaveData(bool canSaveCloud = false, bool forceSave = false)
@@ -91,7 +91,7 @@ public sealed partial class BaseRoamingData : RecordRoot<BaseRoamingData>
         LoadAndSetData();
     }
 
-    public void ClearCache() => ClearGearCache();
+    public void ClearCache() => AccessoryRoamingData.ClearCache();
 
     public override void LogDataLength()
     {
@@ -102,21 +102,4 @@ public sealed partial class BaseRoamingData : RecordRoot<BaseRoamingData>
 
     // Runes load and refresh straight after the gear settings, out of key order.
     protected override int Position(SavedMember member) => member.Name == "025" ? 15 : member.Number;
-
-    partial void NewDayCheckIn();
-    partial void NewDayCurrency();
-    partial void NewDayAds();
-    partial void NewDayDailyDungeon();
-    partial void NewDayDailyQuest();
-    partial void NewDayWeeklyQuest();
-    partial void NewDayShop();
-    partial void NewDayRateUp();
-    partial void NewDaySurvival();
-    partial void NewDayArena();
-    partial void NewDayQuestBattlePass();
-    partial void NewDayNewComer();
-    partial void NewDayBossRaid();
-    partial void NewDayHalloween();
-    partial void NewDayChristmas();
-    partial void ClearGearCache();
 }

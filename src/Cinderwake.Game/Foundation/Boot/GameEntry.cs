@@ -10,6 +10,9 @@ public static class GameEntry
     /// <exception cref="SaveInUseException">Another copy of the game is using the data folder.</exception>
     public static void Open(BuildSetup build)
     {
+        // Read now, so that a fault in the file reaches the host instead of halting the start-up routine unseen.
+        _ = AdServiceSettings.Instance;
+
         new Node("GameSetup").With(new GameSetup(build), new EventDispatcher(), new AutoSaveData(), new GameSound(), new UIEffect())
             .KeepAcrossScenes();
         SaveStore.Open(UserFolder.Path, build.SavePassword);

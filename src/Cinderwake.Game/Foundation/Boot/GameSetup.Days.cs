@@ -18,8 +18,7 @@ public sealed partial class GameSetup
     {
         GameData.Instance.ClearCache();
         Records.ClearCache();
-        if (GameRemoteConfig.Instance.IsSyncData)
-            EventService.Instance.Init();
+        RebuildEventSchedule();
 
         SurvivalService.Instance.CleanCache();
         SurvivalQuestManager.Instance.Reload();
@@ -56,6 +55,12 @@ public sealed partial class GameSetup
         answered?.Invoke();
     });
 
+    static void RebuildEventSchedule()
+    {
+        if (GameRemoteConfig.Instance.IsSyncData)
+            EventService.Instance.Init();
+    }
+
     void WatchTheDay()
     {
         if (isResuming)
@@ -64,6 +69,9 @@ public sealed partial class GameSetup
         if (Time.NowInSeconds > endOfArmedDay)
         {
             RollDay();
+            // Events begin and end at midnight, and only the home screen reloads the game for it.
+            RebuildEventSchedule();
+            BaseQuestManager.Instance.UpdateCanTriggerQuest();
             this.PostEvent(EventID.NewDay);
         }
     }

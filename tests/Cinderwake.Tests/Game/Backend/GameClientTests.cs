@@ -88,7 +88,53 @@ public sealed class GameClientTests : IDisposable
         Assert.Equal((SceneNames.Menu, false), (PanelLoading.Instance.CurrentScene, GameSetup.Clock.IsSyncedTime));
     }
 
-    private void AnswerOnce(int status, string body) => _ = Task.Run(async () =>
+    [Theory]
+    [InlineData("down")]
+    [InlineData("silent")]
+    [InlineData("<html>rubbish")]
+    [InlineData("""{"code": 1, "data": {"time_seconds": 0, "score": "x"}}""")]
+    public void AStageIsWonAndKeptWhateverTheServerDoes(string server)
+    {
+        var url = Url;
+        if (server == "down")
+            listener.Stop();
+        else if (server != "silent")
+            _ = Task.Run(() => AnswerAlways(server));
+
+        using var game = HeadlessGame.DataOnly(build: build => build.ServerUrlProductions[0] = url);
+        game.ExpectError("Request Finished with Error!");
+        game.ExpectError("Timed Out!");
+        game.ExpectError("Backend.Http.GameClient.Parse");
+        // Signed in and far enough along for automatic backups.
+        SamplePlayer.Load();
+        BaseRoamingData.Instance.SettingRoammingData.SetAuthToken("token");
+        if (server == "silent")
+            game.BackgroundPatience = TimeSpan.Zero;
+        game.Boot();
+
+        game.EnterStage(1, 12);
+        for (var zone = 0; zone < MapController.Instance.SpawnEnemies.Count; zone++)
+            game.WinZone(zone);
+        game.RunUntil(() => MenuManager.Instance.GetPanel<PopupVictory>() is { IsActiveAndEnabled: true });
+        game.Run(3);
+
+        game.Restart(killed: true);
+        Assert.True(DataUtility.IsUnlock(0, ChapterMode.Normal, 11));
+    }
+
+    private void AnswerOnce(int status, string body) => _ = Task.Run(() => Answer(status, body));
+
+    // Ends with the listener.
+    private async Task AnswerAlways(string body)
+    {
+        while (true)
+        {
+            received = "";
+            await Answer(200, body);
+        }
+    }
+
+    private async Task Answer(int status, string body)
     {
         using var socket = await listener.AcceptSocketAsync();
         var buffer = new byte[4096];
@@ -96,5 +142,5 @@ public sealed class GameClientTests : IDisposable
             received += Encoding.UTF8.GetString(buffer, 0, await socket.ReceiveAsync(buffer));
         await socket.SendAsync(
             Encoding.UTF8.GetBytes($"HTTP/1.1 {status} X\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
-    });
+    }
 }

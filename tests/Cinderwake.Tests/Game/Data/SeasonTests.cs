@@ -17,8 +17,14 @@ public sealed class SeasonTests : IDisposable
 
     private static SurvivalConfigData Season(int id) => new() { SeasonCurrent = id, StartTime = Now };
 
-    private static void ScheduleTower(long start) =>
-        Modes.Tower.SetData(new() { EventType = EventOnlineType.Tower, StartTime = start, EndTime = long.MaxValue, IsOpenEvent = true });
+    private void ScheduleTower(long start)
+    {
+        List<BaseEventOnlineUserData> schedule =
+            [new() { EventType = EventOnlineType.Tower, StartTime = start, EndTime = long.MaxValue, IsOpenEvent = true }];
+        LocalRemoteConfig.Instance.Overrides[GameRemoteConfig.event_data] = SaveJson.Write(schedule);
+        GameRemoteConfig.Instance.ReloadDataAsync();
+        game.Tick();
+    }
 
     private void Skip(long seconds)
     {

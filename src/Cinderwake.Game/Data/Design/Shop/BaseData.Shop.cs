@@ -3,6 +3,4 @@ namespace Cinderwake.Game.Data.Design;
 public sealed partial class BaseData
 {
     public ShopScriptableObject ShopData => Table<ShopScriptableObject>();
-
-    partial void RefreshShopTable() => ShopData.RefreshData();
 }

@@ -12,7 +12,7 @@ public sealed partial class BaseData
 
     public UnitData GetUnitData(UnitType unitType) => UnitData(unitType).UnitData;
 
-    partial void RefreshUnitTables()
+    private void RefreshUnitTables()
     {
         foreach (var hero in GameSetup.Instance.UnlockHeroes.Where(HasUnitData))
             UnitData(hero).RefreshData();

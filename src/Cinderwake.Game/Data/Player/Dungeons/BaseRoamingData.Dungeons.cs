@@ -3,6 +3,4 @@ namespace Cinderwake.Game.Data.Player;
 public sealed partial class BaseRoamingData
 {
     [Saved("020")] public DailyDungeonRoamingData DailyDungeonRoamingData => field ??= new();
-
-    partial void NewDayDailyDungeon() => DailyDungeonRoamingData.RefreshData();
 }

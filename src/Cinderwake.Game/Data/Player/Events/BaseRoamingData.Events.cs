@@ -8,9 +8,4 @@ public sealed partial class BaseRoamingData
     [Saved("034")] public ChristmasRoamingData Christmas => field ??= new();
     [Saved("035")] public EventLoopGachaRoamingData EventLoopGacha => field ??= new();
     [Saved("036")] public UpgradeEventRoamingData EventLoopUpgrade => field ??= new();
-
-    partial void NewDayRateUp() => EventOnlineRoamingData.EventRateUpUserData.RefreshData();
-    partial void NewDayNewComer() => NewComerRoamingData.RefreshData();
-    partial void NewDayHalloween() => Halloween.RefreshData();
-    partial void NewDayChristmas() => Christmas.RefreshData();
 }

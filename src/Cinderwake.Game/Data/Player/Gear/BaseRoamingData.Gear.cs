@@ -8,6 +8,4 @@ public sealed partial class BaseRoamingData
     [Saved("023")] public EquipmentPieceRoamingData EquipmentPieceRoamingData => field ??= new();
     [Saved("024")] public ItemSelectRoamingData ItemSelectRoamingData => field ??= new();
     [Saved("025")] public RuneRoamingData RuneRoamingData => field ??= new();
-
-    partial void ClearGearCache() => AccessoryRoamingData.ClearCache();
 }

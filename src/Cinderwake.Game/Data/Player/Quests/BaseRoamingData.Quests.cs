@@ -6,8 +6,4 @@ public sealed partial class BaseRoamingData
     [Saved("08")] public AchivementRoamingData AchivementRoamingData => field ??= new();
     [Saved("018")] public WeeklyQuestRoamingData WeeklyQuestRoamingData => field ??= new();
     [Saved("028")] public QuestBattlePassRoamingData QuestBattlePassRoamingData => field ??= new();
-
-    partial void NewDayDailyQuest() => DailyQuestRoamingData.RefreshData();
-    partial void NewDayWeeklyQuest() => WeeklyQuestRoamingData.RefreshData();
-    partial void NewDayQuestBattlePass() => QuestBattlePassRoamingData.RefreshData();
 }

@@ -4,6 +4,4 @@ public sealed partial class BaseRoamingData
 {
     [Saved("05")] public IAPRoammingData IAPRoammingData => field ??= new();
     [Saved("016")] public ShopRoamingData ShopRoamingData => field ??= new();
-
-    partial void NewDayShop() => ShopRoamingData.RefreshData();
 }

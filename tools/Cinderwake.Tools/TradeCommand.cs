@@ -1,0 +1,31 @@
+namespace Cinderwake.Tools;
+
+/// <summary>Changes two records together in a data folder as fast as it can, so that a test can kill a real process mid-save.</summary>
+public sealed class TradeCommand : ICommand
+{
+    public const string Saving = "saving";
+
+    // Ends by itself, should whoever started it never come to kill it.
+    static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
+
+    public string Usage => "trade DIR";
+
+    /// <summary>What was paid and what it bought, which two records hold. They are equal in a whole save.</summary>
+    public static (int Paid, long Bought) Balance =>
+        (-BaseRoamingData.Instance.CurrencyRoammingData.Gem, BaseRoamingData.Instance.AnalyticsRoamingData.NumberShowAds);
+
+    public CommandResult Run(Arguments arguments)
+    {
+        using var game = HeadlessGame.InFolder(arguments.Word(0) ?? throw new UsageException("trade needs a folder"));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var trade = 0; clock.Elapsed < Limit; trade++)
+        {
+            DataUtility.AddSpentData(new BaseItem(1, ItemType.Gem), AnalyticsConstants.test);
+            BaseRoamingData.Instance.AnalyticsRoamingData.ShowAds();
+            game.Tick(1 + trade % 12);
+            if (trade == 20)
+                Console.WriteLine(Saving);
+        }
+        return new(Balance.Paid == Balance.Bought, new { Balance.Paid, Balance.Bought });
+    }
+}

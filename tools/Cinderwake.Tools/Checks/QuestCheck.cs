@@ -23,6 +23,13 @@ public sealed class QuestCheck : IContentCheck
         UpgradeGoldEvent, SurvivalClearWave, .. Span(SurvivalCompleteAllQuest, ArenaFirstRankChampion),
     ];
 
+    /// <summary>What every player can do from the first day, before any other mode has opened and without an ad.</summary>
+    private static readonly QuestTagetType[] Everyday =
+    [
+        CheckIn, PlayCampaign, ClearCampaignStage, DefeatMonster, DefeatMonsterSkill, DefeatBossMonster,
+        ObtainRankGear, EnhanceEquipment, SpentGold, OpenAnyTicketGacha,
+    ];
+
     public void Run(CheckReport report)
     {
         using var game = HeadlessGame.DataOnly();
@@ -70,10 +77,16 @@ public sealed class QuestCheck : IContentCheck
     private static void CheckChests(CheckReport report, ChestQuestSet set)
     {
         var name = set.GetType().Name;
-        report.Require(set.LocalData.Sum(quest => quest.Group) >= ChestQuestTable.FullPoints, $"{name}: too few points for the last chest");
         report.Require(set.Table.Chests.Count(chest => chest.Items.Count > 0) == ChestQuestTable.ChestCount, $"{name} needs five chests");
-        foreach (var quest in set.LocalData.Where(quest => quest.TagetType is CompleteAllDailyQuests or CompleteAllWeeklyQuests))
-            report.Require(quest.Levels[0].Count < set.LocalData.Count, $"{name}: {quest.TagetType} asks for more quests than there are");
+
+        var everyday = set.LocalData.FindAll(quest => Everyday.Contains(quest.TagetType));
+        var forTheRest = set.LocalData.FindAll(quest => quest.TagetType is CompleteAllDailyQuests or CompleteAllWeeklyQuests);
+        report.Require(
+            forTheRest.TrueForAll(quest => quest.Levels[0].Count <= everyday.Count),
+            $"{name}: the quest for completing the others needs another mode or an ad");
+        report.Require(
+            everyday.Concat(forTheRest).Sum(quest => quest.Group) >= ChestQuestTable.FullPoints,
+            $"{name}: the last chest needs another mode or an ad");
     }
 
     private static QuestTagetType[] TargetsOf(BaseQuest set) => set switch

@@ -5,6 +5,7 @@ public sealed class SeasonCheck : IContentCheck
 {
     private const int TowerFloors = 50;
     private const int TopBandTiers = 3;
+    private const int RaidSkillsShown = 5;
 
     private static BaseData Data => BaseData.Instance;
 
@@ -70,12 +71,30 @@ public sealed class SeasonCheck : IContentCheck
     {
         foreach (var boss in ConfigConstants.BossRaids)
             report.Require(raid.GetSkill(boss, -1) != null, $"the raid does not describe the attack of {boss}");
+        foreach (var boss in ConfigConstants.BossRaids.Where(Data.HasUnitData))
+            CheckRaidBoss(report, raid, boss);
         foreach (var mode in Enum.GetValues<ChapterMode>())
         {
             report.Require(raid.BossRaidKeyDatas.Count(row => row.ChapterMode == mode) == 1, $"the raid needs one key row for {mode}");
             foreach (var clear in Enum.GetValues<ClearType>())
                 report.Require(raid.GetReward(mode, clear).Count > 0, $"the raid pays nothing for {mode} {clear}");
         }
+    }
+
+    /// <summary>A boss's pictures and texts come with its kit.</summary>
+    private static void CheckRaidBoss(CheckReport report, BossRaidScriptableObject raid, UnitType boss)
+    {
+        bool HasText(string term) => TextStore.Instance.Has($"boss_raid/enemy_{(int)boss}_{term}");
+
+        report.Require(Data.GetIconBossRaid(boss) != null && HasText("desc"), $"the raid lacks the portrait or description of {boss}");
+        var skills = Sheet.Rows(UnitScriptableObject.SheetName(boss, "skills")).Select(row => row.Int("skill_id")).Prepend(-1).ToList();
+        foreach (var id in skills.Where(id => id < RaidSkillsShown))
+        {
+            report.Require(Data.GetIconSkillBossRaid(boss, id) != null, $"the raid has no icon for skill {id} of {boss}");
+            report.Require(HasText(id < 0 ? "attack" : $"skill_{id}"), $"the raid has no text for skill {id} of {boss}");
+        }
+        foreach (var row in raid.SkillDatas.Where(row => row.UnitType == boss))
+            report.Require(skills.Contains(row.Id), $"the raid describes skill {row.Id} of {boss}, who has none");
     }
 
     private static void CheckBossFight(CheckReport report, EventBossFightScriptableObject fight)

@@ -23,7 +23,7 @@ public sealed partial class BaseData
     public Sprite? GetUnlockFeatured(UnlockFeatureType type) =>
         GetSpriteAtlas("Menu", Array.Find(DungeonIcons, $"{type}".StartsWith) ?? $"{type}");
 
-    public Sprite? GetIconBossRaid(UnitType boss) => GetSpriteAtlas("BossRaid", $"{(int)boss}");
+    public Sprite? GetIconBossRaid(UnitType boss) => GetSpriteAtlas("BossRaid", $"{(int)boss}") ?? BossRaidData.GetPortrait(boss);
     public Sprite? GetIconSkillBossRaid(UnitType boss, int index) => GetSpriteAtlas("BossRaid", $"{(int)boss}_{index}");
     public Sprite? GetIconEnemy(UnitType enemy) => GetSpriteAtlas("Tower", $"{(int)enemy}");
     public Sprite? GetEffectIcon(EffectType type) => GetSpriteAtlas("Heros", $"{type}");

@@ -55,6 +55,7 @@ public sealed partial class BaseRoamingData : RecordRoot<BaseRoamingData>
         BossRaidRoamingData.RefreshData();
         Halloween.RefreshData();
         Christmas.RefreshData();
+        EventOnlineRoamingData.RefreshSeasons();
     }
 
     public override void SaveData(bool canSaveCloud = false, bool forceSave = false)

@@ -74,6 +74,8 @@ public sealed partial class GameSetup
             BaseQuestManager.Instance.UpdateCanTriggerQuest();
             this.PostEvent(EventID.NewDay);
         }
+
+        EventService.Instance.RenewEndedRuns();
     }
 
     void Resume()

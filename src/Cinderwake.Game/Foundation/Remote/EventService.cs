@@ -5,12 +5,16 @@ public sealed class EventService : Singleton<EventService>
 {
     List<BaseEventOnlineUserData> events = [];
 
+    /// <summary>When the first of the repeating events ends its current run.</summary>
+    long endOfRun = long.MaxValue;
+
     /// <summary>Reads the schedule and copies each event's window into the player's record of it.</summary>
     public void Init()
     {
         events = GameRemoteConfig.Instance.GetValue<List<BaseEventOnlineUserData>>(GameRemoteConfig.event_data, []);
         foreach (var entry in events)
             entry.CalculateLoopTime();
+        endOfRun = events.Where(entry => entry.LoopTime > 0).Select(entry => entry.EndTime).Append(long.MaxValue).Min();
 
         var records = BaseRoamingData.Instance.EventOnlineRoamingData;
         foreach (var type in Enum.GetValues<EventOnlineType>())
@@ -27,6 +31,17 @@ public sealed class EventService : Singleton<EventService>
         records.SaveData(canSaveCloud: false, forceSave: true);
         records.RefreshData();
         GameData.Instance.RefreshStatHeroTowerSeason();
+    }
+
+    /// <summary>Moves a repeating event on to its next run, for a player who is there when it ends.</summary>
+    public void RenewEndedRuns()
+    {
+        if (!GameSetup.Clock.IsSyncedTime || GameSetup.Clock.NowInSeconds <= endOfRun)
+            return;
+
+        Init();
+        BaseQuestManager.Instance.UpdateCanTriggerQuest();
+        EventID.RefreshBadge.Post();
     }
 
     public BaseEventOnlineUserData? GetEventData(EventOnlineType type) => events.Find(entry => entry.EventType == type);

@@ -87,6 +87,42 @@ public sealed class LiveEventTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewSeasonBeginsBeforeAnythingIsEarnedInIt(bool isFoundByASync)
+    {
+        game.Boot();
+        Player.EventLoopGacha.ClaimGacha(3);
+        var wait = Events.LoopGacha.TimeStartNextSeason;
+        if (isFoundByASync)
+        {
+            GameSetup.Clock.AddTimeServer(wait);
+            Player.RefreshNewDayData();
+        }
+        else
+        {
+            game.Skip(TimeSpan.FromSeconds(wait - 2));
+            game.Run(4);
+        }
+
+        Player.EventLoopGacha.ClaimGacha(5);
+        Events.LoopGacha.RefreshData();
+        Assert.Equal([5], Player.EventLoopGacha.Gachas);
+    }
+
+    [Fact]
+    public void TheSkullBannerStartsAgainForAPlayerWhoIsThereWhenItEnds()
+    {
+        game.Boot();
+        var end = Events.EventRateUpUserData.EndTime;
+        game.Skip(TimeSpan.FromSeconds(end - Now - 2));
+        game.Run(6);
+
+        Assert.True(EventService.Instance.IsOpenEventGacha());
+        Assert.Equal(end, Events.EventRateUpUserData.StartTime);
+    }
+
     [Fact]
     public void BossFightSeasonsGoOnAfterTheScheduleMovesToALaterStart()
     {
@@ -173,7 +209,8 @@ public sealed class LiveEventTests : IDisposable
         Pass(365 * Day);
         Schedule(EventOnlineType.Halloween);
         Assert.Equal((true, false), (halloween.CanClaimLogin(0), halloween.CanClaimLogin(1)));
-        Assert.Equal((false, 0, 0), (halloween.GetBundle(0).IsBuy, halloween.Gachas.Count, Player.CurrencyRoammingData.HalloweenCoin1));
+        Assert.Equal((0, 0), (halloween.Gachas.Count, Player.CurrencyRoammingData.HalloweenCoin1));
+        Assert.Equal((false, 0), (halloween.GetBundle(0).IsBuy, halloween.GetBundle(0).NumberBuy));
     }
 
     [Fact]

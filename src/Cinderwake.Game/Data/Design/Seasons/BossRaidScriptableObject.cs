@@ -6,6 +6,9 @@ public sealed record BossRaidSkillData(UnitType UnitType, int Id, DamageType Dam
 /// <summary>The boss raid's summon cost, key drops, rewards and skill descriptions.</summary>
 public sealed class BossRaidScriptableObject
 {
+    private readonly Dictionary<UnitType, string> figures =
+        Sheet.Rows("raid/portraits").ToDictionary(row => row.Enum<UnitType>("unit_type"), row => row.Text("figure"));
+
     public BossRaidScriptableObject()
     {
         foreach (var row in Sheet.Rows("raid/rewards"))
@@ -29,5 +32,7 @@ public sealed class BossRaidScriptableObject
 
     public List<BaseItem> GetReward(ChapterMode mode, ClearType clearType) => GetRewardData(mode, clearType).GetReward();
     public List<BaseItem> GetReward(ChapterMode mode) => GetRewardData(mode).GetReward();
+    public Sprite? GetPortrait(UnitType boss) => figures.TryGetValue(boss, out var figure) ? Figures.Get(figure).Portrait() : null;
+
     public BossRaidSkillData? GetSkill(UnitType unitType, int id) => SkillDatas.Find(row => row.UnitType == unitType && row.Id == id);
 }

@@ -24,6 +24,12 @@ public sealed partial class EventOnlineRoamingData : ISaveRoamingData
     {
         EventRateUpUserData.RefreshData();
         SurvivalUserData.RefreshData();
+        RefreshSeasons();
+    }
+
+    /// <summary>Must run as soon as the time is known: what is earned before it goes with the old season.</summary>
+    public void RefreshSeasons()
+    {
         LoopGacha.RefreshData();
         LoopUpgrade.RefreshData();
         BossFight.RefreshData();

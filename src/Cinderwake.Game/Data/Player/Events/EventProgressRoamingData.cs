@@ -18,7 +18,7 @@ public abstract class EventProgressRoamingData : ISaveRoamingData
 
     public void ResetData()
     {
-        Bundles.ForEach(bundle => bundle.IsBuy = false);
+        Bundles.ForEach(bundle => bundle.Restock());
         ClearProgress();
         SaveData();
     }

@@ -31,7 +31,7 @@ public sealed class HalloweenRoamingData : EventProgressRoamingData, ILoginCalen
 
         IndexDay++;
         foreach (var id in DailyBundles)
-            GetBundle(id).IsBuy = false;
+            GetBundle(id).Restock();
         NumberShowAds = 0;
         ResetQuest(save: true);
     }

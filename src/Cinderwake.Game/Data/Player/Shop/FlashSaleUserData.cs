@@ -25,13 +25,16 @@ public class FlashSaleUserData : ShopState
     /// <summary>Puts the offer on sale again. A window that is still running is not extended.</summary>
     public void SetActiveFeatured()
     {
-        (IsActive, IsBuy, NumberBuy) = (true, false, 0);
+        IsActive = true;
+        Restock();
         if (TimeStart > 0 && Clock.NowInSeconds <= TimeEnd)
             return;
 
         TimeStart = Clock.NowInSeconds;
         Shop.SaveData();
     }
+
+    public void Restock() => (IsBuy, NumberBuy) = (false, 0);
 
     public void Buy(bool canSave)
     {

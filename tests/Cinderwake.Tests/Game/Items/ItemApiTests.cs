@@ -188,6 +188,16 @@ public sealed class ItemApiTests : IDisposable
     }
 
     [Fact]
+    public void SpendingIsNeverRefusedSoACounterCanFallBelowZero()
+    {
+        var gold = Player.CurrencyRoammingData.Gold;
+
+        DataUtility.AddSpentData(new BaseItem(gold + 250, ItemType.Coin), "test");
+
+        AssertLasts(() => Assert.Equal(-250, Player.CurrencyRoammingData.Gold));
+    }
+
+    [Fact]
     public void OnlyGearAndRandomItemsNeedRoom()
     {
         DataUtility.AddData(new BaseItem(Player.GearRoamingData.LimitItemGear - 2, ItemType.RandomEquipment), "test");

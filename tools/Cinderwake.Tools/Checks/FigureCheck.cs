@@ -39,6 +39,11 @@ public sealed class FigureCheck : IContentCheck
         }
     }
 
+    /// <summary>A clip that others follow, or that plays over and over, never ends a move.</summary>
+    static bool IsOpeningOrLoop(string name) =>
+        name.EndsWith("_start", StringComparison.Ordinal) || name.Contains("_loop", StringComparison.Ordinal)
+        || AnimationNames.GetAnimationTag(name) is AnimationTagType.idle or AnimationTagType.move or AnimationTagType.walk;
+
     static IEnumerable<string> Problems(Clip clip, bool isHero)
     {
         // The victory pose is played by screens, never through a unit.
@@ -52,6 +57,8 @@ public sealed class FigureCheck : IContentCheck
             yield return $"never hands control back with {HandBack}";
         if (isHero && ComboSteps.Contains(clip.Name) && handBack is not (>= EarliestCombo and <= LatestCombo))
             yield return $"needs {HandBack} between {EarliestCombo} and {LatestCombo} for the combo to go on";
+        if (handBack != null && IsOpeningOrLoop(clip.Name))
+            yield return $"opens a move or loops, and so must not hand control back with {HandBack}";
         if (clip.Hitboxes.Any(box => box.To > handBack + Rounding))
             yield return $"has a hit box that is still live after {HandBack}";
 

@@ -60,7 +60,7 @@ public sealed class EnemyCheck : IContentCheck
             yield return $"{idle.Place}: it may never leave '{idle.Name}', which therefore needs can_hurt";
 
         // The spider's one loop is all it does, its spitting included.
-        if (enemy is Spider && figure.FindClip(nameof(AnimationType.idle)) is { } loop && !Raises(loop, AnimationEventType.attack_range))
+        if (enemy is Game.Gameplay.Enemies.Kits.Spider && figure.FindClip(nameof(AnimationType.idle)) is { } loop && !Raises(loop, AnimationEventType.attack_range))
             yield return $"{loop.Place}: '{loop.Name}' is all that the spider plays, so it needs attack_range to spit";
     }
 

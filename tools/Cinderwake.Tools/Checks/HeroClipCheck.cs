@@ -39,6 +39,17 @@ public sealed class HeroClipCheck : IContentCheck
             }
         }
 
+        // A skill may run on through clips named after its first, such as skill_4_1; one of them has to end it.
+        foreach (var clip in cast.Where(clip => clip != AnimationType.none).Distinct())
+        {
+            var family = $"{clip}";
+            var isFinisher = clip == AnimationType.skill;
+            var ends = figure.Clips
+                .Where(each => each.Name == family || (!isFinisher && each.Name.StartsWith(family + "_", StringComparison.Ordinal)))
+                .Any(each => each.Events.Any(raised => raised.Name == nameof(AnimationEventType.cancel_anim)));
+            report.Require(ends, $"{type}: no clip of '{family}' hands control back");
+        }
+
         report.Require(hero.GetSkillActiveID(SkillData.FinisherId) is { totalDamage: > 0 }, $"{type}'s skills.csv has no finisher");
         for (var id = 0; id < hero.UnitData.SkillsData.Skills.Count; id++)
             report.Require(BaseData.Instance.GetIconSkillHero(type, id) != null, $"{type}'s skill {id} has no icon");

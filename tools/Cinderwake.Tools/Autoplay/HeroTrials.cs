@@ -41,14 +41,23 @@ public sealed class HeroTrials : IAutoplay
         game.RunUntil(() => HeroMove.IsAtRest(hero));
 
         var handedBack = false;
+        bool? castInAir = null;
         hero.OnTriggerAnimation += (_, raised) => handedBack |= raised == AnimationEventType.cancel_anim;
+        hero.OnSkill += (_, _, _) => castInAir ??= !hero.IsGrounded;
+        var started = Time.Now;
         hero.StartRoutine(move.Perform(hero));
         game.Run(1);
-        if (!game.TryRunUntil(() => HeroMove.IsAtRest(hero) && hero.IsLayerUnit() && hero.MyRigid.GravityScale == hero.gravityScale, Patience))
+        var recovered = game.TryRunUntil(
+            () => HeroMove.IsAtRest(hero) && hero.IsLayerUnit() && hero.MyRigid.GravityScale == hero.gravityScale, Patience);
+        var seconds = Time.Now - started;
+        if (!recovered)
         {
             run.Stuck++;
             run.Error($"{type} {move.Title}: left in {hero.AnimationType}, on layer {hero.GetLayer()}, with gravity {hero.MyRigid.GravityScale}");
         }
+
+        if (castInAir is { } inAir && inAir != move.InAir)
+            run.Error($"{type} {move.Title}: was cast {(inAir ? "in the air" : "on the ground")}");
 
         // The end of a dash cuts its attack short.
         if (!handedBack && move.Name != "dash")
@@ -59,5 +68,6 @@ public sealed class HeroTrials : IAutoplay
         if (deals && !game.TryRunUntil(() => hero.TotalDamageHealth > 0, Patience))
             run.Error($"{type} {move.Title}: did no damage");
         game.ThrowIfErrors();
+        Console.Error.WriteLine($"{type} {move.Title}: {hero.TotalDamageHealth:0} damage, control back after {seconds:0.00} s");
     }
 }

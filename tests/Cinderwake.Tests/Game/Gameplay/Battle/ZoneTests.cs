@@ -48,6 +48,23 @@ public sealed class ZoneTests
         Assert.True(BattleManager.Instance.IsComplete);
     }
 
+    [Fact]
+    public void ADashThroughAZonesEntranceStillStartsIt()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(1, 1).Player!;
+        ListSpawnEnemy zone = MapController.Instance.SpawnEnemies[0];
+        MapBound trigger = zone.Bounds.First(bound => bound.boundType == MapBoundType.TriggerCollider);
+        hero.SetPosition(new(trigger.Box!.Min.X - 1, MapDefinition.FloorY + 0.02f));
+        game.Run(0.2f);
+        Assert.False(zone.IsTriger);
+
+        hero.DoLookDirection(new(1, 0));
+        Assert.True(hero.DoDash());
+        game.RunUntil(() => zone.IsTriger || !hero.isDashing);
+        Assert.True(zone.IsTriger && hero.isDashing);
+    }
+
     [Theory]
     [InlineData(0, 29)]
     [InlineData(0.25f, 36)]

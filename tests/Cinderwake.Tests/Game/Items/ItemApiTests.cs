@@ -121,6 +121,22 @@ public sealed class ItemApiTests : IDisposable
         AssertLasts(() => Assert.True(Player.AnalyticsRoamingData.IsAccountTest));
     }
 
+    [Theory]
+    [InlineData("UnlockTest", false)]
+    [InlineData("UnlockLog", false)]
+    [InlineData("UnlockAll", false)]
+    [InlineData("UnlockHideUI", true)]
+    public void StaffSwitchesMarkTheAccountForGood(string item, bool hidesBattleUi)
+    {
+        Assert.False(Player.AnalyticsRoamingData.IsAccountTest || Player.AnalyticsRoamingData.CanHideBattleUI);
+
+        DataUtility.AddData(Items(item), "test");
+
+        AssertLasts(() => Assert.Equal(
+            (true, hidesBattleUi),
+            (Player.AnalyticsRoamingData.IsAccountTest, Player.AnalyticsRoamingData.CanHideBattleUI)));
+    }
+
     [Fact]
     public void AListedChoiceOffersOnlyWhatIsNewAndForgetsAPickOnceItIsOwned()
     {

@@ -159,6 +159,8 @@ public sealed class ItemApiTests : IDisposable
         var helm = Items("Equipment:121100:Helm")[0];
         var first = DataUtility.AddData(helm, "test")!;
         Assert.False(DataUtility.CanUnlockPromote());
+        var copy = Assert.IsType<AccessoryItem>(first.Clone());
+        Assert.Same(((AccessoryItem)first).MainStats, copy.MainStats);
 
         var made = DataUtility.AddData(DataUtility.CombineBaseItem([.. Items("Rune:Rare:Blind"), helm, helm]), "test");
         Assert.True(DataUtility.CanUnlockPromote());

@@ -105,10 +105,12 @@ public sealed class StartUpTests
         EventDispatcher.Instance.RegisterListener(EventID.NewDay,
             (_, _) => announced.Add((SceneManager.Active.Name, Records.AnalyticsRoamingData.DayPlaying - firstDay)));
 
+        var clicks = PrefsRoamingData.Instance.ButtonClickRoamingData;
         checkIn.Claim(0);
+        clicks.AddLogClick("menushop");
         game.RunUntil(() => announced.Count == 1, seconds: 180);
         game.Run(2);
-        Assert.Equal(0, checkIn.NumberRewardToDay);
+        Assert.Equal((0, true), (checkIn.NumberRewardToDay, clicks.CanLogClick("menushop")));
         Assert.Equal(SceneNames.Menu, SceneManager.Active.Name);
 
         game.EnterStage(1, 1);

@@ -23,13 +23,16 @@ public sealed class CancelTests
         game.Run(4);
         unit.DoIdle(force: true);
         game.Run(0.5f);
-        var before = (unit.Position, unit.MyRigid.GravityScale, unit.GetLayer(), unit.AnimationType, unit.Node.Get<IUnitAI>()?.CanAI, unit.ControlAvailable);
+        var before = State(unit);
 
         unit.CancelAllSkill();
         game.Run(1);
         unit.CancelAllSkill();
         game.Run(1);
-        Assert.Equal(before, (unit.Position, unit.MyRigid.GravityScale, unit.GetLayer(), unit.AnimationType, unit.Node.Get<IUnitAI>()?.CanAI, unit.ControlAvailable));
+        Assert.Equal(before, State(unit));
         game.ThrowIfErrors();
     }
+
+    private static (Vector2, float, int, AnimationType, bool?, bool) State(DynamicUnit unit) =>
+        (unit.Position, unit.MyRigid.GravityScale, unit.GetLayer(), unit.AnimationType, unit.Node.Get<IUnitAI>()?.CanAI, unit.ControlAvailable);
 }

@@ -33,6 +33,7 @@ public sealed class CancelTests
         game.ThrowIfErrors();
     }
 
-    private static (Vector2, float, int, AnimationType, bool?, bool) State(DynamicUnit unit) =>
-        (unit.Position, unit.MyRigid.GravityScale, unit.GetLayer(), unit.AnimationType, unit.Node.Get<IUnitAI>()?.CanAI, unit.ControlAvailable);
+    private static (Vector2, float, int, AnimationType, bool?, bool) State(DynamicUnit unit) => (
+        unit.Position, unit.MyRigid.GravityScale, unit.GetLayer(), unit.AnimationType, unit.Node.Get<IUnitAI>()?.CanAI,
+        unit.ControlAvailable);
 }

@@ -8,7 +8,7 @@ public sealed class FigureCheck : IContentCheck
     const float LatestCombo = 0.6f;
     const float Tick = 1f / Time.TicksPerSecond;
     const float Rounding = 1e-4f;
-    static readonly string[] MustHandBack = ["dash", "get_hurt", "get_hurt_1", "get_hurt_2", "stand_up"];
+    static readonly string[] MustHandBack = ["dash", "dash_air", "dash_end", "get_hurt", "get_hurt_1", "get_hurt_2", "stand_up"];
     static readonly string[] ComboSteps = ["attack", "attack_1", "attack_2"];
     static readonly string[] Weightless = ["bounce", "bounce_hold"];
 

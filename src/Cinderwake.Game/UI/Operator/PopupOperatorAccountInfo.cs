@@ -8,6 +8,10 @@ namespace Cinderwake.Game.UI.Operator;
 public sealed class PopupOperatorAccountInfo : IBasePanel
 {
     private const int PromotedOften = 3;
+    private const int ShownTokenLetters = 4;
+
+    // The sign-in token lets whoever holds it act as the player, so it is copied but never shown whole.
+    private string authToken = "";
 
     private Label textPlayerId = null!, textAuthToken = null!, textGem = null!, textGold = null!, textIAP = null!;
     private Label textDayPlay = null!, textTimePlay = null!, textTimeFromFirstOpen = null!, textNumberSkullTicket = null!;
@@ -49,7 +53,7 @@ public sealed class PopupOperatorAccountInfo : IBasePanel
 
     public void RefreshData(long id)
     {
-        (textPlayerId.Text, textAuthToken.Text) = ($"{id}", "");
+        (textPlayerId.Text, textAuthToken.Text, authToken) = ($"{id}", "", "");
         OperatorService.Instance.LoadDataPlayer($"{id}", canReload: false, (code, copy) =>
         {
             if (IsDestroyed || playerId != id || !code.IsSuccess() || copy == null)
@@ -80,8 +84,8 @@ public sealed class PopupOperatorAccountInfo : IBasePanel
     {
         base.OnStarted();
         buttonBan.Clicked += () => PanelOperator.Confirm(() => PanelOperator.LockPlayer($"{playerId}"));
-        buttonCopyPLayerId.Clicked += () => Copy(textPlayerId.Text);
-        buttonCopyUserId.Clicked += () => Copy(textAuthToken.Text);
+        buttonCopyPLayerId.Clicked += () => Copy(textPlayerId.Text, textPlayerId.Text);
+        buttonCopyUserId.Clicked += () => Copy(authToken, GameLocalize.GetText("common/copied"));
     }
 
     protected override void OnEnabled()
@@ -92,7 +96,7 @@ public sealed class PopupOperatorAccountInfo : IBasePanel
 
     private static Node Copyable(out Label value, out Button copy, string key) =>
         Row(Space.S, Label(key, Styles.Note).Width(150), Label(out value, Styles.Value).Plain().Grow(),
-            GlyphButton(out copy, Glyph.Copy, 36).Width(44)).Height(36);
+            GlyphButton(out copy, Glyph.Copy, 36).Named("Copy " + key).Width(44)).Height(36);
 
     private static int HeroPower(BaseRoamingData data, UnitType hero)
     {
@@ -102,16 +106,20 @@ public sealed class PopupOperatorAccountInfo : IBasePanel
 
     private static string Number(double value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static void Copy(string text)
+    /// <summary>The first letters of a token, enough to tell two apart.</summary>
+    public static string Masked(string token) => token.Length == 0 ? "" : token[..Math.Min(ShownTokenLetters, token.Length / 2)] + "********";
+
+    private static void Copy(string text, string toast)
     {
         DeviceUtility.CopyToClipBoard(text);
-        MenuManager.Instance.ShowNotification(text);
+        MenuManager.Instance.ShowNotification(toast);
     }
 
     private void Fill(BaseRoamingData copy)
     {
         var (currency, analytics) = (copy.CurrencyRoammingData, copy.AnalyticsRoamingData);
-        textAuthToken.Text = copy.SettingRoammingData.AuthToken;
+        authToken = copy.SettingRoammingData.AuthToken;
+        textAuthToken.Text = Masked(authToken);
         (textGem.Text, textGold.Text) = ($"{currency.Gem}", $"{currency.Gold}");
         textIAP.Text = Number(copy.ShopRoamingData.GetEstTotalPurchase());
         textDayPlay.Text = $"{analytics.DayPlaying + 1}";

@@ -33,7 +33,11 @@ public sealed class SupportDeskTests : IDisposable
         Enter("player_hint", $" {playerId} ");
         Press("operator/details");
         Assert.Equal(PanelType.PopupOperatorAccountInfo, Top);
-        Assert.True(UIDriver.Shows("777") && UIDriver.Shows(Player.SettingRoammingData.AuthToken));
+        var token = Player.SettingRoammingData.AuthToken;
+        Assert.True(UIDriver.Shows("777") && UIDriver.Shows(PopupOperatorAccountInfo.Masked(token)));
+        Assert.False(UIDriver.Shows(token));
+        Press("Copy operator/token");
+        Assert.Equal(token, Input.Clipboard.Text);
 
         game.Press(Key.Escape);
         game.Run(0.4f);

@@ -75,11 +75,18 @@ public sealed partial class PanelOperator : IBasePanel
 
     public void SaveOverridePlayer() => Staff.SaveDataPlayer(Player.SettingRoammingData.AuthToken, Player, (code, _) => CleanCacheAndReport(code));
 
-    /// <summary>Writes the data on screen as the backup of the player who has the entered sign-in token.</summary>
+    /// <summary>
+    /// Writes the data on screen as the backup of the player who has the entered sign-in token, which the data carries with it.
+    /// A member of staff who writes out their own data keeps their own token here.
+    /// </summary>
     public void SaveOverrideNewIdPlayer()
     {
-        Player.SettingRoammingData.SetAuthToken(Entered, isForce: true);
+        var settings = Player.SettingRoammingData;
+        var own = settings.AuthToken;
+        settings.SetAuthToken(Entered, isForce: true);
         SaveOverridePlayer();
+        if (!Player.IsForeign)
+            settings.SetAuthToken(own, isForce: true);
     }
 
     /// <summary>Leaves a copy for the staff member's own records, and lets ordinary requests out again.</summary>

@@ -101,6 +101,16 @@ public sealed class SupportDeskTests : IDisposable
         Assert.Equal(60, Player.CurrencyRoammingData.Gem);
     }
 
+    [Fact]
+    public void WritingOnesOwnDataToAnotherTokenKeepsOnesOwnToken()
+    {
+        var own = Player.SettingRoammingData.AuthToken;
+        Enter("player_hint", "someone-else");
+        Press("operator/save_other", "common/yes");
+        game.Run(1);
+        Assert.Equal(own, Player.SettingRoammingData.AuthToken);
+    }
+
     private static TextInput Field(string name) => UIDriver.All<TextInput>().Single(input => input.Node.Name == "operator/" + name);
 
     private void Enter(string field, string text) => Enter(Field(field), text);

@@ -12,11 +12,12 @@ public sealed class HomeTourTests(ITestOutputHelper output)
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void EveryWayFromHomeAndOneStepBeyondOpensAndEscapeUnwindsItOneAtATime(bool clearedTheChapter)
+    public void EveryWayFromHomeAndOneStepBeyondOpensAndEscapeUnwindsItOneAtATime(bool isVeteranStaff)
     {
         using var game = HomeTests.AtHome();
         SamplePlayer.Load();
-        for (var stage = 0; clearedTheChapter && stage < ChapterMap.StageCount; stage++)
+        BaseRoamingData.Instance.AnalyticsRoamingData.CanShowOperator = isVeteranStaff;
+        for (var stage = 0; isVeteranStaff && stage < ChapterMap.StageCount; stage++)
             UICheatCamapgin.CompleteStage(0, ChapterMode.Normal, stage, ConfigConstants.LimitStageStar);
         GameData.Instance.Trigger();
         GoHome(game);
@@ -71,7 +72,7 @@ public sealed class HomeTourTests(ITestOutputHelper output)
             PanelType.PopupGiftCode, PanelType.PopupPatchNote, PanelType.PopupRewardVideo, PanelType.PanelBlacksmith,
         ];
         Assert.Empty(expected.Except(reached));
-        Assert.Equal(clearedTheChapter, reached.Contains(PanelType.PanelPvP));
+        Assert.Equal([isVeteranStaff, isVeteranStaff], new[] { PanelType.PanelPvP, PanelType.PanelOperator }.Select(reached.Contains));
         game.Press(Key.Escape);
         game.Tick();
         Assert.Equal(PanelType.PopupYesNoTitle, Menus.GetPanelTop()?.PanelType);

@@ -68,6 +68,24 @@ public sealed class GameClientTests : IDisposable
     }
 
     [Fact]
+    public void ACallbackThatThrowsIsToldOfItOnceMore()
+    {
+        using var game = HeadlessGame.DataOnly().SignIn();
+        game.ExpectError("boom");
+        AnswerOnce(200, """{"code": 1, "data": 7}""");
+        List<(GameClientCode, long)> calls = [];
+        GameClient.CreateAndParsePOST<long>(Url, null, null, (code, data) =>
+        {
+            calls.Add((code, data));
+            if (calls.Count == 1)
+                throw new InvalidOperationException("boom");
+        }, canShowLoading: false);
+        game.RunUntil(() => calls.Count == 2);
+        game.Run(0.5f);
+        Assert.Equal([(SUCCESS, 7), (ERROR_PARAM, 0)], calls);
+    }
+
+    [Fact]
     public void ASilentServerTimesOutBehindTheSpinnerWhileTheGameGoesOn()
     {
         using var game = HeadlessGame.WithMenus().SignIn();

@@ -8,7 +8,18 @@ public sealed class BackendCheck : IContentCheck
     public void Run(CheckReport report)
     {
         report.Try("server/rivals.csv", () => CheckRivals(report));
-        report.Try("ad settings", () => _ = AdServiceSettings.Instance);
+        report.Try("ad settings", () => CheckAdSettings(report));
+    }
+
+    // The game shows rewarded videos only; another format would load ads that nothing shows.
+    private static void CheckAdSettings(CheckReport report)
+    {
+        var settings = AdServiceSettings.Instance;
+        const string File = "settings/AdServiceSettings.json";
+        report.Require(settings.AndroidMaxApplovinRewardedVideoUnitId.Length > 0, $"{File}: without a rewarded unit no video is ever ready");
+        report.Require(settings is { AndroidMaxApplovinBannerUnitId: "", AndroidMaxApplovinInterstitialUnitId: "" },
+            $"{File}: the game shows no banners or interstitials, so it takes no unit for them");
+        report.Require(settings.BaseRetryDelay > 0, $"{File}: a failed load needs a wait before the next");
     }
 
     private static void CheckRivals(CheckReport report)

@@ -31,6 +31,11 @@ public sealed class BackendCheck : IContentCheck
         report.Require(rivals.Count >= FewestRivals, $"server/rivals.csv: fewer than {FewestRivals} rivals reach the arena's board");
         foreach (var band in Enum.GetValues<ArenaServerRankType>())
             report.Require(rivals.Exists(rival => arena.GetServerRankType(rival.Score) == band), $"server/rivals.csv: nobody is {band}");
+        arena.IndexSelect = 1;
+        report.Require(game.Ask<List<ServerSurvivalUserData>>(reply => arena.GetSeason(reply)).Data is { Count: > 0 },
+            "server/rivals.csv: a new player's band of the arena is empty");
+        var survivors = game.Ask<List<ServerSurvivalUserData>>(reply => SurvivalService.Instance.GetSeason(reply)).Data ?? [];
+        report.Require(survivors.Count >= FewestRivals, $"server/rivals.csv: fewer than {FewestRivals} rivals reach the survival board");
 
         foreach (var rival in rivals)
         {

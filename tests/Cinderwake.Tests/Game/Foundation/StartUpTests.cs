@@ -18,6 +18,7 @@ public sealed class StartUpTests
         Assert.True(GameSetup.Clock.IsSyncedTime);
         Assert.True(GameRemoteConfig.Instance.GetValue(GameRemoteConfig.can_revive, false));
         Assert.Equal(0.25f, Sounds.MusicVolume);
+        Assert.True(Display.KeepScreenOn);
         Assert.Equal("public-id", LocalAnalytics.Instance.UserProperties["user_id"]);
         Assert.DoesNotContain("secret-token", LocalAnalytics.Instance.UserProperties.Values);
         Assert.Single(LocalAnalytics.Instance.Events, sent => sent.Name == "game_first_open");

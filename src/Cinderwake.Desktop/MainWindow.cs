@@ -16,7 +16,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     PosixSignalRegistration[] signals = [];
     bool hasDrawn;
     bool paused;
-    bool? keepsScreenOn;
+    bool keepsScreenOn;
 
     public Presenter Presenter { get; private set; } = null!;
 

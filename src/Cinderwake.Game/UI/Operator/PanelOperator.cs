@@ -101,7 +101,12 @@ public sealed partial class PanelOperator : IBasePanel
         if (Entered.Length == 0)
             ShowNoti(GameLocalize.GetText("common/error"));
         else if (IsPlayerId(Entered))
-            ShowDetails(long.Parse(Entered, CultureInfo.InvariantCulture));
+        {
+            if (long.TryParse(Entered, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+                ShowDetails(id);
+            else
+                ShowNoti(GameLocalize.GetText("common/error"));
+        }
         else
             Staff.GetPlayerId(Entered, (code, id) =>
             {

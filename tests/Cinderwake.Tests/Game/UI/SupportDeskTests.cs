@@ -41,9 +41,13 @@ public sealed class SupportDeskTests : IDisposable
 
         game.Press(Key.Escape);
         game.Run(0.4f);
-        Enter("player_hint", "abc");
-        Press("operator/reset_load");
-        Assert.Equal(PanelType.PopupMessage, Top);
+        foreach (var (text, button) in new[] { ("abc", "operator/reset_load"), (new string('9', 19), "operator/details") })
+        {
+            Enter("player_hint", text);
+            Press(button);
+            Assert.Equal(PanelType.PopupMessage, Top);
+            Press("Close");
+        }
     }
 
     [Fact]

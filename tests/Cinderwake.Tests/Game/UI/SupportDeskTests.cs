@@ -66,6 +66,11 @@ public sealed class SupportDeskTests : IDisposable
         Assert.Single(MenuManager.Instance.GetPanel<PanelOperator>()!.Node.GetAllInChildren<UIBaseItem>());
         Enter("player_hint", "ember");
         Enter("uses", "5");
+        Enter("days", $"{int.MaxValue}");
+        Press("operator/create_gift");
+        Assert.Equal(PanelType.PopupMessage, Top);
+        Press("Close");
+        Enter("days", "2");
         Press("operator/create_gift");
         Assert.True(UIDriver.Shows("Done."));
         Assert.Equal("EMBER", Field("player_hint").Text);

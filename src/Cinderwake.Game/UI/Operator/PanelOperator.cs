@@ -101,7 +101,12 @@ public sealed partial class PanelOperator : IBasePanel
         if (Entered.Length == 0)
             ShowNoti(GameLocalize.GetText("common/error"));
         else if (IsPlayerId(Entered))
-            ShowDetails(long.Parse(Entered, CultureInfo.InvariantCulture));
+        {
+            if (long.TryParse(Entered, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+                ShowDetails(id);
+            else
+                ShowNoti(GameLocalize.GetText("common/error"));
+        }
         else
             Staff.GetPlayerId(Entered, (code, id) =>
             {
@@ -129,20 +134,20 @@ public sealed partial class PanelOperator : IBasePanel
 
     public void CreateGiftItem()
     {
-        int uses, days;
+        GiftCodeCreateItem gift;
         try
         {
-            (uses, days) = (int.Parse(textInputQuantityGift.Text, CultureInfo.InvariantCulture),
-                int.Parse(textTimeExpireGift.Text, CultureInfo.InvariantCulture));
+            var uses = int.Parse(textInputQuantityGift.Text, CultureInfo.InvariantCulture);
+            var now = GameSetup.Clock.Now;
+            var expires = now.AddDays(int.Parse(textTimeExpireGift.Text, CultureInfo.InvariantCulture));
+            gift = new GiftCodeCreateItem(Entered, uses, [.. gifts], now, expires, Player.SettingRoammingData.AuthToken);
         }
-        catch (Exception exception) when (exception is FormatException or OverflowException)
+        catch (Exception exception) when (exception is FormatException or OverflowException or ArgumentOutOfRangeException)
         {
             ShowNoti(exception.Message);
             return;
         }
 
-        var now = GameSetup.Clock.Now;
-        var gift = new GiftCodeCreateItem(Entered, uses, [.. gifts], now, now.AddDays(days), Player.SettingRoammingData.AuthToken);
         Staff.CreateGiftCode(Player, gift, (code, made) =>
         {
             if (code.IsSuccess() && made != null && !IsDestroyed)

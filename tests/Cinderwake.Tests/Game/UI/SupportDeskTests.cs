@@ -41,9 +41,13 @@ public sealed class SupportDeskTests : IDisposable
 
         game.Press(Key.Escape);
         game.Run(0.4f);
-        Enter("player_hint", "abc");
-        Press("operator/reset_load");
-        Assert.Equal(PanelType.PopupMessage, Top);
+        foreach (var (text, button) in new[] { ("abc", "operator/reset_load"), (new string('9', 19), "operator/details") })
+        {
+            Enter("player_hint", text);
+            Press(button);
+            Assert.Equal(PanelType.PopupMessage, Top);
+            Press("Close");
+        }
     }
 
     [Fact]
@@ -62,6 +66,11 @@ public sealed class SupportDeskTests : IDisposable
         Assert.Single(MenuManager.Instance.GetPanel<PanelOperator>()!.Node.GetAllInChildren<UIBaseItem>());
         Enter("player_hint", "ember");
         Enter("uses", "5");
+        Enter("days", $"{int.MaxValue}");
+        Press("operator/create_gift");
+        Assert.Equal(PanelType.PopupMessage, Top);
+        Press("Close");
+        Enter("days", "2");
         Press("operator/create_gift");
         Assert.True(UIDriver.Shows("Done."));
         Assert.Equal("EMBER", Field("player_hint").Text);

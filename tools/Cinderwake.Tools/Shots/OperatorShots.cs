@@ -7,14 +7,14 @@ public sealed class OperatorShots : IShotSource
     [
         ScreenShot.Of(PanelType.PanelOperator, SignIn),
         ScreenShot.Of(PanelType.PanelOperator, SignIn, "gift", ComposeGift),
-        ScreenShot.Of(PanelType.PopupOperatorAccountInfo, () => 4_812_307L, then: _ =>
+        ScreenShot.Of(PanelType.PopupOperatorAccountInfo, () => SignIn() ?? 4_812_307L, then: _ =>
             MenuManager.Instance.GetPanel<PopupOperatorAccountInfo>()!.ShowData(BaseRoamingData.Instance)),
     ];
 
     /// <summary>Staff are signed in; the screen would otherwise sign them in first.</summary>
     private static object? SignIn()
     {
-        BaseRoamingData.Instance.SettingRoammingData.SetAuthToken("staff", isForce: true);
+        BaseRoamingData.Instance.SettingRoammingData.SetAuthToken("c41d7e09b2f84a6e9d3f", isForce: true);
         return null;
     }
 

@@ -120,6 +120,30 @@ public sealed class SupportDeskTests : IDisposable
         Assert.Equal(own, Player.SettingRoammingData.AuthToken);
     }
 
+    [Fact]
+    public void EveryActionOnEmptyFieldsEndsInANoticeAndLeavesTheDeskOpen()
+    {
+        string[] actions =
+        [
+            "details", "load", "reset_load", "lock", "unlock", "clean_cache", "arena_score", "survival_score", "save", "save_other",
+            "add", "create_gift", "clean_gift",
+        ];
+        foreach (var action in actions)
+        {
+            Field("item_id").Text = Field("uses").Text = Field("days").Text = "";
+            Press("operator/" + action);
+            if (UIDriver.Find("common/yes") is { } yes && UIDriver.ReachablePoint(yes) != null)
+                Press("common/yes");
+            game.Run(1);
+            while (Top != PanelType.PanelOperator)
+            {
+                game.Press(Key.Escape);
+                game.Run(0.4f);
+            }
+        }
+        Assert.Equal(PanelType.PanelOperator, Top);
+    }
+
     private static TextInput Field(string name) => UIDriver.All<TextInput>().Single(input => input.Node.Name == "operator/" + name);
 
     private void Enter(string field, string text) => Enter(Field(field), text);

@@ -36,9 +36,10 @@ public sealed class HeadlessGame : HeadlessHost
     public static HeadlessGame InFolder(string folder) => new HeadlessGame(seed: 1, null, null, folder).Launch();
 
     /// <summary>A new player's game, run through the whole start-up and clicked through to the home screen or the tutorial.</summary>
-    public static HeadlessGame Booted(
-        bool skipTutorial = true, int seed = 1, Action<BuildSetup>? build = null, DateTimeOffset? start = null) =>
-        new HeadlessGame(seed, build, start) { isBooted = true, skipsTutorial = skipTutorial }.Launch();
+    /// <param name="folder">A data folder that stays, so that the window can open the save afterwards; with none, a temporary one.</param>
+    public static HeadlessGame Booted(bool skipTutorial = true, int seed = 1, Action<BuildSetup>? build = null,
+        DateTimeOffset? start = null, string? folder = null) =>
+        new HeadlessGame(seed, build, start, folder) { isBooted = true, skipsTutorial = skipTutorial }.Launch();
 
     /// <summary>Saves every record as it stands and boots from that save: the way to start with a prepared player.</summary>
     public HeadlessGame Boot(bool skipTutorial = true)

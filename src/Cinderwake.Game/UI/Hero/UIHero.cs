@@ -109,9 +109,10 @@ public sealed class UIHero : Component, IView
         portrait.Node.SetActive(CurrentSkeleton == null);
     }
 
+    // Those who speak in a story but are no heroes have no wardrobe.
     private void Dress()
     {
-        if (CurrentSkeleton is not { } figure)
+        if (CurrentSkeleton is not { } figure || !CurrentUnit.IsHero())
             return;
         var weaponId = IsSplash ? 0 : skinWeaponId;
         var isSetWeapon = DataUtility.IsUltimateSet(weaponId);

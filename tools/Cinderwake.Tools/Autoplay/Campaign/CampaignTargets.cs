@@ -10,7 +10,7 @@ public abstract class CampaignAutoplay : IAutoplay
     public void Run(AutoplayRun run)
     {
         var stages = CountStages(run.Argument);
-        using var game = HeadlessGame.Booted(skipTutorial: false, run.Seed);
+        using var game = HeadlessGame.Booted(skipTutorial: false, run.Seed, folder: run.Home);
         var player = new CampaignPlayer(game, run, new Random(run.Seed));
         Console.Error.WriteLine(BattleReport.Heading);
         try

@@ -56,7 +56,10 @@ public sealed class UIEnemyVisible : Component, IView
     private void Recount()
     {
         var (left, right) = (0, 0);
-        if (BattleManager.InstanceOrNull?.Player is { } hero && UnitManager.InstanceOrNull is { } units)
+
+        // None while a scene or a dialogue has the controls, or once the battle is over.
+        if (BattleManager.InstanceOrNull is { IsComplete: false, Player: { } hero } && UnitManager.InstanceOrNull is { } units
+            && UIInputController.InstanceOrNull is { IsShowHUD: true })
         {
             foreach (var unit in units.Units)
             {

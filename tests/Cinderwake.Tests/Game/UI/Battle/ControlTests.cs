@@ -18,6 +18,27 @@ public sealed class ControlTests : BattleScreenTest
     }
 
     [Fact]
+    public void SpaceHeldStrikesWithoutQueueingOrChargingAndFCharges()
+    {
+        Enter();
+        var (struck, charged, queued) = (false, false, 0);
+        Input.SendKey(Key.Space, down: true);
+        for (var tick = 0; tick < 60; tick++)
+        {
+            game.Tick();
+            struck |= Hero.IsAnimTag(AnimationTagType.attack);
+            charged |= Hero.AnimationType == AnimationType.attack_charge;
+            queued = Math.Max(queued, Hero.NumberOnAttack);
+        }
+        Input.SendKey(Key.Space, down: false);
+        Assert.Equal((true, false, 0), (struck, charged, queued));
+        game.Run(1);
+
+        game.Press(Key.F);
+        Assert.Equal(AnimationType.attack_charge, Hero.AnimationType);
+    }
+
+    [Fact]
     public void TheAxisTheStickAndTheButtonsAllWorkTheHero()
     {
         Enter();

@@ -24,6 +24,10 @@ public sealed class HudTests : BattleScreenTest
         Assert.False(Hud.HpBoss.Node.ActiveSelf);
         var markers = Hud.Node.GetInChildren<UIEnemyVisible>()!;
         Assert.Equal((0, 1), (markers.CountMarkers(isLeft: true), markers.CountMarkers(isLeft: false)));
+        Controls.SetCanDrag(false);
+        game.Run(0.6f);
+        Assert.Equal(0, markers.CountMarkers(isLeft: false));
+        Controls.SetCanDrag(true);
 
         foreach (var victim in new[] { goblin, Hero, Hero })
             GamePlayUtility.GetAndInitEffect(Templates.Find("Effect/BlindEffect")!, victim, 2, 1, goblin);

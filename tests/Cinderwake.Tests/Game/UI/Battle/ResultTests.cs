@@ -105,14 +105,17 @@ public sealed class ResultTests : BattleScreenTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void OnlyAnAdWatchedToItsEndUnfreezesTheBattle(bool watches)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void OnlyAnAdWatchedToItsEndUnfreezesTheBattle(bool watches, bool leavesByClick)
     {
         game.LoadAds();
         Fall();
         Click("common/watch_ads");
-        if (!watches)
+        if (leavesByClick)
+            Click("ads/notice_skip");
+        else if (!watches)
             Escape();
         game.WatchAd();
         game.Run(0.5f);

@@ -13,4 +13,7 @@ sealed record AtlasRegion(ITexture Texture, Rect Bounds, Rect Uv, float Scale, F
     public bool IsWarm { get; set; }
 
     public long LastUsed { get; set; }
+
+    /// <summary>The corners, in art units and texture coordinates, of the outline outside which nothing shows; null for the rectangle.</summary>
+    public (Vector2 Art, Vector2 Uv)[]? Hull { get; init; }
 }

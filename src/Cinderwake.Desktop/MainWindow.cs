@@ -16,6 +16,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     PosixSignalRegistration[] signals = [];
     bool hasDrawn;
     bool paused;
+    bool keepsScreenOn;
 
     public Presenter Presenter { get; private set; } = null!;
 
@@ -58,6 +59,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
 
         if (!paused)
             sound?.Feed();
+        ObeyScreenSaver();
 
         if (GameLoop.QuitRequested)
             Exit();
@@ -94,6 +96,18 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         sound = SoundOutput.Open();
         start();
         clock.Start();
+    }
+
+    void ObeyScreenSaver()
+    {
+        if (keepsScreenOn == Display.KeepScreenOn)
+            return;
+
+        keepsScreenOn = Display.KeepScreenOn;
+        if (Display.KeepScreenOn)
+            Sdl.DisableScreenSaver();
+        else
+            Sdl.EnableScreenSaver();
     }
 
     // Sleeping in short naps keeps the tick on time and the window's events flowing.

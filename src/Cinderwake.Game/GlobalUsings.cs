@@ -125,6 +125,7 @@ global using Cinderwake.Game.UI.Settings;
 global using Cinderwake.Game.UI.Languages;
 global using Cinderwake.Game.UI.Profile;
 global using Cinderwake.Game.UI.Mail;
+global using Cinderwake.Game.UI.Operator;
 global using Cinderwake.Game.UI.Hero.Roster;
 global using Cinderwake.Game.UI.Hero.Skins;
 global using Cinderwake.Game.UI.Hero.Links;

@@ -29,6 +29,7 @@ public sealed class GameServer(string folder, ServerSettings settings, TimeProvi
             if (database != null)
                 return;
 
+            settings.RequireSeasonsUnderWay(clock.GetUtcNow());
             var rivals = Rival.Load(settings.RivalsFile);
             var opened = new Database(Path.Combine(Directory.CreateDirectory(folder).FullName, FileName));
             endpoints = opened.InTransaction(() => new Endpoints(opened, settings, rivals, clock));

@@ -65,6 +65,18 @@ public sealed class ServerSettings
             throw new JsonException("Survival needs a map, and the arena a band that starts at 0.");
         if (Arena.DamageFactors.Count != ArenaRules.Ranks || Arena.EnemyDamageFactors.Count != ArenaRules.Ranks)
             throw new JsonException($"Each list of damage factors needs {ArenaRules.Ranks} entries.");
+        if (!Arena.DamageFactors.Concat(Arena.EnemyDamageFactors).All(factor => float.IsFinite(factor) && factor > 0))
+            throw new JsonException("A damage factor must be above 0, or the heroes of an arena battle deal none.");
+    }
+
+    /// <exception cref="InvalidDataException">A mode would still be in its season 0, which gives no survival stamina.</exception>
+    public void RequireSeasonsUnderWay(DateTimeOffset now)
+    {
+        foreach (var (mode, schedule) in new[] { ("survivalSeasons", SurvivalSeasons), ("arenaSeasons", ArenaSeasons) })
+        {
+            if ((now - schedule.Start).TotalSeconds <= schedule.SeasonTime + schedule.MaintenanceTime)
+                throw new InvalidDataException($"The start of {mode} must lie at least one season and its break before now.");
+        }
     }
 }
 

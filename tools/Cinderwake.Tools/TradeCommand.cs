@@ -5,6 +5,9 @@ public sealed class TradeCommand : ICommand
 {
     public const string Saving = "saving";
 
+    /// <summary>A name and a token that the save file must never show in the clear.</summary>
+    public const string PlayerName = "Wolfhound Éowyn", AuthToken = "secret-token-8c1f";
+
     // Ends by itself, should whoever started it never come to kill it.
     static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
 
@@ -17,6 +20,10 @@ public sealed class TradeCommand : ICommand
     public CommandResult Run(Arguments arguments)
     {
         using var game = HeadlessGame.InFolder(arguments.Word(0) ?? throw new UsageException("trade needs a folder"));
+        var settings = BaseRoamingData.Instance.SettingRoammingData;
+        settings.UserName = PlayerName;
+        settings.SetAuthToken(AuthToken, isForce: true);
+        settings.SaveData();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var trade = 0; clock.Elapsed < Limit; trade++)
         {

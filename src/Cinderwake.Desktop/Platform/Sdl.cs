@@ -52,6 +52,12 @@ static class Sdl
     [DllImport(Library, EntryPoint = "SDL_SetHint")]
     public static extern int SetHint([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
 
+    [DllImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
+    public static extern void DisableScreenSaver();
+
+    [DllImport(Library, EntryPoint = "SDL_EnableScreenSaver")]
+    public static extern void EnableScreenSaver();
+
     [DllImport(Library, EntryPoint = "SDL_InitSubSystem")]
     static extern int InitSubSystem(uint parts);
 

@@ -6,7 +6,7 @@ public static class Display
     /// <summary>The size that the interface is laid out for, and the window's first size.</summary>
     public static readonly Vector2 ReferenceSize = new(1280, 720);
 
-    static Display() => Statics.OnReset(() => (Size, WorldResolution, TargetFrameRate, FramesPerSecond) = (ReferenceSize, 1, 60, 0));
+    static Display() => Statics.OnReset(() => (Size, WorldResolution, TargetFrameRate, FramesPerSecond, KeepScreenOn) = (ReferenceSize, 1, 60, 0, false));
 
     /// <summary>In pixels.</summary>
     public static Vector2 Size { get; set; } = ReferenceSize;
@@ -21,6 +21,9 @@ public static class Display
 
     /// <summary>Caps drawing, never the tick. Zero or less draws every tick.</summary>
     public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Keeps the screen from dimming and the machine from sleeping while the game is open.</summary>
+    public static bool KeepScreenOn { get; set; }
 
     /// <summary>Frames drawn in the last second.</summary>
     public static float FramesPerSecond { get; set; }

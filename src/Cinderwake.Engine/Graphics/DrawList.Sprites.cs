@@ -115,6 +115,8 @@ public sealed partial class DrawList
             var color = Pack(colors.IsEmpty ? paint.Tint : paint.Tint * colors[i], paint.Additive);
             strip[i] = new Vertex(Vector2.Transform(target[i], transform), color, uv);
         }
+        if (TryInk(region, strip))
+            return;
         for (var i = 0; i + 3 <= strip.Length; i++)
             Emit(region.Texture, strip.Slice(i, 3));
     }
@@ -137,7 +139,74 @@ public sealed partial class DrawList
         if (paint.Dissolve > 0)
             StampDissolving(region, toPixels, paint);
         else
-            Quad(region.Texture, region.Bounds, toPixels, region.Uv, Pack(paint.Tint, paint.Additive));
+            Ink(region, toPixels, Pack(paint.Tint, paint.Additive));
+    }
+
+    /// <summary>A whole rasterisation under a transform; only the part inside its hull, when it has one.</summary>
+    void Ink(AtlasRegion region, in Matrix3x2 toPixels, uint color)
+    {
+        if (region.Hull is not { } hull)
+        {
+            Quad(region.Texture, region.Bounds, toPixels, region.Uv, color);
+            return;
+        }
+
+        Span<Vertex> polygon = stackalloc Vertex[hull.Length];
+        for (var i = 0; i < hull.Length; i++)
+            polygon[i] = new Vertex(Vector2.Transform(hull[i].Art, toPixels), color, hull[i].Uv);
+        Emit(region.Texture, polygon);
+    }
+
+    /// <summary>
+    /// The part inside a region's hull of a parallelogram whose corners run 0, 1, 3, 2 and carry positions, colours and texture
+    /// coordinates that change evenly across it. False when the corners are not such a parallelogram.
+    /// </summary>
+    bool TryInk(AtlasRegion region, ReadOnlySpan<Vertex> corners)
+    {
+        if (region.Hull is not { } hull || corners.Length != 4)
+            return false;
+
+        var (origin, across, down) = (corners[0], corners[1], corners[2]);
+        var (u, v) = (across.Uv - origin.Uv, down.Uv - origin.Uv);
+        var determinant = u.X * v.Y - u.Y * v.X;
+        var (start, alongU, alongV) = (Unpack(origin.Color), Unpack(across.Color) - Unpack(origin.Color), Unpack(down.Color) - Unpack(origin.Color));
+        if (MathF.Abs(determinant) < 1e-12f
+            || Vector2.DistanceSquared(corners[3].Position, across.Position + down.Position - origin.Position) > 1e-4f
+            || Vector2.DistanceSquared(corners[3].Uv, across.Uv + down.Uv - origin.Uv) > 1e-12f
+            || Vector4.DistanceSquared(Unpack(corners[3].Color), start + alongU + alongV) > 0.5f)
+            return false;
+
+        // The hull, cut to the parallelogram in texture space.
+        Span<Vector2> outline = stackalloc Vector2[hull.Length + 4];
+        Span<Vector2> cut = stackalloc Vector2[hull.Length + 4];
+        for (var i = 0; i < hull.Length; i++)
+            outline[i] = hull[i].Uv;
+        var count = hull.Length;
+        ReadOnlySpan<Vector2> edges = [origin.Uv, across.Uv, corners[3].Uv, down.Uv];
+        var turn = MathF.Sign(determinant);
+        for (var i = 0; i < edges.Length; i++)
+        {
+            var edge = edges[(i + 1) % edges.Length] - edges[i];
+            var inward = new Vector2(-edge.Y, edge.X) * turn;
+            count = InkHull.Cut(outline[..count], cut, inward, Vector2.Dot(inward, edges[i]));
+            cut[..count].CopyTo(outline);
+        }
+
+        if (count < 3)
+            return true;
+
+        Span<Vertex> polygon = stackalloc Vertex[count];
+        for (var i = 0; i < count; i++)
+        {
+            var offset = outline[i] - origin.Uv;
+            var (a, b) = ((offset.X * v.Y - offset.Y * v.X) / determinant, (u.X * offset.Y - u.Y * offset.X) / determinant);
+            polygon[i] = new Vertex(origin.Position + a * (across.Position - origin.Position) + b * (down.Position - origin.Position),
+                Vertex.Pack(start + a * alongU + b * alongV), outline[i]);
+        }
+        Emit(region.Texture, polygon);
+        return true;
+
+        static Vector4 Unpack(uint color) => Vertex.Unpack(color);
     }
 
     void Quad(ITexture texture, Rect area, in Matrix3x2 toPixels, Rect uv, uint color) => Emit(texture,

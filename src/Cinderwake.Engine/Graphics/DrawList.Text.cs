@@ -44,9 +44,9 @@ public sealed partial class DrawList
             }
 
             var glyph = letter.Face.Glyph(letter.Glyph, letter.Size, outline ? style.Outline : 0);
-            var region = atlas.Get(glyph, Finish.Plain, scale, Density, third);
+            var region = atlas.Get(glyph, Finish.Plain, scale, Density, third, byThirds: crisp);
             var color = outline ? style.OutlineColor.Fade(style.Color.A) : letter.Color?.Fade(style.Color.A) ?? style.Color;
-            Quad(region.Texture, region.Bounds, toPixels, region.Uv, Pack(color * shade));
+            Ink(region, toPixels, Pack(color * shade));
         }
     }
 }

@@ -33,6 +33,7 @@ public sealed partial class DrawList(Atlas atlas)
         transform = Matrix3x2.Identity;
         tint = Color.White;
         clip = new Rect(Vector2.Zero, size);
+        HiddenFrom = float.PositiveInfinity;
         transforms.Clear();
         tints.Clear();
         clips.Clear();
@@ -65,6 +66,15 @@ public sealed partial class DrawList(Atlas atlas)
 
     public void PopClip() => clip = clips.Pop();
 
+    /// <summary>
+    /// The pixel row from which something drawn later covers the whole picture in opaque paint, so that nothing is drawn there
+    /// now. Unlike a clip, it leaves <see cref="VisibleArea"/> as it is, which keeps what is drawn above the row unchanged.
+    /// </summary>
+    internal float HiddenFrom { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Whether what is drawn now keeps the alpha of its paint.</summary>
+    internal bool IsUntinted => tint.A >= 1;
+
     /// <summary>Whether any of a rectangle of the current space would show.</summary>
     public bool IsVisible(Rect area) => clip.Overlaps(area.Transform(transform));
 
@@ -90,7 +100,8 @@ public sealed partial class DrawList(Atlas atlas)
 
     uint Pack(Color color, bool additive = false) => Vertex.Pack(color * tint, additive);
 
-    void Emit(ITexture texture, ReadOnlySpan<Vertex> polygon) => Mesh.Add(texture, polygon, clip);
+    void Emit(ITexture texture, ReadOnlySpan<Vertex> polygon) => Mesh.Add(texture, polygon,
+        HiddenFrom < clip.Bottom ? clip with { Height = Math.Clamp(MathF.Ceiling(HiddenFrom) + 1 - clip.Y, 0, clip.Height) } : clip);
 
     static float ScaleOf(in Matrix3x2 m) => MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
 }

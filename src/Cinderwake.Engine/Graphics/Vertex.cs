@@ -15,13 +15,13 @@ public readonly record struct Vertex(Vector2 Position, uint Color, Vector2 Uv)
         a.Color == b.Color ? a.Color : Pack(Vector4.Lerp(Unpack(a.Color), Unpack(b.Color), t)),
         Vector2.Lerp(a.Uv, b.Uv, t));
 
-    static uint Pack(Vector4 bytes)
+    internal static uint Pack(Vector4 bytes)
     {
         bytes += new Vector4(0.5f);
         return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
     }
 
-    static Vector4 Unpack(uint color) => new(color & 255, color >> 8 & 255, color >> 16 & 255, color >> 24);
+    internal static Vector4 Unpack(uint color) => new(color & 255, color >> 8 & 255, color >> 16 & 255, color >> 24);
 }
 
 /// <summary>A run of indices that share a texture: one draw call.</summary>

@@ -10,6 +10,20 @@ sealed class BandLayer(Yaml yaml, SceneryPalette palette) : SceneryLayer(yaml.On
     readonly (float Y, Color Color)[] stops =
         [.. yaml.Require("band").Entries.Select(stop => (Y: stop.Key.Float(), palette.ColorOf(stop.Value))).OrderBy(stop => stop.Y)];
 
+    // The lowest colour goes on downwards, and every gradient between two opaque colours is opaque.
+    protected override float? OpaqueBelow
+    {
+        get
+        {
+            if (additive || stops[0].Color.A < 1)
+                return null;
+            var height = stops[0].Y;
+            for (var i = 1; i < stops.Length && stops[i].Color.A >= 1; i++)
+                height = stops[i].Y;
+            return height;
+        }
+    }
+
     protected override void DrawPlane(DrawList draw, SceneryView view)
     {
         var below = (Y: view.Area.Min.Y - 1, stops[0].Color);

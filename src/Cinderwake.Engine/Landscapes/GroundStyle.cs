@@ -21,12 +21,15 @@ sealed class GroundStyle(Yaml yaml, SceneryPalette palette)
         fringe?.Warm(1);
     }
 
+    /// <summary>What <see cref="DrawGround"/> paints in opaque colour under its tiles, if it does.</summary>
+    public Rect? OpaqueFill(float left, float right) => fill.A >= 1 ? FillOf(left, right) : null;
+
     /// <summary>The surface is y = 0 of the current space.</summary>
     public void DrawGround(DrawList draw, float left, float right, float time)
     {
         DrawFringe(draw, left, right, time);
         draw.PushClip(new Rect(left, -Depth, right - left, Depth + 1));
-        draw.Fill(new Rect(left, -Depth, right - left, Depth - 0.04f), fill);
+        draw.Fill(FillOf(left, right), fill);
         var (area, width) = (draw.VisibleArea, tiles.WidthOf(0));
         for (var slot = (int)MathF.Floor(area.Left / width) - 1; (slot - 1) * width < area.Right; slot++)
             tiles.Draw(draw, (int)(new Dice(1, slot).Roll() * tiles.Count), new Vector2(slot * width, 0), Vector2.One, time);
@@ -43,6 +46,8 @@ sealed class GroundStyle(Yaml yaml, SceneryPalette palette)
             ledge.Draw(draw, i < middles ? 1 : 2, new Vector2(first + i * middle, 0) * fit, fit, time);
         ledge.Draw(draw, 0, Vector2.Zero, fit, time);
     }
+
+    static Rect FillOf(float left, float right) => new(left, -Depth, right - left, Depth - 0.04f);
 
     static Motif Read(Yaml yaml, SceneryPalette palette) => new(yaml.Only(Motif.Keys), palette);
 

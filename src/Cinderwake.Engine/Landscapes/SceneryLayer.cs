@@ -17,14 +17,35 @@ abstract class SceneryLayer(Yaml yaml)
 
     public void Draw(DrawList draw, SceneryView view)
     {
-        // Far things keep their size on screen when the camera pulls back.
-        var zoom = float.Lerp(1, view.Area.Height / (2 * Camera.DefaultSize), Math.Max(0, distance));
-        var eye = Vector2.Lerp(view.Area.Center, new Vector2(0, Scenery.EyeLevel), distance);
-        draw.PushTransform(Matrix3x2.CreateTranslation(-eye) * Matrix3x2.CreateScale(zoom) * Matrix3x2.CreateTranslation(view.Area.Center));
-        DrawPlane(draw, view with { Area = Rect.FromCenter(eye, view.Area.Size / zoom) });
+        draw.PushTransform(PlaneOf(ref view));
+        DrawPlane(draw, view);
         draw.PopTransform();
     }
 
+    /// <summary>The pixel row from which the layer covers the picture in opaque paint, or infinity.</summary>
+    public float HidesFrom(DrawList draw, SceneryView view)
+    {
+        if (OpaqueBelow is not { } height || !draw.IsUntinted)
+            return float.PositiveInfinity;
+
+        var toPixels = PlaneOf(ref view) * draw.Transform;
+        return toPixels is { M12: 0, M21: 0, M22: < 0 } ? toPixels.M22 * height + toPixels.M32 : float.PositiveInfinity;
+    }
+
+    /// <summary>The height below which the layer paints the whole view in opaque colour, in its own space.</summary>
+    protected virtual float? OpaqueBelow => null;
+
     /// <summary>Draws in the layer's own space, in which the view is given too.</summary>
     protected abstract void DrawPlane(DrawList draw, SceneryView view);
+
+    // From the layer's space to the scenery's, with the view turned into the layer's space.
+    Matrix3x2 PlaneOf(ref SceneryView view)
+    {
+        // Far things keep their size on screen when the camera pulls back.
+        var zoom = float.Lerp(1, view.Area.Height / (2 * Camera.DefaultSize), Math.Max(0, distance));
+        var eye = Vector2.Lerp(view.Area.Center, new Vector2(0, Scenery.EyeLevel), distance);
+        var plane = Matrix3x2.CreateTranslation(-eye) * Matrix3x2.CreateScale(zoom) * Matrix3x2.CreateTranslation(view.Area.Center);
+        view = view with { Area = Rect.FromCenter(eye, view.Area.Size / zoom) };
+        return plane;
+    }
 }

@@ -3,16 +3,38 @@ namespace Cinderwake.Engine.Landscapes;
 /// <summary>Shows a stack of layers. Parallax is worked out as it draws, so it never lags behind the camera.</summary>
 sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
 {
+    // For each layer, the row from which a nearer layer hides it.
+    readonly float[] hiddenFrom = new float[layers.Length];
+
     protected override void OnCreated() => Warm();
 
     public override void Warm() => Array.ForEach(layers, layer => layer.Warm());
+
+    internal override float HidesFrom(DrawList draw)
+    {
+        draw.PushTransform(Node.LocalToWorld);
+        var view = new SceneryView(draw.VisibleArea, Time.Now, seed);
+        var row = float.PositiveInfinity;
+        foreach (var layer in layers)
+            row = Math.Min(row, layer.HidesFrom(draw, view));
+        draw.PopTransform();
+        return row;
+    }
 
     protected internal override void Draw(DrawList draw)
     {
         draw.PushTransform(Node.LocalToWorld);
         var view = new SceneryView(draw.VisibleArea, Time.Now, seed);
-        foreach (var layer in layers)
-            layer.Draw(draw, view);
+        var nearest = float.PositiveInfinity;
+        for (var i = layers.Length - 1; i >= 0; i--)
+            (hiddenFrom[i], nearest) = (nearest, Math.Min(nearest, layers[i].HidesFrom(draw, view)));
+        var outer = draw.HiddenFrom;
+        for (var i = 0; i < layers.Length; i++)
+        {
+            draw.HiddenFrom = Math.Min(outer, hiddenFrom[i]);
+            layers[i].Draw(draw, view);
+        }
+        draw.HiddenFrom = outer;
         draw.PopTransform();
     }
 }
@@ -32,6 +54,22 @@ sealed class GroundRenderer : Renderer
     protected override void OnCreated() => Warm();
 
     public override void Warm() => style.Warm();
+
+    internal override float HidesFrom(DrawList draw)
+    {
+        if (floating || style.OpaqueFill(0, length) is not { } fill)
+            return float.PositiveInfinity;
+
+        var toPixels = Node.LocalToWorld * draw.Transform;
+        if (toPixels is not { M12: 0, M21: 0, M11: > 0, M22: < 0 })
+            return float.PositiveInfinity;
+
+        var pixels = fill.Transform(toPixels);
+        var picture = new Rect(Vector2.Zero, draw.Size);
+        return pixels.Left <= picture.Left && pixels.Right >= picture.Right && pixels.Bottom >= picture.Bottom
+            ? pixels.Top
+            : float.PositiveInfinity;
+    }
 
     protected internal override void Draw(DrawList draw)
     {

@@ -43,7 +43,10 @@ public abstract class Collider : Component
 
     internal SolidShape? Solid { get; set; }
 
-    internal ConvexShape Shape => new(Placed().points.AsSpan(0, pointCount), radius);
+    internal ConvexShape Shape => Placed().ShapeAsPlaced;
+
+    /// <summary>The world shape as last placed, for a pass that has just placed every collider.</summary>
+    internal ConvexShape ShapeAsPlaced => new(points.AsSpan(0, pointCount), radius);
 
     public bool Contains(Vector2 point) => ClosestPoint(point) == point;
 
@@ -76,6 +79,10 @@ public abstract class Collider : Component
         Placed();
         return min.X <= otherMax.X && max.X >= otherMin.X && min.Y <= otherMax.Y && max.Y >= otherMin.Y;
     }
+
+    /// <summary>Compares the bounds of two colliders as last placed.</summary>
+    internal bool BoundsMeetAsPlaced(Collider other) =>
+        min.X <= other.max.X && max.X >= other.min.X && min.Y <= other.max.Y && max.Y >= other.min.Y;
 
     /// <summary>Writes the corners counter-clockwise about the centre, and returns how many there are.</summary>
     private protected abstract int Outline(Span<Vector2> corners, out float radius);

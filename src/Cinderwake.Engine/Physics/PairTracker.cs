@@ -32,15 +32,8 @@ internal sealed class PairTracker(bool solid)
     {
         // An earlier callback of this step may have switched a side off; a spent arrow must not hit twice.
         if (touch != Touch.Exit && !(pair.A.IsActiveAndEnabled && pair.B.IsActiveAndEnabled)) return;
-        Tell(pair.A, touch, new(pair.B, pair.Point, -pair.Normal));
-        Tell(pair.B, touch, new(pair.A, pair.Point, pair.Normal));
-    }
-
-    private void Tell(Collider side, Touch touch, Collision collision)
-    {
-        IReadOnlyList<Component> components = side.Node.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i].IsActiveAndEnabled) components[i].Run(touch, solid, collision);
+        pair.A.Node.Send(touch, solid, new(pair.B, pair.Point, -pair.Normal));
+        pair.B.Node.Send(touch, solid, new(pair.A, pair.Point, pair.Normal));
     }
 
     /// <summary>The normal points from A to B.</summary>

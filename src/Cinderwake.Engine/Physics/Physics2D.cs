@@ -94,14 +94,15 @@ public static partial class Physics2D
     private static void FindOverlaps()
     {
         foreach (List<Collider> layer in byLayer) layer.Clear();
-        foreach (Collider collider in colliders) byLayer[collider.Node.Layer].Add(collider);
+        // Nothing moves during this pass, so each collider is placed once and its pairs compare the shapes as placed.
+        foreach (Collider collider in colliders) byLayer[collider.Node.Layer].Add(collider.Placed());
         foreach (Collider trigger in colliders)
         {
             if (!trigger.IsTrigger) continue;
-            (Vector2 min, Vector2 max) = (trigger.Min, trigger.Max);
             for (int mask = PhysicsSettings.Triggers[trigger.Node.Layer]; mask != 0; mask &= mask - 1)
                 foreach (Collider other in byLayer[BitOperations.TrailingZeroCount(mask)])
-                    if (other.BoundsMeet(min, max) && Admits(trigger, other) && Admits(other, trigger) && trigger.Shape.Overlaps(other.Shape))
+                    if (trigger.BoundsMeetAsPlaced(other) && Admits(trigger, other) && Admits(other, trigger) &&
+                        trigger.ShapeAsPlaced.Overlaps(other.ShapeAsPlaced))
                         overlaps.Add(trigger, other);
         }
     }

@@ -1,7 +1,12 @@
+using System.Reflection;
+
 namespace Cinderwake.Engine.Scenes;
 
 public abstract partial class Component
 {
+    private static readonly Dictionary<Type, int> touchHooksOf = [];
+    private int touchHooks = -1;
+
     /// <summary>A collider on this node and another began to overlap; at least one of the two is a trigger.</summary>
     protected virtual void OnTriggerEnter(Collider other) { }
 
@@ -15,6 +20,13 @@ public abstract partial class Component
     protected virtual void OnCollisionStay(Collision collision) { }
 
     protected virtual void OnCollisionExit(Collision collision) { }
+
+    /// <summary>Whether the component overrides the hook for this touch, so that the many pairs of a crowd skip the others.</summary>
+    internal bool Hears(Touch touch, bool solid)
+    {
+        if (touchHooks < 0) touchHooks = TouchHooksOf(GetType());
+        return (touchHooks & 1 << TouchHook(touch, solid)) != 0;
+    }
 
     internal void Run(Touch touch, bool solid, Collision collision)
     {
@@ -34,5 +46,24 @@ public abstract partial class Component
         {
             EngineLog.Exception(exception);
         }
+    }
+
+    private static int TouchHook(Touch touch, bool solid) => (int)touch + (solid ? 3 : 0);
+
+    private static int TouchHooksOf(Type type)
+    {
+        if (touchHooksOf.TryGetValue(type, out int hooks)) return hooks;
+        foreach (Touch touch in Enum.GetValues<Touch>())
+        {
+            foreach (bool solid in (ReadOnlySpan<bool>)[false, true])
+            {
+                string name = $"On{(solid ? "Collision" : "Trigger")}{touch}";
+                Type[] parameters = [solid ? typeof(Collision) : typeof(Collider)];
+                MethodInfo? method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, parameters);
+                if (method?.DeclaringType != typeof(Component)) hooks |= 1 << TouchHook(touch, solid);
+            }
+        }
+
+        return touchHooksOf[type] = hooks;
     }
 }

@@ -69,5 +69,12 @@ public sealed partial class Node
             if (components[i].IsActiveAndEnabled) components[i].Run(hook);
     }
 
+    /// <summary>Tells this node's enabled components of a touch, as the physics step does for both sides of a pair.</summary>
+    internal void Send(Touch touch, bool solid, Collision collision)
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].Hears(touch, solid) && components[i].IsActiveAndEnabled) components[i].Run(touch, solid, collision);
+    }
+
     internal void Remove(Component component) => components.Remove(component);
 }

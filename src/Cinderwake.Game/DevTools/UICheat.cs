@@ -10,6 +10,9 @@ public sealed partial class UICheat : SingletonMonoBehaviour<UICheat>, IView
     public bool IsHeroCooldownOff => cheatHero.ToggleCooldownHero.IsOn;
     public bool IsEnemyStatsOn => cheatHero.ToggleCanShowStatsEnemy.IsOn;
 
+    /// <summary>Whether the panel is open over the game, which the back key then closes first.</summary>
+    public bool IsOpen => content.IsActive;
+
     private static BaseRoamingData Player => BaseRoamingData.Instance;
     private static GameSetup Setup => GameSetup.Instance;
 
@@ -27,6 +30,8 @@ public sealed partial class UICheat : SingletonMonoBehaviour<UICheat>, IView
         buttonShowCheat.Node.SetActive(isTest);
         Node.SetActive(isTest);
     }
+
+    public void Close() => content.SetActive(false);
 
     public void HideAll()
     {

@@ -5,7 +5,7 @@ public static partial class DataUtility
 {
     public static string ChangeColor(string str, string color) => UIExtension.ChangeColor(color, str);
 
-    public static string ChangeColor(string str, Color color) => ChangeColor(str, color.WithAlpha(1).ToHex()[1..].ToUpperInvariant());
+    public static string ChangeColor(string str, Color color) => UIExtension.ChangeColor(color, str);
 
     public static string ChangeColor(string str, GradeType grade) => ChangeColor(str, GetGradeColor(grade));
 

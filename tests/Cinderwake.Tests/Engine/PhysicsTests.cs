@@ -80,6 +80,17 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(1, counter.Exits);
     }
 
+    [Fact]
+    public void ATouchReachesHooksOverriddenAnywhereDownAComponentsClasses()
+    {
+        Node trigger = Trigger(Attack).Node;
+        Latecomer latecomer = trigger.Add<Latecomer>();
+        host.Tick(2);
+        trigger.Position = new Vector2(50, 50);
+        host.Tick();
+        Assert.Equal((1, 1), (latecomer.Entries, latecomer.Exits));
+    }
+
     private static Counter Trigger(int layer) =>
         new Node("trigger") { Layer = layer }.At(0.8f, 1.5f).With(new CircleCollider { IsTrigger = true }, new Counter()).Attach().Require<Counter>();
 
@@ -91,5 +102,19 @@ public sealed class PhysicsTests : IDisposable
         protected override void OnTriggerEnter(Collider other) => Entries++;
         protected override void OnTriggerExit(Collider other) => Exits++;
         protected override void OnCollisionExit(Collision collision) => Exits++;
+    }
+
+    private class Listener : Component
+    {
+        public int Entries { get; private set; }
+
+        protected override void OnTriggerEnter(Collider other) => Entries++;
+    }
+
+    private sealed class Latecomer : Listener
+    {
+        public int Exits { get; private set; }
+
+        protected override void OnTriggerExit(Collider other) => Exits++;
     }
 }

@@ -40,8 +40,11 @@ public sealed class EnemyTrials : IAutoplay
                 run.Error($"{subject}: did not come back from the pool");
             if (type != UnitType.Dummy)
                 Provoke(game, hero, enemy, subject, run);
+            var killedAt = Time.Now;
             if (!Kill(game, hero, enemy))
                 run.Error($"{subject}: cannot be killed in {enemy.AnimationType}");
+            Console.Error.WriteLine(
+                $"{subject}: {enemy.SkillsActive.Count} skills, {enemy.TotalDamageHealth:0} damage to the hero, killed in {Time.Now - killedAt:0.0} s");
 
             // Some bodies stay, and some enemies leave others behind.
             game.TryRunUntil(() => !enemy.Node.IsActive, 10);

@@ -8,7 +8,18 @@ public sealed class BackendCheck : IContentCheck
     public void Run(CheckReport report)
     {
         report.Try("server/rivals.csv", () => CheckRivals(report));
-        report.Try("ad settings", () => _ = AdServiceSettings.Instance);
+        report.Try("ad settings", () => CheckAdSettings(report));
+    }
+
+    // The game shows rewarded videos only; another format would load ads that nothing shows.
+    private static void CheckAdSettings(CheckReport report)
+    {
+        var settings = AdServiceSettings.Instance;
+        const string File = "settings/AdServiceSettings.json";
+        report.Require(settings.AndroidMaxApplovinRewardedVideoUnitId.Length > 0, $"{File}: without a rewarded unit no video is ever ready");
+        report.Require(settings is { AndroidMaxApplovinBannerUnitId: "", AndroidMaxApplovinInterstitialUnitId: "" },
+            $"{File}: the game shows no banners or interstitials, so it takes no unit for them");
+        report.Require(settings.BaseRetryDelay > 0, $"{File}: a failed load needs a wait before the next");
     }
 
     private static void CheckRivals(CheckReport report)
@@ -20,6 +31,11 @@ public sealed class BackendCheck : IContentCheck
         report.Require(rivals.Count >= FewestRivals, $"server/rivals.csv: fewer than {FewestRivals} rivals reach the arena's board");
         foreach (var band in Enum.GetValues<ArenaServerRankType>())
             report.Require(rivals.Exists(rival => arena.GetServerRankType(rival.Score) == band), $"server/rivals.csv: nobody is {band}");
+        arena.IndexSelect = 1;
+        report.Require(game.Ask<List<ServerSurvivalUserData>>(reply => arena.GetSeason(reply)).Data is { Count: > 0 },
+            "server/rivals.csv: a new player's band of the arena is empty");
+        var survivors = game.Ask<List<ServerSurvivalUserData>>(reply => SurvivalService.Instance.GetSeason(reply)).Data ?? [];
+        report.Require(survivors.Count >= FewestRivals, $"server/rivals.csv: fewer than {FewestRivals} rivals reach the survival board");
 
         foreach (var rival in rivals)
         {

@@ -20,6 +20,7 @@ public sealed class CampaignSheetCheck : IContentCheck
                 CheckMode(report, chapter.Id, chapter.GetOrCreateMode(mode));
         }
 
+        CheckCurve(report, chapters);
         foreach (var type in Enum.GetValues<StageRequimentType>())
             RequireText(report, $"campaign/{type}".ToLowerInvariant());
         CheckLinks(report);
@@ -58,6 +59,25 @@ public sealed class CampaignSheetCheck : IContentCheck
                 $"{subject}: asks for a swap before there is a second hero");
             CheckRewards(report, subject, [.. stage.ItemFirstRewards, .. stage.ItemRewards]);
             CheckRewards(report, subject, stage.HideCheat?.ItemDrops.ItemDrops.Select(drop => drop.Item) ?? []);
+        }
+    }
+
+    /// <summary>From the first Normal stage to the last Nightmare one, enemies never get weaker and the advice never asks for less.</summary>
+    static void CheckCurve(CheckReport report, List<ChapterData> chapters)
+    {
+        var last = (Level: 0, Power: 0);
+        foreach (var mode in Enum.GetValues<ChapterMode>())
+        {
+            foreach (var chapter in chapters)
+            {
+                foreach (var (index, stage) in chapter.GetOrCreateMode(mode).Stages.Index())
+                {
+                    report.Require(
+                        stage.EnemyLevel >= last.Level && stage.RecPower >= last.Power,
+                        $"chapter {chapter.Id + 1} {mode} stage {index + 1}: its enemy level or power falls below the stage before");
+                    last = (stage.EnemyLevel, stage.RecPower);
+                }
+            }
         }
     }
 

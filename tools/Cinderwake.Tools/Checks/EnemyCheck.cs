@@ -58,6 +58,10 @@ public sealed class EnemyCheck : IContentCheck
         var mayOnlyIdle = enemy.Node.Get<IUnitAI>() is null || !enemy.IsExistAnimation(AnimationType.move);
         if (mayOnlyIdle && figure.FindClip(nameof(AnimationType.idle)) is { } idle && !Raises(idle, AnimationEventType.can_hurt))
             yield return $"{idle.Place}: it may never leave '{idle.Name}', which therefore needs can_hurt";
+
+        // The spider's one loop is all it does, its spitting included.
+        if (enemy is Game.Gameplay.Enemies.Kits.Spider && figure.FindClip(nameof(AnimationType.idle)) is { } loop && !Raises(loop, AnimationEventType.attack_range))
+            yield return $"{loop.Place}: '{loop.Name}' is all that the spider plays, so it needs attack_range to spit";
     }
 
     static IEnumerable<AnimationType> NeededClips(BaseEnemy enemy) =>

@@ -8,8 +8,9 @@ public sealed class FigureCheck : IContentCheck
     const float LatestCombo = 0.6f;
     const float Tick = 1f / Time.TicksPerSecond;
     const float Rounding = 1e-4f;
-    static readonly string[] MustHandBack = ["dash", "get_hurt", "get_hurt_1", "get_hurt_2", "stand_up"];
+    static readonly string[] MustHandBack = ["dash", "dash_air", "dash_end", "get_hurt", "get_hurt_1", "get_hurt_2", "stand_up"];
     static readonly string[] ComboSteps = ["attack", "attack_1", "attack_2"];
+    static readonly string[] Weightless = ["bounce", "bounce_hold"];
 
     public void Run(CheckReport report)
     {
@@ -39,6 +40,11 @@ public sealed class FigureCheck : IContentCheck
         }
     }
 
+    /// <summary>A clip that others follow, or that plays over and over, never ends a move.</summary>
+    static bool IsOpeningOrLoop(string name) =>
+        name.EndsWith("_start", StringComparison.Ordinal) || name.Contains("_loop", StringComparison.Ordinal)
+        || AnimationNames.GetAnimationTag(name) is AnimationTagType.idle or AnimationTagType.move or AnimationTagType.walk;
+
     static IEnumerable<string> Problems(Clip clip, bool isHero)
     {
         // The victory pose is played by screens, never through a unit.
@@ -52,6 +58,10 @@ public sealed class FigureCheck : IContentCheck
             yield return $"never hands control back with {HandBack}";
         if (isHero && ComboSteps.Contains(clip.Name) && handBack is not (>= EarliestCombo and <= LatestCombo))
             yield return $"needs {HandBack} between {EarliestCombo} and {LatestCombo} for the combo to go on";
+        if (handBack != null && IsOpeningOrLoop(clip.Name))
+            yield return $"opens a move or loops, and so must not hand control back with {HandBack}";
+        if (clip.Events.Any(raised => Weightless.Contains(raised.Name) && raised.Time > handBack + Rounding))
+            yield return $"hangs in the air after {HandBack}, which is what gives the weight back";
         if (clip.Hitboxes.Any(box => box.To > handBack + Rounding))
             yield return $"has a hit box that is still live after {HandBack}";
 

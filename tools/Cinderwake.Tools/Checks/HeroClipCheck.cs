@@ -39,6 +39,25 @@ public sealed class HeroClipCheck : IContentCheck
             }
         }
 
+        // A skill may run on through clips named after its first, such as skill_4_1; one of them has to end it.
+        foreach (var clip in cast.Where(clip => clip != AnimationType.none).Distinct())
+        {
+            var family = $"{clip}";
+            var isFinisher = clip == AnimationType.skill;
+            var ends = figure.Clips
+                .Where(each => each.Name == family || (!isFinisher && each.Name.StartsWith(family + "_", StringComparison.Ordinal)))
+                .Any(each => each.Events.Any(raised => raised.Name == nameof(AnimationEventType.cancel_anim)));
+            report.Require(ends, $"{type}: no clip of '{family}' hands control back");
+        }
+
+        // Each costume and weapon of the skin table is drawn: a fall-back such as weapon_* is only the plain look.
+        foreach (var skin in BaseData.Instance.SkinData.Skins.Where(skin => skin.UnitType == type))
+        {
+            var look = skin.SkinType == SkinType.Costume ? $"costume/skin_{skin.Id}" : $"weapon_costume/weapon_{skin.Id}";
+            report.Require(
+                figure.Wardrobe.Skins.Any(each => each.Name == look), $"{type}: skin {skin.Id} of skins.csv has no look '{look}' in its figure");
+        }
+
         report.Require(hero.GetSkillActiveID(SkillData.FinisherId) is { totalDamage: > 0 }, $"{type}'s skills.csv has no finisher");
         for (var id = 0; id < hero.UnitData.SkillsData.Skills.Count; id++)
             report.Require(BaseData.Instance.GetIconSkillHero(type, id) != null, $"{type}'s skill {id} has no icon");

@@ -60,6 +60,9 @@ public sealed class MapCheck : IContentCheck
         if (map.CampaignStage is not (var chapter, var stage, CampaignType.Normal)) yield break;
         StageData data = BaseData.Instance.CampaignData.GetOrCreateChapter(chapter).GetOrCreateMode(ChapterMode.Normal).Stages[stage];
         if (All<HideChest>(built).Count != (data.HideCheat is null ? 0 : 1)) yield return "its hidden chest and hidden_chests.csv disagree";
+        bool isBossStage = DataUtility.IsStageMiniBoss(stage, chapter) || DataUtility.IsStageBoss(stage, chapter);
+        if (isBossStage && !map.Route.Any(stretch => stretch.Boss.Length > 0))
+            yield return "the chapter map shows a boss on this stage, but none is met there";
     }
 
     private static bool IsWallUntilCleared(MapBound bound) => bound.boundType is MapBoundType.BlockPort or MapBoundType.HideWhenClear;

@@ -19,7 +19,10 @@ public sealed class TableCheck : IContentCheck
             report.Try(table.Name, () =>
             {
                 var data = table.GetMethod!.Invoke(BaseData.Instance, BindingFlags.DoNotWrapExceptions, null, null, null);
-                CheckItems(report, game, table.Name, ItemsIn(data, seen).Where(item => item.Quantity != 0).ToList());
+                var items = ItemsIn(data, seen).Where(item => item.Quantity != 0).ToList();
+                CheckItems(report, game, table.Name, items);
+                foreach (var piece in items.Where(item => item.ItemType is ItemType.Equipment or ItemType.Rune).DistinctBy(item => item.ToString()))
+                    report.Require(piece.Quantity == 1, $"{table.Name}: {piece} must have the quantity 1, since each piece is its own");
             });
         }
         CheckItems(report, game, "item kinds", EveryKind());

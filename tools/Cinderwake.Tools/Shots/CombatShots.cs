@@ -59,6 +59,7 @@ public sealed class CombatShots : IShotSource
     {
         var game = Open(stage);
         var templates = Templates.All.Where(template => template.Build().Get<ArrowBullet>() is not null).Take(16);
+        List<(ArrowBullet Bullet, string Name)> flying = [];
         foreach (var (index, template) in templates.Index())
         {
             var start = new Vector2(index % 4 * 3.8f - 7.8f, SparringGround.FloorY + 1 + index / 4 * 1.6f);
@@ -68,10 +69,14 @@ public sealed class CombatShots : IShotSource
                 arrow.Speed = 10;
                 (arrow as ReturnBullet)?.Path = [end];
             });
-            Caption(bullet.Node.AddChild("Caption", new Vector2(0, -0.6f)), template.Name);
+            flying.Add((bullet, template.Name));
         }
 
         game.Run(0.3f);
+
+        // Under each bullet where it is now, level, however the bullet itself is turned.
+        foreach (var (bullet, name) in flying)
+            Caption(new Node("Caption").At(bullet.Position.X, bullet.Position.Y - 0.6f).Attach(), name);
     }
 
     static void Caption(Node node, string text) =>

@@ -6,7 +6,15 @@ public sealed class GachaShots : IShotSource
     public IEnumerable<Shot> Shots() =>
     [
         ScreenShot.Of(PanelType.PanelGacha, variant: "bronze", then: game => game.Click("gacha/tab_normal")),
+        ScreenShot.Of(PanelType.PanelGacha, variant: "golden", then: game => game.Click("gacha/tab_premium")),
+        ScreenShot.Of(PanelType.PanelGacha, variant: "runes-locked", then: game => game.Click("gacha/tab_rune")),
         WithBanner("skull", _ => { }),
+        WithBanner("skull-equipment", game => game.Click("gacha/equipment")),
+        WithBanner("runes", game =>
+        {
+            UnlockRunes();
+            game.Click("gacha/tab_rune");
+        }),
         WithBanner("summoning", game => DrawTen(game, 1.2f)),
         WithBanner("dealt", game => DrawTen(game, 3)),
         WithBanner("revealed", game =>
@@ -46,6 +54,16 @@ public sealed class GachaShots : IShotSource
         DataUtility.AddData([TicketType.Skull.Item(24), TicketType.Premium.Item(3)], "sample");
         var record = new GachaKey(TicketType.Skull, EventGachaType.Deridod, GachaType.Weapon).Record;
         (record.UsedTicket, record.UsedTicketOld, record.GachaInsurances.NumberRandomNotLegendary) = (42, 42, 93);
+    }
+
+    private static void UnlockRunes()
+    {
+        DataUtility.AddData(TicketType.Rune.Item(7), "sample");
+        foreach (var mode in new[] { ChapterMode.Normal, ChapterMode.Hard })
+        {
+            for (var stage = 0; stage < 3 * 15; stage++)
+                BaseRoamingData.Instance.CampaignRoamingData.GetMode(stage / 15, mode).GetStage(stage % 15).IsComplete = true;
+        }
     }
 
     private static void DrawTen(HeadlessGame game, float seconds)

@@ -7,11 +7,17 @@ public sealed class GearScreenShots : IShotSource
     [
         ScreenShot.Of(PanelType.PanelGear, SampleGear.Hoard),
         ScreenShot.Of(PanelType.PanelGear, SampleGear.Hoard, "runes", game => game.Click("gear/tab_runes")),
+        ScreenShot.Of(PanelType.PanelGear, SampleGear.Hoard, "materials", game => game.Click("gear/tab_materials")),
         ScreenShot.Of(PanelType.PanelGear, SampleGear.Hoard, "costumes", game => game.Click("gear/tab_costume")),
         ScreenShot.Of(PanelType.PanelGear, SampleGear.Hoard, "sell", game =>
         {
             game.Click("gear/sell");
             game.Click("gear/auto_sell");
+        }),
+        ScreenShot.Of(PanelType.PanelGear, SampleGear.Hoard, "smelt", game =>
+        {
+            game.Click("gear/smelt");
+            game.Click("gear/auto_smelt");
         }),
         ScreenShot.Of($"{PanelType.PopupItemDetailsRight}", _ => ShowBeside(PanelType.PopupItemDetailsRight)),
         ScreenShot.Of($"{PanelType.PopupItemDetailsLeft}", _ =>

@@ -35,7 +35,12 @@ public sealed class HeroShots : IShotSource
         ScreenShot.Of(PanelType.PopupItemSelectType, () => Choice(ItemType.EquipmentsSelectionNotWeapon, (int)GradeType.Legendary)),
         ScreenShot.Of(PanelType.PopupItemSelectType, () => Choice(ItemType.RuneSelection, (int)GradeType.Epic), "runes"),
         ScreenShot.Of(PanelType.PopupExpHeroSelect, () => Choice(ItemType.ExpHero, 0, 500)),
-        ScreenShot.Of("hero-skill-tree", _ => ShowSkillTree()),
+        ScreenShot.Of("hero-skill-tree", game =>
+        {
+            var tree = ShowSkillTree();
+            game.Run(0.1f);
+            game.Click(tree.Node.GetAllInChildren<UIHeroSkillItem>()[0]);
+        }),
         new(ScreenShot.Prefix + "PopupHeroDetails-battle", stage =>
         {
             var game = stage.Start(HeadlessGame.Booted());
@@ -68,12 +73,13 @@ public sealed class HeroShots : IShotSource
         return Seasoned();
     }
 
-    private static void ShowSkillTree()
+    private static UIHeroSkills ShowSkillTree()
     {
         var widgets = Ui.Row(Ui.Make(out UIHeroInfo info).Grow(), Ui.Make(out UIHeroSkills tree).Grow());
         Ui.Layer(CanvasOrder.Scene, widgets.Pad(Space.XL)).Attach();
         info.SetData(UnitType.Cedric);
         tree.SetData(UnitType.Cedric);
+        return tree;
     }
 
     private static UnitType Seasoned()

@@ -11,7 +11,7 @@ public sealed class HomeShots : IShotSource
         {
             SamplePlayer.Load();
             SetLinks();
-            BaseRoamingData.Instance.SettingRoammingData.UserName = "<b>Wwwwwwwwwwwwwwwwww";
+            BaseRoamingData.Instance.SettingRoammingData.UserName = "<b>WWWWWWWWWWWWWWW";
             Open(EventOnlineType.Halloween, EventOnlineType.Christmas, EventOnlineType.GachaDeridod, EventOnlineType.EventHero5);
         }),
         ScreenShot.Of(PanelType.PopupRating, () => "", then: game => game.Run(2)),

@@ -8,6 +8,7 @@ public sealed class SettingShots : IShotSource
     public IEnumerable<Shot> Shots() =>
     [
         ScreenShot.Of(PanelType.PopupSetting),
+        ScreenShot.Of(PanelType.PopupSetting, ShowEverything, "staff"),
         ScreenShot.Of(PanelType.PopupExtendSetting),
         ScreenShot.Of(PanelType.PopupLanguage),
         ScreenShot.Of("language-chooser", _ => Ui.Layer(CanvasOrder.Panels, Ui.Make<UILoadingLanguage>()).Attach()),
@@ -21,6 +22,13 @@ public sealed class SettingShots : IShotSource
         ScreenShot.Of(PanelType.PanelEmail, variant: "empty"),
         ScreenShot.Of(PanelType.PopupGiftCode),
     ];
+
+    /// <summary>A member of staff with the community link set sees every entry the popup has.</summary>
+    private static object? ShowEverything()
+    {
+        (Player.AnalyticsRoamingData.CanShowOperator, GameSetup.Instance.Build.DiscordId) = (true, "example");
+        return null;
+    }
 
     private static object? BecomeVeteran()
     {

@@ -9,6 +9,7 @@ public sealed class SmithyShots : IShotSource
         ScreenShot.Of(PanelType.PanelEnhance, HoardOnly, "empty"),
         ScreenShot.Of(PanelType.PanelEnhance, SampleGear.Hoard, "gold", game => game.Click("blacksmith/enhance")),
         ScreenShot.Of(PanelType.PanelEnhance, AtALevelThatNeedsExp, then: game => game.Click("blacksmith/auto_feed")),
+        ScreenShot.Of(PanelType.PanelEnhance, () => Penniless(AtALevelThatNeedsExp()), "short", game => game.Click("blacksmith/auto_feed")),
         ScreenShot.Of(PanelType.PanelPromote, HoardOnly, "empty"),
         ScreenShot.Of(PanelType.PanelPromote, SampleGear.Hoard, then: game => ClickCell(game, 0)),
         ScreenShot.Of(PanelType.PanelPromote, SampleGear.Hoard, "firing", game =>
@@ -23,6 +24,7 @@ public sealed class SmithyShots : IShotSource
             for (var step = 0; step < 9; step++)
                 game.Click("blacksmith/refine");
         }),
+        ScreenShot.Of(PanelType.PanelRefining, () => Penniless(SampleGear.Hoard()), "short"),
         ScreenShot.Of(PanelType.PopupRefiningMaxOption, SampleGear.Hoard),
         ScreenShot.Of(PanelType.PopupRefiningCompelteMax, SampleGear.Hoard),
         ScreenShot.Of(PanelType.PanelReforge, SampleGear.Hoard, then: game =>
@@ -30,6 +32,7 @@ public sealed class SmithyShots : IShotSource
             game.Click(MenuManager.Instance.Node.GetInChildren<UIReforgeStat>()!.ButtonLock);
             game.Click("blacksmith/reforge");
         }),
+        ScreenShot.Of(PanelType.PanelReforge, () => Penniless(SampleGear.Hoard()), "short"),
         ScreenShot.Of(PanelType.PopupReforgeConfirm, SampleGear.Hoard, then: game => game.Click("blacksmith/reforge_once_more")),
         ScreenShot.Of(PanelType.PanelRune, SampleGear.Hoard),
         ScreenShot.Of(PanelType.PanelRune, HoardOnly, "fuse", game =>
@@ -45,6 +48,14 @@ public sealed class SmithyShots : IShotSource
     {
         SampleGear.Hoard();
         return null;
+    }
+
+    /// <summary>Leaves the player a little of everything that the crafts cost, too little for any of them.</summary>
+    private static AccessoryItem Penniless(AccessoryItem piece)
+    {
+        var wallet = BaseRoamingData.Instance.CurrencyRoammingData;
+        (wallet.Gold, wallet.MagicDust, wallet.ReforgingStone) = (900, 12, 3);
+        return piece;
     }
 
     private static AccessoryItem AtALevelThatNeedsExp()

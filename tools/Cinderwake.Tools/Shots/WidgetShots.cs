@@ -124,14 +124,14 @@ public sealed class WidgetShots : IShotSource
     {
         public override Node View() => Screen("common/game_title", null, Row(Space.L,
             Card(Grid(9, [.. Enum.GetValues<Glyph>().Select(glyph =>
-                Column(Space.XS, Icon(glyph, 32), Literal($"{glyph}", Styles.Note).Centered()))]).Gap(Space.S))
+                Column(Space.XS, Icon(glyph, 32), Literal($"{glyph}", Styles.Note).Centered()))]).Gap(Space.XS))
                 .Pad(Space.M).Grow(),
             Column(
                 Radar(out _, "common/yes", "common/no", "common/level_none", "common/claim", "common/skip", "common/close")
                     .Set<RadarChart>(chart => chart.Values = [0.9f, 0.6f, 0.4f, 0.75f, 0.5f, 0.8f]),
                 Row(Joystick(out _), RoundButton(out Button _, IconSize.Slot, SpriteOf(Glyph.Sword))
-                    .Holding(KeyCap("Space").Pin(Anchor.Bottom, 0, -Space.S)),
-                    FeatureButton(out _, Art.Get("ui/emblem"), "common/campaign")).Centered(),
+                    .Holding(KeyCap("Space").Pin(Anchor.Bottom, 0, -Space.S))).Centered(),
+                Row(FeatureButton(out _, Art.Get("ui/emblem"), "common/campaign")).Centered(),
                 Pages(out _, Well(EmptyNote("common/comming_soon", Glyph.Hourglass)), Well(), Well()).Grow())));
     }
 }

@@ -25,15 +25,24 @@ sealed class FontFace(SKTypeface typeface)
     public Drawing Glyph(ushort glyph, float size, float outline)
     {
         if (!glyphs.TryGetValue((glyph, size, outline), out var drawing))
-            glyphs[(glyph, size, outline)] = drawing = new GlyphDrawing(font.GetGlyphPath(glyph) ?? new SKPath(), size / Em, outline);
+            glyphs[(glyph, size, outline)] = drawing = new GlyphDrawing(this, glyph, font.GetGlyphPath(glyph) ?? new SKPath(), size, outline);
         return drawing;
     }
 
-    sealed class GlyphDrawing(SKPath path, float scale, float outline) : Drawing
+    // Numbers change while they are shown, so the first digit of a size brings the others.
+    IEnumerable<Drawing> DigitsLike(ushort glyph, float size, float outline)
     {
+        var digits = Enumerable.Range('0', 10).Select(digit => Measure(digit).Glyph);
+        return digits.Contains(glyph) ? digits.Where(digit => digit != glyph).Select(digit => Glyph(digit, size, outline)) : [];
+    }
+
+    sealed class GlyphDrawing(FontFace face, ushort glyph, SKPath path, float size, float outline) : Drawing
+    {
+        readonly float scale = size / Em;
+
         public override Rect InkBounds { get; } =
             new Rect(path.Bounds.Left, path.Bounds.Top, path.Bounds.Width, path.Bounds.Height)
-                .Transform(Matrix3x2.CreateScale(scale))
+                .Transform(Matrix3x2.CreateScale(size / Em))
                 .Inflate(outline);
 
         internal override void Paint(SKCanvas canvas)
@@ -49,5 +58,7 @@ sealed class FontFace(SKTypeface typeface)
             canvas.Scale(scale);
             canvas.DrawPath(path, paint);
         }
+
+        internal override IEnumerable<Drawing> Kin => face.DigitsLike(glyph, size, outline);
     }
 }

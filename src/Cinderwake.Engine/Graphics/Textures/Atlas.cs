@@ -72,13 +72,20 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         }
     }
 
-    /// <summary><paramref name="third"/> shifts the picture right by that many thirds of a pixel.</summary>
-    internal AtlasRegion Get(Drawing drawing, Finish finish, float scale, float density, int third = 0)
+    /// <summary>
+    /// <paramref name="third"/> shifts the picture right by that many thirds of a pixel. Text that is placed by thirds has all
+    /// three rasterised at once, and its kin too while the frame's budget lasts, so that a changing number soon meets none.
+    /// </summary>
+    internal AtlasRegion Get(Drawing drawing, Finish finish, float scale, float density, int third = 0, bool byThirds = false)
     {
         var wanted = Quantize(drawing, scale, density);
         var region = Nearest(drawing, finish, wanted, third);
         if (region == null || region.Scale != wanted && !StandsIn(region, wanted) && spentThisFrame < FrameBudget)
+        {
             region = Rasterize(drawing, finish, wanted, third);
+            if (byThirds)
+                RasterizeThirds(drawing, finish, wanted);
+        }
         region.LastUsed = frame;
         return region;
     }
@@ -118,6 +125,18 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return nearest;
     }
 
+    void RasterizeThirds(Drawing drawing, Finish finish, float scale)
+    {
+        foreach (var each in drawing.Kin.Prepend(drawing))
+        {
+            if (each != drawing && spentThisFrame >= FrameBudget)
+                return;
+            for (var third = 0; third < 3; third++)
+                if (!regions.TryGetValue(each, out var list) || !list.Exists(region => region.Matches(finish, scale, third)))
+                    Rasterize(each, finish, scale, third);
+        }
+    }
+
     AtlasRegion Rasterize(Drawing drawing, Finish finish, float scale, int third)
     {
         var started = Stopwatch.GetTimestamp();
@@ -135,8 +154,13 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var textureSize = shared ? new Vector2(AtlasPage.Side) : area.Size;
         var bounds = area.Inflate(-1).Transform(Matrix3x2.CreateScale(1 / scale));
         var uv = new Rect(corner, area.Size).Inflate(-1).Transform(Matrix3x2.CreateScale(Vector2.One / textureSize));
-        var region =
-            new AtlasRegion(texture, bounds, uv, scale, finish, third) { OwnBytes = shared ? 0 : width * height * 4, LastUsed = frame };
+        var hull = InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)));
+        var region = new AtlasRegion(texture, bounds, uv, scale, finish, third)
+        {
+            OwnBytes = shared ? 0 : width * height * 4,
+            LastUsed = frame,
+            Hull = hull?.Select(texel => ((area.Position + texel) / scale, (corner + texel) / textureSize)).ToArray(),
+        };
         if (!regions.TryGetValue(drawing, out var list))
             regions[drawing] = list = [];
         list.Add(region);

@@ -16,6 +16,9 @@ public abstract class Drawing
     /// </summary>
     internal bool IsScenery { get; set; }
 
+    /// <summary>Drawings that will be wanted soon after this one at the same scale, as the other digits are for a digit.</summary>
+    internal virtual IEnumerable<Drawing> Kin => [];
+
     internal abstract void Paint(SKCanvas canvas);
 }
 

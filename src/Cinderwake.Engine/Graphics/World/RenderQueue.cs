@@ -4,6 +4,7 @@ namespace Cinderwake.Engine.Graphics;
 sealed class RenderQueue
 {
     readonly List<Entry> entries = [];
+    readonly List<float> hiddenFrom = [];
 
     public void AddRenderersOf(Node node)
     {
@@ -25,12 +26,27 @@ sealed class RenderQueue
     public void Flush(DrawList draw)
     {
         entries.Sort();
-        foreach (var entry in entries)
+
+        // What a nearer renderer covers in opaque paint from some row down is left out of those behind it.
+        hiddenFrom.Clear();
+        var nearest = float.PositiveInfinity;
+        for (var i = entries.Count - 1; i >= 0; i--)
         {
-            draw.PushTint(entry.Renderer.Tint);
-            draw.Guarded(entry.Renderer, static (renderer, draw) => renderer.Draw(draw));
+            hiddenFrom.Add(nearest);
+            if (entries[i].Renderer.Tint.A >= 1 && draw.IsUntinted)
+                nearest = Math.Min(nearest, entries[i].Renderer.HidesFrom(draw));
+        }
+
+        var outer = draw.HiddenFrom;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var renderer = entries[i].Renderer;
+            draw.HiddenFrom = Math.Min(outer, hiddenFrom[entries.Count - 1 - i]);
+            draw.PushTint(renderer.Tint);
+            draw.Guarded(renderer, static (renderer, draw) => renderer.Draw(draw));
             draw.PopTint();
         }
+        draw.HiddenFrom = outer;
         entries.Clear();
     }
 

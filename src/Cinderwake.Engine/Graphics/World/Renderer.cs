@@ -24,6 +24,12 @@ public abstract class Renderer : Component
 
     public bool IsVisible => IsActiveAndEnabled && Camera.Main is { } camera && camera.View.Overlaps(Bounds);
 
+    /// <summary>
+    /// The pixel row from which the renderer covers the whole width of the picture, down to its bottom, in opaque paint; what lies
+    /// behind it there need not be drawn. Infinity when it covers no such band.
+    /// </summary>
+    internal virtual float HidesFrom(DrawList draw) => float.PositiveInfinity;
+
     /// <summary>Asks for everything it may draw to be rasterised now. Works on a detached or inactive node too.</summary>
     public virtual void Warm() { }
 

@@ -61,9 +61,11 @@ public abstract class ISaveRoamingData
             Log.Warning($"[SaveData] Load data key: {key} length: {json.Length}");
             return (ISaveRoamingData?)SaveJson.Read(json, type);
         }
-        catch (Exception e) when (e is System.Text.Json.JsonException or System.Security.Cryptography.CryptographicException)
+        // Whatever the reason, a record that does not load must not be written over by its defaults.
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Log.Error($"[SaveData] {key} cannot be read and was kept as {store.SetAside(key)}: {e.Message}");
+            var kept = store.KeyExists(key) ? " and was kept as " + store.SetAside(key) : "";
+            Log.Error($"[SaveData] {key} cannot be read{kept}: {e.Message}");
             return null;
         }
     }

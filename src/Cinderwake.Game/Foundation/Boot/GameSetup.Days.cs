@@ -101,5 +101,8 @@ public sealed partial class GameSetup
 
         // The arena and the rate-up banner roll over only through this one.
         Records.RefreshNewDayData();
+
+        // Today's arena opponents and reported buttons belong to the device.
+        PrefsRoamingData.Instance.RefreshData();
     }
 }

@@ -62,6 +62,8 @@ public sealed partial class GameSetup
         GameSound.InstanceOrNull?.SoundVolume = settings.SoundValue;
         GameSound.InstanceOrNull?.MusicVolume = settings.MusicValue;
         yield return Wait.EndOfFrame;
+        Display.KeepScreenOn = true;
+        yield return Wait.EndOfFrame;
 
         if (!IsTest)
             SetShowReport(Records.AnalyticsRoamingData.IsAccountTest);

@@ -8,6 +8,9 @@ public sealed class EventDispatcher : SingletonMonoBehaviour<EventDispatcher>
     /// <summary>The number of events that have a listener.</summary>
     public int ListenerCount => listenerDictionary.Count;
 
+    /// <summary>The number of listeners over all events, by which a screen that forgets to remove its own shows.</summary>
+    public int TotalListenerCount => listenerDictionary.Values.Sum(listeners => listeners.Count);
+
     public void RegisterListener(EventID id, Action<Component, object?>? listener)
     {
         if (listener == null)

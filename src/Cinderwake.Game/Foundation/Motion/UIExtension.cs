@@ -36,6 +36,11 @@ public static partial class UIExtension
     /// <summary>Rich-text markup from a hex colour.</summary>
     public static string ChangeColor(string color, object? value) => $"<color=#{color}>{value}</color>";
 
+    /// <summary>Rich-text markup from a colour; its alpha is left out.</summary>
+    public static string ChangeColor(Color color, object? value) => ChangeColor(color.WithAlpha(1).ToHex()[1..].ToUpperInvariant(), value);
+
+    public static Color ChangeAnphaColor(Color color, float alpha) => color.WithAlpha(alpha);
+
     public static void SetSizeX(this Component sender, float size) =>
         sender.Node.LocalScale = sender.Node.LocalScale.WithX(MathF.Min(size, 1));
 

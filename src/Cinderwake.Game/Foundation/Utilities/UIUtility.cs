@@ -68,6 +68,10 @@ public static partial class UIUtility
     public static Vector2 Parabola(Vector2 start, Vector2 end, float height, float t) =>
         GetPositionFollowFillAmount(start, end, t) + new Vector2(0, 4 * height * t * (1 - t));
 
+    /// <inheritdoc cref="Parabola(Vector2, Vector2, float, float)"/>
+    public static Vector3 Parabola(Vector3 start, Vector3 end, float height, float t) =>
+        start + (end - start) * Maths.Clamp01(t) + new Vector3(0, 4 * height * t * (1 - t), 0);
+
     public static T? FindInParents<T>(Node? node) where T : class => node?.GetInParent<T>();
 
     static List<T> Grown<T>(List<T>? items, int index) where T : new()

@@ -55,13 +55,13 @@ public abstract partial class IUnit
 
     public float Armor
     {
-        get => GetStat(StatType.Armor) * (1 - ArmorLosePercent);
+        get => GetStat(StatType.Armor) - GetStat(StatType.Armor) * ArmorLosePercent;
         set => SetStat(StatType.Armor, value);
     }
 
     public float Resistance
     {
-        get => GetStat(StatType.Resistance) * (1 - ResistanceLosePercent);
+        get => GetStat(StatType.Resistance) - GetStat(StatType.Resistance) * ResistanceLosePercent;
         set => SetStat(StatType.Resistance, value);
     }
 
@@ -109,7 +109,7 @@ public abstract partial class IUnit
 
     public float DashColdown
     {
-        get => GetStat(StatType.DashCooldown) * (1 - CooldownReductionDash);
+        get => GetStat(StatType.DashCooldown) - GetStat(StatType.DashCooldown) * CooldownReductionDash;
         set => SetStat(StatType.DashCooldown, value);
     }
 

@@ -140,7 +140,7 @@ public static class ProductRules
     private static ProductRule SeasonPass(int levelsGiven) => new(p => Catalogue.GetQuestBattlePass(p.Id), _ =>
     {
         var pass = Shop.GetBattlePass(BattlePassType.Quests).GetCurrentLevel();
-        pass.AddPoint(levelsGiven * ConfigConstants.QuestBattlePassExpPerLevel, canSave: false);
+        pass.AddPoint(levelsGiven * ConfigConstants.QuestBattlePassExpPerLevel, canSave: true);
         pass.Buy();
     });
 

@@ -141,7 +141,9 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>
         if (Input.WasReleased(Key.Escape) && !HouseNotice.IsValidInstance
             && !(PanelLoading.IsValidInstance && PanelLoading.Instance.CoversScreen))
         {
-            if (BattleManager.IsValidInstance)
+            if (UICheat.InstanceOrNull is { IsOpen: true } cheats)
+                cheats.Close();
+            else if (BattleManager.IsValidInstance)
                 BattleManager.Instance.BattleSceneManager.InputController.InputEscape();
             else
                 CloseTopPanel(isEscape: true);

@@ -7,6 +7,9 @@ public sealed class UIAccount : Component, IView
 {
     private const float AvatarSize = 72;
 
+    // Wide enough for the longest name a player may choose, in the widest letters, at the smallest size.
+    private const float PlateWidth = 340;
+
     private Image imageIcon = null!;
     private Label textName = null!;
     private Label textLevel = null!;
@@ -14,13 +17,13 @@ public sealed class UIAccount : Component, IView
 
     public Node View() => Stack(
         Plate(
-            Label(out textName, Styles.Value with { Size = 19 }).Plain(),
+            Label(out textName, Styles.Value with { Size = 19, MinSize = 14 }).Plain(),
             Row(Space.S,
                 Label(out textLevel, Styles.Tag).Tint(Palette.Gold),
                 ProgressBar(out progression, out _, Palette.Gold).Height(12).Grow()).AlignChildren(Align.Center))
-            .Gap(0).Pad(new Insets(AvatarSize / 2 + Space.M, 0, Space.M, 0)).Size(236, 58).Pin(Anchor.Right),
+            .Gap(0).Pad(new Insets(AvatarSize / 2 + Space.M, 0, Space.M, 0)).Size(PlateWidth, 58).Pin(Anchor.Right),
         Slot(out var rim, AvatarSize, Picture(out imageIcon)).Set<Image>(_ => rim.Color = Palette.Gold).Pad(6).Pin(Anchor.Left))
-        .Size(236 + AvatarSize / 2, AvatarSize);
+        .Size(PlateWidth + AvatarSize / 2, AvatarSize);
 
     public void Refresh()
     {

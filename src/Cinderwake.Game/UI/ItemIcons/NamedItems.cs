@@ -5,7 +5,7 @@ namespace Cinderwake.Game.UI.ItemIcons;
 /// <summary>An item icon over its name.</summary>
 public class UIItemName : Component, IView
 {
-    private const float Width = 144;
+    private const float Width = 160;
     private const float TwoLines = 42;
 
     private UIBaseItem uiItem = null!;

@@ -22,7 +22,7 @@ public abstract partial class ChestQuestTab : IView
                 .Width(IconSize.Slot).Centered(),
             ChestBar().Grow(),
             Column(Space.S,
-                Make(timeRemain = new UITimeRemain(Styles.Note with { Align = TextAlign.Center, Wrap = false })),
+                Make(timeRemain = new UITimeRemain(Styles.Note with { Align = TextAlign.Center })),
                 PrimaryButton(out buttonClaimAll, "quest/claim_all").OnClick(ClaimAll)).Width(ActionsWidth).Centered()))
             .Pad(Space.M, Space.S),
         RecyclingList(out list).Gap(Space.S),

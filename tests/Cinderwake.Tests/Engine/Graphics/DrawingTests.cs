@@ -9,6 +9,7 @@ public sealed class DrawingTests : IDisposable
           <g id="moved" data-pivot="10 0" transform="translate(900 0)"><use href="#block"/></g>
           <g id="wall"><rect width="1500" height="1500"/></g>
           <g id="broken"><rect width="5" height="5" fill="url(#gone)"/></g>
+          <g id="wedge"><path d="M0 0 L900 0 L0 900 Z"/></g>
         </svg>
         """;
 
@@ -93,6 +94,58 @@ public sealed class DrawingTests : IDisposable
             Assert.Equal(8, frame.World.Mesh.VertexCount);
         }
         Assert.Equal(warmed, atlas.Rasterized);
+    }
+
+    [Fact]
+    public void APictureIsDrawnOnlyInsideItsInkButCoversEveryTexelThatShows()
+    {
+        Display.Size = new Vector2(2000);
+        frame.Compose(draw => draw.Sprite(Art.Get("test#wedge"), Matrix3x2.CreateTranslation(1000, 1000), Color.White));
+        var (width, height, pixels) = textures[^1].Last;
+        var mesh = frame.Overlay.Mesh;
+        var outline = mesh.Vertices[..mesh.VertexCount].Select(vertex => vertex.Uv * new Vector2(width, height)).ToArray();
+
+        var twiceArea = outline.Select((point, i) => Cross(point, outline[(i + 1) % outline.Length])).Sum();
+        Assert.InRange(Math.Abs(twiceArea) / 2, 0, 0.6 * width * height);
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+                if (pixels[(y * width + x) * 4 + 3] > 0)
+                    foreach (var corner in (Vector2[])[new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)])
+                        Assert.True(Inside(new Vector2(x + 0.5f, y + 0.5f) + corner), $"texel {x}, {y} is cut off");
+
+        bool Inside(Vector2 point) => outline.Select((a, i) => Math.Sign(twiceArea) * Cross(outline[(i + 1) % outline.Length] - a, point - a))
+            .All(side => side >= 0);
+
+        static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+    }
+
+    [Fact]
+    public void GroundThatSpansThePictureHidesWhatLiesBehindItsFill()
+    {
+        var camera = Node.Create("Camera").Add<Camera>();
+        Node.Create("Wall").Add(new SpriteRenderer("test#wall", DrawOrder.Props));
+        Scenery.Get("emberwood").Ground(-100, 100).Attach();
+        frame.Compose();
+
+        var mesh = frame.World.Mesh;
+        var wall = mesh.Batches[0];
+        var lowest = mesh.Indices.Skip(wall.FirstIndex).Take(wall.IndexCount).Max(index => mesh.Vertices[index].Position.Y);
+        var fillTop = camera.WorldToScreen(new Vector2(0, -0.04f)).Y;
+        Assert.InRange(fillTop, 100, frame.World.Size.Y - 100);
+        Assert.InRange(lowest, fillTop, MathF.Ceiling(fillTop) + 1.01f);
+    }
+
+    [Fact]
+    public void InterfaceDigitsComeAtEveryThirdOfAPixelAtOnceSoThatACountingNumberMeetsNoNewRasterisation()
+    {
+        var style = new TextStyle { Size = 20 };
+        var before = atlas.Rasterized;
+        frame.Compose(draw => draw.Text("7", new Vector2(100, 50), style));
+        Assert.Equal(before + 10 * 3, atlas.Rasterized);
+
+        for (var i = 0; i < 300; i++)
+            frame.Compose(draw => draw.Text($"{i * 37}", new Vector2(100 + i / 7f, 50), style));
+        Assert.Equal(before + 10 * 3, atlas.Rasterized);
     }
 
     [Fact]

@@ -30,6 +30,8 @@ public sealed class AdsTests : IDisposable
     public void AnAdClosedEarlyPaysNothingAndLeavesTheScreenBelowAlone(bool byKey)
     {
         MenuManager.Instance.ShowPopupInfo("Below");
+        EventDispatcher.Instance.RegisterListener(EventID.AdsShowComplete,
+            (_, data) => calls.Add($"{((AdsManager.AdsCallbackData)data!).AdsCallbackType}"));
         game.LoadAds();
         Show();
         game.Run(1);
@@ -38,7 +40,7 @@ public sealed class AdsTests : IDisposable
         else
             game.Click("ads/notice_skip");
         game.Run(HouseNotice.Seconds);
-        Assert.Equal(["finish"], calls);
+        Assert.Equal(["finish", "Skipped"], calls);
         Assert.True(UIDriver.Shows("Below"));
     }
 

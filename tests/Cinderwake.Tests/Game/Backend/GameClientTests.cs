@@ -47,6 +47,45 @@ public sealed class GameClientTests : IDisposable
     }
 
     [Fact]
+    public void WhileRequestsAreOffNothingLeavesAndTheAnswerIsThereAtOnceWithoutTheSpinner()
+    {
+        using var game = HeadlessGame.DataOnly().SignIn();
+        List<string> hooks = [];
+        GameClient.Instance.OnShowLoading += () => hooks.Add("show");
+        GameClient.Instance.OnHideLoading += () => hooks.Add("hide");
+        GameClientCode? code = null;
+
+        GameClient.Instance.SetCanRequest(false);
+        GameClient.CreateAndParsePOST<bool>(Url, null, "{}", (answer, _) => code = answer, canShowLoading: true);
+        Assert.Equal((SERVER_MAINTAIN, 0), (code, hooks.Count));
+        game.Run(0.5f);
+        Assert.False(listener.Pending());
+
+        GameClient.Instance.SetCanRequest(true);
+        AnswerOnce(200, """{"code": 1, "data": true}""");
+        Assert.Equal((SUCCESS, true), game.Ask<bool>(reply => GameClient.CreateAndParsePOST(Url, null, "{}", reply, canShowLoading: true)));
+        Assert.Equal(["show", "hide"], hooks);
+    }
+
+    [Fact]
+    public void ACallbackThatThrowsIsToldOfItOnceMore()
+    {
+        using var game = HeadlessGame.DataOnly().SignIn();
+        game.ExpectError("boom");
+        AnswerOnce(200, """{"code": 1, "data": 7}""");
+        List<(GameClientCode, long)> calls = [];
+        GameClient.CreateAndParsePOST<long>(Url, null, null, (code, data) =>
+        {
+            calls.Add((code, data));
+            if (calls.Count == 1)
+                throw new InvalidOperationException("boom");
+        }, canShowLoading: false);
+        game.RunUntil(() => calls.Count == 2);
+        game.Run(0.5f);
+        Assert.Equal([(SUCCESS, 7), (ERROR_PARAM, 0)], calls);
+    }
+
+    [Fact]
     public void ASilentServerTimesOutBehindTheSpinnerWhileTheGameGoesOn()
     {
         using var game = HeadlessGame.WithMenus().SignIn();

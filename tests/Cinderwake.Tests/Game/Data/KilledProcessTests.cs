@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Cinderwake.Tests.Game.Data;
 
@@ -12,8 +13,10 @@ public sealed class KilledProcessTests : IDisposable
     public void AProcessKilledWhileSavingRestartsWithAWholeSave()
     {
         var paidBefore = 0;
-        foreach (var milliseconds in (int[])[0, 7, 23, 61])
+        var moments = new Random(7);
+        for (var kill = 0; kill < 5; kill++)
         {
+            var milliseconds = moments.Next(80);
             string[] arguments = [typeof(TradeCommand).Assembly.Location, "trade", folder.FullName];
             using (var trader = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!)
             {
@@ -24,12 +27,23 @@ public sealed class KilledProcessTests : IDisposable
                 Assert.Equal(TradeCommand.Saving, said);
             }
 
+            // As the killed game left them, journal included.
+            foreach (var file in Directory.GetFiles(folder.FullName))
+                Assert.DoesNotMatch($"{TradeCommand.PlayerName}|{TradeCommand.AuthToken}|Wolfhound", Latin1AndUtf16(file));
+
             using var game = HeadlessGame.InFolder(folder.FullName);
             var (paid, bought) = TradeCommand.Balance;
             Assert.Empty(SaveStore.Current.Problems);
             Assert.Equal(paid, bought);
             Assert.True(paid > paidBefore);
+            Assert.Equal(TradeCommand.PlayerName, BaseRoamingData.Instance.SettingRoammingData.UserName);
             paidBefore = paid;
         }
+    }
+
+    static string Latin1AndUtf16(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        return Encoding.Latin1.GetString(bytes) + Encoding.UTF8.GetString(bytes) + Encoding.Unicode.GetString(bytes);
     }
 }

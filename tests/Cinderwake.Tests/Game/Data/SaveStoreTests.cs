@@ -126,6 +126,27 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void ARecordThatFailsToLoadForAnyReasonIsKept()
+    {
+        game.ExpectError("cannot be read");
+        SaveStore.Current.Save(nameof(Fussy), """{"00":3}""");
+
+        Assert.Null(ISaveRoamingData.LoadData(typeof(Fussy)));
+        Assert.False(SaveStore.Current.KeyExists(nameof(Fussy)));
+        Assert.Equal("""{"00":3}""", SaveStore.Current.Load("Fussy.unreadable-1"));
+    }
+
+    internal sealed class Fussy : ISaveRoamingData
+    {
+        [Saved("00")]
+        public int Value
+        {
+            get => 0;
+            set => throw new InvalidOperationException("fussy");
+        }
+    }
+
+    [Fact]
     public void AFailedWriteIsReportedAndMadeUpLater()
     {
         game.ExpectError("Cannot write");

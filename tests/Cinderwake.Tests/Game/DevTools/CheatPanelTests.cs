@@ -19,6 +19,23 @@ public sealed class CheatPanelTests
     }
 
     [Fact]
+    public void EscapeClosesTheOpenPanelBeforeAnythingBelowIt()
+    {
+        using var game = TestBuild();
+        game.Run(2);
+        MenuManager.Instance.CloseAllMenu();
+        MenuManager.Instance.ShowPanel(PanelType.PopupSetting);
+        game.Run(0.4f);
+        game.Click("Cheats");
+        foreach (var (open, top) in new[] { (false, PanelType.PopupSetting), (false, (PanelType?)null), (false, PanelType.PopupYesNoTitle) })
+        {
+            game.Press(Key.Escape);
+            game.Run(0.4f);
+            Assert.Equal((open, top), (UICheat.Instance.IsOpen, MenuManager.Instance.GetPanelTop()?.PanelType));
+        }
+    }
+
+    [Fact]
     public void UnlockEverythingOpensTheCampaignAndTheHeroesAndAWipeTakesThemBack()
     {
         using var game = TestBuild();

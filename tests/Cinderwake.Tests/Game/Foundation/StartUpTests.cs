@@ -18,6 +18,7 @@ public sealed class StartUpTests
         Assert.True(GameSetup.Clock.IsSyncedTime);
         Assert.True(GameRemoteConfig.Instance.GetValue(GameRemoteConfig.can_revive, false));
         Assert.Equal(0.25f, Sounds.MusicVolume);
+        Assert.True(Display.KeepScreenOn);
         Assert.Equal("public-id", LocalAnalytics.Instance.UserProperties["user_id"]);
         Assert.DoesNotContain("secret-token", LocalAnalytics.Instance.UserProperties.Values);
         Assert.Single(LocalAnalytics.Instance.Events, sent => sent.Name == "game_first_open");
@@ -93,6 +94,33 @@ public sealed class StartUpTests
         game.Run(6);
 
         Assert.Equal([("14 00:00:00", 1), ("15 00:00:00", 2)], announced);
+    }
+
+    [Fact]
+    public void AtHomeAndInABattleEachMidnightRollsTheDayOnce()
+    {
+        using var game = HeadlessGame.Booted(start: new DateTimeOffset(2027, 1, 13, 23, 58, 0, TimeSpan.Zero));
+        var firstDay = Records.AnalyticsRoamingData.DayPlaying;
+        var checkIn = Records.CheckInRoamingData;
+        List<(string Scene, int Day)> announced = [];
+        EventDispatcher.Instance.RegisterListener(EventID.NewDay,
+            (_, _) => announced.Add((SceneManager.Active.Name, Records.AnalyticsRoamingData.DayPlaying - firstDay)));
+
+        var clicks = PrefsRoamingData.Instance.ButtonClickRoamingData;
+        checkIn.Claim(0);
+        clicks.AddLogClick("menushop");
+        game.RunUntil(() => announced.Count == 1, seconds: 180);
+        game.Run(2);
+        Assert.Equal((0, true), (checkIn.NumberRewardToDay, clicks.CanLogClick("menushop")));
+        Assert.Equal(SceneNames.Menu, SceneManager.Active.Name);
+
+        game.EnterStage(1, 1);
+        checkIn.Claim(1);
+        game.Skip(TimeSpan.FromHours(24) - GameSetup.Clock.Now.TimeOfDay - TimeSpan.FromSeconds(5));
+        game.Run(10);
+
+        Assert.Equal([(SceneNames.Menu, 1), (SceneNames.Battle, 2)], announced);
+        Assert.Equal((2, 0), (Records.AnalyticsRoamingData.DayPlaying - firstDay, checkIn.NumberRewardToDay));
     }
 
     [Theory]

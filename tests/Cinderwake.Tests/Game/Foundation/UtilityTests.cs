@@ -32,6 +32,16 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
+    public void AnArcPeaksHalfWayAndFallsOnPastItsEnd()
+    {
+        Assert.Equal(new Vector2(5, 2), UIUtility.Parabola(Vector2.Zero, new Vector2(10, 0), 2, 0.5f));
+
+        var past = UIUtility.Parabola(Vector3.Zero, new Vector3(10, 0, 4), 2, 1.2f);
+        Assert.Equal((10f, 4f), (past.X, past.Z));
+        Assert.True(past.Y < 0);
+    }
+
+    [Fact]
     public void EveryCurveRunsFromZeroToOneWithoutAJump()
     {
         foreach (var ease in Enum.GetValues<EaseType>())

@@ -128,6 +128,20 @@ public sealed class StatCalculationTests : IDisposable
     }
 
     [Fact]
+    public void ABossKeepsTheChosenTraitsOnlyInTheBossFight()
+    {
+        float HealthOf(UnitType boss) => Data.GetCalculateUnit(boss, 10).Health;
+        (float knight, float king) = (HealthOf(UnitType.Knight_Of_Vengeance), HealthOf(UnitType.GoblinKing));
+        Data.BossFightIndexSelect[(int)BossFightType.Health] = 0;
+
+        BattleStartData.Instance.GameMode = GameMode.BossFight;
+        Assert.Equal((knight * 1.4f, king), (HealthOf(UnitType.Knight_Of_Vengeance), HealthOf(UnitType.GoblinKing)));
+
+        BattleStartData.Instance.GameMode = GameMode.Campaign;
+        Assert.Equal(knight, HealthOf(UnitType.Knight_Of_Vengeance));
+    }
+
+    [Fact]
     public void PassiveLevelsAndSkinsReachTheCachedHeroThroughTheBus()
     {
         Data.Init();

@@ -43,6 +43,20 @@ public sealed class GachaTests : IDisposable
     }
 
     [Fact]
+    public void GearPoolsAndFarmDropsFollowTheSheetsWeights()
+    {
+        var pool = BaseData.Instance.RandomEquipmentData.Entries.FindAll(entry => entry.GradeType == GradeType.Epic);
+        var ids = pool.ConvertAll(entry => entry.EquipmentID);
+        AssertShares(pool.ConvertAll(entry => entry.Point), () => ids.IndexOf(BaseData.Instance.RandomEquipmentData.GetRandom(GradeType.Epic)!.Id));
+
+        var drop = BaseData.Instance.CampaignData.GetOrCreateChapter(1).GetOrCreateMode(ChapterMode.Normal).StageFarm.EquipmentDrop!;
+        AssertShares(drop.RateGrades.ConvertAll(rate => rate.Rate), () => (int)drop.GetRandomGradeType());
+        var farm = Sheet.Rows("campaign/farms").First(row => row.Int("chapter_id") == 1 && row.Text("chapter_mode") == "Normal");
+        List<float> countWeights = [.. Enumerable.Range(0, 3).Select(index => farm.Float($"EquipmentQuantity{index}"))];
+        AssertShares(countWeights, () => drop.GetRandomEquipment().Count - 1);
+    }
+
+    [Fact]
     public void SkullDrawsKeepToTheirBannerAndVariantAndNeverRunDryForLong()
     {
         foreach (var banner in DataUtility.EnumToList<EventGachaType>())

@@ -121,6 +121,22 @@ public sealed class ItemApiTests : IDisposable
         AssertLasts(() => Assert.True(Player.AnalyticsRoamingData.IsAccountTest));
     }
 
+    [Theory]
+    [InlineData("UnlockTest", false)]
+    [InlineData("UnlockLog", false)]
+    [InlineData("UnlockAll", false)]
+    [InlineData("UnlockHideUI", true)]
+    public void StaffSwitchesMarkTheAccountForGood(string item, bool hidesBattleUi)
+    {
+        Assert.False(Player.AnalyticsRoamingData.IsAccountTest || Player.AnalyticsRoamingData.CanHideBattleUI);
+
+        DataUtility.AddData(Items(item), "test");
+
+        AssertLasts(() => Assert.Equal(
+            (true, hidesBattleUi),
+            (Player.AnalyticsRoamingData.IsAccountTest, Player.AnalyticsRoamingData.CanHideBattleUI)));
+    }
+
     [Fact]
     public void AListedChoiceOffersOnlyWhatIsNewAndForgetsAPickOnceItIsOwned()
     {
@@ -143,6 +159,8 @@ public sealed class ItemApiTests : IDisposable
         var helm = Items("Equipment:121100:Helm")[0];
         var first = DataUtility.AddData(helm, "test")!;
         Assert.False(DataUtility.CanUnlockPromote());
+        var copy = Assert.IsType<AccessoryItem>(first.Clone());
+        Assert.Same(((AccessoryItem)first).MainStats, copy.MainStats);
 
         var made = DataUtility.AddData(DataUtility.CombineBaseItem([.. Items("Rune:Rare:Blind"), helm, helm]), "test");
         Assert.True(DataUtility.CanUnlockPromote());
@@ -185,6 +203,16 @@ public sealed class ItemApiTests : IDisposable
         Assert.Equal(lacking, string.Join(' ', DataUtility.GetNotEnoughtItems(Items(costs)).Select(item => item.ItemType)));
         Assert.Equal(lacking == "", DataUtility.CanSpentDataShowPopup(Items(costs)));
         Assert.Equal(100, Player.CurrencyRoammingData.Gold);
+    }
+
+    [Fact]
+    public void SpendingIsNeverRefusedSoACounterCanFallBelowZero()
+    {
+        var gold = Player.CurrencyRoammingData.Gold;
+
+        DataUtility.AddSpentData(new BaseItem(gold + 250, ItemType.Coin), "test");
+
+        AssertLasts(() => Assert.Equal(-250, Player.CurrencyRoammingData.Gold));
     }
 
     [Fact]

@@ -75,6 +75,27 @@ public sealed class QuestScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheDaysLogInIsClaimedFromHomeAndItsBadgeClearsUntilTheNextDay()
+    {
+        foreach (var day in new[] { 1, 2 })
+        {
+            game.Run(0.5f);
+            var quests = MenuSceneManager.Instance.Node.GetAllInChildren<HomeButton>().Single(button => button.Node.Name == "home/quest");
+            Assert.True(quests.IsBadgeLit, $"day {day}");
+            Open();
+            ClaimRow(0);
+            Assert.NotEqual(CheckIn, Rows()[0].Data!.Taget);
+            Back();
+            Assert.False(quests.IsBadgeLit, $"day {day}");
+
+            // Midnight takes the game back through the loading screen.
+            game.Skip(TimeSpan.FromDays(1));
+            game.Run(3);
+            MenuManager.Instance.CloseAllMenu();
+        }
+    }
+
+    [Fact]
     public void ClaimAllLeavesTheChestsItReachesForTheNextClick()
     {
         Manager.TriggerQuest(PlayCampaign, 5);

@@ -139,6 +139,17 @@ public sealed class HomeTests
         Assert.Equal(hasPopup, Home == before);
     }
 
+    [Fact]
+    public void TheLongestNameInTheWidestLettersIsShownWholeAndAsTyped()
+    {
+        using var game = AtHome();
+        Player.SettingRoammingData.UserName = "<b>" + new string('W', 15);
+        EventID.NameChange.Post();
+        game.Run(0.2f);
+        var name = UIDriver.All<Label>().Single(label => label.Text == Player.SettingRoammingData.UserName);
+        Assert.False(name.Layout.Overflows || name.Style.Rich);
+    }
+
     private static void SetLinks(BuildSetup build) => (build.DiscordId, build.StoreLink) = ("hunters", "https://store.example/{0}");
 
     internal static HeadlessGame AtHome(Action<BuildSetup>? build = null)

@@ -6,12 +6,25 @@ namespace Cinderwake.Game.Data.Design.Sheets;
 /// <summary>Loads the sheets under content/sheets. A sheet is named by its path there, without ".csv".</summary>
 public static class Sheet
 {
+    private static readonly HashSet<string> read = [];
+
+    static Sheet() => Statics.OnReset(() =>
+    {
+        lock (read) read.Clear();
+    });
+
+    /// <summary>The sheets read since the game started, so that the content check can find those that nothing reads.</summary>
+    public static List<string> ReadSoFar()
+    {
+        lock (read) return [.. read];
+    }
+
     public static bool Exists(string name) => ContentFiles.Exists(PathOf(name));
 
-    public static List<SheetRow> Rows(string name) => CSVReader.Read(ContentFiles.ReadText(PathOf(name)), PathOf(name));
+    public static List<SheetRow> Rows(string name) => CSVReader.Read(ReadText(name), PathOf(name));
 
     /// <summary>Reads the sheet sideways: a record for each column.</summary>
-    public static List<SheetRow> Columns(string name) => CSVReader.ReadColumn(ContentFiles.ReadText(PathOf(name)), PathOf(name));
+    public static List<SheetRow> Columns(string name) => CSVReader.ReadColumn(ReadText(name), PathOf(name));
 
     public static List<T> Load<T>(string name, Func<SheetRow, T> read) => [.. Rows(name).Select(read)];
 
@@ -38,6 +51,12 @@ public static class Sheet
     }
 
     private static string PathOf(string name) => $"sheets/{name}.csv";
+
+    private static string ReadText(string name)
+    {
+        lock (read) read.Add(name);
+        return ContentFiles.ReadText(PathOf(name));
+    }
 
     private static class Binding<T>
     {

@@ -86,8 +86,8 @@ public sealed class HealingEffect : StatEffect
         ResetValue = false;
         if (Unit.FindEffect(EffectType.GrievousWounds)?.EffectData is { } wound)
         {
-            data.Value = data.Value * wound.Value / 100;
-            StatValue = StatValue * wound.Value / 100;
+            data.Value *= wound.Value / 100;
+            StatValue *= wound.Value / 100;
         }
 
         HUDTextManager.Instance.ShowText($"+{(int)data.Value}", Unit.MiddlePosition, "LifeSteal");

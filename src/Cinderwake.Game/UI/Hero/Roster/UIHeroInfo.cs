@@ -9,6 +9,7 @@ public sealed class UIHeroInfo : Component, IView
     private const int SkillsPerTier = 3;
 
     private readonly Button[] buttonSkills = new Button[Tiers];
+    private readonly Node[] goSelects = new Node[Tiers];
     private UnitType unitTypeSelected = UnitType.Cedric;
     private int indexSkillSelect;
     private Label textHero = null!;
@@ -30,18 +31,23 @@ public sealed class UIHeroInfo : Component, IView
         Refresh();
     }
 
-    private Node TierButton(int tier) => RoundButton(out buttonSkills[tier], IconSize.Slot).OnClick(() =>
-    {
-        indexSkillSelect = tier;
-        Refresh();
-    });
+    // The chosen tier takes no click; it wears a ring rather than going grey.
+    private Node TierButton(int tier) => Stack(
+        RoundButton(out buttonSkills[tier], IconSize.Slot).OnClick(() =>
+        {
+            if (tier == indexSkillSelect)
+                return;
+            indexSkillSelect = tier;
+            Refresh();
+        }),
+        Picture("ui/ring").Tint(Palette.Gold).Fill(-4).PassThrough().As(out goSelects[tier])).Size(IconSize.Slot);
 
     private void Refresh()
     {
         textHero.Text = $"{unitTypeSelected}";
         foreach (var (tier, button) in buttonSkills.Index())
         {
-            button.Interactable = tier != indexSkillSelect;
+            goSelects[tier].SetActive(tier == indexSkillSelect);
             button.Icon!.Sprite = BaseData.Instance.GetIconSkillHero(unitTypeSelected, tier * SkillsPerTier);
         }
         var skill = Record.GetLocalData().SkillsData.Skills[indexSkillSelect * SkillsPerTier];

@@ -8,6 +8,7 @@ public sealed class UIHeroSkills : Component, IView
     private const int NoSelection = -1;
     private const int SealedSkill = 10;
 
+    private readonly UIFlash effect = new("gear_equip", 48);
     private UnitUserData record = null!;
     private int indexSkillSelect = NoSelection;
     private ViewList<UIHeroSkillItem> skills = null!;
@@ -22,7 +23,7 @@ public sealed class UIHeroSkills : Component, IView
     public Node View() => Card(
         Grid(3).Gap(Space.S).Listing(out skills),
         Well(
-            Label(out textNameSkill, Styles.Heading),
+            Stack(Label(out textNameSkill, Styles.Heading)).Holding(Make(effect)),
             Label(out textDecriptionSkill),
             PrimaryButton(out buttonUpgrade).Named("Upgrade").OnClick(Upgrade)).Hidden().As(out goSkillInfo));
 
@@ -74,5 +75,7 @@ public sealed class UIHeroSkills : Component, IView
         Selected.Level++;
         BaseRoamingData.Instance.UnitRoamingData.SaveData();
         Select(indexSkillSelect);
+        GameSound.Play(SoundType.Upgrade);
+        effect.Play();
     }
 }

@@ -16,7 +16,7 @@ public sealed class UIBaseHeroInfo : Component, IView
         Stack(Make(out hero)).Pad(new Insets(0, 0, 40, 66)).PassThrough(),
         Icon(out heroClass, 40).Pin(Anchor.TopLeft, Space.S, Space.S),
         Label(out textLevel, Styles.Value).Outlined().Tint(Palette.Gold).Pin(Anchor.TopRight, Space.M, Space.M),
-        Band(Column(Space.None, Label(out textName, Styles.Title).Centered(), Label(out textInfo, Styles.Note).Centered()).Grow())
+        Band(Column(Space.None, Label(out textName, Styles.Title).Centered(), Label(out textInfo, Styles.Note).OneLine().Centered()).Grow())
             .Pin(Anchor.Bottom).Grow().As(out texts));
 
     public void SetData(UnitType unitType)

@@ -201,6 +201,32 @@ public class StatusTests : SparringTests
     }
 
     [Fact]
+    public void EveryStatusStandsStillWhilePausedAndEndsOnTimeAfterwards()
+    {
+        var statuses = Templates.All.Where(template => template.Build().Get<DynamicEffect>() is not null).ToList();
+        Assert.True(statuses.Count > 20);
+        foreach (var template in statuses)
+        {
+            var unit = SparringDummy.Spawn(8);
+            unit.RemoveHealthBar();
+            Game.Tick(3);
+            var effect = GamePlayUtility.GetAndInitEffect(template, new BurnEffectData(Hero, unit, 2, default, 5));
+            Assert.True(effect.CanApply, template.Path);
+            float remaining = effect.DurationRemain;
+
+            Time.Scale = 0;
+            Game.Run(10);
+            Time.Scale = 1;
+            Assert.True(!effect.IsDispose && unit.Effects.Contains(effect), template.Path);
+            Assert.Equal(remaining, effect.DurationRemain, 0.001f);
+
+            Game.Run(remaining + 0.2f);
+            Assert.True(effect.IsDispose && !unit.Effects.Contains(effect), template.Path);
+            unit.Node.Destroy();
+        }
+    }
+
+    [Fact]
     public void TheHealthBarSlidesTrailsAndHides()
     {
         var bar = (HealthBarEffect)Foe.FindEffect(EffectType.HealthBar)!;

@@ -28,6 +28,25 @@ public class CedricTests : HeroTests
         Assert.True(Hero.IsLeft);
     }
 
+    /// <summary>Jumping first must not cost a whirl that lifts its victim, nor a flurry that starts above it, any of their hits.</summary>
+    [Theory]
+    [InlineData(3, 9 + 3)]
+    [InlineData(7, 11)]
+    public void AManyHitSkillCastInTheAirLandsEveryHitOnAFoeOnTheGround(int id, int hits)
+    {
+        var near = Dummy(2);
+        Dummy(4);
+        Dummy(7);
+        var landed = 0;
+        near.OnTakeDamage += (_, _, _, _, _) => landed++;
+        Game.Run(0.5f);
+        var move = HeroMove.Of(UnitType.Cedric).Single(move => move.Name == $"skill{id}" && move.InAir);
+        Hero.StartRoutine(move.Perform(Hero));
+        Game.Run(1);
+        Rest();
+        Assert.Equal(hits, landed);
+    }
+
     [Fact]
     public void ASwordThrownAtAWallLeavesHimOnThisSideOfIt()
     {

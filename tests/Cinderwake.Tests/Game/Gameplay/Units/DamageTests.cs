@@ -16,6 +16,18 @@ public sealed class DamageTests : SparringTests
         Assert.Equal(expected, Hero.TotalDamageHealth, 0.01f);
     }
 
+    [Fact]
+    public void ALostShareOfADefenceIsTakenOffTheWholeOfIt()
+    {
+        (Foe.Armor, Foe.ArmorLosePercent, Foe.Resistance, Foe.ResistanceLosePercent) = (100, 0.4f, 45, 0.35f);
+        (Foe.DashColdown, Foe.CooldownReductionDash) = (45, 0.4f);
+        Foe.ArmorLosePercent = 0.6f;
+        Assert.Equal((60f, 29.25f, 27f), (Foe.Armor, Foe.Resistance, Foe.DashColdown));
+
+        Foe.CooldownReductionDash = 1.5f;
+        Assert.Equal(0, Foe.DashColdown);
+    }
+
     [Theory]
     [InlineData(1.5f, true, 65)]
     [InlineData(0.8f, true, 50)]

@@ -1,0 +1,287 @@
+using System.Reflection;
+using Cinderwake.Tools.Autoplay.Campaign;
+
+namespace Cinderwake.Tools.Autoplay.Monkey;
+
+/// <summary>
+/// Presses, clicks, scrolls, types, resizes, minimises, sleeps past midnight and quits at random, with dice of its own.
+/// Every so often it must find its way back to the bare home screen from wherever it is.
+/// </summary>
+public sealed class Monkey(int seed, bool isRich, int inputs)
+{
+    const int InputsBetweenEscapes = 2_000, InputsBetweenBalances = 25, MostEscapeGlances = 120;
+    const float GlanceSeconds = 0.5f;
+
+    static readonly Key[] BattleKeys =
+    [
+        Key.A, Key.D, Key.Left, Key.Right, Key.Up, Key.Down, Key.S, Key.Space, Key.J, Key.K, Key.L, Key.F, Key.G, Key.T, Key.P,
+        Key.Q, Key.W, Key.E, Key.R, Key.LeftShift, Key.Enter,
+    ];
+    static readonly Key[] TypingKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End, Key.Tab];
+    static readonly Vector2[] Sizes = [new(1280, 720), new(1920, 1080), new(1000, 700), new(800, 600), new(2560, 1080), new(1366, 768)];
+    static readonly string[] Lures = ["battle", "campaign", "stage", "tower", "dungeon", "fight", "start", "play", "gacha", "shop", "gear"];
+    static readonly string[] Words = ["Ember", "Ash 42", "<b>bold</b>", "名前", "Tiếng Việt", "", "x", "GIFT-CODE-1", "   "];
+    static readonly string[] Answers = ["common/claim", "common/ok", "common/continue", "common/yes", "Close"];
+
+    readonly Random dice = new(seed * 7919 + (isRich ? 1 : 0));
+    readonly Dictionary<string, int> done = [];
+    HeadlessGame game = null!;
+    string last = "";
+    int played;
+
+    public string Subject => isRich ? "a rich save" : "a new save";
+
+    /// <summary>Battles entered.</summary>
+    public int Battles { get; private set; }
+
+    /// <summary>Victory screens reached.</summary>
+    public int Victories { get; private set; }
+
+    /// <summary>Plays its inputs; a fault ends the run with an exception.</summary>
+    public void Play()
+    {
+        using (game = Start())
+        {
+            for (var input = 1; input <= inputs; input++, played++)
+            {
+                try
+                {
+                    Act();
+                    if (input % InputsBetweenBalances == 0)
+                        CheckBalances();
+                    if (input % InputsBetweenEscapes == 0 || input == inputs)
+                        EscapeToHome();
+                }
+                catch (Exception exception) when (exception is not StuckException)
+                {
+                    throw new InvalidOperationException($"input {input} ({last}, on top: {Top}): {exception.Message}", exception);
+                }
+            }
+        }
+    }
+
+    public override string ToString() =>
+        $"{Subject}: {played} inputs, {Battles} battles entered, {Victories} won; "
+        + string.Join(", ", done.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"));
+
+    static PanelType? Top => MenuManager.InstanceOrNull?.GetPanelTop()?.PanelType;
+
+    static bool InBattle => BattleManager.IsValidInstance;
+
+    HeadlessGame Start()
+    {
+        var started = HeadlessGame.Booted(seed: seed);
+        if (!isRich)
+            return started;
+        SamplePlayer.Load();
+        return started.Boot();
+    }
+
+    void Act()
+    {
+        var (wasInBattle, wasTop) = (InBattle, Top);
+        var roll = dice.NextDouble();
+        if (roll < 0.004) Quit();
+        else if (roll < 0.01) SleepPastMidnight();
+        else if (roll < 0.02) Minimise();
+        else if (roll < 0.03) Resize();
+        else if (roll < 0.06) Escape();
+        else if (roll < 0.09) Scroll();
+        else if (roll < 0.11) TypeSomething();
+        else if (roll < 0.13) ClickAnywhere();
+        else if (roll < (InBattle ? 0.75 : 0.25)) PressGameKey();
+        else ClickControl();
+        game.Run(InBattle ? Between(0.05f, 0.6f) : Between(0.05f, 0.35f));
+        if (!wasInBattle && InBattle)
+            Battles++;
+        if (wasTop != PanelType.PanelVictory && Top == PanelType.PanelVictory)
+            Victories++;
+    }
+
+    void Count(string what, string detail = "")
+    {
+        last = detail == "" ? what : $"{what} {detail}";
+        done[what] = done.GetValueOrDefault(what) + 1;
+    }
+
+    void ClickControl()
+    {
+        var controls = UIDriver.Clickable();
+        if (controls.Count == 0)
+        {
+            ClickAnywhere();
+            return;
+        }
+        var lured = dice.NextDouble() < 0.35 ? controls.FindAll(IsLure) : [];
+        var control = lured.Count > 0 ? lured[dice.Next(lured.Count)] : controls[dice.Next(controls.Count)];
+        Count("click", control.Name);
+        game.Click(control);
+    }
+
+    static bool IsLure(Control control) =>
+        Array.Exists(Lures, lure => control.Name.Contains(lure, StringComparison.OrdinalIgnoreCase));
+
+    void ClickAnywhere()
+    {
+        var point = new Vector2(dice.NextSingle(), dice.NextSingle()) * Display.Size;
+        Count("tap", $"{point.X:0},{point.Y:0}");
+        game.Click(point);
+    }
+
+    void PressGameKey()
+    {
+        var key = BattleKeys[dice.Next(BattleKeys.Length)];
+        Count("key", $"{key}");
+        game.Press(key, ticks: dice.Next(1, 40));
+    }
+
+    void Escape()
+    {
+        Count("escape");
+        game.Press(Key.Escape);
+    }
+
+    void Scroll()
+    {
+        var views = UIDriver.All<ScrollView>().Where(view => view.IsActiveAndEnabled).ToList();
+        if (views.Count == 0)
+        {
+            PressGameKey();
+            return;
+        }
+        var view = views[dice.Next(views.Count)];
+        if (dice.NextDouble() < 0.5)
+        {
+            Count("wheel", view.Name);
+            game.Wheel(view, dice.Next(-4, 5));
+        }
+        else
+        {
+            Count("drag", view.Name);
+            game.Drag(view, new Vector2(dice.Next(-300, 300), dice.Next(-300, 300)));
+        }
+    }
+
+    void TypeSomething()
+    {
+        var fields = UIDriver.All<TextInput>().Where(field => field.Interactable && UIDriver.ReachablePoint(field) != null).ToList();
+        if (fields.Count == 0)
+        {
+            ClickControl();
+            return;
+        }
+        var field = fields[dice.Next(fields.Count)];
+        Count("type", field.Name);
+        game.Click(field);
+        game.Type(Words[dice.Next(Words.Length)] + new string('m', dice.Next(0, 3) == 0 ? 60 : 0));
+        game.Press(TypingKeys[dice.Next(TypingKeys.Length)]);
+        game.Press(dice.Next(2) == 0 ? Key.Enter : Key.Tab);
+    }
+
+    void Resize()
+    {
+        var size = Sizes[dice.Next(Sizes.Length)];
+        Count("resize", $"{size.X}x{size.Y}");
+        Display.Size = size;
+        game.Tick();
+    }
+
+    void Minimise()
+    {
+        Count("minimise");
+        GameLoop.SetPaused(true);
+        game.Tick();
+        game.Skip(TimeSpan.FromMinutes(dice.Next(1, 90)));
+        GameLoop.SetPaused(false);
+        game.Tick();
+    }
+
+    void SleepPastMidnight()
+    {
+        var now = Time.UtcNow;
+        Count("midnight");
+        game.Skip(now.Date.AddDays(1).AddSeconds(dice.Next(1, 120)) - now);
+    }
+
+    void Quit()
+    {
+        Count("quit");
+        Display.Size = Sizes[0];
+        game = game.Restart();
+    }
+
+    void CheckBalances()
+    {
+        foreach (var (name, value) in Balances())
+            if (value < 0)
+                throw new InvalidOperationException($"the balance of {name} is {value}");
+    }
+
+    static IEnumerable<(string Name, long Value)> Balances()
+    {
+        var currencies = BaseRoamingData.Instance.CurrencyRoammingData;
+        foreach (var property in typeof(CurrencyRoammingData).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+            if (property.PropertyType == typeof(int) && property.GetIndexParameters().Length == 0)
+                yield return (property.Name, (int)property.GetValue(currencies)!);
+        foreach (var record in typeof(BaseRoamingData).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (record.GetIndexParameters().Length > 0 || record.GetValue(BaseRoamingData.Instance) is not { } data)
+                continue;
+            foreach (var member in data.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+                if (member.GetIndexParameters().Length == 0 && typeof(IEnumerable<BaseItem>).IsAssignableFrom(member.PropertyType)
+                    && member.GetValue(data) is IEnumerable<BaseItem> items)
+                    foreach (var item in items)
+                        yield return ($"{record.Name}.{member.Name} {item.ItemType} {item.Id}", item.Quantity);
+        }
+    }
+
+    /// <summary>Leaves whatever shows, by the back key and the buttons a player would use, up to the bare home screen.</summary>
+    void EscapeToHome()
+    {
+        for (var glance = 0; glance < MostEscapeGlances; glance++)
+        {
+            game.Run(GlanceSeconds);
+            if (PanelLoading.Instance.IsLoadingShowing)
+                continue;
+            if (!InBattle && MenuSceneManager.IsValidInstance && Top is null)
+            {
+                // The home screen may open a popup of its own a moment after it shows.
+                if (!game.TryRunUntil(() => Top is not null, 3))
+                    return;
+                continue;
+            }
+            if (InBattle && Top is null or PanelType.PopupPause)
+                Leave();
+            else
+                Dismiss();
+        }
+        throw new StuckException($"{(InBattle ? "the battle" : "the menus")} cannot be left (on top: {Top})");
+    }
+
+    void Leave()
+    {
+        if (Array.Find(["campaign/main_menu", "campaign/leave"], MenuPlayer.CanClick) is { } button)
+            game.Click(button);
+        else if (Top is null)
+            game.Press(Key.Escape);
+        else
+            Dismiss();
+    }
+
+    void Dismiss()
+    {
+        var top = MenuManager.Instance.GetPanelTop();
+        if (top is { CanEscapeKeyClose: true } && !InBattle && dice.Next(3) > 0)
+            game.Press(Key.Escape);
+        else if (Array.Find(Answers, MenuPlayer.CanClick) is { } answer)
+            game.Click(answer);
+        else if (Array.Find(["campaign/main_menu", "campaign/leave"], MenuPlayer.CanClick) is { } leave)
+            game.Click(leave);
+        else if (UIDriver.Clickable().FindAll(control => top == null || control.Node.IsWithin(top.Node)) is { Count: > 0 } buttons)
+            game.Click(buttons[dice.Next(buttons.Count)]);
+        else
+            game.Press(Key.Escape);
+    }
+
+    float Between(float low, float high) => low + dice.NextSingle() * (high - low);
+}

@@ -1,0 +1,36 @@
+using Cinderwake.Tools.Autoplay.Campaign;
+
+namespace Cinderwake.Tools.Autoplay.Monkey;
+
+/// <summary>
+/// <c>autoplay monkey[:INPUTS]</c>: a seeded random player loose in menus and battles, once on a new save and once on a rich
+/// one. It fails on a logged error, a negative balance or a screen that it cannot leave.
+/// </summary>
+public sealed class MonkeyAutoplay : IAutoplay
+{
+    const int DefaultInputs = 100_000;
+
+    public string Target => "monkey";
+
+    public void Run(AutoplayRun run)
+    {
+        var inputs = run.Argument == "" ? DefaultInputs
+            : int.TryParse(run.Argument, out var count) && count > 0 ? count
+            : throw new UsageException("a number of inputs is given as in monkey:2000");
+        foreach (var isRich in new[] { false, true })
+        {
+            var monkey = new Monkey(run.Seed, isRich, inputs);
+            try
+            {
+                monkey.Play();
+            }
+            catch (Exception exception)
+            {
+                run.Stuck += exception is StuckException ? 1 : 0;
+                run.Error($"{monkey.Subject}: {exception}");
+            }
+            (run.Battles, run.Won) = (run.Battles + monkey.Battles, run.Won + monkey.Victories);
+            Console.Error.WriteLine(monkey);
+        }
+    }
+}

@@ -10,7 +10,9 @@ public abstract class CampaignAutoplay : IAutoplay
     public void Run(AutoplayRun run)
     {
         var stages = CountStages(run.Argument);
-        using var game = HeadlessGame.Booted(skipTutorial: false, run.Seed, folder: run.Home);
+        // A save for the window starts from the wall clock, or its timers would count down from the stepped clock's day.
+        using var game = HeadlessGame.Booted(skipTutorial: false, run.Seed, start: run.Home is null ? null : DateTimeOffset.UtcNow,
+            folder: run.Home);
         var player = new CampaignPlayer(game, run, new Random(run.Seed));
         Console.Error.WriteLine(BattleReport.Heading);
         try

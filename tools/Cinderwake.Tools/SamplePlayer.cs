@@ -30,6 +30,7 @@ public static class SamplePlayer
         foreach (var id in SpareGear)
             GrantGear(id);
         GameData.Instance.ClearCacheHero();
+        GameData.Instance.Trigger();
     }
 
     private static BaseItem? Grant(BaseItem item) => DataUtility.AddData(item, "sample", saveData: false);

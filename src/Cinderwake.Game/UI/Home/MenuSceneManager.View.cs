@@ -57,7 +57,7 @@ public sealed partial class MenuSceneManager
         IconButton(out buttonPopupSetting, Glyph.Settings, 44))
         .AlignChildren(Align.Center).Pad(Margin, Space.S).Pin(Anchor.Top).Grow();
 
-    private Node Gifts() => Row(Space.None,
+    private Node Gifts() => Row(Space.S,
         Column(Space.S,
             Medal(out buttonCheckIn, Drawn("calendar"), "home/check_in", BadgeType.EventCheckIn),
             Medal(out buttonAds, Drawn("gift"), "home/gifts", BadgeType.MenuAds),

@@ -150,6 +150,19 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(meets ? 1 : 0, trigger.Entries);
     }
 
+    [Fact]
+    public void RaysAndProbesPassThroughTriggersAndAProbeAtTheFeetFindsTheFloor()
+    {
+        new Node("breakable") { Layer = 9 }.At(0, 5).With(new BoxCollider { IsTrigger = true, Size = new(2, 1) }).Attach();
+        const int mask = 1 << 9 | 1 << Ground;
+        Assert.Equal("floor", Physics2D.Raycast(new(0, 9), -Vector2.UnitY, 20, mask)?.Collider.Name);
+        Assert.Null(Physics2D.OverlapBox(new(0, 5), Vector2.One, mask));
+        Assert.Equal("breakable", Physics2D.OverlapBox(new(0, 5), Vector2.One, mask, triggers: true)?.Name);
+
+        Assert.InRange(body.Position.Y, 0.005f, 0.05f);
+        Assert.Equal("floor", Physics2D.OverlapCircle(body.Position + new Vector2(0, 0.1f), 0.1f, 1 << Ground)?.Name);
+    }
+
     private static Counter Trigger(int layer) =>
         new Node("trigger") { Layer = layer }.At(0.8f, 1.5f).With(new CircleCollider { IsTrigger = true }, new Counter()).Attach().Require<Counter>();
 

@@ -148,6 +148,25 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void BackgroundResultsArriveOnALaterTickThanTheirRequest()
+    {
+        owner.Hooked = () =>
+        {
+            owner.Hooked = null;
+            MainThread.Post(() => heard.Add($"posted on {Time.FrameCount}"));
+            MainThread.Await(Task.CompletedTask, _ =>
+            {
+                heard.Add($"awaited on {Time.FrameCount}");
+                MainThread.Post(() => heard.Add($"posted again on {Time.FrameCount}"));
+            });
+            heard.Add($"asked on {Time.FrameCount}");
+        };
+        var asked = Time.FrameCount + 1;
+        host.Tick(3);
+        Assert.Equal([$"asked on {asked}", $"posted on {asked + 1}", $"awaited on {asked + 1}", $"posted again on {asked + 2}"], heard);
+    }
+
+    [Fact]
     public void GameTimeOutlivesASceneLoadAndRealTimeCountsASleep()
     {
         var kept = Node.Create("kept").Add(new Recorder(heard));
@@ -203,7 +222,13 @@ public sealed class TimerTests : IDisposable
     private sealed class Recorder(List<string> heard, bool ticking = false) : Component
     {
         protected override void OnStarted() => heard.Add($"{Name} started");
-        protected override void OnUpdate() => Tick("update");
+        public Action? Hooked { get; set; }
+
+        protected override void OnUpdate()
+        {
+            Hooked?.Invoke();
+            Tick("update");
+        }
         protected override void OnAnimate() => Tick("animate");
         protected override void OnFixedUpdate() => Tick("fixed");
         protected override void OnLateUpdate() => Tick("late");

@@ -38,6 +38,48 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void EachActivationEnablesEachComponentOnceWhateverItsHooksDoToTheTree()
+    {
+        var (root, sibling) = (new Probe(heard), new Probe(heard) { Enabled = false });
+        Node tree = new Node("root",
+            new Node("child").With(new Probe(heard) { WhenEnabled = () => sibling.Enabled = true }),
+            new Node("sibling").With(sibling)).With(root);
+        root.WhenEnabled = () =>
+        {
+            root.WhenEnabled = null;
+            tree.AddChild(new Node("later").With(new Probe(heard)));
+            tree.SetActive(false).SetActive(true);
+        };
+        tree.Attach();
+
+        Assert.Equal(
+            [
+                "root created", "root enabled", "later created", "later enabled", "root disabled", "later disabled",
+                "root enabled", "child created", "child enabled", "sibling created", "sibling enabled", "later enabled",
+            ],
+            heard);
+    }
+
+    [Fact]
+    public void PausingResumingAndQuittingReachEveryComponentAndQuittingRunsTheDisabledHooks()
+    {
+        Node.Create("kept").Add(new Probe(heard)).Node.KeepAcrossScenes();
+        Node.Create("scene").Add(new Probe(heard));
+        host.Tick();
+        heard.Clear();
+
+        GameLoop.SetPaused(true);
+        GameLoop.SetPaused(false);
+        GameLoop.Shutdown();
+        Assert.Equal(
+            [
+                "kept paused", "scene paused", "kept resumed", "scene resumed", "kept quit", "scene quit",
+                "scene disabled", "scene destroyed", "kept disabled", "kept destroyed",
+            ],
+            heard);
+    }
+
+    [Fact]
     public void AThrowingHookIsLoggedAndTheTickGoesOn()
     {
         Node.Create("first").Add(new Probe(heard) { WhenUpdated = () => throw new InvalidOperationException("boom") });
@@ -146,6 +188,8 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnLateUpdate() => Note("late");
         protected override void OnDisabled() => Note("disabled");
         protected override void OnDestroyed() => Note("destroyed");
+        protected override void OnApplicationPause(bool paused) => Note(paused ? "paused" : "resumed");
+        protected override void OnApplicationQuit() => Note("quit");
 
         private void Note(string hook, Action? then = null)
         {

@@ -91,6 +91,89 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal((1, 1), (latecomer.Entries, latecomer.Exits));
     }
 
+    [Fact]
+    public void AnOverlapStaysUntilItEndsAndRunsAfterTheStep()
+    {
+        Counter zone = Trigger(MapTrigger);
+        body.Velocity = new(30, 0);
+        host.Tick();
+        Assert.Equal((1, 0), (zone.Entries, zone.Stays));
+        Assert.Equal(body.Position, zone.SeenAt);
+
+        host.Tick(2);
+        Assert.Equal((1, 2, 0), (zone.Entries, zone.Stays, zone.Exits));
+        host.Run(0.5f);
+        Assert.Equal(1, zone.Exits);
+        Assert.True(body.Position.X > 2);
+    }
+
+    [Fact]
+    public void DeactivatingATriggerEndsItsOverlapsAndActivatingItEntersAgain()
+    {
+        Counter unit = body.Node.Add<Counter>();
+        Counter zone = Trigger(MapTrigger);
+        host.Tick();
+        zone.Node.SetActive(false);
+        host.Tick();
+        Assert.Equal((1, 1), (unit.Entries, unit.Exits));
+
+        zone.Node.SetActive(true);
+        host.Tick();
+        zone.Node.SetActive(false).SetActive(true);
+        host.Tick();
+        Assert.Equal((3, 3), (zone.Entries, unit.Entries));
+    }
+
+    [Theory]
+    [InlineData(Attack, MapTrigger, "", 0)] // their layers do not meet
+    [InlineData(Unit, Attack, "", 1)] // a trigger meets a trigger
+    [InlineData(Unit, Attack, "Enemy", 0)]
+    [InlineData(Unit, Attack, "Hero", 1)]
+    public void TriggersMeetTriggersOnLayersThatMeetAndWithTheirTag(int layer, int otherLayer, string onlyTag, int entries)
+    {
+        var hero = new Node("hero") { Layer = layer, Tag = "Hero" }.At(20, 1).With(new CircleCollider { IsTrigger = true }).Attach();
+        Counter blade = new Node("blade") { Layer = otherLayer }.At(20.5f, 1)
+            .With(new CircleCollider { IsTrigger = true, OnlyTag = onlyTag == "" ? null : onlyTag }, new Counter()).Attach().Require<Counter>();
+        host.Tick();
+        Assert.Equal(entries, blade.Entries);
+        Assert.True(hero);
+    }
+
+    [Theory]
+    [InlineData(Unit, Attack, true)]
+    [InlineData(Unit, MapTrigger, true)]
+    [InlineData(Unit, Ground, true)]
+    [InlineData(Dashing, Attack, false)]
+    [InlineData(Dashing, MapTrigger, true)]
+    [InlineData(Attack, 9, true)]
+    [InlineData(Attack, Attack, false)]
+    [InlineData(MapTrigger, Ground, false)]
+    [InlineData(7, 9, true)]
+    [InlineData(8, 9, false)]
+    [InlineData(0, Ground, true)]
+    [InlineData(11, Unit, false)]
+    public void TheLayersMeetAsTheTableSays(int layer, int triggerLayer, bool meets)
+    {
+        new Node("side") { Layer = layer }.At(-20, 1).With(new CircleCollider()).Attach();
+        Counter trigger = new Node("trigger") { Layer = triggerLayer }.At(-20, 1.2f).With(new CircleCollider { IsTrigger = true }, new Counter())
+            .Attach().Require<Counter>();
+        host.Tick();
+        Assert.Equal(meets ? 1 : 0, trigger.Entries);
+    }
+
+    [Fact]
+    public void RaysAndProbesPassThroughTriggersAndAProbeAtTheFeetFindsTheFloor()
+    {
+        new Node("breakable") { Layer = 9 }.At(0, 5).With(new BoxCollider { IsTrigger = true, Size = new(2, 1) }).Attach();
+        const int mask = 1 << 9 | 1 << Ground;
+        Assert.Equal("floor", Physics2D.Raycast(new(0, 9), -Vector2.UnitY, 20, mask)?.Collider.Name);
+        Assert.Null(Physics2D.OverlapBox(new(0, 5), Vector2.One, mask));
+        Assert.Equal("breakable", Physics2D.OverlapBox(new(0, 5), Vector2.One, mask, triggers: true)?.Name);
+
+        Assert.InRange(body.Position.Y, 0.005f, 0.05f);
+        Assert.Equal("floor", Physics2D.OverlapCircle(body.Position + new Vector2(0, 0.1f), 0.1f, 1 << Ground)?.Name);
+    }
+
     private static Counter Trigger(int layer) =>
         new Node("trigger") { Layer = layer }.At(0.8f, 1.5f).With(new CircleCollider { IsTrigger = true }, new Counter()).Attach().Require<Counter>();
 
@@ -98,8 +181,16 @@ public sealed class PhysicsTests : IDisposable
     {
         public int Entries { get; private set; }
         public int Exits { get; private set; }
+        public int Stays { get; private set; }
+        public Vector2 SeenAt { get; private set; }
 
-        protected override void OnTriggerEnter(Collider other) => Entries++;
+        protected override void OnTriggerEnter(Collider other)
+        {
+            Entries++;
+            SeenAt = other.Position;
+        }
+
+        protected override void OnTriggerStay(Collider other) => Stays++;
         protected override void OnTriggerExit(Collider other) => Exits++;
         protected override void OnCollisionExit(Collision collision) => Exits++;
     }

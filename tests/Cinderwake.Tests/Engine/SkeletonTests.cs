@@ -157,6 +157,49 @@ public sealed class SkeletonTests : IDisposable
     }
 
     [Fact]
+    public void OnlyAClipOpensAHitBoxAndOnlyItsShapeIsSwitched()
+    {
+        var unit = Node.Create("unit");
+        skeleton.Node.SetParent(unit);
+        Assert.All(skeleton.Hitboxes, hitbox =>
+        {
+            Assert.Contains("hitbox", hitbox.Node.Name);
+            Assert.Same(unit, hitbox.Node.Parent?.Parent);
+            Assert.False(hitbox.Enabled);
+        });
+
+        skeleton.Set(0, "a", loop: true);
+        host.Run(1);
+        Assert.DoesNotContain(skeleton.Hitboxes, hitbox => hitbox.Enabled);
+
+        skeleton.Set(0, "twice");
+        host.Tick(5);
+        Assert.False(skeleton.Hitboxes[0].Enabled);
+        host.Tick();
+        Assert.True(skeleton.Hitboxes[0].Enabled);
+        Assert.True(skeleton.Hitboxes[0].Node.IsActive);
+        skeleton.Queue(0, "b", delay: 0.15f);
+        host.Tick(3);
+        Assert.Equal("b", skeleton.Current()?.Name);
+        Assert.False(skeleton.Hitboxes[0].Enabled);
+        Assert.True(skeleton.Hitboxes[0].Node.IsActive);
+    }
+
+    [Fact]
+    public void AClearedTrackStopsWithoutCompletingAndForgetsItsQueue()
+    {
+        skeleton.Set(0, "a");
+        skeleton.Queue(0, "b");
+        host.Tick(3);
+        Heard();
+        skeleton.ClearTrack(0);
+        Assert.Null(skeleton.Current());
+        Assert.Equal("", HeardIn(60));
+        skeleton.Queue(0, "b");
+        Assert.Equal("+b", Heard());
+    }
+
+    [Fact]
     public void AReusedClipStretchesItsEventsAndBoxesWithItsStrike()
     {
         var clip = skeleton.Figure.FindClip("slow_swing")!;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cinderwake.Tests.Engine.Graphics;
 
 public sealed class TextLayoutTests
@@ -11,6 +13,24 @@ public sealed class TextLayoutTests
     [InlineData("1 < 2 <i> <color=red", "1 < 2 <i> <color=red")]
     public void OnlyKnownTagsVanishAndBrokenOnesDoNoHarm(string text, string shown) =>
         Assert.Equal(new TextLayout(shown, Plain).Size, new TextLayout(text, Rich).Size);
+
+    [Fact]
+    public void PlainTextShowsATagAsItStands()
+    {
+        const string name = "<color=#ff0000><b>Kael</b>";
+        var (plain, rich) = (new TextLayout(name, Plain), new TextLayout(name, Rich));
+        Assert.Equal(name, plain.Text);
+        Assert.True(plain.Size.X > 3 * rich.Size.X);
+        Assert.Equal(name.Length, plain.IndexAt(plain.CaretPosition(name.Length) + new Vector2(0, 1)));
+    }
+
+    [Fact]
+    public void NumbersAreWrittenAndReadInTheInvariantCulture()
+    {
+        Assert.True(AppContext.TryGetSwitch("System.Globalization.Invariant", out var invariant) && invariant);
+        Assert.Equal(("1,234.5", 0.25f), (1234.5.ToString("N1"), float.Parse("0.25")));
+        Assert.Equal(CultureInfo.InvariantCulture.NumberFormat.NumberDecimalSeparator, CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator);
+    }
 
     [Fact]
     public void LinesBreakAtSpacesAtNewlinesAndInsideWordsThatAreTooLong()

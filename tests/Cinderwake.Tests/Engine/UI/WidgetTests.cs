@@ -34,6 +34,26 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ALockedLayerAnswersNothingAndStillHidesWhatIsBehindIt()
+    {
+        Show(Logged(out var below));
+        var closing = Layer(5, Logged(out var above).Pin(Anchor.Center)).Attach();
+        host.Tick();
+        var middle = below.Bounds.Center;
+        Assert.True(above.Bounds.Contains(middle));
+
+        closing.Require<Canvas>().InputLocked = true;
+        host.Click(middle);
+        Assert.Empty(events);
+        Assert.False(above.IsHovered || below.IsHovered);
+        Assert.Null(UIDriver.ReachablePoint(above));
+
+        closing.Require<Canvas>().IgnoresPointer = true;
+        host.Click(middle);
+        Assert.Equal(["down", "up", "click"], events);
+    }
+
+    [Fact]
     public void APressEndsWithoutAClickWhenThePointerLeavesOrTheButtonGoes()
     {
         Show(Logged(out var button));

@@ -25,6 +25,25 @@ public sealed class PoolTests
         Assert.Equal((true, false), (first.IsDestroyed, second.IsDestroyed));
     }
 
+    [Fact]
+    public void TheScenePoolHandsCopiesBackOldestFirstAndIgnoresASecondReturn()
+    {
+        using var host = new HeadlessHost();
+        var mote = new Template("Test/Mote", () => new Node());
+        var (first, second) = (ObjectPool.Spawn(mote), ObjectPool.Spawn(mote));
+        ObjectPool.Despawn(second, 0.5f);
+        ObjectPool.Despawn(second, 0.5f);
+        first.SetActive(false);
+        ObjectPool.Despawn(first, 0.6f);
+        host.Run(1);
+        ObjectPool.Despawn(second);
+
+        Assert.False(first.IsActive || second.IsActive);
+        Assert.Equal([second, first], [ObjectPool.Spawn(mote), ObjectPool.Spawn(mote)]);
+        Assert.DoesNotContain(ObjectPool.Spawn(mote), new[] { first, second });
+        Assert.True(first.IsActive && second.IsActive);
+    }
+
     sealed class Pool : IPoolObject<Pool, Item>;
 
     sealed class Item : Component, IPoolItem

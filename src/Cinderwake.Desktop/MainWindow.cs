@@ -14,7 +14,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     WindowEvents events = null!;
     SoundOutput? sound;
     PosixSignalRegistration[] signals = [];
-    bool hasDrawn;
+    int framesDrawn;
     bool paused;
     bool keepsScreenOn;
 
@@ -40,7 +40,8 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     protected override void Update(Xna.GameTime gameTime)
     {
         Display.Size = Vector2.Max(Vector2.One, new Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height));
-        if (!hasDrawn)
+        // The window is made at another size and then resized, and the first picture may still go out at the old one.
+        if (framesDrawn < 2)
             return;
         if (!clock.IsRunning)
             StartGame();
@@ -71,7 +72,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     {
         Presenter.Present(underlay: Underlay);
         Display.FramesPerSecond = pacer.CountFrame(clock.Elapsed.TotalSeconds);
-        hasDrawn = true;
+        framesDrawn = Math.Min(framesDrawn + 1, 2);
     }
 
     protected override void EndRun()

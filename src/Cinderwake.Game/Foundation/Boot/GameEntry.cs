@@ -25,6 +25,9 @@ public static class GameEntry
         Templates.Build(PanelTemplates.Loading).KeepAcrossScenes();
         foreach (var template in Templates.All.Where(template => template.Path.StartsWith(BootTemplates)))
             template.Build().KeepAcrossScenes();
+
+        // The loading screen shows that it is loading from its first picture, not only once the menu begins to load.
+        PanelLoading.Instance.Cover(waitsForClick: false);
         GameSetup.Instance.BeginStartUp();
     }
 

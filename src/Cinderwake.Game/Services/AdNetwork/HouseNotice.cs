@@ -59,8 +59,10 @@ public sealed class HouseNotice : SingletonMonoBehaviour<HouseNotice>, IView
     {
         elapsed += Time.RealDelta;
         ShowProgress();
-        if (elapsed >= Seconds || Input.WasReleased(Key.Escape))
-            Close(isWatched: elapsed >= Seconds);
+
+        // A press on the leave button is a choice already made: the notice does not run out under it.
+        if (Input.WasReleased(Key.Escape) || (elapsed >= Seconds && !buttonClose.IsPressed))
+            Close(isWatched: elapsed >= Seconds && !buttonClose.IsPressed);
     }
 
     private void ShowProgress()

@@ -122,6 +122,24 @@ public sealed class ResultTests : BattleScreenTest
         Assert.Equal(watches ? (null, 1f, false) : ((PanelType?)PanelType.PopupRevive, 0f, true), (Top, Time.Scale, Hero.IsDead));
     }
 
+    [Fact]
+    public void PressingLeaveAsTheAdRunsOutRevivesNoOne()
+    {
+        game.LoadAds();
+        Fall();
+        Player.CurrencyRoammingData.Gem = 0;
+        Click("common/watch_ads");
+        game.Run(HouseNotice.Seconds - 0.4f - 0.1f);
+        var leave = UIDriver.Find("ads/notice_skip")!;
+        Input.SendPointerMove(UIDriver.ReachablePoint(leave)!.Value * UISystem.Scale);
+        Input.SendKey(Key.Pointer, down: true);
+        game.Run(0.5f);
+        Input.SendKey(Key.Pointer, down: false);
+        game.WatchAd();
+        game.Run(0.5f);
+        Assert.Equal((PanelType.PopupRevive, 0f, true, 0), (Top, Time.Scale, Hero.IsDead, Player.AnalyticsRoamingData.NumberShowAds));
+    }
+
     private static long Owned(ItemType type) => Player.CurrencyRoammingData.GetQuantityCurrency(new BaseItem(1, type));
 
     private void Fall()

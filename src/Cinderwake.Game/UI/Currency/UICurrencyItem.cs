@@ -22,7 +22,7 @@ public sealed class UICurrencyItem(ItemType itemType, int id = 0) : Component, I
     public Node View() => Clickable(out Button _,
         Plate(
             Picture(BaseData.Instance.GetIcon(Item)).Size(30),
-            Label(out textQuantity, Styles.Value with { Size = 17 }).Centered().Grow(),
+            Label(out textQuantity, Styles.SmallValue).Centered().Grow(),
             HasPlus ? GlyphButton(out _, Glyph.Plus, 30).Named($"More{itemType}").OnClick(OpenShop) : null)
             .Across().AlignChildren(Align.Center).Pad(new Insets(Space.S, 0, HasPlus ? Space.XS : Space.M, 0)))
         .Height(40).MinWidth(HasPlus ? 150 : 110).OnClick(() => MenuManager.Instance.ShowInfoItem(Item));

@@ -35,5 +35,5 @@ public static class ShopViews
 
     /// <summary>A low tab under a <see cref="PictureTab"/>.</summary>
     public static Node SubTab(out TabButton tab, string? key) =>
-        SideTab(out tab, key).MinWidth(0).Height(38).Set<TabButton>(button => button.Caption!.Style = Styles.Value with { Size = 17 });
+        SideTab(out tab, key).MinWidth(0).Height(38).Set<TabButton>(button => button.Caption!.Style = Styles.SmallValue);
 }

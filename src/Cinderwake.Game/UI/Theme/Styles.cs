@@ -16,6 +16,18 @@ public static class Styles
     /// <summary>A number, kept on one line.</summary>
     public static readonly TextStyle Value = Body with { Size = 20, Wrap = false };
 
+    /// <summary>A line of a card or a list, a step below the body.</summary>
+    public static readonly TextStyle Small = Body with { Size = 17 };
+
+    /// <summary>A stat and its amount in a list of them.</summary>
+    public static readonly TextStyle StatLine = Body with { Size = 18 };
+
+    /// <summary>A count in a small cell, or a tab's caption.</summary>
+    public static readonly TextStyle SmallValue = Value with { Size = 17 };
+
+    /// <summary>The name on a list row, over its note.</summary>
+    public static readonly TextStyle RowName = Value with { Size = 18 };
+
     /// <summary>Descriptions and hints.</summary>
     public static readonly TextStyle Note = Body with { Size = 16, Color = Palette.Muted };
 

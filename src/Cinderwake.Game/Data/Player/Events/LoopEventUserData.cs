@@ -20,21 +20,10 @@ public sealed class EventLoopGachaUserData()
 
 /// <summary>The seasons of the upgrade event.</summary>
 public sealed class EventLoopUpgradeUserData()
-    : LoopEventUserData(ConfigConstants.EventLoopUpgradeTimeSeason, ConfigConstants.EventLoopUpgradeTimeMaintenanceSeason)
+    : LoopEventUserData(ConfigConstants.EventLoopUpgradeTimeSeason, ConfigConstants.EventLoopUpgradeTimeMaintenanceSeason), ISeasonNotice
 {
     [Saved("11")] public override int IndexCurrentSeason { get; set; }
     [Saved("14")] public int IndexSeasonShowNoti { get; set; }
-
-    public bool CanShowNotiSeason() => IndexSeasonShowNoti != IndexCurrentSeason;
-
-    public void ShowNotiSeason()
-    {
-        if (!CanShowNotiSeason())
-            return;
-
-        IndexSeasonShowNoti = IndexCurrentSeason;
-        SaveData();
-    }
 
     protected override void ClearProgress() => Player.EventLoopUpgrade.ResetData();
 }

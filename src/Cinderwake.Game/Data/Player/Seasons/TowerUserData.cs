@@ -1,7 +1,8 @@
 namespace Cinderwake.Game.Data.Player.Seasons;
 
 /// <summary>The player's climb in the current tower season, and the purchases of the tower shop's longer period.</summary>
-public sealed class TowerUserData() : SeasonEventUserData(ConfigConstants.TowerTimeSeason, ConfigConstants.TowerTimeMaintenanceSeason)
+public sealed class TowerUserData() : SeasonEventUserData(ConfigConstants.TowerTimeSeason, ConfigConstants.TowerTimeMaintenanceSeason),
+    ISeasonNotice
 {
     private const long ShopPeriod = ConfigConstants.TowerNumberDayRefreshShop * ConfigConstants.TimeOfDaySeconds;
 
@@ -37,17 +38,6 @@ public sealed class TowerUserData() : SeasonEventUserData(ConfigConstants.TowerT
 
     public bool CanShowNotiShop() => BaseData.Instance.TowerData.ShopItems.Index()
         .Any(row => row.Item.QuantitySpent <= Player.CurrencyRoammingData.DemonSeed && !IsClaimShop(row.Index));
-
-    public bool CanShowNotiSeason() => IndexSeasonShowNoti != IndexCurrentSeason;
-
-    public void ShowNotiSeason()
-    {
-        if (!CanShowNotiSeason())
-            return;
-
-        IndexSeasonShowNoti = IndexCurrentSeason;
-        SaveData();
-    }
 
     /// <summary>Starts the achievement for the highest floor over, since it counted a tower that this record knows nothing of.</summary>
     public void ResetQuestTowerAchievement()

@@ -16,8 +16,6 @@ public sealed class AutoSaveData : SingletonMonoBehaviour<AutoSaveData>
 
     public int PendingCount => pending.Count;
 
-    public bool IsPending(ISaveRoamingData record) => pending.ContainsKey(record.KeySaveData);
-
     public void AddStack(ISaveRoamingData record, bool canSaveCloud, bool forceSave)
     {
         record.CanSaveCloud |= canSaveCloud;

@@ -15,7 +15,7 @@ public sealed class UIRefiningItemStat : Component, IView
 
     public Node View() => ListRow(
         Stack(Icon(out icon, 34), Make(fxGain)),
-        Label(out textKey, Styles.Body with { Size = 18 }).OneLine().Grow(),
+        Label(out textKey, Styles.StatLine).OneLine().Grow(),
         ProgressBar(out imageProgression, out textCount, Palette.Sky).Width(130)
             .Holding(Tag(out _, Palette.Ember, "stat/max_value").Pin(Anchor.Center).As(out levelMax))).Gap(Space.S).MinHeight(56);
 

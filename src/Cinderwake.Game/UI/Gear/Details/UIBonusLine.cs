@@ -14,7 +14,7 @@ public sealed class UIBonusLine : Component, IView
     private Image icon = null!;
     private Label text = null!;
 
-    public Node View() => Row(Space.S, Icon(out icon, 24).AlignSelf(Align.Start), Label(out text, Styles.Body with { Size = 18 }).Grow());
+    public Node View() => Row(Space.S, Icon(out icon, 24).AlignSelf(Align.Start), Label(out text, Styles.StatLine).Grow());
 
     public void SetData(Sprite? sprite, bool isActive, string label, string value, string note = "")
     {

@@ -11,7 +11,7 @@ public sealed class UIEquipmentRune : Component, IView
     private Image icon = null!;
     private Label textStat = null!;
 
-    public Node View() => Row(Space.S, Icon(out icon, IconSize.Small), Label(out textStat, Styles.Body with { Size = 18 }).Grow());
+    public Node View() => Row(Space.S, Icon(out icon, IconSize.Small), Label(out textStat, Styles.StatLine).Grow());
 
     public void SetData(BaseItem? rune)
     {

@@ -79,7 +79,7 @@ public sealed class PopupHeroDetails : IBasePanel
 
     private Node Line(HeroStatLine line)
     {
-        var row = Row(Space.S, Label(line.Key, Styles.Note).OneLine().Grow(), Label(out var value, Styles.Value with { Size = 17 }));
+        var row = Row(Space.S, Label(line.Key, Styles.Note).OneLine().Grow(), Label(out var value, Styles.SmallValue));
         values[line] = value;
         return row;
     }

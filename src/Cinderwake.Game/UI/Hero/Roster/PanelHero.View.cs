@@ -34,7 +34,7 @@ public sealed partial class PanelHero
             .Width(320).Pin(Anchor.Bottom));
 
     private Node Sheet() => Card(
-        Label(out textInfo, Styles.Body with { Size = 17 }),
+        Label(out textInfo, Styles.Small),
         Radar(out radarChart, "stat/health", "stat/damage", "stat/crit_percent", "stat/crit_damage_percent", "stat/armor",
             "stat/resistance").Grow(),
         Heading("hero/signature_skills"),

@@ -29,7 +29,7 @@ public sealed class UISkinItem : Component, IView
         Rays(Palette.Gold.Fade(0.35f), CardWidth + Space.XL).As(out goLight),
         Column(Space.None,
             Stack(Make(out hero), Icon(out iconWeapon, 160)).Grow().Clipped(),
-            Solid(Color.White).As(out bgInfo).Height(52).Holding(Label(out textInfo, Styles.Body with { Size = 17 }).Centered().Outlined()))
+            Solid(Color.White).As(out bgInfo).Height(52).Holding(Label(out textInfo, Styles.Small).Centered().Outlined()))
             .Fill(Space.M).PassThrough(),
         Picture(out border).Fill(),
         Icon(Glyph.Lock).Pin(Anchor.TopRight, Space.L, Space.L).As(out goLock)).Sound(SoundType.Tab))

@@ -75,7 +75,7 @@ public sealed partial class PanelGacha
         Label(out textInfoTitle, Styles.Title).Tint(Palette.Gold).Centered().Pad(Space.L, 0),
         Flourish(),
         ShopViews.Showcase(out imageInfo, Palette.Gold, 300).Grow(),
-        Label(out textInfoDecription, Styles.Body with { Size = 17 }).Centered()).As(out goInfo);
+        Label(out textInfoDecription, Styles.Small).Centered()).As(out goInfo);
 
     private Node Rates() => GlyphButton(out _, Glyph.Info).Named("Rates").Pin(Anchor.TopRight, Space.S, Space.M)
         .OnClick(() => MenuManager.Instance.ShowPanel(PanelType.PopupChanceInfo,

@@ -33,7 +33,7 @@ public sealed class UIChanceInfoItem : Component, IView
 
     public Node View() => ListRow(
         Make(out item).Size(IconSize.Large),
-        Column(Space.None, Label(out textName, Styles.Value with { Size = 18 }), Label(out textRate, Styles.Note)).Grow(),
+        Column(Space.None, Label(out textName, Styles.RowName), Label(out textRate, Styles.Note)).Grow(),
         Selection(out highlight).Fill().Holding(Tag(out _, Palette.Blood, "gacha/featured").Pin(Anchor.BottomRight, Space.S, Space.S)));
 
     public void SetData(GachaItemData data, ItemType itemType, GradeType gradeType)

@@ -22,7 +22,7 @@ public sealed class UIEventGacha : Component, IView
             Label(out textInfo, Styles.Title).Tint(Palette.Gold).Centered().Pad(Space.L, 0),
             Make(timeRemain = new UITimeRemain(Styles.Note)).Centered()),
         RecyclingList(out list, axis: Axis.Horizontal),
-        Label(out textDesc, Styles.Body with { Size = 17 }).Centered(),
+        Label(out textDesc, Styles.Small).Centered(),
         Button(out Button _, "gacha/key_offers", Glyph.Gift).Compact().OnClick(OpenOffers).Holding(Badge(BadgeType.GachaFlashSale)))
         .Gap(Space.S);
 

@@ -35,7 +35,7 @@ public class UIFlashSaleReward : Component, IView
         ListRow(
             Icon(out icon),
             Make(out item).Size(IconSize.Medium).Set<UIBaseItem>(slot => slot.OnSelectItem += _ => Picked?.Invoke()),
-            Label(out textQuantity, Styles.Body with { Size = 17 }).Grow(),
+            Label(out textQuantity, Styles.Small).Grow(),
             extra).Pad(Space.S, Space.XS).MinHeight(0)).OnClick(ShowInfo);
 
     private static Sprite? PictureOf(BaseItem item)

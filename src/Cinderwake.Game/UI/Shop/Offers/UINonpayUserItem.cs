@@ -11,7 +11,7 @@ public sealed class UINonpayUserItem : UIFlashSaleItem
 
     public override Node View() => CardWith(
         Grid(3).Gap(Space.S).Centered().Listing(out itemRewards),
-        Label(out textQuantity, Styles.Body with { Size = 17 }).Centered(),
+        Label(out textQuantity, Styles.Small).Centered(),
         Make(out timeRemain));
 
     public override void SetData(FlashSaleData flashSaleData, FlashSaleUserData userData, Action? onClick, string sourceSelectItem)

@@ -30,7 +30,7 @@ public sealed class UIRuneBundleItemReward : Component, IView
     private Label textQuantity = null!;
 
     public Node View() => Row(Space.S,
-        Icon(out icon), Make(out runeIcon).Size(IconSize.Medium), Label(out textQuantity, Styles.Body with { Size = 17 }).Grow());
+        Icon(out icon), Make(out runeIcon).Size(IconSize.Medium), Label(out textQuantity, Styles.Small).Grow());
 
     public void SetData(BaseItem item)
     {

@@ -7,7 +7,7 @@ public sealed class Goblin : BaseEnemy
         int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null)
     {
         if (type == AnimationType.attack) type = Either(AnimationType.attack_1, AnimationType.attack_2);
-        base.SetAnimation(track, type, loop, canIdle, speed);
+        base.SetAnimation(track, type, loop, canIdle, speed, callback);
     }
 }
 

@@ -12,7 +12,7 @@ public sealed class GoblinKing : BaseEnemy
 
     public override void SetAnimation(
         int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null) =>
-        base.SetAnimation(track, type == AnimationType.idle ? Rng.Pick(idles) : type, loop, canIdle, speed);
+        base.SetAnimation(track, type == AnimationType.idle ? Rng.Pick(idles) : type, loop, canIdle, speed, callback);
 }
 
 /// <summary>Calls a spike up under the hero, wherever that has run to, and then shakes the ground round the king.</summary>

@@ -5,7 +5,7 @@ public sealed class Hoblin : BaseEnemy
 {
     public override void SetAnimation(
         int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null) =>
-        base.SetAnimation(track, type == AnimationType.attack ? Either(type, AnimationType.attack_1) : type, loop, canIdle, speed);
+        base.SetAnimation(track, type == AnimationType.attack ? Either(type, AnimationType.attack_1) : type, loop, canIdle, speed, callback);
 }
 
 /// <summary>A hop that brings the club down with all its weight.</summary>

@@ -13,6 +13,19 @@ public sealed class HordeTests : EnemyFixture
         Assert.Equal(expected, rider.AnimationType);
     }
 
+    [Theory]
+    [InlineData(UnitType.Goblin, AnimationType.attack)]
+    [InlineData(UnitType.Hoblin, AnimationType.attack)]
+    [InlineData(UnitType.GoblinKing, AnimationType.idle)]
+    public void AClipThatAKitSwapsForAVariantStillTellsItsCallerWhenItEnds(UnitType type, AnimationType asked)
+    {
+        DynamicUnit unit = Ground.Spawn(type, 12);
+        unit.SetCanAI(false);
+        AnimationType? finished = null;
+        unit.Play(asked, clip => finished = clip);
+        Assert.True(Game.TryRunUntil(() => finished != null, 5), $"{type} never said that its {asked} ended");
+    }
+
     [Fact]
     public void ASpiderIsNeverMovedAndStopsSpittingWhenItDies()
     {

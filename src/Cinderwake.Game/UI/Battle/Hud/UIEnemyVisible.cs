@@ -56,7 +56,9 @@ public sealed class UIEnemyVisible : Component, IView
     private void Recount()
     {
         var (left, right) = (0, 0);
-        if (BattleManager.InstanceOrNull?.Player is { } hero && UnitManager.InstanceOrNull is { } units)
+        // The closing scene of the tutorial plays over the held battle, whose foes are no longer there to point at.
+        var inScene = MapController.InstanceOrNull?.GoCutsceneTutorial is { ActiveSelf: true };
+        if (!inScene && BattleManager.InstanceOrNull?.Player is { } hero && UnitManager.InstanceOrNull is { } units)
         {
             foreach (var unit in units.Units)
             {

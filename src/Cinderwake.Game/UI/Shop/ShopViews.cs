@@ -31,7 +31,8 @@ public static class ShopViews
 
     /// <summary>A side tab led by a drawing.</summary>
     public static Node PictureTab(out TabButton tab, string? key, Sprite? picture) =>
-        SideTab(out tab, key).MinWidth(0).Pad(new Insets(54, 0, Space.S, 0)).Holding(Picture(picture).Size(40).Pin(Anchor.Left, Space.S));
+        SideTab(out tab, key).MinWidth(0).Pad(new Insets(54, 0, Space.S, 0)).Holding(Picture(picture).Size(40).Pin(Anchor.Left, Space.S))
+            .Set<TabButton>(button => button.Caption!.Style = Styles.Value with { Size = 19, Wrap = false });
 
     /// <summary>A low tab under a <see cref="PictureTab"/>.</summary>
     public static Node SubTab(out TabButton tab, string? key) =>

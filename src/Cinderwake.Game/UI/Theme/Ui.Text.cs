@@ -18,10 +18,13 @@ public static partial class Ui
     /// <summary>A text that needs no translation, such as "x10".</summary>
     public static Node Literal(string text, TextStyle? style = null) => Of(new Label { Text = text, Style = style ?? Styles.Body });
 
+    // Tall enough for any ordinary notice, short enough to leave a popup's title and buttons on the screen.
+    private const float MessageHeight = 400;
+
     /// <summary>The centred body text of a popup. It scrolls when it is too long.</summary>
     public static Node Message(out Label label, string? key = null) =>
         Scroll(Label(out label, key, Styles.Value with { Wrap = true }).Centered()).Pad(Space.M, Space.S).Justify(Align.Center)
-            .MinHeight(80);
+            .MinHeight(80).MaxHeight(MessageHeight);
 
     /// <summary>A section's name with a rule running on from it.</summary>
     public static Node Heading(string key) => Row(Label(key, Styles.Heading).OneLine(), Divider().Grow());

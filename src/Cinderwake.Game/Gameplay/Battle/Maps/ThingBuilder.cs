@@ -7,6 +7,9 @@ public static class ThingBuilder
     private const float KegSight = 12;
     private const float HintWidth = 9;
 
+    // Low enough that the keycaps clear the combo counter in the top corner, high enough to clear a hero on the ground.
+    private const float SignHeight = 3.4f;
+
     public static Node Build(MapThing thing, MapStretch stretch, MapDefinition map)
     {
         return thing.Kind switch
@@ -39,7 +42,7 @@ public static class ThingBuilder
     {
         var sign = new HintSign(term);
         Node trigger = MapShapes.Curtain(foot, HintWidth, new TriggerTutorial { Parts = [sign], IsShowSkill0 = unlocksSkill });
-        trigger.AddChild("Sign", new(0, 4.7f)).Add(sign);
+        trigger.AddChild("Sign", new(0, SignHeight)).Add(sign);
         return trigger;
     }
 

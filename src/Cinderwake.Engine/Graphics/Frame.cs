@@ -43,7 +43,7 @@ public sealed class Frame(Atlas atlas)
         if (settled)
             atlas.Clear();
         atlas.BeginFrame();
-        Art.ServeWarming(atlas, density, fromStart: settled);
+        Art.ServeWarming(atlas, density, Display.Scale, fromStart: settled);
     }
 
     void DrawWorld()

@@ -15,9 +15,9 @@ public static partial class Art
     /// </summary>
     public static void Warm(Sprite sprite, float scale = 1, bool silhouette = false)
     {
-        Request(new WarmRequest(sprite, Finish.Plain, scale));
+        Request(new WarmRequest(sprite, Finish.Plain, 0, scale));
         if (silhouette)
-            Request(new WarmRequest(sprite, Finish.Silhouette, scale));
+            Request(new WarmRequest(sprite, Finish.Silhouette, 0, scale));
     }
 
     /// <summary>Warms the characters that text in the world will be made of, such as the digits of damage numbers.</summary>
@@ -25,10 +25,32 @@ public static partial class Art
     {
         foreach (var letter in new TextLayout(characters, style).Letters)
         {
-            Request(new WarmRequest(letter.Face.Glyph(letter.Glyph, letter.Size, 0), Finish.Plain, scale));
-            Request(new WarmRequest(letter.Face.Glyph(letter.Glyph, letter.Size, style.Outline), Finish.Plain, scale));
+            Request(new WarmRequest(letter.Face.Glyph(letter.Glyph, letter.Size, 0), Finish.Plain, 0, scale));
+            Request(new WarmRequest(letter.Face.Glyph(letter.Glyph, letter.Size, style.Outline), Finish.Plain, 0, scale));
         }
     }
+
+    /// <summary>
+    /// Warms the characters of text in the interface at every scale up to <paramref name="mostScale"/>, for text that pulses
+    /// or changes, such as a combo counter. Costs nothing headless.
+    /// </summary>
+    public static void WarmInterface(string characters, TextStyle style, float mostScale = 1)
+    {
+        foreach (var letter in new TextLayout(characters, style).Letters)
+        {
+            if (letter.IsBlank)
+                continue;
+            foreach (var outline in style.Outline > 0 ? [0, style.Outline] : new[] { 0f })
+                Request(new WarmRequest(letter.Face.Glyph(letter.Glyph, letter.Size, outline), Finish.Plain, 1, mostScale, InterfaceText));
+        }
+    }
+
+    /// <summary>
+    /// Warms a picture of the interface that swells, or is first shown, during a fight, at every scale it passes through.
+    /// Scales are pixels of a reference-sized window per unit of the sprite's own size.
+    /// </summary>
+    public static void WarmInterface(Sprite sprite, float leastScale, float mostScale) =>
+        Request(new WarmRequest(sprite, Finish.Plain, leastScale, mostScale, InterfacePicture));
 
     /// <summary>Lets go of everything warmed so far; call it before warming the next battle.</summary>
     public static void ForgetWarmed()
@@ -40,7 +62,7 @@ public static partial class Art
     }
 
     /// <summary>Serves the waiting requests; all of them again after a change of size.</summary>
-    internal static void ServeWarming(Atlas atlas, float density, bool fromStart)
+    internal static void ServeWarming(Atlas atlas, float density, float interfaceDensity, bool fromStart)
     {
         if (needsRoom)
             atlas.MakeRoom();
@@ -50,7 +72,11 @@ public static partial class Art
         while (nextToWarm < warmed.Count)
         {
             var request = warmed[nextToWarm++];
-            EngineLog.Guard(() => atlas.Warm(request.Drawing, request.Finish, request.Scale * density, density));
+            if (request.Kind != World)
+                EngineLog.Guard(() => atlas.WarmSteps(request.Drawing, request.Finish, request.Least * interfaceDensity,
+                    request.Scale * interfaceDensity, interfaceDensity, byThirds: request.Kind == InterfaceText));
+            else
+                EngineLog.Guard(() => atlas.Warm(request.Drawing, request.Finish, request.Scale * density, density));
         }
     }
 
@@ -60,5 +86,8 @@ public static partial class Art
             warmed.Add(request);
     }
 
-    readonly record struct WarmRequest(Drawing Drawing, Finish Finish, float Scale);
+    const int World = 0, InterfaceText = 1, InterfacePicture = 2;
+
+    /// <param name="Least">The least scale, for the interface; the world's warmed pictures stand in for every smaller one.</param>
+    readonly record struct WarmRequest(Drawing Drawing, Finish Finish, float Least, float Scale, int Kind = World);
 }

@@ -10,6 +10,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     const int MaxSide = AtlasPage.Side - 4 * Margin;
     const int MaxPages = 4;
     const float MaxStretch = 2.1f;
+    const float HalfOctave = 1.42f;
     const long MaxOwnBytes = 96 << 20;
 
     readonly Dictionary<Drawing, List<AtlasRegion>> regions = [];
@@ -69,6 +70,27 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             var wanted = Quantize(drawing, scale / divisor, density);
             var region = Nearest(drawing, finish, wanted, 0);
             (region?.Scale == wanted ? region : Rasterize(drawing, finish, wanted, 0)).IsWarm = true;
+        }
+    }
+
+    /// <summary>
+    /// Rasterises a drawing of the interface now at every step of scale from <paramref name="least"/> up to <paramref name="most"/>,
+    /// as a pulse passes through them. <paramref name="byThirds"/> adds the least in all three thirds, as upright text is placed.
+    /// </summary>
+    public void WarmSteps(Drawing drawing, Finish finish, float least, float most, float density, bool byThirds)
+    {
+        var last = Quantize(drawing, most, density);
+        var wanted = Quantize(drawing, least, density);
+        for (var step = 0; step <= 20; step++)
+        {
+            for (var third = 0; third < (step == 0 && byThirds ? 3 : 1); third++)
+            {
+                var region = regions.TryGetValue(drawing, out var list) ? list.Find(each => each.Matches(finish, wanted, third)) : null;
+                (region ?? Rasterize(drawing, finish, wanted, third)).IsWarm = true;
+            }
+            if (wanted >= last)
+                return;
+            wanted = Quantize(drawing, wanted * HalfOctave, density);
         }
     }
 

@@ -149,6 +149,30 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void WarmedInterfaceTextAndPicturesAreNotRasterisedAgainAsTheyPulse()
+    {
+        var style = new TextStyle { Size = 30, Outline = 2 };
+        var block = Art.Get("test#block");
+        Art.WarmInterface("0123456789", style, 1.45f);
+        Art.WarmInterface(block, 0.8f, 2);
+        frame.Compose();
+        var warmed = atlas.Rasterized;
+
+        for (var i = 0; i <= 100; i++)
+        {
+            var pulse = 1 + 0.45f * i / 100;
+            frame.Compose(draw =>
+            {
+                draw.PushTransform(Matrix3x2.CreateScale(pulse, new Vector2(100, 50)));
+                draw.Text($"{i * 37}", new Vector2(100 + i / 7f, 50), style);
+                draw.PopTransform();
+                draw.Sprite(block, new Rect(300, 300, 16 * pulse * 1.38f, 32 * pulse * 1.38f), Paint.Plain);
+            });
+        }
+        Assert.Equal(warmed, atlas.Rasterized);
+    }
+
+    [Fact]
     public void LargeTexturesThatAreNoLongerDrawnAreDropped()
     {
         for (var i = 0; i < 30; i++)

@@ -44,6 +44,7 @@ public abstract class CooldownRing : Component, IView
 public sealed class ReadyPulse : Component, IView
 {
     private const float Seconds = 0.35f;
+    private const float MostScale = 1.5f;
 
     private Image image = null!;
 
@@ -52,8 +53,13 @@ public sealed class ReadyPulse : Component, IView
     public void Play()
     {
         StopAllRoutines();
-        this.StartEffect(Seconds, progress => (image.Alpha, Node.LocalScale) = (1 - progress, new Vector2(1 + 0.5f * progress)));
+        this.StartEffect(Seconds, progress => (image.Alpha, Node.LocalScale) = (1 - progress, new Vector2(1 + (MostScale - 1) * progress)));
     }
+
+    /// <summary>Has the ring rasterised for every size it swells through, inside a parent that itself swells to <paramref name="outerScale"/>.</summary>
+    public void WarmWithin(float outerScale) => Art.WarmInterface(image.Sprite!, 1, outerScale * MostScale);
+
+    protected override void OnCreated() => WarmWithin(1);
 
     protected override void OnDisabled() => image.Alpha = 0;
 }

@@ -8,6 +8,9 @@ public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
     private const float DeltaTimeHit = 0.11f;
     private const float HideSeconds = 3;
     private const int MostLetters = 3;
+    private const float NumberPunch = 1.45f;
+    private const float RankPunch = 2;
+    private const float RankSize = 76;
 
     private static readonly string[] Letters = ["c", "b", "a", "s"];
 
@@ -47,6 +50,20 @@ public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
         BattleStartData.Instance.RequipmentTrigger(StageRequimentType.AchieveCombo, hits);
     }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Art.WarmInterface("0123456789", textNumber.Style, NumberPunch);
+        foreach (var key in new[] { "campaign/combo_hit", "campaign/combo_hits" })
+            Art.WarmInterface(GameLocalize.GetText(key), textHits.Style);
+        foreach (var sprite in Letters.SelectMany(letter => new[] { RankOf(letter), RankOf(letter, hot: true) }))
+        {
+            var fit = RankSize / MathF.Max(sprite.Size.X, sprite.Size.Y);
+            Art.WarmInterface(sprite, fit, fit * RankPunch);
+        }
+        fxNextRank.WarmWithin(RankPunch);
+    }
+
     protected override void OnEnabled()
     {
         Hide();
@@ -67,7 +84,7 @@ public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
     }
 
     private Node Letter(int index) =>
-        Icon(out ranks[index], 76).Holding(Of(rankReds[index] = new Image { FillFrom = FillFrom.Bottom }).Fill());
+        Icon(out ranks[index], RankSize).Holding(Of(rankReds[index] = new Image { FillFrom = FillFrom.Bottom }).Fill());
 
     private void ShowRank(int hits)
     {
@@ -79,21 +96,23 @@ public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
         for (var i = 0; i < MostLetters; i++)
         {
             ranks[i].Node.SetActive(i <= (int)rank.ComboType - letter);
-            ranks[i].Sprite = Art.Get($"ui/battle#rank_{Letters[letter]}");
-            (rankReds[i].Sprite, rankReds[i].FillAmount) = (Art.Get($"ui/battle#rank_{Letters[letter]}@hot"), fill);
+            ranks[i].Sprite = RankOf(Letters[letter]);
+            (rankReds[i].Sprite, rankReds[i].FillAmount) = (RankOf(Letters[letter], hot: true), fill);
         }
         if (fill == 0)
         {
-            Punch(goRank, 2, 0.3f);
+            Punch(goRank, RankPunch, 0.3f);
             fxNextRank.Play();
         }
         if (Time.Now <= timeCanHit)
             return;
         timeCanHit = Time.Now + DeltaTimeHit;
-        Punch(textNumber.Node, 1.45f, 0.15f);
+        Punch(textNumber.Node, NumberPunch, 0.15f);
         if (fill != 0)
             Punch(goRank, 1.15f, 0.12f);
     }
+
+    private static Sprite RankOf(string letter, bool hot = false) => Art.Get($"ui/battle#rank_{letter}{(hot ? "@hot" : "")}");
 
     private void HandleChangeHero(BaseHero hero) => Init();
 

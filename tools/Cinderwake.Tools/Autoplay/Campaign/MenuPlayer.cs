@@ -8,6 +8,9 @@ public sealed class MenuPlayer(HeadlessGame game)
 
     static readonly string[] Answers = ["common/claim", "common/ok", "common/continue", "Close"];
 
+    /// <summary>The buttons that leave a battle for the menus.</summary>
+    internal static readonly string[] Exits = ["campaign/main_menu", "campaign/leave"];
+
     public static IBasePanel? Top => MenuManager.Instance.GetPanelTop();
 
     /// <summary>Answers and closes panels until one of the given types is on top; with none given, until the home screen is bare.</summary>

@@ -21,6 +21,7 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
     static readonly Vector2[] Sizes = [new(1280, 720), new(1920, 1080), new(1000, 700), new(800, 600), new(2560, 1080), new(1366, 768)];
     static readonly string[] Lures = ["battle", "campaign", "stage", "tower", "dungeon", "fight", "start", "play", "gacha", "shop", "gear"];
     static readonly string[] Words = ["Ember", "Ash 42", "<b>bold</b>", "名前", "Tiếng Việt", "", "x", "GIFT-CODE-1", "   "];
+    // A player would say yes to a question before closing it.
     static readonly string[] Answers = ["common/claim", "common/ok", "common/continue", "common/yes", "Close"];
 
     readonly Random dice = new(seed * 7919 + (isRich ? 1 : 0));
@@ -260,7 +261,7 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
 
     void Leave()
     {
-        if (Array.Find(["campaign/main_menu", "campaign/leave"], MenuPlayer.CanClick) is { } button)
+        if (Array.Find(MenuPlayer.Exits, MenuPlayer.CanClick) is { } button)
             game.Click(button);
         else if (Top is null)
             game.Press(Key.Escape);
@@ -275,7 +276,7 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
             game.Press(Key.Escape);
         else if (Array.Find(Answers, MenuPlayer.CanClick) is { } answer)
             game.Click(answer);
-        else if (Array.Find(["campaign/main_menu", "campaign/leave"], MenuPlayer.CanClick) is { } leave)
+        else if (Array.Find(MenuPlayer.Exits, MenuPlayer.CanClick) is { } leave)
             game.Click(leave);
         else if (UIDriver.Clickable().FindAll(control => top == null || control.Node.IsWithin(top.Node)) is { Count: > 0 } buttons)
             game.Click(buttons[dice.Next(buttons.Count)]);

@@ -53,5 +53,5 @@ public static partial class Ui
             .Centered().Pad(Space.L).Fill().PassThrough();
 
     // The sunken medallion an empty list's glyph sits in.
-    private const float EmptyMedal = 128, EmptyGlyph = 46;
+    private const float EmptyMedal = 96, EmptyGlyph = 46;
 }

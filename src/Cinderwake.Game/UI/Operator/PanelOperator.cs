@@ -113,9 +113,8 @@ public sealed partial class PanelOperator : IBasePanel
             });
     }
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
         buttonCleanCache.Clicked += ClearCache;
         buttonLock.Clicked += () => Confirm(() => LockPlayer(Entered));
         buttonUnlock.Clicked += () => Confirm(UnlockPlayer);

@@ -22,11 +22,6 @@ public sealed partial class PanelAccountInfo : IBasePanel
     {
         this.Listen(EventID.NameChange, HandleChangeName);
         this.Listen(EventID.ChangeAvatar, HandleChangeAvatar);
-    }
-
-    protected override void OnStarted()
-    {
-        base.OnStarted();
         buttonChangeName.Clicked += () =>
         {
             GameAnalytics.Instance.ButtonClick("profile", "change_name");

@@ -53,9 +53,8 @@ public sealed class PopupChangeName : IBasePanel
         PlayerService.Instance.UpdateInfo();
     }
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
         buttonFree.Clicked += Submit;
         buttonGem.Clicked += Submit;
         inputField.Submitted += _ => Submit();

@@ -30,9 +30,8 @@ public sealed partial class PopupSetting : IBasePanel
 
     public void OnClickOperator() => Menus.ShowPanel(PanelType.PanelOperator);
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
         Wire(buttonBackup, "setting", "save", OnClickBackup);
         Wire(buttonRestore, "setting", "load", OnClickRestore);
         Wire(buttonLanguage, "language", "language_click", () => Menus.ShowPanel(PanelType.PopupLanguage));

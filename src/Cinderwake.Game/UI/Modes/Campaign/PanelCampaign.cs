@@ -76,9 +76,8 @@ public sealed partial class PanelCampaign : IBasePanel
         itemRewardInfo.SetPosition(screenX);
     }
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
         buttonChapter.Clicked += () => MenuManager.Instance.ShowPanel(PanelType.PanelChapter);
         buttonMainMenu.Clicked += MenuManager.Instance.CloseAllMenu;
         buttonPre.Clicked += () => TurnChapter(-1);

@@ -51,11 +51,9 @@ public sealed partial class PopupStage : IBasePanel
         RefreshRewards(record);
     }
 
-    protected override void OnCreated() => this.Listen(EventID.RefreshPopupStage, Refresh);
-
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
+        this.Listen(EventID.RefreshPopupStage, Refresh);
         buttonBattleStamina.Clicked += () =>
         {
             if (CanEnter())

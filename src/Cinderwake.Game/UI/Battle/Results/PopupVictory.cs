@@ -13,7 +13,6 @@ public sealed partial class PopupVictory : IBasePanel
     public PopupVictory() => canEscapeKeyClose = false;
 
     private static BattleStartData Start => BattleStartData.Instance;
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
 
     public override void SetData(object? data)
     {

@@ -7,8 +7,6 @@ public sealed partial class PanelSkin : IBasePanel
     private UnitType unitSelected;
     private int skinId;
 
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
-
     private SkinType SkinType => (SkinType)tabs.Selected;
     private UnitUserData Record => Player.UnitRoamingData.GetUnit(unitSelected);
     private UnitSkinUserData Slot => Record.GetOrCreateSkin(SkinType);

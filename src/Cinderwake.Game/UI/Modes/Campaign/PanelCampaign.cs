@@ -8,7 +8,6 @@ public sealed partial class PanelCampaign : IBasePanel
     public IReadOnlyList<UIChestReward> Chests => chestRewards;
 
     private static BattleStartData Start => BattleStartData.Instance;
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
     private static CampaignModeUserData UserData => Start.GetCurrentCampaignModeUserData();
     private static int LastChapter => GameSetup.Instance.LimitUnlockChapter - 1;
 

@@ -12,7 +12,6 @@ public sealed partial class PopupStage : IBasePanel
     private bool hasData;
 
     private static BattleStartData Start => BattleStartData.Instance;
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
     private bool IsFarm => campaignType == CampaignType.Farm;
 
     private StageData LocalData =>

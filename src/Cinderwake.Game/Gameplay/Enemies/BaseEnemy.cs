@@ -107,8 +107,7 @@ public abstract partial class BaseEnemy : DynamicUnit
         int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null) =>
         PlayClip(track, ChooseClip(type), loop, canIdle, speed, callback);
 
-    /// <summary>The clip to play when <paramref name="type"/> is asked for, before anything else looks at it: a foe with
-    /// variants of a clip picks one here.</summary>
+    /// <summary>The clip to play when <paramref name="type"/> is asked for: a foe with variants of a clip picks one here.</summary>
     protected virtual AnimationType ChooseClip(AnimationType type) => type;
 
     /// <summary>Plays a clip that has been chosen.</summary>

@@ -33,9 +33,8 @@ public sealed class PopupGiftCode : IBasePanel
         });
     }
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
         buttonFree.Clicked += HandleClaim;
         inputField.Submitted += _ => HandleClaim();
     }

@@ -61,6 +61,10 @@ public sealed class CampaignScreenTests
         using var game = Open(() => Clear(0, stages: 14));
         Press(game, "Difficulty", "DifficultyHard");
         Assert.Equal(ChapterMode.Normal, Start.ChapterMode);
+        game.Press(Key.Escape);
+        game.Run(0.4f);
+        Assert.Equal((PanelType.PanelCampaign, false), (Top, UIDriver.Find("DifficultyHard") is { Node.IsActive: true }));
+        Press(game, "Difficulty");
 
         Clear(0, stages: 15);
         Press(game, "DifficultyHard");

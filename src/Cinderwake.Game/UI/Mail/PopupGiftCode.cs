@@ -40,6 +40,13 @@ public sealed class PopupGiftCode : IBasePanel
         inputField.Submitted += _ => HandleClaim();
     }
 
+    // The code can be typed at once, without a click into the field first.
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        inputField.Focus();
+    }
+
     protected override void OnDisabled()
     {
         base.OnDisabled();

@@ -53,6 +53,9 @@ public sealed class CampaignScreenTests
         Press(game, "Chest1");
         Assert.Equal((gems, PanelType.PanelCampaign), (Owned(ItemType.Gem), Top));
         Assert.NotNull(Map.Node.GetInChildren<UIItemRewardInfo>());
+        game.Press(Key.Escape);
+        game.Run(0.4f);
+        Assert.Equal((PanelType.PanelCampaign, null), (Top, Map.Node.GetInChildren<UIItemRewardInfo>()));
     }
 
     [Fact]

@@ -94,7 +94,7 @@ public sealed partial class PanelGacha : IOpensOver
     }
 
     /// <summary>
-    /// While a summoning is on the table, Escape finishes it a step at a time, as its buttons would: it turns the cards face up,
+    /// While a summoning is on the table, Escape and the way back finish it a step at a time, as its buttons would: it turns the cards face up,
     /// then goes back to the summoner. It never leaves with prizes unseen; during the cast it waits for the cards.
     /// </summary>
     public bool CloseOver()
@@ -108,6 +108,13 @@ public sealed partial class PanelGacha : IOpensOver
         else if (gachaItemX1.Node.ActiveSelf && !gachaItemX1.IsRevealed)
             gachaItemX1.OnClick();
         return true;
+    }
+
+    /// <summary>The way back does what Escape does: a summoning on the table is finished first.</summary>
+    protected override void HandleOnButtonClose()
+    {
+        if (!CloseOver())
+            base.HandleOnButtonClose();
     }
 
     // The best card is turned last.

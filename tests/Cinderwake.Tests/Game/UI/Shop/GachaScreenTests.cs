@@ -37,7 +37,7 @@ public sealed class GachaScreenTests : ShopScreenFixture
     }
 
     [Fact]
-    public void EscapeFinishesASummoningBeforeItLeaves()
+    public void EscapeAndTheWayBackFinishASummoningBeforeItLeaves()
     {
         Click("home/gacha", "gacha/tab_normal", "OpenTen");
         Escape();
@@ -45,7 +45,7 @@ public sealed class GachaScreenTests : ShopScreenFixture
         var cards = Shown<UIGachaItem>();
         Assert.Equal((PanelType.PanelGacha, 11), (Top, cards.Count));
 
-        Escape();
+        Click("Close");
         game.Run(2);
         Assert.All(cards, card => Assert.True(card.IsRevealed));
         Escape();

@@ -13,7 +13,12 @@ public sealed class SkillScreenTests : HeroScreenTest
         Click("home/skill", "Twin Cleave", "hero/upgrade");
         Assert.Equal(gold - CostAt(0), Gold);
 
-        Click("hero/switch", "Slot0", "Pyre of Kings", "hero/switch", "Slot1");
+        // Escape cancels the choice of a slot and leaves the screen open.
+        Click("Pyre of Kings", "hero/switch");
+        Back();
+        Assert.Equal((PanelType.PanelUpgradeSkill, false), (Menus.GetPanelTop()?.PanelType, IsOffered("Slot0")));
+
+        Click("Twin Cleave", "hero/switch", "Slot0", "Pyre of Kings", "hero/switch", "Slot1");
         Assert.Equal([1, 6, 5, 3], Cedric.SkillSelects);
         Assert.Equal([1, 3, 5, 6, 0, 2, 4, 7], Menus.GetPanel<PanelUpgradeSkill>()!.SkillIdDatas);
 

@@ -31,6 +31,16 @@ public sealed class SkillScreenTests : HeroScreenTest
     }
 
     [Fact]
+    public void AnEmptyBattleSlotTellsHowToFillIt()
+    {
+        Click("home/skill");
+        var empty = Shown<UISkillEquip>().First(socket => socket.SkillId == UnitUserData.EmptySlot);
+        Game.Click(empty);
+        Game.Run(0.3f);
+        Assert.True(UIDriver.Shows(GameLocalize.GetText("hero/empty_slot_hint")));
+    }
+
+    [Fact]
     public void APassiveRaisesTheHerosAttackOnceTheScreenCloses()
     {
         Cedric.Level = 1;

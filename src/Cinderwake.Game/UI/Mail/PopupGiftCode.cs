@@ -63,6 +63,8 @@ public sealed class PopupGiftCode : IBasePanel
             return;
         }
         inputField.Text = "";
+        if (Node.IsActive)
+            inputField.Focus();
         MenuManager.InstanceOrNull?.ShowNotification(GameLocalize.GetText("setting/giftcode_not_exist"));
     }
 }

@@ -151,7 +151,7 @@ public sealed class SettingTests : IDisposable
             game.Run(5);
             Enter(code);
             Assert.True(UIDriver.Shows("already used"));
-            Assert.Equal((50, "", PanelType.PopupGiftCode), (Gems, Field.Text, Top));
+            Assert.Equal((50, "", PanelType.PopupGiftCode, true), (Gems, Field.Text, Top, Field.HasFocus));
         }
     }
 

@@ -70,6 +70,9 @@ public sealed class PopupChangeName : IBasePanel
         decriptionGem.Node.SetActive(!isFree);
         buttonGem.SetPrice(Price.WithQuantity(1).Icon, $"{GemPrice}", DataUtility.CanSpentData(Price));
         inputField.Text = UserData.UserName;
+        // Typing at once replaces the old name.
+        inputField.Focus();
+        inputField.SelectAll();
         ShowCountry();
     }
 

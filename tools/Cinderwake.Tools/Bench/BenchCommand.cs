@@ -10,14 +10,21 @@ public sealed class BenchCommand : ICommand
     // Long enough for the runtime to have recompiled the hot code.
     private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4);
 
-    public string Usage => "bench [--enemies N] [--window]";
+    public string Usage => "bench [--enemies N] [--window] [--digest TICKS]";
 
     public CommandResult Run(Arguments arguments)
     {
         int enemies = arguments.Option("enemies", 40);
         bool inWindow = arguments.Flag("window");
+        int digestTicks = arguments.Option("digest", 0);
         using var game = HeadlessGame.Booted();
         SteadyFight.Begin(game, enemies);
+        if (digestTicks > 0)
+        {
+            (ulong digest, int damage) = FightDigest.Play(game, digestTicks);
+            return new(true, new { Enemies = enemies, Ticks = digestTicks, Digest = digest.ToString("x16"), HeroDamageDealt = damage });
+        }
+
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < warmUp;) game.Tick();
 
         var milliseconds = new double[MeasuredTicks];

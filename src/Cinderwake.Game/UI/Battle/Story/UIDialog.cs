@@ -9,10 +9,14 @@ public sealed class UIDialog : Component, IView
     private const float BoxWidth = 900;
     private const float NameInset = 60, NameRise = 26;
 
+    // The strike key also moves a dialogue on, so the presses of a fight that runs into one must not skip its lines unread.
+    private const float KeyGraceSeconds = 0.5f;
+
     private IReadOnlyList<DailogData> datas = [];
     private Action? onComplete;
     private Routine? fade;
     private int indexData;
+    private float keysFrom;
     private bool isHiding;
     private Widget canvasGroup = null!;
     private Node namePlate = null!;
@@ -65,7 +69,8 @@ public sealed class UIDialog : Component, IView
 
     protected override void OnUpdate()
     {
-        if ((Input.WasPressed(Key.Space) || Input.WasPressed(Key.Enter)) && MenuManager.Instance.GetPanelTop() == null)
+        if ((Input.WasPressed(Key.Space) || Input.WasPressed(Key.Enter)) && MenuManager.Instance.GetPanelTop() == null
+            && Time.Now >= keysFrom)
             HandleOnClick();
     }
 
@@ -74,6 +79,7 @@ public sealed class UIDialog : Component, IView
     private void Refresh()
     {
         var line = datas[indexData];
+        keysFrom = Time.Now + KeyGraceSeconds;
         hero.Node.SetActive(line.UnitType != DailogStepType.None);
         namePlate.SetActive(line.UnitType != DailogStepType.None);
         if (line.UnitType != DailogStepType.None)

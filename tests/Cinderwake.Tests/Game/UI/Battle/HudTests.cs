@@ -52,6 +52,8 @@ public sealed class HudTests : BattleScreenTest
         game.Press(Key.Space);
         game.Run(0.1f);
         Assert.False(UIDriver.Shows(GameLocalize.GetText("tutorial/speaker_npc")));
+        game.Press(Key.Space);
+        Assert.False(UIDriver.Shows(line), "a key pressed as a line appears skipped its typing");
 
         for (var click = 0; click < 3; click++)
             game.Click("Dialog");

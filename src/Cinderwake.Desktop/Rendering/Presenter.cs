@@ -31,6 +31,9 @@ public sealed class Presenter : IDisposable
     /// <summary>Of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>The pixels that the last frame painted, each as often as it was painted, in windows' worth.</summary>
+    public double Screens { get; private set; }
+
     /// <summary>Draws the game as it is now into a target of the display's size, or with none into the window.</summary>
     public void Present(RenderTarget2D? target = null, Action<DrawList>? underlay = null)
     {
@@ -49,6 +52,9 @@ public sealed class Presenter : IDisposable
             DrawCalls++;
         }
         Submit(frame.Overlay);
+
+        var window = frame.Overlay.Size.X * frame.Overlay.Size.Y;
+        Screens = (frame.World.Mesh.Area + (isReduced ? window : 0) + frame.Overlay.Mesh.Area) / window;
     }
 
     public void Dispose()

@@ -44,6 +44,8 @@ public sealed class BenchCommand : ICommand
             frames?.Fps,
             frames?.BareFps,
             frames?.DrawCalls,
+            frames?.Screens,
+            frames?.BareScreens,
             frames?.Rasterized,
             PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         });

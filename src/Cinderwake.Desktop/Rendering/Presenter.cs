@@ -39,7 +39,8 @@ public sealed class Presenter : IDisposable
     {
         frame.Compose(underlay);
         DrawCalls = 0;
-        var isReduced = frame.World.Size != frame.Overlay.Size;
+        // A world with nothing in it is only its background, which needs no picture of its own to be stretched.
+        var isReduced = frame.World.Size != frame.Overlay.Size && frame.World.Mesh.VertexCount > 0;
         device.SetRenderTarget(isReduced ? SmallWorld(frame.World.Size) : target);
         device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
         Submit(frame.World);

@@ -46,6 +46,8 @@ public sealed class BenchCommand : ICommand
             frames?.DrawCalls,
             frames?.Screens,
             frames?.BareScreens,
+            frames?.CpuMs,
+            frames?.BareCpuMs,
             frames?.Rasterized,
             PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         });

@@ -13,6 +13,7 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Comp
     private int frames;
     private int mostDrawCalls;
     private double screens;
+    private TimeSpan processorTime;
 
     public double Fps { get; private set; }
     public double BareFps { get; private set; }
@@ -21,6 +22,14 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Comp
     public double Screens { get; private set; }
 
     public double BareScreens { get; private set; }
+
+    /// <summary>
+    /// Processor time that the whole process, the software renderer's threads included, spent on a frame. It swings less than the
+    /// frame rate on a busy machine.
+    /// </summary>
+    public double CpuMs { get; private set; }
+
+    public double BareCpuMs { get; private set; }
 
     /// <summary>The most that any frame of the fight took.</summary>
     public int DrawCalls { get; private set; }
@@ -53,13 +62,14 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Comp
         yield return Pass(SettleSeconds);
         Rasterized = window.Presenter.Atlas.Rasterized;
         yield return Pass(MeasuredSeconds);
-        (Fps, DrawCalls, Rasterized, Screens) = (FramesPerSecond, mostDrawCalls, window.Presenter.Atlas.Rasterized - Rasterized, ScreensPerFrame);
+        (Fps, DrawCalls, Rasterized, Screens, CpuMs) =
+            (FramesPerSecond, mostDrawCalls, window.Presenter.Atlas.Rasterized - Rasterized, ScreensPerFrame, CpuMsPerFrame);
 
         foreach (Node root in SceneManager.Active.Roots.Where(root => root != Node).ToList()) root.SetActive(false);
         window.Underlay += DrawBare;
         yield return Pass(1);
         yield return Pass(MeasuredSeconds);
-        (BareFps, BareScreens) = (FramesPerSecond, ScreensPerFrame);
+        (BareFps, BareScreens, BareCpuMs) = (FramesPerSecond, ScreensPerFrame, CpuMsPerFrame);
         GameLoop.RequestQuit();
     }
 
@@ -67,9 +77,12 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Comp
 
     private double ScreensPerFrame => Math.Round(screens / Math.Max(1, frames), 2);
 
+    private double CpuMsPerFrame => Math.Round((Process.GetCurrentProcess().TotalProcessorTime - processorTime).TotalMilliseconds / Math.Max(1, frames), 1);
+
     private Wait Pass(float seconds)
     {
         (frames, mostDrawCalls, screens) = (0, 0, 0);
+        processorTime = Process.GetCurrentProcess().TotalProcessorTime;
         clock.Restart();
         return Wait.Until(() => clock.Elapsed.TotalSeconds >= seconds);
     }

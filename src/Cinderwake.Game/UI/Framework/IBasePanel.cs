@@ -93,7 +93,7 @@ public abstract partial class IBasePanel : Component, IView
     }
 
     public void Close(bool force = false, Action? callBack = null, bool isEscapeKey = false) =>
-        MenuManager.Instance.HidePanel(PanelType, force, callBack, isEscapeKey);
+        Menus.HidePanel(PanelType, force, callBack, isEscapeKey);
 
     public void Hide()
     {

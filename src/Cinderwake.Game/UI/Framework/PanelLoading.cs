@@ -121,14 +121,16 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
 
     protected override void OnEnabled() => fadeOut?.Stop();
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
+        base.OnCreated();
         buttonClick.Clicked += HandleOnClick;
         buttonSkipTutorial.Clicked += HandleOnSkipTutorial;
-        textVersion.Text = GameSetup.InstanceOrNull is { } setup
-            ? $"v{setup.Build.VersionName}({setup.GameVersion})"
-            : $"v{BuildSetup.Load().VersionName}";
     }
+
+    protected override void OnStarted() => textVersion.Text = GameSetup.InstanceOrNull is { } setup
+        ? $"v{setup.Build.VersionName}({setup.GameVersion})"
+        : $"v{BuildSetup.Load().VersionName}";
 
     protected override void OnUpdate()
     {

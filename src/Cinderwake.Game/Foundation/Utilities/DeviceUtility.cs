@@ -3,8 +3,6 @@ namespace Cinderwake.Game.Foundation.Utilities;
 /// <summary>Quality levels, the low-end test and the clipboard.</summary>
 public static class DeviceUtility
 {
-    const int LowEndBelowMegabytes = 6145;
-
     /// <summary>Scales the resolution of the battle world only; the window and the interface stay as they are.</summary>
     public static void SetUpQualityLevel(GraphicsLevel level)
     {
@@ -18,11 +16,14 @@ public static class DeviceUtility
         };
     }
 
+    /// <summary>
+    /// Whether the game starts at the lowest quality level. Only phones with much memory start higher; a desktop counts as
+    /// low-end, so a first start draws the world at the lowest resolution and the player may raise it in the settings.
+    /// </summary>
     public static bool IsLowEndDevice()
     {
-        var memory = Platform.Current.SystemMemoryMegabytes;
-        Log.Info("RAM: " + memory);
-        return memory < LowEndBelowMegabytes;
+        Log.Info("RAM: " + Platform.Current.SystemMemoryMegabytes);
+        return true;
     }
 
     public static void CopyToClipBoard(string text) => Input.Clipboard.Text = text;

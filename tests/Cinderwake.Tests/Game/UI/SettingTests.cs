@@ -51,15 +51,16 @@ public sealed class SettingTests : IDisposable
     [InlineData(false)]
     public void OptionsTakeEffectAtOnceAndSurviveARestart(bool closesPopup)
     {
-        Press("Settings", "setting/low", "setting/off", "Bleed", "Music");
-        Assert.Equal((0.65f, 1f), (Display.WorldResolution, Settings.MusicValue));
+        Assert.Equal((GraphicsLevel.LOW, 0.65f), ((GraphicsLevel)Settings.GraphicQuantityType, Display.WorldResolution));
+        Press("Settings", "setting/high", "setting/off", "Bleed", "Music");
+        Assert.Equal((1f, 1f), (Display.WorldResolution, Settings.MusicValue));
         Assert.Equal(0.5f, Sounds.MusicVolume, 0.05f);
         if (closesPopup)
             Escape();
 
         game.Restart();
         Assert.Equal(0.5f, Sounds.MusicVolume, 0.05f);
-        Assert.Equal((1f, 0.65f, false), (Sounds.EffectVolume, Display.WorldResolution, Settings.EnabledBleedEffect));
+        Assert.Equal((1f, 1f, false), (Sounds.EffectVolume, Display.WorldResolution, Settings.EnabledBleedEffect));
         Assert.True(PrefsRoamingData.Instance.EditControllerPrefsData.DisableWeaponEffect);
     }
 

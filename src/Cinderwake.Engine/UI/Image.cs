@@ -51,6 +51,19 @@ public class Image : Widget
     protected override float MeasureContentHeight(float width) =>
         IsPicture ? Sprite!.Size.Y * Math.Min(Width == null ? 1 : float.MaxValue, width / Sprite.Size.X) : base.MeasureContentHeight(width);
 
+    protected override void Warm()
+    {
+        if (Sprite is not { } sprite || sprite.Size.X <= 0 || sprite.Size.Y <= 0)
+            return;
+        var fill = (ExpectedSize ?? sprite.Size) / sprite.Size;
+        var border = sprite.Border;
+        var scale = border != default
+            ? Math.Min(1, Math.Min((ExpectedSize ?? sprite.Size).X / Math.Max(1, border.Left + border.Right),
+                (ExpectedSize ?? sprite.Size).Y / Math.Max(1, border.Top + border.Bottom)))
+            : Fit == ImageFit.Contain ? Math.Min(fill.X, fill.Y) : Math.Max(fill.X, fill.Y);
+        Art.WarmInterface(sprite, scale, scale, grey: Node.GetInParent<Control>() != null);
+    }
+
     protected override void DrawSelf(DrawList list, Paint paint)
     {
         var own = new Paint(Color * paint.Tint) { Grey = paint.Grey, Additive = Additive };

@@ -7,7 +7,11 @@ public static class BattlePreloader
 
     public static void Run(params ReadOnlySpan<UnitType> heroes)
     {
-        foreach (Node root in SceneManager.Roots) Renderer.WarmTree(root);
+        foreach (Node root in SceneManager.Roots)
+        {
+            Renderer.WarmTree(root);
+            Widget.WarmTree(root);
+        }
         foreach (string effect in Vfx.Names) Vfx.Warm(Vfx.Get(effect));
         foreach (Template template in Templates.All.Where(template => SharedFolders.Any(template.Path.StartsWith)))
             Renderer.WarmTree(template.Build());

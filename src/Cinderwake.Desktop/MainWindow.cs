@@ -23,6 +23,9 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     /// <summary>Draws as often as it can instead of once a tick, for measuring.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>Called after each frame is drawn, for measuring.</summary>
+    public Action? AfterDraw { get; init; }
+
     /// <summary>Drawn in pixels between the world and the interface.</summary>
     public Action<DrawList>? Underlay { get; set; } = TitleCard.Draw;
 
@@ -73,6 +76,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         Presenter.Present(underlay: Underlay);
         Display.FramesPerSecond = pacer.CountFrame(clock.Elapsed.TotalSeconds);
         framesDrawn = Math.Min(framesDrawn + 1, 2);
+        AfterDraw?.Invoke();
     }
 
     protected override void EndRun()

@@ -18,5 +18,9 @@ public static partial class Art
 
     internal static void ReportFirstUse(string kind, string key) => FirstUsed?.Invoke(new FirstUse(kind, key));
 
-    static void ForgetListeners() => FirstUsed = null;
+    static void ForgetListeners()
+    {
+        FirstUsed = null;
+        isServed = false;
+    }
 }

@@ -6,6 +6,13 @@ public static partial class Art
     static readonly HashSet<WarmRequest> requested = [];
     static int nextToWarm;
     static bool needsRoom;
+    static bool isServed;
+
+    // Spread over frames, so that a loading screen goes on moving while a battle's drawings are rasterised.
+    static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(30);
+
+    /// <summary>Whether warmed drawings still wait to be rasterised. Never where no frames are drawn.</summary>
+    public static bool IsWarming => isServed && nextToWarm < warmed.Count;
 
     static Art()
     {
@@ -75,15 +82,17 @@ public static partial class Art
         needsRoom = true;
     }
 
-    /// <summary>Serves the waiting requests; all of them again after a change of size.</summary>
+    /// <summary>Serves the waiting requests, as many as a frame has time for; all of them again after a change of size.</summary>
     internal static void ServeWarming(Atlas atlas, float density, float interfaceDensity, bool fromStart)
     {
+        isServed = true;
         if (needsRoom)
             atlas.MakeRoom();
         needsRoom = false;
         if (fromStart)
             nextToWarm = 0;
-        while (nextToWarm < warmed.Count)
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (nextToWarm < warmed.Count && System.Diagnostics.Stopwatch.GetElapsedTime(started) < FrameBudget)
         {
             var request = warmed[nextToWarm++];
             if (request.Kind != World)

@@ -14,6 +14,9 @@ public sealed partial class GameSetup
     /// <summary>Whether the start-up routine has run to its end.</summary>
     public bool IsStartedUp { get; private set; }
 
+    /// <summary>How far start-up has come towards the first scene, from 0 to 1, for the title and the loading screen to show.</summary>
+    public float StartUpProgress { get; private set; }
+
     public bool IsTestAnalytics => IsTest || ShowLog || Records.AnalyticsRoamingData.IsAccountTest;
 
     static BaseRoamingData Records => BaseRoamingData.Instance;
@@ -47,9 +50,17 @@ public sealed partial class GameSetup
     IEnumerator StartUp()
     {
         yield return null;
+        GameEntry.ShowLoadingScreen();
+        StartUpProgress = 0.15f;
+        yield return null;
+        GameEntry.SpawnBootObjects();
+        StartUpProgress = 0.25f;
+        yield return null;
         PrefsRoamingData.Instance.LoadAndSetData();
+        StartUpProgress = 0.3f;
         yield return null;
         Records.LoadAndSetData();
+        StartUpProgress = 0.4f;
         yield return null;
 
         var settings = Records.SettingRoammingData;
@@ -59,6 +70,7 @@ public sealed partial class GameSetup
 
         var platformReady = Platform.Current.InitializeServicesAsync();
         yield return AtMost(PlatformPatienceSeconds, () => platformReady.IsCompleted);
+        StartUpProgress = 0.5f;
         GameSound.InstanceOrNull?.SoundVolume = settings.SoundValue;
         GameSound.InstanceOrNull?.MusicVolume = settings.MusicValue;
         yield return Wait.EndOfFrame;
@@ -74,11 +86,17 @@ public sealed partial class GameSetup
 
         // The game's own server is still starting, and worth a short wait. A remote one may answer whenever it likes.
         yield return AtMost(OwnServerPatienceSeconds, () => isAnswered || ServerUrl.Length > 0);
+        StartUpProgress = 0.6f;
         GameData.Instance.Init();
+        StartUpProgress = 0.7f;
         yield return Wait.EndOfFrame;
 
         AdsManager.Instance.Init();
-        yield return Wait.Seconds(FirstSceneDelaySeconds);
+        for (var waited = 0f; waited < FirstSceneDelaySeconds; waited += EngineTime.UnscaledDelta)
+        {
+            StartUpProgress = 0.8f + 0.15f * waited / FirstSceneDelaySeconds;
+            yield return null;
+        }
         LoadScene(isFirst: true);
         yield return Wait.Seconds(FirstSceneSettleSeconds);
 

@@ -21,12 +21,12 @@ public sealed partial class BattleManager
         {
             BattleSceneManager.SetUpUI(true);
             CameraController.Instance.SetTargetSpawnHeroPos(MapController.Instance.HeroSpawn?.Node);
-            BattlePreloader.Run(FirstHero, UnitSecondary);
-            yield return null;
+            yield return BattlePreloader.Run(FirstHero, UnitSecondary);
             StartModeManager();
         }
 
-        yield return Wait.Until(() => hasFadedIn);
+        // Nothing is rasterised for the first time once the fight is under way.
+        yield return Wait.Until(() => hasFadedIn && !Art.IsWarming);
         if (isLoaded) PanelLoading.Instance.FadeOut(RevealSeconds, EnterBattle);
         else LeaveUnloadedMap();
     }

@@ -6,6 +6,10 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
     private const float BattleFadeSeconds = 0.5f;
     private const float MenuFadeSeconds = 0.3f;
     private const float FirstStageDelay = 0.2f;
+    private const float StartUpBarWidth = 420, StartUpBarHeight = 14;
+
+    // The bar runs after start-up's progress rather than jumping to it, so that it moves on while a step takes its time.
+    private const float StartUpBarSpeed = 1.5f;
 
     private Routine? fadeOut;
 
@@ -119,6 +123,12 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
     public void FadeOut(float timeOut, Action? complete = null) =>
         fadeOut = this.StartEffect(timeOut, value => Darkness = 1 - value, complete);
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        startUpFill.FillAmount = GameSetup.InstanceOrNull?.StartUpProgress ?? 0;
+    }
+
     protected override void OnEnabled() => fadeOut?.Stop();
 
     protected override void OnStarted()
@@ -134,6 +144,17 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
     {
         if (CoversScreen && Input.WasPressed(Key.Pointer))
             fxClick.Play(UISystem.Pointer);
+        ShowStartUpProgress();
+    }
+
+    // Only the first loading, on the way to the first scene, has steps to show; the others show the spinner.
+    private void ShowStartUpProgress()
+    {
+        var isStarting = CoversScreen && textLoading.ActiveSelf && CurrentScene == "" && GameSetup.InstanceOrNull is { IsStartedUp: false };
+        startUpBar.SetActive(isStarting);
+        if (isStarting)
+            startUpFill.FillAmount =
+                Maths.MoveTowards(startUpFill.FillAmount, GameSetup.Instance.StartUpProgress, StartUpBarSpeed * Time.UnscaledDelta);
     }
 
     /// <summary>Puts the loading screen up, with clicks blocked.</summary>

@@ -26,6 +26,9 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     /// <summary>Called after each frame is drawn, for measuring.</summary>
     public Action? AfterDraw { get; init; }
 
+    /// <summary>Called once, after the first frame is drawn.</summary>
+    public Action? AfterFirstPicture { get; init; }
+
     /// <summary>Drawn in pixels between the world and the interface.</summary>
     public Action<DrawList>? Underlay { get; set; } = TitleCard.Draw;
 
@@ -75,6 +78,8 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     {
         Presenter.Present(underlay: Underlay);
         Display.FramesPerSecond = pacer.CountFrame(clock.Elapsed.TotalSeconds);
+        if (framesDrawn == 0)
+            AfterFirstPicture?.Invoke();
         framesDrawn = Math.Min(framesDrawn + 1, 2);
         AfterDraw?.Invoke();
     }

@@ -60,7 +60,7 @@ public sealed class StartUpCommand : ICommand
                 (LongestGapMs, LongestGapEndedMs) = ((int)(now - last), (int)now);
             if (Frames > 1 && isStartingUp)
                 LongestStartUpGapMs = Math.Max(LongestStartUpGapMs, (int)(now - last));
-            isStartingUp = PanelLoading.InstanceOrNull?.CurrentScene == "" && SceneManager.Active.Name == SceneNames.Start
+            isStartingUp = PanelLoading.InstanceOrNull is null or { CurrentScene: "" } && SceneManager.Active.Name == SceneNames.Start
                 && GameSetup.InstanceOrNull is { StartUpProgress: < 0.8f };
             last = now;
 

@@ -5,6 +5,7 @@ public sealed partial class BattleManager
     private const float RevealSeconds = 1;
 
     private bool hasFadedIn;
+    private bool isRevealed;
 
     private static string? TestMap =>
         GameSetup.InstanceOrNull is { IsTest: true } && GameData.Instance.MapTest is { Length: > 0 } map ? map : null;
@@ -27,6 +28,7 @@ public sealed partial class BattleManager
 
         // Nothing is rasterised for the first time once the fight is under way.
         yield return Wait.Until(() => hasFadedIn && !Art.IsWarming);
+        isRevealed = true;
         if (isLoaded) PanelLoading.Instance.FadeOut(RevealSeconds, EnterBattle);
         else LeaveUnloadedMap();
     }

@@ -11,20 +11,15 @@ public static class Launcher
     {
         try
         {
-            // Shares nothing with what the main thread does until the game starts, which waits for it if need be.
+            // Both share nothing with what the main thread does until the game starts, which waits for them if need be.
             _ = Templates.PrepareInBackground();
+            _ = Art.WarmLibrariesInBackground();
             Cinderwake.Game.Services.Platform.Current = new DesktopPlatform();
             GameEntry.Open(BuildSetup.Load());
             using var server = new OwnServer();
             if (GameSetup.Instance.ServerUrl.Length == 0)
                 server.StartInBackground();
-            using var window = new MainWindow(GameEntry.Start)
-            {
-                AfterDraw = afterDraw,
-
-                // Once the first picture is out, so as not to delay it; the loading screen's pictures come a few frames later.
-                AfterFirstPicture = () => _ = Art.WarmLibrariesInBackground(),
-            };
+            using var window = new MainWindow(GameEntry.Start) { AfterDraw = afterDraw };
             window.Run();
             return 0;
         }

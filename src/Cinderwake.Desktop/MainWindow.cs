@@ -26,8 +26,6 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     /// <summary>Called after each frame is drawn, for measuring.</summary>
     public Action? AfterDraw { get; init; }
 
-    /// <summary>Called once, after the first frame is drawn.</summary>
-    public Action? AfterFirstPicture { get; init; }
 
     /// <summary>Drawn in pixels between the world and the interface.</summary>
     public Action<DrawList>? Underlay { get; set; } = TitleCard.Draw;
@@ -49,8 +47,12 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         // The window is made at another size and then resized, and the first picture may still go out at the old one.
         if (framesDrawn < 2)
             return;
+        // The start takes a while, so the title is drawn again before the first tick.
         if (!clock.IsRunning)
+        {
             StartGame();
+            return;
+        }
 
         if (paused != events.IsMinimized)
             GameLoop.SetPaused(paused = events.IsMinimized);
@@ -78,8 +80,6 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     {
         Presenter.Present(underlay: Underlay);
         Display.FramesPerSecond = pacer.CountFrame(clock.Elapsed.TotalSeconds);
-        if (framesDrawn == 0)
-            AfterFirstPicture?.Invoke();
         framesDrawn = Math.Min(framesDrawn + 1, 2);
         AfterDraw?.Invoke();
     }

@@ -6,11 +6,11 @@ namespace Cinderwake.Tools.StartUp;
 /// <summary>
 /// Starts the game in its real window on an empty data folder, as a new player would, and measures how soon the first picture
 /// comes and the longest wait between two pictures: while the game starts up, and until a little after the first scene is ready
-/// to be played, its loading included.
+/// to be played, its loading included. Each long wait is a line on the error stream.
 /// </summary>
 public sealed class StartUpCommand : ICommand
 {
-    private const double AfterReadyMs = 3000, PatienceMs = 60000;
+    private const double AfterReadyMs = 3000, PatienceMs = 60000, ReportedGapMs = 100;
 
     public string Usage => "startup";
 
@@ -43,7 +43,7 @@ public sealed class StartUpCommand : ICommand
         /// <summary>When the loading screen first asked for a click, or the first scene showed.</summary>
         public int ReadyMs { get; private set; }
 
-        /// <summary>Before the first scene begins to load.</summary>
+        /// <summary>Before start-up's last wait, after which the first scene loads.</summary>
         public int LongestStartUpGapMs { get; private set; }
 
         public int LongestGapMs { get; private set; }
@@ -58,13 +58,16 @@ public sealed class StartUpCommand : ICommand
                 FirstPictureMs = (int)now;
             else if (now - last > LongestGapMs)
                 (LongestGapMs, LongestGapEndedMs) = ((int)(now - last), (int)now);
+            if (Frames > 1 && now - last > ReportedGapMs)
+                Console.Error.WriteLine($"{now:0} ms: {now - last:0} ms since the last picture, start-up at "
+                    + $"{GameSetup.InstanceOrNull?.StartUpProgress:0.00}, in {SceneManager.Active.Name}");
             if (Frames > 1 && isStartingUp)
                 LongestStartUpGapMs = Math.Max(LongestStartUpGapMs, (int)(now - last));
-            isStartingUp = PanelLoading.InstanceOrNull is null or { CurrentScene: "" } && SceneManager.Active.Name == SceneNames.Start
-                && GameSetup.InstanceOrNull is { StartUpProgress: < 0.8f };
+            isStartingUp = GameSetup.InstanceOrNull is { StartUpProgress: < 0.8f };
             last = now;
 
-            if (ReadyMs == 0 && PanelLoading.InstanceOrNull is { } loading && (loading.CanClick || !loading.CoversScreen))
+            if (ReadyMs == 0 && PanelLoading.InstanceOrNull is { } loading
+                && (loading.CanClick && loading.CoversScreen || loading.CurrentScene != "" && !loading.CoversScreen))
                 ReadyMs = (int)now;
             if (ReadyMs > 0 && now > ReadyMs + AfterReadyMs || now > PatienceMs)
                 GameLoop.RequestQuit();

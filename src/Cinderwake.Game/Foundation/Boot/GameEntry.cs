@@ -28,12 +28,15 @@ public static class GameEntry
         GameSetup.Instance.BeginStartUp();
     }
 
-    /// <summary>The loading screen, which shows that it is loading from its first picture, not only once the menu loads.</summary>
-    internal static void ShowLoadingScreen()
+    /// <summary>Makes the loading screen, which is then shown by <see cref="ShowLoadingScreen"/>.</summary>
+    internal static void MakeLoadingScreen()
     {
         Templates.Build(PanelTemplates.Loading).KeepAcrossScenes();
-        PanelLoading.Instance.Cover(waitsForClick: false);
+        PanelLoading.Instance.HideLoading();
     }
+
+    /// <summary>The loading screen shows that it is loading from its first picture, not only once the menu loads.</summary>
+    internal static void ShowLoadingScreen() => PanelLoading.Instance.Cover(waitsForClick: false);
 
     internal static void SpawnBootObjects()
     {

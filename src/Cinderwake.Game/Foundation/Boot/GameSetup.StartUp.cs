@@ -49,13 +49,17 @@ public sealed partial class GameSetup
 
     IEnumerator StartUp()
     {
+        // Making the loading screen and drawing it first each take a while, so the title is shown again after each.
         yield return null;
+        GameEntry.MakeLoadingScreen();
+        StartUpProgress = 0.1f;
+        yield return Display.NextFrame();
         GameEntry.ShowLoadingScreen();
         StartUpProgress = 0.15f;
-        yield return null;
+        yield return Display.NextFrame();
         GameEntry.SpawnBootObjects();
         StartUpProgress = 0.25f;
-        yield return null;
+        yield return Display.NextFrame();
         PrefsRoamingData.Instance.LoadAndSetData();
         StartUpProgress = 0.3f;
         yield return null;

@@ -12,12 +12,14 @@ public sealed partial class BattleManager
 
     private IEnumerator IEInitWaitForMap()
     {
+        // Each step is followed by a picture, so that the loading screen goes on moving.
         yield return null;
         bool isLoaded = LoadEnvironment();
-        yield return null;
+        yield return Display.NextFrame();
         isLoaded = isLoaded && CreateMapGD();
-        yield return null;
+        yield return Display.NextFrame();
         isLoaded = isLoaded && MapControllerInit();
+        yield return Display.NextFrame();
         if (isLoaded)
         {
             BattleSceneManager.SetUpUI(true);

@@ -2,11 +2,11 @@ namespace Cinderwake.Game.Gameplay.Battle;
 
 /// <summary>
 /// Reads and rasterises, behind the loading screen, what a fight may bring on. The map preloads its own enemies. It takes a
-/// few ticks, so that the loading screen goes on moving.
+/// few frames, so that the loading screen goes on moving.
 /// </summary>
 public static class BattlePreloader
 {
-    private const int TemplatesPerTick = 40;
+    private const int TemplatesPerFrame = 40;
 
     private static readonly string[] SharedFolders = ["Effect/", PathConstants.Effect(""), PathConstants.Bullet("")];
 
@@ -18,18 +18,18 @@ public static class BattlePreloader
             Widget.WarmTree(root);
         }
         foreach (string effect in Vfx.Names) Vfx.Warm(Vfx.Get(effect));
-        yield return null;
+        yield return Display.NextFrame();
 
         var shared = Templates.All.Where(template => SharedFolders.Any(template.Path.StartsWith)).ToList();
         for (int i = 0; i < shared.Count; i++)
         {
             Renderer.WarmTree(shared[i].Build());
-            if (i % TemplatesPerTick == TemplatesPerTick - 1) yield return null;
+            if (i % TemplatesPerFrame == TemplatesPerFrame - 1) yield return Display.NextFrame();
         }
         foreach (UnitType hero in heroes)
         {
             if (hero == UnitType.None) continue;
-            yield return null;
+            yield return Display.NextFrame();
             WarmHero(hero);
         }
     }

@@ -33,12 +33,12 @@ public static class Display
     public static int FramesComposed { get; internal set; }
 
     /// <summary>
-    /// Waits for the next tick and, where frames are drawn at all, until one more has been drawn, as a long step of loading
-    /// should, so that the loading screen goes on moving.
+    /// Where frames are drawn, waits until one more has been, as a long step of loading should, so that the loading screen goes
+    /// on moving. Where none are drawn, it does not wait at all.
     /// </summary>
     public static Wait NextFrame()
     {
-        var (seen, tick) = (FramesComposed, Time.FrameCount);
-        return Wait.Until(() => Time.FrameCount > tick && (seen == 0 || FramesComposed > seen));
+        var seen = FramesComposed;
+        return Wait.Until(() => seen == 0 || FramesComposed > seen);
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class GameSetup
     IEnumerator StartUp()
     {
         // Making the loading screen and drawing it first each take a while, so the title is shown again after each.
-        yield return null;
+        yield return Display.NextFrame();
         GameEntry.MakeLoadingScreen();
         StartUpProgress = 0.1f;
         yield return Display.NextFrame();
@@ -59,7 +59,7 @@ public sealed partial class GameSetup
         yield return Display.NextFrame();
         GameEntry.SpawnBootObjects();
         StartUpProgress = 0.25f;
-        yield return Display.NextFrame();
+        yield return null;
         PrefsRoamingData.Instance.LoadAndSetData();
         StartUpProgress = 0.3f;
         yield return null;
@@ -96,11 +96,12 @@ public sealed partial class GameSetup
         yield return Wait.EndOfFrame;
 
         AdsManager.Instance.Init();
-        for (var waited = 0f; waited < FirstSceneDelaySeconds; waited += EngineTime.UnscaledDelta)
+        var firstScene = EngineTime.NowExact + FirstSceneDelaySeconds;
+        yield return Wait.Until(() =>
         {
-            StartUpProgress = 0.8f + 0.15f * waited / FirstSceneDelaySeconds;
-            yield return null;
-        }
+            StartUpProgress = 0.95f - 0.15f * (float)Math.Max(0, firstScene - EngineTime.NowExact) / FirstSceneDelaySeconds;
+            return EngineTime.NowExact >= firstScene;
+        });
         LoadScene(isFirst: true);
         yield return Wait.Seconds(FirstSceneSettleSeconds);
 

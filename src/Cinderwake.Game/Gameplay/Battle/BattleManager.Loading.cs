@@ -15,8 +15,10 @@ public sealed partial class BattleManager
         // Each step is followed by a picture, so that the loading screen goes on moving.
         yield return null;
         bool isLoaded = LoadEnvironment();
+        yield return null;
         yield return Display.NextFrame();
         isLoaded = isLoaded && CreateMapGD();
+        yield return null;
         yield return Display.NextFrame();
         isLoaded = isLoaded && MapControllerInit();
         yield return Display.NextFrame();
@@ -25,6 +27,7 @@ public sealed partial class BattleManager
             BattleSceneManager.SetUpUI(true);
             CameraController.Instance.SetTargetSpawnHeroPos(MapController.Instance.HeroSpawn?.Node);
             yield return BattlePreloader.Run(FirstHero, UnitSecondary);
+            yield return null;
             StartModeManager();
         }
 

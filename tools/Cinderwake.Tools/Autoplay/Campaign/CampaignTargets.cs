@@ -26,7 +26,8 @@ public abstract class CampaignAutoplay : IAutoplay
             run.Stuck += exception is StuckException or TimeoutException ? 1 : 0;
             run.Error($"{player.Stage}: {(exception is StuckException ? exception.Message : exception)}");
         }
-        run.FirstUses.AddRange(MidFightFirstUses.Seen);
+        if (run.DrawsFrames)
+            run.FirstUses.AddRange(MidFightFirstUses.Seen);
     }
 
     /// <summary>How many stages the argument asks for.</summary>

@@ -67,14 +67,23 @@ internal readonly ref struct ConvexShape(ReadOnlySpan<Vector2> points, float rad
 
     private bool Separates(ConvexShape other)
     {
-        for (int i = 0; i < Points.Length; i++)
+        // Called for every pair whose bounds meet, so each edge stops at the first point on its inner side.
+        ReadOnlySpan<Vector2> points = Points;
+        for (int i = 0; i < points.Length; i++)
         {
-            Vector2 normal = Normal(i);
-            bool allOutside = true;
-            foreach (Vector2 point in other.Points) allOutside &= Vector2.Dot(normal, point - Points[i]) > 0;
-            if (allOutside) return true;
+            Vector2 corner = points[i];
+            Vector2 edge = points[i + 1 == points.Length ? 0 : i + 1] - corner;
+            Vector2 normal = new(edge.Y, -edge.X);
+            if (AllOutside(normal, corner, other.Points)) return true;
         }
 
         return false;
+    }
+
+    private static bool AllOutside(Vector2 normal, Vector2 corner, ReadOnlySpan<Vector2> points)
+    {
+        foreach (Vector2 point in points)
+            if (!(Vector2.Dot(normal, point - corner) > 0)) return false;
+        return true;
     }
 }

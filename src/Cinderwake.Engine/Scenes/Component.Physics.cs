@@ -22,11 +22,12 @@ public abstract partial class Component
     protected virtual void OnCollisionExit(Collision collision) { }
 
     /// <summary>Whether the component overrides the hook for this touch, so that the many pairs of a crowd skip the others.</summary>
-    internal bool Hears(Touch touch, bool solid)
-    {
-        if (touchHooks < 0) touchHooks = TouchHooksOf(GetType());
-        return (touchHooks & 1 << TouchHook(touch, solid)) != 0;
-    }
+    internal bool Hears(Touch touch, bool solid) => Hears(TouchHooks, touch, solid);
+
+    /// <summary>The touch hooks that the component's type overrides, one bit each.</summary>
+    internal int TouchHooks => touchHooks < 0 ? touchHooks = TouchHooksOf(GetType()) : touchHooks;
+
+    internal static bool Hears(int hooks, Touch touch, bool solid) => (hooks & 1 << TouchHook(touch, solid)) != 0;
 
     internal void Run(Touch touch, bool solid, Collision collision)
     {

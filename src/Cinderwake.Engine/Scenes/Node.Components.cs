@@ -4,6 +4,9 @@ public sealed partial class Node
 {
     private readonly List<Component> components = [];
 
+    // What the components together hear of touches, so that the many pairs of a crowd pass over nodes that hear none.
+    private int touchHooks;
+
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>Adds a component and returns it. On a live node its created and enabled hooks run at once.</summary>
@@ -11,6 +14,7 @@ public sealed partial class Node
     {
         component.Bind(this);
         components.Add(component);
+        touchHooks |= component.TouchHooks;
         component.OnBound();
         component.Sync();
         return component;
@@ -72,9 +76,15 @@ public sealed partial class Node
     /// <summary>Tells this node's enabled components of a touch, as the physics step does for both sides of a pair.</summary>
     internal void Send(Touch touch, bool solid, Collision collision)
     {
+        if (!Component.Hears(touchHooks, touch, solid)) return;
         for (int i = 0; i < components.Count; i++)
             if (components[i].Hears(touch, solid) && components[i].IsActiveAndEnabled) components[i].Run(touch, solid, collision);
     }
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        components.Remove(component);
+        touchHooks = 0;
+        foreach (Component left in components) touchHooks |= left.TouchHooks;
+    }
 }

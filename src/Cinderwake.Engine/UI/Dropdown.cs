@@ -6,6 +6,10 @@ public class Dropdown : Button
     private const int ListSortingOrder = 1_000_000;
     private const float ListGap = 4;
 
+    private static Dropdown? open;
+
+    static Dropdown() => Statics.OnReset(() => open = null);
+
     private Node? overlay;
 
     /// <summary>Raised when the player picks another option; setting <see cref="Value"/> raises nothing.</summary>
@@ -15,6 +19,16 @@ public class Dropdown : Button
     public required Func<Dropdown, Widget> BuildList { get; init; }
 
     public bool IsOpen => overlay != null;
+
+    /// <summary>Closes the list that is open, if one is, so that Escape shuts the innermost thing first.</summary>
+    /// <returns>Whether a list was open.</returns>
+    public static bool CloseOpen()
+    {
+        if (open is not { IsOpen: true } dropdown)
+            return false;
+        dropdown.Close();
+        return true;
+    }
 
     public IReadOnlyList<string> Options
     {
@@ -56,6 +70,8 @@ public class Dropdown : Button
     {
         overlay?.SetActive(false).Destroy();
         overlay = null;
+        if (open == this)
+            open = null;
     }
 
     protected override void OnDisabled() => Close();
@@ -78,5 +94,6 @@ public class Dropdown : Button
         var top = below + height <= UISystem.ScreenSize.Y ? below : Math.Max(0, bounds.Y - ListGap - height);
         (list.Anchor, list.AnchorOffset, list.Width) = (Anchor.TopLeft, new Vector2(bounds.X, top), bounds.Width);
         overlay.Attach();
+        open = this;
     }
 }

@@ -19,6 +19,15 @@ public class RecyclingList<TCell>(Func<TCell> createCell) : ScrollView where TCe
     /// <summary>The length of a line by its index. Without it, every line is as long as a cell asks to be.</summary>
     public Func<int, float>? LineSize { get; set => SetLayout(ref field, value); }
 
+    /// <summary>
+    /// Whether a list down the screen asks to be as tall as all its cells, so that a popup with a few of them is no taller than it
+    /// needs; it still gives way, and scrolls, when there is less room. Otherwise it only grows into the room it is given.
+    /// </summary>
+    public bool FitsContent { get; set => SetLayout(ref field, value); }
+
+    /// <summary>With <see cref="FitsContent"/>, room for at least this many cells, so that a list whose tabs hold more or fewer keeps its size.</summary>
+    public int ReservedCells { get; set => SetLayout(ref field, value); }
+
     /// <summary>Shown while the list has no cells.</summary>
     public Node? EmptyNote { get; set; }
 
@@ -72,8 +81,19 @@ public class RecyclingList<TCell>(Func<TCell> createCell) : ScrollView where TCe
         return new WidthRange(cell.Least * Columns + gaps, cell.Wanted * Columns + gaps);
     }
 
-    protected override float MeasureContentHeight(float width) =>
-        IsVertical ? 0 : (Sample().MeasureHeight(Sample().MeasureWidth().Wanted) + Gap) * Columns - Gap;
+    protected override float MeasureContentHeight(float width)
+    {
+        if (!IsVertical)
+            return (Sample().MeasureHeight(Sample().MeasureWidth().Wanted) + Gap) * Columns - Gap;
+        var lines = (Math.Max(Count, ReservedCells) + Columns - 1) / Columns;
+        if (!FitsContent || lines == 0)
+            return 0;
+        var natural = Sample().MeasureHeight((width - Gap * (Columns - 1)) / Columns);
+        float length = 0;
+        for (var line = 0; line < lines; line++)
+            length += Math.Max(1, LineSize?.Invoke(line) ?? natural) + Gap;
+        return length - Gap;
+    }
 
     protected override void ArrangeContent(Rect area)
     {

@@ -10,18 +10,26 @@ public sealed class BenchCommand : ICommand
     // Long enough for the runtime to have recompiled the hot code.
     private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4);
 
-    public string Usage => "bench [--enemies N] [--window]";
+    public string Usage => "bench [--enemies N] [--window] [--digest TICKS]";
 
     public CommandResult Run(Arguments arguments)
     {
         int enemies = arguments.Option("enemies", 40);
         bool inWindow = arguments.Flag("window");
+        int digestTicks = arguments.Option("digest", 0);
         using var game = HeadlessGame.Booted();
         SteadyFight.Begin(game, enemies);
+        if (digestTicks > 0)
+        {
+            (ulong digest, int damage) = FightDigest.Play(game, digestTicks);
+            return new(true, new { Enemies = enemies, Ticks = digestTicks, Digest = digest.ToString("x16"), HeroDamageDealt = damage });
+        }
+
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < warmUp;) game.Tick();
 
         var milliseconds = new double[MeasuredTicks];
-        (long allocated, int collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
+        (long allocated, int collections, int young) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), GC.CollectionCount(0));
+        (TimeSpan paused, TimeSpan? busy) = (GC.GetTotalPauseDuration(), ThreadClock.Now());
         for (int i = 0; i < MeasuredTicks; i++)
         {
             long started = Stopwatch.GetTimestamp();
@@ -29,7 +37,9 @@ public sealed class BenchCommand : ICommand
             milliseconds[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
 
-        (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(2) - collections);
+        (allocated, collections, young) =
+            (GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(2) - collections, GC.CollectionCount(0) - young);
+        (paused, busy) = (GC.GetTotalPauseDuration() - paused, ThreadClock.Now() - busy);
         Array.Sort(milliseconds);
         int fighting = UnitManager.Instance.GetEnemies().Count;
         bool wasSteady = fighting >= enemies && BattleManager.Instance.Player is { IsDead: false, TotalDamageHealth: > 0 };
@@ -39,8 +49,12 @@ public sealed class BenchCommand : ICommand
             Enemies = fighting,
             TickMsMean = Math.Round(milliseconds.Average(), 3),
             TickMsP99 = Math.Round(milliseconds[MeasuredTicks * 99 / 100], 3),
+            // The game thread's own processor time, which other work on the machine swells far less than the wall clock.
+            TickCpuMs = busy is { } spent ? Math.Round(spent.TotalMilliseconds / MeasuredTicks, 3) : (double?)null,
             AllocBytesPerTick = allocated / MeasuredTicks,
+            Gen0 = young,
             Gen2 = collections,
+            GcPauseMs = Math.Round(paused.TotalMilliseconds, 1),
             frames?.Fps,
             frames?.BareFps,
             frames?.DrawCalls,

@@ -104,7 +104,14 @@ public abstract partial class BaseEnemy : DynamicUnit
     }
 
     public override void SetAnimation(
-        int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null)
+        int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null) =>
+        PlayClip(track, ChooseClip(type), loop, canIdle, speed, callback);
+
+    /// <summary>The clip to play when <paramref name="type"/> is asked for: a foe with variants of a clip picks one here.</summary>
+    protected virtual AnimationType ChooseClip(AnimationType type) => type;
+
+    /// <summary>Plays a clip that has been chosen.</summary>
+    private protected void PlayClip(int track, AnimationType type, bool loop, bool canIdle, float speed, Action<AnimationType>? callback)
     {
         if (type == AnimationType.appear)
         {

@@ -35,11 +35,12 @@ public class NormalEnemy : BaseEnemy
     public override void SetAnimation(
         int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null)
     {
+        type = ChooseClip(type);
         if (type == AnimationType.die) type = GetAnimationDie();
 
         lastClip = type;
         if (!type.IsAnimationKnocked() && !type.IsAnimationGetHurt()) lastStance = type;
-        if (Node.IsActive) base.SetAnimation(track, type, loop, canIdle, speed, callback);
+        if (Node.IsActive) PlayClip(track, type, loop, canIdle, speed, callback);
     }
 
     protected virtual void BackToIdle()

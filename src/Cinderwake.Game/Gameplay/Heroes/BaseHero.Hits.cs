@@ -13,6 +13,9 @@ public abstract partial class BaseHero
     /// <summary>The running ground step has touched a unit.</summary>
     protected bool hitboxUnit;
 
+    // Made once: every hit that counts schedules it again.
+    private Action? resetCountHitCombo;
+
     // In percent of the hero's Damage.
     public float attackDamagePercent { get; init; } = 100;
     public float attack4DamagePercent { get; init; } = 100;
@@ -107,8 +110,9 @@ public abstract partial class BaseHero
         if (!attackType.IsNormalAttack() && !attackType.IsSkillAttack()) return;
         ComboNumber++;
         OnChangeComboNumber?.Invoke(ComboNumber, attacker, victim);
-        CancelInvoke(ResetCountHitCombo);
-        Invoke(ResetCountHitCombo, ComboCountSeconds);
+        Action reset = resetCountHitCombo ??= ResetCountHitCombo;
+        CancelInvoke(reset);
+        Invoke(reset, ComboCountSeconds);
     }
 
     private void PushForCharge(Vector2 impulse)

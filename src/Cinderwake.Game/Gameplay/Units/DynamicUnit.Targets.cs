@@ -40,7 +40,7 @@ public abstract partial class DynamicUnit
     {
         DynamicUnit? nearest = null;
         float best = float.MaxValue;
-        foreach (IUnit unit in UnitManager.Instance.Units)
+        foreach (IUnit unit in UnitManager.Instance.UnitsOf(team))
         {
             if (unit == this || unit is not DynamicUnit candidate || !UnitManager.IsInReach(unit, Position, range, team)) continue;
             float distance = ((unit.Position - Position) * axes).LengthSquared();

@@ -55,7 +55,9 @@ public abstract partial class IUnit : Component, IPoolItem
         get;
         set
         {
+            bool changed = field != value;
             field = value;
+            if (changed) UnitManager.HandleSideChange(this);
             OnTeamTypeChange?.Invoke(this);
         }
     }

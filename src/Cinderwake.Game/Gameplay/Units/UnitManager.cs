@@ -5,6 +5,9 @@ public sealed class UnitManager : SingletonMonoBehaviour<UnitManager>
 {
     private const float DefaultSearchRadius = 20;
 
+    // Each side's share of Units, in the same order, so that a search of one side finds what a search of all would.
+    private readonly List<IUnit>[] sides = [[], []];
+
     /// <summary>In the order they spawned.</summary>
     public List<IUnit> Units { get; } = [];
 
@@ -68,11 +71,14 @@ public sealed class UnitManager : SingletonMonoBehaviour<UnitManager>
         !unit.IsDead && (unit.IsBoss || unit.IsMiniBoss || unit.UnitType == UnitType.Faceless_Slave)
         && !(unit is DynamicUnit dynamicUnit && dynamicUnit.AnimationType.IsAnimationApearStandBy()));
 
+    /// <summary>The listed units of one side, in the order they spawned; all of them for <see cref="TeamType.All"/>.</summary>
+    public List<IUnit> UnitsOf(TeamType teamType) => teamType == TeamType.All ? Units : sides[(int)teamType];
+
     /// <summary>The valid targets within a horizontal distance, at any height.</summary>
     public List<T> FindAll<T>(Vector2 position, float radius, TeamType teamType) where T : IUnit
     {
         List<T> found = [];
-        foreach (IUnit unit in Units)
+        foreach (IUnit unit in UnitsOf(teamType))
             if (unit is T match && IsInReach(unit, position, radius, teamType)) found.Add(match);
         return found;
     }
@@ -106,15 +112,27 @@ public sealed class UnitManager : SingletonMonoBehaviour<UnitManager>
 
     private List<IUnit> Living(Predicate<IUnit> match) => Units.FindAll(unit => !unit.IsDead && match(unit));
 
+    /// <summary>Moves a listed unit that changed sides into its new side's list, at its place in the spawn order.</summary>
+    internal static void HandleSideChange(IUnit unit)
+    {
+        if (InstanceOrNull is not { } manager || !manager.Units.Contains(unit)) return;
+        foreach (List<IUnit> side in manager.sides) side.Clear();
+        foreach (IUnit listed in manager.Units) manager.SideOf(listed)?.Add(listed);
+    }
+
+    private List<IUnit>? SideOf(IUnit unit) => unit.TeamType == TeamType.All ? null : sides[(int)unit.TeamType];
+
     private void HandleOnUnitSpawn(IUnit unit)
     {
         Units.Add(unit);
+        SideOf(unit)?.Add(unit);
         BattleEventManager.InvokeOnChangeUnitVisiable(unit, true);
     }
 
     private void HandleOnUnitDeSpawn(IUnit unit)
     {
         Units.Remove(unit);
+        SideOf(unit)?.Remove(unit);
         BattleEventManager.InvokeOnChangeUnitVisiable(unit, false);
     }
 }

@@ -12,8 +12,6 @@ public abstract class SmithyPanel : IBasePanel
     private UISlotInventory slotInventory = null!;
     private Label textPrompt = null!;
 
-    protected static BaseRoamingData Player => BaseRoamingData.Instance;
-
     /// <summary>Every piece that the player owns, whatever the filter hides.</summary>
     protected static List<AccessoryItem> AllGear => Player.AccessoryRoamingData.GetEquipments(ItemType.Equipment, UnitType.All);
 

@@ -24,6 +24,11 @@ public abstract partial class IBasePanel : Component, IView
     private Routine? hiding;
     private Action? afterHiding;
 
+    /// <summary>The player's saved records.</summary>
+    protected static BaseRoamingData Player => BaseRoamingData.Instance;
+
+    protected static MenuManager Menus => MenuManager.Instance;
+
     public PanelType PanelType { get; set; }
     public bool CanEscapeKeyClose => canEscapeKeyClose;
     public Action? CbOnClose { get; set; }

@@ -140,16 +140,22 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>
     {
         if (Input.WasReleased(Key.Escape) && !HouseNotice.IsValidInstance
             && !(PanelLoading.IsValidInstance && PanelLoading.Instance.CoversScreen))
-        {
-            if (UICheat.InstanceOrNull is { IsOpen: true } cheats)
-                cheats.Close();
-            else if (BattleManager.IsValidInstance)
-                BattleManager.Instance.BattleSceneManager.InputController.InputEscape();
-            else
-                CloseTopPanel(isEscape: true);
-        }
+            Escape();
         if (Input.WasPressed(Key.Pointer))
             GetPanelTop()?.ShowFXClick(UISystem.Pointer);
+    }
+
+    /// <summary>Escape shuts the innermost thing: an open list, then the cheats, then the battle's pause or the top panel.</summary>
+    private void Escape()
+    {
+        if (Dropdown.CloseOpen() || GetPanelTop()?.Node.GetAllInChildren<IOpensOver>().Exists(part => part.CloseOver()) == true)
+            return;
+        if (UICheat.InstanceOrNull is { IsOpen: true } cheats)
+            cheats.Close();
+        else if (BattleManager.IsValidInstance)
+            BattleManager.Instance.BattleSceneManager.InputController.InputEscape();
+        else
+            CloseTopPanel(isEscape: true);
     }
 
     private int TopScreenIndex() => stack.FindLastIndex(panel => panel.IsPanel);
@@ -167,4 +173,12 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>
             Log.Error("[SystemMenu] don't find prefab " + type);
         return null;
     }
+}
+
+/// <summary>A part of a panel that can open something over it, such as a list, which Escape closes before the panel.</summary>
+public interface IOpensOver
+{
+    /// <summary>Closes what is open.</summary>
+    /// <returns>Whether anything was.</returns>
+    bool CloseOver();
 }

@@ -144,6 +144,10 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
     {
         if (CoversScreen && Input.WasPressed(Key.Pointer))
             fxClick.Play(UISystem.Pointer);
+
+        // The keyboard plays too, as the caption says.
+        if (CanClick && textTabToPlay.IsActive && (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space)))
+            HandleOnClick();
         ShowStartUpProgress();
     }
 

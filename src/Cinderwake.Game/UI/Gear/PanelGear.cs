@@ -20,8 +20,6 @@ public sealed partial class PanelGear : IBasePanel
 
     public UnitType UnitType => GameData.Instance.GearUnitType;
 
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
-
     private InventoryType InventoryType => TabContents[tabs.Selected];
 
     private CalculateUnitData Stats => GameData.Instance.GetCalculateUnit(UnitType);

@@ -23,13 +23,24 @@ public sealed class HomeButton(Sprite? icon, string key, params BadgeType[] badg
     public Button Button => button;
     public bool IsBadgeLit => badge.IsLit;
 
+    /// <summary>Leads to a screen not made yet: it lights no badge, which would promise something to claim there.</summary>
+    public bool IsUnbuilt
+    {
+        get;
+        set
+        {
+            field = value;
+            badgeHolder.SetActive(!IsLocked && !value);
+        }
+    }
+
     public bool IsLocked
     {
         get => goLock.ActiveSelf;
         set
         {
             goLock.SetActive(value);
-            badgeHolder.SetActive(!value);
+            badgeHolder.SetActive(!value && !IsUnbuilt);
             (picture.Grey, picture.Alpha) = (value, value ? 0.55f : 1);
             caption.Color = value ? Palette.Muted : Palette.Parchment;
         }

@@ -52,6 +52,15 @@ public sealed partial class MenuSceneManager
         Wire(buttonBoss.Button, "boss_raid", PanelType.PanelBossRaid, () => Opens(UnlockFeatureType.Raid_Boss) && IsConnected());
         Wire(buttonArena.Button, "tournament", PanelType.PanelPvP, () => Opens(UnlockFeatureType.Survival_Mode));
 
+        foreach (var (button, panel) in new[]
+        {
+            (buttonCheckIn, PanelType.PanelDailyLogin), (buttonEventNewComer, PanelType.PanelNewComer),
+            (buttonEventHalloween, PanelType.PanelHalloween), (buttonEventChristmas, PanelType.PanelChristmas),
+            (buttonTower, PanelType.PanelTower), (buttonDungeon, PanelType.PanelDailyDungeon), (buttonBoss, PanelType.PanelBossRaid),
+            (buttonArena, PanelType.PanelPvP),
+        })
+            button.IsUnbuilt = !MenuManager.IsBuilt(panel);
+
         Wire(buttonCheckIn.Button, "mainmenu_event", PanelType.PanelDailyLogin, IsConnected);
         Wire(buttonAds.Button, "reward_ads", PanelType.PopupRewardVideo, afterClose: Refresh);
         Wire(buttonRemoveAds.Button, "remove_ads", PanelType.PopupRemoveAds);

@@ -4,7 +4,6 @@ namespace Cinderwake.Game.UI.ItemIcons;
 
 public sealed partial class UIBaseItem
 {
-    private Button buttonClick = null!;
     private Node transformInit = null!;
     private CellImage imageBackground = null!;
     private Node goBlack = null!;
@@ -13,7 +12,7 @@ public sealed partial class UIBaseItem
     private Node selectGo = null!;
 
     /// <summary>A square of <see cref="IconSize.Slot"/>; give it any other <c>Size</c>.</summary>
-    public Node View() => Clickable(out buttonClick,
+    public Node View() => Clickable(out Button _,
         Part(out imageBackground, "empty"),
         Stack().Fill().As(out transformInit),
         Part(out _, "cover").Hidden().As(out goBlack),

@@ -10,9 +10,5 @@ public sealed class PopupLanguage : IBasePanel
 
     public override Node View() => Popup("setting/language", PopupSize.Small, Make(out language));
 
-    protected override void OnStarted()
-    {
-        base.OnStarted();
-        language.OnClose += () => Close();
-    }
+    protected override void OnCreated() => language.OnClose += () => Close();
 }

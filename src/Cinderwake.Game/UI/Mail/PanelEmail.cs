@@ -49,11 +49,7 @@ public sealed class PanelEmail : IBasePanel
         Refresh();
     }
 
-    protected override void OnStarted()
-    {
-        base.OnStarted();
-        buttonClaim.Clicked += Claim;
-    }
+    protected override void OnCreated() => buttonClaim.Clicked += Claim;
 
     protected override void OnEnabled()
     {

@@ -33,11 +33,17 @@ public sealed class PopupGiftCode : IBasePanel
         });
     }
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
         buttonFree.Clicked += HandleClaim;
         inputField.Submitted += _ => HandleClaim();
+    }
+
+    // The code can be typed at once, without a click into the field first.
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        inputField.Focus();
     }
 
     protected override void OnDisabled()
@@ -56,6 +62,8 @@ public sealed class PopupGiftCode : IBasePanel
             return;
         }
         inputField.Text = "";
+        if (Node.IsActive)
+            inputField.Focus();
         MenuManager.InstanceOrNull?.ShowNotification(GameLocalize.GetText("setting/giftcode_not_exist"));
     }
 }

@@ -12,8 +12,6 @@ public sealed partial class PanelOperator : IBasePanel
     private const int LongestPlayerId = 20;
 
     private static OperatorService Staff => OperatorService.Instance;
-    private static MenuManager Menus => MenuManager.Instance;
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
     private string Entered => textInput.Text.Trim();
 
     /// <summary>A player id is all digits and shorter than a sign-in token.</summary>
@@ -113,9 +111,8 @@ public sealed partial class PanelOperator : IBasePanel
             });
     }
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
         buttonCleanCache.Clicked += ClearCache;
         buttonLock.Clicked += () => Confirm(() => LockPlayer(Entered));
         buttonUnlock.Clicked += () => Confirm(UnlockPlayer);

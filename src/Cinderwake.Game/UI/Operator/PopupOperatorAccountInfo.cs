@@ -80,9 +80,8 @@ public sealed class PopupOperatorAccountInfo : IBasePanel
         return power;
     }
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
         buttonBan.Clicked += () => PanelOperator.Confirm(() => PanelOperator.LockPlayer($"{playerId}"));
         buttonCopyPLayerId.Clicked += () => Copy(textPlayerId.Text, textPlayerId.Text);
         buttonCopyUserId.Clicked += () => Copy(authToken, GameLocalize.GetText("common/copied"));

@@ -7,9 +7,7 @@ public sealed partial class PanelAccountInfo : IBasePanel
     private const string NoRecord = "N/A";
     private const int AssumedArenaPlace = 10;
 
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
     private static SettingRoammingData Settings => Player.SettingRoammingData;
-    private static MenuManager Menus => MenuManager.Instance;
 
     /// <summary>The server's number for the player. The sign-in token is a secret, and must never stand in for it.</summary>
     private static long? PlayerId => (ArenaService.Instance.YourData ?? SurvivalService.Instance.YourData)?.PlayerId;
@@ -22,11 +20,6 @@ public sealed partial class PanelAccountInfo : IBasePanel
     {
         this.Listen(EventID.NameChange, HandleChangeName);
         this.Listen(EventID.ChangeAvatar, HandleChangeAvatar);
-    }
-
-    protected override void OnStarted()
-    {
-        base.OnStarted();
         buttonChangeName.Clicked += () =>
         {
             GameAnalytics.Instance.ButtonClick("profile", "change_name");

@@ -32,11 +32,7 @@ public sealed class PopupChangeAvatar : IBasePanel
         Refresh();
     }
 
-    protected override void OnStarted()
-    {
-        base.OnStarted();
-        buttonConfirm.Clicked += Confirm;
-    }
+    protected override void OnCreated() => buttonConfirm.Clicked += Confirm;
 
     protected override void OnEnabled()
     {

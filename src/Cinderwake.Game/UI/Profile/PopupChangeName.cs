@@ -17,7 +17,6 @@ public sealed class PopupChangeName : IBasePanel
     private Image imageCountry = null!;
 
     private static SettingRoammingData UserData => BaseRoamingData.Instance.SettingRoammingData;
-    private static MenuManager Menus => MenuManager.Instance;
     private static BaseItem Price => new(GemPrice, ItemType.Gem);
 
     public override Node View() => Popup("account_info/change_name",
@@ -53,9 +52,8 @@ public sealed class PopupChangeName : IBasePanel
         PlayerService.Instance.UpdateInfo();
     }
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
         buttonFree.Clicked += Submit;
         buttonGem.Clicked += Submit;
         inputField.Submitted += _ => Submit();
@@ -72,6 +70,9 @@ public sealed class PopupChangeName : IBasePanel
         decriptionGem.Node.SetActive(!isFree);
         buttonGem.SetPrice(Price.WithQuantity(1).Icon, $"{GemPrice}", DataUtility.CanSpentData(Price));
         inputField.Text = UserData.UserName;
+        // Typing at once replaces the old name.
+        inputField.Focus();
+        inputField.SelectAll();
         ShowCountry();
     }
 

@@ -9,9 +9,7 @@ public sealed partial class PopupSetting : IBasePanel
     /// <summary>Set when the language has changed: the game reloads as this popup goes.</summary>
     public bool CanReloadGame { get; set; }
 
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
     private static EditControllerPrefsData Controls => PrefsRoamingData.Instance.EditControllerPrefsData;
-    private static MenuManager Menus => MenuManager.Instance;
 
     public void Refresh()
     {
@@ -30,9 +28,8 @@ public sealed partial class PopupSetting : IBasePanel
 
     public void OnClickOperator() => Menus.ShowPanel(PanelType.PanelOperator);
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
         Wire(buttonBackup, "setting", "save", OnClickBackup);
         Wire(buttonRestore, "setting", "load", OnClickRestore);
         Wire(buttonLanguage, "language", "language_click", () => Menus.ShowPanel(PanelType.PopupLanguage));

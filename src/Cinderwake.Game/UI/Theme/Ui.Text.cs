@@ -48,6 +48,10 @@ public static partial class Ui
 
     /// <summary>Says why a list is empty. It lies over its parent.</summary>
     public static Node EmptyNote(string key, Glyph glyph = Glyph.Scroll) =>
-        Column(Icon(glyph, IconSize.Large).Tint(Palette.Line), Label(key, Styles.Body).Tint(Palette.Muted).Centered())
+        Column(Stack(Picture("ui/hollow").Size(EmptyMedal), Icon(glyph, EmptyGlyph).Tint(Palette.Muted).Pin(Anchor.Center)),
+                Label(key, Styles.Body).Tint(Palette.Muted).Centered())
             .Centered().Pad(Space.L).Fill().PassThrough();
+
+    // The sunken medallion an empty list's glyph sits in.
+    private const float EmptyMedal = 96, EmptyGlyph = 46;
 }

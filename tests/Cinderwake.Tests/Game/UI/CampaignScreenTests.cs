@@ -53,6 +53,9 @@ public sealed class CampaignScreenTests
         Press(game, "Chest1");
         Assert.Equal((gems, PanelType.PanelCampaign), (Owned(ItemType.Gem), Top));
         Assert.NotNull(Map.Node.GetInChildren<UIItemRewardInfo>());
+        game.Press(Key.Escape);
+        game.Run(0.4f);
+        Assert.Equal((PanelType.PanelCampaign, null), (Top, Map.Node.GetInChildren<UIItemRewardInfo>()));
     }
 
     [Fact]
@@ -61,6 +64,10 @@ public sealed class CampaignScreenTests
         using var game = Open(() => Clear(0, stages: 14));
         Press(game, "Difficulty", "DifficultyHard");
         Assert.Equal(ChapterMode.Normal, Start.ChapterMode);
+        game.Press(Key.Escape);
+        game.Run(0.4f);
+        Assert.Equal((PanelType.PanelCampaign, false), (Top, UIDriver.Find("DifficultyHard") is { Node.IsActive: true }));
+        Press(game, "Difficulty");
 
         Clear(0, stages: 15);
         Press(game, "DifficultyHard");

@@ -124,6 +124,16 @@ public sealed class GearScreenTests : GearScreenFixture
         Click("CloseSellList", "gear/sell", "ConfirmSell");
         Assert.DoesNotContain(Grid.Cells, cell => cell.IsUIBlack);
         Assert.Equal((2, Riches), (AllGear.Count, Wallet.Gold));
+
+        // Escape closes the list first, and the gear screen only after it.
+        Pick(first);
+        game.Press(Key.Escape);
+        game.Run(0.4f);
+        Assert.Equal((PanelType.PanelGear, 0), (Top, Shown<PopupSellAll>().Count));
+        Assert.DoesNotContain(Grid.Cells, cell => cell.IsUIBlack);
+        game.Press(Key.Escape);
+        game.Run(0.4f);
+        Assert.NotEqual(PanelType.PanelGear, Top);
     }
 
     [Fact]

@@ -60,6 +60,17 @@ public sealed class HomeTests
         }
     }
 
+    [Fact]
+    public void AWayToAScreenNotMadeYetLightsNoBadge()
+    {
+        using var game = AtHome();
+        Assert.False(MenuManager.IsBuilt(PanelType.PanelDailyLogin));
+        Assert.True(Player.CheckInRoamingData.CanShowNoti());
+        var checkIn = UIDriver.Find("home/check_in")!.Node.GetInParent<HomeButton>()!;
+        Assert.False(checkIn.IsBadgeLit);
+        Assert.True(UIDriver.Find("home/quest")!.Node.GetInParent<HomeButton>()!.IsBadgeLit);
+    }
+
     [Theory]
     [InlineData(2, true, null)]
     [InlineData(3, true, PanelType.PopupCommunity)]

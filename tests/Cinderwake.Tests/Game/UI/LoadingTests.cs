@@ -64,6 +64,18 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal([EventID.FadeInComplete], events);
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void TheTutorialStartsByKeyAsWell(Key key)
+    {
+        Loading.LoadSceneTutorial();
+        game.RunUntil(() => Loading.CanClick);
+        game.Press(key);
+        game.Run(1);
+        Assert.Equal([EventID.FadeInComplete], events);
+    }
+
     [Fact]
     public void TheSpinnerBlocksClicksUntilItsLatestTimeOut()
     {

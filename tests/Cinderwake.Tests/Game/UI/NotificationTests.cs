@@ -27,6 +27,21 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void TextsShownTogetherStackAndATextShownAgainIsNotLaidOverItself()
+    {
+        Toasts.SetData("Clear the stage before this one first.");
+        game.Run(0.1f);
+        Toasts.SetData("Clear the stage before this one first.");
+        Toasts.SetData("Not enough stamina.");
+        game.Run(0.5f);
+
+        var shown = Toasts.Node.GetAllInChildren<NotificationItem>().Select(toast => toast.Node.GetInChildren<Label>()!).ToList();
+        Assert.Equal(["Clear the stage before this one first.", "Not enough stamina."], shown.Select(label => label.Text).Order());
+        var (lower, upper) = (shown.MaxBy(label => label.Bounds.Y)!.Bounds, shown.MinBy(label => label.Bounds.Y)!.Bounds);
+        Assert.True(upper.Y + upper.Height < lower.Y, $"{upper} overlaps {lower}");
+    }
+
+    [Fact]
     public void RewardsAreAnnouncedASecondApartInGameTime()
     {
         Time.Scale = 0;

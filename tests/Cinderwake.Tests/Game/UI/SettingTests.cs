@@ -74,7 +74,10 @@ public sealed class SettingTests : IDisposable
             game.Run(5);
         }
         Gems = 100;
-        Rename("Wren");
+
+        // Typing at once replaces the old name, which the field holds selected as it opens.
+        Press("Edit");
+        TypeAndSubmit("Wren");
         Rename("Wren");
         Assert.Equal(("Wren", 100, PanelType.PanelAccountInfo), (Settings.UserName, Gems, Top));
         Rename(new string('W', 18));
@@ -136,8 +139,9 @@ public sealed class SettingTests : IDisposable
 
         Press("Settings", "setting/giftcode", "common/claim");
         Assert.True(UIDriver.Shows("Nothing was found") && Top == PanelType.PopupSetting);
+        // The field has the keyboard as the popup opens.
         Press("setting/giftcode");
-        Enter("ember");
+        TypeAndSubmit("ember");
         Assert.Equal((50, PanelType.PopupGetReward), (Gems, Top));
 
         GoHome();
@@ -147,7 +151,7 @@ public sealed class SettingTests : IDisposable
             game.Run(5);
             Enter(code);
             Assert.True(UIDriver.Shows("already used"));
-            Assert.Equal((50, "", PanelType.PopupGiftCode), (Gems, Field.Text, Top));
+            Assert.Equal((50, "", PanelType.PopupGiftCode, true), (Gems, Field.Text, Top, Field.HasFocus));
         }
     }
 
@@ -214,6 +218,13 @@ public sealed class SettingTests : IDisposable
     private void Enter(string text)
     {
         game.Fill(Field, text);
+        game.Press(Key.Enter);
+        game.Run(0.4f);
+    }
+
+    private void TypeAndSubmit(string text)
+    {
+        game.Type(text);
         game.Press(Key.Enter);
         game.Run(0.4f);
     }

@@ -144,6 +144,23 @@ public sealed class SupportDeskTests : IDisposable
         Assert.Equal(PanelType.PanelOperator, Top);
     }
 
+    [Fact]
+    public void EscapeShutsAnOpenListBeforeTheDesk()
+    {
+        var dropdown = UIDriver.All<Dropdown>().Single();
+        game.Click(dropdown);
+        game.Run(0.2f);
+        Assert.True(dropdown.IsOpen);
+
+        game.Press(Key.Escape);
+        game.Run(0.4f);
+        Assert.Equal((false, PanelType.PanelOperator), (dropdown.IsOpen, Top));
+
+        game.Press(Key.Escape);
+        game.Run(0.4f);
+        Assert.NotEqual(PanelType.PanelOperator, Top);
+    }
+
     private static TextInput Field(string name) => UIDriver.All<TextInput>().Single(input => input.Node.Name == "operator/" + name);
 
     private void Enter(string field, string text) => Enter(Field(field), text);

@@ -3,12 +3,8 @@ namespace Cinderwake.Game.Gameplay.Enemies.Kits;
 /// <summary>The horde's foot soldier, with two cuts of its cleaver.</summary>
 public sealed class Goblin : BaseEnemy
 {
-    public override void SetAnimation(
-        int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null)
-    {
-        if (type == AnimationType.attack) type = Either(AnimationType.attack_1, AnimationType.attack_2);
-        base.SetAnimation(track, type, loop, canIdle, speed, callback);
-    }
+    protected override AnimationType ChooseClip(AnimationType type) =>
+        type == AnimationType.attack ? Either(AnimationType.attack_1, AnimationType.attack_2) : type;
 }
 
 public sealed class GoblinKit : ITemplateSource

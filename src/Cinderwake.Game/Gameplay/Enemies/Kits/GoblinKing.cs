@@ -10,9 +10,7 @@ public sealed class GoblinKing : BaseEnemy
 
     public override float SetSizeDieEffect() => 2;
 
-    public override void SetAnimation(
-        int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null) =>
-        base.SetAnimation(track, type == AnimationType.idle ? Rng.Pick(idles) : type, loop, canIdle, speed, callback);
+    protected override AnimationType ChooseClip(AnimationType type) => type == AnimationType.idle ? Rng.Pick(idles) : type;
 }
 
 /// <summary>Calls a spike up under the hero, wherever that has run to, and then shakes the ground round the king.</summary>

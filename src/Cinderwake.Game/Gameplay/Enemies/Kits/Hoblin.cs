@@ -3,9 +3,8 @@ namespace Cinderwake.Game.Gameplay.Enemies.Kits;
 /// <summary>The horde's brute, with a spiked club.</summary>
 public sealed class Hoblin : BaseEnemy
 {
-    public override void SetAnimation(
-        int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null) =>
-        base.SetAnimation(track, type == AnimationType.attack ? Either(type, AnimationType.attack_1) : type, loop, canIdle, speed, callback);
+    protected override AnimationType ChooseClip(AnimationType type) =>
+        type == AnimationType.attack ? Either(type, AnimationType.attack_1) : type;
 }
 
 /// <summary>A hop that brings the club down with all its weight.</summary>

@@ -14,7 +14,6 @@ public sealed class Spider : BaseEnemy
     public override void Init()
     {
         base.Init();
-        Listeners.Hook(ref OnTriggerAnimation, HandleOnTriggerAnimation);
         Listeners.Hook(ref OnDead, HandleOnDead);
         Hang(HangingHeight, gravity: 0);
     }
@@ -27,11 +26,9 @@ public sealed class Spider : BaseEnemy
         if (!IsDead) SetVelocity(default);
     }
 
-    private void Hang(float height, float gravity) =>
-        (Node.Require<BoxCollider>().Offset, MyRigid.GravityScale) = (new(0, height), gravity);
-
-    private void HandleOnTriggerAnimation(DynamicUnit spider, AnimationEventType eventType)
+    protected override void HandleOnAnimationEvent(AnimationType animType, AnimationEventType eventType)
     {
+        base.HandleOnAnimationEvent(animType, eventType);
         if (eventType != AnimationEventType.attack_range || IsHardControlStatus) return;
 
         Vector2 aim = Target is not null
@@ -39,6 +36,9 @@ public sealed class Spider : BaseEnemy
             : BulletPosition + new Vector2(Direction.X * BlindRange, IsGrounded ? 0 : -BlindDrop);
         GamePlayUtility.GetAndInitBullet(bullet!, aim, this, TeamType.IsReverse(), HandleOnBulletHit);
     }
+
+    private void Hang(float height, float gravity) =>
+        (Node.Require<BoxCollider>().Offset, MyRigid.GravityScale) = (new(0, height), gravity);
 
     private void HandleOnBulletHit(IBullet spit, IUnit? victim) => victim?.TakeDamage(DamageRandom, DamageType, AttackType, this, victim);
 

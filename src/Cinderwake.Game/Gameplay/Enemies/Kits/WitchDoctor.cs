@@ -16,7 +16,6 @@ public sealed class WitchDoctor : BaseEnemy
     public override void Init()
     {
         base.Init();
-        Listeners.Hook(ref OnTriggerAnimation, HandleOnTriggerAnimation);
         SkillItemData fire = UnitData.SkillsData.GetSkillData(0);
         (ignitePercent, igniteTime) = (fire.GetValue(CustomStatKeyType.ignite_percent, 0), fire.GetValue(CustomStatKeyType.ignite_time, 0));
     }
@@ -46,8 +45,9 @@ public sealed class WitchDoctor : BaseEnemy
         GamePlayUtility.GetAndInitEffect(fxTarget, Target, this);
     }
 
-    private void HandleOnTriggerAnimation(DynamicUnit caster, AnimationEventType eventType)
+    protected override void HandleOnAnimationEvent(AnimationType animType, AnimationEventType eventType)
     {
+        base.HandleOnAnimationEvent(animType, eventType);
         if (eventType != AnimationEventType.spawn_skill || Target is null) return;
 
         float seconds = GamePlayUtility.GetAndInitEffect(fxFire, positionTarget).Duration;

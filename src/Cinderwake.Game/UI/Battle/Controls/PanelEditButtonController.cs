@@ -30,9 +30,8 @@ public sealed partial class PanelEditButtonController : IBasePanel
         Bind(buttonTickHideBlood, layout.HideBlood, isOn => layout.HideBlood = isOn);
     }
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
         buttonSave.Clicked += Save;
         buttonReset.Clicked += () =>
             MenuManager.Instance.ShowPanel(PanelType.PopupYesNo, new PopupYesNoData(GameLocalize.GetText("setting/reset_notice"), Reset));

@@ -33,9 +33,8 @@ public sealed partial class PopupDefeat : IBasePanel
         BattleExit.ShowCost(buttonRetry, "campaign/retry", GameMode == GameMode.Campaign ? BattleExit.Stage.Stamina : null);
     }
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
         buttonHeroes.Clicked += () => Leave("hero", PanelType.PanelHero);
         buttonGear.Clicked += () => Leave("inventory", PanelType.PanelGear);
         buttonShop.Clicked += () => Leave("shop", PanelType.PanelShop);

@@ -13,7 +13,6 @@ public sealed partial class PopupVictory : IBasePanel
     public PopupVictory() => canEscapeKeyClose = false;
 
     private static BattleStartData Start => BattleStartData.Instance;
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
 
     public override void SetData(object? data)
     {
@@ -28,21 +27,9 @@ public sealed partial class PopupVictory : IBasePanel
         slot.SetActiveGoUP(victory.IsRaised(item));
     });
 
-    protected override void OnCreated() => soundType = SoundType.Victory;
-
-    // A level-up screen covers this one for a while: the fanfare and the wait are not repeated when it leaves.
-    protected override void OnEnabled()
+    protected override void OnCreated()
     {
-        base.OnEnabled();
-        soundType = SoundType.None;
-        Player.AdsRoamingData.RefreshData();
-    }
-
-    protected override void OnUpdate() => buttonGo.SetActive(Time.NowExact >= timeShowButtons);
-
-    protected override void OnStarted()
-    {
-        base.OnStarted();
+        soundType = SoundType.Victory;
         buttonMainMenu.Clicked += () => Leave("main_menu");
         buttonAdventure.Clicked += () => Leave("campaign", PanelType.PanelCampaign);
         buttonRetry.Clicked += Retry;
@@ -53,6 +40,16 @@ public sealed partial class PopupVictory : IBasePanel
             Leave("next", PanelType.PanelCampaign, PanelType.PanelStage);
         };
     }
+
+    // A level-up screen covers this one for a while: the fanfare and the wait are not repeated when it leaves.
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        soundType = SoundType.None;
+        Player.AdsRoamingData.RefreshData();
+    }
+
+    protected override void OnUpdate() => buttonGo.SetActive(Time.NowExact >= timeShowButtons);
 
     private static void HandleOnClickItemReward(UIBaseItem item)
     {

@@ -20,9 +20,8 @@ public partial class PopupMessage : IBasePanel
         textContent.Text = message.Content;
     }
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
         buttonYes.Clicked += () => Close(callBack: MessageData?.OnClickYes);
         buttonNo.Clicked += () => Close(callBack: MessageData?.OnClickNo);
     }

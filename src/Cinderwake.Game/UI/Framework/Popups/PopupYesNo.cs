@@ -40,9 +40,8 @@ public class PopupYesNo : IBasePanel
     /// <summary>What the question is about, shown above it.</summary>
     protected virtual Node? Subject() => null;
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
         buttonYes.Clicked += () => Close(callBack: Question?.ActionYes);
         buttonNo.Clicked += HandleOnButtonClose;
     }

@@ -29,9 +29,8 @@ public sealed class PopupYesNoNew : IBasePanel
         notiAction.IsOn = question?.IsSelect ?? false;
     }
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
         buttonYes.Clicked += () => Close(callBack: question?.OnClickYes);
         buttonNo.Clicked += () => Close(callBack: question?.OnClickNo);
         notiAction.Changed += isOn => question?.OnDontShowAgain?.Invoke(isOn);

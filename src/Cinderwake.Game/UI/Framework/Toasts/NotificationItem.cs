@@ -2,7 +2,10 @@ using static Cinderwake.Game.UI.Theme.Ui;
 
 namespace Cinderwake.Game.UI.Framework.Toasts;
 
-/// <summary>A text toast: it grows in, drifts upwards and is gone. It runs on real time.</summary>
+/// <summary>
+/// A text toast: it grows in, drifts upwards and is gone. It runs on real time. A newer toast lifts it by the newer one's height,
+/// so that toasts shown together stand in a neat stack instead of on top of each other.
+/// </summary>
 public sealed class NotificationItem : Component, IView
 {
     private const float GrowSeconds = 0.2f;
@@ -10,6 +13,11 @@ public sealed class NotificationItem : Component, IView
 
     private static readonly Vector2 Start = new(0, 100);
     private static readonly Vector2 End = new(0, 160);
+
+    private const float LiftRate = 14;
+
+    private Vector2 path;
+    private float lift, liftShown;
 
     private Widget group = null!;
     private Label textContent = null!;
@@ -19,14 +27,21 @@ public sealed class NotificationItem : Component, IView
         Band(Make(out baseItem).Size(IconSize.Large), Label(out textContent, Styles.Heading).Tint(Palette.Parchment).Centered())
         .MinWidth(480).MaxWidth(1040).Pin(Anchor.Center).Hidden().As(out group);
 
+    public string Text => textContent.Text;
+
+    /// <summary>The height that a newer toast takes up below this one.</summary>
+    public float Height => group.MeasureHeight(group.MeasureWidth().Wanted);
+
     public void SetData(string text, BaseItem? item = null)
     {
+        Tween.KillAll(Node);
+        (lift, liftShown) = (0, 0);
         Node.SetActive(true);
         baseItem.Node.SetActive(item != null);
         if (item != null)
             baseItem.SetData(item);
         textContent.Text = text;
-        Node.LocalPosition = Start;
+        Place(Start);
         Grow(0);
         Tween.Progress(Node, GrowSeconds, Grow).RealTime().OnComplete(Drift);
         GameSound.Play(item == null ? SoundType.TextDialog : SoundType.Reward);
@@ -34,5 +49,21 @@ public sealed class NotificationItem : Component, IView
 
     private void Grow(float progress) => (Node.LocalScale, group.Alpha) = (new Vector2(progress), progress);
 
-    private void Drift() => Node.LocalMoveTo(End, DriftSeconds).Eased(Ease.OutCirc).RealTime().OnComplete(() => Node.SetActive(false));
+    /// <summary>Makes room below for a newer toast.</summary>
+    public void Lift(float height) => lift += height;
+
+    protected override void OnUpdate()
+    {
+        if (liftShown == lift)
+            return;
+        liftShown = float.Lerp(liftShown, lift, Math.Min(1, LiftRate * Time.UnscaledDelta));
+        if (Math.Abs(lift - liftShown) < 0.5f)
+            liftShown = lift;
+        Place(path);
+    }
+
+    private void Place(Vector2 point) => Node.LocalPosition = (path = point) + new Vector2(0, liftShown);
+
+    private void Drift() => Tween.Progress(Node, DriftSeconds, progress => Place(Vector2.Lerp(Start, End, progress)))
+        .Eased(Ease.OutCirc).RealTime().OnComplete(() => Node.SetActive(false));
 }

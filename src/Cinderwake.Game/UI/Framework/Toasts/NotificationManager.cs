@@ -20,10 +20,10 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
         Make(out achivementNoti).Pin(Anchor.Top, 0, HeaderHeight + Space.M),
         Make(out hiddenTreasure).Pin(Anchor.TopRight, Space.L, HeaderHeight + Space.M)).PassThrough();
 
-    public void SetData(string text) => Take(textToasts, Node).SetData(text);
+    public void SetData(string text) => ShowText(text);
 
-    public void SetRewardItem(BaseItem item) => Take(textToasts, Node)
-        .SetData($"{GameLocalize.GetText("common/you_have_received")} {item.Quantity} {GameLocalize.GetItemName(item)}", item);
+    public void SetRewardItem(BaseItem item) =>
+        ShowText($"{GameLocalize.GetText("common/you_have_received")} {item.Quantity} {GameLocalize.GetItemName(item)}", item);
 
     /// <summary>Queues a reward; the queue is announced one a second, in game time.</summary>
     public void SetDataReward(BaseItem item) => rewards.Enqueue(item);
@@ -51,6 +51,21 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
             return;
         nextRewardTime = Time.NowExact + RewardSpacing;
         Take(rewardToasts, Node).SetData(rewards.Dequeue());
+    }
+
+    /// <summary>
+    /// Starts a text toast, with those still up lifted above it. A text that is still up starts again from below instead of
+    /// laying a second copy over the first, as when a locked button is pressed twice.
+    /// </summary>
+    private void ShowText(string text, BaseItem? item = null)
+    {
+        var toast = textToasts.Find(toast => toast.Node.ActiveSelf && toast.Text == text) ?? Take(textToasts, Node);
+        toast.SetData(text, item);
+        foreach (var older in textToasts)
+        {
+            if (older != toast && older.Node.ActiveSelf)
+                older.Lift(toast.Height + Space.S);
+        }
     }
 
     private static T Take<T>(List<T> pool, Node parent) where T : Component, IView, new()

@@ -3,7 +3,7 @@ using static Cinderwake.Game.UI.Theme.Ui;
 namespace Cinderwake.Game.UI.Gear.Selling;
 
 /// <summary>The gear screen's list of things to sell for gold or to smelt into magic dust.</summary>
-public sealed class PopupSellAll : Component, IView
+public sealed class PopupSellAll : Component, IView, IOpensOver
 {
     // The grid shows this very list, which it pads with nulls and reorders.
     private readonly List<BaseItem?> items = [];
@@ -23,13 +23,21 @@ public sealed class PopupSellAll : Component, IView
 
     public Node View() => Card(
         Row(Label(out textTitle, Styles.Heading).OneLine().Grow(),
-            GlyphButton(out _, Glyph.Close).Named("CloseSellList").Sound(SoundType.Back).OnClick(() => Node.SetActive(false))),
+            GlyphButton(out _, Glyph.Close).Named("CloseSellList").Sound(SoundType.Back).OnClick(Close)),
         Make(inventory = new UIInventory(68, 6)),
         Row(
             Well(Make(out quantityResource)).Pad(Space.M, 0).Justify(Align.Center).Grow(),
             PrimaryButton(out buttonSell, "gear/sell").Named("ConfirmSell").OnClick(Sell),
             PrimaryButton(out buttonSmelt, "gear/smelt").Named("ConfirmSmelt").OnClick(Smelt)))
         .Gap(Space.S).Pad(Space.L - Space.XS, Space.M);
+
+    /// <summary>Escape closes the list before the gear screen, as its close button does.</summary>
+    public bool CloseOver()
+    {
+        GameSound.Play(SoundType.Back);
+        Close();
+        return true;
+    }
 
     public bool Holds(BaseItem item) => items.Exists(item.IsSame);
 
@@ -86,6 +94,8 @@ public sealed class PopupSellAll : Component, IView
     }
 
     protected override void OnEnabled() => Refresh();
+
+    private void Close() => Node.SetActive(false);
 
     protected override void OnDisabled()
     {

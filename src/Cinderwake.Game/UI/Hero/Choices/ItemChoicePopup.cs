@@ -6,6 +6,7 @@ namespace Cinderwake.Game.UI.Hero.Choices;
 public abstract class ItemChoicePopup : IBasePanel
 {
     private const int Undecided = -1;
+    private const float EmptyHeight = 120;
 
     private RecyclingList<UIItemSelect> items = null!;
     private Button buttonOk = null!;
@@ -14,10 +15,13 @@ public abstract class ItemChoicePopup : IBasePanel
 
     protected PopupItemSelectData Data { get; private set; } = null!;
 
-    public override Node View() => Popup("item/choose_reward", PopupSize.Large.Tall,
+    // As tall as its options, up to nearly the screen's height, past which they scroll.
+    public override Node View() => Popup("item/choose_reward", PopupSize.Large,
         Top(),
-        RecyclingGrid(out items, columns: 2, emptyKey: "item/nothing_to_choose"),
-        Actions(PrimaryButton(out buttonOk, "item/choose").Sound(SoundType.Confirm).OnClick(Confirm)));
+        RecyclingGrid(out items, columns: 2, emptyKey: "item/nothing_to_choose").MinHeight(EmptyHeight)
+            .Set<RecyclingList<UIItemSelect>>(list => list.FitsContent = true),
+        // The row keeps its height on a tab with nothing to choose, where the button hides, so the popup does not jump.
+        Actions(PrimaryButton(out buttonOk, "item/choose").Sound(SoundType.Confirm).OnClick(Confirm)).MinHeight(ButtonHeight + Space.S));
 
     public override void SetData(object? data)
     {
@@ -32,6 +36,9 @@ public abstract class ItemChoicePopup : IBasePanel
 
     protected abstract List<BaseItem> Options();
 
+    /// <summary>The most options any of its tabs holds, so that the popup keeps one size from tab to tab.</summary>
+    protected virtual int MostOptions() => 0;
+
     protected virtual bool IsEarlierChoice(BaseItem option) =>
         Data.ItemSelect is { } earlier && option.IsSameID(earlier);
 
@@ -41,6 +48,7 @@ public abstract class ItemChoicePopup : IBasePanel
         if (indexSelect == Undecided)
             indexSelect = options.FindIndex(IsEarlierChoice);
         indexSelect = Math.Clamp(indexSelect, 0, Math.Max(0, options.Count - 1));
+        items.ReservedCells = MostOptions();
         items.Show(options.Count, (row, index) => row.SetData(options[index], indexSelect, index, Pick));
         buttonOk.Node.SetActive(options.Count > 0);
     }

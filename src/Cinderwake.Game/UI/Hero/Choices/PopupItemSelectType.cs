@@ -27,6 +27,14 @@ public sealed class PopupItemSelectType : ItemChoicePopup
 
     protected override List<BaseItem> Options() => DataUtility.GetDataSelect(Data.ItemInput, tabSelect);
 
+    protected override int MostOptions() => Data.ItemInput.ItemType == ItemType.RuneSelection
+        ? 0
+        : Enumerable.Range(0, Slots).Where(slot => CanOpen(Data.ItemInput.ItemType, (EquipmentType)slot))
+            .Select(slot => DataUtility.GetDataSelect(Data.ItemInput, (EquipmentType)slot).Count).DefaultIfEmpty().Max();
+
+    private static bool CanOpen(ItemType reward, EquipmentType slot) =>
+        slot == EquipmentType.Weapon ? OffersWeapons(reward) : OffersArmour(reward);
+
     private static bool OffersWeapons(ItemType reward) => reward is ItemType.WeaponSelection or ItemType.WeaponUltimateProSelection;
 
     private static bool OffersArmour(ItemType reward) =>
@@ -39,8 +47,7 @@ public sealed class PopupItemSelectType : ItemChoicePopup
         foreach (var (index, tab) in buttons.Index())
         {
             var slot = (EquipmentType)index;
-            var canClick = slot == EquipmentType.Weapon ? OffersWeapons(reward) : OffersArmour(reward);
-            tab.SetData(index, GameLocalize.GetEquipmentName(slot), slot == tabSelect, canClick, OpenTab);
+            tab.SetData(index, GameLocalize.GetEquipmentName(slot), slot == tabSelect, CanOpen(reward, slot), OpenTab);
         }
     }
 

@@ -22,8 +22,6 @@ public sealed class PopupItemInfo : IBasePanel
     private Button buttonUnequipRune = null!;
     private Node goActions = null!;
 
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
-
     private BaseItem Pieces => new(item!.Id, PiecesPerItem, ItemType.EquipmentPiece, item.BranchType);
 
     // The stack shown may be a reward that the player has yet to earn.

@@ -8,7 +8,6 @@ public sealed partial class PanelHero : IBasePanel
 
     public UnitType UnitSelected { get; private set; } = UnitType.Cedric;
 
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
     private static EventHero4UserData PreOrder => Player.EventOnlineRoamingData.EventHero4UserData;
 
     private bool IsPreOrder => UnitSelected == UnitType.Althea && PreOrder.IsPreOrder;

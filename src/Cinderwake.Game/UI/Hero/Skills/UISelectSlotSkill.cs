@@ -2,8 +2,8 @@ using static Cinderwake.Game.UI.Theme.Ui;
 
 namespace Cinderwake.Game.UI.Hero.Skills;
 
-/// <summary>Dims the skill screen around one skill, and asks which battle slot it goes into.</summary>
-public sealed class UISelectSlotSkill : Component, IView
+/// <summary>Dims the skill screen around one skill, and asks which battle slot it goes into. Escape cancels it, as its button does.</summary>
+public sealed class UISelectSlotSkill : Component, IView, IOpensOver
 {
     private readonly Button[] buttonSkills = new Button[ConfigConstants.MaxSkillActiveSelected];
     private UIUpgradeSkillItem upgradeSkillItem = null!;
@@ -37,6 +37,13 @@ public sealed class UISelectSlotSkill : Component, IView
     }
 
     public void Hide() => Node.SetActive(false);
+
+    public bool CloseOver()
+    {
+        GameSound.Play(SoundType.Back);
+        Hide();
+        return true;
+    }
 
     private Node SlotButton(int slot) => Column(Space.XS,
         RoundButton(out buttonSkills[slot], 108).Named($"Slot{slot}").Sound(SoundType.Equipment).OnClick(() => Place(slot)),

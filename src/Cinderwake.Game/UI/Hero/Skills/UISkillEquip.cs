@@ -2,7 +2,9 @@ using static Cinderwake.Game.UI.Theme.Ui;
 
 namespace Cinderwake.Game.UI.Hero.Skills;
 
-/// <summary>One of the four skills that a hero takes into battle. An empty slot shows only its socket.</summary>
+/// <summary>
+/// One of the four skills that a hero takes into battle. An empty slot shows only its socket, and a click on it tells how to fill it.
+/// </summary>
 public sealed class UISkillEquip : Component, IView
 {
     private const float Side = 72;
@@ -20,9 +22,14 @@ public sealed class UISkillEquip : Component, IView
     public void SetData(UnitType unitType, int skillId, bool isSelected, Action<int>? onClick)
     {
         SkillId = skillId;
-        buttonClick.Node.SetActive(skillId != UnitUserData.EmptySlot);
-        buttonClick.SetClick(() => onClick?.Invoke(skillId));
-        imgicon.Sprite = BaseData.Instance.GetIconSkillHero(unitType, skillId);
+        var isEmpty = skillId == UnitUserData.EmptySlot;
+        buttonClick.Node.SetActive(!isEmpty || onClick != null);
+        imgicon.Node.SetActive(!isEmpty);
+        buttonClick.SetClick(isEmpty
+            ? () => NotificationManager.Instance.SetData(GameLocalize.GetText("hero/empty_slot_hint"))
+            : () => onClick?.Invoke(skillId));
+        if (!isEmpty)
+            imgicon.Sprite = BaseData.Instance.GetIconSkillHero(unitType, skillId);
         golight.SetActive(isSelected);
     }
 }

@@ -7,8 +7,6 @@ public sealed partial class PanelSkin : IBasePanel
     private UnitType unitSelected;
     private int skinId;
 
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
-
     private SkinType SkinType => (SkinType)tabs.Selected;
     private UnitUserData Record => Player.UnitRoamingData.GetUnit(unitSelected);
     private UnitSkinUserData Slot => Record.GetOrCreateSkin(SkinType);
@@ -96,7 +94,7 @@ public sealed partial class PanelSkin : IBasePanel
         Slot.IdEquiped = Slot.IdShowed = skinId;
         Player.UnitRoamingData.SaveData();
         EventID.ChangeEquipmentHero.Post(unitSelected);
-        MenuManager.Instance.GetPanel<PanelHero>()?.Refresh();
+        Menus.GetPanel<PanelHero>()?.Refresh();
         Refresh();
         GameSound.Play(SoundType.Equipment);
         effect.Play();
@@ -108,7 +106,7 @@ public sealed partial class PanelSkin : IBasePanel
         if (SkinEvent.FindOpen(skinId) is { } source)
         {
             if (DataUtility.IsUnlockFeature(source.Feature, notify: true))
-                MenuManager.Instance.ShowPanel(source.Panel, source.Page, hideComplete: Refresh);
+                Menus.ShowPanel(source.Panel, source.Page, hideComplete: Refresh);
         }
         else if (Pack is { } pack)
         {

@@ -8,7 +8,6 @@ public sealed partial class PanelCampaign : IBasePanel
     public IReadOnlyList<UIChestReward> Chests => chestRewards;
 
     private static BattleStartData Start => BattleStartData.Instance;
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
     private static CampaignModeUserData UserData => Start.GetCurrentCampaignModeUserData();
     private static int LastChapter => GameSetup.Instance.LimitUnlockChapter - 1;
 
@@ -76,9 +75,8 @@ public sealed partial class PanelCampaign : IBasePanel
         itemRewardInfo.SetPosition(screenX);
     }
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
         buttonChapter.Clicked += () => MenuManager.Instance.ShowPanel(PanelType.PanelChapter);
         buttonMainMenu.Clicked += MenuManager.Instance.CloseAllMenu;
         buttonPre.Clicked += () => TurnChapter(-1);

@@ -12,7 +12,6 @@ public sealed partial class PopupStage : IBasePanel
     private bool hasData;
 
     private static BattleStartData Start => BattleStartData.Instance;
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
     private bool IsFarm => campaignType == CampaignType.Farm;
 
     private StageData LocalData =>
@@ -51,11 +50,9 @@ public sealed partial class PopupStage : IBasePanel
         RefreshRewards(record);
     }
 
-    protected override void OnCreated() => this.Listen(EventID.RefreshPopupStage, Refresh);
-
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        base.OnStarted();
+        this.Listen(EventID.RefreshPopupStage, Refresh);
         buttonBattleStamina.Clicked += () =>
         {
             if (CanEnter())

@@ -3,7 +3,7 @@ using static Cinderwake.Game.UI.Theme.Ui;
 namespace Cinderwake.Game.UI.Modes.Campaign;
 
 /// <summary>The difficulty switcher of the campaign map.</summary>
-public sealed class UICampaignMode(PanelCampaign panelCampaign) : Component, IView
+public sealed class UICampaignMode(PanelCampaign panelCampaign) : Component, IView, IOpensOver
 {
     private const float Width = 230;
 
@@ -44,6 +44,14 @@ public sealed class UICampaignMode(PanelCampaign panelCampaign) : Component, IVi
         textMode.Text = GameLocalize.GetChapterMode(Mode);
         imgDifficulty.Sprite = CrestOf(Mode);
         panelCampaign.Refresh();
+    }
+
+    public bool CloseOver()
+    {
+        if (!list.ActiveSelf)
+            return false;
+        ShowList(false);
+        return true;
     }
 
     protected override void OnEnabled() => ShowList(false);

@@ -1,7 +1,7 @@
 namespace Cinderwake.Game.UI.Shop.Gacha;
 
 // The prizes are granted before the fire rises: everything after that is presentation.
-public sealed partial class PanelGacha
+public sealed partial class PanelGacha : IOpensOver
 {
     private const int CardsOfTen = ConfigConstants.TicketOpen10 + 1;
     private const float OneSeconds = 0.8f;
@@ -91,6 +91,30 @@ public sealed partial class PanelGacha
     {
         if (++numberOpenX10 >= CardsOfTen)
             ShowView(isIdle: false, hasTabs: true, goItemX11, buttonOK, buttonX10);
+    }
+
+    /// <summary>
+    /// While a summoning is on the table, Escape and the way back finish it a step at a time, as its buttons would: it turns the cards face up,
+    /// then goes back to the summoner. It never leaves with prizes unseen; during the cast it waits for the cards.
+    /// </summary>
+    public bool CloseOver()
+    {
+        if (hud.ActiveSelf)
+            return false;
+        if (buttonOpenAll.Node.ActiveSelf)
+            OpenAllCards();
+        else if (buttonOK.Node.ActiveSelf)
+            HandleOnClickOK();
+        else if (gachaItemX1.Node.ActiveSelf && !gachaItemX1.IsRevealed)
+            gachaItemX1.OnClick();
+        return true;
+    }
+
+    /// <summary>The way back does what Escape does: a summoning on the table is finished first.</summary>
+    protected override void HandleOnButtonClose()
+    {
+        if (!CloseOver())
+            base.HandleOnButtonClose();
     }
 
     // The best card is turned last.

@@ -11,8 +11,6 @@ public sealed partial class PanelGacha : IBasePanel
 
     public GachaKey Key => new(ticketType, eventGachaType, gachaType);
 
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
-
     public void Init(bool isForce)
     {
         var open = EventService.Instance.GetEventGachaOpen();

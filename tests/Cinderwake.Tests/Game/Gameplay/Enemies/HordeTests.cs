@@ -26,6 +26,26 @@ public sealed class HordeTests : EnemyFixture
         Assert.True(Game.TryRunUntil(() => finished != null, 5), $"{type} never said that its {asked} ended");
     }
 
+    [Theory]
+    [InlineData(UnitType.Goblin, AnimationType.attack, "attack_1 attack_2")]
+    [InlineData(UnitType.Hoblin, AnimationType.attack, "attack attack_1")]
+    [InlineData(UnitType.GoblinKing, AnimationType.idle, "idle idle_1 idle_2")]
+    [InlineData(UnitType.Deridod_Arbalist, AnimationType.attack, "attack attack_1")]
+    [InlineData(UnitType.Deridod_Arbalist, AnimationType.get_hurt, "get_hurt get_hurt_1")]
+    [InlineData(UnitType.Deridod_Swordman, AnimationType.attack, "attack_torch attack_torch_1")]
+    public void AKitThatVariesAClipPlaysEachOfItsVariantsAndNothingElse(UnitType type, AnimationType asked, string variants)
+    {
+        DynamicUnit unit = Ground.Spawn(type, 12);
+        unit.SetCanAI(false);
+        var played = new SortedSet<string>(StringComparer.Ordinal);
+        for (int time = 0; time < 40; time++)
+        {
+            unit.Play(asked);
+            played.Add(unit.AnimationType.ToString());
+        }
+        Assert.Equal(variants, string.Join(' ', played));
+    }
+
     [Fact]
     public void ASpiderIsNeverMovedAndStopsSpittingWhenItDies()
     {

@@ -143,6 +143,22 @@ public sealed class LegionTests : EnemyFixture
         Assert.True(slave.IsLayerUnit() && slave.TotalDamageHealth > 0);
     }
 
+    [Theory]
+    [InlineData(true, AnimationType.paralyze_die)]
+    [InlineData(false, AnimationType.die)]
+    public void ASlaveKilledOnItsKneesFallsFromThere(bool isDown, AnimationType death)
+    {
+        var slave = Spawn<FacelessSlave>(UnitType.Faceless_Slave, 3);
+        if (isDown)
+        {
+            slave.TakeDamage(slave.MaxHealth * 0.6f, DamageType.Pure, AttackType.Melee, Hero, slave);
+            Game.RunUntil(() => slave.AnimationType == AnimationType.paralyze_loop, 3);
+        }
+        slave.TakeDamage(slave.MaxHealth * 2, DamageType.Pure, AttackType.Melee, Hero, slave);
+        Game.Tick();
+        Assert.Equal(death, slave.AnimationType);
+    }
+
     private static void Cast(DynamicUnit enemy, int id) => enemy.StartSkill(enemy.GetSkillActiveID(id)!, enemy.Position);
 
     /// <summary>An enemy that has appeared, faces the hero and waits to be told what to do.</summary>

@@ -82,8 +82,10 @@ public sealed class HeroPopupTests : HeroScreenTest
     {
         Choose(PanelType.PopupItemSelectType, new BaseItem((int)GradeType.Legendary, 1, ItemType.EquipmentsSelectionNotWeapon));
         Game.Click(Shown<UIItemSelect>()[^1]);
+        var size = Plate().Size;
         Click("Cape");
         Assert.False(IsOffered("item/choose"));
+        Assert.Equal(size, Plate().Size);
         Click("Boots", "item/choose");
         Assert.Equal((int)EquipmentType.Boots, chosen!.BranchType);
     }
@@ -102,10 +104,14 @@ public sealed class HeroPopupTests : HeroScreenTest
     public void ExperienceGoesToTheHeroPicked()
     {
         Choose(PanelType.PopupExpHeroSelect, new BaseItem(0, 500, ItemType.ExpHero));
+        Assert.InRange(Plate().Size.Y, 1, PopupSize.MaxHeight / 2);
         Game.Click(Shown<UIItemSelect>()[1]);
         Click("item/choose");
         Assert.Equal((ItemType.ExpHero, (int)UnitType.Mirianne, 500), (chosen!.ItemType, chosen.Id, chosen.Quantity));
     }
+
+    /// <summary>The popup's plate, which is as tall as the options it holds.</summary>
+    private static Widget Plate() => UIDriver.All<Widget>().Single(widget => widget.Node.Name == "Popup");
 
     private void Choose(PanelType popup, BaseItem reward, BaseItem? earlier = null) =>
         Open(popup, new PopupItemSelectData(reward, earlier, choice => chosen = choice));

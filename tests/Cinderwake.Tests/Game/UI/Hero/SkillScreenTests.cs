@@ -13,7 +13,12 @@ public sealed class SkillScreenTests : HeroScreenTest
         Click("home/skill", "Twin Cleave", "hero/upgrade");
         Assert.Equal(gold - CostAt(0), Gold);
 
-        Click("hero/switch", "Slot0", "Pyre of Kings", "hero/switch", "Slot1");
+        // Escape cancels the choice of a slot and leaves the screen open.
+        Click("Pyre of Kings", "hero/switch");
+        Back();
+        Assert.Equal((PanelType.PanelUpgradeSkill, false), (Menus.GetPanelTop()?.PanelType, IsOffered("Slot0")));
+
+        Click("Twin Cleave", "hero/switch", "Slot0", "Pyre of Kings", "hero/switch", "Slot1");
         Assert.Equal([1, 6, 5, 3], Cedric.SkillSelects);
         Assert.Equal([1, 3, 5, 6, 0, 2, 4, 7], Menus.GetPanel<PanelUpgradeSkill>()!.SkillIdDatas);
 
@@ -23,6 +28,16 @@ public sealed class SkillScreenTests : HeroScreenTest
         Game.Run(0.2f);
         Assert.Equal((1, 1), (hero.SkillActiveLast!.Id, hero.SkillActiveLast.Level));
         Assert.Equal(3.402f, hero.SkillActiveLast.totalDamage / hero.Damage, 0.001f);
+    }
+
+    [Fact]
+    public void AnEmptyBattleSlotTellsHowToFillIt()
+    {
+        Click("home/skill");
+        var empty = Shown<UISkillEquip>().First(socket => socket.SkillId == UnitUserData.EmptySlot);
+        Game.Click(empty);
+        Game.Run(0.3f);
+        Assert.True(UIDriver.Shows(GameLocalize.GetText("hero/empty_slot_hint")));
     }
 
     [Fact]

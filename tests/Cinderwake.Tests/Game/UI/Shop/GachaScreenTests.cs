@@ -37,6 +37,32 @@ public sealed class GachaScreenTests : ShopScreenFixture
     }
 
     [Fact]
+    public void EscapeAndTheWayBackFinishASummoningBeforeItLeaves()
+    {
+        Click("home/gacha", "gacha/tab_normal", "OpenTen");
+        Escape();
+        game.Run(3);
+        var cards = Shown<UIGachaItem>();
+        Assert.Equal((PanelType.PanelGacha, 11), (Top, cards.Count));
+
+        Click("Close");
+        game.Run(2);
+        Assert.All(cards, card => Assert.True(card.IsRevealed));
+        Escape();
+        TakeRewards();
+        Assert.Equal(PanelType.PanelGacha, Top);
+        Assert.NotNull(UIDriver.Find("OpenTen"));
+        Escape();
+        Assert.NotEqual(PanelType.PanelGacha, Top);
+
+        void Escape()
+        {
+            game.Press(Key.Escape);
+            game.Run(0.4f);
+        }
+    }
+
+    [Fact]
     public void TheGuaranteesCountDownAndAKilledRevealKeepsItsPrizes()
     {
         Give(TicketType.Skull.Item(11));

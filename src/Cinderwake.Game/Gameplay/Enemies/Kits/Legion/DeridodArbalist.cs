@@ -3,12 +3,8 @@ namespace Cinderwake.Game.Gameplay.Enemies.Kits.Legion;
 /// <summary>Shoots one level bolt, standing or kneeling.</summary>
 public sealed class DeridodArbalist : LegionSoldier
 {
-    public override void SetAnimation(
-        int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null)
-    {
-        if (type == AnimationType.attack) type = Either(type, AnimationType.attack_1);
-        base.SetAnimation(track, type, loop, canIdle, speed, callback);
-    }
+    protected override AnimationType ChooseClip(AnimationType type) =>
+        type == AnimationType.attack ? Either(type, AnimationType.attack_1) : base.ChooseClip(type);
 
     protected override void HandleOnAnimationEvent(AnimationType animType, AnimationEventType eventType)
     {

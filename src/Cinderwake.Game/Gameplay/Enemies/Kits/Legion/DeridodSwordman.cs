@@ -49,19 +49,13 @@ public sealed class DeridodSwordman : LegionSoldier
         RunAfter(TorchFallSeconds, DropTorch);
     }
 
-    public override void SetAnimation(
-        int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null)
+    protected override AnimationType ChooseClip(AnimationType type) => type switch
     {
-        type = type switch
-        {
-            attack => HasTorch ? Either(attack_torch, attack_torch_1) : Either(attack, attack_1),
-            move_fast_back when HasTorch => move_fast_torch_back,
-            appear_end => appear_end_torch,
-            _ => type,
-        };
-
-        base.SetAnimation(track, type, loop, canIdle, speed, callback);
-    }
+        attack => HasTorch ? Either(attack_torch, attack_torch_1) : Either(attack, attack_1),
+        move_fast_back when HasTorch => move_fast_torch_back,
+        appear_end => appear_end_torch,
+        _ => base.ChooseClip(type),
+    };
 
     public override AnimationType GetMoveType()
     {

@@ -32,11 +32,10 @@ public sealed class FacelessSlave : NormalEnemy
 
     public override float SetSizeDieEffect() => SizeFXDie;
 
-    public override void SetAnimation(
-        int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null)
+    protected override AnimationType ChooseClip(AnimationType type)
     {
         bool isDown = Paralyze.IsParalyze && AnimationType is AnimationType.paralyze_loop or AnimationType.paralyze_loop_hurt;
-        base.SetAnimation(track, type == AnimationType.die && isDown ? AnimationType.paralyze_die : type, loop, canIdle, speed, callback);
+        return type == AnimationType.die && isDown ? AnimationType.paralyze_die : type;
     }
 
     protected override void HandleOnHitBoxTrigger(DynamicUnit attacker, IUnit victim, Collider collider)

@@ -9,10 +9,6 @@ public abstract class LegionSoldier : NormalEnemy
         set { }
     }
 
-    public override void SetAnimation(
-        int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null)
-    {
-        if (type == AnimationType.get_hurt) type = Either(type, AnimationType.get_hurt_1);
-        base.SetAnimation(track, type, loop, canIdle, speed, callback);
-    }
+    protected override AnimationType ChooseClip(AnimationType type) =>
+        type == AnimationType.get_hurt ? Either(type, AnimationType.get_hurt_1) : type;
 }

@@ -14,8 +14,19 @@ public sealed partial class GameSetup
     /// <summary>Whether the start-up routine has run to its end.</summary>
     public bool IsStartedUp { get; private set; }
 
+    const float FirstSceneProgress = 0.95f;
+
+    double? firstSceneAt;
+
     /// <summary>How far start-up has come towards the first scene, from 0 to 1, for the title and the loading screen to show.</summary>
-    public float StartUpProgress { get; private set; }
+    public float StartUpProgress
+    {
+        // It creeps on through the wait before the first scene.
+        get => firstSceneAt is { } at
+            ? FirstSceneProgress - (FirstSceneProgress - field) * (float)Math.Clamp((at - EngineTime.NowExact) / FirstSceneDelaySeconds, 0, 1)
+            : field;
+        private set;
+    }
 
     public bool IsTestAnalytics => IsTest || ShowLog || Records.AnalyticsRoamingData.IsAccountTest;
 
@@ -96,12 +107,9 @@ public sealed partial class GameSetup
         yield return Wait.EndOfFrame;
 
         AdsManager.Instance.Init();
-        var firstScene = EngineTime.NowExact + FirstSceneDelaySeconds;
-        yield return Wait.Until(() =>
-        {
-            StartUpProgress = 0.95f - 0.15f * (float)Math.Max(0, firstScene - EngineTime.NowExact) / FirstSceneDelaySeconds;
-            return EngineTime.NowExact >= firstScene;
-        });
+        firstSceneAt = EngineTime.NowExact + FirstSceneDelaySeconds;
+        yield return Wait.Seconds(FirstSceneDelaySeconds);
+        (firstSceneAt, StartUpProgress) = (null, FirstSceneProgress);
         LoadScene(isFirst: true);
         yield return Wait.Seconds(FirstSceneSettleSeconds);
 

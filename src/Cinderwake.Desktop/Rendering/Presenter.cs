@@ -31,12 +31,16 @@ public sealed class Presenter : IDisposable
     /// <summary>Of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>The pixels that the last frame painted, each as often as it was painted, in windows' worth.</summary>
+    public double Screens { get; private set; }
+
     /// <summary>Draws the game as it is now into a target of the display's size, or with none into the window.</summary>
     public void Present(RenderTarget2D? target = null, Action<DrawList>? underlay = null)
     {
         frame.Compose(underlay);
         DrawCalls = 0;
-        var isReduced = frame.World.Size != frame.Overlay.Size;
+        // A world with nothing in it is only its background, which needs no picture of its own to be stretched.
+        var isReduced = frame.World.Size != frame.Overlay.Size && frame.World.Mesh.VertexCount > 0;
         device.SetRenderTarget(isReduced ? SmallWorld(frame.World.Size) : target);
         device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
         Submit(frame.World);
@@ -49,6 +53,9 @@ public sealed class Presenter : IDisposable
             DrawCalls++;
         }
         Submit(frame.Overlay);
+
+        var window = frame.Overlay.Size.X * frame.Overlay.Size.Y;
+        Screens = (frame.World.Mesh.Area + (isReduced ? window : 0) + frame.Overlay.Mesh.Area) / window;
     }
 
     public void Dispose()

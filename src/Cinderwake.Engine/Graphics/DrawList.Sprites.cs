@@ -142,28 +142,31 @@ public sealed partial class DrawList
             Ink(region, toPixels, Pack(paint.Tint, paint.Additive));
     }
 
-    /// <summary>A whole rasterisation under a transform; only the part inside its hull, when it has one.</summary>
+    /// <summary>A whole rasterisation under a transform; only the parts inside its outline, when it has one.</summary>
     void Ink(AtlasRegion region, in Matrix3x2 toPixels, uint color)
     {
-        if (region.Hull is not { } hull)
+        if (region.Pieces is not { } pieces)
         {
             Quad(region.Texture, region.Bounds, toPixels, region.Uv, color);
             return;
         }
 
-        Span<Vertex> polygon = stackalloc Vertex[hull.Length];
-        for (var i = 0; i < hull.Length; i++)
-            polygon[i] = new Vertex(Vector2.Transform(hull[i].Art, toPixels), color, hull[i].Uv);
-        Emit(region.Texture, polygon);
+        Span<Vertex> polygon = stackalloc Vertex[LongestOf(pieces)];
+        foreach (var piece in pieces)
+        {
+            for (var i = 0; i < piece.Length; i++)
+                polygon[i] = new Vertex(Vector2.Transform(piece[i].Art, toPixels), color, piece[i].Uv);
+            Emit(region.Texture, polygon[..piece.Length]);
+        }
     }
 
     /// <summary>
-    /// The part inside a region's hull of a parallelogram whose corners run 0, 1, 3, 2 and carry positions, colours and texture
+    /// The part inside a region's outline of a parallelogram whose corners run 0, 1, 3, 2 and carry positions, colours and texture
     /// coordinates that change evenly across it. False when the corners are not such a parallelogram.
     /// </summary>
     bool TryInk(AtlasRegion region, ReadOnlySpan<Vertex> corners)
     {
-        if (region.Hull is not { } hull || corners.Length != 4)
+        if (region.Pieces is not { } pieces || corners.Length != 4)
             return false;
 
         var (origin, across, down) = (corners[0], corners[1], corners[2]);
@@ -176,37 +179,49 @@ public sealed partial class DrawList
             || Vector4.DistanceSquared(Unpack(corners[3].Color), start + alongU + alongV) > 0.5f)
             return false;
 
-        // The hull, cut to the parallelogram in texture space.
-        Span<Vector2> outline = stackalloc Vector2[hull.Length + 4];
-        Span<Vector2> cut = stackalloc Vector2[hull.Length + 4];
-        for (var i = 0; i < hull.Length; i++)
-            outline[i] = hull[i].Uv;
-        var count = hull.Length;
-        ReadOnlySpan<Vector2> edges = [origin.Uv, across.Uv, corners[3].Uv, down.Uv];
-        var turn = MathF.Sign(determinant);
-        for (var i = 0; i < edges.Length; i++)
+        var longest = LongestOf(pieces) + 4;
+        Span<Vector2> outline = stackalloc Vector2[longest];
+        Span<Vector2> cut = stackalloc Vector2[longest];
+        Span<Vertex> polygon = stackalloc Vertex[longest];
+        foreach (var piece in pieces)
         {
-            var edge = edges[(i + 1) % edges.Length] - edges[i];
-            var inward = new Vector2(-edge.Y, edge.X) * turn;
-            count = InkHull.Cut(outline[..count], cut, inward, Vector2.Dot(inward, edges[i]));
-            cut[..count].CopyTo(outline);
-        }
+            // The piece, cut to the parallelogram in texture space.
+            for (var i = 0; i < piece.Length; i++)
+                outline[i] = piece[i].Uv;
+            var count = piece.Length;
+            ReadOnlySpan<Vector2> edges = [origin.Uv, across.Uv, corners[3].Uv, down.Uv];
+            var turn = MathF.Sign(determinant);
+            for (var i = 0; i < edges.Length; i++)
+            {
+                var edge = edges[(i + 1) % edges.Length] - edges[i];
+                var inward = new Vector2(-edge.Y, edge.X) * turn;
+                count = InkHull.Cut(outline[..count], cut, inward, Vector2.Dot(inward, edges[i]));
+                cut[..count].CopyTo(outline);
+            }
 
-        if (count < 3)
-            return true;
+            if (count < 3)
+                continue;
 
-        Span<Vertex> polygon = stackalloc Vertex[count];
-        for (var i = 0; i < count; i++)
-        {
-            var offset = outline[i] - origin.Uv;
-            var (a, b) = ((offset.X * v.Y - offset.Y * v.X) / determinant, (u.X * offset.Y - u.Y * offset.X) / determinant);
-            polygon[i] = new Vertex(origin.Position + a * (across.Position - origin.Position) + b * (down.Position - origin.Position),
-                Vertex.Pack(start + a * alongU + b * alongV), outline[i]);
+            for (var i = 0; i < count; i++)
+            {
+                var offset = outline[i] - origin.Uv;
+                var (a, b) = ((offset.X * v.Y - offset.Y * v.X) / determinant, (u.X * offset.Y - u.Y * offset.X) / determinant);
+                polygon[i] = new Vertex(origin.Position + a * (across.Position - origin.Position) + b * (down.Position - origin.Position),
+                    Vertex.Pack(start + a * alongU + b * alongV), outline[i]);
+            }
+            Emit(region.Texture, polygon[..count]);
         }
-        Emit(region.Texture, polygon);
         return true;
 
         static Vector4 Unpack(uint color) => Vertex.Unpack(color);
+    }
+
+    static int LongestOf((Vector2 Art, Vector2 Uv)[][] pieces)
+    {
+        var longest = 0;
+        foreach (var piece in pieces)
+            longest = Math.Max(longest, piece.Length);
+        return longest;
     }
 
     void Quad(ITexture texture, Rect area, in Matrix3x2 toPixels, Rect uv, uint color) => Emit(texture,

@@ -15,6 +15,9 @@ public sealed class TriangleMesh
     public int[] Indices => indices;
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
+
+    /// <summary>The pixels that the triangles cover, counting each as often as it is painted.</summary>
+    public double Area { get; private set; }
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
 
     internal ITexture? LastTexture => batches.Count > 0 ? batches[^1].Texture : null;
@@ -23,6 +26,7 @@ public sealed class TriangleMesh
     {
         VertexCount = 0;
         IndexCount = 0;
+        Area = 0;
         batches.Clear();
     }
 
@@ -88,6 +92,11 @@ public sealed class TriangleMesh
         else
             batches.Add(new Batch(texture, IndexCount, added));
 
+        var area = 0f;
+        for (var i = 2; i < polygon.Length; i++)
+            area += Cross(polygon[i - 1].Position - polygon[0].Position, polygon[i].Position - polygon[0].Position);
+        Area += Math.Abs(area) / 2;
+
         for (var i = 2; i < polygon.Length; i++)
         {
             indices[IndexCount++] = VertexCount;
@@ -97,4 +106,6 @@ public sealed class TriangleMesh
         polygon.CopyTo(vertices.AsSpan(VertexCount));
         VertexCount += polygon.Length;
     }
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 }

@@ -45,7 +45,7 @@ public sealed class UICheatHero : Component, IView
             Number(out inputFieldLevelEnemy, "level"),
             Act("spawn_enemy", SpawnEnemy)));
 
-    protected override void OnStarted() => toggleCooldownHero.Changed += isOn =>
+    protected override void OnCreated() => toggleCooldownHero.Changed += isOn =>
     {
         if (!isOn || Hero is not { } hero)
             return;

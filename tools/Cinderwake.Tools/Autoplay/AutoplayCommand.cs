@@ -11,7 +11,7 @@ public interface IAutoplay
 
 /// <summary>What a run of <c>autoplay</c> was asked for, and what it found.</summary>
 /// <param name="argument">What follows the target's colon, or nothing.</param>
-public sealed class AutoplayRun(string argument, int seed, string? home = null)
+public sealed class AutoplayRun(string argument, int seed, string? home = null, bool careless = false)
 {
     readonly List<string> errors = [];
 
@@ -20,6 +20,9 @@ public sealed class AutoplayRun(string argument, int seed, string? home = null)
 
     /// <summary>The data folder to play in and leave the save in, or none for a temporary one.</summary>
     public string? Home => home;
+
+    /// <summary>Whether the campaign is fought as a new player who mashes the strike key, rather than as a fair one.</summary>
+    public bool Careless => careless;
     public int Battles { get; set; }
     public int Won { get; set; }
     public int Stuck { get; set; }
@@ -54,11 +57,12 @@ public sealed class AutoplayRun(string argument, int seed, string? home = null)
 /// <summary>Plays part of the game without a window, and fails when anything goes wrong or gets stuck.</summary>
 public sealed class AutoplayCommand : ICommand
 {
-    public string Usage => "autoplay TARGET[:WHICH] [--seed N] [--home DIR] [--draw]";
+    public string Usage => "autoplay TARGET[:WHICH] [--seed N] [--home DIR] [--careless] [--draw]";
 
     public CommandResult Run(Arguments arguments)
     {
         var seed = arguments.Option("seed", 1);
+        var careless = arguments.Flag("careless");
         var home = arguments.Option("home") is { Length: > 0 } folder ? Directory.CreateDirectory(folder).FullName : null;
         var draws = arguments.Flag("draw");
         var target = (arguments.Word(0) ?? "").Split(':', 2);
@@ -66,7 +70,7 @@ public sealed class AutoplayCommand : ICommand
         if (!players.Exists(player => player.Target == target[0]))
             throw new UsageException($"the target is one of {string.Join(", ", players.Select(player => player.Target).Distinct())}");
 
-        var run = new AutoplayRun(target.ElementAtOrDefault(1) ?? "", seed, home) { DrawsFrames = draws };
+        var run = new AutoplayRun(target.ElementAtOrDefault(1) ?? "", seed, home, careless) { DrawsFrames = draws };
         foreach (var player in players.Where(player => player.Target == target[0]))
             player.Run(run);
         foreach (var error in run.Errors)

@@ -58,6 +58,10 @@ public sealed class BenchCommand : ICommand
             frames?.Fps,
             frames?.BareFps,
             frames?.DrawCalls,
+            frames?.Screens,
+            frames?.BareScreens,
+            frames?.CpuMs,
+            frames?.BareCpuMs,
             frames?.Rasterized,
             PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         });

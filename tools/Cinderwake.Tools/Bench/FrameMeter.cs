@@ -12,9 +12,24 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Comp
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private int frames;
     private int mostDrawCalls;
+    private double screens;
+    private TimeSpan processorTime;
 
     public double Fps { get; private set; }
     public double BareFps { get; private set; }
+
+    /// <summary>How many times over a frame paints the window, on average: in the fight, then in the bare picture.</summary>
+    public double Screens { get; private set; }
+
+    public double BareScreens { get; private set; }
+
+    /// <summary>
+    /// Processor time that the whole process, the software renderer's threads included, spent on a frame. It swings less than the
+    /// frame rate on a busy machine.
+    /// </summary>
+    public double CpuMs { get; private set; }
+
+    public double BareCpuMs { get; private set; }
 
     /// <summary>The most that any frame of the fight took.</summary>
     public int DrawCalls { get; private set; }
@@ -47,24 +62,32 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Comp
         yield return Pass(SettleSeconds);
         Rasterized = window.Presenter.Atlas.Rasterized;
         yield return Pass(MeasuredSeconds);
-        (Fps, DrawCalls, Rasterized) = (FramesPerSecond, mostDrawCalls, window.Presenter.Atlas.Rasterized - Rasterized);
+        (Fps, DrawCalls, Rasterized, Screens, CpuMs) =
+            (FramesPerSecond, mostDrawCalls, window.Presenter.Atlas.Rasterized - Rasterized, ScreensPerFrame, CpuMsPerFrame);
 
         foreach (Node root in SceneManager.Active.Roots.Where(root => root != Node).ToList()) root.SetActive(false);
         window.Underlay += DrawBare;
         yield return Pass(1);
         yield return Pass(MeasuredSeconds);
-        BareFps = FramesPerSecond;
+        (BareFps, BareScreens, BareCpuMs) = (FramesPerSecond, ScreensPerFrame, CpuMsPerFrame);
         GameLoop.RequestQuit();
     }
 
     private double FramesPerSecond => Math.Round(frames / clock.Elapsed.TotalSeconds, 1);
 
+    private double ScreensPerFrame => Math.Round(screens / Math.Max(1, frames), 2);
+
+    private double CpuMsPerFrame => Math.Round((Process.GetCurrentProcess().TotalProcessorTime - processorTime).TotalMilliseconds / Math.Max(1, frames), 1);
+
     private Wait Pass(float seconds)
     {
-        (frames, mostDrawCalls) = (0, 0);
+        (frames, mostDrawCalls, screens) = (0, 0, 0);
+        processorTime = Process.GetCurrentProcess().TotalProcessorTime;
         clock.Restart();
         return Wait.Until(() => clock.Elapsed.TotalSeconds >= seconds);
     }
 
-    private void CountFrame(DrawList draw) => (frames, mostDrawCalls) = (frames + 1, Math.Max(mostDrawCalls, window.Presenter.DrawCalls));
+    // The presenter's figures are those of the frame before, which is the one just counted.
+    private void CountFrame(DrawList draw) => (frames, mostDrawCalls, screens) =
+        (frames + 1, Math.Max(mostDrawCalls, window.Presenter.DrawCalls), screens + window.Presenter.Screens);
 }

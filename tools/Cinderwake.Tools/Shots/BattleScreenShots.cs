@@ -82,7 +82,7 @@ public sealed class BattleScreenShots : IShotSource
     private static void Talk(HeadlessGame game)
     {
         var dialog = TutorialManager.Instance.Dailog;
-        dialog.SetData([new DailogData(DailogStepType.NPC, false, "tut_gate_1")], null);
+        dialog.SetData([new DailogData(DailogStepType.NPC, false, "tut_gate_1"), new DailogData(DailogStepType.Cedric, true, "tut_gate_2")], null);
         dialog.Show();
         game.Press(Key.Space);
     }

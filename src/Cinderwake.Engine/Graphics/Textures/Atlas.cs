@@ -176,12 +176,13 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var textureSize = shared ? new Vector2(AtlasPage.Side) : area.Size;
         var bounds = area.Inflate(-1).Transform(Matrix3x2.CreateScale(1 / scale));
         var uv = new Rect(corner, area.Size).Inflate(-1).Transform(Matrix3x2.CreateScale(Vector2.One / textureSize));
-        var hull = InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)));
+        var pieces = InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)));
         var region = new AtlasRegion(texture, bounds, uv, scale, finish, third)
         {
             OwnBytes = shared ? 0 : width * height * 4,
             LastUsed = frame,
-            Hull = hull?.Select(texel => ((area.Position + texel) / scale, (corner + texel) / textureSize)).ToArray(),
+            Pieces = pieces?.Select(piece => piece.Select(texel => ((area.Position + texel) / scale, (corner + texel) / textureSize)).ToArray())
+                .ToArray(),
         };
         if (!regions.TryGetValue(drawing, out var list))
             regions[drawing] = list = [];

@@ -16,6 +16,9 @@ sealed record AtlasRegion(ITexture Texture, Rect Bounds, Rect Uv, float Scale, F
 
     public bool Matches(Finish finish, float scale, int third) => Finish == finish && Scale == scale && Third == third;
 
-    /// <summary>The corners, in art units and texture coordinates, of the outline outside which nothing shows; null for the rectangle.</summary>
-    public (Vector2 Art, Vector2 Uv)[]? Hull { get; init; }
+    /// <summary>
+    /// Convex pieces, their corners in art units and texture coordinates, that do not overlap and outside which nothing shows; null
+    /// for the rectangle.
+    /// </summary>
+    public (Vector2 Art, Vector2 Uv)[][]? Pieces { get; init; }
 }

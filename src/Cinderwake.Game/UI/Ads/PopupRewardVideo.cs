@@ -13,7 +13,7 @@ public sealed class PopupRewardVideo : IBasePanel
     private Node removeAds = null!;
     private Label textRemoveAds = null!;
 
-    private static AdsUserData Counter => BaseRoamingData.Instance.AdsRoamingData.GetOrCreateAdsType(TriggerAdsType.MainMenu);
+    private static AdsUserData Counter => Player.AdsRoamingData.GetOrCreateAdsType(TriggerAdsType.MainMenu);
 
     public static AdsPlacementType GetPlacement(int index) => index switch
     {
@@ -47,7 +47,7 @@ public sealed class PopupRewardVideo : IBasePanel
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        BaseRoamingData.Instance.AdsRoamingData.RefreshData();
+        Player.AdsRoamingData.RefreshData();
         Refresh();
     }
 

@@ -39,6 +39,6 @@ public sealed class PanelBlacksmith : IBasePanel
         if (!GearActions.CanOpen(screen))
             return;
         goTop.SetActive(false);
-        MenuManager.Instance.ShowPanel(screen, hideComplete: () => goTop.SetActive(true));
+        Menus.ShowPanel(screen, hideComplete: () => goTop.SetActive(true));
     }
 }

@@ -93,7 +93,7 @@ public abstract partial class IBasePanel : Component, IView
     }
 
     public void Close(bool force = false, Action? callBack = null, bool isEscapeKey = false) =>
-        MenuManager.Instance.HidePanel(PanelType, force, callBack, isEscapeKey);
+        Menus.HidePanel(PanelType, force, callBack, isEscapeKey);
 
     public void Hide()
     {
@@ -107,6 +107,14 @@ public abstract partial class IBasePanel : Component, IView
     {
         fxClick ??= Node.AddChild(Ui.Make<ClickEffect>()).Require<ClickEffect>();
         fxClick.Play(point);
+    }
+
+    /// <summary>Builds the view and wires its close button, whichever builder made it.</summary>
+    internal Node Build()
+    {
+        var root = Ui.Make(this);
+        buttonClose?.Clicked += HandleOnButtonClose;
+        return root;
     }
 
     /// <summary>Cuts a running hide animation short, so that it cannot take down the panel after it was shown again.</summary>
@@ -133,11 +141,7 @@ public abstract partial class IBasePanel : Component, IView
     /// <summary>The panel is being hidden, as opposed to being covered by a full screen.</summary>
     protected virtual void HandleOnClose() { }
 
-    protected override void OnStarted()
-    {
-        buttonClose?.Clicked += HandleOnButtonClose;
-        StartRoutine(SetUpButtons());
-    }
+    protected override void OnStarted() => StartRoutine(SetUpButtons());
 
     protected override void OnEnabled()
     {

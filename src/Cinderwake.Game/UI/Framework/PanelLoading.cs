@@ -123,22 +123,19 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
     public void FadeOut(float timeOut, Action? complete = null) =>
         fadeOut = this.StartEffect(timeOut, value => Darkness = 1 - value, complete);
 
+    protected override void OnEnabled() => fadeOut?.Stop();
+
     protected override void OnCreated()
     {
         base.OnCreated();
+        buttonClick.Clicked += HandleOnClick;
+        buttonSkipTutorial.Clicked += HandleOnSkipTutorial;
         startUpFill.FillAmount = GameSetup.InstanceOrNull?.StartUpProgress ?? 0;
     }
 
-    protected override void OnEnabled() => fadeOut?.Stop();
-
-    protected override void OnStarted()
-    {
-        buttonClick.Clicked += HandleOnClick;
-        buttonSkipTutorial.Clicked += HandleOnSkipTutorial;
-        textVersion.Text = GameSetup.InstanceOrNull is { } setup
-            ? $"v{setup.Build.VersionName}({setup.GameVersion})"
-            : $"v{BuildSetup.Load().VersionName}";
-    }
+    protected override void OnStarted() => textVersion.Text = GameSetup.InstanceOrNull is { } setup
+        ? $"v{setup.Build.VersionName}({setup.GameVersion})"
+        : $"v{BuildSetup.Load().VersionName}";
 
     protected override void OnUpdate()
     {

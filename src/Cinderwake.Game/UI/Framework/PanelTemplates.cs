@@ -33,6 +33,6 @@ public sealed class PanelTemplates : ITemplateSource
     {
         var panel = (IBasePanel)Activator.CreateInstance(panelClass)!;
         panel.PanelType = type;
-        return Ui.Make(panel).SetActive(false);
+        return panel.Build().SetActive(false);
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class PanelGear
         if (item is RuneUserData { IsEquiped: true })
             return;
         if (GearActions.Owned(item) is { Runes.Count: > 0 })
-            MenuManager.Instance.ShowPopupDeleteEquipmentEquipedRune(() => AddSellItem(item));
+            Menus.ShowPopupDeleteEquipmentEquipedRune(() => AddSellItem(item));
         else
             AddSellItem(item);
     }
@@ -81,8 +81,8 @@ public sealed partial class PanelGear
         if (item.GetGradeType() < GradeType.Legendary)
             AddSellItemTotal(item);
         else if (sellAll.IsSell)
-            MenuManager.Instance.ShowPopupSell(item, () => AddSellItemTotal(item));
+            Menus.ShowPopupSell(item, () => AddSellItemTotal(item));
         else
-            MenuManager.Instance.ShowPopupSmelt(item, () => AddSellItemTotal(item));
+            Menus.ShowPopupSmelt(item, () => AddSellItemTotal(item));
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class PanelGear : IBasePanel
     public void ClosePopupDetails()
     {
         foreach (var popup in DetailPopups)
-            MenuManager.Instance.GetPanelActive(popup, panel => panel.Close(force: true));
+            Menus.GetPanelActive(popup, panel => panel.Close(force: true));
     }
 
     protected override void OnCreated()
@@ -97,14 +97,14 @@ public sealed partial class PanelGear : IBasePanel
         Refresh(true);
     }
 
-    private void ShowHeroDetails() => MenuManager.Instance.ShowPanel(PanelType.PopupHeroDetails, Stats);
+    private void ShowHeroDetails() => Menus.ShowPanel(PanelType.PopupHeroDetails, Stats);
 
     private void HandleOnClickItemLeft(UIBaseItem slot)
     {
         if (IsSelling)
             OfferForSale(slot.Data!);
         else
-            MenuManager.Instance.ShowPanel(PanelType.PopupItemDetailsLeft, slot.Data);
+            Menus.ShowPanel(PanelType.PopupItemDetailsLeft, slot.Data);
     }
 
     private void HandleOnClickItemRight(UIBaseItem cell)
@@ -113,8 +113,8 @@ public sealed partial class PanelGear : IBasePanel
         if (IsSelling)
             PickForSale(item);
         else if (item.ItemType == ItemType.Equipment)
-            MenuManager.Instance.ShowPanel(PanelType.PopupItemDetailsRight, item);
+            Menus.ShowPanel(PanelType.PopupItemDetailsRight, item);
         else
-            MenuManager.Instance.ShowInfoItem(item);
+            Menus.ShowInfoItem(item);
     }
 }

@@ -14,7 +14,7 @@ public sealed class PopupCommunity : IBasePanel
     private UIBaseItem itemReward = null!;
     private Label textReward = null!;
 
-    private static SettingRoammingData Settings => BaseRoamingData.Instance.SettingRoammingData;
+    private static SettingRoammingData Settings => Player.SettingRoammingData;
     private static GameSetup Setup => GameSetup.Instance;
 
     public override Node View() => Popup("home/community",
@@ -28,7 +28,7 @@ public sealed class PopupCommunity : IBasePanel
 
     public override void SetData(object? data)
     {
-        var (showings, key) = (BaseRoamingData.Instance.AnalyticsRoamingData, DataUtility.ToStringLower(PanelType.PopupCommunity));
+        var (showings, key) = (Player.AnalyticsRoamingData, DataUtility.ToStringLower(PanelType.PopupCommunity));
         if (showings.CanShowPopup(key))
             showings.AddNumberShowPopup(key);
 

@@ -25,7 +25,7 @@ public sealed class PopupRating : IBasePanel
         if (data == null)
             return;
         GameAnalytics.Instance.LogEvent("show_rating");
-        BaseRoamingData.Instance.AnalyticsRoamingData.AddNumberShowPopup(DataUtility.ToStringLower(PanelType.PopupRating));
+        Player.AnalyticsRoamingData.AddNumberShowPopup(DataUtility.ToStringLower(PanelType.PopupRating));
         textRating.Text = GameLocalize.GetTextFormat("common/require_rating", GameLocalize.GetText("common/game_title"));
     }
 

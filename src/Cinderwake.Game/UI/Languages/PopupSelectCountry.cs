@@ -10,7 +10,7 @@ public sealed class PopupSelectCountry : IBasePanel
 
     private RecyclingList<UISelectCountryItem> flags = null!;
 
-    private static SettingRoammingData Settings => BaseRoamingData.Instance.SettingRoammingData;
+    private static SettingRoammingData Settings => Player.SettingRoammingData;
 
     public override Node View() => Popup("account_info/select_country", new PopupSize(760).Tall, RecyclingGrid(out flags, FlagsInRow));
 

@@ -34,7 +34,7 @@ public sealed class UILoadingLanguage : Component, IView
         });
     }
 
-    protected override void OnStarted() => language.OnClose += HandleOnClickOk;
+    protected override void OnCreated() => language.OnClose += HandleOnClickOk;
 
     protected override void OnEnabled()
     {

@@ -13,7 +13,7 @@ public sealed class PanelEmail : IBasePanel
     private Button buttonClaim = null!;
     private int indexSelect;
 
-    private static EmailRoamingData Record => BaseRoamingData.Instance.EmailRoamingData;
+    private static EmailRoamingData Record => Player.EmailRoamingData;
     private EmailUserData? Selected => Record.Emails.ElementAtOrDefault(indexSelect);
 
     public override Node View() => Screen("mail/title", null,

@@ -21,13 +21,13 @@ public sealed class PopupGiftCode : IBasePanel
         if (code.Length == 0)
         {
             Close();
-            MenuManager.Instance.ShowNotification(GameLocalize.GetText("setting/data_empty"));
+            Menus.ShowNotification(GameLocalize.GetText("setting/data_empty"));
             return;
         }
         GamePlayUtility.Login(signedIn =>
         {
             if (signedIn)
-                PlayerService.Instance.ClaimGiftCode(code, BaseRoamingData.Instance.SettingRoammingData.Account, HandleAnswer);
+                PlayerService.Instance.ClaimGiftCode(code, Player.SettingRoammingData.Account, HandleAnswer);
             else
                 Close();
         });

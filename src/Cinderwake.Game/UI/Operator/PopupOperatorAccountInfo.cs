@@ -111,7 +111,7 @@ public sealed class PopupOperatorAccountInfo : IBasePanel
     private static void Copy(string text, string toast)
     {
         DeviceUtility.CopyToClipBoard(text);
-        MenuManager.Instance.ShowNotification(toast);
+        Menus.ShowNotification(toast);
     }
 
     private void Fill(BaseRoamingData copy)

@@ -11,7 +11,7 @@ public sealed class PopupChangeAvatar : IBasePanel
     private Button buttonConfirm = null!;
     private int index;
 
-    private static SettingRoammingData Settings => BaseRoamingData.Instance.SettingRoammingData;
+    private static SettingRoammingData Settings => Player.SettingRoammingData;
 
     public override Node View() => Popup("account_info/change_avatar", new PopupSize(880),
         Row(Space.L,

@@ -16,7 +16,7 @@ public sealed class PopupChangeName : IBasePanel
     private CostButton buttonGem = null!;
     private Image imageCountry = null!;
 
-    private static SettingRoammingData UserData => BaseRoamingData.Instance.SettingRoammingData;
+    private static SettingRoammingData UserData => Player.SettingRoammingData;
     private static BaseItem Price => new(GemPrice, ItemType.Gem);
 
     public override Node View() => Popup("account_info/change_name",

@@ -23,7 +23,7 @@ public sealed partial class PanelQuest : IBasePanel
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        BaseRoamingData.Instance.DailyQuestRoamingData.RefreshData();
+        Player.DailyQuestRoamingData.RefreshData();
         Refresh();
     }
 }

@@ -13,7 +13,7 @@ public sealed class PopupUnlockFeature : IBasePanel
     public override Node View() => Popup("common/feature_unlocked",
         Stack(Backdrop("ui/dusk"), Rays(Palette.Gold.Fade(0.5f), 340), Icon(out icon, IconSize.Huge)).Height(200).Clipped(),
         Message(out textDesc),
-        Actions(PrimaryButton(out Button _, "common/come_now").OnClick(() => MenuManager.Instance.GoToGameMode(gameMode))));
+        Actions(PrimaryButton(out Button _, "common/come_now").OnClick(() => Menus.GoToGameMode(gameMode))));
 
     public override void SetData(object? data)
     {

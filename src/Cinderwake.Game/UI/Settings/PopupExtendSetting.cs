@@ -12,5 +12,5 @@ public sealed class PopupExtendSetting : IBasePanel
         Shortcut("account_info/tower_of_doom", Glyph.Skull, PanelType.PanelTower));
 
     private static Node Shortcut(string key, Glyph glyph, PanelType target) =>
-        Button(out Button _, key, glyph).OnClick(() => MenuManager.Instance.ShowPanel(target));
+        Button(out Button _, key, glyph).OnClick(() => Menus.ShowPanel(target));
 }

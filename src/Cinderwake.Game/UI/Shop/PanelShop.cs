@@ -6,7 +6,7 @@ public sealed partial class PanelShop : IBasePanel
 {
     public ShopTabType GroupType { get; private set; }
 
-    private static ShopRoamingData Shop => BaseRoamingData.Instance.ShopRoamingData;
+    private static ShopRoamingData Shop => Player.ShopRoamingData;
 
     public static bool IsFeatured(ShopTabType tab) => tab is ShopTabType.Featured_Starter_Pack or ShopTabType.Featured_Expert_Pack;
 
@@ -48,8 +48,8 @@ public sealed partial class PanelShop : IBasePanel
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        BaseRoamingData.Instance.AdsRoamingData.RefreshData();
-        BaseRoamingData.Instance.AnalyticsRoamingData.AddNumberShowPopupNotSave(AnalyticsConstants.shop);
+        Player.AdsRoamingData.RefreshData();
+        Player.AnalyticsRoamingData.AddNumberShowPopupNotSave(AnalyticsConstants.shop);
         GroupType = Shop.GetShopGroupType();
         Refresh(init: true);
     }

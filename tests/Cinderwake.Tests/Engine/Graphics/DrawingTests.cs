@@ -10,6 +10,8 @@ public sealed class DrawingTests : IDisposable
           <g id="wall"><rect width="1500" height="1500"/></g>
           <g id="broken"><rect width="5" height="5" fill="url(#gone)"/></g>
           <g id="wedge"><path d="M0 0 L900 0 L0 900 Z"/></g>
+          <g id="tree"><rect x="-300" y="-900" width="600" height="200"/><rect x="-20" y="-700" width="40" height="700"/></g>
+          <g id="frame"><path d="M-450-450H450V450H-450ZM-300-300V300H300V-300Z" fill-rule="evenodd"/></g>
         </svg>
         """;
 
@@ -115,6 +117,48 @@ public sealed class DrawingTests : IDisposable
 
         bool Inside(Vector2 point) => outline.Select((a, i) => Math.Sign(twiceArea) * Cross(outline[(i + 1) % outline.Length] - a, point - a))
             .All(side => side >= 0);
+
+        static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+    }
+
+    [Theory]
+    [InlineData("test#tree", 0.45)]
+    [InlineData("test#frame", 0.75)]
+    public void ATallOrHollowPictureIsDrawnInPiecesThatCoverEveryTexelThatShowsOnce(string path, double share)
+    {
+        Display.Size = new Vector2(2000);
+        frame.Compose(draw => draw.Sprite(Art.Get(path), Matrix3x2.CreateTranslation(1000, 1000), Color.White));
+        var (width, height, pixels) = textures[^1].Last;
+        var mesh = frame.Overlay.Mesh;
+        var triangles = mesh.Indices[..mesh.IndexCount].Chunk(3)
+            .Select(corners => corners.Select(index => mesh.Vertices[index].Uv * new Vector2(width, height)).ToArray())
+            .Where(triangle => Math.Abs(Cross(triangle[1] - triangle[0], triangle[2] - triangle[0])) > 1e-3f).ToArray();
+
+        Assert.InRange(triangles.Sum(t => Math.Abs(Cross(t[1] - t[0], t[2] - t[0])) / 2), 0, share * width * height);
+
+        // How many triangles hold each texel's middle, strictly inside and counting the edges, on a grid one texel wider all round.
+        var (inside, touched) = (new int[width + 2, height + 2], new bool[width + 2, height + 2]);
+        foreach (var triangle in triangles)
+        {
+            var turn = Math.Sign(Cross(triangle[1] - triangle[0], triangle[2] - triangle[0]));
+            var (low, high) = (triangle.Aggregate(Vector2.Min), triangle.Aggregate(Vector2.Max));
+            for (var y = Math.Max(-1, (int)low.Y - 1); y <= Math.Min(height, (int)high.Y + 1); y++)
+                for (var x = Math.Max(-1, (int)low.X - 1); x <= Math.Min(width, (int)high.X + 1); x++)
+                {
+                    var middle = new Vector2(x + 0.5f, y + 0.5f);
+                    var sides = triangle.Select((a, i) => turn * Cross(triangle[(i + 1) % 3] - a, middle - a)).ToArray();
+                    inside[x + 1, y + 1] += sides.All(side => side > 1e-3f) ? 1 : 0;
+                    touched[x + 1, y + 1] |= sides.All(side => side >= -1e-3f);
+                }
+        }
+
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                Assert.True(inside[x + 1, y + 1] <= 1, $"texel {x}, {y} is painted twice");
+                if (pixels[(y * width + x) * 4 + 3] > 0)
+                    Assert.True(touched[x, y] && touched[x + 2, y] && touched[x, y + 2] && touched[x + 2, y + 2], $"texel {x}, {y} is cut off");
+            }
 
         static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
     }

@@ -1,10 +1,17 @@
 namespace Cinderwake.Tools.Autoplay.Campaign;
 
+/// <summary>A scripted player's way of fighting.</summary>
+public interface IFighter
+{
+    /// <summary>Call before each tick in which the controls are up.</summary>
+    void Play(BaseHero hero);
+}
+
 /// <summary>
 /// Fights as a fair, middling player does: one key at a time, a few times a second, seeing a blow late and dodging about half.
 /// It has dice of its own, so that its choices leave the game's alone.
 /// </summary>
-public sealed class Fighter(Keyboard keys, Random dice)
+public sealed class Fighter(Keyboard keys, Random dice) : IFighter
 {
     const float QuickestPress = 0.13f, SlowestPress = 0.24f;
     const float QuickestReaction = 0.22f, SlowestReaction = 0.38f;

@@ -38,14 +38,18 @@ public sealed class GoblinKingSkill0 : StrikeSkill
         secondStrike?.Stop();
     }
 
+    // A strike called before a stagger still lands, but a fallen king's do not.
     private void RaiseSpike()
     {
-        if (player is not { } hero) return;
+        if (player is not { } hero || unit.IsDead) return;
 
         StrikeAround(hero.Position, Range, damage_percent);
         GamePlayUtility.GetAndInitEffect(effectSpike, hero.Position);
-        secondStrike = RunAfter(QuakeDelay,
-            () => StrikeAround(unit.Position, Value(CustomStatKeyType.range_second), Value(CustomStatKeyType.damage_second_percent)));
+        secondStrike = RunAfter(QuakeDelay, () =>
+        {
+            if (!unit.IsDead)
+                StrikeAround(unit.Position, Value(CustomStatKeyType.range_second), Value(CustomStatKeyType.damage_second_percent));
+        });
     }
 
     private void StrikeAround(Vector2 centre, float radius, float share) =>

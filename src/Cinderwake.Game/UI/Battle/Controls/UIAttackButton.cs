@@ -7,6 +7,7 @@ public sealed class UIAttackButton(Button button) : Component
 
     public static void Press(BaseHero? hero)
     {
+        hero?.FaceFoeAtBack();
         hero?.DoHoldAttack();
         hero?.OnControlAttackDown();
     }

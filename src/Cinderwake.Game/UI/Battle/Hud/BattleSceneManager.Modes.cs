@@ -52,7 +52,7 @@ public sealed partial class BattleSceneManager
 
     public string GetTime() => GetTime(GameMode);
 
-    /// <summary>Minutes and seconds, without leading zeros.</summary>
+    /// <summary>Minutes without a leading zero, and seconds as two digits: 65 s reads 1:05.</summary>
     public string GetTime(GameMode mode)
     {
         if (BattleManager.InstanceOrNull is not { } battle)
@@ -64,7 +64,7 @@ public sealed partial class BattleSceneManager
             GameMode.DailyDungeon => (int)Start.GetDailyDungeonData().TimeLimitation - (int)battle.TimePlaying,
             _ => (int)battle.TimePlaying,
         });
-        return $"{seconds / 60}:{seconds % 60}";
+        return $"{seconds / 60}:{seconds % 60:00}";
     }
 
     private static void Light(Button button, bool isOn) => button.Icon!.Color = isOn ? Palette.Ember : Palette.Parchment;

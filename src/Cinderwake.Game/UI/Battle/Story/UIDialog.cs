@@ -7,13 +7,20 @@ public sealed class UIDialog : Component, IView
 {
     private const float TimeFade = 0.2f;
     private const float BoxWidth = 900;
+    private const float NameInset = 60, NameRise = 26;
+
+    // The strike key also moves a dialogue on, so the presses of a fight that runs into one must not skip its lines unread.
+    private const float KeyGraceSeconds = 0.5f;
 
     private IReadOnlyList<DailogData> datas = [];
     private Action? onComplete;
     private Routine? fade;
     private int indexData;
+    private float keysFrom;
     private bool isHiding;
     private Widget canvasGroup = null!;
+    private Node namePlate = null!;
+    private Label speakerName = null!;
     private UIHero hero = null!;
     private Typewriter typewriter = null!;
 
@@ -24,7 +31,9 @@ public sealed class UIDialog : Component, IView
             Card(Label(out var text, Styles.Body with { Size = 22 }).TopAligned().Grow()).Pad(Space.XL, Space.L).Height(150)
                 .Pin(Anchor.Bottom).Grow()
                 .Holding(Row(Space.XS, KeyCap("Space"), Icon(Glyph.Next, IconSize.Tiny).With(new UIEffectZoom()))
-                    .Pin(Anchor.BottomRight, Space.L, Space.M))).Size(BoxWidth, 530).Pin(Anchor.Bottom, 0, Space.L),
+                    .Pin(Anchor.BottomRight, Space.L, Space.M),
+                    Plate(Label(out speakerName, Styles.Heading).OneLine()).As(out namePlate))).Size(BoxWidth, 530)
+            .Pin(Anchor.Bottom, 0, Space.L),
         ClickAnywhere(out _).Named("Dialog").OnClick(HandleOnClick)).Fill().As(out canvasGroup).With(typewriter = new Typewriter(text));
 
     public void SetData(IReadOnlyList<DailogData> lines, Action? complete)
@@ -60,7 +69,8 @@ public sealed class UIDialog : Component, IView
 
     protected override void OnUpdate()
     {
-        if ((Input.WasPressed(Key.Space) || Input.WasPressed(Key.Enter)) && MenuManager.Instance.GetPanelTop() == null)
+        if ((Input.WasPressed(Key.Space) || Input.WasPressed(Key.Enter)) && MenuManager.Instance.GetPanelTop() == null
+            && Time.Now >= keysFrom)
             HandleOnClick();
     }
 
@@ -69,7 +79,9 @@ public sealed class UIDialog : Component, IView
     private void Refresh()
     {
         var line = datas[indexData];
+        keysFrom = Time.Now + KeyGraceSeconds;
         hero.Node.SetActive(line.UnitType != DailogStepType.None);
+        namePlate.SetActive(line.UnitType != DailogStepType.None);
         if (line.UnitType != DailogStepType.None)
             ShowSpeaker(Enum.Parse<UnitType>($"{line.UnitType}"), line.IsLeft);
         StopVoice();
@@ -85,6 +97,9 @@ public sealed class UIDialog : Component, IView
             hero.SetData(speaker, costumeId: 0, weaponId: 0);
         hero.Node.Require<Widget>().Anchor = isLeft ? Anchor.BottomLeft : Anchor.BottomRight;
         hero.Node.LocalScale = new Vector2(isLeft ? 1 : -1, 1);
+        // The name sits on the box's upper edge, on the speaker's side.
+        speakerName.Text = GameLocalize.GetTextTab($"speaker_{speaker.ToString().ToLowerInvariant()}", "tutorial");
+        namePlate.Pin(isLeft ? Anchor.TopLeft : Anchor.TopRight, NameInset, -NameRise);
     }
 
     private void HandleOnClick()

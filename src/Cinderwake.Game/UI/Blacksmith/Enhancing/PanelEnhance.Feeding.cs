@@ -17,7 +17,7 @@ public sealed partial class PanelEnhance
         if (Refusal() is { } key)
             GearActions.Toast(key);
         else if (entry is AccessoryItem { Runes.Count: > 0 })
-            MenuManager.Instance.ShowPopupDeleteEquipmentEquipedRune(() => ConfirmAndFeed(entry));
+            Menus.ShowPopupDeleteEquipmentEquipedRune(() => ConfirmAndFeed(entry));
         else
             ConfirmAndFeed(entry);
     }
@@ -33,7 +33,7 @@ public sealed partial class PanelEnhance
     private void ConfirmAndFeed(BaseItem entry)
     {
         if (IsPrecious(entry))
-            MenuManager.Instance.EnhanceItem(entry, () => FeedAndRefresh(entry));
+            Menus.EnhanceItem(entry, () => FeedAndRefresh(entry));
         else
             FeedAndRefresh(entry);
     }
@@ -95,6 +95,6 @@ public sealed partial class PanelEnhance
 
         // The popup reports that it has closed before it reports a Yes, so the next question waits a frame.
         var question = new PopupYesNoData(GameLocalize.EnhanceItem(gear), () => FeedAndRefresh(gear));
-        MenuManager.Instance.ShowPanel(PanelType.PopupYesNo, question, hideComplete: () => RunAfter(0, () => AskInTurn(precious)));
+        Menus.ShowPanel(PanelType.PopupYesNo, question, hideComplete: () => RunAfter(0, () => AskInTurn(precious)));
     }
 }

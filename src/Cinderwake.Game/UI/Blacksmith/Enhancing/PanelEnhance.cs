@@ -73,7 +73,7 @@ public sealed partial class PanelEnhance : SmithyPanel
     private void OfferRefund(List<BaseItem> refund)
     {
         var (title, text) = (GameLocalize.GetText("blacksmith/refund_noti_title"), GameLocalize.GetText("blacksmith/refund_noti_desc"));
-        MenuManager.Instance.ShowPopupClaimReward(refund, Claim, null, title, text);
+        Menus.ShowPopupClaimReward(refund, Claim, null, title, text);
 
         void Claim()
         {

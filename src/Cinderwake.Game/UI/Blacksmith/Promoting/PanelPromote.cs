@@ -42,9 +42,9 @@ public sealed partial class PanelPromote : SmithyPanel
         if (data == null)
             Choose(piece, goToTop: true);
         else if (piece.Runes.Count > 0)
-            MenuManager.Instance.ShowPopupDeleteEquipmentEquipedRune(() => SetMaterial(piece, refillGrid: true));
+            Menus.ShowPopupDeleteEquipmentEquipedRune(() => SetMaterial(piece, refillGrid: true));
         else if (piece.HasEquiped)
-            MenuManager.Instance.EnhanceItem(piece, () => SetMaterial(piece));
+            Menus.EnhanceItem(piece, () => SetMaterial(piece));
         else
             SetMaterial(piece);
     }
@@ -86,6 +86,6 @@ public sealed partial class PanelPromote : SmithyPanel
 
         var rateFail = BaseData.Instance.BlacksmithData.GetPromote(piece.MainStats.Promote, 0)?.SuccessPercentIncrease ?? 0;
         var outcome = new PopupPromoteNotiData(piece, isSuccess, rateFail);
-        RunAfter(SuspenseSeconds, () => MenuManager.Instance.ShowPanel(PanelType.PopupPromoteNoti, outcome));
+        RunAfter(SuspenseSeconds, () => Menus.ShowPanel(PanelType.PopupPromoteNoti, outcome));
     }
 }

@@ -86,7 +86,7 @@ public sealed class PanelRefining : SmithyPanel
     private void OfferMax()
     {
         if (CanPayOneStep())
-            MenuManager.Instance.ShowPanel(PanelType.PopupRefiningMaxOption, itemSelect);
+            Menus.ShowPanel(PanelType.PopupRefiningMaxOption, itemSelect);
     }
 
     private bool CanPayOneStep()

@@ -33,7 +33,7 @@ public sealed class PopupRefiningMaxOption : IBasePanel
         var steps = Refinery.GetNumberCanRefining(item);
         if (steps <= 0)
         {
-            MenuManager.Instance.ShowNotEnough(ItemType.MagicDust);
+            Menus.ShowNotEnough(ItemType.MagicDust);
             return;
         }
         Close();
@@ -58,6 +58,6 @@ public sealed class PopupRefiningCompelteMax : IBasePanel
     protected override void HandleOnClose()
     {
         if (item?.GetSubCanRefining().Count == 0)
-            MenuManager.Instance.GetPanel<PanelRefining>()?.SetUnSelectItem();
+            Menus.GetPanel<PanelRefining>()?.SetUnSelectItem();
     }
 }

@@ -10,7 +10,7 @@ public sealed class PopupReforgeConfirm : IBasePanel
     private UIPriceList price = null!;
     private AccessoryItem piece = null!;
 
-    private static int IndexSelect => MenuManager.Instance.GetPanel<PanelReforge>()?.IndexSelect ?? 0;
+    private static int IndexSelect => Menus.GetPanel<PanelReforge>()?.IndexSelect ?? 0;
 
     private List<BaseItem> Price => BaseData.Instance.ReforgeData.GetItemSpent(piece.GradeType, 0) ?? [];
 

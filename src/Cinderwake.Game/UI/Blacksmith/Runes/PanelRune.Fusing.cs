@@ -64,7 +64,7 @@ public sealed partial class PanelRune
             return;
         Runes.RemoveRune(itemSelects.OfType<BaseItem>());
         var fused = DataUtility.AddData(FuseResult, AnalyticsConstants.blacksmith_rune_fuse);
-        MenuManager.Instance.ShowPanel(PanelType.PopupRuneFuseComplete, fused);
+        Menus.ShowPanel(PanelType.PopupRuneFuseComplete, fused);
         ClearFuseSlots();
         Reload();
     }

@@ -79,7 +79,7 @@ public sealed partial class PanelRune : SmithyPanel
         else if (cell.Data is RuneUserData { IsEquiped: false } rune)
         {
             var question = GameLocalize.GetText("blacksmith/popup_equip_rune_desc");
-            MenuManager.Instance.ShowPopupYesNoItem(rune, question, () => Socket(rune), showInfoItem: true);
+            Menus.ShowPopupYesNoItem(rune, question, () => Socket(rune), showInfoItem: true);
         }
     }
 
@@ -105,7 +105,7 @@ public sealed partial class PanelRune : SmithyPanel
         if (accessorySelect is { } piece && Runes.GetRune(socketed) is { } rune)
         {
             var choices = new PopupExtractRuneData(() => Destroy(rune, piece), () => Extract(rune, piece));
-            MenuManager.Instance.ShowPanel(PanelType.PopupExtractRune, choices);
+            Menus.ShowPanel(PanelType.PopupExtractRune, choices);
         }
     }
 

@@ -10,7 +10,7 @@ public abstract class ItemDetailsPopup : IBasePanel
     protected ItemDetailsPopup() => animationType = PanelAnimationType.SCALE;
 
     public override void SetData(object? data) => iItemDetails.SetData((BaseItem)data!, PanelType, null,
-        BaseRoamingData.Instance.AccessoryRoamingData.GetEquipmentEquiped(GameData.Instance.GearUnitType));
+        Player.AccessoryRoamingData.GetEquipmentEquiped(GameData.Instance.GearUnitType));
 
     public override void ShowComplete()
     {

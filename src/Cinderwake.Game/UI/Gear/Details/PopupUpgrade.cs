@@ -11,7 +11,7 @@ public sealed class PopupUpgrade : IBasePanel
 
     public override Node View() => Popup("gear/upgrade",
         Make(out uiItem).PassThrough(),
-        Well(SmithyLinks.Buttons(IconSize.Large, screen => Close(callBack: () => MenuManager.Instance.ShowPanel(screen, item)))));
+        Well(SmithyLinks.Buttons(IconSize.Large, screen => Close(callBack: () => Menus.ShowPanel(screen, item)))));
 
     public override void SetData(object? data) => uiItem.SetData(item = (BaseItem)data!);
 }

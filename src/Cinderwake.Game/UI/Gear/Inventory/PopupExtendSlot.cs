@@ -25,7 +25,7 @@ public sealed class PopupExtendSlot : IBasePanel
     }
 
     private static GearScriptableObject LocalData => BaseData.Instance.GearData;
-    private static GearRoamingData UserData => BaseRoamingData.Instance.GearRoamingData;
+    private static GearRoamingData UserData => Player.GearRoamingData;
     private static int Step => LocalData.NumberSlotExtend;
 
     // A last part-step is free.

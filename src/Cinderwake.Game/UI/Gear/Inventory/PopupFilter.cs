@@ -71,7 +71,7 @@ public sealed class PopupFilter : IBasePanel
 
     private void Apply()
     {
-        BaseRoamingData.Instance.AccessoryRoamingData.ClearCacheSort();
+        Player.AccessoryRoamingData.ClearCacheSort();
         (Live.SortRarity, Live.SortEquipmentType, Live.SortPromote) = (sortRarity, sortEquipmentType, sortPromote);
         Close();
         this.PostEvent(EventID.FilterInventory);

@@ -47,10 +47,10 @@ public sealed class PopupAutoEquip : IBasePanel
         var (piece, hero) = popupData;
         if (!DataUtility.CanEquip(piece.LocalData.WeaponType, hero))
         {
-            MenuManager.Instance.ShowNotification(GameLocalize.GetText("gear/inadequate_equipment"));
+            Menus.ShowNotification(GameLocalize.GetText("gear/inadequate_equipment"));
             return;
         }
-        var inventory = BaseRoamingData.Instance.AccessoryRoamingData;
+        var inventory = Player.AccessoryRoamingData;
         inventory.GetEquipmentEquiped(ItemType.Equipment, piece.EquipmentType, hero)?.HeroEquipment = UnitType.None;
         piece.HeroEquipment = hero;
         inventory.SaveData();

@@ -79,7 +79,7 @@ public sealed class PopupItemInfo : IBasePanel
     {
         if (SocketedRune is not { } record || Player.AccessoryRoamingData.GetEquipmentHolding(record) is not { } piece)
             return;
-        MenuManager.Instance.ShowPanel(PanelType.PopupExtractRune, new PopupExtractRuneData(Delete, Extract));
+        Menus.ShowPanel(PanelType.PopupExtractRune, new PopupExtractRuneData(Delete, Extract));
 
         void Delete()
         {

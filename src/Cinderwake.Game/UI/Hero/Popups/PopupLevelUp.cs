@@ -77,7 +77,7 @@ public sealed class PopupLevelUp : IBasePanel
         if (learnt.Count == 0)
             return;
         var shown = learnt.Count > 1 && DataUtility.GetHeroSkillActiveDefault(hero).Contains(learnt[1].Id) ? learnt[1] : learnt[0];
-        MenuManager.Instance.ShowPanel(PanelType.PopupUnlockSkill, new PopupUnlockSkillData(hero, shown.Id));
+        Menus.ShowPanel(PanelType.PopupUnlockSkill, new PopupUnlockSkillData(hero, shown.Id));
     }
 
     private void AllowClosing(bool allowed)

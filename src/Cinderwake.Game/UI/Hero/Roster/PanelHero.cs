@@ -46,13 +46,13 @@ public sealed partial class PanelHero : IBasePanel
         this.Listen(EventID.RefreshPanelHero, Refresh);
         buttonTry.Clicked += () => DataUtility.TryHero(UnitSelected);
         buttonIAP.Clicked += Buy;
-        buttonSkin.Clicked += () => MenuManager.Instance.ShowPanel(PanelType.PanelSkin, UnitSelected);
+        buttonSkin.Clicked += () => Menus.ShowPanel(PanelType.PanelSkin, UnitSelected);
         Wire(buttonMoreOffer, PanelType.PopupLeonardBundle);
         Wire(buttonEventHero4, PanelType.PanelEventHero4);
         Wire(buttonEventHero5, PanelType.PanelEventHero5);
         Wire(buttonHero6Bundle, PanelType.PopupHero6Bundle);
 
-        static void Wire(UIButtonFlashSale offer, PanelType panel) => offer.Button.Clicked += () => MenuManager.Instance.ShowPanel(panel);
+        static void Wire(UIButtonFlashSale offer, PanelType panel) => offer.Button.Clicked += () => Menus.ShowPanel(panel);
     }
 
     private void RefreshActions()

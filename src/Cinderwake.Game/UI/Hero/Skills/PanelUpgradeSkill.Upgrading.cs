@@ -21,7 +21,7 @@ public sealed partial class PanelUpgradeSkill
         var action = skill.IsActive ? AnalyticsActionType.SkillLevelUp : AnalyticsActionType.SkillPassiveLevelUp;
         GameAnalytics.Instance.Hero((int)unitType, skill.Hero.Level, action, AnalyticsConstants.skill_level_up,
             skill.Id, skill.Record.Level);
-        BaseRoamingData.Instance.UnitRoamingData.SaveData();
+        Player.UnitRoamingData.SaveData();
         Refresh();
         BaseQuestManager.Instance.CheckUpdateCharacterSkillLevel();
         if (!unitUpgradeSkills.Contains(unitType))
@@ -41,13 +41,13 @@ public sealed partial class PanelUpgradeSkill
 
     private static bool CanUpgrade(HeroSkillEntry skill)
     {
-        var (level, menus) = (skill.Record.Level, MenuManager.Instance);
+        var level = skill.Record.Level;
         if (!DataUtility.CanSpentData(skill.UpgradeCost))
-            menus.ShowNotEnough(skill.UpgradeCost.ItemType);
+            Menus.ShowNotEnough(skill.UpgradeCost.ItemType);
         else if (skill.IsMaxLevel)
-            menus.ShowNotification(GameLocalize.GetText("hero/max_level"));
+            Menus.ShowNotification(GameLocalize.GetText("hero/max_level"));
         else if (level >= skill.Hero.Level)
-            menus.ShowNotification(GameLocalize.GetTextFormat("hero/requires_hero_level", level));
+            Menus.ShowNotification(GameLocalize.GetTextFormat("hero/requires_hero_level", level));
         else
             return BaseData.Instance.FeatureData.UpgradeSkillCondition
                 .TrueForAll(rule => rule.Level != level || rule.RequireCondition.CheckPassCondition(showNotify: true));

@@ -77,11 +77,11 @@ public sealed partial class PanelCampaign : IBasePanel
 
     protected override void OnCreated()
     {
-        buttonChapter.Clicked += () => MenuManager.Instance.ShowPanel(PanelType.PanelChapter);
-        buttonMainMenu.Clicked += MenuManager.Instance.CloseAllMenu;
+        buttonChapter.Clicked += () => Menus.ShowPanel(PanelType.PanelChapter);
+        buttonMainMenu.Clicked += Menus.CloseAllMenu;
         buttonPre.Clicked += () => TurnChapter(-1);
         buttonNext.Clicked += () => TurnChapter(1);
-        buttonChristmasCoin.Clicked += () => MenuManager.Instance.ShowPanel(PanelType.PopupChristmasCoin);
+        buttonChristmasCoin.Clicked += () => Menus.ShowPanel(PanelType.PopupChristmasCoin);
         foreach (var (index, chest) in chestRewards.Index())
             chest.Button.Clicked += () => FirstClearReward(index, chest.Button.Bounds.Center.X);
     }

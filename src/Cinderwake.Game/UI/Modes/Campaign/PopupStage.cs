@@ -68,7 +68,7 @@ public sealed partial class PopupStage : IBasePanel
     private static void StartBattle()
     {
         Start.GameMode = GameMode.Campaign;
-        MenuManager.Instance.CloseAllMenu();
+        Menus.CloseAllMenu();
         PanelLoading.Instance.LoadScene(SceneNames.Battle);
         PrefsRoamingData.Instance.CampaignPrefsData.RefreshData();
     }
@@ -79,7 +79,7 @@ public sealed partial class PopupStage : IBasePanel
             return false;
         if (DataUtility.CanSpentData(new BaseItem(LocalData.Stamina, ItemType.Stamina)))
             return true;
-        MenuManager.Instance.ShowNotEnough(ItemType.Stamina);
+        Menus.ShowNotEnough(ItemType.Stamina);
         return false;
     }
 

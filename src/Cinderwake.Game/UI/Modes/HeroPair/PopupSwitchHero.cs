@@ -13,7 +13,7 @@ public sealed class PopupSwitchHero : IBasePanel
     private int indexSelect;
 
     private static List<UnitType> Heroes => GameSetup.Instance.UnlockHeroes;
-    private static CampaignRoamingData Campaign => BaseRoamingData.Instance.CampaignRoamingData;
+    private static CampaignRoamingData Campaign => Player.CampaignRoamingData;
 
     public override Node View() => Popup("campaign/select_hero", PopupSize.Wide.Tall,
         RecyclingList(out scrollRect, axis: Axis.Horizontal),
@@ -31,7 +31,7 @@ public sealed class PopupSwitchHero : IBasePanel
 
     public void HandleOnClickSelectHero(int index)
     {
-        if (!BaseRoamingData.Instance.UnitRoamingData.IsHeroUnlocked(Heroes[index]))
+        if (!Player.UnitRoamingData.IsHeroUnlocked(Heroes[index]))
         {
             NotificationManager.InstanceOrNull?.UnlockAtHero(Heroes[index]);
         }

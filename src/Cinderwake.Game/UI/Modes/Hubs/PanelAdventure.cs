@@ -15,7 +15,7 @@ public sealed class PanelAdventure : IBasePanel
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        var (chapter, mode, stage) = BaseRoamingData.Instance.CampaignRoamingData.GetStageUnlock();
+        var (chapter, mode, stage) = Player.CampaignRoamingData.GetStageUnlock();
         var furthest = GameLocalize.GetTextFormat("campaign/campaign_desc", chapter + 1, stage + 1, GameLocalize.GetChapterMode(mode));
         uiCampaign.SetData(OpenCampaign, furthest, isOpen: true);
         uiSurvival.SetData(() => NotificationManager.InstanceOrNull?.CommingSoon(), GameLocalize.CommingSoon, isOpen: false);
@@ -24,6 +24,6 @@ public sealed class PanelAdventure : IBasePanel
     private static void OpenCampaign()
     {
         BattleStartData.Instance.GameMode = GameMode.Campaign;
-        MenuManager.Instance.ShowPanel(PanelType.PanelCampaign);
+        Menus.ShowPanel(PanelType.PanelCampaign);
     }
 }

@@ -18,7 +18,7 @@ public sealed class PanelChapter : IBasePanel
             return;
         }
         BattleStartData.Instance.MapID = chapter;
-        Close(callBack: () => MenuManager.Instance.GetPanel<PanelCampaign>()?.Init());
+        Close(callBack: () => Menus.GetPanel<PanelCampaign>()?.Init());
     }
 
     protected override void OnEnabled()

@@ -26,7 +26,7 @@ public sealed partial class PanelGacha : IOpensOver
         var quantity = number == CardsOfTen ? ConfigConstants.TicketOpen10 : number;
         if (!DataUtility.CanSpentTicket(ticketType, quantity))
         {
-            MenuManager.Instance.ShowPopupBuyGachaTicket(ticketType);
+            Menus.ShowPopupBuyGachaTicket(ticketType);
             return false;
         }
         if (ticketType != TicketType.Rune && !DataUtility.CanGetItemInventory(number))

@@ -78,7 +78,7 @@ public sealed partial class PanelGacha
         Label(out textInfoDecription, Styles.Small).Centered()).As(out goInfo);
 
     private Node Rates() => GlyphButton(out _, Glyph.Info).Named("Rates").Pin(Anchor.TopRight, Space.S, Space.M)
-        .OnClick(() => MenuManager.Instance.ShowPanel(PanelType.PopupChanceInfo,
+        .OnClick(() => Menus.ShowPanel(PanelType.PopupChanceInfo,
             new PopupChanceInfoData(ticketType, gachaType, eventGachaType)));
 
     /// <summary>Shows the widgets of one step of a summoning, with only the given buttons.</summary>

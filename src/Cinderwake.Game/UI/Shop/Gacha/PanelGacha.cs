@@ -99,7 +99,7 @@ public sealed partial class PanelGacha : IBasePanel
 
     private void ChooseBanner(EventGachaType banner, GachaType? pool)
     {
-        if (!MenuManager.Instance.CheckConnect())
+        if (!Menus.CheckConnect())
             return;
         GameAnalytics.Instance.ButtonClick(AnalyticsConstants.gacha,
             pool == GachaType.NotWeapon ? AnalyticsConstants.event_gacha_equipment : AnalyticsConstants.event_gacha_weapon);

@@ -34,7 +34,7 @@ public sealed class PopupBuyGachaTicket : IBasePanel
     public override void SetData(object? data)
     {
         ticketType = (TicketType)data!;
-        quantityMax = Price > 0 ? BaseRoamingData.Instance.CurrencyRoammingData.Gem / Price : 0;
+        quantityMax = Price > 0 ? Player.CurrencyRoammingData.Gem / Price : 0;
         SetQuantity(1);
     }
 

@@ -18,8 +18,8 @@ public sealed class PopupEventRateUp : IBasePanel
     {
         base.OnEnabled();
         currency.ShowTicket(TicketType.Skull);
-        BaseRoamingData.Instance.AdsRoamingData.RefreshData();
-        BaseRoamingData.Instance.EventOnlineRoamingData.EventRateUpUserData.RefreshData();
+        Player.AdsRoamingData.RefreshData();
+        Player.EventOnlineRoamingData.EventRateUpUserData.RefreshData();
         Refresh();
     }
 }

@@ -29,12 +29,12 @@ public sealed class PopupFeaturedPack : IBasePanel
     {
         shopGroupType = (ShopTabType)data!;
         Refresh();
-        BaseRoamingData.Instance.AnalyticsRoamingData.AddNumberShowPopupNotSave(DataUtility.ToStringLower(shopGroupType));
+        Player.AnalyticsRoamingData.AddNumberShowPopupNotSave(DataUtility.ToStringLower(shopGroupType));
     }
 
     public void Refresh()
     {
-        var state = BaseRoamingData.Instance.ShopRoamingData.GetFeaturedPack(shopGroupType);
+        var state = Player.ShopRoamingData.GetFeaturedPack(shopGroupType);
         timeRemain.SetTimeRemain(state.GetTimeColdown(), "{0}", TimeRemainFormatType.HHMMSS);
         (TitleLabel.Text, textDecription.Text, picture.Sprite) = (Pack.Title, Pack.Decription, Pack.GetIcon());
         (textProfit.Text, buttonIAP.Text) = (GameLocalize.Profit(Pack.Profit), Pack.TextIAP);
@@ -45,7 +45,7 @@ public sealed class PopupFeaturedPack : IBasePanel
 
     private void Buy()
     {
-        if (BaseRoamingData.Instance.ShopRoamingData.GetFeaturedPack(shopGroupType).IsBuy)
+        if (Player.ShopRoamingData.GetFeaturedPack(shopGroupType).IsBuy)
             NotificationManager.InstanceOrNull?.BoughtPackage();
         else
             GameIAP.Instance.Buy(Pack, () => Close());

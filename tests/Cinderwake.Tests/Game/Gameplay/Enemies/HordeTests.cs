@@ -98,6 +98,18 @@ public sealed class HordeTests : EnemyFixture
     }
 
     [Fact]
+    public void AFallenKingsSpikeNeverRises()
+    {
+        DynamicUnit king = Ground.Spawn(UnitType.GoblinKing, 8);
+        Game.RunUntil(() => king.IsSkilling);
+        Hero.SetPosition(Hero.Position.WithX(-15));
+        float health = Hero.Health;
+        Hit(king, king.Health);
+        Game.Run(4);
+        Assert.Equal((true, health), (king.IsDead, Hero.Health));
+    }
+
+    [Fact]
     public void HeavyDamageStaggersTheKingOncePerCooldown()
     {
         DynamicUnit king = Ground.Spawn(UnitType.GoblinKing, 8);

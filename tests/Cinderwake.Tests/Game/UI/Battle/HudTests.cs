@@ -46,13 +46,30 @@ public sealed class HudTests : BattleScreenTest
         dialog.Show();
         game.Run(0.6f);
         Assert.Equal((true, false, false), (UIDriver.Shows(line[..5]), UIDriver.Shows(line), Controls.IsShowHUD));
+        Assert.True(UIDriver.Shows(GameLocalize.GetText("tutorial/speaker_npc")));
         game.Press(Key.Space);
         Assert.True(UIDriver.Shows(line));
+        game.Press(Key.Space);
+        game.Run(0.1f);
+        Assert.False(UIDriver.Shows(GameLocalize.GetText("tutorial/speaker_npc")));
+        game.Press(Key.Space);
+        Assert.False(UIDriver.Shows(line), "a key pressed as a line appears skipped its typing");
 
-        for (var click = 0; click < 4; click++)
+        for (var click = 0; click < 3; click++)
             game.Click("Dialog");
         game.Run(0.6f);
         Assert.Equal((1, false, true), (ended, dialog.Node.ActiveSelf, Controls.IsShowHUD));
+    }
+
+    [Theory]
+    [InlineData(0, "0:00")]
+    [InlineData(65, "1:05")]
+    [InlineData(610.9f, "10:10")]
+    public void TheBattleClockShowsTwoDigitsOfSeconds(float seconds, string shown)
+    {
+        Enter();
+        Battle.TimePlaying = seconds;
+        Assert.Equal(shown, Hud.GetTime());
     }
 
     [Fact]

@@ -1,0 +1,54 @@
+namespace Cinderwake.Tools.Autoplay.Campaign;
+
+/// <summary>
+/// Fights as a new player does who has not read the keys: walks on with the strike key hammered, turns to what hits him from behind
+/// only when it hurts, jumps at groups, never dodges, and never touches a skill, the charged strike or the hero swap.
+/// </summary>
+public sealed class CarelessFighter(Keyboard keys, Random dice) : IFighter
+{
+    const float QuickestPress = 0.12f, SlowestPress = 0.2f, TurnDelay = 0.7f;
+    const float Reach = 2.4f, Sight = 16, GroupReach = 4, JumpChance = 0.08f;
+
+    float nextPress, turnAt = float.MaxValue, lastHealth = float.MaxValue;
+    int facing = 1;
+
+    public void Play(BaseHero hero)
+    {
+        var foes = UnitManager.Instance.GetEnemies().OfType<DynamicUnit>().Where(foe => foe.IsValidTarget).ToList();
+        NoticeBlowsFromBehind(hero, foes);
+        if (Time.Now < nextPress)
+            return;
+        nextPress = Time.Now + float.Lerp(QuickestPress, SlowestPress, dice.NextSingle());
+
+        // Between zones the way on is to the right, whatever he was facing.
+        var isWalledIn = MapController.Instance.SpawnEnemies.Exists(zone => zone is { IsTriger: true, IsCleared: false });
+        if (!isWalledIn)
+            facing = 1;
+        var ahead = foes.Where(foe => Math.Sign(foe.Position.X - hero.Position.X) == facing && Gap(hero, foe) < Sight)
+            .MinBy(foe => Gap(hero, foe));
+        // With nothing ahead he turns back, late, to whatever is left in the zone.
+        if (ahead is null && isWalledIn && foes.Count > 0 && turnAt == float.MaxValue)
+            turnAt = Time.Now + TurnDelay;
+        var isNear = ahead is not null && Gap(hero, ahead) < Reach;
+        keys.Steer(isNear ? 0 : ahead is not null || !isWalledIn || foes.Count == 0 ? facing : 0);
+        if (foes.Count(foe => Gap(hero, foe) < GroupReach) > 1 && hero.IsGrounded && dice.NextSingle() < JumpChance)
+            keys.Tap(Key.Up);
+        else
+            keys.Tap(Key.Space);
+    }
+
+    void NoticeBlowsFromBehind(BaseHero hero, List<DynamicUnit> foes)
+    {
+        if (hero.Health < lastHealth && foes.Exists(foe => Math.Sign(foe.Position.X - hero.Position.X) == -facing && Gap(hero, foe) < Reach * 2)
+            && turnAt == float.MaxValue)
+            turnAt = Time.Now + TurnDelay;
+        lastHealth = hero.Health;
+        if (Time.Now < turnAt)
+            return;
+        turnAt = float.MaxValue;
+        facing = -facing;
+    }
+
+    static float Gap(BaseHero hero, IUnit foe) =>
+        MathF.Abs(foe.Position.X - hero.Position.X) - (foe.Node.Get<BoxCollider>()?.Size.X ?? 0) / 2;
+}

@@ -23,6 +23,10 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     /// <summary>Draws as often as it can instead of once a tick, for measuring.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>Called after each frame is drawn, for measuring.</summary>
+    public Action? AfterDraw { get; init; }
+
+
     /// <summary>Drawn in pixels between the world and the interface.</summary>
     public Action<DrawList>? Underlay { get; set; } = TitleCard.Draw;
 
@@ -43,8 +47,12 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         // The window is made at another size and then resized, and the first picture may still go out at the old one.
         if (framesDrawn < 2)
             return;
+        // The start takes a while, so the title is drawn again before the first tick.
         if (!clock.IsRunning)
+        {
             StartGame();
+            return;
+        }
 
         if (paused != events.IsMinimized)
             GameLoop.SetPaused(paused = events.IsMinimized);
@@ -73,6 +81,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         Presenter.Present(underlay: Underlay);
         Display.FramesPerSecond = pacer.CountFrame(clock.Elapsed.TotalSeconds);
         framesDrawn = Math.Min(framesDrawn + 1, 2);
+        AfterDraw?.Invoke();
     }
 
     protected override void EndRun()

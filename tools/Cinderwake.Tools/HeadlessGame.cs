@@ -37,9 +37,11 @@ public sealed class HeadlessGame : HeadlessHost
 
     /// <summary>A new player's game, run through the whole start-up and clicked through to the home screen or the tutorial.</summary>
     /// <param name="folder">A data folder that stays, so that the window can open the save afterwards; with none, a temporary one.</param>
+    /// <param name="drawsFrames">Draws every frame from the start, as a window would: see <see cref="HeadlessHost.DrawsFrames"/>.</param>
     public static HeadlessGame Booted(bool skipTutorial = true, int seed = 1, Action<BuildSetup>? build = null,
-        DateTimeOffset? start = null, string? folder = null) =>
-        new HeadlessGame(seed, build, start, folder) { isBooted = true, skipsTutorial = skipTutorial }.Launch();
+        DateTimeOffset? start = null, string? folder = null, bool drawsFrames = false) =>
+        new HeadlessGame(seed, build, start, folder) { isBooted = true, skipsTutorial = skipTutorial, DrawsFrames = drawsFrames }
+            .Launch();
 
     /// <summary>Saves every record as it stands and boots from that save: the way to start with a prepared player.</summary>
     public HeadlessGame Boot(bool skipTutorial = true)

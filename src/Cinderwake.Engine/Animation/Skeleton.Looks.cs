@@ -90,7 +90,20 @@ public sealed partial class Skeleton
     // Art is drawn with y down, and bones have y up.
     private Matrix3x2 PlaceOf(Slot slot, in Matrix3x2 toWorld) => Matrix3x2.CreateScale(1, -1) * pose.Bones[slot.Bone] * toWorld;
 
-    public override void Warm()
+    public override void Warm() => Warm(outfit);
+
+    /// <summary>Warms the figure in each of its skins as well, for a foe that a map may field in any of them.</summary>
+    public void WarmEverySkin()
+    {
+        Warm(outfit);
+        foreach (var skin in Figure.Wardrobe.Skins)
+        {
+            if (!skin.Name.EndsWith('*'))
+                Warm(Figure.Wardrobe.Dress(skin.Name));
+        }
+    }
+
+    private void Warm(Outfit worn)
     {
         if (Node.GetInParent<Canvas>() != null)
             return;
@@ -98,7 +111,7 @@ public sealed partial class Skeleton
         var scale = Figure.PixelSize * Sprite.PixelsPerUnit * MathF.Max(1, MathF.Abs(Node.WorldScale.Y));
         foreach (var (slot, variant) in Figure.Variants)
         {
-            if (outfit.Piece(slot, variant) is { } sprite)
+            if (worn.Piece(slot, variant) is { } sprite)
                 Art.Warm(sprite, scale, silhouette: true);
         }
     }

@@ -6,7 +6,8 @@ public static class Display
     /// <summary>The size that the interface is laid out for, and the window's first size.</summary>
     public static readonly Vector2 ReferenceSize = new(1280, 720);
 
-    static Display() => Statics.OnReset(() => (Size, WorldResolution, TargetFrameRate, FramesPerSecond, KeepScreenOn) = (ReferenceSize, 1, 60, 0, false));
+    static Display() => Statics.OnReset(() =>
+        (Size, WorldResolution, TargetFrameRate, FramesPerSecond, KeepScreenOn, FramesComposed) = (ReferenceSize, 1, 60, 0, false, 0));
 
     /// <summary>In pixels.</summary>
     public static Vector2 Size { get; set; } = ReferenceSize;
@@ -27,4 +28,17 @@ public static class Display
 
     /// <summary>Frames drawn in the last second.</summary>
     public static float FramesPerSecond { get; set; }
+
+    /// <summary>How many frames have been composed; none where nothing is drawn.</summary>
+    public static int FramesComposed { get; internal set; }
+
+    /// <summary>
+    /// Where frames are drawn, waits until one more has been, as a long step of loading should, so that the loading screen goes
+    /// on moving. Where none are drawn, it does not wait at all.
+    /// </summary>
+    public static Wait NextFrame()
+    {
+        var seen = FramesComposed;
+        return Wait.Until(() => seen == 0 || FramesComposed > seen);
+    }
 }

@@ -19,6 +19,7 @@ public sealed class Frame(Atlas atlas)
     /// <param name="underlay">Drawn in pixels between the world and the interface.</param>
     public void Compose(Action<DrawList>? underlay = null)
     {
+        Display.FramesComposed++;
         var worldSize = Vector2.Max(Vector2.One, Vector2.Round(Display.Size * Display.WorldResolution));
         var density = worldSize.Y / (2 * Camera.DefaultSize * Sprite.PixelsPerUnit);
         PrepareAtlas(density);

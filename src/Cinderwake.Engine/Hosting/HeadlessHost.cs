@@ -18,6 +18,7 @@ public class HeadlessHost : IDisposable
     private readonly ConcurrentQueue<string> unexpected = [];
     private readonly ConcurrentBag<string> expected = [];
     private readonly bool ownsFolder;
+    private (Atlas Atlas, Frame Frame)? drawing;
 
     /// <param name="folder">The data folder; with none, a temporary one that goes with the host.</param>
     public HeadlessHost(int seed = 1, string? folder = null, SteppedClock? clock = null)
@@ -45,9 +46,29 @@ public class HeadlessHost : IDisposable
             if (MainThread.Outstanding > 0) SpinWait.SpinUntil(static () => MainThread.Outstanding == 0, BackgroundPatience);
             Clock.Advance(TickLength);
             GameLoop.Tick();
+            drawing?.Frame.Compose();
             ThrowIfErrors();
         }
     }
+
+    /// <summary>
+    /// Whether a frame is composed after every tick, as a window would, into textures that keep no pixels. Drawings are then
+    /// parsed and rasterised when a window would do it, which costs real time.
+    /// </summary>
+    public bool DrawsFrames
+    {
+        get => drawing != null;
+        set
+        {
+            if (value == DrawsFrames) return;
+            drawing?.Atlas.Dispose();
+            var atlas = value ? new Atlas((_, _) => new BlankTexture()) : null;
+            drawing = atlas == null ? null : (atlas, new Frame(atlas));
+        }
+    }
+
+    /// <summary>How many rasterisations the frames drawn by <see cref="DrawsFrames"/> have made.</summary>
+    public int Rasterized => drawing?.Atlas.Rasterized ?? 0;
 
     /// <summary>How long a tick waits for background work; zero to test that the game goes on without it.</summary>
     public TimeSpan BackgroundPatience { get; set; } = TimeSpan.FromSeconds(20);
@@ -105,6 +126,7 @@ public class HeadlessHost : IDisposable
 
     public virtual void Dispose()
     {
+        DrawsFrames = false;
         GameLoop.Shutdown();
         Statics.Reset();
         if (ownsFolder) Directory.Delete(Folder, recursive: true);
@@ -129,4 +151,12 @@ public class HeadlessHost : IDisposable
         if (log.Count > keptLines) log.TryDequeue(out _);
         if (entry.Severity >= Severity.Error && !expected.Any(entry.Text.Contains)) unexpected.Enqueue(entry.Text);
     }
+}
+
+/// <summary>Takes the pixels of a headless frame and keeps none of them.</summary>
+file sealed class BlankTexture : ITexture
+{
+    public void Upload(int x, int y, int width, int height, byte[] pixels) { }
+
+    public void Dispose() { }
 }

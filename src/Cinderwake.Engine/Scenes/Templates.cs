@@ -52,6 +52,12 @@ public static class Templates
 
     public static IEnumerable<Template> All => registry.Value.ByPath.Values;
 
+    /// <summary>
+    /// Finds and registers every template on a thread of its own, while a window opens; whatever asks for a template first waits
+    /// for it, and meets any fault it met.
+    /// </summary>
+    public static Task PrepareInBackground() => Task.Run(() => registry.Value);
+
     public static bool Exists(string path) => registry.Value.ByPath.ContainsKey(path);
 
     public static Template? Find(string path) => registry.Value.ByPath.GetValueOrDefault(path);

@@ -51,6 +51,25 @@ public class Image : Widget
     protected override float MeasureContentHeight(float width) =>
         IsPicture ? Sprite!.Size.Y * Math.Min(Width == null ? 1 : float.MaxValue, width / Sprite.Size.X) : base.MeasureContentHeight(width);
 
+    // An image that has never been laid out may be drawn at half its own size or more. One in a control may be greyed, or
+    // recoloured grey for a choice that is locked.
+    protected override void Warm()
+    {
+        if (Sprite is not { } sprite || sprite.Size.X <= 0 || sprite.Size.Y <= 0)
+            return;
+        var size = ExpectedSize ?? sprite.Size;
+        var fill = size / sprite.Size;
+        var border = sprite.Border;
+        var scale = border != default
+            ? Math.Min(1, Math.Min(size.X / Math.Max(1, border.Left + border.Right), size.Y / Math.Max(1, border.Top + border.Bottom)))
+            : Fit == ImageFit.Contain ? Math.Min(fill.X, fill.Y) : Math.Max(fill.X, fill.Y);
+        var least = ExpectedSize == null ? scale / 2 : scale;
+        var inControl = Node.GetInParent<Control>() != null;
+        Art.WarmInterface(sprite, least, scale, grey: inControl);
+        if (inControl)
+            Art.WarmInterface(sprite.Recolor(ColorSwap.Grey), least, scale);
+    }
+
     protected override void DrawSelf(DrawList list, Paint paint)
     {
         var own = new Paint(Color * paint.Tint) { Grey = paint.Grey, Additive = Additive };

@@ -68,6 +68,17 @@ public class Label : Widget
         return MathF.Ceiling(layout.LineCount * Style.Size * Style.LineHeight);
     }
 
+    // Most text that changes while it is shown is a number: a count, a share, a timer or a price.
+    private const string NumberCharacters = "0123456789/%+-:.,";
+
+    protected override void Warm()
+    {
+        var text = Text + NumberCharacters;
+        Art.WarmInterface(text, FittedStyle);
+        if (ExpectedSize != null)
+            Art.WarmInterface(new TextLayout(text, FittedStyle, TextArea.Width, TextArea.Height));
+    }
+
     protected override void DrawSelf(DrawList list, Paint paint)
     {
         if (Text.Length > 0)

@@ -19,6 +19,23 @@ public partial class Widget
 
     protected virtual Paint Restyle(Paint paint) => paint with { Tint = paint.Tint.Fade(Alpha), Grey = paint.Grey || Grey };
 
+    /// <summary>
+    /// Has what the widgets on and below a node draw rasterised before the next frame, hidden ones too, at the size they were
+    /// last laid out at or ask for. For the loading of a scene whose interface appears or changes once it is under way.
+    /// </summary>
+    public static void WarmTree(Node root)
+    {
+        foreach (var widget in root.GetAllInChildren<Widget>(includeInactive: true))
+            EngineLog.Guard(widget.Warm);
+    }
+
+    /// <summary>Asks <see cref="Art"/> to warm what this widget itself draws.</summary>
+    protected virtual void Warm() { }
+
+    /// <summary>The size the widget was laid out at, or failing that the size it asks for, or failing that none.</summary>
+    protected Vector2? ExpectedSize => Box.Width > 0 && Box.Height > 0 ? Size
+        : Width is { } width && Height is { } height ? new Vector2(width, height) : null;
+
     /// <summary>Draws behind the children, in the widget's own space. Switching the component off hides just this.</summary>
     protected virtual void DrawSelf(DrawList list, Paint paint) { }
 

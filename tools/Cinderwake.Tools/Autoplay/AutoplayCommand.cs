@@ -28,6 +28,12 @@ public sealed class AutoplayRun(string argument, int seed, string? home = null, 
     public int Stuck { get; set; }
     public IReadOnlyList<string> Errors => errors;
 
+    /// <summary>Whether battles draw their frames headless, so that what a window would rasterise mid-fight is found.</summary>
+    public bool DrawsFrames { get; init; }
+
+    /// <summary>What the battles parsed or rasterised for the first time mid-fight, when frames were drawn.</summary>
+    public List<string> FirstUses { get; } = [];
+
     public void Error(string problem) => errors.Add(problem);
 
     /// <summary>Plays one trial, which counts as won when it reports no error. An exception becomes an error, and the run goes on.</summary>
@@ -51,23 +57,28 @@ public sealed class AutoplayRun(string argument, int seed, string? home = null, 
 /// <summary>Plays part of the game without a window, and fails when anything goes wrong or gets stuck.</summary>
 public sealed class AutoplayCommand : ICommand
 {
-    public string Usage => "autoplay TARGET[:WHICH] [--seed N] [--home DIR] [--careless]";
+    public string Usage => "autoplay TARGET[:WHICH] [--seed N] [--home DIR] [--careless] [--draw]";
 
     public CommandResult Run(Arguments arguments)
     {
         var seed = arguments.Option("seed", 1);
         var careless = arguments.Flag("careless");
         var home = arguments.Option("home") is { Length: > 0 } folder ? Directory.CreateDirectory(folder).FullName : null;
+        var draws = arguments.Flag("draw");
         var target = (arguments.Word(0) ?? "").Split(':', 2);
         var players = Discovery.All<IAutoplay>();
         if (!players.Exists(player => player.Target == target[0]))
             throw new UsageException($"the target is one of {string.Join(", ", players.Select(player => player.Target).Distinct())}");
 
-        var run = new AutoplayRun(target.ElementAtOrDefault(1) ?? "", seed, home, careless);
+        var run = new AutoplayRun(target.ElementAtOrDefault(1) ?? "", seed, home, careless) { DrawsFrames = draws };
         foreach (var player in players.Where(player => player.Target == target[0]))
             player.Run(run);
         foreach (var error in run.Errors)
             Console.Error.WriteLine(error);
-        return new(run.Errors.Count == 0 && run.Stuck == 0, new { run.Battles, run.Won, run.Stuck, Errors = run.Errors.Count });
+        foreach (var use in run.FirstUses)
+            Console.Error.WriteLine($"mid-fight: {use}");
+        object? firstUses = run.DrawsFrames ? run.FirstUses.Count : null;
+        return new(run.Errors.Count == 0 && run.Stuck == 0,
+            new { run.Battles, run.Won, run.Stuck, Errors = run.Errors.Count, FirstUsesMidFight = firstUses });
     }
 }

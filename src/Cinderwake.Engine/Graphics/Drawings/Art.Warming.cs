@@ -6,8 +6,19 @@ public static partial class Art
     static readonly HashSet<WarmRequest> requested = [];
     static int nextToWarm;
     static bool needsRoom;
+    static bool isServed;
 
-    static Art() => Statics.OnReset(ForgetWarmed);
+    // Spread over frames, so that a loading screen goes on moving while a battle's drawings are rasterised.
+    static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(30);
+
+    /// <summary>Whether warmed drawings still wait to be rasterised. Never where no frames are drawn.</summary>
+    public static bool IsWarming => isServed && nextToWarm < warmed.Count;
+
+    static Art()
+    {
+        Statics.OnReset(ForgetWarmed);
+        Statics.OnReset(ForgetListeners);
+    }
 
     /// <summary>
     /// Has a sprite of the world rasterised before the next frame, at the largest scale it will be drawn, and never again in the
@@ -34,13 +45,18 @@ public static partial class Art
     /// Warms the characters of text in the interface at every scale up to <paramref name="mostScale"/>, for text that pulses
     /// or changes, such as a combo counter. Costs nothing headless.
     /// </summary>
-    public static void WarmInterface(string characters, TextStyle style, float mostScale = 1)
+    public static void WarmInterface(string characters, TextStyle style, float mostScale = 1) =>
+        WarmInterface(new TextLayout(characters, style), mostScale);
+
+    /// <summary>Warms the characters of laid out text in the interface, at the sizes to which it was fitted.</summary>
+    internal static void WarmInterface(TextLayout layout, float mostScale = 1)
     {
-        foreach (var letter in new TextLayout(characters, style).Letters)
+        var outlines = layout.Style.Outline > 0 ? [0, layout.Style.Outline] : new[] { 0f };
+        foreach (var letter in layout.Letters)
         {
             if (letter.IsBlank)
                 continue;
-            foreach (var outline in style.Outline > 0 ? [0, style.Outline] : new[] { 0f })
+            foreach (var outline in outlines)
                 Request(new WarmRequest(letter.Face.Glyph(letter.Glyph, letter.Size, outline), Finish.Plain, 1, mostScale, InterfaceText));
         }
     }
@@ -49,8 +65,13 @@ public static partial class Art
     /// Warms a picture of the interface that swells, or is first shown, during a fight, at every scale it passes through.
     /// Scales are pixels of a reference-sized window per unit of the sprite's own size.
     /// </summary>
-    public static void WarmInterface(Sprite sprite, float leastScale, float mostScale) =>
+    /// <param name="grey">Adds the grey variant, in which a control that cannot be used is drawn.</param>
+    public static void WarmInterface(Sprite sprite, float leastScale, float mostScale, bool grey = false)
+    {
         Request(new WarmRequest(sprite, Finish.Plain, leastScale, mostScale, InterfacePicture));
+        if (grey)
+            Request(new WarmRequest(sprite, Finish.Grey, leastScale, mostScale, InterfacePicture));
+    }
 
     /// <summary>Lets go of everything warmed so far; call it before warming the next battle.</summary>
     public static void ForgetWarmed()
@@ -61,15 +82,17 @@ public static partial class Art
         needsRoom = true;
     }
 
-    /// <summary>Serves the waiting requests; all of them again after a change of size.</summary>
+    /// <summary>Serves the waiting requests, as many as a frame has time for; all of them again after a change of size.</summary>
     internal static void ServeWarming(Atlas atlas, float density, float interfaceDensity, bool fromStart)
     {
+        isServed = true;
         if (needsRoom)
             atlas.MakeRoom();
         needsRoom = false;
         if (fromStart)
             nextToWarm = 0;
-        while (nextToWarm < warmed.Count)
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (nextToWarm < warmed.Count && System.Diagnostics.Stopwatch.GetElapsedTime(started) < FrameBudget)
         {
             var request = warmed[nextToWarm++];
             if (request.Kind != World)

@@ -73,6 +73,8 @@ public static partial class Art
         {
             var name = FileName(path);
             files[path] = file = ContentFiles.Exists(name) ? new ArtFile(name, ContentFiles.ReadText(name)) : null;
+            if (file != null)
+                ReportFirstUse("parsed", name);
         }
         return file;
     }

@@ -35,6 +35,7 @@ sealed class SvgSprite(string name, ArtFile file, XElement element, ColorSwap[] 
 
     SKPicture Record()
     {
+        Art.ReportFirstUse("parsed", Name);
         using var svg = new SKSvg();
         var parsed = svg.FromSvg(swaps.Aggregate(file.MarkupOf(element), (markup, swap) => swap.Apply(markup)));
 

@@ -22,6 +22,12 @@ sealed class FontFace(SKTypeface typeface)
         return found;
     }
 
+    public string Family => typeface.FamilyName;
+
+    /// <summary>The character that was measured as this glyph, for naming it.</summary>
+    public string CharacterOf(ushort glyph) =>
+        metrics.FirstOrDefault(pair => pair.Value.Item1 == glyph) is { Value.Item1: > 0 } found ? char.ConvertFromUtf32(found.Key) : $"#{glyph}";
+
     public Drawing Glyph(ushort glyph, float size, float outline)
     {
         if (!glyphs.TryGetValue((glyph, size, outline), out var drawing))
@@ -60,5 +66,7 @@ sealed class FontFace(SKTypeface typeface)
         }
 
         internal override IEnumerable<Drawing> Kin => face.DigitsLike(glyph, size, outline);
+
+        public override string ToString() => $"'{face.CharacterOf(glyph)}' of {face.Family} at size {size:0.##}{(outline > 0 ? $" outlined {outline:0.##}" : "")}";
     }
 }

@@ -189,6 +189,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         list.Add(region);
         ownBytes += region.OwnBytes;
         Rasterized++;
+        Art.ReportFirstUse("rasterised", $"{drawing} at {scale:0.###}{(finish == Finish.Plain ? "" : $" {finish}")}{(third == 0 ? "" : $" +{third}/3")}");
         spentThisFrame += Stopwatch.GetElapsedTime(started);
         return region;
     }

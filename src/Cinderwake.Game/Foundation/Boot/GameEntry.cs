@@ -18,17 +18,30 @@ public static class GameEntry
         SaveStore.Open(UserFolder.Path, build.SavePassword);
     }
 
-    /// <summary>After <see cref="Open"/>: enters the boot scene and begins the start-up routine.</summary>
+    /// <summary>
+    /// After <see cref="Open"/>: enters the boot scene and begins the start-up routine, which makes the loading screen and the
+    /// boot objects in ticks of their own, so that the window's title goes on moving in between.
+    /// </summary>
     public static void Start()
     {
         SceneManager.LoadNow(SceneNames.Start);
+        GameSetup.Instance.BeginStartUp();
+    }
+
+    /// <summary>Makes the loading screen, which is then shown by <see cref="ShowLoadingScreen"/>.</summary>
+    internal static void MakeLoadingScreen()
+    {
         Templates.Build(PanelTemplates.Loading).KeepAcrossScenes();
+        PanelLoading.Instance.HideLoading();
+    }
+
+    /// <summary>The loading screen shows that it is loading from its first picture, not only once the menu loads.</summary>
+    internal static void ShowLoadingScreen() => PanelLoading.Instance.Cover(waitsForClick: false);
+
+    internal static void SpawnBootObjects()
+    {
         foreach (var template in Templates.All.Where(template => template.Path.StartsWith(BootTemplates)))
             template.Build().KeepAcrossScenes();
-
-        // The loading screen shows that it is loading from its first picture, not only once the menu begins to load.
-        PanelLoading.Instance.Cover(waitsForClick: false);
-        GameSetup.Instance.BeginStartUp();
     }
 
     sealed class Scenes : ITemplateSource

@@ -14,6 +14,20 @@ public sealed partial class GameSetup
     /// <summary>Whether the start-up routine has run to its end.</summary>
     public bool IsStartedUp { get; private set; }
 
+    const float FirstSceneProgress = 0.95f;
+
+    double? firstSceneAt;
+
+    /// <summary>How far start-up has come towards the first scene, from 0 to 1, for the title and the loading screen to show.</summary>
+    public float StartUpProgress
+    {
+        // It creeps on through the wait before the first scene.
+        get => firstSceneAt is { } at
+            ? FirstSceneProgress - (FirstSceneProgress - field) * (float)Math.Clamp((at - EngineTime.NowExact) / FirstSceneDelaySeconds, 0, 1)
+            : field;
+        private set;
+    }
+
     public bool IsTestAnalytics => IsTest || ShowLog || Records.AnalyticsRoamingData.IsAccountTest;
 
     static BaseRoamingData Records => BaseRoamingData.Instance;
@@ -46,10 +60,22 @@ public sealed partial class GameSetup
 
     IEnumerator StartUp()
     {
+        // Making the loading screen and drawing it first each take a while, so the title is shown again after each.
+        yield return Display.NextFrame();
+        GameEntry.MakeLoadingScreen();
+        StartUpProgress = 0.1f;
+        yield return Display.NextFrame();
+        GameEntry.ShowLoadingScreen();
+        StartUpProgress = 0.15f;
+        yield return Display.NextFrame();
+        GameEntry.SpawnBootObjects();
+        StartUpProgress = 0.25f;
         yield return null;
         PrefsRoamingData.Instance.LoadAndSetData();
+        StartUpProgress = 0.3f;
         yield return null;
         Records.LoadAndSetData();
+        StartUpProgress = 0.4f;
         yield return null;
 
         var settings = Records.SettingRoammingData;
@@ -59,6 +85,7 @@ public sealed partial class GameSetup
 
         var platformReady = Platform.Current.InitializeServicesAsync();
         yield return AtMost(PlatformPatienceSeconds, () => platformReady.IsCompleted);
+        StartUpProgress = 0.5f;
         GameSound.InstanceOrNull?.SoundVolume = settings.SoundValue;
         GameSound.InstanceOrNull?.MusicVolume = settings.MusicValue;
         yield return Wait.EndOfFrame;
@@ -74,11 +101,15 @@ public sealed partial class GameSetup
 
         // The game's own server is still starting, and worth a short wait. A remote one may answer whenever it likes.
         yield return AtMost(OwnServerPatienceSeconds, () => isAnswered || ServerUrl.Length > 0);
+        StartUpProgress = 0.6f;
         GameData.Instance.Init();
+        StartUpProgress = 0.7f;
         yield return Wait.EndOfFrame;
 
         AdsManager.Instance.Init();
+        firstSceneAt = EngineTime.NowExact + FirstSceneDelaySeconds;
         yield return Wait.Seconds(FirstSceneDelaySeconds);
+        (firstSceneAt, StartUpProgress) = (null, FirstSceneProgress);
         LoadScene(isFirst: true);
         yield return Wait.Seconds(FirstSceneSettleSeconds);
 

@@ -39,11 +39,16 @@ public abstract class IPoolObject<TPool, TItem>(string path = "") : Component
         resting.Enqueue(item);
     }
 
-    /// <summary>Builds and drops one copy, so that the content it reads is cached and its art warmed before a fight needs it.</summary>
-    public void PreLoad(string name)
+    /// <summary>
+    /// Builds and drops one copy, so that the content it reads is cached and its art warmed before a fight needs it. The copy,
+    /// which never joins a scene, is returned for any further warming.
+    /// </summary>
+    public Node? PreLoad(string name)
     {
-        if (Templates.Find(path + name) is { } template)
-            Renderer.WarmTree(template.Build());
+        if (Templates.Find(path + name)?.Build() is not { } built)
+            return null;
+        Renderer.WarmTree(built);
+        return built;
     }
 
     /// <summary>Destroys every resting instance, however long it has rested.</summary>

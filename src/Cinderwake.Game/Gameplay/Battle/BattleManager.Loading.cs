@@ -5,28 +5,35 @@ public sealed partial class BattleManager
     private const float RevealSeconds = 1;
 
     private bool hasFadedIn;
+    private bool isRevealed;
 
     private static string? TestMap =>
         GameSetup.InstanceOrNull is { IsTest: true } && GameData.Instance.MapTest is { Length: > 0 } map ? map : null;
 
     private IEnumerator IEInitWaitForMap()
     {
+        // Each step is followed by a picture, so that the loading screen goes on moving.
         yield return null;
         bool isLoaded = LoadEnvironment();
         yield return null;
+        yield return Display.NextFrame();
         isLoaded = isLoaded && CreateMapGD();
         yield return null;
+        yield return Display.NextFrame();
         isLoaded = isLoaded && MapControllerInit();
+        yield return Display.NextFrame();
         if (isLoaded)
         {
             BattleSceneManager.SetUpUI(true);
             CameraController.Instance.SetTargetSpawnHeroPos(MapController.Instance.HeroSpawn?.Node);
-            BattlePreloader.Run(FirstHero, UnitSecondary);
+            yield return BattlePreloader.Run(FirstHero, UnitSecondary);
             yield return null;
             StartModeManager();
         }
 
-        yield return Wait.Until(() => hasFadedIn);
+        // Nothing is rasterised for the first time once the fight is under way.
+        yield return Wait.Until(() => hasFadedIn && !Art.IsWarming);
+        isRevealed = true;
         if (isLoaded) PanelLoading.Instance.FadeOut(RevealSeconds, EnterBattle);
         else LeaveUnloadedMap();
     }

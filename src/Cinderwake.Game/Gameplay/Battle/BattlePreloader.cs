@@ -1,18 +1,37 @@
 namespace Cinderwake.Game.Gameplay.Battle;
 
-/// <summary>Reads and rasterises, behind the loading screen, what a fight may bring on. The map preloads its own enemies.</summary>
+/// <summary>
+/// Reads and rasterises, behind the loading screen, what a fight may bring on. The map preloads its own enemies. It takes a
+/// few frames, so that the loading screen goes on moving.
+/// </summary>
 public static class BattlePreloader
 {
+    private const int TemplatesPerFrame = 40;
+
     private static readonly string[] SharedFolders = ["Effect/", PathConstants.Effect(""), PathConstants.Bullet("")];
 
-    public static void Run(params ReadOnlySpan<UnitType> heroes)
+    public static IEnumerator Run(params UnitType[] heroes)
     {
-        foreach (Node root in SceneManager.Roots) Renderer.WarmTree(root);
+        foreach (Node root in SceneManager.Roots)
+        {
+            Renderer.WarmTree(root);
+            Widget.WarmTree(root);
+        }
         foreach (string effect in Vfx.Names) Vfx.Warm(Vfx.Get(effect));
-        foreach (Template template in Templates.All.Where(template => SharedFolders.Any(template.Path.StartsWith)))
-            Renderer.WarmTree(template.Build());
+        yield return Display.NextFrame();
+
+        var shared = Templates.All.Where(template => SharedFolders.Any(template.Path.StartsWith)).ToList();
+        for (int i = 0; i < shared.Count; i++)
+        {
+            Renderer.WarmTree(shared[i].Build());
+            if (i % TemplatesPerFrame == TemplatesPerFrame - 1) yield return Display.NextFrame();
+        }
         foreach (UnitType hero in heroes)
-            if (hero != UnitType.None) WarmHero(hero);
+        {
+            if (hero == UnitType.None) continue;
+            yield return Display.NextFrame();
+            WarmHero(hero);
+        }
     }
 
     private static void WarmHero(UnitType type)

@@ -22,7 +22,7 @@ public sealed class BattleScene : ITemplateSource
         return new Node("",
             CameraController.Build(),
             CombatServices.Create(),
-            new Node(nameof(BattleManager), sets.Build()).With(battle, new EnemyTimeDelayUtillity()),
+            new Node(nameof(BattleManager), sets.Build()).With(battle, new EnemyTimeDelayUtillity(), new MidFightFirstUses()),
             hud,
             Templates.Build(PanelTemplates.Menus));
     }

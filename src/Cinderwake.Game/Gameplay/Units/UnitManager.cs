@@ -45,11 +45,12 @@ public sealed class UnitManager : SingletonMonoBehaviour<UnitManager>
         return unit;
     }
 
-    /// <summary>Reads the unit's sheets and art ahead of the fight.</summary>
+    /// <summary>Reads the unit's sheets and art ahead of the fight, a foe's in every skin the map may give it.</summary>
     public void PreloadUnit(UnitType unitType)
     {
         BaseData.Instance.GetUnitData(unitType);
-        UnitPool.Instance.PreLoad(GetPath(unitType));
+        if (UnitPool.Instance.PreLoad(GetPath(unitType)) is { } built && unitType.IsEnemy())
+            built.GetAllInChildren<Skeleton>(includeInactive: true).ForEach(figure => figure.WarmEverySkin());
     }
 
     public List<IUnit> GetEnemies() => Living(unit => unit.UnitType.IsEnemy());

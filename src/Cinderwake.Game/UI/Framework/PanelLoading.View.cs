@@ -7,6 +7,8 @@ public sealed partial class PanelLoading
     private Node goLoading = null!;
     private Button buttonClick = null!;
     private Node textLoading = null!;
+    private Node startUpBar = null!;
+    private Image startUpFill = null!;
     private Node textTabToPlay = null!;
     private Button buttonSkipTutorial = null!;
     private Label textVersion = null!;
@@ -23,6 +25,8 @@ public sealed partial class PanelLoading
                 .Pin(Anchor.Top, 0, Space.XL),
             Band(Spinner(IconSize.Small), Label("common/loading", Styles.Heading)).Pin(Anchor.Bottom, 0, Space.XL).Hidden()
                 .As(out textLoading),
+            Bar(out startUpFill).Width(StartUpBarWidth).Height(StartUpBarHeight).Pin(Anchor.Bottom, 0, Space.M).Hidden()
+                .As(out startUpBar),
             Band(Label("common/tap_to_play", Styles.Title)).Pin(Anchor.Bottom, 0, Space.XL).Hidden().As(out textTabToPlay)
                 .With(new UIEffectZoom([1.04f, 1, 1], [0.7f, 0.7f, 0.1f])),
             Label(out textVersion, Styles.Note).Pin(Anchor.BottomRight, Space.L, Space.M),

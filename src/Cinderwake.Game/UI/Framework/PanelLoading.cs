@@ -6,6 +6,10 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
     private const float BattleFadeSeconds = 0.5f;
     private const float MenuFadeSeconds = 0.3f;
     private const float FirstStageDelay = 0.2f;
+    private const float StartUpBarWidth = 420, StartUpBarHeight = 14;
+
+    // The bar runs after start-up's progress rather than jumping to it, so that it moves on while a step takes its time.
+    private const float StartUpBarSpeed = 1.5f;
 
     private Routine? fadeOut;
 
@@ -126,6 +130,7 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
         base.OnCreated();
         buttonClick.Clicked += HandleOnClick;
         buttonSkipTutorial.Clicked += HandleOnSkipTutorial;
+        startUpFill.FillAmount = GameSetup.InstanceOrNull?.StartUpProgress ?? 0;
     }
 
     protected override void OnStarted() => textVersion.Text = GameSetup.InstanceOrNull is { } setup
@@ -140,6 +145,17 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
         // The keyboard plays too, as the caption says.
         if (CanClick && textTabToPlay.IsActive && (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space)))
             HandleOnClick();
+        ShowStartUpProgress();
+    }
+
+    // Only the first loading, on the way to the first scene, has steps to show; the others show the spinner.
+    private void ShowStartUpProgress()
+    {
+        var isStarting = CoversScreen && textLoading.ActiveSelf && CurrentScene == "" && GameSetup.InstanceOrNull is { IsStartedUp: false };
+        startUpBar.SetActive(isStarting);
+        if (isStarting)
+            startUpFill.FillAmount =
+                Maths.MoveTowards(startUpFill.FillAmount, GameSetup.Instance.StartUpProgress, StartUpBarSpeed * Time.UnscaledDelta);
     }
 
     /// <summary>Puts the loading screen up, with clicks blocked.</summary>

@@ -12,7 +12,7 @@ public abstract class CampaignAutoplay : IAutoplay
         var stages = CountStages(run.Argument);
         // A save for the window starts from the wall clock, or its timers would count down from the stepped clock's day.
         using var game = HeadlessGame.Booted(skipTutorial: false, run.Seed, start: run.Home is null ? null : DateTimeOffset.UtcNow,
-            folder: run.Home);
+            folder: run.Home, drawsFrames: run.DrawsFrames);
         var player = new CampaignPlayer(game, run, new Random(run.Seed));
         Console.Error.WriteLine(BattleReport.Heading);
         try
@@ -26,6 +26,8 @@ public abstract class CampaignAutoplay : IAutoplay
             run.Stuck += exception is StuckException or TimeoutException ? 1 : 0;
             run.Error($"{player.Stage}: {(exception is StuckException ? exception.Message : exception)}");
         }
+        if (run.DrawsFrames)
+            run.FirstUses.AddRange(MidFightFirstUses.Seen);
     }
 
     /// <summary>How many stages the argument asks for.</summary>

@@ -1,0 +1,35 @@
+namespace Cinderwake.Tests.Game.Gameplay.Battle;
+
+public sealed class MidFightFirstUseTests
+{
+    const string Unseen = "fight/unseen#mark";
+
+    [Fact]
+    public void WhatAFightDrawsFirstInItsMiddleIsNotedWithItsKeyButNotTheFoesOfItsMapWhichItsLoadingWarmed()
+    {
+        using var game = HeadlessGame.Booted(drawsFrames: true);
+        var battle = game.EnterStage(1, 1);
+        game.EnterZone(0);
+        game.Run(2);
+        Assert.True(battle.IsMidFight);
+        Assert.NotEmpty(UnitManager.Instance.GetEnemies());
+        Assert.DoesNotContain(MidFightFirstUses.Seen, noted => noted.Contains("figures/goblin"));
+
+        Art.Define("fight/unseen", """<svg xmlns="http://www.w3.org/2000/svg"><g id="mark"><circle r="20" fill="#f2c14e"/></g></svg>""");
+        var hero = battle.Player!.Position;
+        new Node("Unseen").With(new SpriteRenderer(Unseen)).At(hero.X, hero.Y + 1).Attach();
+        game.Tick(2);
+        Assert.Contains(MidFightFirstUses.Seen, noted => noted.StartsWith($"parsed {Unseen} in the middle of Campaign 0"));
+        Assert.Contains(MidFightFirstUses.Seen, noted => noted.StartsWith($"rasterised {Unseen} at"));
+    }
+
+    [Fact]
+    public void WithoutFramesNothingIsRasterisedAndTheRevealWaitsForNoWarming()
+    {
+        using var game = HeadlessGame.Booted();
+        var battle = game.EnterStage(1, 1);
+        Assert.True(battle.IsMidFight);
+        Assert.False(Art.IsWarming);
+        Assert.DoesNotContain(MidFightFirstUses.Seen, noted => noted.StartsWith("rasterised"));
+    }
+}

@@ -6,9 +6,6 @@ public abstract partial class BaseHero
 {
     private const float ChargeHoldSeconds = 0.185f;
 
-    /// <summary>How close a foe at the hero's back must be for a strike to turn to it, and how far ahead one keeps him facing on.</summary>
-    private const float BackReach = 2.6f, FrontReach = 4.5f, ReachHeight = 2.5f;
-
     private static readonly AnimationType[] GroundSteps =
         [AnimationType.attack, AnimationType.attack_1, AnimationType.attack_2, AnimationType.attack_3];
 
@@ -43,26 +40,6 @@ public abstract partial class BaseHero
             || IsHardControlStatus || IsStandUping;
         if (!isDown) NumberOnAttack++;
         (timeControlAttack, isControlAttackDown) = (Time.Now, true);
-    }
-
-    /// <summary>
-    /// A strike pressed with nothing before the hero turns him to a foe that presses on his back, as a player means it: held walking
-    /// keys would otherwise keep him striking the air while he is cut down from behind. The input layer calls it before the strike.
-    /// </summary>
-    public void FaceFoeAtBack()
-    {
-        if (!CanRotate || !CanHoldAttack) return;
-
-        int facing = Direction.X < 0 ? -1 : 1;
-        IUnit? behind = null;
-        foreach (IUnit foe in UnitManager.Instance.GetEnemies())
-        {
-            float across = foe.Position.X - Position.X;
-            if (!foe.IsValidTarget || MathF.Abs(foe.Position.Y - Position.Y) > ReachHeight) continue;
-            if (across * facing >= 0 && MathF.Abs(across) < FrontReach) return;
-            if (across * facing < 0 && MathF.Abs(across) < BackReach) behind ??= foe;
-        }
-        if (behind is not null) SetLookDirection(behind.Position - Position);
     }
 
     public void OnControlAttackUp() => (timeControlAttack, isControlAttackDown) = (Time.Now, false);

@@ -7,7 +7,6 @@ public sealed class UIAttackButton(Button button) : Component
 
     public static void Press(BaseHero? hero)
     {
-        hero?.FaceFoeAtBack();
         hero?.DoHoldAttack();
         hero?.OnControlAttackDown();
     }

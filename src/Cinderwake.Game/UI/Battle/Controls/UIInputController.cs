@@ -189,7 +189,6 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
     private void AttackByKey(BaseHero hero, bool charged)
     {
         Nudge(ControlLayout.Attack);
-        hero.FaceFoeAtBack();
         _ = charged ? hero.DoAttackCharge() : hero.DoHoldAttack();
     }
 

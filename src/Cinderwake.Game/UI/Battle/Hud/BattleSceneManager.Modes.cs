@@ -52,7 +52,7 @@ public sealed partial class BattleSceneManager
 
     public string GetTime() => GetTime(GameMode);
 
-    /// <summary>Minutes without a leading zero, and seconds as two digits: 65 s reads 1:05.</summary>
+    /// <summary>Minutes and seconds as plain numbers joined by a colon, without leading zeros: 65 s reads 1:5.</summary>
     public string GetTime(GameMode mode)
     {
         if (BattleManager.InstanceOrNull is not { } battle)
@@ -64,7 +64,7 @@ public sealed partial class BattleSceneManager
             GameMode.DailyDungeon => (int)Start.GetDailyDungeonData().TimeLimitation - (int)battle.TimePlaying,
             _ => (int)battle.TimePlaying,
         });
-        return $"{seconds / 60}:{seconds % 60:00}";
+        return $"{seconds / 60}:{seconds % 60}";
     }
 
     private static void Light(Button button, bool isOn) => button.Icon!.Color = isOn ? Palette.Ember : Palette.Parchment;

@@ -38,27 +38,22 @@ public sealed class ControlTests : BattleScreenTest
         Assert.Equal(AnimationType.attack_charge, Hero.AnimationType);
     }
 
-    [Theory]
-    [InlineData(false, -1)]
-    [InlineData(true, 1)]
-    public void AStrikeWithNothingAheadTurnsToAFoeAtTheHerosBackWhileWalkingOn(bool foeAhead, int struckTowards)
+    [Fact]
+    public void AStrikeWhileWalkingOnGoesTheWayTheHeroWalksEvenWithAFoeAtHisBack()
     {
         Enter();
         var behind = UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Goblin, Hero.Position - new Vector2(1.5f, 0), 1);
-        var ahead = foeAhead ? UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Goblin, Hero.Position + new Vector2(3.5f, 0), 1) : null;
-        foreach (var goblin in new[] { behind, ahead })
-            goblin?.SetCanAI(false);
+        behind.SetCanAI(false);
         game.Run(1.5f);
 
         Input.SendKey(Key.D, down: true);
         game.Run(0.1f);
         behind.SetPosition(Hero.Position - new Vector2(1.5f, 0));
-        ahead?.SetPosition(Hero.Position + new Vector2(3.5f, 0));
         game.Press(Key.Space);
-        Assert.Equal((true, struckTowards), (Hero.IsAnimTag(AnimationTagType.attack), Math.Sign(Hero.Direction.X)));
+        Assert.Equal((true, 1), (Hero.IsAnimTag(AnimationTagType.attack), Math.Sign(Hero.Direction.X)));
         game.Run(0.6f);
         Input.SendKey(Key.D, down: false);
-        Assert.Equal(!foeAhead, behind.Health < behind.MaxHealth);
+        Assert.Equal(behind.MaxHealth, behind.Health);
     }
 
     [Fact]

@@ -19,6 +19,9 @@ public sealed class GoblinKingSkill0 : StrikeSkill
     private const float SpikeDelay = 2, QuakeDelay = 1;
     private const int StrikeTicks = 10;
 
+    // The spike bites at once: were it to linger, a hero who dashed as the ring shut would land back in it as the dash ends.
+    private const int SpikeTicks = 2;
+
     private Routine? secondStrike;
 
     public required Template effectSpike { get; init; }
@@ -43,17 +46,17 @@ public sealed class GoblinKingSkill0 : StrikeSkill
     {
         if (player is not { } hero || unit.IsDead) return;
 
-        StrikeAround(hero.Position, Range, damage_percent);
+        StrikeAround(hero.Position, Range, damage_percent, SpikeTicks);
         GamePlayUtility.GetAndInitEffect(effectSpike, hero.Position);
         secondStrike = RunAfter(QuakeDelay, () =>
         {
             if (!unit.IsDead)
-                StrikeAround(unit.Position, Value(CustomStatKeyType.range_second), Value(CustomStatKeyType.damage_second_percent));
+                StrikeAround(unit.Position, Value(CustomStatKeyType.range_second), Value(CustomStatKeyType.damage_second_percent), StrikeTicks);
         });
     }
 
-    private void StrikeAround(Vector2 centre, float radius, float share) =>
-        GamePlayUtility.HitCircle(unit, centre, radius, victim => Strike(victim, share), StrikeTicks * Time.Delta);
+    private void StrikeAround(Vector2 centre, float radius, float share, int ticks) =>
+        GamePlayUtility.HitCircle(unit, centre, radius, victim => Strike(victim, share), ticks * Time.Delta);
 }
 
 /// <summary>A sweep to both sides. Its clip is an attack, so the unit's own hit deals the damage.</summary>

@@ -67,4 +67,35 @@ public sealed class FirstBossesTests
         game.RunUntil(() => battle.IsVictory, 20);
         game.ThrowIfErrors();
     }
+
+    /// <summary>The king's spike rises under the hero as its ring shuts: a dash away then escapes it, standing or dashing early does not.</summary>
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1.85f, false)]
+    [InlineData(1.95f, false)]
+    [InlineData(1.2f, true)]
+    public void TheKingsSpikeIsEscapedByADashAsItsRingShuts(float dashAt, bool spiked)
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(1, 5).Player!;
+        hero.SetBaseHealth(1_000_000);
+        BaseEnemy king = game.MeetBoss();
+        king.CancelAllSkill();
+        king.SetCanAI(false);
+        hero.SetPosition(king.Position - new Vector2(9, 0));
+        game.Run(1);
+
+        bool wasSpiked = false;
+        float rises = Time.Now + 2;
+        hero.OnTakeDamage += (_, _, _, _, _) => wasSpiked |= Time.Now >= rises;
+        king.StartSkill(king.GetSkillActiveID(0)!, hero.Position);
+        if (dashAt > 0)
+        {
+            game.Run(dashAt);
+            game.Press(Key.A, ticks: 1);
+            game.Press(Key.S);
+        }
+        game.RunUntil(() => Time.Now > rises + 0.7f, 3);
+        Assert.Equal(spiked, wasSpiked);
+    }
 }

@@ -55,7 +55,14 @@ public class Image : Widget
     // recoloured grey for a choice that is locked.
     protected override void Warm()
     {
-        if (Sprite is not { } sprite || sprite.Size.X <= 0 || sprite.Size.Y <= 0)
+        if (Sprite is { } sprite)
+            WarmAs(sprite);
+    }
+
+    /// <summary>Warms a picture that this image will show once the scene is under way, as this image would draw it.</summary>
+    public void WarmAs(Sprite? sprite)
+    {
+        if (sprite is null || sprite.Size.X <= 0 || sprite.Size.Y <= 0)
             return;
         var size = ExpectedSize ?? sprite.Size;
         var fill = size / sprite.Size;

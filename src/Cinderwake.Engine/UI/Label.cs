@@ -71,9 +71,12 @@ public class Label : Widget
     // Most text that changes while it is shown is a number: a count, a share, a timer or a price.
     private const string NumberCharacters = "0123456789/%+-:.,";
 
-    protected override void Warm()
+    protected override void Warm() => WarmAs(Text);
+
+    /// <summary>Warms text that this label will show once the scene is under way, at the size it would be fitted to.</summary>
+    public void WarmAs(string? shown)
     {
-        var text = Text + NumberCharacters;
+        var text = shown + NumberCharacters;
         Art.WarmInterface(text, FittedStyle);
         if (ExpectedSize != null)
             Art.WarmInterface(new TextLayout(text, FittedStyle, TextArea.Width, TextArea.Height));

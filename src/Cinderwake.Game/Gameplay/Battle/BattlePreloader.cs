@@ -42,5 +42,6 @@ public static class BattlePreloader
         Skeleton figure = hero.GetInChildren<Skeleton>(includeInactive: true)!;
         figure.SetSkin([.. new[] { looks.GetCostumeSkin(), looks.GetWeaponSkin() }.Where(figure.HasSkin)]);
         figure.Warm();
+        BattleManager.Instance.BattleSceneManager.WarmHero(type);
     }
 }

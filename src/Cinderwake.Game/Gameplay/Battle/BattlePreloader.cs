@@ -17,6 +17,7 @@ public static class BattlePreloader
             Renderer.WarmTree(root);
             Widget.WarmTree(root);
         }
+        WarmDialogues();
         foreach (string effect in Vfx.Names) Vfx.Warm(Vfx.Get(effect));
         yield return Display.NextFrame();
 
@@ -31,6 +32,17 @@ public static class BattlePreloader
             if (hero == UnitType.None) continue;
             yield return Display.NextFrame();
             WarmHero(hero);
+        }
+    }
+
+    // What the map's talk will show, read from its triggers, the ones not yet switched on included.
+    private static void WarmDialogues()
+    {
+        if (TutorialManager.InstanceOrNull?.Dailog is not { } dialog) return;
+        foreach (Node root in SceneManager.Roots)
+        {
+            foreach (TriggerDialog talk in root.GetAllInChildren<TriggerDialog>(includeInactive: true))
+                dialog.Warm(talk.Lines);
         }
     }
 

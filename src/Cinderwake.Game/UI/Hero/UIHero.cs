@@ -55,6 +55,9 @@ public sealed class UIHero : Component, IView
         ShowOutfit(unit, record?.UnitType == unit ? record : Player.UnitRoamingData.GetUnit(unit));
     }
 
+    /// <summary>Warms the portrait shown of one who has no figure.</summary>
+    public void WarmFace(UnitType unit) => portrait.WarmAs(new BaseItem((int)unit, 1, ItemType.Hero).Icon);
+
     public void Refresh(UnitType unit)
     {
         if (unit != CurrentUnit)

@@ -69,11 +69,12 @@ public sealed partial class UIInputController
             var icon = SkillButton(slot).Icon!;
             icon.WarmAs(BaseData.Instance.GetIconSkillHero(type, index));
             icon.WarmAs(BaseData.Instance.GetIconSkillHeroBW(type, index));
+            countDowSkills[slot].WarmSectors();
         }
         var face = buttons[ControlLayout.ChangeHero].Icon!;
         face.WarmAs(BaseData.Instance.GetIconSkinHeroCircel(type));
         face.WarmAs(BaseData.Instance.GetIconSkinHeroCircelBW(type));
-        face.WarmAs(BaseData.Instance.GetIconHeroDie());
+        WarmChangeHero();
     }
 
     private Button SkillButton(int slot) => buttons[ControlLayout.FirstSkill + slot];

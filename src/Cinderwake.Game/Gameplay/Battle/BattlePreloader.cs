@@ -18,6 +18,7 @@ public static class BattlePreloader
             Widget.WarmTree(root);
         }
         WarmDialogues();
+        WarmFoesNames();
         foreach (string effect in Vfx.Names) Vfx.Warm(Vfx.Get(effect));
         yield return Display.NextFrame();
 
@@ -44,6 +45,19 @@ public static class BattlePreloader
             foreach (TriggerDialog talk in root.GetAllInChildren<TriggerDialog>(includeInactive: true))
                 dialog.Warm(talk.Lines);
         }
+    }
+
+    // The banner that names a boss as the hero comes upon it, and the bar that may name any foe of the map's.
+    private static void WarmFoesNames()
+    {
+        BattleSceneManager hud = BattleManager.Instance.BattleSceneManager;
+        foreach (Node root in SceneManager.Roots)
+        {
+            foreach (TriggerBattleTitle title in root.GetAllInChildren<TriggerBattleTitle>(includeInactive: true))
+                hud.BattleTitle.Warm(title.Title);
+        }
+        foreach (UnitType foe in MapController.InstanceOrNull?.ListEnemiesType ?? [])
+            hud.HpBoss.Warm(foe);
     }
 
     private static void WarmHero(UnitType type)

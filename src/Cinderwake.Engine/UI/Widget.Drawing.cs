@@ -33,7 +33,7 @@ public partial class Widget
     protected virtual void Warm() { }
 
     /// <summary>The size the widget was laid out at, or failing that the size it asks for, or failing that none.</summary>
-    protected Vector2? ExpectedSize => Box.Width > 0 && Box.Height > 0 ? Size
+    protected internal Vector2? ExpectedSize => Box.Width > 0 && Box.Height > 0 ? Size
         : Width is { } width && Height is { } height ? new Vector2(width, height) : null;
 
     /// <summary>Draws behind the children, in the widget's own space. Switching the component off hides just this.</summary>

@@ -54,7 +54,7 @@ public sealed class UIDialog : Component, IView
                 continue;
             var speaker = Enum.Parse<UnitType>($"{line.UnitType}");
             speakerName.WarmAs(GameLocalize.GetTextTab($"speaker_{speaker.ToString().ToLowerInvariant()}", "tutorial"));
-            hero.WarmFace(speaker);
+            hero.Warm(speaker);
         }
     }
 

@@ -42,6 +42,23 @@ public static partial class Art
     }
 
     /// <summary>
+    /// Warms the characters of text that the world draws at a size of its own on the screen, such as a story's captions.
+    /// <paramref name="scale"/> is in units of the interface, so it holds whatever the camera does; larger pictures stand in
+    /// for the smaller ones a closer camera asks for.
+    /// </summary>
+    public static void WarmOnScreen(string characters, TextStyle style, float scale = 1)
+    {
+        foreach (var letter in new TextLayout(characters, style).Letters)
+        {
+            if (letter.IsBlank)
+                continue;
+            Request(new WarmRequest(letter.Face.Glyph(letter.Glyph, letter.Size, 0), Finish.Plain, 0, scale, OnScreenText));
+            if (style.Outline > 0)
+                Request(new WarmRequest(letter.Face.Glyph(letter.Glyph, letter.Size, style.Outline), Finish.Plain, 0, scale, OnScreenText));
+        }
+    }
+
+    /// <summary>
     /// Warms the characters of text in the interface at every scale up to <paramref name="mostScale"/>, for text that pulses
     /// or changes, such as a combo counter. Costs nothing headless.
     /// </summary>
@@ -95,7 +112,9 @@ public static partial class Art
         while (nextToWarm < warmed.Count && System.Diagnostics.Stopwatch.GetElapsedTime(started) < FrameBudget)
         {
             var request = warmed[nextToWarm++];
-            if (request.Kind != World)
+            if (request.Kind == OnScreenText)
+                EngineLog.Guard(() => atlas.Warm(request.Drawing, request.Finish, request.Scale * interfaceDensity, density));
+            else if (request.Kind != World)
                 EngineLog.Guard(() => atlas.WarmSteps(request.Drawing, request.Finish, request.Least * interfaceDensity,
                     request.Scale * interfaceDensity, interfaceDensity, byThirds: request.Kind == InterfaceText));
             else
@@ -109,7 +128,7 @@ public static partial class Art
             warmed.Add(request);
     }
 
-    const int World = 0, InterfaceText = 1, InterfacePicture = 2;
+    const int World = 0, InterfaceText = 1, InterfacePicture = 2, OnScreenText = 3;
 
     /// <param name="Least">The least scale, for the interface; the world's warmed pictures stand in for every smaller one.</param>
     readonly record struct WarmRequest(Drawing Drawing, Finish Finish, float Least, float Scale, int Kind = World);

@@ -11,9 +11,12 @@ public sealed class UIEnemyVisible : Component, IView
     private Node transformLeft = null!;
     private Node transformRight = null!;
 
+    // Each side starts with a hidden marker, so that the battle's loading finds the picture to warm.
     public Node View() => Stack(
-        Stack().Size(IconSize.Medium).Pin(Anchor.Left, Space.S, 50).As(out transformLeft),
-        Stack().Size(IconSize.Medium).Pin(Anchor.Right, Space.S, 0).As(out transformRight)).Fill().PassThrough();
+        Stack(Marker()).Size(IconSize.Medium).Pin(Anchor.Left, Space.S, 50).As(out transformLeft),
+        Stack(Marker()).Size(IconSize.Medium).Pin(Anchor.Right, Space.S, 0).As(out transformRight)).Fill().PassThrough();
+
+    private static Node Marker() => Picture("ui/battle#marker").Fill().Hidden();
 
     public int CountMarkers(bool isLeft) => (isLeft ? transformLeft : transformRight).Children.Count(marker => marker.ActiveSelf);
 
@@ -38,7 +41,7 @@ public sealed class UIEnemyVisible : Component, IView
     private static void ShowMarkers(Node side, int count, float facing)
     {
         while (side.Children.Count < count)
-            side.AddChild(Picture("ui/battle#marker").Fill().Hidden());
+            side.AddChild(Marker());
         for (var i = 0; i < side.Children.Count; i++)
         {
             var marker = side.Children[i];

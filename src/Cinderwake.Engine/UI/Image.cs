@@ -59,8 +59,11 @@ public class Image : Widget
             WarmAs(sprite);
     }
 
-    /// <summary>Warms a picture that this image will show once the scene is under way, as this image would draw it.</summary>
-    public void WarmAs(Sprite? sprite)
+    /// <summary>
+    /// Warms a picture that this image will show once the scene is under way, as this image would draw it, and down to
+    /// <paramref name="shrink"/> of that size for an image that dips when pressed.
+    /// </summary>
+    public void WarmAs(Sprite? sprite, float shrink = 1)
     {
         if (sprite is null || sprite.Size.X <= 0 || sprite.Size.Y <= 0)
             return;
@@ -70,7 +73,7 @@ public class Image : Widget
         var scale = border != default
             ? Math.Min(1, Math.Min(size.X / Math.Max(1, border.Left + border.Right), size.Y / Math.Max(1, border.Top + border.Bottom)))
             : Fit == ImageFit.Contain ? Math.Min(fill.X, fill.Y) : Math.Max(fill.X, fill.Y);
-        var least = ExpectedSize == null ? scale / 2 : scale;
+        var least = (ExpectedSize == null ? scale / 2 : scale) * Math.Min(1, shrink);
         var inControl = Node.GetInParent<Control>() != null;
         Art.WarmInterface(sprite, least, scale, grey: inControl);
         if (inControl)

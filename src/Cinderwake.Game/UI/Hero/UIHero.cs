@@ -58,10 +58,12 @@ public sealed class UIHero : Component, IView
     /// <summary>Warms how one will be shown: their figure, made ready and left hidden, or the portrait of one who has none.</summary>
     public void Warm(UnitType unit)
     {
+        // The portrait is looked up, and so read, even for one who shows as a figure.
+        var face = new BaseItem((int)unit, 1, ItemType.Hero).Icon;
         if (FigureOf(unit) is { } figure)
             stage.Require<WorldView>().WarmShown(figure.Node);
         else
-            portrait.WarmAs(new BaseItem((int)unit, 1, ItemType.Hero).Icon);
+            portrait.WarmAs(face);
     }
 
     public void Refresh(UnitType unit)

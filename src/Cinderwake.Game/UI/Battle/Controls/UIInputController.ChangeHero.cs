@@ -43,11 +43,11 @@ public sealed partial class UIInputController
     private void WarmChangeHero()
     {
         var face = buttons[ControlLayout.ChangeHero].Icon!;
-        face.WarmAs(BaseData.Instance.GetIconHeroDie());
+        face.WarmAs(BaseData.Instance.GetIconHeroDie(), NudgeScale);
         if (ChangeHeroShown().Type is not UnitType.None and var type)
         {
-            face.WarmAs(BaseData.Instance.GetIconSkinHeroCircel(type));
-            face.WarmAs(BaseData.Instance.GetIconSkinHeroCircelBW(type));
+            face.WarmAs(BaseData.Instance.GetIconSkinHeroCircel(type), NudgeScale);
+            face.WarmAs(BaseData.Instance.GetIconSkinHeroCircelBW(type), NudgeScale);
         }
     }
 

@@ -67,14 +67,16 @@ public sealed partial class UIInputController
             if (index == EmptySlot)
                 index = DataUtility.GetHeroSkillActiveIndexDefault(type, slot);
             var icon = SkillButton(slot).Icon!;
-            icon.WarmAs(BaseData.Instance.GetIconSkillHero(type, index));
-            icon.WarmAs(BaseData.Instance.GetIconSkillHeroBW(type, index));
+            icon.WarmAs(BaseData.Instance.GetIconSkillHero(type, index), NudgeScale);
+            icon.WarmAs(BaseData.Instance.GetIconSkillHeroBW(type, index), NudgeScale);
             countDowSkills[slot].WarmSectors();
         }
         var face = buttons[ControlLayout.ChangeHero].Icon!;
-        face.WarmAs(BaseData.Instance.GetIconSkinHeroCircel(type));
-        face.WarmAs(BaseData.Instance.GetIconSkinHeroCircelBW(type));
+        face.WarmAs(BaseData.Instance.GetIconSkinHeroCircel(type), NudgeScale);
+        face.WarmAs(BaseData.Instance.GetIconSkinHeroCircelBW(type), NudgeScale);
         WarmChangeHero();
+        foreach (var button in buttons)
+            button.Icon?.WarmAs(button.Icon.Sprite, NudgeScale);
     }
 
     private Button SkillButton(int slot) => buttons[ControlLayout.FirstSkill + slot];

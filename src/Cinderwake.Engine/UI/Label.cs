@@ -77,9 +77,9 @@ public class Label : Widget
     public void WarmAs(string? shown)
     {
         var text = shown + NumberCharacters;
-        Art.WarmInterface(text, FittedStyle);
+        Art.WarmInterface(new TextLayout(text, FittedStyle), leastScale: WarmShare);
         if (ExpectedSize != null)
-            Art.WarmInterface(new TextLayout(text, FittedStyle, TextArea.Width, TextArea.Height));
+            Art.WarmInterface(new TextLayout(text, FittedStyle, TextArea.Width, TextArea.Height), leastScale: WarmShare);
     }
 
     protected override void DrawSelf(DrawList list, Paint paint)

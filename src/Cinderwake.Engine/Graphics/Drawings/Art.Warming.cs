@@ -66,7 +66,7 @@ public static partial class Art
         WarmInterface(new TextLayout(characters, style), mostScale);
 
     /// <summary>Warms the characters of laid out text in the interface, at the sizes to which it was fitted.</summary>
-    internal static void WarmInterface(TextLayout layout, float mostScale = 1)
+    internal static void WarmInterface(TextLayout layout, float mostScale = 1, float leastScale = 1)
     {
         var outlines = layout.Style.Outline > 0 ? [0, layout.Style.Outline] : new[] { 0f };
         foreach (var letter in layout.Letters)
@@ -74,7 +74,7 @@ public static partial class Art
             if (letter.IsBlank)
                 continue;
             foreach (var outline in outlines)
-                Request(new WarmRequest(letter.Face.Glyph(letter.Glyph, letter.Size, outline), Finish.Plain, 1, mostScale, InterfaceText));
+                Request(new WarmRequest(letter.Face.Glyph(letter.Glyph, letter.Size, outline), Finish.Plain, leastScale, mostScale, InterfaceText));
         }
     }
 

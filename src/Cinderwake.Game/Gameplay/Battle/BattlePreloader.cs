@@ -19,6 +19,8 @@ public static class BattlePreloader
         }
         WarmDialogues();
         WarmFoesNames();
+        // A fallen hero may be offered a revive before the fight is decided.
+        MenuManager.Instance.Prepare(PanelType.PopupRevive);
         foreach (string effect in Vfx.Names) Vfx.Warm(Vfx.Get(effect));
         yield return Display.NextFrame();
 

@@ -109,6 +109,23 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>
         MenuSceneManager.InstanceOrNull?.Node.SetActive(TopScreenIndex() < 0);
     }
 
+    /// <summary>
+    /// Makes a panel ahead of its first showing, hidden, and warms what it draws as it zooms in: for a popup that may open in
+    /// the middle of a fight.
+    /// </summary>
+    public void Prepare(PanelType type)
+    {
+        if (GetPanel(type) is not { } panel)
+        {
+            if (Templates.Find(PanelTemplates.PathOf(type)) is not { } template)
+                return;
+            Node made = template.Build().SetActive(false);
+            made.Attach(Node);
+            created.Add(panel = made.Require<IBasePanel>());
+        }
+        Widget.WarmTree(panel.Node, IBasePanel.ShowFromScale);
+    }
+
     /// <summary>The panel of a type if it was ever shown, open or not.</summary>
     public IBasePanel? GetPanel(PanelType type)
     {

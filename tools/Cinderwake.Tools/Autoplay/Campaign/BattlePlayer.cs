@@ -9,9 +9,7 @@ public sealed class BattlePlayer(HeadlessGame game, Random dice, bool careless =
 
     public BattleReport Play(string stage)
     {
-        var loading = System.Diagnostics.Stopwatch.StartNew();
         game.RunUntil(() => BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen);
-        var loadMs = loading.Elapsed.TotalMilliseconds;
         var (battle, fighter, watch) = (BattleManager.Instance, careless ? new CarelessFighter(keys, dice) : (IFighter)new Fighter(keys, dice), new BattleWatch());
         var level = BaseRoamingData.Instance.CampaignRoamingData.UnitPrimary!.Level + 1;
         for (var ticks = 0; !IsDecided(battle); ticks++)
@@ -32,7 +30,7 @@ public sealed class BattlePlayer(HeadlessGame game, Random dice, bool careless =
         var start = BattleStartData.Instance;
         var challenges = battle.IsPlayingTutorial ? [] : start.StageRequipments;
         return new(stage, won, battle.TimePlaying, watch.BossSeconds, HealthLeft(battle), level, 0,
-            string.Join(", ", challenges.Select(challenge => $"{challenge.Type} {challenge.Quantity}/{challenge.Count}")), loadMs);
+            string.Join(", ", challenges.Select(challenge => $"{challenge.Type} {challenge.Quantity}/{challenge.Count}")), battle.LoadTime.TotalMilliseconds);
     }
 
     static bool IsDecided(BattleManager battle) =>

@@ -3,7 +3,7 @@ namespace Cinderwake.Tools.Autoplay.Campaign;
 /// <summary>How one battle went.</summary>
 /// <param name="BossSeconds">How long its bosses and mini-bosses were fought.</param>
 /// <param name="Health">The share of the pair's health that was left.</param>
-/// <param name="LoadMs">Wall-clock milliseconds from the battle's loading to the hero on the field, warming included.</param>
+/// <param name="LoadMs">Wall-clock milliseconds from the map's first step of loading to its reveal, warming included.</param>
 public sealed record BattleReport(string Stage, bool Won, float Seconds, float BossSeconds, float Health, int HeroLevel, int Stars,
     string Challenges, double LoadMs = 0)
 {

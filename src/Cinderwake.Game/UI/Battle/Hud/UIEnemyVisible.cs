@@ -7,6 +7,7 @@ public sealed class UIEnemyVisible : Component, IView
 {
     private const int Spread = 100;
     private const float RecountSeconds = 0.5f;
+    private const float SmallestMarker = 0.7f, LargestMarker = 1.2f;
 
     private Node transformLeft = null!;
     private Node transformRight = null!;
@@ -16,7 +17,7 @@ public sealed class UIEnemyVisible : Component, IView
         Stack(Marker()).Size(IconSize.Medium).Pin(Anchor.Left, Space.S, 50).As(out transformLeft),
         Stack(Marker()).Size(IconSize.Medium).Pin(Anchor.Right, Space.S, 0).As(out transformRight)).Fill().PassThrough();
 
-    private static Node Marker() => Picture("ui/battle#marker").Fill().Hidden();
+    private static Node Marker() => Of(new Image { Sprite = Art.Get("ui/battle#marker"), LeastShare = SmallestMarker }).Fill().Hidden();
 
     public int CountMarkers(bool isLeft) => (isLeft ? transformLeft : transformRight).Children.Count(marker => marker.ActiveSelf);
 
@@ -48,7 +49,7 @@ public sealed class UIEnemyVisible : Component, IView
             if (i < count && !marker.ActiveSelf)
             {
                 marker.LocalPosition = new Vector2(0, (int)Rng.Cosmetic.Between(-Spread, Spread));
-                marker.LocalScale = new Vector2(facing, 1) * Rng.Cosmetic.Between(0.7f, 1.2f);
+                marker.LocalScale = new Vector2(facing, 1) * Rng.Cosmetic.Between(SmallestMarker, LargestMarker);
             }
             marker.SetActive(i < count);
         }

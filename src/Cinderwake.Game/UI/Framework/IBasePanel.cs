@@ -103,11 +103,10 @@ public abstract partial class IBasePanel : Component, IView
     }
 
     /// <summary>Plays the click effect at a point given in canvas units.</summary>
-    public void ShowFXClick(Vector2 point)
-    {
-        fxClick ??= Node.AddChild(Ui.Make<ClickEffect>()).Require<ClickEffect>();
-        fxClick.Play(point);
-    }
+    public void ShowFXClick(Vector2 point) => MakeFXClick().Play(point);
+
+    /// <summary>Makes the click effect ahead of the first press, so that it can be warmed with the panel.</summary>
+    public ClickEffect MakeFXClick() => fxClick ??= Node.AddChild(Ui.Make<ClickEffect>()).Require<ClickEffect>();
 
     /// <summary>Builds the view and wires its close button, whichever builder made it.</summary>
     internal Node Build()

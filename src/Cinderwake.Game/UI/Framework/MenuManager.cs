@@ -123,7 +123,9 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>
             made.Attach(Node);
             created.Add(panel = made.Require<IBasePanel>());
         }
-        Widget.WarmTree(panel.Node, IBasePanel.ShowFromScale);
+        panel.MakeFXClick();
+        // Pictures of the popup are drawn smaller still than its zoom from: inside it, some are scaled down or laid out small.
+        Widget.WarmTree(panel.Node, IBasePanel.ShowFromScale / 2);
     }
 
     /// <summary>The panel of a type if it was ever shown, open or not.</summary>

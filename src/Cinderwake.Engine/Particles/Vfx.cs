@@ -39,12 +39,17 @@ public static class Vfx
             Warm(sprite);
     }
 
-    /// <summary>Warms each layer's sprite at the largest size its particles grow to, which stands in for every smaller one.</summary>
+    /// <summary>
+    /// Warms each layer's sprite for the largest size its particles grow to. A warmed picture stands in for every smaller size
+    /// and, stretched, for up to about twice its own, so half the largest is enough and keeps the atlas small.
+    /// </summary>
     public static void Warm(VisualEffect effect, float scale = 1)
     {
         foreach (var layer in effect.Layers)
-            Art.Warm(layer.Sprite, Math.Max(ShapeScale(layer.Sprite), scale * LargestScale(layer)));
+            Art.Warm(layer.Sprite, Math.Max(ShapeScale(layer.Sprite), scale * LargestScale(layer) / StandInStretch));
     }
+
+    private const float StandInStretch = 2;
 
     private static void Warm(Sprite sprite) => Art.Warm(sprite, ShapeScale(sprite));
 

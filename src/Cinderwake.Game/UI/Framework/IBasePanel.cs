@@ -59,6 +59,9 @@ public abstract partial class IBasePanel : Component, IView
 
     public virtual void SetData(object? data) { }
 
+    /// <summary>Fills in, ahead of the first showing, what the panel shows whatever its data, so that it can be warmed.</summary>
+    public virtual void FillAhead() { }
+
     /// <summary>The panel has finished appearing, or has come back into view.</summary>
     public virtual void ShowComplete() { }
 

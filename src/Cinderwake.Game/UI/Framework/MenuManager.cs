@@ -124,6 +124,7 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>
             created.Add(panel = made.Require<IBasePanel>());
         }
         panel.MakeFXClick();
+        panel.FillAhead();
         // Pictures of the popup are drawn smaller still than its zoom from: inside it, some are scaled down or laid out small.
         Widget.WarmTree(panel.Node, IBasePanel.ShowFromScale / 2);
     }

@@ -103,6 +103,22 @@ public sealed partial class Skeleton
         }
     }
 
+    /// <summary>
+    /// Warms the figure as it is dressed now for a view of the world inside the interface, which shows
+    /// <paramref name="canvasPerWorldUnit"/> units of the canvas to one of the world. Its bones swell it a little as it moves.
+    /// </summary>
+    public void WarmInterface(float canvasPerWorldUnit)
+    {
+        var scale = Figure.PixelSize * canvasPerWorldUnit * MathF.Abs(Node.LocalScale.Y);
+        foreach (var (slot, variant) in Figure.Variants)
+        {
+            if (outfit.Piece(slot, variant) is { } sprite)
+                Art.WarmInterface(sprite, scale / PoseSwell, scale * PoseSwell);
+        }
+    }
+
+    private const float PoseSwell = 1.2f;
+
     private void Warm(Outfit worn)
     {
         if (Node.GetInParent<Canvas>() != null)

@@ -71,7 +71,7 @@ public sealed class ParticleSystem : Renderer
             Node.SetActive(false);
     }
 
-    public override void Warm() => Vfx.Warm(Effect);
+    public override void Warm() => Vfx.Warm(Effect, Math.Max(1, Math.Abs(Node.WorldScale.Y)));
 
     protected override void OnCreated()
     {

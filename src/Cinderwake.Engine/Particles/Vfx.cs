@@ -39,14 +39,35 @@ public static class Vfx
             Warm(sprite);
     }
 
-    public static void Warm(VisualEffect effect)
+    /// <summary>
+    /// Warms each layer's sprite for the largest size its particles grow to. A warmed picture stands in for every smaller size
+    /// and, stretched, for up to about twice its own, so half the largest is enough and keeps the atlas small.
+    /// </summary>
+    public static void Warm(VisualEffect effect, float scale = 1)
     {
         foreach (var layer in effect.Layers)
-            Warm(layer.Sprite);
+            Art.Warm(layer.Sprite, Math.Max(ShapeScale(layer.Sprite), scale * LargestScale(layer) / StandInStretch));
     }
 
+    private const float StandInStretch = 2;
+
+    private static void Warm(Sprite sprite) => Art.Warm(sprite, ShapeScale(sprite));
+
     // One scale for each shape, whatever uses it: the small ones are the ones that get magnified.
-    private static void Warm(Sprite sprite) => Art.Warm(sprite, sprite.Size.X <= SmallShapeWidth ? 2 : 1);
+    private static float ShapeScale(Sprite sprite) => sprite.Size.X <= SmallShapeWidth ? 2 : 1;
+
+    // How far a particle of the layer is magnified at most, as a sprite renderer's scale.
+    private static float LargestScale(EffectLayer layer)
+    {
+        var width = layer.Sprite.Bounds.Width;
+        if (width <= 0)
+            return 1;
+        var placement = layer.Placement;
+        var placed = MathF.Max(new Vector2(placement.M11, placement.M12).Length(), new Vector2(placement.M21, placement.M22).Length());
+        return Most(layer.Size) * MathF.Max(Most(layer.Wide), Most(layer.Tall)) / width * Sprite.PixelsPerUnit * placed;
+    }
+
+    private static float Most(Curve curve) => curve.Keys.Count == 0 ? 1 : curve.Keys.Max(key => MathF.Abs(key.Value));
 
     private static Color? FindColor(string text) => Color.TryParse(Colors.Value[text]?.Text() ?? text, out var color) ? color : null;
 }

@@ -53,9 +53,22 @@ public class Image : Widget
 
     // An image that has never been laid out may be drawn at half its own size or more. One in a control may be greyed, or
     // recoloured grey for a choice that is locked.
+    /// <summary>The least share of its size at which it is drawn, for an image that is scaled down while it is shown.</summary>
+    public float LeastShare { get; init; } = 1;
+
     protected override void Warm()
     {
-        if (Sprite is not { } sprite || sprite.Size.X <= 0 || sprite.Size.Y <= 0)
+        if (Sprite is { } sprite)
+            WarmAs(sprite, Math.Min(WarmShare, LeastShare));
+    }
+
+    /// <summary>
+    /// Warms a picture that this image will show once the scene is under way, as this image would draw it, and down to
+    /// <paramref name="shrink"/> of that size for an image that dips when pressed.
+    /// </summary>
+    public void WarmAs(Sprite? sprite, float shrink = 1)
+    {
+        if (sprite is null || sprite.Size.X <= 0 || sprite.Size.Y <= 0)
             return;
         var size = ExpectedSize ?? sprite.Size;
         var fill = size / sprite.Size;
@@ -63,7 +76,7 @@ public class Image : Widget
         var scale = border != default
             ? Math.Min(1, Math.Min(size.X / Math.Max(1, border.Left + border.Right), size.Y / Math.Max(1, border.Top + border.Bottom)))
             : Fit == ImageFit.Contain ? Math.Min(fill.X, fill.Y) : Math.Max(fill.X, fill.Y);
-        var least = ExpectedSize == null ? scale / 2 : scale;
+        var least = (ExpectedSize == null ? scale / 2 : scale) * Math.Min(1, Math.Min(shrink, WarmShare));
         var inControl = Node.GetInParent<Control>() != null;
         Art.WarmInterface(sprite, least, scale, grey: inControl);
         if (inControl)

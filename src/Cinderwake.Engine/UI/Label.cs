@@ -71,12 +71,15 @@ public class Label : Widget
     // Most text that changes while it is shown is a number: a count, a share, a timer or a price.
     private const string NumberCharacters = "0123456789/%+-:.,";
 
-    protected override void Warm()
+    protected override void Warm() => WarmAs(Text);
+
+    /// <summary>Warms text that this label will show once the scene is under way, at the size it would be fitted to.</summary>
+    public void WarmAs(string? shown)
     {
-        var text = Text + NumberCharacters;
-        Art.WarmInterface(text, FittedStyle);
+        var text = shown + NumberCharacters;
+        Art.WarmInterface(new TextLayout(text, FittedStyle), leastScale: WarmShare);
         if (ExpectedSize != null)
-            Art.WarmInterface(new TextLayout(text, FittedStyle, TextArea.Width, TextArea.Height));
+            Art.WarmInterface(new TextLayout(text, FittedStyle, TextArea.Width, TextArea.Height), leastScale: WarmShare);
     }
 
     protected override void DrawSelf(DrawList list, Paint paint)

@@ -23,17 +23,29 @@ public partial class Widget
     /// Has what the widgets on and below a node draw rasterised before the next frame, hidden ones too, at the size they were
     /// last laid out at or ask for. For the loading of a scene whose interface appears or changes once it is under way.
     /// </summary>
-    public static void WarmTree(Node root)
+    /// <param name="leastShare">The least share of their size at which they are drawn, for a panel that zooms in.</param>
+    public static void WarmTree(Node root, float leastShare = 1)
     {
-        foreach (var widget in root.GetAllInChildren<Widget>(includeInactive: true))
-            EngineLog.Guard(widget.Warm);
+        WarmShare = Math.Min(1, leastShare);
+        try
+        {
+            foreach (var widget in root.GetAllInChildren<Widget>(includeInactive: true))
+                EngineLog.Guard(widget.Warm);
+        }
+        finally
+        {
+            WarmShare = 1;
+        }
     }
+
+    /// <summary>While a tree is warmed, the least share of their size at which its widgets are drawn.</summary>
+    protected static float WarmShare { get; private set; } = 1;
 
     /// <summary>Asks <see cref="Art"/> to warm what this widget itself draws.</summary>
     protected virtual void Warm() { }
 
     /// <summary>The size the widget was laid out at, or failing that the size it asks for, or failing that none.</summary>
-    protected Vector2? ExpectedSize => Box.Width > 0 && Box.Height > 0 ? Size
+    protected internal Vector2? ExpectedSize => Box.Width > 0 && Box.Height > 0 ? Size
         : Width is { } width && Height is { } height ? new Vector2(width, height) : null;
 
     /// <summary>Draws behind the children, in the widget's own space. Switching the component off hides just this.</summary>

@@ -12,6 +12,28 @@ public class WorldView : Widget
     /// <summary>Where the world's origin lies, as a share of the box from its top left corner.</summary>
     public Vector2 Origin { get; set; } = new(0.5f);
 
+    protected override void Warm() => WarmShown(Node);
+
+    /// <summary>Warms the figures on and below a node, hidden ones included, as this view will show them.</summary>
+    public void WarmShown(Node objects)
+    {
+        var height = ExpectedHeight();
+        var zoom = height is { } known && WorldHeight is { } world ? known / world : Zoom;
+        foreach (var figure in objects.GetAllInChildren<Animation.Skeleton>(includeInactive: true))
+            figure.WarmInterface(zoom);
+    }
+
+    // A view that fills its parent takes its height from the nearest box above that knows its own.
+    private float? ExpectedHeight()
+    {
+        for (Widget? widget = this; widget != null; widget = widget.Parent)
+        {
+            if (widget.ExpectedSize is { } size)
+                return size.Y;
+        }
+        return null;
+    }
+
     protected override void DrawSelf(DrawList list, Paint paint)
     {
         // Renderers draw in world space, which includes the offsets of the widgets above; those are in the list already.

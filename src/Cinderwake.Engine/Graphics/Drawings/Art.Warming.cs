@@ -42,6 +42,23 @@ public static partial class Art
     }
 
     /// <summary>
+    /// Warms the characters of text that the world draws at a size of its own on the screen, such as a story's captions.
+    /// <paramref name="scale"/> is in units of the interface, so it holds whatever the camera does; larger pictures stand in
+    /// for the smaller ones a closer camera asks for.
+    /// </summary>
+    public static void WarmOnScreen(string characters, TextStyle style, float scale = 1)
+    {
+        foreach (var letter in new TextLayout(characters, style).Letters)
+        {
+            if (letter.IsBlank)
+                continue;
+            Request(new WarmRequest(letter.Face.Glyph(letter.Glyph, letter.Size, 0), Finish.Plain, 0, scale, OnScreenText));
+            if (style.Outline > 0)
+                Request(new WarmRequest(letter.Face.Glyph(letter.Glyph, letter.Size, style.Outline), Finish.Plain, 0, scale, OnScreenText));
+        }
+    }
+
+    /// <summary>
     /// Warms the characters of text in the interface at every scale up to <paramref name="mostScale"/>, for text that pulses
     /// or changes, such as a combo counter. Costs nothing headless.
     /// </summary>
@@ -49,7 +66,7 @@ public static partial class Art
         WarmInterface(new TextLayout(characters, style), mostScale);
 
     /// <summary>Warms the characters of laid out text in the interface, at the sizes to which it was fitted.</summary>
-    internal static void WarmInterface(TextLayout layout, float mostScale = 1)
+    internal static void WarmInterface(TextLayout layout, float mostScale = 1, float leastScale = 1)
     {
         var outlines = layout.Style.Outline > 0 ? [0, layout.Style.Outline] : new[] { 0f };
         foreach (var letter in layout.Letters)
@@ -57,7 +74,7 @@ public static partial class Art
             if (letter.IsBlank)
                 continue;
             foreach (var outline in outlines)
-                Request(new WarmRequest(letter.Face.Glyph(letter.Glyph, letter.Size, outline), Finish.Plain, 1, mostScale, InterfaceText));
+                Request(new WarmRequest(letter.Face.Glyph(letter.Glyph, letter.Size, outline), Finish.Plain, leastScale, mostScale, InterfaceText));
         }
     }
 
@@ -95,7 +112,9 @@ public static partial class Art
         while (nextToWarm < warmed.Count && System.Diagnostics.Stopwatch.GetElapsedTime(started) < FrameBudget)
         {
             var request = warmed[nextToWarm++];
-            if (request.Kind != World)
+            if (request.Kind == OnScreenText)
+                EngineLog.Guard(() => atlas.Warm(request.Drawing, request.Finish, request.Scale * interfaceDensity, density));
+            else if (request.Kind != World)
                 EngineLog.Guard(() => atlas.WarmSteps(request.Drawing, request.Finish, request.Least * interfaceDensity,
                     request.Scale * interfaceDensity, interfaceDensity, byThirds: request.Kind == InterfaceText));
             else
@@ -109,7 +128,7 @@ public static partial class Art
             warmed.Add(request);
     }
 
-    const int World = 0, InterfaceText = 1, InterfacePicture = 2;
+    const int World = 0, InterfaceText = 1, InterfacePicture = 2, OnScreenText = 3;
 
     /// <param name="Least">The least scale, for the interface; the world's warmed pictures stand in for every smaller one.</param>
     readonly record struct WarmRequest(Drawing Drawing, Finish Finish, float Least, float Scale, int Kind = World);

@@ -26,6 +26,12 @@ public sealed class TextRenderer : Renderer
         }
     }
 
+    public override void Warm()
+    {
+        if (Text.Length > 0 && Node.GetInParent<Canvas>() == null)
+            Art.Warm(Text, Style, Math.Max(1, Math.Abs(Node.WorldScale.Y)));
+    }
+
     protected internal override void Draw(DrawList draw)
     {
         var toWorld = Node.LocalToWorld;

@@ -10,9 +10,13 @@ public sealed partial class BattleManager
     private static string? TestMap =>
         GameSetup.InstanceOrNull is { IsTest: true } && GameData.Instance.MapTest is { Length: > 0 } map ? map : null;
 
+    /// <summary>The wall-clock time from the map's first step of loading to its reveal, for tools that measure.</summary>
+    public TimeSpan LoadTime { get; private set; }
+
     private IEnumerator IEInitWaitForMap()
     {
         // Each step is followed by a picture, so that the loading screen goes on moving.
+        long loadStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         yield return null;
         bool isLoaded = LoadEnvironment();
         yield return null;
@@ -34,6 +38,7 @@ public sealed partial class BattleManager
         // Nothing is rasterised for the first time once the fight is under way.
         yield return Wait.Until(() => hasFadedIn && !Art.IsWarming);
         isRevealed = true;
+        LoadTime = System.Diagnostics.Stopwatch.GetElapsedTime(loadStarted);
         if (isLoaded) PanelLoading.Instance.FadeOut(RevealSeconds, EnterBattle);
         else LeaveUnloadedMap();
     }

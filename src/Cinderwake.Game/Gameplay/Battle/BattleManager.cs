@@ -23,8 +23,8 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
 
     public bool IsPlayingTutorial { get; private set; }
 
-    /// <summary>From when the loading screen begins to reveal the map until the result is decided; revives included.</summary>
-    public bool IsMidFight => isRevealed && !IsEnded;
+    /// <summary>From when the loading screen begins to reveal the map until the result is decided, or the tutorial is over; revives included.</summary>
+    public bool IsMidFight => isRevealed && !IsEnded && !isTutorialOver;
 
     /// <summary>The tutorial has reached the point from which the first skill may be used.</summary>
     public bool IsMiniBossTut { get; set; }

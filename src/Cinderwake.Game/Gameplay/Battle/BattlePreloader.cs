@@ -17,6 +17,10 @@ public static class BattlePreloader
             Renderer.WarmTree(root);
             Widget.WarmTree(root);
         }
+        WarmDialogues();
+        WarmFoesNames();
+        // A fallen hero may be offered a revive before the fight is decided.
+        MenuManager.Instance.Prepare(PanelType.PopupRevive);
         foreach (string effect in Vfx.Names) Vfx.Warm(Vfx.Get(effect));
         yield return Display.NextFrame();
 
@@ -34,6 +38,30 @@ public static class BattlePreloader
         }
     }
 
+    // What the map's talk will show, read from its triggers, the ones not yet switched on included.
+    private static void WarmDialogues()
+    {
+        if (TutorialManager.InstanceOrNull?.Dailog is not { } dialog) return;
+        foreach (Node root in SceneManager.Roots)
+        {
+            foreach (TriggerDialog talk in root.GetAllInChildren<TriggerDialog>(includeInactive: true))
+                dialog.Warm(talk.Lines);
+        }
+    }
+
+    // The banner that names a boss as the hero comes upon it, and the bar that may name any foe of the map's.
+    private static void WarmFoesNames()
+    {
+        BattleSceneManager hud = BattleManager.Instance.BattleSceneManager;
+        foreach (Node root in SceneManager.Roots)
+        {
+            foreach (TriggerBattleTitle title in root.GetAllInChildren<TriggerBattleTitle>(includeInactive: true))
+                hud.BattleTitle.Warm(title.Title);
+        }
+        foreach (UnitType foe in MapController.InstanceOrNull?.ListEnemiesType ?? [])
+            hud.HpBoss.Warm(foe);
+    }
+
     private static void WarmHero(UnitType type)
     {
         UnitUserData looks = UnitManager.Instance.GetData(type, level: -1).UserData;
@@ -42,5 +70,6 @@ public static class BattlePreloader
         Skeleton figure = hero.GetInChildren<Skeleton>(includeInactive: true)!;
         figure.SetSkin([.. new[] { looks.GetCostumeSkin(), looks.GetWeaponSkin() }.Where(figure.HasSkin)]);
         figure.Warm();
+        BattleManager.Instance.BattleSceneManager.WarmHero(type);
     }
 }

@@ -6,10 +6,11 @@ namespace Cinderwake.Game.UI.Framework;
 public sealed class ClickEffect : Component, IView
 {
     private const float Seconds = 0.28f;
+    private const float SmallestShare = 0.3f;
 
     private Image ring = null!;
 
-    public Node View() => Picture("ui/click").Size(IconSize.Large).Pin(Anchor.Center).PassThrough().Hidden().As(out ring);
+    public Node View() => Of(new Image { Sprite = Art.Get("ui/click"), LeastShare = SmallestShare }).Size(IconSize.Large).Pin(Anchor.Center).PassThrough().Hidden().As(out ring);
 
     /// <summary>Plays from the start at a point given in canvas units.</summary>
     public void Play(Vector2 point)
@@ -21,5 +22,5 @@ public sealed class ClickEffect : Component, IView
         Tween.Progress(Node, Seconds, Show).RealTime().OnComplete(() => Node.SetActive(false));
     }
 
-    private void Show(float progress) => (Node.LocalScale, ring.Alpha) = (new Vector2(0.3f + 0.7f * progress), 1 - progress * progress);
+    private void Show(float progress) => (Node.LocalScale, ring.Alpha) = (new Vector2(SmallestShare + (1 - SmallestShare) * progress), 1 - progress * progress);
 }

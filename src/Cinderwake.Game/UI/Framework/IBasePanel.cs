@@ -10,7 +10,7 @@ public enum PanelAnimationType { NONE = 0, SCALE = 1 }
 public abstract partial class IBasePanel : Component, IView
 {
     private const float ShowSeconds = 0.2f;
-    private const float ShowFromScale = 0.6f;
+    public const float ShowFromScale = 0.6f;
     private const float HideSeconds = 0.05f;
 
     protected PanelAnimationType animationType;
@@ -59,6 +59,9 @@ public abstract partial class IBasePanel : Component, IView
 
     public virtual void SetData(object? data) { }
 
+    /// <summary>Fills in, ahead of the first showing, what the panel shows whatever its data, so that it can be warmed.</summary>
+    public virtual void FillAhead() { }
+
     /// <summary>The panel has finished appearing, or has come back into view.</summary>
     public virtual void ShowComplete() { }
 
@@ -103,11 +106,10 @@ public abstract partial class IBasePanel : Component, IView
     }
 
     /// <summary>Plays the click effect at a point given in canvas units.</summary>
-    public void ShowFXClick(Vector2 point)
-    {
-        fxClick ??= Node.AddChild(Ui.Make<ClickEffect>()).Require<ClickEffect>();
-        fxClick.Play(point);
-    }
+    public void ShowFXClick(Vector2 point) => MakeFXClick().Play(point);
+
+    /// <summary>Makes the click effect ahead of the first press, so that it can be warmed with the panel.</summary>
+    public ClickEffect MakeFXClick() => fxClick ??= Node.AddChild(Ui.Make<ClickEffect>()).Require<ClickEffect>();
 
     /// <summary>Builds the view and wires its close button, whichever builder made it.</summary>
     internal Node Build()

@@ -109,6 +109,26 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>
         MenuSceneManager.InstanceOrNull?.Node.SetActive(TopScreenIndex() < 0);
     }
 
+    /// <summary>
+    /// Makes a panel ahead of its first showing, hidden, and warms what it draws as it zooms in: for a popup that may open in
+    /// the middle of a fight.
+    /// </summary>
+    public void Prepare(PanelType type)
+    {
+        if (GetPanel(type) is not { } panel)
+        {
+            if (Templates.Find(PanelTemplates.PathOf(type)) is not { } template)
+                return;
+            Node made = template.Build().SetActive(false);
+            made.Attach(Node);
+            created.Add(panel = made.Require<IBasePanel>());
+        }
+        panel.MakeFXClick();
+        panel.FillAhead();
+        // Pictures of the popup are drawn smaller still than its zoom from: inside it, some are scaled down or laid out small.
+        Widget.WarmTree(panel.Node, IBasePanel.ShowFromScale / 2);
+    }
+
     /// <summary>The panel of a type if it was ever shown, open or not.</summary>
     public IBasePanel? GetPanel(PanelType type)
     {

@@ -55,6 +55,17 @@ public sealed class UIHero : Component, IView
         ShowOutfit(unit, record?.UnitType == unit ? record : Player.UnitRoamingData.GetUnit(unit));
     }
 
+    /// <summary>Warms how one will be shown: their figure, made ready and left hidden, or the portrait of one who has none.</summary>
+    public void Warm(UnitType unit)
+    {
+        // The portrait is looked up, and so read, even for one who shows as a figure.
+        var face = new BaseItem((int)unit, 1, ItemType.Hero).Icon;
+        if (FigureOf(unit) is { } figure)
+            stage.Require<WorldView>().WarmShown(figure.Node);
+        else
+            portrait.WarmAs(face);
+    }
+
     public void Refresh(UnitType unit)
     {
         if (unit != CurrentUnit)
@@ -95,18 +106,24 @@ public sealed class UIHero : Component, IView
     // A hero who has no figure shows as their portrait.
     private void ShowFigure(UnitType unit)
     {
-        var name = unit == UnitType.Deridod_Swordman ? "swordman" : DataUtility.ToStringLower(unit);
-        if (!figures.ContainsKey(unit) && Figures.Exists(name))
-        {
-            stage.AddChild(Figure(out var figure, name).With(new UIAnimationHero()));
-            figures[unit] = figure;
-        }
+        FigureOf(unit);
         foreach (var (type, figure) in figures)
             figure.Node.SetActive(type == unit);
 
         (CurrentUnit, CurrentSkeleton) = (unit, figures.GetValueOrDefault(unit));
         portrait.Sprite = new BaseItem((int)unit, 1, ItemType.Hero).Icon;
         portrait.Node.SetActive(CurrentSkeleton == null);
+    }
+
+    private Skeleton? FigureOf(UnitType unit)
+    {
+        var name = unit == UnitType.Deridod_Swordman ? "swordman" : DataUtility.ToStringLower(unit);
+        if (!figures.ContainsKey(unit) && Figures.Exists(name))
+        {
+            stage.AddChild(Figure(out var figure, name).With(new UIAnimationHero()).SetActive(unit == CurrentUnit));
+            figures[unit] = figure;
+        }
+        return figures.GetValueOrDefault(unit);
     }
 
     // Those who speak in a story but are no heroes have no wardrobe.

@@ -30,7 +30,7 @@ public sealed class BattlePlayer(HeadlessGame game, Random dice, bool careless =
         var start = BattleStartData.Instance;
         var challenges = battle.IsPlayingTutorial ? [] : start.StageRequipments;
         return new(stage, won, battle.TimePlaying, watch.BossSeconds, HealthLeft(battle), level, 0,
-            string.Join(", ", challenges.Select(challenge => $"{challenge.Type} {challenge.Quantity}/{challenge.Count}")));
+            string.Join(", ", challenges.Select(challenge => $"{challenge.Type} {challenge.Quantity}/{challenge.Count}")), battle.LoadTime.TotalMilliseconds);
     }
 
     static bool IsDecided(BattleManager battle) =>

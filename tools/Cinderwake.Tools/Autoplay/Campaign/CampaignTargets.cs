@@ -26,8 +26,11 @@ public abstract class CampaignAutoplay : IAutoplay
             run.Stuck += exception is StuckException or TimeoutException ? 1 : 0;
             run.Error($"{player.Stage}: {(exception is StuckException ? exception.Message : exception)}");
         }
-        if (run.DrawsFrames)
-            run.FirstUses.AddRange(MidFightFirstUses.Seen);
+        // Whatever a fight of the tutorial or the campaign first draws mid-fight, its loading should have warmed.
+        if (!run.DrawsFrames) return;
+        run.FirstUses.AddRange(MidFightFirstUses.Seen);
+        if (MidFightFirstUses.Seen.Count > 0)
+            run.Error($"{MidFightFirstUses.Seen.Count} drawings were parsed or rasterised for the first time in the middle of a fight");
     }
 
     /// <summary>How many stages the argument asks for.</summary>

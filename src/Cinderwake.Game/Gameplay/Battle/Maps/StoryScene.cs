@@ -33,6 +33,12 @@ public sealed class StoryScene(StoryDefinition story, FollowCamera shot) : Rende
         return root.SetActive(false);
     }
 
+    // The captions keep their size on the screen while the shot closes in.
+    public override void Warm()
+    {
+        foreach (string line in story.Lines) Art.WarmOnScreen(GameLocalize.GetTextTab(line, "tutorial"), CaptionStyle);
+    }
+
     protected override void OnEnabled()
     {
         (elapsed, lines) = (0, Array.ConvertAll(story.Lines, line => GameLocalize.GetTextTab(line, "tutorial")));

@@ -6,10 +6,12 @@ public sealed class TriggerBattleTitle : Component
     /// <summary>A term of the campaign tab.</summary>
     public string NameBoss { get; init; } = "name_enemy_2001";
 
+    public string Title => GameLocalize.GetTextTab(NameBoss, "campaign");
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.AsAlly() is null) return;
-        BattleManager.Instance.BattleSceneManager.BattleTitle.SetData(GameLocalize.GetTextTab(NameBoss, "campaign"));
+        BattleManager.Instance.BattleSceneManager.BattleTitle.SetData(Title);
         Node.SetActive(false);
     }
 }

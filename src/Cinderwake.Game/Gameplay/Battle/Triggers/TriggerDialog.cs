@@ -18,6 +18,8 @@ public sealed class TriggerDialog(List<DailogData> dailogDatas) : Component
     /// <summary>The only difficulty in which it plays, if any.</summary>
     public ChapterMode? OnlyIn { get; init; }
 
+    public IReadOnlyList<DailogData> Lines => dailogDatas;
+
     private static UIDialog? Dialog => TutorialManager.InstanceOrNull?.Dailog;
 
     public void TriggerEnterBox()

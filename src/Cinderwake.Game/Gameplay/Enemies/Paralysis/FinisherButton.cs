@@ -17,6 +17,8 @@ public class FinisherButton(ParalyzeBoss boss) : Component
         node.AddChild(Vfx.Create("finisher_prompt"));
         node.AddChild("Emblem").Add(emblem);
         node.AddChild("Caption", new(0, 1.45f)).Add(caption);
+        caption.Text = GameLocalize.GetText("enemy/finisher_prompt");
+        caption.Warm();
         return node;
     }
 

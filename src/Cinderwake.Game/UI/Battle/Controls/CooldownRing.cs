@@ -26,6 +26,13 @@ public abstract class CooldownRing : Component, IView
 
     protected void ShowSectors(int count) => imageCountDow.Sprite = RingOf(count is > 1 and <= MostSectors ? count : 1);
 
+    /// <summary>Warms the ring with every count of sectors that a skill's charges may give it.</summary>
+    public void WarmSectors()
+    {
+        for (var sectors = 1; sectors <= MostSectors; sectors++)
+            imageCountDow.WarmAs(RingOf(sectors));
+    }
+
     /// <param name="elapsed">Seconds towards the next charge, of <paramref name="total"/>.</param>
     protected void Show(int stack, int stackMax, float elapsed, float total)
     {

@@ -32,14 +32,33 @@ public sealed partial class UIInputController
 
     private void UpdateIconChangeHero(bool canUse)
     {
+        var (type, hasFallen) = ChangeHeroShown();
+        buttons[ControlLayout.ChangeHero].Icon!.Sprite = type == UnitType.None ? null
+            : hasFallen ? BaseData.Instance.GetIconHeroDie()
+            : canUse ? BaseData.Instance.GetIconSkinHeroCircel(type)
+            : BaseData.Instance.GetIconSkinHeroCircelBW(type);
+    }
+
+    /// <summary>Warms the faces the change button may show, fallen included, for the fight being loaded.</summary>
+    private void WarmChangeHero()
+    {
+        var face = buttons[ControlLayout.ChangeHero].Icon!;
+        face.WarmAs(BaseData.Instance.GetIconHeroDie(), NudgeScale);
+        if (ChangeHeroShown().Type is not UnitType.None and var type)
+        {
+            face.WarmAs(BaseData.Instance.GetIconSkinHeroCircel(type), NudgeScale);
+            face.WarmAs(BaseData.Instance.GetIconSkinHeroCircelBW(type), NudgeScale);
+        }
+    }
+
+    // A player who has not met Mirianne yet sees her face, locked.
+    private static (UnitType Type, bool HasFallen) ChangeHeroShown()
+    {
         var reserve = BattleManager.InstanceOrNull?.SubUnitData;
         var type = reserve?.UnitType ?? BaseRoamingData.Instance.CampaignRoamingData.SecondaryHero;
         var hasFallen = type != UnitType.None && reserve?.Health <= 0;
         if (type == UnitType.None && !MiriUnlocked)
             type = UnitType.Mirianne;
-        buttons[ControlLayout.ChangeHero].Icon!.Sprite = type == UnitType.None ? null
-            : hasFallen ? BaseData.Instance.GetIconHeroDie()
-            : canUse ? BaseData.Instance.GetIconSkinHeroCircel(type)
-            : BaseData.Instance.GetIconSkinHeroCircelBW(type);
+        return (type, hasFallen);
     }
 }

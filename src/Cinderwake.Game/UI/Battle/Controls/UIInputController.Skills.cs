@@ -54,6 +54,31 @@ public sealed partial class UIInputController
         }
     }
 
+    /// <summary>
+    /// Warms what the skill slots and the change button will show for a hero once it takes the field: each chosen skill's
+    /// icon, ready and cooling, and the hero's face, able, spent and fallen.
+    /// </summary>
+    public void WarmHero(UnitType type)
+    {
+        var chosen = IsTrial ? DataUtility.GetHeroSkillActiveDefault(type) : BaseRoamingData.Instance.UnitRoamingData.GetUnit(type).SkillSelects;
+        for (var slot = 0; slot < ControlLayout.SkillSlots; slot++)
+        {
+            var index = slot < chosen.Count ? chosen[slot] : EmptySlot;
+            if (index == EmptySlot)
+                index = DataUtility.GetHeroSkillActiveIndexDefault(type, slot);
+            var icon = SkillButton(slot).Icon!;
+            icon.WarmAs(BaseData.Instance.GetIconSkillHero(type, index), NudgeScale);
+            icon.WarmAs(BaseData.Instance.GetIconSkillHeroBW(type, index), NudgeScale);
+            countDowSkills[slot].WarmSectors();
+        }
+        var face = buttons[ControlLayout.ChangeHero].Icon!;
+        face.WarmAs(BaseData.Instance.GetIconSkinHeroCircel(type), NudgeScale);
+        face.WarmAs(BaseData.Instance.GetIconSkinHeroCircelBW(type), NudgeScale);
+        WarmChangeHero();
+        foreach (var button in buttons)
+            button.Icon?.WarmAs(button.Icon.Sprite, NudgeScale);
+    }
+
     private Button SkillButton(int slot) => buttons[ControlLayout.FirstSkill + slot];
 
     private int ConvertIdToIndex(int skillId) => skillIndexs.IndexOf(skillId);

@@ -5,6 +5,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
 {
     private const float StepLength = 2;
     private const float FirstChangeSeconds = 5;
+    private const float NudgeScale = 0.84f;
     private const float TestTimeScaleStep = 10;
     private const float TestTimeScaleMost = 13;
 
@@ -197,7 +198,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
     {
         var node = buttons[index].Node;
         node.KillTweens();
-        node.LocalScale = new Vector2(0.84f);
+        node.LocalScale = new Vector2(NudgeScale);
         node.ScaleTo(1, 0.18f).RealTime();
     }
 }

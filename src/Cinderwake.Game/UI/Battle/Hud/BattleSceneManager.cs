@@ -33,6 +33,14 @@ public sealed partial class BattleSceneManager : Component
         RefreshHeathPlayer();
     }
 
+    /// <summary>Warms what the HUD will fill in for a hero once it appears: its faces, its skills and the wave caption.</summary>
+    public void WarmHero(UnitType type)
+    {
+        heroStatus.WarmHero(BaseRoamingData.Instance.UnitRoamingData.GetUnit(type));
+        InputController.WarmHero(type);
+        textWave.WarmAs(GameMode == GameMode.DailyDungeon ? "" : MapController.InstanceOrNull?.GetWaveInfo());
+    }
+
     public void RefreshHeathPlayer()
     {
         heroStatus.ShowHealth(Player.Health, Player.MaxHealth);

@@ -7,13 +7,17 @@ public sealed class UIEnemyVisible : Component, IView
 {
     private const int Spread = 100;
     private const float RecountSeconds = 0.5f;
+    private const float SmallestMarker = 0.7f, LargestMarker = 1.2f;
 
     private Node transformLeft = null!;
     private Node transformRight = null!;
 
+    // Each side starts with a hidden marker, so that the battle's loading finds the picture to warm.
     public Node View() => Stack(
-        Stack().Size(IconSize.Medium).Pin(Anchor.Left, Space.S, 50).As(out transformLeft),
-        Stack().Size(IconSize.Medium).Pin(Anchor.Right, Space.S, 0).As(out transformRight)).Fill().PassThrough();
+        Stack(Marker()).Size(IconSize.Medium).Pin(Anchor.Left, Space.S, 50).As(out transformLeft),
+        Stack(Marker()).Size(IconSize.Medium).Pin(Anchor.Right, Space.S, 0).As(out transformRight)).Fill().PassThrough();
+
+    private static Node Marker() => Of(new Image { Sprite = Art.Get("ui/battle#marker"), LeastShare = SmallestMarker }).Fill().Hidden();
 
     public int CountMarkers(bool isLeft) => (isLeft ? transformLeft : transformRight).Children.Count(marker => marker.ActiveSelf);
 
@@ -38,14 +42,14 @@ public sealed class UIEnemyVisible : Component, IView
     private static void ShowMarkers(Node side, int count, float facing)
     {
         while (side.Children.Count < count)
-            side.AddChild(Picture("ui/battle#marker").Fill().Hidden());
+            side.AddChild(Marker());
         for (var i = 0; i < side.Children.Count; i++)
         {
             var marker = side.Children[i];
             if (i < count && !marker.ActiveSelf)
             {
                 marker.LocalPosition = new Vector2(0, (int)Rng.Cosmetic.Between(-Spread, Spread));
-                marker.LocalScale = new Vector2(facing, 1) * Rng.Cosmetic.Between(0.7f, 1.2f);
+                marker.LocalScale = new Vector2(facing, 1) * Rng.Cosmetic.Between(SmallestMarker, LargestMarker);
             }
             marker.SetActive(i < count);
         }

@@ -22,6 +22,9 @@ public sealed class UIHPBoss : Component, IView
 
     public void SetActive(bool isActive) => Node.SetActive(isActive);
 
+    /// <summary>Warms the name the bar would show for a foe of this kind.</summary>
+    public void Warm(UnitType unit) => textNameBoss.WarmAs(GameLocalize.GetNameBoss(unit));
+
     public void SetData(IUnit unit)
     {
         if (unit != shown)

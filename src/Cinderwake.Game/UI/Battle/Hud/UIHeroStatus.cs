@@ -44,6 +44,14 @@ public sealed class UIHeroStatus(bool isMirrored) : Component, IView
         effects.SetData(hero);
     }
 
+    /// <summary>Warms the faces this shows of a hero once it takes the field, as the one playing and as the one in reserve.</summary>
+    public void WarmHero(UnitUserData record)
+    {
+        iconMain.WarmAs(BaseData.Instance.GetIconSkinHero2(record.UnitType, record.GetSkinCostumeEquiped()));
+        iconSub.WarmAs(BaseData.Instance.GetIconSkinHero2(record.UnitType));
+        iconSub.WarmAs(BaseData.Instance.GetIconHeroDie());
+    }
+
     public void ShowPortrait(UnitUserData record) =>
         iconMain.Sprite = BaseData.Instance.GetIconSkinHero2(record.UnitType, record.GetSkinCostumeEquiped());
 

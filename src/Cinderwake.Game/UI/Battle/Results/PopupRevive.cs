@@ -31,6 +31,12 @@ public sealed class PopupRevive : IBasePanel
     public override void SetData(object? data) =>
         (battleResultType, canRevive, isShowingAds) = (data as BattleResultType? ?? BattleResultType.Lose, false, false);
 
+    public override void FillAhead()
+    {
+        RestartCountdown();
+        buttonRevive.SetPrice(Price.Icon, $"{Price.Quantity}");
+    }
+
     protected override void OnEnabled()
     {
         base.OnEnabled();

@@ -15,6 +15,9 @@ public sealed class UIBattleTitle : Component, IView
     public Node View() => Band(Column(Space.XS, Label(out textTitle, Styles.Display with { Size = 36 }), Flourish()))
         .Pad(3 * Space.XL, Space.M).Pin(Anchor.Top, 0, 160).PassThrough().Hidden().As(out banner);
 
+    /// <summary>Warms a title the banner will show once the fight is under way.</summary>
+    public void Warm(string title) => textTitle.WarmAs(title);
+
     public void SetData(string title)
     {
         Node.SetActive(true);

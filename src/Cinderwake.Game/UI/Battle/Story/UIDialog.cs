@@ -21,6 +21,7 @@ public sealed class UIDialog : Component, IView
     private Widget canvasGroup = null!;
     private Node namePlate = null!;
     private Label speakerName = null!;
+    private Label body = null!;
     private UIHero hero = null!;
     private Typewriter typewriter = null!;
 
@@ -28,19 +29,33 @@ public sealed class UIDialog : Component, IView
         Solid(Palette.Dim).Alpha(0.45f).Fill(),
         Stack(
             Make(out hero).Size(360, 470).Pin(Anchor.BottomLeft, 0, 60),
-            Card(Label(out var text, Styles.Body with { Size = 22 }).TopAligned().Grow()).Pad(Space.XL, Space.L).Height(150)
+            Card(Label(out body, Styles.Body with { Size = 22 }).TopAligned().Grow()).Pad(Space.XL, Space.L).Height(150)
                 .Pin(Anchor.Bottom).Grow()
                 .Holding(Row(Space.XS, KeyCap("Space"), Icon(Glyph.Next, IconSize.Tiny).With(new UIEffectZoom()))
                     .Pin(Anchor.BottomRight, Space.L, Space.M),
                     Plate(Label(out speakerName, Styles.Heading).OneLine()).As(out namePlate))).Size(BoxWidth, 530)
             .Pin(Anchor.Bottom, 0, Space.L),
-        ClickAnywhere(out _).Named("Dialog").OnClick(HandleOnClick)).Fill().As(out canvasGroup).With(typewriter = new Typewriter(text));
+        ClickAnywhere(out _).Named("Dialog").OnClick(HandleOnClick)).Fill().As(out canvasGroup).With(typewriter = new Typewriter(body));
 
     public void SetData(IReadOnlyList<DailogData> lines, Action? complete)
     {
         (datas, onComplete, indexData) = (lines, complete, 0);
         Node.SetActive(true);
         Refresh();
+    }
+
+    /// <summary>Warms what these lines will show: their words, their speakers' names and the faces of those who have no figure.</summary>
+    public void Warm(IEnumerable<DailogData> lines)
+    {
+        foreach (var line in lines)
+        {
+            body.WarmAs(GameLocalize.GetTextTab(line.TextKey, "tutorial"));
+            if (line.UnitType == DailogStepType.None)
+                continue;
+            var speaker = Enum.Parse<UnitType>($"{line.UnitType}");
+            speakerName.WarmAs(GameLocalize.GetTextTab($"speaker_{speaker.ToString().ToLowerInvariant()}", "tutorial"));
+            hero.Warm(speaker);
+        }
     }
 
     public void Show()

@@ -81,8 +81,8 @@ public sealed partial class BattleManager
         if (isTutorialOver) return;
         var tickets = new BaseItem((int)TicketType.Premium, TutorialTickets, ItemType.Ticket);
         DataUtility.AddData(tickets, "tutorial_kill_boss");
-        EndTutorialMap1();
         NotificationManager.Instance.SetDataReward(tickets);
+        EndTutorialMap1();
     }
 
     // A dungeon is judged by its kills, however it ends.

@@ -40,8 +40,9 @@ public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
         textHits.Text = GameLocalize.GetText(hits == 1 ? "campaign/combo_hit" : "campaign/combo_hits");
         allObject.SetActive(true);
         ShowRank(hits);
-        CancelInvoke(Hide);
-        Invoke(Hide, HideSeconds);
+        Action hide = this.hide ??= Hide;
+        CancelInvoke(hide);
+        Invoke(hide, HideSeconds);
 
         if (BattleStartData.Instance.GameMode is GameMode.TryHero or GameMode.EquipmentTrial)
             return;
@@ -117,4 +118,7 @@ public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
     private void HandleChangeHero(BaseHero hero) => Init();
 
     private void Hide() => allObject.SetActive(false);
+
+    // Made once, as every hit counts.
+    private Action? hide;
 }

@@ -7,6 +7,9 @@ public abstract class IEffect : Component, IPoolItem
 
     float timeEnd;
 
+    // Made once: a method passed as a delegate is a new object each time, and every hit starts and ends effects.
+    Action? dispose, pushToPool;
+
     public EffectType EffectType { get; set; }
     public EffectPositionType EffectPositionType { get; set; }
     public SourceEffectType SourceEffectType { get; set; }
@@ -73,18 +76,18 @@ public abstract class IEffect : Component, IPoolItem
 
         CanUpdate = false;
         IsDispose = true;
-        CancelInvoke(Dispose);
+        CancelInvoke(dispose ??= Dispose);
         if (CanApply)
             Revoke();
         EffectData = null;
         timeEnd = 0;
         Node.SetActive(false);
-        Invoke(PushToPool, DelayPushToPool);
+        Invoke(pushToPool ??= PushToPool, DelayPushToPool);
     }
 
     public virtual void PushToPool()
     {
-        CancelInvoke(PushToPool);
+        CancelInvoke(pushToPool ??= PushToPool);
         EffectParticle?.Stop();
         if (EffectPool.Instance is { } pool)
             pool.Despawn(this);
@@ -117,8 +120,8 @@ public abstract class IEffect : Component, IPoolItem
     void RestartTimer()
     {
         timeEnd = Time.Now + Duration;
-        CancelInvoke(Dispose);
-        Invoke(Dispose, MathF.Max(Duration, Time.UnscaledDelta));
+        CancelInvoke(dispose ??= Dispose);
+        Invoke(dispose, MathF.Max(Duration, Time.UnscaledDelta));
     }
 }
 

@@ -63,11 +63,15 @@ public abstract partial class DynamicUnit
     /// <summary>Starts the unit's attack sequence afresh, where it has one.</summary>
     public virtual void RefreshAttack() { }
 
+    // Made once: a method passed as a delegate is a new object each time.
+    private Action? becomeReadyToAttack;
+
     public void InvokeReadyToAttack(float time)
     {
         ReadyToAttack = false;
-        CancelInvoke(BecomeReadyToAttack);
-        InvokeUtility.Invoke(this, BecomeReadyToAttack, time);
+        Action ready = becomeReadyToAttack ??= BecomeReadyToAttack;
+        CancelInvoke(ready);
+        InvokeUtility.Invoke(this, ready, time);
     }
 
     public IEnumerator IEHitStop()

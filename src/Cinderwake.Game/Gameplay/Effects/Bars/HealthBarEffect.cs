@@ -8,6 +8,9 @@ public class HealthBarEffect : DynamicEffect
     const float TimeDelayBack = 0.5f;
     const float TimeDelayHide = 3;
 
+    // Made once, as the bar is updated on every hit.
+    Action? catchUp, autoHide;
+
     public Node GoAll { get; } = new("Bar");
     public BarFill BackGround { get; } = new() { Tint = Vfx.Tint("holy") };
     public BarFill ForeGround { get; } = new() { Tint = Vfx.Tint("crimson") };
@@ -41,8 +44,8 @@ public class HealthBarEffect : DynamicEffect
             return;
 
         ForeGround.SlideTo(health / maxHealth, TimeFadeFore);
-        CancelInvoke(CatchUp);
-        Invoke(CatchUp, TimeDelayBack);
+        CancelInvoke(catchUp ??= CatchUp);
+        Invoke(catchUp, TimeDelayBack);
         Show();
     }
 
@@ -71,7 +74,7 @@ public class HealthBarEffect : DynamicEffect
         BackGround.Size = 1;
     }
 
-    protected override void OnDisabled() => CancelInvoke(CatchUp);
+    protected override void OnDisabled() => CancelInvoke(catchUp ??= CatchUp);
 
     // After physics, or the bar would lag a tick behind a launched unit.
     protected override void OnLateUpdate() => OnUpdate();
@@ -96,8 +99,8 @@ public class HealthBarEffect : DynamicEffect
         if (!CanAutoHide)
             return;
 
-        CancelInvoke(AutoHide);
-        Invoke(AutoHide, TimeDelayHide);
+        CancelInvoke(autoHide ??= AutoHide);
+        Invoke(autoHide, TimeDelayHide);
     }
 
     void CatchUp() => BackGround.SlideTo(ForeGround.Size, TimeFadeBack);

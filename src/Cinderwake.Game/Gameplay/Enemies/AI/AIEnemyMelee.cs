@@ -5,6 +5,9 @@ public class AIEnemyMelee : EnemyAI
 {
     protected bool isMoveBack;
 
+    // Made once: the unit decides several times a second.
+    private MoveFinished? endMoveBack;
+
     /// <summary>The chance, from 0 to 1, of backing off at each decision while the attack is not ready.</summary>
     public float rateMoveBack { get; init; } = 0.5f;
 
@@ -35,7 +38,7 @@ public class AIEnemyMelee : EnemyAI
     protected override void Bide()
     {
         isMoveBack = CanMoveBack && Rng.Value < rateMoveBack;
-        if (isMoveBack) unit.DoMoveBack(sizeMoveBack, (_, _) => isMoveBack = false);
+        if (isMoveBack) unit.DoMoveBack(sizeMoveBack, endMoveBack ??= (_, _) => isMoveBack = false);
         else base.Bide();
     }
 

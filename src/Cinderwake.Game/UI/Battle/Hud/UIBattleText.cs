@@ -16,6 +16,7 @@ public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
 
     private readonly Image[] ranks = new Image[MostLetters];
     private readonly Image[] rankReds = new Image[MostLetters];
+    private readonly Sprite?[] rankSprites = new Sprite?[2 * Letters.Length];
     private Node allObject = null!;
     private Node goRank = null!;
     private Label textNumber = null!;
@@ -40,8 +41,9 @@ public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
         textHits.Text = GameLocalize.GetText(hits == 1 ? "campaign/combo_hit" : "campaign/combo_hits");
         allObject.SetActive(true);
         ShowRank(hits);
-        CancelInvoke(Hide);
-        Invoke(Hide, HideSeconds);
+        Action hide = this.hide ??= Hide;
+        CancelInvoke(hide);
+        Invoke(hide, HideSeconds);
 
         if (BattleStartData.Instance.GameMode is GameMode.TryHero or GameMode.EquipmentTrial)
             return;
@@ -56,7 +58,7 @@ public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
         Art.WarmInterface("0123456789", textNumber.Style, NumberPunch);
         foreach (var key in new[] { "campaign/combo_hit", "campaign/combo_hits" })
             Art.WarmInterface(GameLocalize.GetText(key), textHits.Style);
-        foreach (var sprite in Letters.SelectMany(letter => new[] { RankOf(letter), RankOf(letter, hot: true) }))
+        foreach (var sprite in Enumerable.Range(0, Letters.Length).SelectMany(letter => new[] { RankOf(letter), RankOf(letter, hot: true) }))
         {
             var fit = RankSize / MathF.Max(sprite.Size.X, sprite.Size.Y);
             Art.WarmInterface(sprite, fit, fit * RankPunch);
@@ -96,8 +98,8 @@ public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
         for (var i = 0; i < MostLetters; i++)
         {
             ranks[i].Node.SetActive(i <= (int)rank.ComboType - letter);
-            ranks[i].Sprite = RankOf(Letters[letter]);
-            (rankReds[i].Sprite, rankReds[i].FillAmount) = (RankOf(Letters[letter], hot: true), fill);
+            ranks[i].Sprite = RankOf(letter);
+            (rankReds[i].Sprite, rankReds[i].FillAmount) = (RankOf(letter, hot: true), fill);
         }
         if (fill == 0)
         {
@@ -112,9 +114,14 @@ public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
             Punch(goRank, 1.15f, 0.12f);
     }
 
-    private static Sprite RankOf(string letter, bool hot = false) => Art.Get($"ui/battle#rank_{letter}{(hot ? "@hot" : "")}");
+    // Looked up once each: the rank is shown again on every hit, and its name is built from parts.
+    private Sprite RankOf(int letter, bool hot = false) =>
+        rankSprites[2 * letter + (hot ? 1 : 0)] ??= Art.Get($"ui/battle#rank_{Letters[letter]}{(hot ? "@hot" : "")}");
 
     private void HandleChangeHero(BaseHero hero) => Init();
 
     private void Hide() => allObject.SetActive(false);
+
+    // Made once, as every hit counts.
+    private Action? hide;
 }

@@ -29,7 +29,8 @@ public sealed class CarelessFighter(Keyboard keys, Random dice) : IFighter
         // With nothing ahead he turns back, late, to whatever is left in the zone.
         if (ahead is null && isWalledIn && foes.Count > 0 && turnAt == float.MaxValue)
             turnAt = Time.Now + TurnDelay;
-        var isNear = ahead is not null && Gap(hero, ahead) < Reach;
+        // Standing close, he lets go of the stick, but only once he has turned: the hero turns by steering alone.
+        var isNear = ahead is not null && Gap(hero, ahead) < Reach && hero.IsLeft == (facing < 0);
         keys.Steer(isNear ? 0 : ahead is not null || !isWalledIn || foes.Count == 0 ? facing : 0);
         if (foes.Count(foe => Gap(hero, foe) < GroupReach) > 1 && hero.IsGrounded && dice.NextSingle() < JumpChance)
             keys.Tap(Key.Up);

@@ -1,17 +1,24 @@
 namespace Cinderwake.Game.Gameplay.Effects.Bars;
 
-/// <summary>Draws the latest floating texts from a fixed ring of slots; in a flood the oldest give way.</summary>
+/// <summary>
+/// Draws the latest floating texts from a fixed ring of slots. Texts rise along one curve, so two that stand side by side never
+/// cross: each new text takes the nearest column beside its point that no text in the air holds, and in a flood the oldest give way.
+/// </summary>
 public sealed class FloatingTexts : Renderer
 {
     const int Capacity = 64;
-    const float CrowdSeconds = 0.45f;
-    const float CrowdDistance = 1.4f;
+    const float Gap = 0.12f;
 
-    // Where a text goes when that many fresh ones are already near it.
-    static readonly Vector2[] Lanes = [new(0, 0), new(0.5f, 0.6f), new(-0.5f, 1.15f), new(0.4f, 1.7f), new(-1.3f, 0.1f), new(1.4f, 0)];
+    // Texts whose points stand further apart than this, one above the other, never meet as they rise.
+    const float RiseReach = 2.6f;
+
+    // Offsets from the point struck, nearest first; the small rises keep a row of them from reading as one line.
+    static readonly Vector2[] Lanes =
+        [new(0, 0), new(0.9f, 0.3f), new(-0.9f, 0.15f), new(1.8f, 0.45f), new(-1.8f, 0.3f), new(2.7f, 0.1f), new(-2.7f, 0.4f)];
 
     readonly Entry[] entries = new Entry[Capacity];
     readonly TextLayout?[] layouts = new TextLayout[Capacity];
+    readonly TextLayout measure = new();
     int next;
 
     public FloatingTexts() => SortingOrder = DrawOrder.Labels;
@@ -21,17 +28,51 @@ public sealed class FloatingTexts : Renderer
         .Where(entry => entry.Progress < 1)
         .Select(entry => (entry.Text, entry.Style!.Name));
 
+    /// <summary>The boxes that the texts now in the air fill at their settled size, once their first swell is over, in world units.</summary>
+    public IEnumerable<Rect> Boxes => entries.Where(entry => entry.Progress < 1).Select(entry =>
+    {
+        var centre = Place(entry).Position;
+        return new Rect(centre.X - entry.Size.X / 2, centre.Y - entry.Size.Y / 2, entry.Size.X, entry.Size.Y);
+    });
+
     public void Show(string text, Vector2 position, FloatingTextStyle style)
     {
-        var crowd = 0;
-        foreach (var entry in entries)
+        measure.Set(text, style.Text);
+        var size = measure.Size / Sprite.PixelsPerUnit;
+        entries[next] = new Entry(text, style, position, FreeLane(position, size.X), size, Time.Now);
+        next = (next + 1) % Capacity;
+    }
+
+    // The nearest lane whose column is clear. When none is, the lane whose freshest rival is furthest gone, and its rivals give way.
+    Vector2 FreeLane(Vector2 position, float width)
+    {
+        var (best, bestRival) = (Lanes[0], float.MaxValue);
+        foreach (var lane in Lanes)
         {
-            if (entry.Style is not null && Time.Now - entry.Born < CrowdSeconds && Vector2.Distance(entry.Origin, position) < CrowdDistance)
-                crowd++;
+            float rival = 0;
+            for (var i = 0; i < Capacity; i++)
+            {
+                if (Crosses(entries[i], position + lane, width))
+                    rival = MathF.Max(rival, 1 - entries[i].Progress);
+            }
+
+            if (rival == 0) return lane;
+            if (rival < bestRival) (best, bestRival) = (lane, rival);
         }
 
-        entries[next] = new Entry(text, style, position, Lanes[crowd % Lanes.Length], Time.Now);
-        next = (next + 1) % Capacity;
+        for (var i = 0; i < Capacity; i++)
+        {
+            if (Crosses(entries[i], position + best, width))
+                entries[i] = entries[i] with { Born = float.MinValue };
+        }
+
+        return best;
+    }
+
+    static bool Crosses(in Entry entry, Vector2 place, float width)
+    {
+        var apart = entry.Origin + entry.Lane - place;
+        return entry.Progress < 1 && MathF.Abs(apart.Y) < RiseReach && MathF.Abs(apart.X) < (entry.Size.X + width) / 2 + Gap;
     }
 
     protected override void Draw(DrawList draw)
@@ -44,15 +85,17 @@ public sealed class FloatingTexts : Renderer
 
             var layout = layouts[slot] ??= new TextLayout();
             layout.Set(entry.Text, style.Text);
-            var position = entry.Origin + entry.Lane + new Vector2(0, style.Rise.Evaluate(progress));
-            var scale = Matrix3x2.CreateScale(style.Scale.Evaluate(progress));
-            draw.PushTransform(Sprite.ToWorld * scale * Matrix3x2.CreateTranslation(position));
+            var (position, scale) = Place(entry);
+            draw.PushTransform(Sprite.ToWorld * Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(position));
             draw.Text(layout, Vector2.Zero, Color.White.WithAlpha(style.Alpha.Evaluate(progress)));
             draw.PopTransform();
         }
     }
 
-    readonly record struct Entry(string Text, FloatingTextStyle? Style, Vector2 Origin, Vector2 Lane, float Born)
+    static (Vector2 Position, float Scale) Place(in Entry entry) =>
+        (entry.Origin + entry.Lane + new Vector2(0, entry.Style!.Rise.Evaluate(entry.Progress)), entry.Style.Scale.Evaluate(entry.Progress));
+
+    readonly record struct Entry(string Text, FloatingTextStyle? Style, Vector2 Origin, Vector2 Lane, Vector2 Size, float Born)
     {
         public float Progress => Style is null ? 1 : (Time.Now - Born) / Style.Life;
     }

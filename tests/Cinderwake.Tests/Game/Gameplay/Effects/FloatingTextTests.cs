@@ -1,0 +1,35 @@
+namespace Cinderwake.Tests.Game.Gameplay.Effects;
+
+public sealed class FloatingTextTests : SparringTests
+{
+    static IEnumerable<Rect> Boxes => HUDTextManager.Instance.Texts.Boxes;
+
+    // A combo on one foe, a neighbour struck now and then, and a crit among them: the numbers in the air stay apart all the way up.
+    [Fact]
+    public void NumbersOfAComboOnNeighboursNeverLieOnEachOther()
+    {
+        var (near, beside) = (Foe.MiddlePosition, Foe.MiddlePosition + new Vector2(1, 0));
+        for (var tick = 0; tick < 3 * Time.TicksPerSecond; tick++)
+        {
+            if (tick % 15 == 0)
+                HUDTextManager.Instance.ShowText(tick % 60 == 45 ? "1,284" : "110", near, tick % 60 == 45 ? "PhysicCrit" : "Physic");
+            if (tick % 30 == 10)
+                HUDTextManager.Instance.ShowText("96", beside, "Physic");
+            Game.Tick();
+
+            var boxes = Boxes.ToList();
+            var crossing = boxes.SelectMany((box, i) => boxes.Skip(i + 1).Where(box.Overlaps)).Count();
+            Assert.True(crossing == 0, $"{crossing} overlapping after {tick + 1} ticks: {string.Join(", ", boxes)}");
+        }
+    }
+
+    [Fact]
+    public void ATextAloneRisesFromWhereItWasStruck()
+    {
+        HUDTextManager.Instance.ShowText("42", Foe.MiddlePosition, "Physic");
+        Game.Run(0.4f);
+        var box = Assert.Single(Boxes);
+        Assert.Equal(Foe.MiddlePosition.X, box.X + box.Width / 2, 0.01f);
+        Assert.True(box.Y > Foe.MiddlePosition.Y);
+    }
+}

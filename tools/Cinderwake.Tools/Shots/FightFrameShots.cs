@@ -1,0 +1,46 @@
+namespace Cinderwake.Tools.Shots;
+
+/// <summary>
+/// Runs of consecutive frames from real fights, a few ticks apart, to step through what the eye would catch in motion: feet that
+/// slide or float, blows that land short, flashes and numbers that go missing.
+/// </summary>
+public sealed class FightFrameShots : IShotSource
+{
+    const int Frames = 12, TicksApart = 4;
+
+    public IEnumerable<Shot> Shots() =>
+    [
+        new("fight-goblins", stage => Watch(stage, 1, 1, boss: false)),
+        new("fight-king", stage => Watch(stage, 1, 5, boss: true)),
+    ];
+
+    /// <summary>The hero, who cannot fall, stands still and strikes at a steady beat while the zone's foes come at him.</summary>
+    static void Watch(ShotStage stage, int chapter, int number, bool boss)
+    {
+        var game = stage.Start(HeadlessGame.Booted(skipTutorial: true));
+        var battle = game.EnterStage(chapter, number);
+        var hero = battle.Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        for (var zone = 0; zone < MapController.Instance.SpawnEnemies.Count - 1 && boss; zone++)
+            game.WinZone(zone);
+
+        if (boss)
+        {
+            var king = game.MeetBoss();
+            hero.SetPosition(king.Position - new Vector2(3.4f, 0));
+            hero.UpdateFlip(king.Position);
+        }
+        else
+        {
+            game.EnterZone(0);
+        }
+
+        game.Run(boss ? 2 : 1.2f);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            if (frame % 3 == 0) hero.Play(AnimationType.attack);
+            game.Tick(TicksApart);
+            stage.Capture($"{frame + 1:00}");
+        }
+    }
+}

@@ -194,6 +194,39 @@ public sealed class SettingTests : IDisposable
         Assert.Equal(170, Gems);
     }
 
+    [Fact]
+    public void ADayOfAMonthlyCardLeftUnclaimedComesByMailOnceAndTheHomeButtonShowsIt()
+    {
+        Player.ShopRoamingData.BuyMonthlyPack(MonthlyPackType.Normal);
+        Player.ShopRoamingData.MonthlyPackUserDatas[0].Claim();
+        MenuSceneManager.Instance.Refresh();
+        game.Run(0.2f);
+        Assert.Empty(Player.EmailRoamingData.Emails);
+        Assert.False(MailButton.IsBadgeLit);
+
+        // The day bought was claimed; the next two pass with the game shut, and today is still to be claimed in the shop.
+        game.Skip(TimeSpan.FromDays(3));
+        GoHome();
+        MenuSceneManager.Instance.Refresh();
+        MenuSceneManager.Instance.Refresh();
+        game.Run(0.2f);
+        Assert.Equal(2, Player.EmailRoamingData.Emails.Count);
+        Assert.True(MailButton.IsBadgeLit);
+
+        Gems = 0;
+        Press("home/mail", "common/claim");
+        Escape();
+        game.Click(Menus.Node.GetAllInChildren<UIEmailItem>()[1]);
+        Press("common/claim");
+        Escape();
+        Assert.Equal((PanelType.PanelEmail, 100), (Top, Gems));
+        Escape();
+        Assert.False(MailButton.IsBadgeLit);
+    }
+
+    private static HomeButton MailButton =>
+        MenuSceneManager.Instance.Node.GetAllInChildren<HomeButton>().Single(button => button.Node.Name == "home/mail");
+
     private void GoHome()
     {
         game.Run(2);

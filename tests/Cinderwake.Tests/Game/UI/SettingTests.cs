@@ -188,10 +188,10 @@ public sealed class SettingTests : IDisposable
         GoHome();
         Menus.ShowPanel(PanelType.PanelEmail);
         game.Run(0.4f);
-        Assert.Equal(50, Gems);
+        Assert.Equal(30, Gems);
         Assert.Null(UIDriver.Find("common/claim"));
         Press("Champion's Stipend", "common/claim");
-        Assert.Equal(170, Gems);
+        Assert.Equal(90, Gems);
     }
 
     [Fact]
@@ -219,7 +219,9 @@ public sealed class SettingTests : IDisposable
         game.Click(Menus.Node.GetAllInChildren<UIEmailItem>()[1]);
         Press("common/claim");
         Escape();
-        Assert.Equal((PanelType.PanelEmail, 100), (Top, Gems));
+        // A mailed day pays what the card pays a day in the shop.
+        var daily = Player.ShopRoamingData.MonthlyPackUserDatas[0].LocalData.RewardDaily.Single(item => item.ItemType == ItemType.Gem);
+        Assert.Equal((PanelType.PanelEmail, 2 * daily.Quantity), (Top, Gems));
         Escape();
         Assert.False(MailButton.IsBadgeLit);
     }

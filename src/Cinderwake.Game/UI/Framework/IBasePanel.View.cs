@@ -42,10 +42,12 @@ public abstract partial class IBasePanel
     /// Children stacked with no plate, title or close button, over a screen dimmed deeper than under a popup: for results and
     /// rewards, whose words would otherwise be read against those of the screen or popup below.
     /// </summary>
-    protected Node Overlay(params Node?[] children)
+    protected Node Overlay(params Node?[] children) => Overlay(Palette.DeepDim, children);
+
+    protected Node Overlay(Color dim, params Node?[] children)
     {
         content = Stack(children).Pad(Space.L);
         animationType = PanelAnimationType.SCALE;
-        return Layer(CanvasOrder.Panels, Scrim(Palette.DeepDim), content);
+        return Layer(CanvasOrder.Panels, Scrim(dim), content);
     }
 }

@@ -6,6 +6,7 @@ public sealed partial class PanelHero
 {
     private readonly Image[] iconSkills = new Image[ConfigConstants.MaxSkillActiveSelected];
     private readonly Button[] buttonSkills = new Button[ConfigConstants.MaxSkillActiveSelected];
+    private readonly Node[] goSkillPicked = new Node[ConfigConstants.MaxSkillActiveSelected];
     private Node goSkillNote = null!;
     private Label textSkillName = null!;
     private Label textSkillLevel = null!;
@@ -55,7 +56,9 @@ public sealed partial class PanelHero
             PriceButton(out buttonIAP, "hero/buy", primary: true).Grow().Holding(Shade(out goLockButton, Icon(Glyph.Lock))),
             PrimaryButton(out buttonSkin, "skin/title", Glyph.Helm).Grow()));
 
-    private Node SkillButton(int slot) => Clickable(out buttonSkills[slot], Icon(out iconSkills[slot], 72)).Named($"Skill{slot}");
+    private Node SkillButton(int slot) => Clickable(out buttonSkills[slot],
+        Glow(Palette.Gold.Fade(0.6f), 120).PassThrough().Hidden().As(out goSkillPicked[slot]),
+        Icon(out iconSkills[slot], 72)).Named($"Skill{slot}");
 
     /// <summary>What a signature skill does, over the chart while its icon is picked.</summary>
     private Node SkillNote() => Well(

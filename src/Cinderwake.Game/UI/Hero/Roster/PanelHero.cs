@@ -67,6 +67,8 @@ public sealed partial class PanelHero : IBasePanel
     {
         skillNoteSlot = slot;
         goSkillNote.SetActive(slot >= 0);
+        foreach (var (each, glow) in goSkillPicked.Index())
+            glow.SetActive(each == slot);
         if (slot < 0)
             return;
         var skill = new HeroSkillEntry(UnitSelected, DataUtility.GetHeroSkillActiveIndexDefault(UnitSelected, slot), IsActive: true);

@@ -10,9 +10,17 @@ public abstract partial class IBasePanel
     private Node? plate;
 
     /// <summary>Where a popup's plate lies when fully grown, in canvas units; null for a screen or an overlay.</summary>
-    public Rect? PlateBounds => plate?.Get<Widget>() is { } widget && widget.Parent is { } layer
-        ? new Rect(layer.Bounds.X + widget.Box.X, layer.Bounds.Y + widget.Box.Y, widget.Box.Width, widget.Box.Height)
-        : null;
+    public Rect? PlateBounds
+    {
+        get
+        {
+            if (plate?.Get<Widget>() is not { } widget || widget.Parent is not { } layer)
+                return null;
+            // A popup shown in this same tick has not been laid out yet.
+            widget.UpdateLayout();
+            return new Rect(layer.Bounds.X + widget.Box.X, layer.Bounds.Y + widget.Box.Y, widget.Box.Width, widget.Box.Height);
+        }
+    }
 
     /// <summary>Returns a <see cref="Screen"/>, a <see cref="Popup(string?, PopupSize, Node?[])"/> or an <see cref="Overlay"/>.</summary>
     public abstract Node View();

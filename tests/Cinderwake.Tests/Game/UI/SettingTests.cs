@@ -153,6 +153,10 @@ public sealed class SettingTests : IDisposable
             Enter(code);
             Assert.True(UIDriver.Shows("already used"));
             Assert.Equal((50, "", PanelType.PopupGiftCode, true), (Gems, Field.Text, Top, Field.HasFocus));
+            // The toast keeps clear of the popup's title.
+            var toast = UIDriver.All<Label>().First(label => label.Text == GameLocalize.GetText("setting/giftcode_not_exist")).Bounds;
+            var title = Menus.GetPanelTop()!.Node.GetAllInChildren<Label>().First(label => label.Text == "Gift Code").Bounds;
+            Assert.False(toast.Overlaps(title), $"{toast} over {title}");
         }
     }
 

@@ -23,6 +23,12 @@ public sealed class GachaShots : IShotSource
             game.Click("gacha/open_all");
             game.Run(1.6f);
         }),
+        WithBanner("face-down", game =>
+        {
+            game.Click("gacha/tab_premium");
+            game.Click("OpenOne");
+            game.Run(1.4f);
+        }),
         WithBanner("one", game =>
         {
             game.Click("gacha/tab_premium");

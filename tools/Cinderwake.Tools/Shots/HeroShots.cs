@@ -16,6 +16,7 @@ public sealed class HeroShots : IShotSource
         ScreenShot.Of(PanelType.PopupItemInfo, Shards, "shards"),
         ScreenShot.Of(PanelType.PanelHero, () => Seasoned()),
         ScreenShot.Of(PanelType.PanelHero, () => Locked(UnitType.Mirianne), "locked"),
+        ScreenShot.Of(PanelType.PanelHero, () => Seasoned(), "skill", game => game.Click("Skill1")),
         ScreenShot.Of(PanelType.PanelUpgradeSkill, () => Seasoned(), then: game => game.Click("hero/upgrade")),
         ScreenShot.Of(PanelType.PanelUpgradeSkill, () => UnitType.Cedric, "passive", game => game.Click("hero/passive")),
         ScreenShot.Of(PanelType.PanelUpgradeSkill, () => Locked(UnitType.Mirianne), "locked"),

@@ -18,6 +18,7 @@ public sealed class ShopShots : IShotSource
         .. Tabs.Select(tab => ScreenShot.Of(PanelType.PanelShop, () => AfterSomeShopping(tab), $"{tab}")),
         ScreenShot.Of(PanelType.PopupFeaturedPack, () => AfterSomeShopping(ShopTabType.Featured_Starter_Pack)),
         ScreenShot.Of(PanelType.PopupDailyBundle, () => BaseData.Instance.ShopData.WeeklyBundles[5]),
+        ScreenShot.Of(PanelType.PopupRemoveAds),
         ScreenShot.Of("offer-cards", _ => ShowOfferCards()),
         ScreenShot.Of("shop-rows", _ => ShowRows()),
     ];

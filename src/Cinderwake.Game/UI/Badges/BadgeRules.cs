@@ -56,6 +56,7 @@ public static partial class BadgeRules
     private static bool HomeRule(BadgeType type) => type switch
     {
         MenuAds => Player.AdsRoamingData.GetOrCreateAdsType(TriggerAdsType.MainMenu).CanShowAds(),
+        MenuMail => Player.EmailRoamingData.HasUnclaimed,
         Community => GameSetup.Instance.Build.DiscordId != "" && !Player.SettingRoammingData.IsClaimedRewardDiscord,
         EventCheckIn => Player.CheckInRoamingData.CanShowNoti(),
         >= CedricSkin and <= AasmundSkin => Player.UnitRoamingData.GetUnit((UnitType)(type - CedricSkin)).ShowNotiSkin,

@@ -10,7 +10,7 @@ public enum BadgeType
     ShopGem = 30, ShopKey, ShopFeatured, ShopBattleAccount, ShopBattleAccount1, ShopBattleAccount2, ShopBattleAccount3,
     ShopMonthlyPack = 37, ShopDailyBundle, ShopWeeklyBundle,
     GachaNormal = 40, GachaPremium, GachaSkull, GachaFlashSale,
-    MenuAds = 50,
+    MenuAds = 50, MenuMail,
     MenuShop = 52, MenuGacha, MenuHero, MenuGear, MenuSkill, MenuQuest, MenuBlacksmith, MenuTowerSeason,
     Community = 60, MenuBossRaid, MenuTowerShop,
     SurvivalSeasonalAchievement = 70, SurvivalSeasonalQuest, SurvivalShopAds, SurvivalRankingReward,

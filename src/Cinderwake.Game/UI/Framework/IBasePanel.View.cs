@@ -7,6 +7,21 @@ public abstract partial class IBasePanel
     /// <summary>The title of the screen or popup.</summary>
     protected Label TitleLabel { get; private set; } = null!;
 
+    private Node? plate;
+
+    /// <summary>Where a popup's plate lies when fully grown, in canvas units; null for a screen or an overlay.</summary>
+    public Rect? PlateBounds
+    {
+        get
+        {
+            if (plate?.Get<Widget>() is not { } widget || widget.Parent is not { } layer)
+                return null;
+            // A popup shown in this same tick has not been laid out yet.
+            widget.UpdateLayout();
+            return new Rect(layer.Bounds.X + widget.Box.X, layer.Bounds.Y + widget.Box.Y, widget.Box.Width, widget.Box.Height);
+        }
+    }
+
     /// <summary>Returns a <see cref="Screen"/>, a <see cref="Popup(string?, PopupSize, Node?[])"/> or an <see cref="Overlay"/>.</summary>
     public abstract Node View();
 
@@ -26,16 +41,21 @@ public abstract partial class IBasePanel
     /// <summary>A plate that grows in over the dimmed screen, with a title, a close button and its children in a column.</summary>
     protected Node Popup(string? title, PopupSize size, params Node?[] children)
     {
-        content = PopupPlate(out buttonClose, out var label, title, size, children);
+        plate = content = PopupPlate(out buttonClose, out var label, title, size, children);
         (TitleLabel, animationType) = (label, PanelAnimationType.SCALE);
         return Layer(CanvasOrder.Panels, Scrim(), content);
     }
 
-    /// <summary>Children stacked over the dimmed screen with no plate, title or close button: for results and rewards.</summary>
-    protected Node Overlay(params Node?[] children)
+    /// <summary>
+    /// Children stacked with no plate, title or close button, over a screen dimmed deeper than under a popup: for results and
+    /// rewards, whose words would otherwise be read against those of the screen or popup below.
+    /// </summary>
+    protected Node Overlay(params Node?[] children) => Overlay(Palette.DeepDim, children);
+
+    protected Node Overlay(Color dim, params Node?[] children)
     {
         content = Stack(children).Pad(Space.L);
         animationType = PanelAnimationType.SCALE;
-        return Layer(CanvasOrder.Panels, Scrim(), content);
+        return Layer(CanvasOrder.Panels, Scrim(dim), content);
     }
 }

@@ -18,6 +18,7 @@ public sealed partial class MenuSceneManager
         if (Player.CampaignRoamingData.PrimaryHero is not UnitType.None and var leader)
             GameData.Instance.GearUnitType = leader;
         Player.AnalyticsRoamingData.AddTimePLaying();
+        PostMissedStipends();
 
         RefreshLocks();
         WatchTowerSeason();
@@ -27,6 +28,16 @@ public sealed partial class MenuSceneManager
     }
 
     public void ShowAllFlashSale() => Refresh();
+
+    private static void PostMissedStipends()
+    {
+        var mail = Player.EmailRoamingData;
+        if (mail.PostMissedStipends(Player.ShopRoamingData.MonthlyPackUserDatas.Where(card => !card.IsEndTime()),
+                GameSetup.Clock.EndTimeOfDaySeconds) == 0)
+            return;
+        mail.SaveData();
+        EventID.RefreshBadge.Post();
+    }
 
     private static bool IsUnlocked(UnlockFeatureType feature) => DataUtility.IsUnlockFeature(feature);
 

@@ -13,7 +13,7 @@ public sealed partial class MenuSceneManager
     private ClickEffect fxClick = null!;
     private Button buttonAccountInfo = null!, buttonPopupSetting = null!, buttonCampaign = null!;
     private Label textStage = null!;
-    private HomeButton buttonCheckIn = null!, buttonAds = null!, buttonRemoveAds = null!, buttonCommunity = null!;
+    private HomeButton buttonCheckIn = null!, buttonAds = null!, buttonRemoveAds = null!, buttonMail = null!, buttonCommunity = null!;
     private HomeButton buttonEventNewComer = null!, buttonEventHalloween = null!, buttonEventChristmas = null!;
     private HomeButton buttonDungeon = null!, buttonTower = null!, buttonArena = null!, buttonBoss = null!;
     private HomeButton buttonHero = null!, buttonGear = null!, buttonSkill = null!, buttonSkin = null!;
@@ -62,6 +62,7 @@ public sealed partial class MenuSceneManager
             Medal(out buttonCheckIn, Drawn("calendar"), "home/check_in", BadgeType.EventCheckIn),
             Medal(out buttonAds, Drawn("gift"), "home/gifts", BadgeType.MenuAds),
             Medal(out buttonRemoveAds, IconOf(UnlockFeatureType.RemoveAds), "home/remove_ads"),
+            Medal(out buttonMail, Drawn("mail"), "home/mail", BadgeType.MenuMail),
             Medal(out buttonCommunity, Drawn("community"), "home/community", BadgeType.Community)),
         Column(Space.S,
             Medal(out buttonEventNewComer, IconOf(UnlockFeatureType.NewComer), "home/newcomer", BadgeGroups.NewComer),

@@ -21,7 +21,8 @@ public sealed class PopupGetReward : IBasePanel
 
     public PopupGetReward() => soundType = SoundType.Reward;
 
-    public override Node View() => Overlay(
+    // Rewards come over popups as well as screens, and the rays would light the words of the one below.
+    public override Node View() => Overlay(Palette.DeepDim.WithAlpha(0.97f),
         Rays(Palette.Ember.Fade(0.4f), 760),
         Column(Space.S,
             Label(out textDecription, Styles.Display with { Size = 38 }).Tint(Palette.Gold),

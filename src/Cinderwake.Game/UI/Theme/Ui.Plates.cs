@@ -42,7 +42,9 @@ public static partial class Ui
         Veil(new Image(), children).Named("Shade").PassThrough().As(out shade);
 
     /// <summary>Dims everything behind it and keeps the pointer from it.</summary>
-    public static Node Scrim() => Of(new Control { Solid = true, Color = Palette.Dim }).Named("Scrim").Fill();
+    public static Node Scrim() => Scrim(Palette.Dim);
+
+    public static Node Scrim(Color color) => Of(new Control { Solid = true, Color = color }).Named("Scrim").Fill();
 
     /// <summary>The strip at the top of a full screen: the way back, the title and, on the right, a bar.</summary>
     public static Node Header(out Button back, out Label title, string? key, Node? bar) =>

@@ -22,7 +22,7 @@ public sealed class HomeTests
             ("home/shop", PanelType.PanelShop), ("home/check_in", PanelType.PanelDailyLogin), ("home/gifts", PanelType.PopupRewardVideo),
             ("home/tower", PanelType.PanelTower), ("home/dungeon", PanelType.PanelDailyDungeon), ("MoreGem", PanelType.PanelShop),
             ("Account", PanelType.PanelAccountInfo), ("Settings", PanelType.PopupSetting), ("home/blacksmith", PanelType.PanelBlacksmith),
-            ("home/gacha", PanelType.PanelGacha),
+            ("home/gacha", PanelType.PanelGacha), ("home/mail", PanelType.PanelEmail), ("home/remove_ads", PanelType.PopupRemoveAds),
         ];
         foreach (var (button, panel) in ways)
         {
@@ -38,6 +38,24 @@ public sealed class HomeTests
         game.Press(Key.Escape);
         game.Tick();
         Assert.Equal(PanelType.PopupYesNoTitle, Top);
+    }
+
+    [Fact]
+    public void BuyingAnEndToTheNoticesClosesItsOfferAndTakesItsButtonFromHome()
+    {
+        using var game = AtHome();
+        game.Click("home/remove_ads");
+        game.Run(0.4f);
+        Assert.True(UIDriver.Shows(GameLocalize.GetTextTab("popup_remove_ads_decs", "ads")));
+        game.Click("Buy");
+        game.Run(0.4f);
+        Assert.True(UIUtility.CanIgnoreAds(AdsPlacementType.None));
+        while (Top != null)
+        {
+            game.Press(Key.Escape);
+            game.Run(0.3f);
+        }
+        Assert.Null(UIDriver.Find("home/remove_ads"));
     }
 
     [Fact]

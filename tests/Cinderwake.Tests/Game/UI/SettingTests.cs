@@ -153,6 +153,10 @@ public sealed class SettingTests : IDisposable
             Enter(code);
             Assert.True(UIDriver.Shows("already used"));
             Assert.Equal((50, "", PanelType.PopupGiftCode, true), (Gems, Field.Text, Top, Field.HasFocus));
+            // The toast keeps clear of the popup's title.
+            var toast = UIDriver.All<Label>().First(label => label.Text == GameLocalize.GetText("setting/giftcode_not_exist")).Bounds;
+            var title = Menus.GetPanelTop()!.Node.GetAllInChildren<Label>().First(label => label.Text == "Gift Code").Bounds;
+            Assert.False(toast.Overlaps(title), $"{toast} over {title}");
         }
     }
 
@@ -188,11 +192,46 @@ public sealed class SettingTests : IDisposable
         GoHome();
         Menus.ShowPanel(PanelType.PanelEmail);
         game.Run(0.4f);
-        Assert.Equal(50, Gems);
+        Assert.Equal(30, Gems);
         Assert.Null(UIDriver.Find("common/claim"));
         Press("Champion's Stipend", "common/claim");
-        Assert.Equal(170, Gems);
+        Assert.Equal(90, Gems);
     }
+
+    [Fact]
+    public void ADayOfAMonthlyCardLeftUnclaimedComesByMailOnceAndTheHomeButtonShowsIt()
+    {
+        Player.ShopRoamingData.BuyMonthlyPack(MonthlyPackType.Normal);
+        Player.ShopRoamingData.MonthlyPackUserDatas[0].Claim();
+        MenuSceneManager.Instance.Refresh();
+        game.Run(0.2f);
+        Assert.Empty(Player.EmailRoamingData.Emails);
+        Assert.False(MailButton.IsBadgeLit);
+
+        // The day bought was claimed; the next two pass with the game shut, and today is still to be claimed in the shop.
+        game.Skip(TimeSpan.FromDays(3));
+        GoHome();
+        MenuSceneManager.Instance.Refresh();
+        MenuSceneManager.Instance.Refresh();
+        game.Run(0.2f);
+        Assert.Equal(2, Player.EmailRoamingData.Emails.Count);
+        Assert.True(MailButton.IsBadgeLit);
+
+        Gems = 0;
+        Press("home/mail", "common/claim");
+        Escape();
+        game.Click(Menus.Node.GetAllInChildren<UIEmailItem>()[1]);
+        Press("common/claim");
+        Escape();
+        // A mailed day pays what the card pays a day in the shop.
+        var daily = Player.ShopRoamingData.MonthlyPackUserDatas[0].LocalData.RewardDaily.Single(item => item.ItemType == ItemType.Gem);
+        Assert.Equal((PanelType.PanelEmail, 2 * daily.Quantity), (Top, Gems));
+        Escape();
+        Assert.False(MailButton.IsBadgeLit);
+    }
+
+    private static HomeButton MailButton =>
+        MenuSceneManager.Instance.Node.GetAllInChildren<HomeButton>().Single(button => button.Node.Name == "home/mail");
 
     private void GoHome()
     {

@@ -3,7 +3,8 @@ namespace Cinderwake.Game.Data.Player.Shop;
 /// <summary>A monthly card that the player holds.</summary>
 public sealed class MonthlyPackUserData : ShopState
 {
-    private const int LastClaimDay = 30;
+    /// <summary>The last whole day since the purchase on which the card still pays.</summary>
+    public const int LastClaimDay = 30;
 
     [Saved("00")] public MonthlyPackType MonthlyType { get; set; }
     [Saved("01")] public long TimeStart { get; set; }

@@ -11,13 +11,14 @@ public sealed class NotificationItem : Component, IView
     private const float GrowSeconds = 0.2f;
     private const float DriftSeconds = 1.6f;
 
-    private static readonly Vector2 Start = new(0, 100);
-    private static readonly Vector2 End = new(0, 160);
+    /// <summary>Where the toast starts and where its drift ends, above the middle of the screen (y up).</summary>
+    public static readonly Vector2 Start = new(0, 100);
+    public static readonly Vector2 End = new(0, 160);
 
     private const float LiftRate = 14;
 
     private Vector2 path;
-    private float lift, liftShown;
+    private float lift, liftShown, shift;
 
     private Widget group = null!;
     private Label textContent = null!;
@@ -35,7 +36,7 @@ public sealed class NotificationItem : Component, IView
     public void SetData(string text, BaseItem? item = null)
     {
         Tween.KillAll(Node);
-        (lift, liftShown) = (0, 0);
+        (lift, liftShown, shift) = (0, 0, 0);
         Node.SetActive(true);
         baseItem.Node.SetActive(item != null);
         if (item != null)
@@ -48,6 +49,13 @@ public sealed class NotificationItem : Component, IView
     }
 
     private void Grow(float progress) => (Node.LocalScale, group.Alpha) = (new Vector2(progress), progress);
+
+    /// <summary>Moves the whole path up (or down, when negative), as out of the way of a popup's title.</summary>
+    public void Shift(float height)
+    {
+        shift = height;
+        Place(path);
+    }
 
     /// <summary>Makes room below for a newer toast.</summary>
     public void Lift(float height) => lift += height;
@@ -62,7 +70,7 @@ public sealed class NotificationItem : Component, IView
         Place(path);
     }
 
-    private void Place(Vector2 point) => Node.LocalPosition = (path = point) + new Vector2(0, liftShown);
+    private void Place(Vector2 point) => Node.LocalPosition = (path = point) + new Vector2(0, liftShown + shift);
 
     private void Drift() => Tween.Progress(Node, DriftSeconds, progress => Place(Vector2.Lerp(Start, End, progress)))
         .Eased(Ease.OutCirc).RealTime().OnComplete(() => Node.SetActive(false));

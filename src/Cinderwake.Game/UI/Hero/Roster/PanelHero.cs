@@ -12,10 +12,14 @@ public sealed partial class PanelHero : IBasePanel
 
     private bool IsPreOrder => UnitSelected == UnitType.Althea && PreOrder.IsPreOrder;
 
+    /// <summary>The signature skill whose note is open, or -1.</summary>
+    private int skillNoteSlot = -1;
+
     public override void SetData(object? data)
     {
         if (data is UnitType unit)
             UnitSelected = unit;
+        skillNoteSlot = -1;
         Refresh();
     }
 
@@ -29,6 +33,7 @@ public sealed partial class PanelHero : IBasePanel
         radarChart.Values = [.. BaseData.Instance.GetUnitData(unit).Attributes.Select(points => points / TopAttribute)];
         foreach (var (slot, icon) in iconSkills.Index())
             icon.Sprite = BaseData.Instance.GetIconSkillHero(unit, DataUtility.GetHeroSkillActiveIndexDefault(unit, slot));
+        ShowSkillNote(skillNoteSlot);
         RefreshActions();
         RefreshOffers();
         heros.SetData(unit, picked => SetData(picked), showBadge: false, showBadgeFirstHero: true);
@@ -47,12 +52,29 @@ public sealed partial class PanelHero : IBasePanel
         buttonTry.Clicked += () => DataUtility.TryHero(UnitSelected);
         buttonIAP.Clicked += Buy;
         buttonSkin.Clicked += () => Menus.ShowPanel(PanelType.PanelSkin, UnitSelected);
+        foreach (var (slot, button) in buttonSkills.Index())
+            button.Clicked += () => ShowSkillNote(slot == skillNoteSlot ? -1 : slot);
         Wire(buttonMoreOffer, PanelType.PopupLeonardBundle);
         Wire(buttonEventHero4, PanelType.PanelEventHero4);
         Wire(buttonEventHero5, PanelType.PanelEventHero5);
         Wire(buttonHero6Bundle, PanelType.PopupHero6Bundle);
 
         static void Wire(UIButtonFlashSale offer, PanelType panel) => offer.Button.Clicked += () => Menus.ShowPanel(panel);
+    }
+
+    /// <summary>Opens the note of one signature skill, at the hero's level of it, or closes the note with -1.</summary>
+    private void ShowSkillNote(int slot)
+    {
+        skillNoteSlot = slot;
+        goSkillNote.SetActive(slot >= 0);
+        foreach (var (each, glow) in goSkillPicked.Index())
+            glow.SetActive(each == slot);
+        if (slot < 0)
+            return;
+        var skill = new HeroSkillEntry(UnitSelected, DataUtility.GetHeroSkillActiveIndexDefault(UnitSelected, slot), IsActive: true);
+        textSkillName.Text = skill.Design.Name;
+        textSkillLevel.Text = skill.LevelText;
+        textSkillNote.Text = skill.Design.GetDecription(skill.Record.Level);
     }
 
     private void RefreshActions()

@@ -32,6 +32,7 @@ public sealed partial class PanelGacha
     private CostButton buttonX10 = null!;
     private Button buttonOpenAll = null!;
     private Button buttonOK = null!;
+    private Node goTurnHint = null!;
     private Node actions = null!;
     private UIGachaItem gachaItemX1 = null!;
     private Node goItemX11 = null!;
@@ -46,6 +47,7 @@ public sealed partial class PanelGacha
             Make(gachaItemX1 = new UIGachaItem(SingleCardScale)).Pin(Anchor.Center, 0, -Space.XL).Hidden(),
             Grid(6, Make(out gachaItemX11, CardsOfTen)).Gap(Space.S).Centered().Pin(Anchor.Center, 0, -Space.XL).Hidden().As(out goItemX11),
             Row(
+                Label("gacha/turn_card", Styles.Heading).Tint(Palette.Parchment).Outlined().MinHeight(ButtonHeight).As(out goTurnHint),
                 Button(out buttonOK, "gacha/ok").OnClick(HandleOnClickOK),
                 PrimaryButton(out buttonOpenAll, "gacha/open_all").OnClick(OpenAllCards),
                 PriceButton(out buttonX1, "gacha/open").Named("OpenOne").Pad(Space.M, 0).OnClick(OpenOne),
@@ -92,5 +94,7 @@ public sealed partial class PanelGacha
         actions.Pin(isIdle ? Anchor.BottomRight : Anchor.Bottom, 0, Space.L);
         foreach (var button in new[] { buttonOK, buttonOpenAll, buttonX1, buttonX10 })
             button.Node.SetActive(buttons.Contains(button));
+        // A single card lies face down with nothing else to press until it is turned.
+        goTurnHint.SetActive(cards == gachaItemX1.Node && buttons.Length == 0);
     }
 }

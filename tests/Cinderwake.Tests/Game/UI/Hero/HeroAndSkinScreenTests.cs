@@ -17,6 +17,22 @@ public sealed class HeroAndSkinScreenTests : HeroScreenTest
     }
 
     [Fact]
+    public void ASignatureSkillTellsWhatItDoesUntilItIsClickedAgainOrTheHeroChanges()
+    {
+        Open(PanelType.PanelHero, UnitType.Cedric);
+        var skill = new HeroSkillEntry(UnitType.Cedric, DataUtility.GetHeroSkillActiveIndexDefault(UnitType.Cedric, 1), IsActive: true);
+        Assert.False(UIDriver.Shows(skill.Design.Name));
+
+        Click("Skill1");
+        Assert.True(UIDriver.Shows(skill.Design.Name) && UIDriver.Shows(skill.Design.GetDecription(skill.Record.Level)));
+        Click("Skill1");
+        Assert.False(UIDriver.Shows(skill.Design.Name));
+
+        Click("Skill1", "Mirianne");
+        Assert.False(UIDriver.Shows(skill.Design.Name));
+    }
+
+    [Fact]
     public void TheListFollowsTheBuildAndAHeroCanBeRecruited()
     {
         GameSetup.Instance.UnlockHeroes.Remove(UnitType.Leonard);

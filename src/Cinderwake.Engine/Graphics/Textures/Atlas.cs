@@ -12,6 +12,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     const float MaxStretch = 2.1f;
     const float HalfOctave = 1.42f;
     const long MaxOwnBytes = 96 << 20;
+    const float Unserved = 1000;
 
     readonly Dictionary<Drawing, List<AtlasRegion>> regions = [];
     readonly List<AtlasPage> pages = [];
@@ -130,6 +131,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     bool StandsIn(AtlasRegion region, float scale) => FavorsWarmed && region.IsWarm && scale <= region.Scale * MaxStretch;
 
+    // A picture that serves as it is, at the very scale or warmed to stand in, beats a nearer one that would be replaced: a
+    // leftover drawn on demand must not hide a warmed picture, or the world would rasterise again in the middle of a fight.
     AtlasRegion? Nearest(Drawing drawing, Finish finish, float scale, int third)
     {
         if (!regions.TryGetValue(drawing, out var list))
@@ -140,7 +143,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         foreach (var region in list)
         {
             var ratio = region.Scale / scale;
-            var distance = (ratio >= 1 ? ratio : 1.1f / ratio) + (region.Third == third ? 0 : 0.01f);
+            var serves = region.Scale == scale || StandsIn(region, scale);
+            var distance = (ratio >= 1 ? ratio : 1.1f / ratio) + (region.Third == third ? 0 : 0.01f) + (serves ? 0 : Unserved);
             if (region.Finish == finish && (region.Third == third || StandsIn(region, scale)) && distance < least)
                 (nearest, least) = (region, distance);
         }

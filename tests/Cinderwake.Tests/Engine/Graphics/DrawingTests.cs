@@ -99,6 +99,25 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void PicturesDrawnBeforeTheWarmUpDoNotHideTheWarmedOnes()
+    {
+        var block = Art.Get("test#block");
+        for (var early = 0.01f; early < 0.2f; early += 0.01f)
+            frame.Compose(draw => draw.Sprite(block, Matrix3x2.CreateScale(early) * Matrix3x2.CreateTranslation(100, 100), Color.White));
+        var renderer = Node.Create("Block").Add(new SpriteRenderer("test#block"));
+        Art.Warm(renderer.Sprite!, 3);
+        frame.Compose();
+        var warmed = atlas.Rasterized;
+
+        for (var scale = 0.05f; scale < 3; scale += 0.05f)
+        {
+            renderer.Node.LocalScale = new Vector2(scale);
+            frame.Compose();
+        }
+        Assert.Equal(warmed, atlas.Rasterized);
+    }
+
+    [Fact]
     public void APictureIsDrawnOnlyInsideItsInkButCoversEveryTexelThatShows()
     {
         Display.Size = new Vector2(2000);

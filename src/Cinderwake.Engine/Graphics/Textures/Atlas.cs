@@ -76,7 +76,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     /// <summary>
     /// Rasterises a drawing of the interface now at every step of scale from <paramref name="least"/> up to <paramref name="most"/>,
-    /// as a pulse passes through them. <paramref name="byThirds"/> adds the least in all three thirds, as upright text is placed.
+    /// as a pulse passes through them. <paramref name="byThirds"/> adds the least and the most in all three thirds, as upright
+    /// text is placed where it rests: a pulse rests at its least, a popup that zooms in at its most.
     /// </summary>
     public void WarmSteps(Drawing drawing, Finish finish, float least, float most, float density, bool byThirds)
     {
@@ -84,7 +85,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var wanted = Quantize(drawing, least, density);
         for (var step = 0; step <= 20; step++)
         {
-            for (var third = 0; third < (step == 0 && byThirds ? 3 : 1); third++)
+            var rests = step == 0 || wanted >= last;
+            for (var third = 0; third < (rests && byThirds ? 3 : 1); third++)
             {
                 var region = regions.TryGetValue(drawing, out var list) ? list.Find(each => each.Matches(finish, wanted, third)) : null;
                 (region ?? Rasterize(drawing, finish, wanted, third)).IsWarm = true;

@@ -21,6 +21,7 @@ public static class BattlePreloader
         WarmFoesNames();
         // A fallen hero may be offered a revive before the fight is decided.
         MenuManager.Instance.Prepare(PanelType.PopupRevive);
+        UIInputController.WarmToasts();
         foreach (string effect in Vfx.Names) Vfx.Warm(Vfx.Get(effect));
         yield return Display.NextFrame();
 

@@ -47,6 +47,16 @@ public sealed class NotificationItem : Component, IView
         GameSound.Play(item == null ? SoundType.TextDialog : SoundType.Reward);
     }
 
+    /// <summary>Warms a text that this toast may show in the middle of a fight, at every size it grows in through.</summary>
+    public void Warm(string text)
+    {
+        textContent.Text = text;
+        Widget.WarmTree(Node, LeastGrowth);
+    }
+
+    // The first frame that shows a toast has it at a sliver of its size, the smaller the faster the window draws.
+    private const float LeastGrowth = 1 / 32f;
+
     private void Grow(float progress) => (Node.LocalScale, group.Alpha) = (new Vector2(progress), progress);
 
     /// <summary>Makes room below for a newer toast.</summary>

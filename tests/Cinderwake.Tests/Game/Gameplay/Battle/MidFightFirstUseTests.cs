@@ -24,7 +24,7 @@ public sealed class MidFightFirstUseTests
     }
 
     [Fact]
-    public void TheLockedChangeOfHerosToastAndTheReviveOfferAreWarmedBeforeTheFight()
+    public void TheLockedChangeOfHerosToastThePauseMenuAndTheReviveOfferAreWarmedBeforeTheFight()
     {
         using var game = HeadlessGame.Booted(drawsFrames: true);
         var battle = game.EnterStage(1, 1);
@@ -36,6 +36,11 @@ public sealed class MidFightFirstUseTests
         game.Run(1);
         var toast = NotificationManager.GetNotiHeroLock(UnitType.Mirianne);
         Assert.Contains(SceneManager.Roots.SelectMany(root => root.GetAllInChildren<Label>()), label => label.Text == toast);
+        game.Press(Key.Escape);
+        game.Run(1);
+        Assert.True(MenuManager.Instance.IsShowing(PanelType.PopupPause));
+        game.Press(Key.Escape);
+        game.Run(1);
         MenuManager.Instance.ShowPanel(PanelType.PopupRevive, BattleResultType.Lose);
         game.Run(1);
         Assert.True(MenuManager.Instance.IsShowing(PanelType.PopupRevive));

@@ -21,6 +21,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     long ownBytes;
     long frame;
 
+    /// <summary>The least share of its natural size at which anything is rasterised; smaller is drawn from that.</summary>
+    public const float LeastShare = 1 / 32f;
+
     /// <summary>Once a frame has rasterised for this long, a drawing that exists at another scale makes do with that.</summary>
     public TimeSpan FrameBudget { get; set; } = TimeSpan.FromMilliseconds(4);
 

@@ -51,11 +51,9 @@ public sealed class NotificationItem : Component, IView
     public void Warm(string text)
     {
         textContent.Text = text;
-        Widget.WarmTree(Node, LeastGrowth);
+        // The first frame that shows it has it at a sliver of its size, the smaller the faster the window draws.
+        Widget.WarmTree(Node, Atlas.LeastShare);
     }
-
-    // The first frame that shows a toast has it at a sliver of its size, the smaller the faster the window draws.
-    private const float LeastGrowth = 1 / 32f;
 
     private void Grow(float progress) => (Node.LocalScale, group.Alpha) = (new Vector2(progress), progress);
 

@@ -236,6 +236,23 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void AnInterfacePictureShrinkingAwayIsDrawnFromItsWarmedSizesButIsRasterisedWhenItRestsSmall()
+    {
+        var block = Art.Get("test#block");
+        Art.WarmInterface(block, Atlas.LeastShare, 1);
+        frame.Compose();
+        var warmed = atlas.Rasterized;
+        for (var share = 1f; share > 0.01f; share *= 0.9f)
+            frame.Compose(draw => draw.Sprite(block, new Rect(300, 300, 20 * share, 40 * share), Paint.Plain));
+        Assert.Equal(warmed, atlas.Rasterized);
+
+        Art.ForgetWarmed();
+        frame.Compose();
+        frame.Compose(draw => draw.Sprite(block, new Rect(300, 300, 2, 4), Paint.Plain));
+        Assert.Equal(warmed + 1, atlas.Rasterized);
+    }
+
+    [Fact]
     public void LargeTexturesThatAreNoLongerDrawnAreDropped()
     {
         for (var i = 0; i < 30; i++)

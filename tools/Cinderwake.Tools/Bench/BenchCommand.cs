@@ -63,6 +63,7 @@ public sealed class BenchCommand : ICommand
             frames?.CpuMs,
             frames?.BareCpuMs,
             frames?.Rasterized,
+            frames?.FirstUses,
             PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         });
     }

@@ -37,6 +37,9 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Comp
     /// <summary>Drawings rasterised in the middle of the fight.</summary>
     public int Rasterized { get; private set; }
 
+    /// <summary>What was parsed or rasterised for the first time while the fight was measured, each with its key and size.</summary>
+    public IReadOnlyList<string> FirstUses { get; private set; } = [];
+
     public static FrameMeter Measure(HeadlessGame game)
     {
         using var window = new MainWindow(() => { }) { Uncapped = true };
@@ -61,7 +64,9 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Comp
         window.Underlay = CountFrame;
         yield return Pass(SettleSeconds);
         Rasterized = window.Presenter.Atlas.Rasterized;
+        int firstUses = MidFightFirstUses.Seen.Count;
         yield return Pass(MeasuredSeconds);
+        FirstUses = MidFightFirstUses.Seen.Skip(firstUses).ToList();
         (Fps, DrawCalls, Rasterized, Screens, CpuMs) =
             (FramesPerSecond, mostDrawCalls, window.Presenter.Atlas.Rasterized - Rasterized, ScreensPerFrame, CpuMsPerFrame);
 

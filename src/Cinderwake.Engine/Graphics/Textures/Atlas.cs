@@ -12,6 +12,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     const float MaxStretch = 2.1f;
     const float HalfOctave = 1.42f;
     const long MaxOwnBytes = 96 << 20;
+    const float Unserved = 1000;
 
     readonly Dictionary<Drawing, List<AtlasRegion>> regions = [];
     readonly List<AtlasPage> pages = [];
@@ -19,6 +20,12 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     TimeSpan spentThisFrame;
     long ownBytes;
     long frame;
+
+    /// <summary>
+    /// Below this share of its natural size, the interface draws a warmed picture scaled down rather than rasterise one: a size
+    /// so small is only passed through, as a popup shrinks away or a toast grows in.
+    /// </summary>
+    public const float LeastShare = 1 / 4f;
 
     /// <summary>Once a frame has rasterised for this long, a drawing that exists at another scale makes do with that.</summary>
     public TimeSpan FrameBudget { get; set; } = TimeSpan.FromMilliseconds(4);
@@ -68,22 +75,25 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         for (var divisor = 1; divisor <= 4; divisor *= 2)
         {
             var wanted = Quantize(drawing, scale / divisor, density);
-            var region = Nearest(drawing, finish, wanted, 0);
+            var region = Nearest(drawing, finish, wanted, density, 0);
             (region?.Scale == wanted ? region : Rasterize(drawing, finish, wanted, 0)).IsWarm = true;
         }
     }
 
     /// <summary>
     /// Rasterises a drawing of the interface now at every step of scale from <paramref name="least"/> up to <paramref name="most"/>,
-    /// as a pulse passes through them. <paramref name="byThirds"/> adds the least in all three thirds, as upright text is placed.
+    /// as a pulse passes through them. <paramref name="byThirds"/> adds, in all three thirds as upright text is placed, the least
+    /// and the natural size, where text rests: a pulse at its least, a popup that zooms in at its own size.
     /// </summary>
     public void WarmSteps(Drawing drawing, Finish finish, float least, float most, float density, bool byThirds)
     {
         var last = Quantize(drawing, most, density);
+        var natural = Quantize(drawing, density, density);
         var wanted = Quantize(drawing, least, density);
         for (var step = 0; step <= 20; step++)
         {
-            for (var third = 0; third < (step == 0 && byThirds ? 3 : 1); third++)
+            var rests = step == 0 || wanted == natural;
+            for (var third = 0; third < (rests && byThirds ? 3 : 1); third++)
             {
                 var region = regions.TryGetValue(drawing, out var list) ? list.Find(each => each.Matches(finish, wanted, third)) : null;
                 (region ?? Rasterize(drawing, finish, wanted, third)).IsWarm = true;
@@ -101,8 +111,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     internal AtlasRegion Get(Drawing drawing, Finish finish, float scale, float density, int third = 0, bool byThirds = false)
     {
         var wanted = Quantize(drawing, scale, density);
-        var region = Nearest(drawing, finish, wanted, third);
-        if (region == null || region.Scale != wanted && !StandsIn(region, wanted) && spentThisFrame < FrameBudget)
+        var region = Nearest(drawing, finish, wanted, density, third);
+        if (region == null || region.Scale != wanted && !StandsIn(region, wanted, density) && spentThisFrame < FrameBudget)
         {
             region = Rasterize(drawing, finish, wanted, third);
             if (byThirds)
@@ -128,9 +138,12 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return Math.Min(density * MathF.Pow(2, step / 2), Math.Min(drawing.MaxScale, MaxSide / Math.Max(size.X, size.Y)));
     }
 
-    bool StandsIn(AtlasRegion region, float scale) => FavorsWarmed && region.IsWarm && scale <= region.Scale * MaxStretch;
+    bool StandsIn(AtlasRegion region, float scale, float density) => region.IsWarm
+        && (FavorsWarmed ? scale <= region.Scale * MaxStretch : scale < region.Scale && scale < density * LeastShare);
 
-    AtlasRegion? Nearest(Drawing drawing, Finish finish, float scale, int third)
+    // A picture that serves as it is, at the very scale or warmed to stand in, beats a nearer one that would be replaced: a
+    // leftover drawn on demand must not hide a warmed picture, or the world would rasterise again in the middle of a fight.
+    AtlasRegion? Nearest(Drawing drawing, Finish finish, float scale, float density, int third)
     {
         if (!regions.TryGetValue(drawing, out var list))
             return null;
@@ -140,8 +153,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         foreach (var region in list)
         {
             var ratio = region.Scale / scale;
-            var distance = (ratio >= 1 ? ratio : 1.1f / ratio) + (region.Third == third ? 0 : 0.01f);
-            if (region.Finish == finish && (region.Third == third || StandsIn(region, scale)) && distance < least)
+            var serves = region.Scale == scale || StandsIn(region, scale, density);
+            var distance = (ratio >= 1 ? ratio : 1.1f / ratio) + (region.Third == third ? 0 : 0.01f) + (serves ? 0 : Unserved);
+            if (region.Finish == finish && (region.Third == third || StandsIn(region, scale, density)) && distance < least)
                 (nearest, least) = (region, distance);
         }
         return nearest;

@@ -19,8 +19,10 @@ public static class BattlePreloader
         }
         WarmDialogues();
         WarmFoesNames();
-        // A fallen hero may be offered a revive before the fight is decided.
+        // A fallen hero may be offered a revive before the fight is decided, and a player may pause at any time.
         MenuManager.Instance.Prepare(PanelType.PopupRevive);
+        MenuManager.Instance.Prepare(PanelType.PopupPause);
+        UIInputController.WarmToasts();
         foreach (string effect in Vfx.Names) Vfx.Warm(Vfx.Get(effect));
         yield return Display.NextFrame();
 

@@ -1,24 +1,17 @@
 namespace Cinderwake.Game.Gameplay.Battle;
 
 /// <summary>
-/// Notes every drawing parsed or rasterised for the first time in the middle of a fight, where it stalls a frame. What the
-/// battle's loading should have warmed is logged with its key in test builds, or wherever <see cref="Logs"/> is set.
+/// Notes every drawing parsed or rasterised for the first time in the middle of a fight, where it stalls a frame, and logs it
+/// with its key, so that what the battle's loading should have warmed can be traced from any build's log.
 /// </summary>
 public sealed class MidFightFirstUses : Component
 {
     private static readonly List<string> seen = [];
 
-    static MidFightFirstUses() => Statics.OnReset(() =>
-    {
-        seen.Clear();
-        Logs = false;
-    });
+    static MidFightFirstUses() => Statics.OnReset(seen.Clear);
 
     /// <summary>Everything noted since the game started, each with its battle and the time into it.</summary>
     public static IReadOnlyList<string> Seen => seen;
-
-    /// <summary>Logs each as a warning even in a build that is not a test build, for tools that measure.</summary>
-    public static bool Logs { get; set; }
 
     protected override void OnEnabled() => Art.FirstUsed += Note;
 
@@ -29,7 +22,6 @@ public sealed class MidFightFirstUses : Component
         if (BattleManager.InstanceOrNull is not { IsMidFight: true } battle) return;
         var noted = $"{use} in the middle of {battle.GameMode} {BattleStartData.Instance.StageID}, {battle.TimePlaying:0.0} s in";
         seen.Add(noted);
-        if (Logs || GameSetup.InstanceOrNull is { IsTest: true })
-            EngineLog.Warning("[Art] " + noted);
+        EngineLog.Warning("[Art] " + noted);
     }
 }

@@ -125,8 +125,8 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>
         }
         panel.MakeFXClick();
         panel.FillAhead();
-        // Pictures of the popup are drawn smaller still than its zoom from: inside it, some are scaled down or laid out small.
-        Widget.WarmTree(panel.Node, IBasePanel.ShowFromScale / 2);
+        // It zooms in, and shrinks to nothing as it hides, so it may be drawn at any size down to the smallest the atlas makes.
+        Widget.WarmTree(panel.Node, Atlas.LeastShare);
     }
 
     /// <summary>The panel of a type if it was ever shown, open or not.</summary>

@@ -99,6 +99,25 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void PicturesDrawnBeforeTheWarmUpDoNotHideTheWarmedOnes()
+    {
+        var block = Art.Get("test#block");
+        for (var early = 0.01f; early < 0.2f; early += 0.01f)
+            frame.Compose(draw => draw.Sprite(block, Matrix3x2.CreateScale(early) * Matrix3x2.CreateTranslation(100, 100), Color.White));
+        var renderer = Node.Create("Block").Add(new SpriteRenderer("test#block"));
+        Art.Warm(renderer.Sprite!, 3);
+        frame.Compose();
+        var warmed = atlas.Rasterized;
+
+        for (var scale = 0.05f; scale < 3; scale += 0.05f)
+        {
+            renderer.Node.LocalScale = new Vector2(scale);
+            frame.Compose();
+        }
+        Assert.Equal(warmed, atlas.Rasterized);
+    }
+
+    [Fact]
     public void APictureIsDrawnOnlyInsideItsInkButCoversEveryTexelThatShows()
     {
         Display.Size = new Vector2(2000);
@@ -214,6 +233,23 @@ public sealed class DrawingTests : IDisposable
             });
         }
         Assert.Equal(warmed, atlas.Rasterized);
+    }
+
+    [Fact]
+    public void AnInterfacePictureShrinkingAwayIsDrawnFromItsWarmedSizesButIsRasterisedWhenItRestsSmall()
+    {
+        var block = Art.Get("test#block");
+        Art.WarmInterface(block, Atlas.LeastShare, 1);
+        frame.Compose();
+        var warmed = atlas.Rasterized;
+        for (var share = 1f; share > 0.01f; share *= 0.9f)
+            frame.Compose(draw => draw.Sprite(block, new Rect(300, 300, 20 * share, 40 * share), Paint.Plain));
+        Assert.Equal(warmed, atlas.Rasterized);
+
+        Art.ForgetWarmed();
+        frame.Compose();
+        frame.Compose(draw => draw.Sprite(block, new Rect(300, 300, 2, 4), Paint.Plain));
+        Assert.Equal(warmed + 1, atlas.Rasterized);
     }
 
     [Fact]

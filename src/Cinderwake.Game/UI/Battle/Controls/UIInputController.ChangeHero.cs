@@ -14,6 +14,13 @@ public sealed partial class UIInputController
         return GameMode == GameMode.Arena ? ConfigConstants.timeCountDowChangeHeroArena : ConfigConstants.timeCountDowChangeHeroCampaign;
     }
 
+    /// <summary>Warms the toast that the change of hero shows while Mirianne is still to join.</summary>
+    public static void WarmToasts()
+    {
+        if (ShowsChangeHero && !MiriUnlocked)
+            NotificationManager.Instance.Warm(NotificationManager.GetNotiHeroLock(UnitType.Mirianne));
+    }
+
     private void HandleChangeHero()
     {
         if (Battle.SubUnitData is not { } reserve || IsTrial)

@@ -44,6 +44,17 @@ public sealed class UIQuestBattle(QuestBattleType questBattleType) : Component, 
             record.CompleteQuests(first.IsComplete, second.IsComplete);
     }
 
+    /// <summary>
+    /// Fills the lines with the stage's challenges ahead of a first showing, so that they can be warmed, with both kinds of
+    /// star, since either may be lit when it shows. Nothing is judged.
+    /// </summary>
+    public void FillAhead()
+    {
+        var titles = BattleStartData.Instance.GetCurrentStageData().Requiment.Take(Challenges).Select(challenge => challenge.Title);
+        foreach (var (line, title) in titles.Prepend(GameLocalize.GetText("campaign/winstage")).Index())
+            Show(line, title, isEarned: line % 2 == 1);
+    }
+
     protected override void OnEnabled()
     {
         if (BattleStartData.Instance.CampaignType == CampaignType.Normal)

@@ -9,11 +9,12 @@ public sealed class PopupPause : IBasePanel
     private Button buttonReplay = null!;
     private Button buttonMainMenu = null!;
     private Node goChallenges = null!;
+    private readonly UIQuestBattle challenges = new(QuestBattleType.Ingame);
 
     private static BattleStartData Start => BattleStartData.Instance;
 
     public override Node View() => Popup("campaign/paused", PopupSize.Small,
-        Make(new UIQuestBattle(QuestBattleType.Ingame)).As(out goChallenges),
+        Make(challenges).As(out goChallenges),
         PrimaryButton(out Button _, "campaign/resume", Glyph.Play).OnClick(Resume),
         Button(out buttonReplay, "campaign/replay", Glyph.Refresh).OnClick(Replay),
         Button(out Button _, "setting/edit_controls", Glyph.Move).OnClick(EditControls),
@@ -21,6 +22,12 @@ public sealed class PopupPause : IBasePanel
 
     public override void SetData(object? data) =>
         goChallenges.SetActive(Start is { GameMode: GameMode.Campaign, CampaignType: CampaignType.Normal });
+
+    public override void FillAhead()
+    {
+        if (Start is { GameMode: GameMode.Campaign, CampaignType: CampaignType.Normal })
+            challenges.FillAhead();
+    }
 
     public override void ShowComplete() => GameSetup.Instance.IsPause = true;
 

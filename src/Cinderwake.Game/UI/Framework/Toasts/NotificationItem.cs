@@ -48,6 +48,14 @@ public sealed class NotificationItem : Component, IView
         GameSound.Play(item == null ? SoundType.TextDialog : SoundType.Reward);
     }
 
+    /// <summary>Warms a text that this toast may show in the middle of a fight, at every size it grows in through.</summary>
+    public void Warm(string text)
+    {
+        textContent.Text = text;
+        // The first frame that shows it has it at a sliver of its size, the smaller the faster the window draws.
+        Widget.WarmTree(Node, Atlas.LeastShare);
+    }
+
     private void Grow(float progress) => (Node.LocalScale, group.Alpha) = (new Vector2(progress), progress);
 
     /// <summary>Moves the whole path up (or down, when negative), as out of the way of a popup's title.</summary>

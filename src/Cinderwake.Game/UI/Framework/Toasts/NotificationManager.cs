@@ -25,6 +25,14 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
 
     public void SetData(string text) => ShowText(text);
 
+    /// <summary>Warms a text toast that the fight being loaded may show.</summary>
+    public void Warm(string text)
+    {
+        var toast = Take(textToasts, Node);
+        toast.Node.SetActive(false);
+        toast.Warm(text);
+    }
+
     public void SetRewardItem(BaseItem item) =>
         ShowText($"{GameLocalize.GetText("common/you_have_received")} {item.Quantity} {GameLocalize.GetItemName(item)}", item);
 

@@ -24,6 +24,30 @@ public sealed class MidFightFirstUseTests
     }
 
     [Fact]
+    public void TheLockedChangeOfHerosToastThePauseMenuAndTheReviveOfferAreWarmedBeforeTheFight()
+    {
+        using var game = HeadlessGame.Booted(drawsFrames: true);
+        var battle = game.EnterStage(1, 1);
+        game.EnterZone(0);
+        game.Run(2);
+        Assert.True(battle.IsMidFight);
+
+        game.Press(Key.G);
+        game.Run(1);
+        var toast = NotificationManager.GetNotiHeroLock(UnitType.Mirianne);
+        Assert.Contains(SceneManager.Roots.SelectMany(root => root.GetAllInChildren<Label>()), label => label.Text == toast);
+        game.Press(Key.Escape);
+        game.Run(1);
+        Assert.True(MenuManager.Instance.IsShowing(PanelType.PopupPause));
+        game.Press(Key.Escape);
+        game.Run(1);
+        MenuManager.Instance.ShowPanel(PanelType.PopupRevive, BattleResultType.Lose);
+        game.Run(1);
+        Assert.True(MenuManager.Instance.IsShowing(PanelType.PopupRevive));
+        Assert.Empty(MidFightFirstUses.Seen);
+    }
+
+    [Fact]
     public void WithoutFramesNothingIsRasterisedAndTheRevealWaitsForNoWarming()
     {
         using var game = HeadlessGame.Booted();

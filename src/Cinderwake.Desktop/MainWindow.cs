@@ -38,7 +38,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         Sdl.SetWindowMinimumSize(Window.Handle, 640, 360);
         events = new WindowEvents();
         signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT)];
-        Presenter = new Presenter(GraphicsDevice);
+        Presenter = new Presenter(GraphicsDevice) { DrawsWorldAhead = true };
     }
 
     protected override void Update(Xna.GameTime gameTime)
@@ -82,6 +82,12 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         Display.FramesPerSecond = pacer.CountFrame(clock.Elapsed.TotalSeconds);
         framesDrawn = Math.Min(framesDrawn + 1, 2);
         AfterDraw?.Invoke();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        Presenter.DrawWorldAhead();
     }
 
     protected override void EndRun()

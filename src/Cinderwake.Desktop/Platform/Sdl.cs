@@ -14,8 +14,13 @@ static class Sdl
         return name == Library ? NativeLibrary.Load(file, assembly, searchPath) : 0;
     });
 
+    static GraphicsCall? flush;
+
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int EventWatch(nint context, nint sdlEvent);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate void GraphicsCall();
 
     public static string ClipboardText
     {
@@ -38,6 +43,13 @@ static class Sdl
             && Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy" or "evdev");
 
         static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
+    }
+
+    /// <summary>Sends the drawing asked for so far on to be painted, without waiting for it, in the window's graphics context.</summary>
+    public static void FlushGraphics()
+    {
+        flush ??= Marshal.GetDelegateForFunctionPointer<GraphicsCall>(GetProcAddress("glFlush"));
+        flush();
     }
 
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
@@ -69,6 +81,9 @@ static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetClipboardText")]
     static extern int SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
+
+    [DllImport(Library, EntryPoint = "SDL_GL_GetProcAddress")]
+    static extern nint GetProcAddress([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
 
     [DllImport(Library, EntryPoint = "SDL_free")]
     static extern void Free(nint memory);

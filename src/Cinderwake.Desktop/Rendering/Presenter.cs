@@ -1,3 +1,4 @@
+using Cinderwake.Desktop.Platform;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
@@ -16,6 +17,7 @@ public sealed class Presenter : IDisposable
     readonly SpriteBatch stretcher;
     readonly Frame frame;
     RenderTarget2D? smallWorld;
+    bool worldOwed, holdsEarlierWorld;
 
     public Presenter(GraphicsDevice device)
     {
@@ -28,34 +30,64 @@ public sealed class Presenter : IDisposable
 
     public Atlas Atlas { get; }
 
-    /// <summary>Of the last frame.</summary>
+    /// <summary>Of the last frame, its world included when that was drawn after the frame went out.</summary>
     public int DrawCalls { get; private set; }
 
     /// <summary>The pixels that the last frame painted, each as often as it was painted, in windows' worth.</summary>
     public double Screens { get; private set; }
 
+    /// <summary>
+    /// Whether the world's smaller picture is drawn once the frame that composed it has gone out, to be stretched over the next
+    /// frame, so that a software renderer paints it while the game ticks and composes. The world then shows one frame behind the
+    /// interface, which nothing on screen ties to it.
+    /// </summary>
+    public bool DrawsWorldAhead { get; init; }
+
     /// <summary>Draws the game as it is now into a target of the display's size, or with none into the window.</summary>
     public void Present(RenderTarget2D? target = null, Action<DrawList>? underlay = null)
     {
+        var rasterized = Atlas.Rasterized;
         frame.Compose(underlay);
         DrawCalls = 0;
         // A world with nothing in it is only its background, which needs no picture of its own to be stretched.
         var isReduced = frame.World.Size != frame.Overlay.Size && frame.World.Mesh.VertexCount > 0;
-        device.SetRenderTarget(isReduced ? SmallWorld(frame.World.Size) : target);
-        device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
-        Submit(frame.World);
+        var size = new Xna.Point((int)frame.World.Size.X, (int)frame.World.Size.Y);
+        // Filling the atlas waits for any world still being painted from it. So while drawings are being rasterised, as when a
+        // fight warms up, the world is drawn and shown in its own frame, and catches up with the interface.
+        var drawsAhead = isReduced && DrawsWorldAhead && Atlas.Rasterized == rasterized;
+        var showsEarlier = drawsAhead && holdsEarlierWorld && smallWorld?.Bounds.Size == size;
         if (isReduced)
         {
+            if (!showsEarlier)
+                DrawWorld(SmallWorld(size));
             device.SetRenderTarget(target);
             stretcher.Begin(blendState: BlendState.Opaque);
             stretcher.Draw(smallWorld, device.Viewport.Bounds, Xna.Color.White);
             stretcher.End();
             DrawCalls++;
         }
+        else
+        {
+            DrawWorld(target);
+        }
+        // A world drawn now serves the next frame as well.
+        (worldOwed, holdsEarlierWorld) = (showsEarlier, drawsAhead && !showsEarlier);
         Submit(frame.Overlay);
 
         var window = frame.Overlay.Size.X * frame.Overlay.Size.Y;
         Screens = (frame.World.Mesh.Area + (isReduced ? window : 0) + frame.Overlay.Mesh.Area) / window;
+    }
+
+    /// <summary>Once the frame is shown: draws its world into the smaller picture for the next frame, and sets it painting.</summary>
+    public void DrawWorldAhead()
+    {
+        if (!worldOwed)
+            return;
+        worldOwed = false;
+        DrawWorld(smallWorld);
+        device.SetRenderTarget(null);
+        Sdl.FlushGraphics();
+        holdsEarlierWorld = true;
     }
 
     public void Dispose()
@@ -64,6 +96,13 @@ public sealed class Presenter : IDisposable
         effect.Dispose();
         stretcher.Dispose();
         smallWorld?.Dispose();
+    }
+
+    void DrawWorld(RenderTarget2D? target)
+    {
+        device.SetRenderTarget(target);
+        device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
+        Submit(frame.World);
     }
 
     void Submit(DrawList list)
@@ -85,12 +124,12 @@ public sealed class Presenter : IDisposable
         }
     }
 
-    RenderTarget2D SmallWorld(Vector2 size)
+    RenderTarget2D SmallWorld(Xna.Point size)
     {
-        if (smallWorld?.Width != (int)size.X || smallWorld.Height != (int)size.Y)
+        if (smallWorld?.Bounds.Size != size)
         {
             smallWorld?.Dispose();
-            smallWorld = new RenderTarget2D(device, (int)size.X, (int)size.Y);
+            smallWorld = new RenderTarget2D(device, size.X, size.Y);
         }
         return smallWorld;
     }

@@ -10,13 +10,15 @@ namespace Cinderwake.Tools.Autoplay.Monkey;
 public sealed class Monkey(int seed, bool isRich, int inputs)
 {
     const int InputsBetweenEscapes = 2_000, InputsBetweenBalances = 25, MostEscapeGlances = 120;
-    const float GlanceSeconds = 0.5f;
+    const float GlanceSeconds = 0.5f, SwordReach = 2.2f, ShotReach = 6.5f;
+    const double KeenShare = 0.8, ResumeShare = 0.5;
 
     static readonly Key[] BattleKeys =
     [
         Key.A, Key.D, Key.Left, Key.Right, Key.Up, Key.Down, Key.S, Key.Space, Key.J, Key.K, Key.L, Key.F, Key.G, Key.T, Key.P,
         Key.Q, Key.W, Key.E, Key.R, Key.LeftShift, Key.Enter,
     ];
+    static readonly Key[] SkillKeys = [Key.Q, Key.W, Key.E, Key.R];
     static readonly Key[] TypingKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End, Key.Tab];
     static readonly Vector2[] Sizes = [new(1280, 720), new(1920, 1080), new(1000, 700), new(800, 600), new(2560, 1080), new(1366, 768)];
     static readonly string[] Lures = ["battle", "campaign", "stage", "tower", "dungeon", "fight", "start", "play", "gacha", "shop", "gear"];
@@ -25,17 +27,21 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
     static readonly string[] Answers = ["common/claim", "common/ok", "common/continue", "common/yes", "Close"];
 
     readonly Random dice = new(seed * 7919 + (isRich ? 1 : 0));
-    readonly Dictionary<string, int> done = [];
+    readonly Dictionary<string, int> done = [], ends = [];
+    readonly SortedSet<string> wonAt = [];
+    readonly Keyboard keys = new();
     HeadlessGame game = null!;
-    string last = "";
-    int played;
+    string last = "", lastAction = "";
+    int played, stretch;
+    bool isKeen, isSettled;
+    BattleManager? watched;
 
     public string Subject => isRich ? "a rich save" : "a new save";
 
     /// <summary>Battles entered.</summary>
     public int Battles { get; private set; }
 
-    /// <summary>Victory screens reached.</summary>
+    /// <summary>Battles won.</summary>
     public int Victories { get; private set; }
 
     /// <summary>Plays its inputs; a fault ends the run with an exception.</summary>
@@ -63,11 +69,17 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
 
     public override string ToString() =>
         $"{Subject}: {played} inputs, {Battles} battles entered, {Victories} won; "
+        + string.Join(", ", ends.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}"))
+        + (wonAt.Count > 0 ? $" (at {string.Join(", ", wonAt)})" : "") + "; "
         + string.Join(", ", done.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"));
 
     static PanelType? Top => MenuManager.InstanceOrNull?.GetPanelTop()?.PanelType;
 
     static bool InBattle => BattleManager.IsValidInstance;
+
+    // The hero is up and nothing lies over the fight but perhaps a dialogue.
+    static bool IsFighting => InBattle && Top is null && !PanelLoading.Instance.CoversScreen
+        && BattleManager.Instance is { IsComplete: false, Player.IsDead: false };
 
     HeadlessGame Start()
     {
@@ -80,8 +92,24 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
 
     void Act()
     {
-        var (wasInBattle, wasTop) = (InBattle, Top);
         var roll = dice.NextDouble();
+        if (IsFighting && IsKeen())
+            ActInFight(roll);
+        else if (InBattle && Top is PanelType.PopupPause && roll < ResumeShare)
+        {
+            // Most pauses end back in the fight.
+            Escape();
+            game.Run(Between(0.05f, 0.35f));
+        }
+        else
+            ActAnywhere(roll);
+        Follow();
+    }
+
+    // Anywhere it is as likely to quit or sleep as to press a key; in a battle it mostly presses keys.
+    void ActAnywhere(double roll)
+    {
+        keys.Rest();
         if (roll < 0.004) Quit();
         else if (roll < 0.01) SleepPastMidnight();
         else if (roll < 0.02) Minimise();
@@ -93,15 +121,102 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
         else if (roll < (InBattle ? 0.75 : 0.25)) PressGameKey();
         else ClickControl();
         game.Run(InBattle ? Between(0.05f, 0.6f) : Between(0.05f, 0.35f));
-        if (!wasInBattle && InBattle)
-            Battles++;
-        if (wasTop != PanelType.PanelVictory && Top == PanelType.PanelVictory)
-            Victories++;
     }
+
+    // Keen on the fight, it still does everything now and then, only less often.
+    void ActInFight(double roll)
+    {
+        if (roll < 0.0005) Quit();
+        else if (roll < 0.001) SleepPastMidnight();
+        else if (roll < 0.002) Minimise();
+        else if (roll < 0.003) Resize();
+        else if (roll < 0.004) Escape();
+        else if (roll < 0.008) ClickAnywhere();
+        else if (roll < 0.02) ClickControl();
+        else
+        {
+            Fight(BattleManager.Instance.Player!);
+            game.Run(Between(0.03f, 0.25f));
+            return;
+        }
+        game.Run(Between(0.05f, 0.35f));
+    }
+
+    /// <summary>
+    /// For a stretch of inputs it is keen on the fight, and for a shorter one it mashes keys at random. It only ever knows where
+    /// the nearest foe stands and whether it is in reach.
+    /// </summary>
+    bool IsKeen()
+    {
+        if (--stretch > 0)
+            return isKeen;
+        isKeen = dice.NextDouble() < KeenShare;
+        stretch = isKeen ? dice.Next(40, 400) : dice.Next(10, 80);
+        return isKeen;
+    }
+
+    void Fight(BaseHero hero)
+    {
+        var foe = UnitManager.Instance.GetEnemies().OfType<DynamicUnit>().Where(foe => foe.IsValidTarget).MinBy(foe => Gap(hero, foe));
+        var side = foe is null ? 1 : foe.Position.X < hero.Position.X ? -1 : 1;
+        var isNear = foe is not null && Gap(hero, foe) < (hero.IsHeroMelee() ? SwordReach : ShotReach);
+        var wayOn = dice.NextDouble() < 0.1 ? dice.Next(-1, 2) : isNear && side == hero.Direction.X ? 0 : side;
+        keys.Steer(wayOn);
+        var roll = dice.NextDouble();
+        var key = isNear
+            ? roll < 0.5 ? Key.Space : roll < 0.65 ? SkillKeys[dice.Next(SkillKeys.Length)] : roll < 0.7 ? Key.F
+            : roll < 0.78 ? Key.Up : roll < 0.84 ? Key.S : roll < 0.87 ? Key.G : BattleKeys[dice.Next(BattleKeys.Length)]
+            : roll < 0.3 ? Key.Space : roll < 0.45 ? Key.S : roll < 0.55 ? Key.Up : roll < 0.6 ? SkillKeys[dice.Next(SkillKeys.Length)]
+            : roll < 0.7 ? BattleKeys[dice.Next(BattleKeys.Length)] : Key.None;
+        Count("fight", $"{key} going {wayOn}");
+        if (key != Key.None)
+            game.Press(key, ticks: dice.Next(1, 6));
+    }
+
+    static float Gap(BaseHero hero, IUnit foe) =>
+        MathF.Abs(foe.Position.X - hero.Position.X) - (foe.Node.Get<BoxCollider>()?.Size.X ?? 0) / 2;
+
+    /// <summary>Counts the battles entered, and how each ended: won, lost, or left by what it did last.</summary>
+    void Follow()
+    {
+        var battle = BattleManager.IsValidInstance ? BattleManager.Instance : null;
+        if (battle != watched)
+        {
+            if (watched is not null && !isSettled)
+                Tally($"left by {lastAction}");
+            (watched, isSettled) = (battle, false);
+            Battles += battle is null ? 0 : 1;
+        }
+        if (battle is not { IsEnded: true } || isSettled)
+            return;
+        isSettled = true;
+        if (battle.IsVictory)
+        {
+            Victories++;
+            wonAt.Add(Describe(BattleStartData.Instance));
+        }
+        Tally(battle.IsVictory ? "won" : "lost");
+    }
+
+    static string Describe(BattleStartData start) => start.GameMode == GameMode.Campaign
+        ? $"{start.MapID + 1}-{start.GetStageStr(start.StageID, start.CampaignType)} {start.ChapterMode}".ToLowerInvariant()
+        : $"{start.GameMode}".ToLowerInvariant();
+
+    static string DescribeBattle()
+    {
+        var battle = BattleManager.Instance;
+        return $"{Describe(BattleStartData.Instance)} after {battle.TimePlaying:0} s, complete {battle.IsComplete}, ended {battle.IsEnded}, "
+            + $"hero {(battle.Player is { } hero ? $"{hero.UnitType} at {hero.HealthPercent:P0}" : "none")}, "
+            + $"dialogue {TutorialManager.Instance.Dailog.Node.IsActive}, time scale {Time.Scale}";
+    }
+
+    void Tally(string end) => ends[end] = ends.GetValueOrDefault(end) + 1;
 
     void Count(string what, string detail = "")
     {
         last = detail == "" ? what : $"{what} {detail}";
+        // A control clicked says how a battle was left; a point tapped or a key pressed does not need its details.
+        lastAction = what == "click" ? last : what;
         done[what] = done.GetValueOrDefault(what) + 1;
     }
 
@@ -207,6 +322,7 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
     void Quit()
     {
         Count("quit");
+        keys.Rest();
         Display.Size = Sizes[0];
         game = game.Restart();
     }
@@ -239,9 +355,12 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
     /// <summary>Leaves whatever shows, by the back key and the buttons a player would use, up to the bare home screen.</summary>
     void EscapeToHome()
     {
+        keys.Rest();
+        Count("home");
         for (var glance = 0; glance < MostEscapeGlances; glance++)
         {
             game.Run(GlanceSeconds);
+            Follow();
             if (PanelLoading.Instance.IsLoadingShowing)
                 continue;
             if (!InBattle && MenuSceneManager.IsValidInstance && Top is null)
@@ -256,13 +375,16 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
             else
                 Dismiss();
         }
-        throw new StuckException($"{(InBattle ? "the battle" : "the menus")} cannot be left (on top: {Top})");
+        throw new StuckException(InBattle ? $"the battle cannot be left ({DescribeBattle()}, on top: {Top})" : $"the menus cannot be left (on top: {Top})");
     }
 
     void Leave()
     {
         if (Array.Find(MenuPlayer.Exits, MenuPlayer.CanClick) is { } button)
             game.Click(button);
+        // The back key does not pause while a dialogue hides the controls; a player reads on.
+        else if (Top is null && TutorialManager.Instance.Dailog.Node.IsActive)
+            game.Press(Key.Space);
         else if (Top is null)
             game.Press(Key.Escape);
         else

@@ -11,7 +11,9 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
 {
     const int InputsBetweenEscapes = 2_000, InputsBetweenBalances = 25, MostEscapeGlances = 120;
     const float GlanceSeconds = 0.5f, SwordReach = 2.2f, ShotReach = 6.5f;
-    const double KeenShare = 0.8, ResumeShare = 0.5;
+    const double KeenShare = 0.74, IdleShare = 0.08, ResumeShare = 0.5;
+
+    enum Mood { Keen, Mashing, Idle }
 
     static readonly Key[] BattleKeys =
     [
@@ -28,12 +30,13 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
 
     readonly Random dice = new(seed * 7919 + (isRich ? 1 : 0));
     readonly Dictionary<string, int> done = [], ends = [];
-    readonly SortedSet<string> wonAt = [];
+    readonly SortedDictionary<(GameMode, ChapterMode, int, int), string> wonAt = new();
     readonly Keyboard keys = new();
     HeadlessGame game = null!;
     string last = "", lastAction = "";
     int played, stretch;
-    bool isKeen, isSettled;
+    Mood mood;
+    bool isSettled;
     BattleManager? watched;
 
     public string Subject => isRich ? "a rich save" : "a new save";
@@ -70,7 +73,7 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
     public override string ToString() =>
         $"{Subject}: {played} inputs, {Battles} battles entered, {Victories} won; "
         + string.Join(", ", ends.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}"))
-        + (wonAt.Count > 0 ? $" (at {string.Join(", ", wonAt)})" : "") + "; "
+        + (wonAt.Count > 0 ? $" (at {string.Join(", ", wonAt.Values)})" : "") + "; "
         + string.Join(", ", done.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"));
 
     static PanelType? Top => MenuManager.InstanceOrNull?.GetPanelTop()?.PanelType;
@@ -93,8 +96,9 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
     void Act()
     {
         var roll = dice.NextDouble();
-        if (IsFighting && IsKeen())
-            ActInFight(roll);
+        var now = IsFighting ? NextMood() : Mood.Mashing;
+        if (now != Mood.Mashing)
+            ActInFight(roll, now);
         else if (InBattle && Top is PanelType.PopupPause && roll < ResumeShare)
         {
             // Most pauses end back in the fight.
@@ -123,8 +127,8 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
         game.Run(InBattle ? Between(0.05f, 0.6f) : Between(0.05f, 0.35f));
     }
 
-    // Keen on the fight, it still does everything now and then, only less often.
-    void ActInFight(double roll)
+    // Keen on the fight or looking away from it, it still does everything now and then, only less often.
+    void ActInFight(double roll, Mood mood)
     {
         if (roll < 0.0005) Quit();
         else if (roll < 0.001) SleepPastMidnight();
@@ -133,26 +137,34 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
         else if (roll < 0.004) Escape();
         else if (roll < 0.008) ClickAnywhere();
         else if (roll < 0.02) ClickControl();
-        else
+        else if (mood == Mood.Keen)
         {
             Fight(BattleManager.Instance.Player!);
             game.Run(Between(0.03f, 0.25f));
+            return;
+        }
+        else
+        {
+            keys.Rest();
+            Count("idle");
+            game.Run(Between(0.3f, 1.5f));
             return;
         }
         game.Run(Between(0.05f, 0.35f));
     }
 
     /// <summary>
-    /// For a stretch of inputs it is keen on the fight, and for a shorter one it mashes keys at random. It only ever knows where
-    /// the nearest foe stands and whether it is in reach.
+    /// For a stretch of inputs it is keen on the fight, for a shorter one it mashes keys at random, and now and then it looks away
+    /// and lets the foes come. When keen it only ever knows where the nearest foe stands and whether it is in reach.
     /// </summary>
-    bool IsKeen()
+    Mood NextMood()
     {
         if (--stretch > 0)
-            return isKeen;
-        isKeen = dice.NextDouble() < KeenShare;
-        stretch = isKeen ? dice.Next(40, 400) : dice.Next(10, 80);
-        return isKeen;
+            return mood;
+        var roll = dice.NextDouble();
+        mood = roll < KeenShare ? Mood.Keen : roll < KeenShare + IdleShare ? Mood.Idle : Mood.Mashing;
+        stretch = mood switch { Mood.Keen => dice.Next(40, 400), Mood.Idle => dice.Next(40, 200), _ => dice.Next(10, 80) };
+        return mood;
     }
 
     void Fight(BaseHero hero)
@@ -193,7 +205,8 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
         if (battle.IsVictory)
         {
             Victories++;
-            wonAt.Add(Describe(BattleStartData.Instance));
+            var start = BattleStartData.Instance;
+            wonAt.TryAdd((start.GameMode, start.ChapterMode, start.MapID, start.StageID), Describe(start));
         }
         Tally(battle.IsVictory ? "won" : "lost");
     }

@@ -21,6 +21,11 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
         Key.Q, Key.W, Key.E, Key.R, Key.LeftShift, Key.Enter,
     ];
     static readonly Key[] SkillKeys = [Key.Q, Key.W, Key.E, Key.R];
+    // What a keen player presses with a foe in reach, and on the way to one.
+    static readonly (double, Key[])[] KeysInReach =
+        [(0.5, [Key.Space]), (0.15, SkillKeys), (0.05, [Key.F]), (0.08, [Key.Up]), (0.06, [Key.S]), (0.03, [Key.G]), (0.13, BattleKeys)];
+    static readonly (double, Key[])[] KeysOutOfReach =
+        [(0.3, [Key.Space]), (0.15, [Key.S]), (0.1, [Key.Up]), (0.05, SkillKeys), (0.1, BattleKeys), (0.3, [])];
     static readonly Key[] TypingKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End, Key.Tab];
     static readonly Vector2[] Sizes = [new(1280, 720), new(1920, 1080), new(1000, 700), new(800, 600), new(2560, 1080), new(1366, 768)];
     static readonly string[] Lures = ["battle", "campaign", "stage", "tower", "dungeon", "fight", "start", "play", "gacha", "shop", "gear"];
@@ -128,7 +133,7 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
     }
 
     // Keen on the fight or looking away from it, it still does everything now and then, only less often.
-    void ActInFight(double roll, Mood mood)
+    void ActInFight(double roll, Mood now)
     {
         if (roll < 0.0005) Quit();
         else if (roll < 0.001) SleepPastMidnight();
@@ -137,7 +142,7 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
         else if (roll < 0.004) Escape();
         else if (roll < 0.008) ClickAnywhere();
         else if (roll < 0.02) ClickControl();
-        else if (mood == Mood.Keen)
+        else if (now == Mood.Keen)
         {
             Fight(BattleManager.Instance.Player!);
             game.Run(Between(0.03f, 0.25f));
@@ -174,15 +179,20 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
         var isNear = foe is not null && Gap(hero, foe) < (hero.IsHeroMelee() ? SwordReach : ShotReach);
         var wayOn = dice.NextDouble() < 0.1 ? dice.Next(-1, 2) : isNear && side == hero.Direction.X ? 0 : side;
         keys.Steer(wayOn);
-        var roll = dice.NextDouble();
-        var key = isNear
-            ? roll < 0.5 ? Key.Space : roll < 0.65 ? SkillKeys[dice.Next(SkillKeys.Length)] : roll < 0.7 ? Key.F
-            : roll < 0.78 ? Key.Up : roll < 0.84 ? Key.S : roll < 0.87 ? Key.G : BattleKeys[dice.Next(BattleKeys.Length)]
-            : roll < 0.3 ? Key.Space : roll < 0.45 ? Key.S : roll < 0.55 ? Key.Up : roll < 0.6 ? SkillKeys[dice.Next(SkillKeys.Length)]
-            : roll < 0.7 ? BattleKeys[dice.Next(BattleKeys.Length)] : Key.None;
+        var key = Pick(isNear ? KeysInReach : KeysOutOfReach);
         Count("fight", $"{key} going {wayOn}");
         if (key != Key.None)
             game.Press(key, ticks: dice.Next(1, 6));
+    }
+
+    // No keys is a step walked on with nothing else pressed.
+    Key Pick((double Share, Key[] Keys)[] table)
+    {
+        var roll = dice.NextDouble();
+        foreach (var (share, choices) in table)
+            if ((roll -= share) < 0)
+                return choices.Length switch { 0 => Key.None, 1 => choices[0], _ => choices[dice.Next(choices.Length)] };
+        return Key.None;
     }
 
     static float Gap(BaseHero hero, IUnit foe) =>

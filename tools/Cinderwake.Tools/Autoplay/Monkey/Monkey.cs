@@ -41,7 +41,8 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
     string last = "", lastAction = "";
     int played, stretch;
     Mood mood;
-    bool isSettled;
+    bool isSettled, hasShown;
+    string? leavingBy;
     BattleManager? watched;
 
     public string Subject => isRich ? "a rich save" : "a new save";
@@ -198,16 +199,26 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
     static float Gap(BaseHero hero, IUnit foe) =>
         MathF.Abs(foe.Position.X - hero.Position.X) - (foe.Node.Get<BoxCollider>()?.Size.X ?? 0) / 2;
 
-    /// <summary>Counts the battles entered, and how each ended: won, lost, or left by what it did last.</summary>
+    /// <summary>
+    /// Counts the battles entered, and how each ended: won, lost, or left by what it did as the loading screen rose over the
+    /// fight, or as the fight vanished.
+    /// </summary>
     void Follow()
     {
         var battle = BattleManager.IsValidInstance ? BattleManager.Instance : null;
         if (battle != watched)
         {
             if (watched is not null && !isSettled)
-                Tally($"left by {lastAction}");
-            (watched, isSettled) = (battle, false);
+                Tally($"left by {leavingBy ?? lastAction}");
+            (watched, isSettled, hasShown, leavingBy) = (battle, false, false, null);
             Battles += battle is null ? 0 : 1;
+        }
+        if (battle is not null && leavingBy is null)
+        {
+            if (!PanelLoading.Instance.IsLoadingShowing)
+                hasShown = true;
+            else if (hasShown)
+                leavingBy = lastAction;
         }
         if (battle is not { IsEnded: true } || isSettled)
             return;

@@ -10,13 +10,22 @@ namespace Cinderwake.Tools.Autoplay.Monkey;
 public sealed class Monkey(int seed, bool isRich, int inputs)
 {
     const int InputsBetweenEscapes = 2_000, InputsBetweenBalances = 25, MostEscapeGlances = 120;
-    const float GlanceSeconds = 0.5f;
+    const float GlanceSeconds = 0.5f, SwordReach = 2.2f, ShotReach = 6.5f;
+    const double KeenShare = 0.74, IdleShare = 0.08, ResumeShare = 0.5;
+
+    enum Mood { Keen, Mashing, Idle }
 
     static readonly Key[] BattleKeys =
     [
         Key.A, Key.D, Key.Left, Key.Right, Key.Up, Key.Down, Key.S, Key.Space, Key.J, Key.K, Key.L, Key.F, Key.G, Key.T, Key.P,
         Key.Q, Key.W, Key.E, Key.R, Key.LeftShift, Key.Enter,
     ];
+    static readonly Key[] SkillKeys = [Key.Q, Key.W, Key.E, Key.R];
+    // What a keen player presses with a foe in reach, and on the way to one.
+    static readonly (double, Key[])[] KeysInReach =
+        [(0.5, [Key.Space]), (0.15, SkillKeys), (0.05, [Key.F]), (0.08, [Key.Up]), (0.06, [Key.S]), (0.03, [Key.G]), (0.13, BattleKeys)];
+    static readonly (double, Key[])[] KeysOutOfReach =
+        [(0.3, [Key.Space]), (0.15, [Key.S]), (0.1, [Key.Up]), (0.05, SkillKeys), (0.1, BattleKeys), (0.3, [])];
     static readonly Key[] TypingKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End, Key.Tab];
     static readonly Vector2[] Sizes = [new(1280, 720), new(1920, 1080), new(1000, 700), new(800, 600), new(2560, 1080), new(1366, 768)];
     static readonly string[] Lures = ["battle", "campaign", "stage", "tower", "dungeon", "fight", "start", "play", "gacha", "shop", "gear"];
@@ -25,17 +34,23 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
     static readonly string[] Answers = ["common/claim", "common/ok", "common/continue", "common/yes", "Close"];
 
     readonly Random dice = new(seed * 7919 + (isRich ? 1 : 0));
-    readonly Dictionary<string, int> done = [];
+    readonly Dictionary<string, int> done = [], ends = [];
+    readonly SortedDictionary<(GameMode, ChapterMode, int, int), string> wonAt = new();
+    readonly Keyboard keys = new();
     HeadlessGame game = null!;
-    string last = "";
-    int played;
+    string last = "", lastAction = "";
+    int played, stretch;
+    Mood mood;
+    bool isSettled, hasShown;
+    string? leavingBy;
+    BattleManager? watched;
 
     public string Subject => isRich ? "a rich save" : "a new save";
 
     /// <summary>Battles entered.</summary>
     public int Battles { get; private set; }
 
-    /// <summary>Victory screens reached.</summary>
+    /// <summary>Battles won.</summary>
     public int Victories { get; private set; }
 
     /// <summary>Plays its inputs; a fault ends the run with an exception.</summary>
@@ -63,11 +78,17 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
 
     public override string ToString() =>
         $"{Subject}: {played} inputs, {Battles} battles entered, {Victories} won; "
+        + string.Join(", ", ends.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}"))
+        + (wonAt.Count > 0 ? $" (at {string.Join(", ", wonAt.Values)})" : "") + "; "
         + string.Join(", ", done.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"));
 
     static PanelType? Top => MenuManager.InstanceOrNull?.GetPanelTop()?.PanelType;
 
     static bool InBattle => BattleManager.IsValidInstance;
+
+    // The hero is up and nothing lies over the fight but perhaps a dialogue.
+    static bool IsFighting => InBattle && Top is null && !PanelLoading.Instance.CoversScreen
+        && BattleManager.Instance is { IsComplete: false, Player.IsDead: false };
 
     HeadlessGame Start()
     {
@@ -80,8 +101,25 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
 
     void Act()
     {
-        var (wasInBattle, wasTop) = (InBattle, Top);
         var roll = dice.NextDouble();
+        var now = IsFighting ? NextMood() : Mood.Mashing;
+        if (now != Mood.Mashing)
+            ActInFight(roll, now);
+        else if (InBattle && Top is PanelType.PopupPause && roll < ResumeShare)
+        {
+            // Most pauses end back in the fight.
+            Escape();
+            game.Run(Between(0.05f, 0.35f));
+        }
+        else
+            ActAnywhere(roll);
+        Follow();
+    }
+
+    // Anywhere it is as likely to quit or sleep as to press a key; in a battle it mostly presses keys.
+    void ActAnywhere(double roll)
+    {
+        keys.Rest();
         if (roll < 0.004) Quit();
         else if (roll < 0.01) SleepPastMidnight();
         else if (roll < 0.02) Minimise();
@@ -93,15 +131,126 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
         else if (roll < (InBattle ? 0.75 : 0.25)) PressGameKey();
         else ClickControl();
         game.Run(InBattle ? Between(0.05f, 0.6f) : Between(0.05f, 0.35f));
-        if (!wasInBattle && InBattle)
-            Battles++;
-        if (wasTop != PanelType.PanelVictory && Top == PanelType.PanelVictory)
-            Victories++;
     }
+
+    // Keen on the fight or looking away from it, it still does everything now and then, only less often.
+    void ActInFight(double roll, Mood now)
+    {
+        if (roll < 0.0005) Quit();
+        else if (roll < 0.001) SleepPastMidnight();
+        else if (roll < 0.002) Minimise();
+        else if (roll < 0.003) Resize();
+        else if (roll < 0.004) Escape();
+        else if (roll < 0.008) ClickAnywhere();
+        else if (roll < 0.02) ClickControl();
+        else if (now == Mood.Keen)
+        {
+            Fight(BattleManager.Instance.Player!);
+            game.Run(Between(0.03f, 0.25f));
+            return;
+        }
+        else
+        {
+            keys.Rest();
+            Count("idle");
+            game.Run(Between(0.3f, 1.5f));
+            return;
+        }
+        game.Run(Between(0.05f, 0.35f));
+    }
+
+    /// <summary>
+    /// For a stretch of inputs it is keen on the fight, for a shorter one it mashes keys at random, and now and then it looks away
+    /// and lets the foes come. When keen it only ever knows where the nearest foe stands and whether it is in reach.
+    /// </summary>
+    Mood NextMood()
+    {
+        if (--stretch > 0)
+            return mood;
+        var roll = dice.NextDouble();
+        mood = roll < KeenShare ? Mood.Keen : roll < KeenShare + IdleShare ? Mood.Idle : Mood.Mashing;
+        stretch = mood switch { Mood.Keen => dice.Next(40, 400), Mood.Idle => dice.Next(40, 200), _ => dice.Next(10, 80) };
+        return mood;
+    }
+
+    void Fight(BaseHero hero)
+    {
+        var foe = UnitManager.Instance.GetEnemies().OfType<DynamicUnit>().Where(foe => foe.IsValidTarget).MinBy(foe => Gap(hero, foe));
+        var side = foe is null ? 1 : foe.Position.X < hero.Position.X ? -1 : 1;
+        var isNear = foe is not null && Gap(hero, foe) < (hero.IsHeroMelee() ? SwordReach : ShotReach);
+        var wayOn = dice.NextDouble() < 0.1 ? dice.Next(-1, 2) : isNear && side == hero.Direction.X ? 0 : side;
+        keys.Steer(wayOn);
+        var key = Pick(isNear ? KeysInReach : KeysOutOfReach);
+        Count("fight", $"{key} going {wayOn}");
+        if (key != Key.None)
+            game.Press(key, ticks: dice.Next(1, 6));
+    }
+
+    // No keys is a step walked on with nothing else pressed.
+    Key Pick((double Share, Key[] Keys)[] table)
+    {
+        var roll = dice.NextDouble();
+        foreach (var (share, choices) in table)
+            if ((roll -= share) < 0)
+                return choices.Length switch { 0 => Key.None, 1 => choices[0], _ => choices[dice.Next(choices.Length)] };
+        return Key.None;
+    }
+
+    static float Gap(BaseHero hero, IUnit foe) =>
+        MathF.Abs(foe.Position.X - hero.Position.X) - (foe.Node.Get<BoxCollider>()?.Size.X ?? 0) / 2;
+
+    /// <summary>
+    /// Counts the battles entered, and how each ended: won, lost, or left by what it did as the loading screen rose over the
+    /// fight, or as the fight vanished.
+    /// </summary>
+    void Follow()
+    {
+        var battle = BattleManager.IsValidInstance ? BattleManager.Instance : null;
+        if (battle != watched)
+        {
+            if (watched is not null && !isSettled)
+                Tally($"left by {leavingBy ?? lastAction}");
+            (watched, isSettled, hasShown, leavingBy) = (battle, false, false, null);
+            Battles += battle is null ? 0 : 1;
+        }
+        if (battle is not null && leavingBy is null)
+        {
+            if (!PanelLoading.Instance.IsLoadingShowing)
+                hasShown = true;
+            else if (hasShown)
+                leavingBy = lastAction;
+        }
+        if (battle is not { IsEnded: true } || isSettled)
+            return;
+        isSettled = true;
+        if (battle.IsVictory)
+        {
+            Victories++;
+            var start = BattleStartData.Instance;
+            wonAt.TryAdd((start.GameMode, start.ChapterMode, start.MapID, start.StageID), Describe(start));
+        }
+        Tally(battle.IsVictory ? "won" : "lost");
+    }
+
+    static string Describe(BattleStartData start) => start.GameMode == GameMode.Campaign
+        ? $"{start.MapID + 1}-{start.GetStageStr(start.StageID, start.CampaignType)} {start.ChapterMode}".ToLowerInvariant()
+        : $"{start.GameMode}".ToLowerInvariant();
+
+    static string DescribeBattle()
+    {
+        var battle = BattleManager.Instance;
+        return $"{Describe(BattleStartData.Instance)} after {battle.TimePlaying:0} s, complete {battle.IsComplete}, ended {battle.IsEnded}, "
+            + $"hero {(battle.Player is { } hero ? $"{hero.UnitType} at {hero.HealthPercent:P0}" : "none")}, "
+            + $"dialogue {TutorialManager.Instance.Dailog.Node.IsActive}, time scale {Time.Scale}";
+    }
+
+    void Tally(string end) => ends[end] = ends.GetValueOrDefault(end) + 1;
 
     void Count(string what, string detail = "")
     {
         last = detail == "" ? what : $"{what} {detail}";
+        // A control clicked says how a battle was left; a point tapped or a key pressed does not need its details.
+        lastAction = what == "click" ? last : what;
         done[what] = done.GetValueOrDefault(what) + 1;
     }
 
@@ -207,6 +356,7 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
     void Quit()
     {
         Count("quit");
+        keys.Rest();
         Display.Size = Sizes[0];
         game = game.Restart();
     }
@@ -239,9 +389,12 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
     /// <summary>Leaves whatever shows, by the back key and the buttons a player would use, up to the bare home screen.</summary>
     void EscapeToHome()
     {
+        keys.Rest();
+        Count("home");
         for (var glance = 0; glance < MostEscapeGlances; glance++)
         {
             game.Run(GlanceSeconds);
+            Follow();
             if (PanelLoading.Instance.IsLoadingShowing)
                 continue;
             if (!InBattle && MenuSceneManager.IsValidInstance && Top is null)
@@ -256,13 +409,16 @@ public sealed class Monkey(int seed, bool isRich, int inputs)
             else
                 Dismiss();
         }
-        throw new StuckException($"{(InBattle ? "the battle" : "the menus")} cannot be left (on top: {Top})");
+        throw new StuckException(InBattle ? $"the battle cannot be left ({DescribeBattle()}, on top: {Top})" : $"the menus cannot be left (on top: {Top})");
     }
 
     void Leave()
     {
         if (Array.Find(MenuPlayer.Exits, MenuPlayer.CanClick) is { } button)
             game.Click(button);
+        // The back key does not pause while a dialogue hides the controls; a player reads on.
+        else if (Top is null && TutorialManager.Instance.Dailog.Node.IsActive)
+            game.Press(Key.Space);
         else if (Top is null)
             game.Press(Key.Escape);
         else

@@ -10,7 +10,7 @@ public sealed class BenchCommand : ICommand
     // Long enough for the runtime to have recompiled the hot code.
     private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4);
 
-    public string Usage => "bench [--enemies N] [--window] [--digest TICKS]";
+    public string Usage => "bench [--enemies N] [--window [--level LOW|MEDIUM|HIGH]] [--digest TICKS]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -43,6 +43,8 @@ public sealed class BenchCommand : ICommand
         Array.Sort(milliseconds);
         int fighting = UnitManager.Instance.GetEnemies().Count;
         bool wasSteady = fighting >= enemies && BattleManager.Instance.Player is { IsDead: false, TotalDamageHealth: > 0 };
+        if (arguments.Option("level") is { } level)
+            DeviceUtility.SetUpQualityLevel(Enum.Parse<GraphicsLevel>(level, ignoreCase: true));
         FrameMeter? frames = inWindow ? FrameMeter.Measure(game) : null;
         return new(wasSteady, new
         {

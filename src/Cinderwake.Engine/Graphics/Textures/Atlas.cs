@@ -76,7 +76,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         {
             var wanted = Quantize(drawing, scale / divisor, density);
             var region = Nearest(drawing, finish, wanted, density, 0);
-            (region?.Scale == wanted ? region : Rasterize(drawing, finish, wanted, 0)).IsWarm = true;
+            (region?.Scale == wanted ? region : Rasterize(drawing, finish, wanted, 0, forInterface: false)).IsWarm = true;
         }
     }
 
@@ -96,7 +96,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             for (var third = 0; third < (rests && byThirds ? 3 : 1); third++)
             {
                 var region = regions.TryGetValue(drawing, out var list) ? list.Find(each => each.Matches(finish, wanted, third)) : null;
-                (region ?? Rasterize(drawing, finish, wanted, third)).IsWarm = true;
+                (region ?? Rasterize(drawing, finish, wanted, third, forInterface: true)).IsWarm = true;
             }
             if (wanted >= last)
                 return;
@@ -114,9 +114,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var region = Nearest(drawing, finish, wanted, density, third);
         if (region == null || region.Scale != wanted && !StandsIn(region, wanted, density) && spentThisFrame < FrameBudget)
         {
-            region = Rasterize(drawing, finish, wanted, third);
+            region = Rasterize(drawing, finish, wanted, third, !FavorsWarmed);
             if (byThirds)
-                RasterizeThirds(drawing, finish, wanted);
+                RasterizeThirds(drawing, finish, wanted, !FavorsWarmed);
         }
         region.LastUsed = frame;
         return region;
@@ -127,7 +127,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         foreach (var page in pages)
             if (page.Texture == preferred)
                 return (preferred, AtlasPage.WhiteUv);
-        return ((pages.Count > 0 ? pages[0] : AddPage(forScenery: false)).Texture, AtlasPage.WhiteUv);
+        return ((pages.Count > 0 ? pages[0] : AddPage(PageUse.Interface)).Texture, AtlasPage.WhiteUv);
     }
 
     // Scales climb from the natural one in half octaves, so that a growing sprite is not rasterised on every frame.
@@ -161,7 +161,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return nearest;
     }
 
-    void RasterizeThirds(Drawing drawing, Finish finish, float scale)
+    void RasterizeThirds(Drawing drawing, Finish finish, float scale, bool forInterface)
     {
         foreach (var each in drawing.Kin.Prepend(drawing))
         {
@@ -169,11 +169,11 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
                 return;
             for (var third = 0; third < 3; third++)
                 if (!regions.TryGetValue(each, out var list) || !list.Exists(region => region.Matches(finish, scale, third)))
-                    Rasterize(each, finish, scale, third);
+                    Rasterize(each, finish, scale, third, forInterface);
         }
     }
 
-    AtlasRegion Rasterize(Drawing drawing, Finish finish, float scale, int third)
+    AtlasRegion Rasterize(Drawing drawing, Finish finish, float scale, int third, bool forInterface)
     {
         var started = Stopwatch.GetTimestamp();
         var ink = drawing.InkBounds;
@@ -182,7 +182,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             Rect.FromMinMax(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y))).Inflate(Margin);
         var (width, height) = ((int)area.Width, (int)area.Height);
         var shared = width * height <= MaxSharedSide * MaxSharedSide && height <= MaxSharedSide * 2;
-        var (texture, corner) = shared ? Place(width, height, drawing.IsScenery) : (createTexture(width, height), Vector2.Zero);
+        var (texture, corner) = shared ? Place(width, height, drawing.IsScenery ? PageUse.Scenery : forInterface ? PageUse.Interface : PageUse.World) : (createTexture(width, height), Vector2.Zero);
         var pixels = rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f });
         texture.Upload((int)corner.X, (int)corner.Y, width, height, pixels);
 
@@ -208,19 +208,21 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return region;
     }
 
-    (ITexture, Vector2) Place(int width, int height, bool isScenery)
+    // Scenery, the world's other pictures and the interface keep to pages of their own, so that each draw list mostly reads one
+    // page and is sent in few calls.
+    (ITexture, Vector2) Place(int width, int height, PageUse use)
     {
         for (var i = 0; ; i++)
         {
-            var page = i < pages.Count ? pages[i] : AddPage(isScenery);
-            if (page.ForScenery == isScenery && page.TryPlace(width, height, out var corner))
+            var page = i < pages.Count ? pages[i] : AddPage(use);
+            if (page.Use == use && page.TryPlace(width, height, out var corner))
                 return (page.Texture, corner);
         }
     }
 
-    AtlasPage AddPage(bool forScenery)
+    AtlasPage AddPage(PageUse use)
     {
-        pages.Add(new AtlasPage(createTexture(AtlasPage.Side, AtlasPage.Side), forScenery));
+        pages.Add(new AtlasPage(createTexture(AtlasPage.Side, AtlasPage.Side), use));
         return pages[^1];
     }
 

@@ -9,9 +9,9 @@ sealed class AtlasPage
     readonly List<(int X, int Y, int Height)> shelves = [];
     int top = WhiteSide;
 
-    public AtlasPage(ITexture texture, bool forScenery)
+    public AtlasPage(ITexture texture, PageUse use)
     {
-        ForScenery = forScenery;
+        Use = use;
         Texture = texture;
         texture.Upload(0, 0, WhiteSide, WhiteSide, [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)]);
     }
@@ -19,7 +19,7 @@ sealed class AtlasPage
     public static Vector2 WhiteUv => new(WhiteSide / 2f / Side);
 
     public ITexture Texture { get; }
-    public bool ForScenery { get; }
+    public PageUse Use { get; }
 
     /// <summary>The share of the page that shelves take up.</summary>
     public float Fullness => top / (float)Side;
@@ -56,3 +56,6 @@ sealed class AtlasPage
         return best;
     }
 }
+
+/// <summary>What an atlas page holds.</summary>
+enum PageUse { Scenery, World, Interface }

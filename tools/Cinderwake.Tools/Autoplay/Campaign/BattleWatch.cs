@@ -15,12 +15,19 @@ public sealed class BattleWatch
 
     public float BossSeconds { get; private set; }
 
+    /// <summary>The share of their health that the bosses and mini-bosses on the field had at the last look.</summary>
+    public float BossHealth { get; private set; }
+
     /// <summary>Call after each tick of the fight.</summary>
     public void Look(BaseHero hero)
     {
         var foes = UnitManager.Instance.GetEnemies().OfType<BaseEnemy>().ToList();
-        if (foes.Exists(foe => (foe.IsBoss || foe.IsMiniBoss) && foe.ApperEnd))
+        var bosses = foes.FindAll(foe => (foe.IsBoss || foe.IsMiniBoss) && foe.ApperEnd);
+        if (bosses.Count > 0)
+        {
             BossSeconds += Time.Delta;
+            BossHealth = bosses.Sum(boss => Math.Max(boss.Health, 0)) / bosses.Sum(boss => boss.MaxHealth);
+        }
 
         var foeHealth = foes.Sum(foe => foe.Health);
         if (hero.Position.X > farthest || foeHealth < lastFoeHealth)

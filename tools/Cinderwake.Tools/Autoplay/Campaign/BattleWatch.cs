@@ -34,7 +34,11 @@ public sealed class BattleWatch
             lastProgress = Time.Now;
         (farthest, lastFoeHealth) = (Math.Max(farthest, hero.Position.X), foeHealth);
         if (Time.Now - lastProgress > StalemateSeconds)
-            throw new StuckException($"no progress: {Describe(hero)} against [{string.Join(", ", foes.Select(Describe))}]");
+        {
+            var zones = MapController.Instance.SpawnEnemies.Select(zone =>
+                $"{zone.Bounds.Min(bound => bound.Position.X):0}..{zone.Bounds.Max(bound => bound.Position.X):0}{(zone.IsTriger ? " entered" : "")}{(zone.IsCleared ? " cleared" : "")}");
+            throw new StuckException($"no progress: {Describe(hero)} against [{string.Join(", ", foes.Select(Describe))}]; zones {string.Join(", ", zones)}");
+        }
 
         var zone = MapController.Instance.SpawnEnemies.Find(zone => zone is { IsTriger: true, IsCleared: false });
         CheckPlace(hero, zone);

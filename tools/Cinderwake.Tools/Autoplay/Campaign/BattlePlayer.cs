@@ -12,6 +12,8 @@ public sealed class BattlePlayer(HeadlessGame game, Random dice, bool careless =
         game.RunUntil(() => BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen);
         var (battle, fighter, watch) = (BattleManager.Instance, careless ? new CarelessFighter(keys, dice) : (IFighter)new Fighter(keys, dice), new BattleWatch());
         var level = BaseRoamingData.Instance.CampaignRoamingData.UnitPrimary!.Level + 1;
+        var power = GameData.Instance.GetPower();
+        var wounds = new WoundLedger();
         for (var ticks = 0; !IsDecided(battle); ticks++)
         {
             if (ticks > LongestBattle * Time.TicksPerSecond)
@@ -23,15 +25,27 @@ public sealed class BattlePlayer(HeadlessGame game, Random dice, bool careless =
             game.Tick();
             keys.Lift();
             watch.Look(battle.Player!);
+            wounds.Follow(battle.Player!);
         }
         keys.Rest();
+        wounds.Forget();
 
         var won = !battle.Player!.IsDead || battle.SubUnitData is { IsAlive: true };
-        var start = BattleStartData.Instance;
-        var challenges = battle.IsPlayingTutorial ? [] : start.StageRequipments;
-        return new(stage, won, battle.TimePlaying, watch.BossSeconds, HealthLeft(battle), level, 0,
-            string.Join(", ", challenges.Select(challenge => $"{challenge.Type} {challenge.Quantity}/{challenge.Count}")), battle.LoadTime.TotalMilliseconds);
+        return new(stage, won, battle.TimePlaying, watch.BossSeconds, HealthLeft(battle), level, 0, Challenges(battle), battle.LoadTime.TotalMilliseconds)
+        {
+            BossHealth = watch.BossHealth,
+            Power = power,
+            Wounds = wounds.ToString(),
+        };
     }
+
+    /// <summary>
+    /// The progress of the stage's challenges. The time limit is reported to them only when their list is shown, on the result screen, so
+    /// read this once that screen is up; a hero's fall reports the health below nothing that the killing blow left.
+    /// </summary>
+    public static string Challenges(BattleManager battle) => battle.IsPlayingTutorial ? ""
+        : string.Join(", ", BattleStartData.Instance.StageRequipments.Select(challenge =>
+            $"{challenge.Type} {(challenge.Type == StageRequimentType.HPNeverLower ? Math.Max(challenge.Quantity, 0) : challenge.Quantity)}/{challenge.Count}"));
 
     static bool IsDecided(BattleManager battle) =>
         battle.IsComplete || (battle.IsPlayingTutorial && BaseRoamingData.Instance.SettingRoammingData.CompleteTutorialMap1);

@@ -15,19 +15,30 @@ public sealed class BattleWatch
 
     public float BossSeconds { get; private set; }
 
+    /// <summary>The share of their health that the bosses and mini-bosses on the field had at the last look.</summary>
+    public float BossHealth { get; private set; }
+
     /// <summary>Call after each tick of the fight.</summary>
     public void Look(BaseHero hero)
     {
         var foes = UnitManager.Instance.GetEnemies().OfType<BaseEnemy>().ToList();
-        if (foes.Exists(foe => (foe.IsBoss || foe.IsMiniBoss) && foe.ApperEnd))
+        var bosses = foes.FindAll(foe => (foe.IsBoss || foe.IsMiniBoss) && foe.ApperEnd);
+        if (bosses.Count > 0)
+        {
             BossSeconds += Time.Delta;
+            BossHealth = bosses.Sum(boss => Math.Max(boss.Health, 0)) / bosses.Sum(boss => boss.MaxHealth);
+        }
 
         var foeHealth = foes.Sum(foe => foe.Health);
         if (hero.Position.X > farthest || foeHealth < lastFoeHealth)
             lastProgress = Time.Now;
         (farthest, lastFoeHealth) = (Math.Max(farthest, hero.Position.X), foeHealth);
         if (Time.Now - lastProgress > StalemateSeconds)
-            throw new StuckException($"no progress: {Describe(hero)} against [{string.Join(", ", foes.Select(Describe))}]");
+        {
+            var zones = MapController.Instance.SpawnEnemies.Select(zone =>
+                $"{zone.Bounds.Min(bound => bound.Position.X):0}..{zone.Bounds.Max(bound => bound.Position.X):0}{(zone.IsTriger ? " entered" : "")}{(zone.IsCleared ? " cleared" : "")}");
+            throw new StuckException($"no progress: {Describe(hero)} against [{string.Join(", ", foes.Select(Describe))}]; zones {string.Join(", ", zones)}");
+        }
 
         var zone = MapController.Instance.SpawnEnemies.Find(zone => zone is { IsTriger: true, IsCleared: false });
         CheckPlace(hero, zone);

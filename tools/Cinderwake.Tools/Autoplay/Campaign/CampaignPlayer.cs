@@ -44,7 +44,7 @@ public sealed class CampaignPlayer(HeadlessGame game, AutoplayRun run, Random di
         var report = battles.Play(Stage);
         menus.AwaitResult();
         var won = MenuPlayer.Top!.PanelType == PanelType.PanelVictory;
-        Record(report with { Won = won, Stars = BattleStartData.Instance.CalculateStar(won) });
+        Record(report with { Won = won, Stars = BattleStartData.Instance.CalculateStar(won), Challenges = BattlePlayer.Challenges(BattleManager.Instance) });
         menus.LeaveResult();
         return won;
     }

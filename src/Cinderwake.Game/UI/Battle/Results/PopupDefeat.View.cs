@@ -10,12 +10,13 @@ public sealed partial class PopupDefeat
     private Button buttonShop = null!;
     private Button buttonLeave = null!;
     private Button buttonRetry = null!;
+    private Label textAdvice = null!;
 
     // A result comes only over the field it ends, which stays in sight as dimmed scenery.
     public override Node View() => Overlay(Palette.Dim, Column(
         Stack(Glow(Palette.Blood.WithAlpha(0.5f), 380), Picture("ui/results#defeat").Size(300, 170)),
         Band(Label("campaign/defeat", Styles.Display).Tint(Palette.Bad)).MinWidth(560),
-        Label("campaign/defeat_hint").Centered().Outlined(),
+        Label(out textAdvice).Named("advice").Centered().Outlined(),
         Row(Way(out buttonHeroes, "heroes", "campaign/defeat_heroes", "campaign/defeat_heroes_des"),
             Way(out buttonGear, "gear", "campaign/defeat_gear", "campaign/defeat_gear_des"),
             Way(out buttonGacha, "gacha", "campaign/defeat_gacha", "campaign/defeat_gacha_des"),

@@ -31,6 +31,19 @@ public sealed partial class PopupDefeat : IBasePanel
         base.OnEnabled();
         UnitManager.InstanceOrNull?.DisableAllEnemy();
         BattleExit.ShowCost(buttonRetry, "campaign/retry", GameMode == GameMode.Campaign ? BattleExit.Stage.Stamina : null);
+        textAdvice.Text = GameLocalize.GetText(AdviceKey);
+    }
+
+    /// <summary>A campaign stage that is lost for want of a trick has a line of its own, such as "campaign/defeat_hint_1_10".</summary>
+    private static string AdviceKey
+    {
+        get
+        {
+            var start = BattleStartData.Instance;
+            var own = $"campaign/defeat_hint_{start.MapID + 1}_{start.StageID + 1}";
+            return GameMode == GameMode.Campaign && start.CampaignType == CampaignType.Normal && TextStore.Instance.Has(own)
+                ? own : "campaign/defeat_hint";
+        }
     }
 
     protected override void OnCreated()

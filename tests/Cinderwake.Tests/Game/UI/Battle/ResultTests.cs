@@ -87,6 +87,19 @@ public sealed class ResultTests : BattleScreenTest
         Assert.Equal(0, BattleStartData.Instance.StageRequipments[1].Quantity);
     }
 
+    [Theory]
+    [InlineData(10, "campaign/defeat_hint_1_10")]
+    [InlineData(2, "campaign/defeat_hint")]
+    public void ADefeatAdvisesTheTrickOfItsStageOrElseToGrowStronger(int stage, string advice)
+    {
+        Fall(stage);
+        game.Skip(TimeSpan.FromSeconds(10));
+        game.Run(0.5f);
+        Assert.Equal(PanelType.PanelDefeat, Top);
+        Assert.True(UIDriver.Shows(GameLocalize.GetText(advice)));
+        Assert.Equal(stage == 10, UIDriver.Shows("shield"));
+    }
+
     [Fact]
     public void AReviveWaitsUnderTheShortageMessageAndResumesTheBattleOncePaid()
     {
@@ -142,9 +155,9 @@ public sealed class ResultTests : BattleScreenTest
 
     private static long Owned(ItemType type) => Player.CurrencyRoammingData.GetQuantityCurrency(new BaseItem(1, type));
 
-    private void Fall()
+    private void Fall(int stage = 1)
     {
-        Enter();
+        Enter(stage);
         Hero.Slay();
         game.RunUntil(() => Top == PanelType.PopupRevive);
         game.Run(0.3f);

@@ -17,6 +17,9 @@ public sealed class BenchCommand : ICommand
         int enemies = arguments.Option("enemies", 40);
         bool inWindow = arguments.Flag("window");
         int digestTicks = arguments.Option("digest", 0);
+        GraphicsLevel? level = arguments.Option("level") is not { } name ? null
+            : Enum.TryParse<GraphicsLevel>(name, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) ? parsed
+            : throw new UsageException("--level takes LOW, MEDIUM or HIGH");
         using var game = HeadlessGame.Booted();
         SteadyFight.Begin(game, enemies);
         if (digestTicks > 0)
@@ -43,8 +46,8 @@ public sealed class BenchCommand : ICommand
         Array.Sort(milliseconds);
         int fighting = UnitManager.Instance.GetEnemies().Count;
         bool wasSteady = fighting >= enemies && BattleManager.Instance.Player is { IsDead: false, TotalDamageHealth: > 0 };
-        if (arguments.Option("level") is { } level)
-            DeviceUtility.SetUpQualityLevel(Enum.Parse<GraphicsLevel>(level, ignoreCase: true));
+        if (level is { } chosen)
+            DeviceUtility.SetUpQualityLevel(chosen);
         FrameMeter? frames = inWindow ? FrameMeter.Measure(game) : null;
         return new(wasSteady, new
         {

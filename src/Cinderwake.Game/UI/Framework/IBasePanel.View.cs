@@ -47,11 +47,12 @@ public abstract partial class IBasePanel
     }
 
     /// <summary>
-    /// Children stacked with no plate, title or close button, over a screen dimmed deeper than under a popup: for results and
-    /// rewards, whose words would otherwise be read against those of the screen or popup below.
+    /// Children stacked with no plate, title or close button, over a screen dimmed deeper than under a popup: for rewards and
+    /// unlocks, which may come over another popup whose words would otherwise read through them.
     /// </summary>
     protected Node Overlay(params Node?[] children) => Overlay(Palette.DeepDim, children);
 
+    /// <summary>The same over a dim of one's own, as a battle's result over the field it ends.</summary>
     protected Node Overlay(Color dim, params Node?[] children)
     {
         content = Stack(children).Pad(Space.L);

@@ -10,7 +10,7 @@ public enum PanelAnimationType { NONE = 0, SCALE = 1 }
 public abstract partial class IBasePanel : Component, IView
 {
     private const float ShowSeconds = 0.2f;
-    public const float ShowFromScale = 0.6f;
+    private const float ShowFromScale = 0.6f;
     private const float HideSeconds = 0.05f;
 
     protected PanelAnimationType animationType;

@@ -63,7 +63,7 @@ public sealed partial class MenuSceneManager
 
         Wire(buttonCheckIn.Button, "mainmenu_event", PanelType.PanelDailyLogin, IsConnected);
         Wire(buttonAds.Button, "reward_ads", PanelType.PopupRewardVideo, afterClose: Refresh);
-        Wire(buttonRemoveAds.Button, "remove_ads", PanelType.PopupRemoveAds, afterClose: Refresh);
+        Wire(buttonRemoveAds.Button, "remove_ads", PanelType.PopupRemoveAds);
         Wire(buttonMail.Button, "mail", PanelType.PanelEmail, afterClose: () => this.PostEvent(EventID.RefreshBadge));
         Wire(buttonCommunity.Button, "community", PanelType.PopupCommunity, afterClose: () => this.PostEvent(EventID.RefreshBadge));
         Wire(buttonEventNewComer.Button, "new_comer", PanelType.PanelNewComer, () => Opens(UnlockFeatureType.NewComer));

@@ -23,7 +23,7 @@ public static class Palette
     /// <summary>Laid over whatever is out of reach.</summary>
     public static readonly Color Dim = Color.Hex("#0c0914").WithAlpha(0.74f);
 
-    /// <summary>Laid under a reward or a result, so that the words of what lies below do not read through it.</summary>
+    /// <summary>Laid under a reward or an unlock, so that the words of what lies below do not read through it.</summary>
     public static readonly Color DeepDim = Color.Hex("#0c0914").WithAlpha(0.93f);
 
     // The hues of the grades' names, lifted to read on a dark plate.

@@ -230,6 +230,20 @@ public sealed class SettingTests : IDisposable
         Assert.False(MailButton.IsBadgeLit);
     }
 
+    [Fact]
+    public void TheLastDaysOfAMonthlyCardThatEndedWhileThePlayerWasAwayStillComeByMail()
+    {
+        Player.ShopRoamingData.BuyMonthlyPack(MonthlyPackType.Normal);
+        Player.ShopRoamingData.MonthlyPackUserDatas[0].Claim();
+
+        // Away from the day after the purchase until well after the card's last paying day.
+        game.Skip(TimeSpan.FromDays(MonthlyPackUserData.LastClaimDay + 3));
+        GoHome();
+        MenuSceneManager.Instance.Refresh();
+        Assert.Empty(Player.ShopRoamingData.MonthlyPackUserDatas);
+        Assert.Equal(MonthlyPackUserData.LastClaimDay, Player.EmailRoamingData.Emails.Count);
+    }
+
     private static HomeButton MailButton =>
         MenuSceneManager.Instance.Node.GetAllInChildren<HomeButton>().Single(button => button.Node.Name == "home/mail");
 

@@ -12,7 +12,7 @@ public sealed class EmailRoamingData : ISaveRoamingData
     public bool HasUnclaimed => Emails.Exists(mail => !mail.Claimed);
 
     /// <summary>
-    /// Sends a stipend for every past day of a running monthly card whose reward was left unclaimed in the shop, so that a day away
+    /// Sends a stipend for every past paying day of a monthly card whose reward was left unclaimed in the shop, so that a day away
     /// costs the player nothing. Each day is sent once; the mail bears the end of its day. Returns how many were sent.
     /// </summary>
     public int PostMissedStipends(IEnumerable<MonthlyPackUserData> cards, long endOfToday)

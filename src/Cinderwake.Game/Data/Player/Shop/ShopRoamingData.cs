@@ -18,6 +18,10 @@ public sealed partial class ShopRoamingData : ISaveRoamingData
 
     public override void RefreshData()
     {
+        // What an ended card still owed for days left unclaimed reaches the mail box before the card is dropped.
+        var mail = BaseRoamingData.Instance.EmailRoamingData;
+        if (mail.PostMissedStipends(MonthlyPackUserDatas.FindAll(pack => pack.IsEndTime()), Clock.EndTimeOfDaySeconds) > 0)
+            mail.SaveData();
         MonthlyPackUserDatas.RemoveAll(pack => pack.IsEndTime());
         DailyWeeklyBundleUserData.RefreshData();
         if (TimeResetHunterCoin >= Clock.NowInSeconds)

@@ -12,7 +12,8 @@ public sealed partial class PopupDefeat
     private Button buttonRetry = null!;
     private Label textAdvice = null!;
 
-    public override Node View() => Overlay(Column(
+    // A result comes only over the field it ends, which stays in sight as dimmed scenery.
+    public override Node View() => Overlay(Palette.Dim, Column(
         Stack(Glow(Palette.Blood.WithAlpha(0.5f), 380), Picture("ui/results#defeat").Size(300, 170)),
         Band(Label("campaign/defeat", Styles.Display).Tint(Palette.Bad)).MinWidth(560),
         Label(out textAdvice).Named("advice").Centered().Outlined(),

@@ -27,7 +27,8 @@ public sealed partial class PopupVictory
     private Button buttonRetry = null!;
     private Button buttonNext = null!;
 
-    public override Node View() => Overlay(Column(
+    // A result comes only over the field it ends, which stays in sight as dimmed scenery.
+    public override Node View() => Overlay(Palette.Dim, Column(
         Row(Space.L, Splash(), Report()).Centered().Grow(),
         Stack(Row(Space.L,
             Button(out buttonMainMenu, "campaign/main_menu", Glyph.Home),

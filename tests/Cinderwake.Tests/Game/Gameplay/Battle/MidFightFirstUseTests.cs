@@ -7,11 +7,7 @@ public sealed class MidFightFirstUseTests
     [Fact]
     public void WhatAFightDrawsFirstInItsMiddleIsNotedWithItsKeyButNotTheFoesOfItsMapWhichItsLoadingWarmed()
     {
-        using var game = HeadlessGame.Booted(drawsFrames: true);
-        var battle = game.EnterStage(1, 1);
-        game.EnterZone(0);
-        game.Run(2);
-        Assert.True(battle.IsMidFight);
+        using var game = InTheFirstFight(out var battle);
         Assert.NotEmpty(UnitManager.Instance.GetEnemies());
         Assert.DoesNotContain(MidFightFirstUses.Seen, noted => noted.Contains("figures/goblin"));
 
@@ -26,11 +22,7 @@ public sealed class MidFightFirstUseTests
     [Fact]
     public void TheLockedChangeOfHerosToastThePauseMenuAndTheReviveOfferAreWarmedBeforeTheFight()
     {
-        using var game = HeadlessGame.Booted(drawsFrames: true);
-        var battle = game.EnterStage(1, 1);
-        game.EnterZone(0);
-        game.Run(2);
-        Assert.True(battle.IsMidFight);
+        using var game = InTheFirstFight(out _);
 
         game.Press(Key.G);
         game.Run(1);
@@ -45,6 +37,17 @@ public sealed class MidFightFirstUseTests
         game.Run(1);
         Assert.True(MenuManager.Instance.IsShowing(PanelType.PopupRevive));
         Assert.Empty(MidFightFirstUses.Seen);
+    }
+
+    // Stage 1-1 drawn frame by frame, two seconds into its first fight.
+    static HeadlessGame InTheFirstFight(out BattleManager battle)
+    {
+        var game = HeadlessGame.Booted(drawsFrames: true);
+        battle = game.EnterStage(1, 1);
+        game.EnterZone(0);
+        game.Run(2);
+        Assert.True(battle.IsMidFight);
+        return game;
     }
 
     [Fact]

@@ -33,6 +33,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// <summary>On for the world, where a steady frame matters most; off for the interface, where sharpness does.</summary>
     internal bool FavorsWarmed { get; set; }
 
+    // Whatever is drawn while the world is not being drawn belongs to the interface.
+    bool ForInterface => !FavorsWarmed;
+
     /// <summary>How many rasterisations there have been.</summary>
     public int Rasterized { get; private set; }
 
@@ -114,9 +117,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var region = Nearest(drawing, finish, wanted, density, third);
         if (region == null || region.Scale != wanted && !StandsIn(region, wanted, density) && spentThisFrame < FrameBudget)
         {
-            region = Rasterize(drawing, finish, wanted, third, !FavorsWarmed);
+            region = Rasterize(drawing, finish, wanted, third, ForInterface);
             if (byThirds)
-                RasterizeThirds(drawing, finish, wanted, !FavorsWarmed);
+                RasterizeThirds(drawing, finish, wanted, ForInterface);
         }
         region.LastUsed = frame;
         return region;

@@ -10,13 +10,14 @@ public sealed class BenchCommand : ICommand
     // Long enough for the runtime to have recompiled the hot code.
     private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4);
 
-    public string Usage => "bench [--enemies N] [--window [--level LOW|MEDIUM|HIGH]] [--digest TICKS]";
+    public string Usage => "bench [--enemies N] [--window [--level LOW|MEDIUM|HIGH]] [--digest TICKS] [--gc]";
 
     public CommandResult Run(Arguments arguments)
     {
         int enemies = arguments.Option("enemies", 40);
         bool inWindow = arguments.Flag("window");
         int digestTicks = arguments.Option("digest", 0);
+        using GcTrace? trace = arguments.Flag("gc") ? new() : null;
         GraphicsLevel? level = arguments.Option("level") is not { } name ? null
             : Enum.TryParse<GraphicsLevel>(name, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) ? parsed
             : throw new UsageException("--level takes LOW, MEDIUM or HIGH");
@@ -33,6 +34,7 @@ public sealed class BenchCommand : ICommand
         var milliseconds = new double[MeasuredTicks];
         (long allocated, int collections, int young) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), GC.CollectionCount(0));
         (TimeSpan paused, TimeSpan? busy) = (GC.GetTotalPauseDuration(), ThreadClock.Now());
+        trace?.Begin();
         for (int i = 0; i < MeasuredTicks; i++)
         {
             long started = Stopwatch.GetTimestamp();
@@ -43,6 +45,7 @@ public sealed class BenchCommand : ICommand
         (allocated, collections, young) =
             (GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(2) - collections, GC.CollectionCount(0) - young);
         (paused, busy) = (GC.GetTotalPauseDuration() - paused, ThreadClock.Now() - busy);
+        object? collector = trace?.End();
         Array.Sort(milliseconds);
         int fighting = UnitManager.Instance.GetEnemies().Count;
         bool wasSteady = fighting >= enemies && BattleManager.Instance.Player is { IsDead: false, TotalDamageHealth: > 0 };
@@ -60,6 +63,7 @@ public sealed class BenchCommand : ICommand
             Gen0 = young,
             Gen2 = collections,
             GcPauseMs = Math.Round(paused.TotalMilliseconds, 1),
+            Collector = collector,
             frames?.Fps,
             frames?.BareFps,
             frames?.DrawCalls,

@@ -34,11 +34,20 @@ internal sealed class GcTrace : EventListener
             return new
             {
                 Collections = collections.ToList(),
+                // The last full collection's view of the machine: the collector goes to gen2 on its own when the memory load
+                // passes the threshold, whatever the game keeps alive.
+                LastFull = Describe(GC.GetGCMemoryInfo(GCKind.Background)) ?? Describe(GC.GetGCMemoryInfo(GCKind.FullBlocking)),
+                Latest = Describe(GC.GetGCMemoryInfo(GCKind.Any)),
                 SampledTypes = sampledBytes.OrderByDescending(entry => entry.Value).Take(25)
                     .Select(entry => $"{entry.Key}: {100.0 * entry.Value / total:0.0} %").ToList(),
             };
         }
     }
+
+    private static string? Describe(GCMemoryInfo info) => info.Index == 0 ? null :
+        $"gen{info.Generation} #{info.Index}: memory load {100.0 * info.MemoryLoadBytes / info.TotalAvailableMemoryBytes:0} % " +
+        $"(high at {100.0 * info.HighMemoryLoadThresholdBytes / info.TotalAvailableMemoryBytes:0} %), promoted {info.PromotedBytes >> 10} KB, " +
+        $"heap {info.HeapSizeBytes >> 20} MB";
 
     protected override void OnEventSourceCreated(EventSource source)
     {

@@ -29,9 +29,6 @@ public sealed partial class Skeleton
 
     public TrackEntry? Current(int track = 0) => track < tracks.Count ? tracks[track].Entry : null;
 
-    /// <summary>Seconds into the current clip, or into its current loop.</summary>
-    public float ClipTime(int track = 0) => track < tracks.Count ? tracks[track].Time : 0;
-
     public bool HasClip(string name) => Figure.FindClip(name) != null;
 
     /// <summary>Replaces the track's clip and queue at once. A clip the figure lacks is logged and changes nothing.</summary>

@@ -124,12 +124,6 @@ public sealed partial class Node
         Dispose();
     }
 
-    /// <summary>Destroys every child at once.</summary>
-    public void DestroyChildren()
-    {
-        while (children.Count > 0) children[^1].DestroyNow();
-    }
-
     public override string ToString() => Parent == null ? Name : $"{Parent}/{Name}";
 
     internal void MoveUnder(Node? parent, Scene? topOf, bool keepWorldTransform)

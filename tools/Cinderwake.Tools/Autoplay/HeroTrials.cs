@@ -32,20 +32,7 @@ public sealed class HeroTrials : IAutoplay
         using var game = HeadlessGame.DataOnly(run.Seed);
         var ground = new SparringGround(game);
         var hero = (BaseHero)ground.Spawn(type, 0);
-        foreach (var x in DummyPlaces)
-        {
-            var dummy = SparringDummy.Spawn(x);
-            dummy.SetBaseHealth(100 * SparringDummy.Health);
-            BattleEventManager.InvokeOnUnitSpawn(dummy);
-        }
-
-        // Shots fly level, and so over the heads of those on the ground.
-        if (move.InAir && hero.bullet is not null)
-        {
-            var flyer = SparringDummy.Spawn(DummyPlaces[1]);
-            flyer.Position += new Vector2(0, FlyerHeight);
-            flyer.SetGravityScale(0);
-        }
+        SetDummies(hero, move);
         var victim = move == HeroMove.Finisher ? Paralysed(game, ground) : null;
         game.RunUntil(() => HeroMove.IsAtRest(hero));
 
@@ -80,6 +67,24 @@ public sealed class HeroTrials : IAutoplay
             run.Error($"{type} {move.Title}: did not strike the paralysed {victim.UnitType}");
         game.ThrowIfErrors();
         Console.Error.WriteLine($"{type} {move.Title}: {hero.TotalDamageHealth:0} damage, control back after {seconds:0.00} s");
+    }
+
+    static void SetDummies(BaseHero hero, HeroMove move)
+    {
+        foreach (var x in DummyPlaces)
+        {
+            var dummy = SparringDummy.Spawn(x);
+            dummy.SetBaseHealth(100 * SparringDummy.Health);
+            BattleEventManager.InvokeOnUnitSpawn(dummy);
+        }
+
+        // Shots fly level, and so over the heads of those on the ground.
+        if (move.InAir && hero.bullet is not null)
+        {
+            var flyer = SparringDummy.Spawn(DummyPlaces[1]);
+            flyer.Position += new Vector2(0, FlyerHeight);
+            flyer.SetGravityScale(0);
+        }
     }
 
     static DynamicUnit Paralysed(HeadlessGame game, SparringGround ground)

@@ -28,22 +28,7 @@ public sealed class BenchCommand : ICommand
             return new(true, new { Enemies = enemies, Ticks = digestTicks, Digest = digest.ToString("x16"), HeroDamageDealt = damage });
         }
 
-        for (var clock = Stopwatch.StartNew(); clock.Elapsed < warmUp;) game.Tick();
-
-        var milliseconds = new double[MeasuredTicks];
-        (long allocated, int collections, int young) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), GC.CollectionCount(0));
-        (TimeSpan paused, TimeSpan? busy) = (GC.GetTotalPauseDuration(), ThreadClock.Now());
-        for (int i = 0; i < MeasuredTicks; i++)
-        {
-            long started = Stopwatch.GetTimestamp();
-            game.Tick();
-            milliseconds[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        }
-
-        (allocated, collections, young) =
-            (GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(2) - collections, GC.CollectionCount(0) - young);
-        (paused, busy) = (GC.GetTotalPauseDuration() - paused, ThreadClock.Now() - busy);
-        Array.Sort(milliseconds);
+        var ticks = Ticks.Measure(game);
         int fighting = UnitManager.Instance.GetEnemies().Count;
         bool wasSteady = fighting >= enemies && BattleManager.Instance.Player is { IsDead: false, TotalDamageHealth: > 0 };
         if (level is { } chosen)
@@ -52,14 +37,14 @@ public sealed class BenchCommand : ICommand
         return new(wasSteady, new
         {
             Enemies = fighting,
-            TickMsMean = Math.Round(milliseconds.Average(), 3),
-            TickMsP99 = Math.Round(milliseconds[MeasuredTicks * 99 / 100], 3),
+            TickMsMean = Math.Round(ticks.Milliseconds.Average(), 3),
+            TickMsP99 = Math.Round(ticks.Milliseconds[MeasuredTicks * 99 / 100], 3),
             // The game thread's own processor time, which other work on the machine swells far less than the wall clock.
-            TickCpuMs = busy is { } spent ? Math.Round(spent.TotalMilliseconds / MeasuredTicks, 3) : (double?)null,
-            AllocBytesPerTick = allocated / MeasuredTicks,
-            Gen0 = young,
-            Gen2 = collections,
-            GcPauseMs = Math.Round(paused.TotalMilliseconds, 1),
+            TickCpuMs = ticks.Busy is { } spent ? Math.Round(spent.TotalMilliseconds / MeasuredTicks, 3) : (double?)null,
+            AllocBytesPerTick = ticks.Allocated / MeasuredTicks,
+            Gen0 = ticks.Young,
+            Gen2 = ticks.Collections,
+            GcPauseMs = Math.Round(ticks.Paused.TotalMilliseconds, 1),
             frames?.Fps,
             frames?.BareFps,
             frames?.DrawCalls,
@@ -71,5 +56,31 @@ public sealed class BenchCommand : ICommand
             frames?.FirstUses,
             PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         });
+    }
+
+    /// <summary>The ticks measured after the warm-up: each one's time, sorted, and what they allocated, collected and spent.</summary>
+    private sealed record Ticks(double[] Milliseconds, long Allocated, int Collections, int Young, TimeSpan Paused, TimeSpan? Busy)
+    {
+        public static Ticks Measure(HeadlessGame game)
+        {
+            for (var clock = Stopwatch.StartNew(); clock.Elapsed < warmUp;) game.Tick();
+
+            var milliseconds = new double[MeasuredTicks];
+            (long allocated, int collections, int young) =
+                (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), GC.CollectionCount(0));
+            (TimeSpan paused, TimeSpan? busy) = (GC.GetTotalPauseDuration(), ThreadClock.Now());
+            for (int i = 0; i < MeasuredTicks; i++)
+            {
+                long started = Stopwatch.GetTimestamp();
+                game.Tick();
+                milliseconds[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            }
+
+            (allocated, collections, young) =
+                (GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(2) - collections, GC.CollectionCount(0) - young);
+            (paused, busy) = (GC.GetTotalPauseDuration() - paused, ThreadClock.Now() - busy);
+            Array.Sort(milliseconds);
+            return new(milliseconds, allocated, collections, young, paused, busy);
+        }
     }
 }

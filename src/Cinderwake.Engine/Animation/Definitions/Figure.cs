@@ -44,8 +44,6 @@ public sealed class Figure
 
     public Clip? FindClip(string name) => clipsByName.GetValueOrDefault(name);
 
-    public bool HasBone(string name) => Rig.FindBone(name) >= 0;
-
     /// <summary>The figure's <c>portrait</c> piece, or else its head, as the skins dress them.</summary>
     public Sprite Portrait(params string[] skins) => Wardrobe.Dress(skins).Portrait();
 }

@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Verify;
+namespace Cinderwake.Game.Services;
 
 /// <summary>Start-up's hook into account verification. The game verifies no accounts yet, so it is done at once.</summary>
 public sealed class VerifyPhoneHook

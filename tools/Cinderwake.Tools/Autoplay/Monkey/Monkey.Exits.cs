@@ -1,0 +1,87 @@
+using System.Reflection;
+using Cinderwake.Tools.Autoplay.Campaign;
+
+namespace Cinderwake.Tools.Autoplay.Monkey;
+
+/// <summary>The checks between inputs, and the way back to the home screen.</summary>
+public sealed partial class Monkey
+{
+    void CheckBalances()
+    {
+        foreach (var (name, value) in Balances())
+            if (value < 0)
+                throw new InvalidOperationException($"the balance of {name} is {value}");
+    }
+
+    static IEnumerable<(string Name, long Value)> Balances()
+    {
+        var currencies = BaseRoamingData.Instance.CurrencyRoammingData;
+        foreach (var property in typeof(CurrencyRoammingData).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+            if (property.PropertyType == typeof(int) && property.GetIndexParameters().Length == 0)
+                yield return (property.Name, (int)property.GetValue(currencies)!);
+        foreach (var record in typeof(BaseRoamingData).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (record.GetIndexParameters().Length > 0 || record.GetValue(BaseRoamingData.Instance) is not { } data)
+                continue;
+            foreach (var member in data.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+                if (member.GetIndexParameters().Length == 0 && typeof(IEnumerable<BaseItem>).IsAssignableFrom(member.PropertyType)
+                    && member.GetValue(data) is IEnumerable<BaseItem> items)
+                    foreach (var item in items)
+                        yield return ($"{record.Name}.{member.Name} {item.ItemType} {item.Id}", item.Quantity);
+        }
+    }
+
+    /// <summary>Leaves whatever shows, by the back key and the buttons a player would use, up to the bare home screen.</summary>
+    void EscapeToHome()
+    {
+        keys.Rest();
+        Count("home");
+        for (var glance = 0; glance < MostEscapeGlances; glance++)
+        {
+            game.Run(GlanceSeconds);
+            Follow();
+            if (PanelLoading.Instance.IsLoadingShowing)
+                continue;
+            if (!InBattle && MenuSceneManager.IsValidInstance && Top is null)
+            {
+                // The home screen may open a popup of its own a moment after it shows.
+                if (!game.TryRunUntil(() => Top is not null, 3))
+                    return;
+                continue;
+            }
+            if (InBattle && Top is null or PanelType.PopupPause)
+                Leave();
+            else
+                Dismiss();
+        }
+        throw new StuckException(InBattle ? $"the battle cannot be left ({DescribeBattle()}, on top: {Top})" : $"the menus cannot be left (on top: {Top})");
+    }
+
+    void Leave()
+    {
+        if (Array.Find(MenuPlayer.Exits, MenuPlayer.CanClick) is { } button)
+            game.Click(button);
+        // The back key does not pause while a dialogue hides the controls; a player reads on.
+        else if (Top is null && TutorialManager.Instance.Dailog.Node.IsActive)
+            game.Press(Key.Space);
+        else if (Top is null)
+            game.Press(Key.Escape);
+        else
+            Dismiss();
+    }
+
+    void Dismiss()
+    {
+        var top = MenuManager.Instance.GetPanelTop();
+        if (top is { CanEscapeKeyClose: true } && !InBattle && dice.Next(3) > 0)
+            game.Press(Key.Escape);
+        else if (Array.Find(Answers, MenuPlayer.CanClick) is { } answer)
+            game.Click(answer);
+        else if (Array.Find(MenuPlayer.Exits, MenuPlayer.CanClick) is { } leave)
+            game.Click(leave);
+        else if (UIDriver.Clickable().FindAll(control => top == null || control.Node.IsWithin(top.Node)) is { Count: > 0 } buttons)
+            game.Click(buttons[dice.Next(buttons.Count)]);
+        else
+            game.Press(Key.Escape);
+    }
+}

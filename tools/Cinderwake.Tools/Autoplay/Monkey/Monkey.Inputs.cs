@@ -1,0 +1,112 @@
+namespace Cinderwake.Tools.Autoplay.Monkey;
+
+/// <summary>The inputs it picks from, each as a player would give it.</summary>
+public sealed partial class Monkey
+{
+    void ClickControl()
+    {
+        var controls = UIDriver.Clickable();
+        if (controls.Count == 0)
+        {
+            ClickAnywhere();
+            return;
+        }
+        var lured = dice.NextDouble() < 0.35 ? controls.FindAll(IsLure) : [];
+        var control = lured.Count > 0 ? lured[dice.Next(lured.Count)] : controls[dice.Next(controls.Count)];
+        Count("click", control.Name);
+        game.Click(control);
+    }
+
+    static bool IsLure(Control control) =>
+        Array.Exists(Lures, lure => control.Name.Contains(lure, StringComparison.OrdinalIgnoreCase));
+
+    void ClickAnywhere()
+    {
+        var point = new Vector2(dice.NextSingle(), dice.NextSingle()) * Display.Size;
+        Count("tap", $"{point.X:0},{point.Y:0}");
+        game.Click(point);
+    }
+
+    void PressGameKey()
+    {
+        var key = BattleKeys[dice.Next(BattleKeys.Length)];
+        Count("key", $"{key}");
+        game.Press(key, ticks: dice.Next(1, 40));
+    }
+
+    void Escape()
+    {
+        Count("escape");
+        game.Press(Key.Escape);
+    }
+
+    void Scroll()
+    {
+        var views = UIDriver.All<ScrollView>().Where(view => view.IsActiveAndEnabled).ToList();
+        if (views.Count == 0)
+        {
+            PressGameKey();
+            return;
+        }
+        var view = views[dice.Next(views.Count)];
+        if (dice.NextDouble() < 0.5)
+        {
+            Count("wheel", view.Name);
+            game.Wheel(view, dice.Next(-4, 5));
+        }
+        else
+        {
+            Count("drag", view.Name);
+            game.Drag(view, new Vector2(dice.Next(-300, 300), dice.Next(-300, 300)));
+        }
+    }
+
+    void TypeSomething()
+    {
+        var fields = UIDriver.All<TextInput>().Where(field => field.Interactable && UIDriver.ReachablePoint(field) != null).ToList();
+        if (fields.Count == 0)
+        {
+            ClickControl();
+            return;
+        }
+        var field = fields[dice.Next(fields.Count)];
+        Count("type", field.Name);
+        game.Click(field);
+        game.Type(Words[dice.Next(Words.Length)] + new string('m', dice.Next(0, 3) == 0 ? 60 : 0));
+        game.Press(TypingKeys[dice.Next(TypingKeys.Length)]);
+        game.Press(dice.Next(2) == 0 ? Key.Enter : Key.Tab);
+    }
+
+    void Resize()
+    {
+        var size = Sizes[dice.Next(Sizes.Length)];
+        Count("resize", $"{size.X}x{size.Y}");
+        Display.Size = size;
+        game.Tick();
+    }
+
+    void Minimise()
+    {
+        Count("minimise");
+        GameLoop.SetPaused(true);
+        game.Tick();
+        game.Skip(TimeSpan.FromMinutes(dice.Next(1, 90)));
+        GameLoop.SetPaused(false);
+        game.Tick();
+    }
+
+    void SleepPastMidnight()
+    {
+        var now = Time.UtcNow;
+        Count("midnight");
+        game.Skip(now.Date.AddDays(1).AddSeconds(dice.Next(1, 120)) - now);
+    }
+
+    void Quit()
+    {
+        Count("quit");
+        keys.Rest();
+        Display.Size = Sizes[0];
+        game = game.Restart();
+    }
+}

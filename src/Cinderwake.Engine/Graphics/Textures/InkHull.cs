@@ -11,12 +11,12 @@ namespace Cinderwake.Engine.Graphics;
 static class InkHull
 {
     // Smaller pictures, or outlines that would save less than this share, cost less as the plain rectangle.
-    const int MinTexels = 48 * 48;
+    const int MinTexels = 16 * 16;
     const float MaxShare = 0.9f;
 
     // Bands and rings cost more corners, so they must save this share of the single outline.
     const float MaxPiecesShare = 0.85f;
-    const int BandTexels = 64, MaxBands = 6;
+    const int BandTexels = 16, MaxBands = 24;
 
     // Filtering reads the texels within one texel of a point: one texel along an axis, two along a diagonal. A quarter more is slack.
     const float Reach = 1.25f;

@@ -11,7 +11,7 @@ namespace Cinderwake.Engine.Graphics;
 static class InkHull
 {
     // Smaller pictures, or outlines that would save less than this share, cost less as the plain rectangle.
-    const int MinTexels = 16 * 16;
+    const int MinTexels = 48 * 48;
     const float MaxShare = 0.9f;
 
     // Bands and rings cost more corners, so they must save this share of the single outline.

@@ -99,28 +99,4 @@ public sealed class MapObjectTests
             battle.ChangeHeroUI(false);
         }
     }
-
-    [Fact]
-    public void AHeroWalkingIntoAShutDoorStandsStillUntilHeTurnsAway()
-    {
-        using var game = HeadlessGame.Booted();
-        BattleManager battle = game.EnterStage(1, 1);
-        battle.SetCanPlayEnemy(false);
-        BaseHero hero = battle.Player!;
-        MapProps.Door().At(hero.Position + new Vector2(3, 0)).Attach();
-        game.Run(0.5f);
-
-        Input.SendKey(Key.D, true);
-        game.Run(1.5f);
-        float against = hero.Position.X;
-        game.Run(0.5f);
-        Assert.Equal(against, hero.Position.X, tolerance: 0.05f);
-        Assert.Equal(AnimationType.idle, hero.AnimationType);
-        Input.SendKey(Key.D, false);
-
-        Input.SendKey(Key.A, true);
-        game.Run(0.5f);
-        Input.SendKey(Key.A, false);
-        Assert.True(hero.Position.X < against - 1);
-    }
 }

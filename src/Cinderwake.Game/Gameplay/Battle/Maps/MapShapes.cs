@@ -21,17 +21,13 @@ public static class MapShapes
         new Node(name) { Layer = LayerConstants.Obstacle }
             .With(new BoxCollider { IsTrigger = true, Size = new(width, height), Offset = new(0, height / 2) });
 
-    /// <summary>The least width of a wall that only heroes are swept against.</summary>
-    private const float UnsweptWidth = 3;
-
     /// <summary>
-    /// A wall up to the sky. A thick one, such as a zone's bound against which crowds press, sweeps only heroes: a foe knocked into
-    /// it may sink in by a step's travel before it is pushed out, and the crowds cost the solver nothing extra. A thin one, a gate or
-    /// a barrier, sweeps everything, since a foe flung hard in a sped-up fight travels nearly a metre a step and would pass through.
+    /// A wall up to the sky. Only heroes, and bodies flung fast enough to pass through it, are swept against it: a foe knocked into it
+    /// may sink in by a step's travel before it is pushed out, and the crowds that press on a zone's ends cost the solver nothing extra.
     /// </summary>
     public static Node Wall(string name, float width) =>
         new Node(name) { Layer = LayerConstants.Obstacle, Tag = TagConstants.Obstacle }
-            .With(new BoxCollider { Size = new(width, SkyHeight), Offset = new(0, SkyHeight / 2 - 1), Friction = 0, SweepsAll = width < UnsweptWidth });
+            .With(new BoxCollider { Size = new(width, SkyHeight), Offset = new(0, SkyHeight / 2 - 1), Friction = 0, SweepsAll = false });
 
     /// <summary>Ground whose surface runs between two points.</summary>
     public static Node Floor(float left, float right, float y, float depth, bool oneWay = false) =>

@@ -14,6 +14,9 @@ public sealed class Body : Component
 
     public float Mass { get; set; } = 1;
 
+    /// <summary>Swept against every static shape, even one that does not sweep all; see <see cref="Collider.SweepsAll"/>.</summary>
+    public bool AlwaysSwept { get; init; }
+
     public float GravityScale { get; set; } = 1;
 
     /// <summary>The share of speed lost per second, roughly.</summary>
@@ -22,13 +25,20 @@ public sealed class Body : Component
     /// <summary>Zeroed when the body is switched off.</summary>
     public Vector2 Velocity { get; set; }
 
-    internal Aether.Body Simulated => simulated ??= Physics2D.CreateBody(syncedPosition = Position, Aether.BodyType.Dynamic);
+    internal Aether.Body Simulated => simulated ??= CreateSimulated();
 
     /// <summary>Changes the velocity at once by impulse / mass.</summary>
     public void AddImpulse(Vector2 impulse) => Velocity += impulse / Mass;
 
     /// <summary>Pushes for the length of the next step.</summary>
     public void AddForce(Vector2 push) => force += push;
+
+    private Aether.Body CreateSimulated()
+    {
+        Aether.Body body = Physics2D.CreateBody(syncedPosition = Position, Aether.BodyType.Dynamic);
+        body.IsBullet = AlwaysSwept;
+        return body;
+    }
 
     internal void BeforeStep(float step)
     {

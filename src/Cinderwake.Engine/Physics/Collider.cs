@@ -26,6 +26,14 @@ public abstract class Collider : Component
     /// <summary>A platform: solid only for what comes down on it from above.</summary>
     public bool OneWay { get; init; }
 
+    /// <summary>
+    /// Whether every body that meets this static shape is swept against it, so that it stops at the surface and never passes
+    /// through in a step. Off, only an <see cref="Body.AlwaysSwept"/> body is: the others may sink in by one step's travel and are
+    /// pushed out over the next few. Sweeping costs a copy of both outlines for every body near the shape in every step, so a wall
+    /// too thick to be crossed in one step, against which crowds press, turns it off.
+    /// </summary>
+    public bool SweepsAll { get; init; } = true;
+
     /// <summary>The shape's centre, in the node's space.</summary>
     public Vector2 Offset { get; set => Reshape(ref field, value); }
 

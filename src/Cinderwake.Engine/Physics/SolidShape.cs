@@ -21,7 +21,7 @@ internal sealed class SolidShape(Collider collider)
 
     public void Sync()
     {
-        Aether.Body body = mover?.Simulated ?? (fixedBody ??= Physics2D.CreateBody(collider.Position, BodyType.Static));
+        Aether.Body body = mover?.Simulated ?? (fixedBody ??= CreateFixedBody());
         if (fixedBody != null && fixedBody.Position.ToNumerics() != collider.Position) fixedBody.Position = collider.Position.ToAether();
 
         Matrix3x2 linear = collider.Node.LocalToWorld with { Translation = default };
@@ -38,6 +38,13 @@ internal sealed class SolidShape(Collider collider)
         if (layer == collider.Node.Layer) return;
         layer = collider.Node.Layer;
         (fixture.CollisionCategories, fixture.CollidesWith) = ((Category)(1 << layer), (Category)PhysicsSettings.Solid[layer]);
+    }
+
+    private Aether.Body CreateFixedBody()
+    {
+        Aether.Body body = Physics2D.CreateBody(collider.Position, BodyType.Static);
+        body.IgnoreCCD = !collider.SweepsAll;
+        return body;
     }
 
     public void Detach()

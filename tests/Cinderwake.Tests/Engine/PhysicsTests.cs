@@ -50,6 +50,29 @@ public sealed class PhysicsTests : IDisposable
         Assert.Null(Physics2D.Raycast(new(0, 1), Vector2.UnitY, 20, 1 << Ground));
     }
 
+    [Theory]
+    [InlineData(true, false, 0.03f)] // every body is swept against an ordinary wall and stops at its face
+    [InlineData(false, true, 0.03f)] // a wall that sweeps only some still stops those exactly
+    [InlineData(false, false, 0.5f)] // the rest sink in by at most a step's travel, and are pushed out
+    public void AWallStopsARunnerAtItsFaceOrPushesItBackOut(bool sweepsAll, bool alwaysSwept, float deepest)
+    {
+        new Node("wall") { Layer = 9 }.At(-57, 0).With(new BoxCollider { Size = new(1, 20), Offset = new(0, 10), SweepsAll = sweepsAll }).Attach();
+        Body runner = new Node("runner") { Layer = Unit }.At(-60, 0.02f)
+            .With(new Body { Mass = 2, GravityScale = 3.57f, AlwaysSwept = alwaysSwept }, new BoxCollider { Size = new(1, 2.4f), Offset = new(0, 1.2f) })
+            .Attach().Require<Body>();
+        float sunk = 0;
+        for (int i = 0; i < 30; i++)
+        {
+            if (i < 10) runner.Velocity = runner.Velocity with { X = 27 };
+            host.Tick();
+            sunk = MathF.Max(sunk, runner.Position.X + 0.5f - -57.5f);
+        }
+
+        Assert.InRange(sunk, 0, deepest);
+        if (deepest > 0.03f) Assert.True(sunk > 0.03f, "a wall that sweeps only some is not swept for the rest");
+        Assert.InRange(runner.Position.X + 0.5f - -57.5f, -0.05f, 0.03f);
+    }
+
     [Fact]
     public void ATriggerIsEnteredWhenBornSwitchedOnOrMetByALayerChange()
     {

@@ -20,7 +20,7 @@ public sealed class EnemyTrials : IAutoplay
     {
         List<UnitType> enemies;
         using (HeadlessGame.DataOnly())
-            enemies = [.. Enemies.Where(type => $"{type}".Contains(run.Argument, StringComparison.OrdinalIgnoreCase))];
+            enemies = [.. Enemies.Where(type => NameFilter.Picks($"{type}", [run.Argument], Enum.GetNames<UnitType>()))];
 
         foreach (var type in enemies)
             run.Trial($"{type}", () => Try(type, run));

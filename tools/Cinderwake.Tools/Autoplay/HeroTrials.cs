@@ -23,7 +23,7 @@ public sealed class HeroTrials : IAutoplay
         using (HeadlessGame.DataOnly())
             trials = [.. HeroMove.Heroes.SelectMany(hero => HeroMove.Of(hero).Append(HeroMove.Finisher).Select(move => (hero, move)))];
 
-        foreach (var (hero, move) in trials.Where(trial => $"{trial.Hero}".Contains(run.Argument, StringComparison.OrdinalIgnoreCase)))
+        foreach (var (hero, move) in trials.Where(trial => NameFilter.Picks($"{trial.Hero}", [run.Argument], Enum.GetNames<UnitType>())))
             run.Trial($"{hero} {move.Title}", () => Try(hero, move, run));
     }
 

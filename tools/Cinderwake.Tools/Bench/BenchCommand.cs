@@ -10,13 +10,14 @@ public sealed class BenchCommand : ICommand
     // Long enough for the runtime to have recompiled the hot code.
     private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4);
 
-    public string Usage => "bench [--enemies N] [--window [--level LOW|MEDIUM|HIGH]] [--digest TICKS]";
+    public string Usage => "bench [--enemies N] [--window [--level LOW|MEDIUM|HIGH]] [--digest TICKS] [--gc]";
 
     public CommandResult Run(Arguments arguments)
     {
         int enemies = arguments.Option("enemies", 40);
         bool inWindow = arguments.Flag("window");
         int digestTicks = arguments.Option("digest", 0);
+        using GcTrace? trace = arguments.Flag("gc") ? new() : null;
         GraphicsLevel? level = arguments.Option("level") is not { } name ? null
             : Enum.TryParse<GraphicsLevel>(name, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) ? parsed
             : throw new UsageException("--level takes LOW, MEDIUM or HIGH");
@@ -28,7 +29,7 @@ public sealed class BenchCommand : ICommand
             return new(true, new { Enemies = enemies, Ticks = digestTicks, Digest = digest.ToString("x16"), HeroDamageDealt = damage });
         }
 
-        var ticks = Ticks.Measure(game);
+        var ticks = Ticks.Measure(game, trace);
         int fighting = UnitManager.Instance.GetEnemies().Count;
         bool wasSteady = fighting >= enemies && BattleManager.Instance.Player is { IsDead: false, TotalDamageHealth: > 0 };
         if (level is { } chosen)
@@ -45,6 +46,7 @@ public sealed class BenchCommand : ICommand
             Gen0 = ticks.Young,
             Gen2 = ticks.Collections,
             GcPauseMs = Math.Round(ticks.Paused.TotalMilliseconds, 1),
+            ticks.Collector,
             frames?.Fps,
             frames?.BareFps,
             frames?.DrawCalls,
@@ -58,10 +60,14 @@ public sealed class BenchCommand : ICommand
         });
     }
 
-    /// <summary>The ticks measured after the warm-up: each one's time, sorted, and what they allocated, collected and spent.</summary>
-    private sealed record Ticks(double[] Milliseconds, long Allocated, int Collections, int Young, TimeSpan Paused, TimeSpan? Busy)
+    /// <summary>
+    /// The ticks measured after the warm-up: each one's time, sorted, and what they allocated, collected and spent; with a trace,
+    /// what the collector told of them.
+    /// </summary>
+    private sealed record Ticks(
+        double[] Milliseconds, long Allocated, int Collections, int Young, TimeSpan Paused, TimeSpan? Busy, object? Collector)
     {
-        public static Ticks Measure(HeadlessGame game)
+        public static Ticks Measure(HeadlessGame game, GcTrace? trace)
         {
             for (var clock = Stopwatch.StartNew(); clock.Elapsed < warmUp;) game.Tick();
 
@@ -69,6 +75,7 @@ public sealed class BenchCommand : ICommand
             (long allocated, int collections, int young) =
                 (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), GC.CollectionCount(0));
             (TimeSpan paused, TimeSpan? busy) = (GC.GetTotalPauseDuration(), ThreadClock.Now());
+            trace?.Begin();
             for (int i = 0; i < MeasuredTicks; i++)
             {
                 long started = Stopwatch.GetTimestamp();
@@ -79,8 +86,9 @@ public sealed class BenchCommand : ICommand
             (allocated, collections, young) =
                 (GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(2) - collections, GC.CollectionCount(0) - young);
             (paused, busy) = (GC.GetTotalPauseDuration() - paused, ThreadClock.Now() - busy);
+            object? collector = trace?.End();
             Array.Sort(milliseconds);
-            return new(milliseconds, allocated, collections, young, paused, busy);
+            return new(milliseconds, allocated, collections, young, paused, busy, collector);
         }
     }
 }

@@ -2,7 +2,10 @@ using Cinderwake.Desktop.Rendering;
 
 namespace Cinderwake.Tools.Shots;
 
-/// <summary>Saves every picture, or those whose name contains one of the filter's comma-separated words.</summary>
+/// <summary>
+/// Saves every picture, or those the filter's comma-separated words pick: a word that is a picture's whole name takes
+/// that picture alone, any other word every picture whose name contains it.
+/// </summary>
 public sealed class ShotsCommand : ICommand
 {
     public string Usage => "shots DIR [FILTER] [--size WxH]";
@@ -17,7 +20,7 @@ public sealed class ShotsCommand : ICommand
         List<Shot> shots = [];
         foreach (var source in Discovery.All<IShotSource>())
             Attempt(source.GetType().Name, () => shots.AddRange(source.Shots()));
-        shots.RemoveAll(shot => !filters.Any(filter => shot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)));
+        shots = NameFilter.Pick(shots, shot => shot.Name, filters);
         if (shots.Count == 0)
             throw new UsageException($"no shot matches '{arguments.Word(1)}'");
 

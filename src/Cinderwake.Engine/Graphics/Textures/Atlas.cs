@@ -8,7 +8,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     const int Margin = 2;
     const int MaxSharedSide = 700;
     const int MaxSide = AtlasPage.Side - 4 * Margin;
-    const int MaxPages = 4;
+    const long MaxPageBytes = 4 * 4L * AtlasPage.Side * AtlasPage.Side;
     const float MaxStretch = 2.1f;
     const float HalfOctave = 1.42f;
     const long MaxOwnBytes = 96 << 20;
@@ -39,14 +39,16 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// <summary>How many rasterisations there have been.</summary>
     public int Rasterized { get; private set; }
 
-    public long Bytes => ownBytes + pages.Count * 4L * AtlasPage.Side * AtlasPage.Side;
+    public long Bytes => ownBytes + PageBytes;
+
+    long PageBytes => pages.Sum(page => page.Bytes);
 
     /// <summary>Textures are only ever dropped here, when no draw list refers to them.</summary>
     public void BeginFrame()
     {
         frame++;
         spentThisFrame = TimeSpan.Zero;
-        if (pages.Count > MaxPages)
+        if (PageBytes > MaxPageBytes)
             Clear();
         if (ownBytes > MaxOwnBytes)
             DropIdleTextures();
@@ -129,8 +131,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     {
         foreach (var page in pages)
             if (page.Texture == preferred)
-                return (preferred, AtlasPage.WhiteUv);
-        return ((pages.Count > 0 ? pages[0] : AddPage(PageUse.Interface)).Texture, AtlasPage.WhiteUv);
+                return (preferred, page.WhiteUv);
+        var first = pages.Count > 0 ? pages[0] : AddPage(PageUse.Interface);
+        return (first.Texture, first.WhiteUv);
     }
 
     // Scales climb from the natural one in half octaves, so that a growing sprite is not rasterised on every frame.
@@ -185,12 +188,13 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             Rect.FromMinMax(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y))).Inflate(Margin);
         var (width, height) = ((int)area.Width, (int)area.Height);
         var shared = width * height <= MaxSharedSide * MaxSharedSide && height <= MaxSharedSide * 2;
-        var (texture, corner) = shared ? Place(width, height, drawing.IsScenery ? PageUse.Scenery : forInterface ? PageUse.Interface : PageUse.World) : (createTexture(width, height), Vector2.Zero);
+        var (texture, corner, textureSize) = shared
+            ? Place(width, height, drawing.IsScenery ? PageUse.Scenery : forInterface ? PageUse.Interface : PageUse.World)
+            : (createTexture(width, height), Vector2.Zero, area.Size);
         var pixels = rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f });
         texture.Upload((int)corner.X, (int)corner.Y, width, height, pixels);
 
         // The outermost texel is left out of the quad, so that filtering never reaches a neighbour.
-        var textureSize = shared ? new Vector2(AtlasPage.Side) : area.Size;
         var bounds = area.Inflate(-1).Transform(Matrix3x2.CreateScale(1 / scale));
         var uv = new Rect(corner, area.Size).Inflate(-1).Transform(Matrix3x2.CreateScale(Vector2.One / textureSize));
         var pieces = InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)));
@@ -213,19 +217,19 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     // Scenery, the world's other pictures and the interface keep to pages of their own, so that each draw list mostly reads one
     // page and is sent in few calls.
-    (ITexture, Vector2) Place(int width, int height, PageUse use)
+    (ITexture, Vector2, Vector2) Place(int width, int height, PageUse use)
     {
         for (var i = 0; ; i++)
         {
             var page = i < pages.Count ? pages[i] : AddPage(use);
             if (page.Use == use && page.TryPlace(width, height, out var corner))
-                return (page.Texture, corner);
+                return (page.Texture, corner, page.Size);
         }
     }
 
     AtlasPage AddPage(PageUse use)
     {
-        pages.Add(new AtlasPage(createTexture(AtlasPage.Side, AtlasPage.Side), use));
+        pages.Add(new AtlasPage(createTexture, use));
         return pages[^1];
     }
 

@@ -1,6 +1,9 @@
 namespace Cinderwake.Engine.Graphics;
 
-/// <summary>One shared texture, filled shelf by shelf. Its corner is white, so that plain shapes batch with its drawings.</summary>
+/// <summary>
+/// One shared texture, filled shelf by shelf. Its corner is white, so that plain shapes batch with its drawings. Scenery, which
+/// is a few dozen pieces, has pages of half the height.
+/// </summary>
 sealed class AtlasPage
 {
     public const int Side = 4096;
@@ -9,19 +12,26 @@ sealed class AtlasPage
     readonly List<(int X, int Y, int Height)> shelves = [];
     int top = WhiteSide;
 
-    public AtlasPage(ITexture texture, PageUse use)
+    public AtlasPage(Func<int, int, ITexture> createTexture, PageUse use)
     {
         Use = use;
-        Texture = texture;
-        texture.Upload(0, 0, WhiteSide, WhiteSide, [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)]);
+        Height = use == PageUse.Scenery ? Side / 2 : Side;
+        Texture = createTexture(Side, Height);
+        Texture.Upload(0, 0, WhiteSide, WhiteSide, [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)]);
     }
 
-    public static Vector2 WhiteUv => new(WhiteSide / 2f / Side);
+    public int Height { get; }
+
+    public Vector2 Size => new(Side, Height);
+
+    public long Bytes => 4L * Side * Height;
+
+    public Vector2 WhiteUv => new Vector2(WhiteSide / 2f) / Size;
 
     public ITexture Texture { get; }
     public PageUse Use { get; }
 
-    /// <summary>The share of the page that shelves take up.</summary>
+    /// <summary>The share of a full page's height that shelves take up, so that a smaller page fills up no sooner.</summary>
     public float Fullness => top / (float)Side;
 
     public bool TryPlace(int width, int height, out Vector2 corner)
@@ -30,7 +40,7 @@ sealed class AtlasPage
         var step = Math.Max(4, 1 << Math.Max(0, BitOperations.Log2((uint)height) - 2));
         height = (height + step - 1) / step * step;
         var index = LowestShelfFor(width, height);
-        if ((index < 0 || shelves[index].Height > height * 1.5f) && top + height <= Side)
+        if ((index < 0 || shelves[index].Height > height * 1.5f) && top + height <= Height)
         {
             index = shelves.Count;
             shelves.Add((0, top, height));

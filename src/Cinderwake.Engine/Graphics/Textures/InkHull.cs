@@ -16,7 +16,7 @@ static class InkHull
 
     // Bands and rings cost more corners, so they must save this share of the single outline.
     const float MaxPiecesShare = 0.85f;
-    const int BandTexels = 64, MaxBands = 6;
+    const int BandTexels = 16, MaxBands = 24;
 
     // Filtering reads the texels within one texel of a point: one texel along an axis, two along a diagonal. A quarter more is slack.
     const float Reach = 1.25f;

@@ -31,6 +31,9 @@ public sealed partial class BattleManager
             BattleSceneManager.SetUpUI(true);
             CameraController.Instance.SetTargetSpawnHeroPos(MapController.Instance.HeroSpawn?.Node);
             yield return BattlePreloader.Run(FirstHero, UnitSecondary);
+            // Menus and loading leave the oldest generation's budget spent, so the fight's first collection of its middle-aged
+            // garbage would become a full one. Sweep everything now, behind the loading screen.
+            GC.Collect();
             yield return null;
             StartModeManager();
         }

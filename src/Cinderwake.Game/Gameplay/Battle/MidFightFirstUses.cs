@@ -2,7 +2,8 @@ namespace Cinderwake.Game.Gameplay.Battle;
 
 /// <summary>
 /// Notes every drawing parsed or rasterised for the first time in the middle of a fight, where it stalls a frame, and logs it
-/// with its key, so that what the battle's loading should have warmed can be traced from any build's log.
+/// with its key, so that what the battle's loading should have warmed can be traced from any build's log. It is a measure for the
+/// tools, which read <see cref="Seen"/>, and not a fault a player should find in their log, so it is logged as information.
 /// </summary>
 public sealed class MidFightFirstUses : Component
 {
@@ -22,6 +23,6 @@ public sealed class MidFightFirstUses : Component
         if (BattleManager.InstanceOrNull is not { IsMidFight: true } battle) return;
         var noted = $"{use} in the middle of {battle.GameMode} {BattleStartData.Instance.StageID}, {battle.TimePlaying:0.0} s in";
         seen.Add(noted);
-        EngineLog.Warning("[Art] " + noted);
+        EngineLog.Info("[Art] " + noted);
     }
 }

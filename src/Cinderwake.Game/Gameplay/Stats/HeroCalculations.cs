@@ -23,26 +23,24 @@ public sealed class MirianneCalculateUnitData(UnitData localData, UnitUserData u
     }
 }
 
-/// <summary>Leonard's stats, with the flat bonuses of the first four passive skills.</summary>
-public sealed class LeonardCalculateUnitData(UnitData localData, UnitUserData userData, List<AccessoryItem>? equipments = null)
+/// <summary>The stats of a hero whose first four passive skills add damage, health, armour and resistance, in that order.</summary>
+public abstract class SturdyHeroCalculateUnitData(UnitData localData, UnitUserData userData, List<AccessoryItem>? equipments)
     : CalculateUnitData(localData, userData, equipments)
 {
     protected override void ApplyPassiveSkill() => AddFlatPassives(Key.damage, Key.health, Key.armor, Key.resistance);
 }
+
+/// <summary>Leonard's stats, with the flat bonuses of the first four passive skills.</summary>
+public sealed class LeonardCalculateUnitData(UnitData localData, UnitUserData userData, List<AccessoryItem>? equipments = null)
+    : SturdyHeroCalculateUnitData(localData, userData, equipments);
 
 /// <summary>Althea's stats, with the flat bonuses of the first four passive skills.</summary>
 public sealed class AtheaCalculateUnitData(UnitData localData, UnitUserData userData, List<AccessoryItem>? equipments = null)
-    : CalculateUnitData(localData, userData, equipments)
-{
-    protected override void ApplyPassiveSkill() => AddFlatPassives(Key.damage, Key.health, Key.armor, Key.resistance);
-}
+    : SturdyHeroCalculateUnitData(localData, userData, equipments);
 
 /// <summary>Eleanor's stats, with the flat bonuses of the first four passive skills.</summary>
 public sealed class EleanorCalculateUnitData(UnitData localData, UnitUserData userData, List<AccessoryItem>? equipments = null)
-    : CalculateUnitData(localData, userData, equipments)
-{
-    protected override void ApplyPassiveSkill() => AddFlatPassives(Key.damage, Key.health, Key.armor, Key.resistance);
-}
+    : SturdyHeroCalculateUnitData(localData, userData, equipments);
 
 /// <summary>Aasmund's stats, with the flat bonuses of the first four passive skills.</summary>
 public sealed class AasmundCalculateUnitData(UnitData localData, UnitUserData userData, List<AccessoryItem>? equipments = null)

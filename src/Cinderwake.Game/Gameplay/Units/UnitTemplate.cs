@@ -39,7 +39,7 @@ public sealed class UnitTemplate(DynamicUnit unit, string figure)
 
         var root = new Node("", art) { Layer = LayerConstants.Unit, Tag = type.IsHero() ? TagConstants.Player : TagConstants.Enemy };
         root.With(
-            new Body { Mass = Mass, GravityScale = GravityScale },
+            new Body { Mass = Mass, GravityScale = GravityScale, AlwaysSwept = type.IsHero() },
             new BoxCollider { Size = Size, Offset = new(0, Size.Y / 2), Chamfer = Math.Min(Size.X, Size.Y) / 4 },
             unit).With(Parts);
         if (root.Get<UnitMovement>() is null) root.Add(type.IsHero() ? new HeroMovement() : new UnitMovement());

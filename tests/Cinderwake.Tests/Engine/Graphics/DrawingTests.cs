@@ -23,9 +23,9 @@ public sealed class DrawingTests : IDisposable
     public DrawingTests()
     {
         Art.Define("test", Sheet);
-        atlas = new Atlas((_, _) =>
+        atlas = new Atlas((width, height) =>
         {
-            textures.Add(new MemoryTexture());
+            textures.Add(new MemoryTexture(width, height));
             return textures[^1];
         });
         atlas.FrameBudget = TimeSpan.MaxValue;
@@ -196,6 +196,30 @@ public sealed class DrawingTests : IDisposable
         var fillTop = camera.WorldToScreen(new Vector2(0, -0.04f)).Y;
         Assert.InRange(fillTop, 100, frame.World.Size.Y - 100);
         Assert.InRange(lowest, fillTop, MathF.Ceiling(fillTop) + 1.01f);
+    }
+
+    [Fact]
+    public void SceneryLiesOnAPageOfHalfTheHeightAndEveryPieceIsDrawnFromWhereItWasPlaced()
+    {
+        Node.Create("Camera").Add<Camera>();
+        Scenery.Get("emberwood").Backdrop().Attach();
+        frame.Compose();
+
+        var page = textures.Single(texture => texture.Size == (4096, 2048));
+        var mesh = frame.World.Mesh;
+        var drawn = 0;
+        foreach (var batch in mesh.Batches)
+        {
+            if (batch.Texture != page)
+                continue;
+            foreach (var triangle in mesh.Indices.Skip(batch.FirstIndex).Take(batch.IndexCount).Chunk(3))
+            {
+                var corners = triangle.Select(index => mesh.Vertices[index].Uv * new Vector2(4096, 2048)).ToArray();
+                Assert.Contains(page.Uploads, upload => corners.All(corner => upload.Inflate(0.01f).Contains(corner)));
+                drawn++;
+            }
+        }
+        Assert.InRange(drawn, 50, int.MaxValue);
     }
 
     [Fact]

@@ -1,14 +1,22 @@
 namespace Cinderwake.Tests.Engine.Graphics;
 
-/// <summary>A texture that keeps its last upload, in place of a graphics card.</summary>
-sealed class MemoryTexture : ITexture
+/// <summary>A texture that keeps its last upload and where each went, in place of a graphics card.</summary>
+sealed class MemoryTexture(int width = 0, int height = 0) : ITexture
 {
+    public (int Width, int Height) Size => (width, height);
+
     public (int Width, int Height, byte[] Pixels) Last { get; private set; }
+
+    public List<Rect> Uploads { get; } = [];
     public bool IsDisposed { get; private set; }
 
     public string MiddleColor => Convert.ToHexStringLower(Last.Pixels, (Last.Height / 2 * Last.Width + Last.Width / 2) * 4, 4);
 
-    public void Upload(int x, int y, int width, int height, byte[] pixels) => Last = (width, height, pixels[..(width * height * 4)]);
+    public void Upload(int x, int y, int width, int height, byte[] pixels)
+    {
+        Last = (width, height, pixels[..(width * height * 4)]);
+        Uploads.Add(new Rect(x, y, width, height));
+    }
 
     public void Dispose() => IsDisposed = true;
 }

@@ -53,14 +53,7 @@ public abstract class GearScreenFixture : IDisposable
         game.Run(0.3f);
     }
 
-    protected void Click(params string[] names)
-    {
-        foreach (var name in names)
-        {
-            game.Click(name);
-            game.Run(0.3f);
-        }
-    }
+    protected void Click(params string[] names) => game.ClickEach(0.3f, names);
 
     protected void Click(Component widget)
     {

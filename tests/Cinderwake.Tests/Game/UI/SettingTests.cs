@@ -254,14 +254,7 @@ public sealed class SettingTests : IDisposable
         game.Run(0.4f);
     }
 
-    private void Press(params string[] buttons)
-    {
-        foreach (var button in buttons)
-        {
-            game.Click(button);
-            game.Run(0.4f);
-        }
-    }
+    private void Press(params string[] buttons) => game.ClickEach(0.4f, buttons);
 
     private void Escape()
     {

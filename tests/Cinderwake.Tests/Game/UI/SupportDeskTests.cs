@@ -167,12 +167,5 @@ public sealed class SupportDeskTests : IDisposable
 
     private void Enter(TextInput input, string text) => game.Fill(input, text);
 
-    private void Press(params string[] buttons)
-    {
-        foreach (var button in buttons)
-        {
-            game.Click(button);
-            game.Run(0.4f);
-        }
-    }
+    private void Press(params string[] buttons) => game.ClickEach(0.4f, buttons);
 }

@@ -21,9 +21,13 @@ public static class MapShapes
         new Node(name) { Layer = LayerConstants.Obstacle }
             .With(new BoxCollider { IsTrigger = true, Size = new(width, height), Offset = new(0, height / 2) });
 
+    /// <summary>
+    /// A wall up to the sky. Nothing crosses a metre in one step, so only heroes are swept against it: a foe knocked into it may
+    /// sink in by a step's travel before it is pushed out, and the crowds that press on a zone's ends cost the solver nothing extra.
+    /// </summary>
     public static Node Wall(string name, float width) =>
         new Node(name) { Layer = LayerConstants.Obstacle, Tag = TagConstants.Obstacle }
-            .With(new BoxCollider { Size = new(width, SkyHeight), Offset = new(0, SkyHeight / 2 - 1), Friction = 0 });
+            .With(new BoxCollider { Size = new(width, SkyHeight), Offset = new(0, SkyHeight / 2 - 1), Friction = 0, SweepsAll = false });
 
     /// <summary>Ground whose surface runs between two points.</summary>
     public static Node Floor(float left, float right, float y, float depth, bool oneWay = false) =>

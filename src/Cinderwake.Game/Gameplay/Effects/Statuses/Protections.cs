@@ -19,36 +19,34 @@ public sealed class AntiKnockoutEffect : DynamicEffect
     }
 }
 
-/// <summary>The victim is immune to control.</summary>
-public sealed class ImmuneEffect : DynamicEffect
+/// <summary>Raises one flag of the victim while it runs and lowers it when it ends.</summary>
+public abstract class FlagEffect : DynamicEffect
 {
+    protected abstract void SetFlag(bool raised);
+
     protected override void Apply()
     {
         base.Apply();
-        Unit.Immune = true;
+        SetFlag(true);
     }
 
     protected override void Revoke()
     {
         base.Revoke();
-        Unit.Immune = false;
+        SetFlag(false);
     }
 }
 
-/// <summary>The victim takes no damage.</summary>
-public sealed class ImmortalEffect : DynamicEffect
+/// <summary>The victim is immune to control.</summary>
+public sealed class ImmuneEffect : FlagEffect
 {
-    protected override void Apply()
-    {
-        base.Apply();
-        Unit.IsImmortal = true;
-    }
+    protected override void SetFlag(bool raised) => Unit.Immune = raised;
+}
 
-    protected override void Revoke()
-    {
-        base.Revoke();
-        Unit.IsImmortal = false;
-    }
+/// <summary>The victim takes no damage.</summary>
+public sealed class ImmortalEffect : FlagEffect
+{
+    protected override void SetFlag(bool raised) => Unit.IsImmortal = raised;
 }
 
 /// <summary>Blocks each physical hit with a chance: its own, or else that of the Divine gear set.</summary>

@@ -32,6 +32,8 @@ public sealed partial class PopupDefeat : IBasePanel
         UnitManager.InstanceOrNull?.DisableAllEnemy();
         BattleExit.ShowCost(buttonRetry, "campaign/retry", GameMode == GameMode.Campaign ? BattleExit.Stage.Stamina : null);
         textAdvice.Text = GameLocalize.GetText(AdviceKey);
+        // Summoning may not be open yet: its way then looks as locked as it is at home, and a click says what opens it.
+        buttonGacha.Grey = !DataUtility.IsUnlockFeature(UnlockFeatureType.Gacha, notify: false);
     }
 
     /// <summary>A campaign stage that is lost for want of a trick has a line of its own, such as "campaign/defeat_hint_1_10".</summary>

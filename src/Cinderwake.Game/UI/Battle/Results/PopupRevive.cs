@@ -44,6 +44,7 @@ public sealed class PopupRevive : IBasePanel
         RestartCountdown();
         buttonRevive.SetPrice(Price.Icon, $"{Price.Quantity}");
         buttonWatchAds.Node.SetActive(GameRemoteConfig.Instance.GetValue(GameRemoteConfig.enable_revive_ads, false));
+        buttonWatchAds.Text = UIUtility.CanIgnoreAds() ? GameLocalize.GetText("campaign/revive") : GameLocalize.WatchAds();
         Freeze();
     }
 

@@ -11,12 +11,18 @@ public sealed class MidFightFirstUseTests
         Assert.NotEmpty(UnitManager.Instance.GetEnemies());
         Assert.DoesNotContain(MidFightFirstUses.Seen, noted => noted.Contains("figures/goblin"));
 
+        var logged = new List<LogEntry>();
+        var sink = EngineLog.Sink;
+        EngineLog.Sink = entry => { logged.Add(entry); sink(entry); };
         Art.Define("fight/unseen", """<svg xmlns="http://www.w3.org/2000/svg"><g id="mark"><circle r="20" fill="#f2c14e"/></g></svg>""");
         var hero = battle.Player!.Position;
         new Node("Unseen").With(new SpriteRenderer(Unseen)).At(hero.X, hero.Y + 1).Attach();
         game.Tick(2);
         Assert.Contains(MidFightFirstUses.Seen, noted => noted.StartsWith($"parsed {Unseen} in the middle of Campaign 0"));
         Assert.Contains(MidFightFirstUses.Seen, noted => noted.StartsWith($"rasterised {Unseen} at"));
+        // A player's log keeps it as information, not as a warning.
+        Assert.Contains(logged, entry => entry.Severity == Severity.Info && entry.Text.Contains(Unseen));
+        Assert.DoesNotContain(logged, entry => entry.Severity != Severity.Info && entry.Text.Contains(Unseen));
     }
 
     [Fact]

@@ -79,6 +79,9 @@ public sealed class ResultTests : BattleScreenTest
         game.Run(0.5f);
         Assert.Equal((PanelType.PanelDefeat, stamina), (Top, Owned(ItemType.Stamina)));
 
+        // Summoning is still locked here: its way looks it, and a click leaves the player where they are.
+        Assert.True(((Button)UIDriver.Find("campaign/defeat_gacha")!).Grey);
+        Assert.False(((Button)UIDriver.Find("campaign/defeat_gear")!).Grey);
         Click("campaign/defeat_gacha");
         Assert.Equal(PanelType.PanelDefeat, Top);
         Click("campaign/retry");

@@ -41,14 +41,7 @@ public abstract class HeroScreenTest : IDisposable
         Game.Run(0.4f);
     }
 
-    protected void Click(params string[] names)
-    {
-        foreach (var name in names)
-        {
-            Game.Click(name);
-            Game.Run(0.4f);
-        }
-    }
+    protected void Click(params string[] names) => Game.ClickEach(0.4f, names);
 
     protected void Back()
     {

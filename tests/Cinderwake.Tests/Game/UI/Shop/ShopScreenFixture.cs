@@ -41,14 +41,7 @@ public abstract class ShopScreenFixture : IDisposable
     protected static Button ButtonOf(Component card, string name) =>
         UIDriver.All<Button>().Single(button => button.Node.Name == name && Holds(card.Node, button.Node));
 
-    protected void Click(params string[] names)
-    {
-        foreach (var name in names)
-        {
-            game.Click(name);
-            game.Run(0.4f);
-        }
-    }
+    protected void Click(params string[] names) => game.ClickEach(0.4f, names);
 
     protected void Click(Component card, string name)
     {

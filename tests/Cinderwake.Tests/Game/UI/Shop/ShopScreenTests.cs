@@ -59,6 +59,20 @@ public sealed class ShopScreenTests : ShopScreenFixture
     }
 
     [Fact]
+    public void OnceAdsAreRemovedAnAdButtonSaysItClaimsAndPaysAtOnce()
+    {
+        var gold = Purse.Gold;
+        Player.AdsRoamingData.SetRemoveAds();
+        Click("MoreCoin");
+        var button = ButtonOf(Shown<UIShopItem>()[0], "Ad");
+        Assert.Equal("Claim\n(2/2)", button.Text);
+        Assert.False(UIDriver.Shows("Watch Ad"));
+        Click(Shown<UIShopItem>()[0], "Ad");
+        TakeRewards();
+        Assert.Equal(("Claim\n(1/2)", gold + 2000), (button.Text, Purse.Gold));
+    }
+
+    [Fact]
     public void ABundleIsSoldOutUntilItsPeriodEnds()
     {
         var gems = Purse.Gem;
@@ -117,10 +131,14 @@ public sealed class ShopScreenTests : ShopScreenFixture
         }
 
         Restart();
-        Click("home/shop", "shop/tab_campaign", "ClaimAllFree", "ClaimAllPaid");
+        Click("home/shop", "shop/tab_campaign");
         Assert.Equal((PanelType.PanelShop, gems + 380, false), (Top, Purse.Gem, IsLit(BadgeType.ShopBattleCampaign1Normal)));
+        Assert.Equal((false, false), (Offers("ClaimAllFree"), Offers("ClaimAllPaid")));
         Click(nameof(ShopTabType.Campaign1HardBattlePass));
-        Assert.Equal(-1, Shown<UIBattlePass>()[0].IndexActive);
+        Assert.Equal((-1, false), (Shown<UIBattlePass>()[0].IndexActive, Offers("ClaimAllFree")));
+
+        // With nothing waiting on a track there is nothing to claim all of.
+        static bool Offers(string button) => UIDriver.Find(button) is { } found && UIDriver.ReachablePoint(found) != null;
     }
 
     [Fact]

@@ -3,10 +3,14 @@ namespace Cinderwake.Game.Gameplay.Units;
 public abstract partial class IUnit
 {
     private const float ProbeRadius = 0.4f;
+
+    // How far below the feet a floor's top may lie, and still carry a unit that stands on it by the corner of its box.
+    private const float FootingDepth = 0.05f;
     private const int GroundMask = 1 << LayerConstants.Ground;
 
     protected readonly List<MapBound> mapBoundColliders = [];
     protected Collider? colliderGround;
+    private readonly List<Collider> footing = [];
 
     private Routine? gravityRestore, velocityReset;
     private Tween? shakeVisualTween;
@@ -105,7 +109,20 @@ public abstract partial class IUnit
     private bool ProbeGround(Vector2 centre)
     {
         colliderGround = Physics2D.OverlapCircle(centre, ProbeRadius, GroundMask);
-        return colliderGround is not null && IsFloor(colliderGround) && !IsPassingThrough(colliderGround);
+        return (colliderGround is not null && IsFloor(colliderGround) && !IsPassingThrough(colliderGround)) || ProbeFooting();
+    }
+
+    // The probe looks under the middle of the feet. A unit that comes to rest at the end of a ledge with only the edge of its box on it
+    // stands there all the same, and would otherwise be held in a fall that never comes, unable to strike or jump.
+    private bool ProbeFooting()
+    {
+        if (Node.Get<BoxCollider>() is not { } box || GetVelocity().Y > 0.5f) return false;
+        footing.Clear();
+        Physics2D.OverlapBox(new(Position.X + box.Offset.X, Position.Y), new(box.Size.X, FootingDepth), GroundMask, footing);
+        Collider? floor = footing.Find(other => IsFloor(other) && !IsPassingThrough(other) && other.Max.Y < Position.Y + FootingDepth);
+        if (floor is null) return false;
+        colliderGround = floor;
+        return true;
     }
 
     private bool IsPassingThrough(Collider floor) =>

@@ -119,10 +119,14 @@ public abstract partial class IUnit
         if (Node.Get<BoxCollider>() is not { } box || GetVelocity().Y > 0.5f) return false;
         footing.Clear();
         Physics2D.OverlapBox(new(Position.X + box.Offset.X, Position.Y), new(box.Size.X, FootingDepth), GroundMask, footing);
-        Collider? floor = footing.Find(other => IsFloor(other) && !IsPassingThrough(other) && other.Max.Y < Position.Y + FootingDepth);
-        if (floor is null) return false;
-        colliderGround = floor;
-        return true;
+        foreach (Collider floor in footing)
+        {
+            if (!IsFloor(floor) || IsPassingThrough(floor) || floor.Max.Y >= Position.Y + FootingDepth) continue;
+            colliderGround = floor;
+            return true;
+        }
+
+        return false;
     }
 
     private bool IsPassingThrough(Collider floor) =>

@@ -113,10 +113,11 @@ public abstract partial class IUnit
     }
 
     // The probe looks under the middle of the feet. A unit that comes to rest at the end of a ledge with only the edge of its box on it
-    // stands there all the same, and would otherwise be held in a fall that never comes, unable to strike or jump.
+    // stands there all the same, and would otherwise be held in a fall that never comes, unable to strike or jump. Only a unit that is
+    // neither rising nor falling can be resting so, which spares the search for every unit in flight.
     private bool ProbeFooting()
     {
-        if (Node.Get<BoxCollider>() is not { } box || GetVelocity().Y > 0.5f) return false;
+        if (MathF.Abs(GetVelocity().Y) > 0.5f || Node.Get<BoxCollider>() is not { } box) return false;
         footing.Clear();
         Physics2D.OverlapBox(new(Position.X + box.Offset.X, Position.Y), new(box.Size.X, FootingDepth), GroundMask, footing);
         foreach (Collider floor in footing)

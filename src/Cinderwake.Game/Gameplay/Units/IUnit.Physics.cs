@@ -3,10 +3,14 @@ namespace Cinderwake.Game.Gameplay.Units;
 public abstract partial class IUnit
 {
     private const float ProbeRadius = 0.4f;
+
+    // How far below the feet a floor's top may lie, and still carry a unit that stands on it by the corner of its box.
+    private const float FootingDepth = 0.05f;
     private const int GroundMask = 1 << LayerConstants.Ground;
 
     protected readonly List<MapBound> mapBoundColliders = [];
     protected Collider? colliderGround;
+    private readonly List<Collider> footing = [];
 
     private Routine? gravityRestore, velocityReset;
     private Tween? shakeVisualTween;
@@ -105,7 +109,25 @@ public abstract partial class IUnit
     private bool ProbeGround(Vector2 centre)
     {
         colliderGround = Physics2D.OverlapCircle(centre, ProbeRadius, GroundMask);
-        return colliderGround is not null && IsFloor(colliderGround) && !IsPassingThrough(colliderGround);
+        return (colliderGround is not null && IsFloor(colliderGround) && !IsPassingThrough(colliderGround)) || ProbeFooting();
+    }
+
+    // The probe looks under the middle of the feet. A unit that comes to rest at the end of a ledge with only the edge of its box on it
+    // stands there all the same, and would otherwise be held in a fall that never comes, unable to strike or jump. Only a unit that is
+    // neither rising nor falling can be resting so, which spares the search for every unit in flight.
+    private bool ProbeFooting()
+    {
+        if (MathF.Abs(GetVelocity().Y) > 0.5f || Node.Get<BoxCollider>() is not { } box) return false;
+        footing.Clear();
+        Physics2D.OverlapBox(new(Position.X + box.Offset.X, Position.Y), new(box.Size.X, FootingDepth), GroundMask, footing);
+        foreach (Collider floor in footing)
+        {
+            if (!IsFloor(floor) || IsPassingThrough(floor) || floor.Max.Y >= Position.Y + FootingDepth) continue;
+            colliderGround = floor;
+            return true;
+        }
+
+        return false;
     }
 
     private bool IsPassingThrough(Collider floor) =>

@@ -12,6 +12,7 @@ public sealed class BattleWatch
     readonly Dictionary<(IUnit, string), float> since = [];
     readonly Dictionary<IUnit, (AnimationType, Vector2)> poses = [];
     float lastProgress = Time.Now, farthest = float.MinValue, lastFoeHealth;
+    BaseHero? watched;
 
     public float BossSeconds { get; private set; }
 
@@ -21,6 +22,7 @@ public sealed class BattleWatch
     /// <summary>Call after each tick of the fight.</summary>
     public void Look(BaseHero hero)
     {
+        watched = hero;
         var foes = UnitManager.Instance.GetEnemies().OfType<BaseEnemy>().ToList();
         var bosses = foes.FindAll(foe => (foe.IsBoss || foe.IsMiniBoss) && foe.ApperEnd);
         if (bosses.Count > 0)
@@ -44,9 +46,11 @@ public sealed class BattleWatch
         CheckPlace(hero, zone);
         foreach (var foe in foes.Where(foe => foe.ApperEnd))
         {
-            CheckPlace(foe, zone?.EnemySpawned.Contains(foe) == true ? zone : null);
+            // A foe that is no part of the fight under way, such as an ambush left behind the walls, may wait as long as it likes.
+            var isFought = zone?.EnemySpawned.Contains(foe) == true;
+            CheckPlace(foe, isFought ? zone : null);
             var pose = (foe.AnimationType, foe.Position);
-            Forbid(foe, "is frozen", zone is not null && poses.GetValueOrDefault(foe) == pose, FrozenSeconds);
+            Forbid(foe, "is frozen", isFought && poses.GetValueOrDefault(foe) == pose, FrozenSeconds);
             Forbid(foe, "floats", !foe.IsFlyable && !foe.IsGrounded && foe.Position.Y > MapDefinition.FloorY + Tolerance
                 && poses.GetValueOrDefault(foe).Item2.Y == foe.Position.Y, FloatingSeconds);
             poses[foe] = pose;
@@ -68,6 +72,6 @@ public sealed class BattleWatch
         if (!holds)
             since.Remove((unit, fault));
         else if (!since.TryAdd((unit, fault), Time.Now) && Time.Now - since[(unit, fault)] > seconds)
-            throw new StuckException($"{Describe(unit)} {fault}");
+            throw new StuckException($"{Describe(unit)} {fault}{(unit == watched || watched is null ? "" : $" ({Describe(watched)})")}");
     }
 }

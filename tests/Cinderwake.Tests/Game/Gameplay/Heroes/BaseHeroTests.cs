@@ -178,4 +178,23 @@ public class BaseHeroTests : HeroTests
         Assert.True(Hero.IsLayerUnit());
         Assert.Equal(ConfigConstants.MaxSkillActive, Hero.UnitData.SkillsData.Skills.Count);
     }
+
+    // A hero that comes to rest with only the edge of his box on a ledge's end used to hang there in the falling pose, striking the air.
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.45f)]
+    [InlineData(2)]
+    public void AHeroAtRestOnTheEndOfALedgeStandsAndStrikesFromIt(float onLedge)
+    {
+        const float Top = SparringGround.FloorY + 5, End = 4;
+        MapShapes.Floor(-4, End, Top, depth: 0.4f, oneWay: true).Attach();
+        float halfWidth = Hero.Node.Require<BoxCollider>().Size.X / 2;
+        Hero.SetPosition(new(End + halfWidth - onLedge, Top + 0.3f));
+
+        Game.Run(1);
+        Assert.Equal(Top, Hero.Position.Y, tolerance: 0.05f);
+        Assert.True(Hero.IsGrounded);
+        Tap();
+        Assert.Equal(["attack"], Attacks);
+    }
 }

@@ -17,6 +17,12 @@ public sealed class Body : Component
     /// <summary>Swept against every static shape, even one that does not sweep all; see <see cref="Collider.SweepsAll"/>.</summary>
     public bool AlwaysSwept { get; init; }
 
+    /// <summary>
+    /// A step's travel beyond which any body is swept as an <see cref="AlwaysSwept"/> one is, for that step: a body flung that far
+    /// could pass through a thin wall that does not sweep all, while one that walks or is pushed never comes near it.
+    /// </summary>
+    public const float SweptTravel = 0.25f;
+
     public float GravityScale { get; set; } = 1;
 
     /// <summary>The share of speed lost per second, roughly.</summary>
@@ -55,6 +61,7 @@ public sealed class Body : Component
 
         force = default;
         body.LinearVelocity = Velocity.ToAether();
+        body.IsBullet = AlwaysSwept || Velocity.LengthSquared() * step * step > SweptTravel * SweptTravel;
     }
 
     internal void AfterStep()

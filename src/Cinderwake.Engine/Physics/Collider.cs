@@ -28,9 +28,10 @@ public abstract class Collider : Component
 
     /// <summary>
     /// Whether every body that meets this static shape is swept against it, so that it stops at the surface and never passes
-    /// through in a step. Off, only an <see cref="Body.AlwaysSwept"/> body is: the others may sink in by one step's travel and are
-    /// pushed out over the next few. Sweeping costs a copy of both outlines for every body near the shape in every step, so a wall
-    /// too thick to be crossed in one step, against which crowds press, turns it off.
+    /// through in a step. Off, only an <see cref="Body.AlwaysSwept"/> body is, or one that travels more than
+    /// <see cref="Body.SweptTravel"/> in the step: the others may sink in by one step's travel and are pushed out over the next few.
+    /// Sweeping costs a copy of both outlines for every body near the shape in every step, so a wall against which crowds press
+    /// turns it off.
     /// </summary>
     public bool SweepsAll { get; init; } = true;
 

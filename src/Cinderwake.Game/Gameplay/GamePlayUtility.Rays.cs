@@ -55,8 +55,6 @@ public static partial class GamePlayUtility
     public static Vector2 RaycastGroundInMap(Vector2 screenPosition) =>
         Camera.Main is { } camera ? CastGround(camera.ScreenToWorld(screenPosition), -Vector2.UnitY, 200)?.Point ?? default : default;
 
-    public static bool IsSolidAlong(Vector2 start, Vector2 direction, float distance) => CastSolid(start, direction, distance) != null;
-
     private static RayHit? CastSolid(Vector2 start, Vector2 direction, float distance) =>
         Physics2D.Raycast(start, direction, distance, 1 << LayerConstants.Obstacle | 1 << LayerConstants.Ground);
 

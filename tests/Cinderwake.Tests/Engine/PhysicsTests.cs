@@ -51,10 +51,11 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false, 0.03f)] // every body is swept against an ordinary wall and stops at its face
-    [InlineData(false, true, 0.03f)] // a wall that sweeps only some still stops those exactly
-    [InlineData(false, false, 0.5f)] // the rest sink in by at most a step's travel, and are pushed out
-    public void AWallStopsARunnerAtItsFaceOrPushesItBackOut(bool sweepsAll, bool alwaysSwept, float deepest)
+    [InlineData(true, false, 27, 0.03f)] // every body is swept against an ordinary wall and stops at its face
+    [InlineData(false, true, 27, 0.03f)] // a wall that sweeps only some still stops those exactly
+    [InlineData(false, false, 27, 0.03f)] // and any body flung fast enough to pass through it
+    [InlineData(false, false, 12, 0.2f)] // the rest sink in by at most a step's travel, and are pushed out
+    public void AWallStopsARunnerAtItsFaceOrPushesItBackOut(bool sweepsAll, bool alwaysSwept, float speed, float deepest)
     {
         new Node("wall") { Layer = 9 }.At(-57, 0).With(new BoxCollider { Size = new(1, 20), Offset = new(0, 10), SweepsAll = sweepsAll }).Attach();
         Body runner = new Node("runner") { Layer = Unit }.At(-60, 0.02f)
@@ -63,7 +64,7 @@ public sealed class PhysicsTests : IDisposable
         float sunk = 0;
         for (int i = 0; i < 30; i++)
         {
-            if (i < 10) runner.Velocity = runner.Velocity with { X = 27 };
+            if (i < 10) runner.Velocity = runner.Velocity with { X = speed };
             host.Tick();
             sunk = MathF.Max(sunk, runner.Position.X + 0.5f - -57.5f);
         }

@@ -17,9 +17,7 @@ public static partial class GameLocalize
     public static string RemoveAds => GetTextFormat("ads/remove_ads");
 
     public static string RemoveAdsIn(string text) => GetTextFormat("ads/remove_ads_in_day", text);
-    /// <summary>An ad button's caption: while ads are removed its reward comes at once, so it says so.</summary>
-    public static string WatchAds(string suffix = "") =>
-        GetText(UIUtility.CanIgnoreAds() ? "common/claim" : "common/watch_ads") + suffix;
+    public static string WatchAds(string suffix = "") => GetText("common/watch_ads") + suffix;
     public static string OpenIn(long seconds) => GetTextFormat("common/open_in_format", Duration(seconds));
     public static string EventNotStarted(long seconds) =>
         GetTextFormat("event/event_not_started", GetTextFormat("gacha/start_in", Duration(seconds)));

@@ -40,35 +40,12 @@ public abstract partial class DynamicUnit
         return true;
     }
 
-    /// <summary>A walk that the player asks for. Against a wall, a shut door or a zone's bound it stands still rather than run on the spot.</summary>
+    /// <summary>A walk that the player asks for.</summary>
     public bool DoControlMove(Vector2 position)
     {
         if (!CanControlMove) return false;
-        if (IsGrounded && IsWalkBlocked(position.X - Position.X))
-        {
-            if (IsNormalMoving)
-            {
-                StopMoveNormal();
-                DoIdle();
-            }
-
-            return false;
-        }
-
         DoMove(position);
         return true;
-    }
-
-    /// <summary>Something solid touches the unit's side in the direction, at knee and chest height, or a zone's bound stops it.</summary>
-    public bool IsWalkBlocked(float direction)
-    {
-        if (direction == 0) return false;
-        if (direction > 0 ? !CanMoveRight : !CanMoveLeft) return true;
-        const float touching = 0.12f;
-        float halfWidth = (Node.Get<BoxCollider>()?.Size.X ?? 1) / 2;
-        var way = new Vector2(Maths.Sign(direction), 0);
-        return GamePlayUtility.IsSolidAlong(Position + new Vector2(0, 0.6f), way, halfWidth + touching)
-            && GamePlayUtility.IsSolidAlong(Position + new Vector2(0, 1.6f), way, halfWidth + touching);
     }
 
     public virtual void MovePatrol() { }

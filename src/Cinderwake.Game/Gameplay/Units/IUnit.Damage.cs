@@ -47,7 +47,7 @@ public abstract partial class IUnit
     {
         if (IsImmortal)
         {
-            HUDTextManager.InstanceOrNull?.ShowOver(this, "block", "Block");
+            HUDTextManager.InstanceOrNull?.ShowText("block", MiddlePosition, "Block");
             return;
         }
 
@@ -133,7 +133,7 @@ public abstract partial class IUnit
             GamePlayUtility.GetAndInitEffect(healingEffect, new EffectData(attacker, victim, HealingEffectSeconds, MiddlePosition, Direction, 0));
         else if (final > 0 && !IsTakeDamageBurn && NumberStyle(damageType) is { } style)
         {
-            HUDTextManager.InstanceOrNull?.ShowOver(this, ((long)Math.Max(final, 1)).ToString(CultureInfo.InvariantCulture), style);
+            HUDTextManager.InstanceOrNull?.ShowText(((long)Math.Max(final, 1)).ToString(CultureInfo.InvariantCulture), MiddlePosition, style);
             HitFeedback.Show(this, attacker, damageType, IsTakeDamageCrit);
         }
     }

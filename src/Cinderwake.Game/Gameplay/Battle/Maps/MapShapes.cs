@@ -22,8 +22,8 @@ public static class MapShapes
             .With(new BoxCollider { IsTrigger = true, Size = new(width, height), Offset = new(0, height / 2) });
 
     /// <summary>
-    /// A wall up to the sky. Nothing crosses a metre in one step, so only heroes are swept against it: a foe knocked into it may
-    /// sink in by a step's travel before it is pushed out, and the crowds that press on a zone's ends cost the solver nothing extra.
+    /// A wall up to the sky. Only heroes, and bodies flung fast enough to pass through it, are swept against it: a foe knocked into it
+    /// may sink in by a step's travel before it is pushed out, and the crowds that press on a zone's ends cost the solver nothing extra.
     /// </summary>
     public static Node Wall(string name, float width) =>
         new Node(name) { Layer = LayerConstants.Obstacle, Tag = TagConstants.Obstacle }

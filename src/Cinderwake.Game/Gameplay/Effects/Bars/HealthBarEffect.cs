@@ -16,9 +16,6 @@ public class HealthBarEffect : DynamicEffect
     public BarFill ForeGround { get; } = new() { Tint = Vfx.Tint("crimson") };
     public BarFill ShieldGround { get; } = new() { Tint = Vfx.Tint("ice") };
 
-    /// <summary>How far the middle of the bar stands above the head, and half its frame's height.</summary>
-    public const float AboveHead = 0.2f + 0.15f, HalfHeight = 0.09f;
-
     protected Vector2 PositionOffset { get; init; } = new(0, 0.15f);
     protected bool IsShowHealth { get; set; }
     protected virtual bool CanAutoHide => true;

@@ -30,7 +30,7 @@ public sealed class PopupUnlockSkill : IBasePanel
         var (skill, level) = (unit.SkillsData.GetSkillData(id), unit.GetSkill(id).Level);
         icon.Sprite = BaseData.Instance.GetIconSkillHero(hero, id);
         textName.Text = skill.Name;
-        textLevel.Text = GameLocalize.GetLevel(level, skill.LevelMax);
+        textLevel.Text = GameLocalize.GetTextFormat("hero/rank", level + 1);
         textDecription.Text = skill.GetDecription(level);
         textSkillTypes.Show(skill.SkillTypes, (tag, type) => tag.SetData(type));
         effect.Play();

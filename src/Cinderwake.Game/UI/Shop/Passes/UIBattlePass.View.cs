@@ -17,7 +17,6 @@ public sealed partial class UIBattlePass : IView
     private Label textDecription = null!;
     private Label textProfit = null!;
     private Button buttonIAP = null!;
-    private Button buttonClaimAllFree = null!;
     private Button buttonClaimAllPaid = null!;
     private Node dotFree = null!;
     private Node dotPaid = null!;
@@ -39,7 +38,7 @@ public sealed partial class UIBattlePass : IView
                 Stack().Height(UIBattlePassItem.MarkHeight),
                 Well(
                     Label("shop/free", Styles.Heading).Centered(),
-                    ClaimAllButton(out buttonClaimAllFree, out dotFree, isFree: true))
+                    ClaimAllButton(out _, out dotFree, isFree: true))
                         .Height(UIBattlePassItem.FreeHeight).Justify(Align.Center),
                 Well(
                     Icon(Glyph.Crown, IconSize.Medium),

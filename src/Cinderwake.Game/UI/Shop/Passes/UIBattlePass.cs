@@ -37,9 +37,7 @@ public sealed partial class UIBattlePass : Component
         IndexActive = milestones.FindLastIndex(milestone => milestone.Point <= record.Point);
         (textProfit.Text, buttonIAP.Text) = ($"{LocalData.Profit}%", LocalData.TextIAP);
         buttonIAP.Node.SetActive(!record.IsBuy);
-        // A claim-all button shows only while its track has something waiting.
-        buttonClaimAllPaid.Node.SetActive(record.CanClaimAllPaid());
-        buttonClaimAllFree.Node.SetActive(record.CanClaimAllFree());
+        buttonClaimAllPaid.Node.SetActive(record.IsBuy);
         dotPaid.SetActive(record.CanClaimAllPaid());
         dotFree.SetActive(record.CanClaimAllFree());
         textTitle.Text = pass.IsAccount ? "" : GameLocalize.Chapter(pass.MapId, (ChapterMode)pass.Level).ToUpperInvariant();

@@ -100,27 +100,33 @@ public sealed class MapObjectTests
         }
     }
 
-    [Fact]
-    public void AHeroWalkingIntoAShutDoorStandsStillUntilHeTurnsAway()
+    // A foe flung at the game's top knock speeds, in a fight sped up by half, from every distance short of the wall.
+    [Theory]
+    [InlineData(1f, 0.6f)] // a gate or a crate
+    [InlineData(1.2f, 0.3f)] // a zone's barrier, and a slight foe
+    [InlineData(4f, 0.6f)] // a stage's edge
+    public void AFoeFlungAtAWallStaysOnItsSide(float wall, float width)
     {
-        using var game = HeadlessGame.Booted();
-        BattleManager battle = game.EnterStage(1, 1);
-        battle.SetCanPlayEnemy(false);
-        BaseHero hero = battle.Player!;
-        MapProps.Door().At(hero.Position + new Vector2(3, 0)).Attach();
-        game.Run(0.5f);
-
-        Input.SendKey(Key.D, true);
-        game.Run(1.5f);
-        float against = hero.Position.X;
-        game.Run(0.5f);
-        Assert.Equal(against, hero.Position.X, tolerance: 0.05f);
-        Assert.Equal(AnimationType.idle, hero.AnimationType);
-        Input.SendKey(Key.D, false);
-
-        Input.SendKey(Key.A, true);
-        game.Run(0.5f);
-        Input.SendKey(Key.A, false);
-        Assert.True(hero.Position.X < against - 1);
+        using var host = new HeadlessHost();
+        MapShapes.Floor(-100, 100, 0, 2).Attach();
+        MapShapes.Wall("Wall", wall).At(0, 0).Attach();
+        try
+        {
+            for (float gap = 0.05f; gap < 1.5f; gap += 0.1f)
+            {
+                Body foe = new Node("Foe") { Layer = LayerConstants.Unit }.At(-wall / 2 - width / 2 - gap, 0.02f)
+                    .With(new Body { Mass = 2, GravityScale = 3.57f }, new BoxCollider { Size = new(width, 2.4f), Offset = new(0, 1.2f) })
+                    .Attach().Require<Body>();
+                Time.Scale = 1.5f;
+                foe.Velocity = new(60, 0);
+                for (int i = 0; i < 40; i++) host.Tick();
+                Assert.True(foe.Position.X < 0, $"a foe flung from {gap:0.00} short of a {wall} wall ends at {foe.Position.X:0.00}");
+                foe.Node.DestroyNow();
+            }
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
     }
 }

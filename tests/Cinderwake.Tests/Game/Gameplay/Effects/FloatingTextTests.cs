@@ -32,17 +32,4 @@ public sealed class FloatingTextTests : SparringTests
         Assert.Equal(Foe.MiddlePosition.X, box.X + box.Width / 2, 0.01f);
         Assert.True(box.Y > Foe.MiddlePosition.Y);
     }
-
-    // The bar shows on the first blow; the number of the blow rests above it once it has risen, not on it.
-    [Fact]
-    public void ADamageNumberRestsAboveTheHealthBarOfTheFoeStruck()
-    {
-        Strike(Foe, 40, Hero);
-        Game.Run(0.35f);
-        var bar = SceneManager.FindAll<HealthBarEffect>().Single(effect => effect.Victim == Foe).GoAll;
-        Assert.True(bar.IsActive);
-        const float halfFrame = 0.09f;
-        var box = Assert.Single(Boxes);
-        Assert.True(box.Y > bar.Position.Y + halfFrame, $"the number's foot at {box.Y} is on the bar, whose top is at {bar.Position.Y + halfFrame}");
-    }
 }

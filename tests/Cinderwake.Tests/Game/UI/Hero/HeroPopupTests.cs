@@ -20,8 +20,8 @@ public sealed class HeroPopupTests : HeroScreenTest
         if (skill != null)
         {
             Assert.True(UIDriver.Shows(skill));
-            // A new skill's level reads as the skill screen has it.
-            Assert.True(UIDriver.Shows("Lv. 1/10"));
+            // A new skill shows its rank, one above its record's level.
+            Assert.True(UIDriver.Shows("Lv. 1"));
             Click("hero/onward");
         }
         Click("Close");

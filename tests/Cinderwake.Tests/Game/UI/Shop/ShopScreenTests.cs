@@ -59,17 +59,16 @@ public sealed class ShopScreenTests : ShopScreenFixture
     }
 
     [Fact]
-    public void OnceAdsAreRemovedAnAdButtonSaysItClaimsAndPaysAtOnce()
+    public void OnceAdsAreRemovedAnAdButtonPaysAtOnce()
     {
         var gold = Purse.Gold;
         Player.AdsRoamingData.SetRemoveAds();
         Click("MoreCoin");
         var button = ButtonOf(Shown<UIShopItem>()[0], "Ad");
-        Assert.Equal("Claim\n(2/2)", button.Text);
-        Assert.False(UIDriver.Shows("Watch Ad"));
+        Assert.Equal("Watch Ad\n(2/2)", button.Text);
         Click(Shown<UIShopItem>()[0], "Ad");
         TakeRewards();
-        Assert.Equal(("Claim\n(1/2)", gold + 2000), (button.Text, Purse.Gold));
+        Assert.Equal(("Watch Ad\n(1/2)", gold + 2000), (button.Text, Purse.Gold));
     }
 
     [Fact]
@@ -130,14 +129,13 @@ public sealed class ShopScreenTests : ShopScreenFixture
             TakeRewards();
         }
 
+        // Both claim-all buttons stay on a bought pass; with nothing waiting a click claims nothing.
         Restart();
-        Click("home/shop", "shop/tab_campaign");
+        Click("home/shop", "shop/tab_campaign", "ClaimAllFree", "ClaimAllPaid");
         Assert.Equal((PanelType.PanelShop, gems + 380, false), (Top, Purse.Gem, IsLit(BadgeType.ShopBattleCampaign1Normal)));
-        Assert.Equal((false, false), (Offers("ClaimAllFree"), Offers("ClaimAllPaid")));
         Click(nameof(ShopTabType.Campaign1HardBattlePass));
-        Assert.Equal((-1, false), (Shown<UIBattlePass>()[0].IndexActive, Offers("ClaimAllFree")));
+        Assert.Equal((-1, true, false), (Shown<UIBattlePass>()[0].IndexActive, Offers("ClaimAllFree"), Offers("ClaimAllPaid")));
 
-        // With nothing waiting on a track there is nothing to claim all of.
         static bool Offers(string button) => UIDriver.Find(button) is { } found && UIDriver.ReachablePoint(found) != null;
     }
 

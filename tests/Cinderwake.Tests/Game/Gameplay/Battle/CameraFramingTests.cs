@@ -1,0 +1,63 @@
+namespace Cinderwake.Tests.Game.Gameplay.Battle;
+
+/// <summary>What the battle's view shows of a fight: the foes that the hero fights stand clear of the buttons along its bottom edge.</summary>
+public sealed class CameraFramingTests
+{
+    /// <summary>Ticks while the hero stays over the given stretch, and returns how many looks at a foe in sight were taken.</summary>
+    private static int WatchFoesClearOfTheButtons(HeadlessGame game, float seconds, Action? everyTick = null)
+    {
+        int looks = 0;
+        for (int tick = 0; tick < seconds * Time.TicksPerSecond; tick++)
+        {
+            everyTick?.Invoke();
+            game.Tick();
+            Rect view = CameraController.Instance.MyCamera.View;
+            float buttonsTop = view.Min.Y + ControlLayout.RowTop / Display.ReferenceSize.Y * view.Height;
+            foreach (IUnit foe in UnitManager.Instance.GetEnemies())
+            {
+                if (foe.Position.X < view.Min.X || foe.Position.X > view.Max.X) continue;
+                float feet = foe.Node.Require<BoxCollider>().Min.Y;
+                Assert.True(feet >= buttonsTop, $"{foe.UnitType} at {foe.Position} stands at {feet:0.00}, under the buttons at {buttonsTop:0.00}");
+                looks++;
+            }
+        }
+
+        return looks;
+    }
+
+    [Fact]
+    public void SpidersUnderTheLedgeThatTheHeroStandsOnStayInSight()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(1, 13).Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        MapStretch ambush = MapCatalog.Get("1_Stage_13").Route[2];
+        hero.SetPosition(new(ambush.Left + 8, MapDefinition.FloorY + 0.02f));
+        game.RunUntil(() => UnitManager.Instance.GetEnemys(UnitType.Spider).Count == 2);
+
+        hero.SetPosition(new(ambush.Left + 12, MapDefinition.FloorY + 5.3f));
+        game.RunUntil(() => hero.IsGrounded);
+        Assert.True(hero.Position.Y > MapDefinition.FloorY + 5);
+        Assert.True(WatchFoesClearOfTheButtons(game, 3) > Time.TicksPerSecond);
+    }
+
+    [Fact]
+    public void FoesOnTheGroundStayInSightWhileTheHeroLeapsOverThem()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(1, 13).Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        game.EnterZone(0);
+        game.RunUntil(() => UnitManager.Instance.GetEnemies().Exists(foe => MathF.Abs(foe.Position.X - hero.Position.X) < 4));
+
+        float highest = hero.Position.Y;
+        int looks = WatchFoesClearOfTheButtons(game, 1.5f, () =>
+        {
+            Input.SendKey(Key.LeftShift, down: hero.IsGrounded);
+            highest = Math.Max(highest, hero.Position.Y);
+        });
+        Input.SendKey(Key.LeftShift, down: false);
+        Assert.True(highest > MapDefinition.FloorY + 2.5f, $"the hero rose only to {highest}");
+        Assert.True(looks > Time.TicksPerSecond);
+    }
+}

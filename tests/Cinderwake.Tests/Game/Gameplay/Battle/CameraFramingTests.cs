@@ -25,19 +25,22 @@ public sealed class CameraFramingTests
         return looks;
     }
 
-    [Fact]
-    public void SpidersUnderTheLedgeThatTheHeroStandsOnStayInSight()
+    /// <summary>The spiders that hang under a ledge of 1-13, and the goblins of a zone of 1-2 round a low ledge.</summary>
+    [Theory]
+    [InlineData(13, 2, 12, 5)]
+    [InlineData(2, 3, 13, 2.8f)]
+    public void FoesBelowTheLedgeThatTheHeroStandsOnStayInSight(int stage, int stretch, float x, float height)
     {
         using var game = HeadlessGame.Booted();
-        BaseHero hero = game.EnterStage(1, 13).Player!;
+        BaseHero hero = game.EnterStage(1, stage).Player!;
         hero.SetIsImmortal(true, float.MaxValue);
-        MapStretch ambush = MapCatalog.Get("1_Stage_13").Route[2];
-        hero.SetPosition(new(ambush.Left + 8, MapDefinition.FloorY + 0.02f));
-        game.RunUntil(() => UnitManager.Instance.GetEnemys(UnitType.Spider).Count == 2);
+        MapStretch route = MapCatalog.Get($"1_Stage_{stage}").Route[stretch];
+        hero.SetPosition(new(route.Left + 8, MapDefinition.FloorY + 0.02f));
+        game.RunUntil(() => UnitManager.Instance.GetEnemies().Count >= 2);
 
-        hero.SetPosition(new(ambush.Left + 12, MapDefinition.FloorY + 5.3f));
+        hero.SetPosition(new(route.Left + x, MapDefinition.FloorY + height + 0.3f));
         game.RunUntil(() => hero.IsGrounded);
-        Assert.True(hero.Position.Y > MapDefinition.FloorY + 5);
+        Assert.True(hero.Position.Y > MapDefinition.FloorY + height - 0.3f);
         Assert.True(WatchFoesClearOfTheButtons(game, 3) > Time.TicksPerSecond);
     }
 

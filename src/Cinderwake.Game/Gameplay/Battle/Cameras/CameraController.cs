@@ -147,7 +147,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     }
 
     /// <summary>The height of the view's bottom band that the row of buttons along its bottom edge covers, and a little to spare.</summary>
-    public float BelowTheButtons() =>
+    private float BelowTheButtons() =>
         ControlLayout.RowTop * Display.Scale / Display.Size.Y * 2 * MyCamera.OrthographicSize + ClearOfTheButtons;
 
     private float LowestInSight(float lowest)

@@ -3,7 +3,7 @@ namespace Cinderwake.Tests.Game.Gameplay.Battle;
 /// <summary>What the battle's view shows of a fight: the foes that the hero fights stand clear of the buttons along its bottom edge.</summary>
 public sealed class CameraFramingTests
 {
-    /// <summary>Ticks while the hero stays over the given stretch, and returns how many looks at a foe in sight were taken.</summary>
+    /// <summary>Ticks for some seconds, and each tick every foe in sight must stand clear of the buttons. Returns how many were seen.</summary>
     private static int WatchFoesClearOfTheButtons(HeadlessGame game, float seconds, Action? everyTick = null)
     {
         int looks = 0;
@@ -56,11 +56,13 @@ public sealed class CameraFramingTests
         float highest = hero.Position.Y;
         int looks = WatchFoesClearOfTheButtons(game, 1.5f, () =>
         {
-            Input.SendKey(Key.LeftShift, down: hero.IsGrounded);
+            // Jumps, and jumps again at the top of the first jump.
+            bool atTop = !hero.IsGrounded && MathF.Abs(hero.MyRigid.Velocity.Y) < 0.5f;
+            Input.SendKey(Key.LeftShift, down: hero.IsGrounded || atTop);
             highest = Math.Max(highest, hero.Position.Y);
         });
         Input.SendKey(Key.LeftShift, down: false);
-        Assert.True(highest > MapDefinition.FloorY + 2.5f, $"the hero rose only to {highest}");
+        Assert.True(highest > MapDefinition.FloorY + 5, $"the hero rose only to {highest}");
         Assert.True(looks > Time.TicksPerSecond);
     }
 }

@@ -342,13 +342,17 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void AWorldDrawnWithBleedPaintsPastItsEdges()
+    public void AWorldDrawnWithBleedPaintsPastItsEdgesButLaysItselfOutInsideThem()
     {
         var draw = new DrawList(atlas);
         draw.Begin(new Vector2(100, 50), 1, bleed: 1);
         draw.Fill(new Rect(-10, -10, 200, 200), Color.White);
         Assert.Equal(102 * 52, draw.Mesh.Area, 3);
         Assert.True(draw.IsVisible(new Rect(-0.5f, 10, 0.25f, 1)));
+        // Scenery places itself by what shows, which the bleed must not move.
+        Assert.Equal(new Rect(0, 0, 100, 50), draw.VisibleArea);
+        draw.PushClip(new Rect(90, -5, 20, 20));
+        Assert.Equal(new Rect(90, 0, 10, 15), draw.VisibleArea);
     }
 
     sealed class Witness(List<string> drawn) : Renderer

@@ -11,17 +11,28 @@ public static class Launcher
     {
         try
         {
-            // Both share nothing with what the main thread does until the game starts, which waits for them if need be.
+            // These share nothing with what the main thread does until the game starts, which waits for them if need be.
             _ = Templates.PrepareInBackground();
             _ = Art.WarmLibrariesInBackground();
+            _ = Fonts.LoadInBackground();
             Cinderwake.Game.Services.Platform.Current = new DesktopPlatform();
-            GameEntry.Open(BuildSetup.Load());
-            using var server = new OwnServer();
-            if (GameSetup.Instance.ServerUrl.Length == 0)
-                server.StartInBackground();
-            using var window = new MainWindow(GameEntry.Start) { AfterDraw = afterDraw };
-            window.Run();
-            return 0;
+            // The save opens while the window is being made, which touches no scene; the first picture waits for it.
+            var opening = Task.Run(() => GameEntry.Open(BuildSetup.Load()));
+            OwnServer? server = null;
+            try
+            {
+                using var window = new MainWindow(GameEntry.Start)
+                {
+                    AfterDraw = afterDraw,
+                    BeforeFirstPicture = window => server = ServerFor(opening, window),
+                };
+                window.Run();
+            }
+            finally
+            {
+                server?.Dispose();
+            }
+            return opening.IsCompletedSuccessfully ? 0 : 1;
         }
         catch (Exception exception)
             when (exception is NoDisplayException or NoSuitableGraphicsDeviceException or SaveInUseException or ContentException)
@@ -31,5 +42,24 @@ public static class Launcher
                 NoticeWindow.Show(exception.Message);
             return 1;
         }
+    }
+
+    // A save that cannot be opened, or faulty content, is shown in the window in place of the game.
+    static OwnServer? ServerFor(Task opening, MainWindow window)
+    {
+        try
+        {
+            opening.GetAwaiter().GetResult();
+        }
+        catch (Exception exception) when (exception is SaveInUseException or ContentException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            window.ShowNotice(exception.Message);
+            return null;
+        }
+        var server = new OwnServer();
+        if (GameSetup.Instance.ServerUrl.Length == 0)
+            server.StartInBackground();
+        return server;
     }
 }

@@ -14,6 +14,8 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     WindowEvents events = null!;
     SoundOutput? sound;
     PosixSignalRegistration[] signals = [];
+    readonly Stopwatch noticeShown = new();
+    string? notice;
     int framesDrawn;
     bool paused;
     bool keepsScreenOn;
@@ -25,6 +27,9 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
 
     /// <summary>Called after each frame is drawn, for measuring.</summary>
     public Action? AfterDraw { get; init; }
+
+    /// <summary>Called once the window and its graphics are made, before the first picture. It may close the window at once.</summary>
+    public Action<MainWindow>? BeforeFirstPicture { get; init; }
 
 
     /// <summary>Drawn in pixels between the world and the interface.</summary>
@@ -39,11 +44,17 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         events = new WindowEvents();
         signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT)];
         Presenter = new Presenter(GraphicsDevice) { DrawsWorldAhead = true };
+        BeforeFirstPicture?.Invoke(this);
     }
 
     protected override void Update(Xna.GameTime gameTime)
     {
         Display.Size = Vector2.Max(Vector2.One, new Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height));
+        if (notice != null)
+        {
+            ShowingNotice();
+            return;
+        }
         // The window is made at another size and then resized, and the first picture may still go out at the old one.
         if (framesDrawn < 2)
             return;
@@ -105,6 +116,21 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         context.Cancel = !GameLoop.QuitRequested;
         GameLoop.RequestQuit();
     });
+
+    /// <summary>Shows why the game cannot start, in place of starting it, and closes once the player has had time to read it.</summary>
+    public void ShowNotice(string message)
+    {
+        notice = message;
+        Underlay = draw => TitleCard.Draw(draw, message);
+        noticeShown.Start();
+    }
+
+    void ShowingNotice()
+    {
+        Thread.Sleep(30);
+        if (noticeShown.Elapsed > NoticeWindow.ReadingTime(notice!))
+            Exit();
+    }
 
     void StartGame()
     {

@@ -29,6 +29,9 @@ sealed class NoticeWindow(string message) : GraphicsHost(Display.ReferenceSize *
         }
     }
 
+    /// <summary>How long a notice stays up before it closes by itself.</summary>
+    public static TimeSpan ReadingTime(string message) => TimeSpan.FromSeconds(message.Length / CharactersReadPerSecond);
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -41,7 +44,7 @@ sealed class NoticeWindow(string message) : GraphicsHost(Display.ReferenceSize *
     {
         Display.Size = new Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height);
         Thread.Sleep(30);
-        if (shown.Elapsed.TotalSeconds > message.Length / CharactersReadPerSecond)
+        if (shown.Elapsed > ReadingTime(message))
             Exit();
     }
 

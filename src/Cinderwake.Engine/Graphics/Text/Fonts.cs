@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Cinderwake.Engine.Graphics;
 
 /// <summary>The system's fonts in order of preference; a character that none of them has comes from any font that does.</summary>
-static class Fonts
+public static class Fonts
 {
     static readonly string[] Families =
         ["Palatino Linotype", "Palatino", "P052", "Georgia", "DejaVu Serif", "Noto Serif", "Times New Roman"];
@@ -12,9 +12,27 @@ static class Fonts
     static readonly Lazy<FontFace[]> regular = new(() => Installed(bold: false));
     static readonly Lazy<FontFace[]> heavy = new(() => Installed(bold: true));
 
-    public static FontFace Primary(bool bold) => Preferred(bold)[0];
+    /// <summary>
+    /// Finds the installed fonts on another thread, since asking the system for them takes a while; the first text waits for it if
+    /// need be. Until the first text, nothing else may use the fonts.
+    /// </summary>
+    public static Task LoadInBackground() => Task.Run(() =>
+    {
+        try
+        {
+            _ = Preferred(bold: false);
+            _ = Preferred(bold: true);
+        }
+        catch (Exception exception)
+        {
+            // Only time is lost: the first text looks for them again.
+            EngineLog.Warning($"The fonts could not be loaded ahead: {exception.Message}");
+        }
+    });
 
-    public static FontFace For(int codePoint, bool bold)
+    internal static FontFace Primary(bool bold) => Preferred(bold)[0];
+
+    internal static FontFace For(int codePoint, bool bold)
     {
         if (!faceOfCharacter.TryGetValue((codePoint, bold), out var face))
             faceOfCharacter[(codePoint, bold)] = face = Search(codePoint, bold);
@@ -38,11 +56,15 @@ static class Fonts
             .Select(family => FaceOf(SKTypeface.FromFamilyName(family, StyleOf(bold)) ?? SKTypeface.Default, bold)),
     ];
 
+    // The regular and bold lists may be found on two threads at once.
     static FontFace FaceOf(SKTypeface typeface, bool bold)
     {
-        if (!faces.TryGetValue((typeface.FamilyName, bold), out var face))
-            faces[(typeface.FamilyName, bold)] = face = new FontFace(typeface);
-        return face;
+        lock (faces)
+        {
+            if (!faces.TryGetValue((typeface.FamilyName, bold), out var face))
+                faces[(typeface.FamilyName, bold)] = face = new FontFace(typeface);
+            return face;
+        }
     }
 
     static SKFontStyle StyleOf(bool bold) => bold ? SKFontStyle.Bold : SKFontStyle.Normal;

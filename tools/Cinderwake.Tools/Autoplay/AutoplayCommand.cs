@@ -23,6 +23,10 @@ public sealed class AutoplayRun(string argument, int seed, string? home = null, 
 
     /// <summary>Whether the campaign is fought as a new player who mashes the strike key, rather than as a fair one.</summary>
     public bool Careless => careless;
+
+    /// <summary>Whether the careless player also presses a skill that is ready now and then, as one who has seen its button.</summary>
+    public bool PressesSkills { get; init; }
+
     public int Battles { get; set; }
     public int Won { get; set; }
     public int Stuck { get; set; }
@@ -57,7 +61,7 @@ public sealed class AutoplayRun(string argument, int seed, string? home = null, 
 /// <summary>Plays part of the game without a window, and fails when anything goes wrong or gets stuck.</summary>
 public sealed class AutoplayCommand : ICommand
 {
-    public string Usage => "autoplay TARGET[:WHICH] [--seed N] [--home DIR] [--careless] [--draw]";
+    public string Usage => "autoplay TARGET[:WHICH] [--seed N] [--home DIR] [--careless [--skills]] [--draw]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -65,12 +69,15 @@ public sealed class AutoplayCommand : ICommand
         var careless = arguments.Flag("careless");
         var home = arguments.Option("home") is { Length: > 0 } folder ? Directory.CreateDirectory(folder).FullName : null;
         var draws = arguments.Flag("draw");
+        var skills = arguments.Flag("skills");
+        if (skills && !careless)
+            throw new UsageException("--skills goes with --careless");
         var target = (arguments.Word(0) ?? "").Split(':', 2);
         var players = Discovery.All<IAutoplay>();
         if (!players.Exists(player => player.Target == target[0]))
             throw new UsageException($"the target is one of {string.Join(", ", players.Select(player => player.Target).Distinct())}");
 
-        var run = new AutoplayRun(target.ElementAtOrDefault(1) ?? "", seed, home, careless) { DrawsFrames = draws };
+        var run = new AutoplayRun(target.ElementAtOrDefault(1) ?? "", seed, home, careless) { DrawsFrames = draws, PressesSkills = skills };
         foreach (var player in players.Where(player => player.Target == target[0]))
             player.Run(run);
         foreach (var error in run.Errors)

@@ -12,7 +12,30 @@ public sealed class FightFrameShots : IShotSource
     [
         new("fight-goblins", stage => Watch(stage, 1, 1, boss: false)),
         new("fight-king", stage => Watch(stage, 1, 5, boss: true)),
+        new("fight-ambush", stage => Cross(stage, 1, 13, 2)),
     ];
+
+    /// <summary>A fair player, who cannot fall, crosses a stretch of the route: how the view frames what he meets on the way.</summary>
+    static void Cross(ShotStage stage, int chapter, int number, int stretch)
+    {
+        var game = stage.Start(HeadlessGame.Booted(skipTutorial: true));
+        var battle = game.EnterStage(chapter, number);
+        var hero = battle.Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        var route = MapCatalog.Get(MapPaths.CampaignName(chapter - 1, number - 1, CampaignType.Normal)).Route[stretch];
+        var (left, right) = (route.Left, route.Right);
+        hero.SetPosition(new(left - 2, MapDefinition.FloorY + 0.02f));
+        var keys = new Autoplay.Campaign.Keyboard();
+        var fighter = new Autoplay.Campaign.Fighter(keys, new Random(1));
+        for (var (tick, frame) = (0, 1); hero.Position.X < right && frame <= 2 * Frames; tick++)
+        {
+            fighter.Play(hero);
+            game.Tick();
+            keys.Lift();
+            if (tick % (TicksApart * 8) == 0) stage.Capture($"{frame++:00}");
+        }
+        keys.Rest();
+    }
 
     /// <summary>The hero, who cannot fall, stands still and strikes at a steady beat while the zone's foes come at him.</summary>
     static void Watch(ShotStage stage, int chapter, int number, bool boss)

@@ -1,7 +1,7 @@
 namespace Cinderwake.Tools.Autoplay.Campaign;
 
 /// <summary>Plays the battle that is loading, from its first dialogue to the moment it is decided.</summary>
-public sealed class BattlePlayer(HeadlessGame game, Random dice, bool careless = false)
+public sealed class BattlePlayer(HeadlessGame game, Random dice, bool careless = false, bool pressesSkills = false)
 {
     const float ReadingSeconds = 0.5f, LongestBattle = 900;
 
@@ -10,7 +10,7 @@ public sealed class BattlePlayer(HeadlessGame game, Random dice, bool careless =
     public BattleReport Play(string stage)
     {
         game.RunUntil(() => BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen);
-        var (battle, fighter, watch) = (BattleManager.Instance, careless ? new CarelessFighter(keys, dice) : (IFighter)new Fighter(keys, dice), new BattleWatch());
+        var (battle, fighter, watch) = (BattleManager.Instance, careless ? new CarelessFighter(keys, dice, pressesSkills) : (IFighter)new Fighter(keys, dice), new BattleWatch());
         var level = BaseRoamingData.Instance.CampaignRoamingData.UnitPrimary!.Level + 1;
         var power = GameData.Instance.GetPower();
         var wounds = new WoundLedger();

@@ -2,12 +2,13 @@ namespace Cinderwake.Tools.Autoplay.Campaign;
 
 /// <summary>
 /// Fights as a new player does who has not read the keys: walks on with the strike key hammered, turns to what hits him from behind
-/// only when it hurts, jumps at groups, never dodges, and never touches a skill, the charged strike or the hero swap. With no foe in
-/// sight he lets go of the strike key, unless he has come to a stop against something that might give way to a blow.
+/// only when it hurts, jumps at groups, never dodges, and never touches the charged strike or the hero swap. A skill he presses only
+/// when asked to, as one who has seen its button light up: now and then, with a foe close before him. With no foe in sight he lets
+/// go of the strike key, unless he has come to a stop against something that might give way to a blow.
 /// </summary>
-public sealed class CarelessFighter(Keyboard keys, Random dice) : IFighter
+public sealed class CarelessFighter(Keyboard keys, Random dice, bool pressesSkills = false) : IFighter
 {
-    const float QuickestPress = 0.12f, SlowestPress = 0.2f, TurnDelay = 0.7f;
+    const float QuickestPress = 0.12f, SlowestPress = 0.2f, TurnDelay = 0.7f, SkillChance = 0.3f;
     const float Reach = 2.4f, Sight = 16, GroupReach = 4, JumpChance = 0.08f, StoppedSeconds = 1;
 
     float nextPress, turnAt = float.MaxValue, lastHealth = float.MaxValue, movedAt, lastX = float.NaN;
@@ -38,6 +39,8 @@ public sealed class CarelessFighter(Keyboard keys, Random dice) : IFighter
         keys.Steer(isNear ? 0 : isAnyAhead || !isWalledIn || foes.Count == 0 ? facing : 0);
         if (foes.Count(foe => Gap(hero, foe) < GroupReach) > 1 && hero.IsGrounded && dice.NextSingle() < JumpChance)
             keys.Tap(Key.Up);
+        else if (pressesSkills && isNear && Fighter.ReadySkill(hero, Gap(hero, ahead!)) is { } skill && dice.NextSingle() < SkillChance)
+            keys.Tap(skill);
         else if (foes.Exists(foe => Gap(hero, foe) < Sight) || Time.Now - movedAt > StoppedSeconds)
             keys.Tap(Key.Space);
     }

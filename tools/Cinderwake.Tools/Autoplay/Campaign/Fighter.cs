@@ -139,7 +139,7 @@ public sealed class Fighter(Keyboard keys, Random dice) : IFighter
             : reserveHealth > LowHealth && ReadySkill(hero, 0) is null && Chance(IdleSwapChance);
     }
 
-    static Key? ReadySkill(BaseHero hero, float gap)
+    internal static Key? ReadySkill(BaseHero hero, float gap)
     {
         if (BattleManager.Instance is { IsPlayingTutorial: true, IsMiniBossTut: false })
             return null;

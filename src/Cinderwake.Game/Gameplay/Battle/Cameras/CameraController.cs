@@ -3,7 +3,7 @@ namespace Cinderwake.Game.Gameplay.Battle.Cameras;
 /// <summary>The one way to move the battle's view: what it follows, how near it is, and when it shakes.</summary>
 public sealed class CameraController : SingletonMonoBehaviour<CameraController>
 {
-    private const float GroundInView = 1.1f;
+    private const float ClearOfTheButtons = 0.25f;
 
     private static readonly Vector2 Framing = new(0.46f, 0.5f + Scenery.EyeLevel / (2 * Camera.DefaultSize));
 
@@ -16,6 +16,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
 
     private readonly FollowCamera cameraBoss = new() { BlendTime = 0.8f };
     private Routine? zoomRoutine;
+    private float? footing;
 
     public Camera MyCamera { get; } = new();
     public BaseHero? Hero { get; private set; }
@@ -38,7 +39,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
 
     public void Init(BaseHero hero)
     {
-        Hero = hero;
+        (Hero, footing) = (hero, null);
         SetTarget(hero.Node, 0);
     }
 
@@ -136,12 +137,29 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
         cameraNear.Node.SetActive(!isActive);
     }
 
-    // The ground that the hero leapt from stays in sight, and with it the enemies that he will land among.
+    // The ground that the hero leapt from stays in sight above the row of buttons, and with it the enemies that he will land among, or
+    // that hang below the ledge he stands on.
     protected override void OnLateUpdate()
     {
         if (Hero is not { } hero) return;
-        float floor = hero.Position.Y - GroundInView;
-        cameraNear.Floor = hero.IsGrounded ? floor : Math.Min(floor, cameraNear.Floor ?? floor);
+        footing = hero.IsGrounded ? hero.Position.Y : Math.Min(hero.Position.Y, footing ?? hero.Position.Y);
+        cameraNear.Floor = LowestInSight(footing.Value) - BelowTheButtons();
+    }
+
+    /// <summary>The height of the view's bottom band that the row of buttons along its bottom edge covers, and a little to spare.</summary>
+    private float BelowTheButtons() =>
+        ControlLayout.RowTop * Display.Scale / Display.Size.Y * 2 * MyCamera.OrthographicSize + ClearOfTheButtons;
+
+    private float LowestInSight(float lowest)
+    {
+        Rect view = MyCamera.View;
+        foreach (IUnit foe in UnitManager.Instance.UnitsOf(TeamType.Enemy))
+        {
+            if (!foe.IsValidTarget || foe.Position.X < view.Min.X || foe.Position.X > view.Max.X) continue;
+            lowest = Math.Min(lowest, foe.Node.Get<BoxCollider>() is { } body ? body.Min.Y : foe.Position.Y);
+        }
+
+        return lowest;
     }
 
     private static void SetNoise(FollowCamera shot, float amplitude, float frequency, Vector3 pivot) =>

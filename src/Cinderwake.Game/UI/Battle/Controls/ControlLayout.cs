@@ -27,6 +27,9 @@ public static class ControlLayout
         new("Skill3", "R", 66, 250, 26),
     ];
 
+    /// <summary>How high the buttons along the bottom edge reach, in the interface's units, at the saved size.</summary>
+    public static float RowTop => Places[FirstSkill].Bottom + Places[FirstSkill].Size * (Saved.IsBigSize ? BigScale : 1);
+
     public static EditControllerPrefsData Saved => PrefsRoamingData.Instance.EditControllerPrefsData;
 
     /// <summary>A button with its key, pinned at its designed place. The children lie between the button and its key.</summary>

@@ -1,0 +1,68 @@
+namespace Cinderwake.Tests.Game.Gameplay.Battle;
+
+/// <summary>What the battle's view shows of a fight: the foes that the hero fights stand clear of the buttons along its bottom edge.</summary>
+public sealed class CameraFramingTests
+{
+    /// <summary>Ticks for some seconds, and each tick every foe in sight must stand clear of the buttons. Returns how many were seen.</summary>
+    private static int WatchFoesClearOfTheButtons(HeadlessGame game, float seconds, Action? everyTick = null)
+    {
+        int looks = 0;
+        for (int tick = 0; tick < seconds * Time.TicksPerSecond; tick++)
+        {
+            everyTick?.Invoke();
+            game.Tick();
+            Rect view = CameraController.Instance.MyCamera.View;
+            float buttonsTop = view.Min.Y + ControlLayout.RowTop / Display.ReferenceSize.Y * view.Height;
+            foreach (IUnit foe in UnitManager.Instance.GetEnemies())
+            {
+                if (foe.Position.X < view.Min.X || foe.Position.X > view.Max.X) continue;
+                float feet = foe.Node.Require<BoxCollider>().Min.Y;
+                Assert.True(feet >= buttonsTop, $"{foe.UnitType} at {foe.Position} stands at {feet:0.00}, under the buttons at {buttonsTop:0.00}");
+                looks++;
+            }
+        }
+
+        return looks;
+    }
+
+    /// <summary>The spiders that hang under a ledge of 1-13, and the goblins of a zone of 1-2 round a low ledge.</summary>
+    [Theory]
+    [InlineData(13, 2, 12, 5)]
+    [InlineData(2, 3, 13, 2.8f)]
+    public void FoesBelowTheLedgeThatTheHeroStandsOnStayInSight(int stage, int stretch, float x, float height)
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(1, stage).Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        MapStretch route = MapCatalog.Get($"1_Stage_{stage}").Route[stretch];
+        hero.SetPosition(new(route.Left + 8, MapDefinition.FloorY + 0.02f));
+        game.RunUntil(() => UnitManager.Instance.GetEnemies().Count >= 2);
+
+        hero.SetPosition(new(route.Left + x, MapDefinition.FloorY + height + 0.3f));
+        game.RunUntil(() => hero.IsGrounded);
+        Assert.True(hero.Position.Y > MapDefinition.FloorY + height - 0.3f);
+        Assert.True(WatchFoesClearOfTheButtons(game, 3) > Time.TicksPerSecond);
+    }
+
+    [Fact]
+    public void FoesOnTheGroundStayInSightWhileTheHeroLeapsOverThem()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(1, 13).Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        game.EnterZone(0);
+        game.RunUntil(() => UnitManager.Instance.GetEnemies().Exists(foe => MathF.Abs(foe.Position.X - hero.Position.X) < 4));
+
+        float highest = hero.Position.Y;
+        int looks = WatchFoesClearOfTheButtons(game, 1.5f, () =>
+        {
+            // Jumps, and jumps again at the top of the first jump.
+            bool atTop = !hero.IsGrounded && MathF.Abs(hero.MyRigid.Velocity.Y) < 0.5f;
+            Input.SendKey(Key.LeftShift, down: hero.IsGrounded || atTop);
+            highest = Math.Max(highest, hero.Position.Y);
+        });
+        Input.SendKey(Key.LeftShift, down: false);
+        Assert.True(highest > MapDefinition.FloorY + 5, $"the hero rose only to {highest}");
+        Assert.True(looks > Time.TicksPerSecond);
+    }
+}

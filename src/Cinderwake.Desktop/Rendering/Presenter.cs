@@ -16,7 +16,10 @@ public sealed class Presenter : IDisposable
     readonly BasicEffect effect;
     readonly SpriteBatch stretcher;
     readonly Frame frame;
+    readonly TileAlignment alignment = new();
     RenderTarget2D? smallWorld;
+    // Where the smaller picture lies inside its target, which is larger by up to a tile so that the picture can be shifted.
+    Xna.Rectangle smallWorldArea;
     bool worldOwed, holdsEarlierWorld;
 
     public Presenter(GraphicsDevice device)
@@ -25,7 +28,7 @@ public sealed class Presenter : IDisposable
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
         stretcher = new SpriteBatch(device);
         Atlas = new Atlas((width, height) => new GpuTexture(new Texture2D(device, width, height)));
-        frame = new Frame(Atlas);
+        frame = new Frame(Atlas) { WorldBleed = 1 };
     }
 
     public Atlas Atlas { get; }
@@ -55,14 +58,14 @@ public sealed class Presenter : IDisposable
         // Filling the atlas waits for any world still being painted from it. So while drawings are being rasterised, as when a
         // fight warms up, the world is drawn and shown in its own frame, and catches up with the interface.
         var drawsAhead = isReduced && DrawsWorldAhead && Atlas.Rasterized == rasterized;
-        var showsEarlier = drawsAhead && holdsEarlierWorld && smallWorld?.Bounds.Size == size;
+        var showsEarlier = drawsAhead && holdsEarlierWorld && smallWorldArea.Size == size;
         if (isReduced)
         {
             if (!showsEarlier)
-                DrawWorld(SmallWorld(size));
+                DrawSmallWorld();
             device.SetRenderTarget(target);
             stretcher.Begin(blendState: BlendState.Opaque);
-            stretcher.Draw(smallWorld, device.Viewport.Bounds, Xna.Color.White);
+            stretcher.Draw(smallWorld, device.Viewport.Bounds, smallWorldArea, Xna.Color.White);
             stretcher.End();
             DrawCalls++;
         }
@@ -84,7 +87,7 @@ public sealed class Presenter : IDisposable
         if (!worldOwed)
             return;
         worldOwed = false;
-        DrawWorld(smallWorld);
+        DrawSmallWorld();
         device.SetRenderTarget(null);
         Sdl.FlushGraphics();
         holdsEarlierWorld = true;
@@ -98,21 +101,39 @@ public sealed class Presenter : IDisposable
         smallWorld?.Dispose();
     }
 
-    void DrawWorld(RenderTarget2D? target)
+    /// <param name="shift">Where the world's top left lies in the target.</param>
+    void DrawWorld(RenderTarget2D? target, Xna.Point shift = default)
     {
         device.SetRenderTarget(target);
         device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
-        Submit(frame.World);
+        Submit(frame.World, shift, target?.Bounds.Size);
     }
 
-    void Submit(DrawList list)
+    // Shifted so that the busiest part of the picture is shared by as many of the software renderer's tiles as it can be.
+    void DrawSmallWorld()
+    {
+        var size = new Xna.Point((int)frame.World.Size.X, (int)frame.World.Size.Y);
+        var (width, height) = TileAlignment.TargetFor(frame.World.Size);
+        if (smallWorld?.Width != width || smallWorld.Height != height)
+        {
+            smallWorld?.Dispose();
+            smallWorld = new RenderTarget2D(device, width, height);
+        }
+        var (x, y) = alignment.Shift(frame.World.Mesh, frame.World.Size);
+        smallWorldArea = new Xna.Rectangle(x, y, size.X, size.Y);
+        DrawWorld(smallWorld, smallWorldArea.Location);
+    }
+
+    /// <param name="shift">Where the list's top left lies in a target of the given size, which is the list's own by default.</param>
+    void Submit(DrawList list, Xna.Point shift = default, Xna.Point? targetSize = null)
     {
         var mesh = list.Mesh;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
         device.SamplerStates[0] = SamplerState.LinearClamp;
-        effect.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, list.Size.X, list.Size.Y, 0, -1, 1);
+        var size = targetSize is { } given ? new Vector2(given.X, given.Y) : list.Size;
+        effect.Projection = Xna.Matrix.CreateOrthographicOffCenter(-shift.X, size.X - shift.X, size.Y - shift.Y, -shift.Y, -1, 1);
         foreach (var batch in mesh.Batches)
         {
             effect.Texture = ((GpuTexture)batch.Texture).Texture;
@@ -122,15 +143,5 @@ public sealed class Presenter : IDisposable
                     batch.IndexCount / 3, Layout);
             DrawCalls++;
         }
-    }
-
-    RenderTarget2D SmallWorld(Xna.Point size)
-    {
-        if (smallWorld?.Bounds.Size != size)
-        {
-            smallWorld?.Dispose();
-            smallWorld = new RenderTarget2D(device, size.X, size.Y);
-        }
-        return smallWorld;
     }
 }

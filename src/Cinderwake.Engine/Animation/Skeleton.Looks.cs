@@ -3,7 +3,11 @@ namespace Cinderwake.Engine.Animation;
 public sealed partial class Skeleton
 {
     private const float TrailLife = 0.13f;
-    private const int TrailSegments = 40;
+    private const int TrailSegments = 40, FewestTrailSegments = 4;
+
+    // Pixels of the rim's path for each segment. A chord this long strays from a blade's arc by a fraction of a pixel, while a
+    // finer crescent at a small size is a heap of slivers that costs a software renderer far more than the pixels it paints.
+    private const float TrailSegmentPixels = 3;
     private const int ShadowSegments = 14;
     private const float UnseenAfter = 0.25f;
     private static readonly Color FarSide = new(0.66f, 0.64f, 0.76f);
@@ -178,7 +182,7 @@ public sealed partial class Skeleton
             var radius = new Vector2(Figure.ShadowWidth, Figure.ShadowWidth * 0.13f) * (0.26f + 0.09f * ring);
             for (var i = 0; i < points.Length; i++)
                 points[i] = Node.ToWorld(Maths.Direction(360f * i / points.Length) * radius);
-            draw.Polygon(points, ShadowColor.Fade(opacity / 3));
+            draw.ConvexPolygon(points, ShadowColor.Fade(opacity / 3));
         }
     }
 
@@ -208,9 +212,10 @@ public sealed partial class Skeleton
         Span<Vector2> before = stackalloc Vector2[4], after = stackalloc Vector2[4];
         Span<Color> from = stackalloc Color[4], to = stackalloc Color[4];
         var (color, hot) = (outfit.Trail, outfit.Trail.Lighten(0.95f));
-        for (var segment = 0; segment <= TrailSegments; segment++)
+        var segments = SegmentsOf(draw, sweep, tail, head);
+        for (var segment = 0; segment <= segments; segment++)
         {
-            var along = segment / (float)TrailSegments;
+            var along = segment / (float)segments;
             var (root, tip) = sweep.At(float.Lerp(tail, head, along));
             var (inward, alpha) = ((root - tip) * (along * (0.6f + 0.4f * strength)), strength * MathF.Min(1, along * 2.5f));
             (after[0], to[0]) = (tip + inward, color.WithAlpha(0));
@@ -226,5 +231,18 @@ public sealed partial class Skeleton
             after.CopyTo(before);
             to.CopyTo(from);
         }
+    }
+
+    // As many segments as the rim's path is long in pixels, so that a small figure's crescent is not a heap of slivers.
+    private static int SegmentsOf(DrawList draw, Sweep sweep, float tail, float head)
+    {
+        const int Samples = 4;
+        var (pixels, last) = (0f, Vector2.Transform(sweep.At(tail).Tip, draw.Transform));
+        for (var i = 1; i <= Samples; i++)
+        {
+            var tip = Vector2.Transform(sweep.At(float.Lerp(tail, head, i / (float)Samples)).Tip, draw.Transform);
+            (pixels, last) = (pixels + Vector2.Distance(last, tip), tip);
+        }
+        return Math.Clamp((int)MathF.Ceiling(pixels / TrailSegmentPixels), FewestTrailSegments, TrailSegments);
     }
 }

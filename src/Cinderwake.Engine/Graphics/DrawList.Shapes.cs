@@ -13,6 +13,31 @@ public sealed partial class DrawList
     /// <summary>A polygon, drawn as a fan around its first point.</summary>
     public void Polygon(ReadOnlySpan<Vector2> points, in Paint paint) => Polygon(points, [paint.Tint], paint.Additive);
 
+    /// <summary>A convex polygon of one colour, such as a ring of points around an ellipse.</summary>
+    public void ConvexPolygon(ReadOnlySpan<Vector2> points, in Paint paint)
+    {
+        if (points.Length <= 4)
+        {
+            Polygon(points, [paint.Tint], paint.Additive);
+            return;
+        }
+
+        // Cut into triangles that zigzag from side to side, which are squatter than a fan's slivers and cost a software renderer
+        // fewer blocks of pixels, though they cover the same ones.
+        var (texture, uv) = atlas.WhiteTexel(Mesh.LastTexture);
+        var color = Pack(paint.Tint, paint.Additive);
+        Vertex At(Vector2 point) => new(Vector2.Transform(point, transform), color, uv);
+        var (low, high) = (0, points.Length - 1);
+        for (var fromLow = true; high - low >= 2; fromLow = !fromLow)
+        {
+            if (fromLow)
+                Emit(texture, [At(points[low]), At(points[low + 1]), At(points[high])]);
+            else
+                Emit(texture, [At(points[low]), At(points[high - 1]), At(points[high])]);
+            (low, high) = fromLow ? (low + 1, high) : (low, high - 1);
+        }
+    }
+
     /// <summary>A polygon with a colour for each point, drawn as a fan around its first point.</summary>
     public void Polygon(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors, bool additive = false)
     {

@@ -10,7 +10,7 @@ public sealed partial class DrawList(Atlas atlas)
     readonly Stack<Rect> clips = new();
     Matrix3x2 transform = Matrix3x2.Identity;
     Color tint = Color.White;
-    Rect clip;
+    Rect clip, picture;
 
     /// <summary>The size of the picture in pixels.</summary>
     public Vector2 Size { get; private set; }
@@ -21,18 +21,20 @@ public sealed partial class DrawList(Atlas atlas)
     /// <summary>From the current space to pixels.</summary>
     public Matrix3x2 Transform => transform;
 
-    /// <summary>The part of the current space that would show.</summary>
-    public Rect VisibleArea => Matrix3x2.Invert(transform, out var inverse) ? clip.Transform(inverse) : default;
+    /// <summary>The part of the current space that would show, without any bleed.</summary>
+    public Rect VisibleArea => Matrix3x2.Invert(transform, out var inverse) ? clip.Intersect(picture).Transform(inverse) : default;
 
     public TriangleMesh Mesh { get; } = new();
 
-    public void Begin(Vector2 size, float density)
+    /// <param name="bleed">Pixels beyond each edge that are drawn as well, for a picture that is stretched from a larger target.</param>
+    public void Begin(Vector2 size, float density, float bleed = 0)
     {
         Size = size;
         Density = density;
         transform = Matrix3x2.Identity;
         tint = Color.White;
-        clip = new Rect(Vector2.Zero, size);
+        picture = new Rect(Vector2.Zero, size);
+        clip = picture.Inflate(bleed);
         HiddenFrom = float.PositiveInfinity;
         transforms.Clear();
         tints.Clear();

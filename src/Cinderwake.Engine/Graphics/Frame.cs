@@ -16,6 +16,12 @@ public sealed class Frame(Atlas atlas)
 
     public Color Background { get; private set; }
 
+    /// <summary>
+    /// Pixels beyond the edges of a smaller world that are drawn too, so that stretching it from inside a larger target blends its
+    /// edges with what lies beyond them, as it would at full size.
+    /// </summary>
+    public float WorldBleed { get; set; }
+
     /// <param name="underlay">Drawn in pixels between the world and the interface.</param>
     public void Compose(Action<DrawList>? underlay = null)
     {
@@ -24,7 +30,7 @@ public sealed class Frame(Atlas atlas)
         var density = worldSize.Y / (2 * Camera.DefaultSize * Sprite.PixelsPerUnit);
         PrepareAtlas(density);
 
-        World.Begin(worldSize, density);
+        World.Begin(worldSize, density, worldSize == Display.Size ? 0 : WorldBleed);
         Overlay.Begin(Display.Size, Display.Scale);
         foreach (var root in SceneManager.Roots)
             Collect(root);

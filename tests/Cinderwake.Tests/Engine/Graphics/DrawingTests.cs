@@ -299,6 +299,62 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(["far", "thrower", "second", "top"], drawn);
     }
 
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(700, 30)]
+    [InlineData(64, 440)]
+    public void APictureIsShiftedSoThatItsCrowdFallsWhereFourTilesMeet(float x, float y)
+    {
+        var size = new Vector2(832, 468);
+        var draw = new DrawList(atlas);
+        draw.Begin(size, 1);
+        // A wall that covers everything costs the same at any shift, and the crowd decides.
+        draw.Fill(new Rect(Vector2.Zero, size), Color.White);
+        for (var i = 0; i < 400; i++)
+            draw.Fill(new Rect(x - 6 + i % 20 * 0.6f, y - 6 + i / 20 * 0.6f, 1, 1), Color.White);
+
+        var (shiftX, shiftY) = new TileAlignment().Shift(draw.Mesh, size);
+        var (width, height) = TileAlignment.TargetFor(size);
+        Assert.True(width % TileAlignment.Tile == 0 && height % TileAlignment.Tile == 0, $"{width} x {height}");
+        Assert.InRange(shiftX, 0, width - size.X);
+        Assert.InRange(shiftY, 0, height - size.Y);
+        Assert.InRange(Distance((x + shiftX) % TileAlignment.Tile), 0, 8);
+        Assert.InRange(Distance((y + shiftY) % TileAlignment.Tile), 0, 8);
+
+        static float Distance(float along) => MathF.Min(along, TileAlignment.Tile - along);
+    }
+
+    [Fact]
+    public void AConvexPolygonCoversWhatItsFanCovers()
+    {
+        var ellipse = Enumerable.Range(0, 14).Select(i => new Vector2(200, 100) + Maths.Direction(360f * i / 14) * new Vector2(30, 4)).ToArray();
+        var draw = new DrawList(atlas);
+        draw.Begin(new Vector2(400), 1);
+        draw.Polygon(ellipse, Color.Black);
+        var (fan, triangles) = (draw.Mesh.Area, draw.Mesh.IndexCount / 3);
+        draw.Begin(new Vector2(400), 1);
+        draw.ConvexPolygon(ellipse, Color.Black);
+
+        Assert.Equal(fan, draw.Mesh.Area, 3);
+        Assert.Equal(triangles, draw.Mesh.IndexCount / 3);
+        var positions = draw.Mesh.Indices[..draw.Mesh.IndexCount].Select(index => draw.Mesh.Vertices[index].Position).ToHashSet();
+        Assert.Equal(ellipse.ToHashSet(), positions);
+    }
+
+    [Fact]
+    public void AWorldDrawnWithBleedPaintsPastItsEdgesButLaysItselfOutInsideThem()
+    {
+        var draw = new DrawList(atlas);
+        draw.Begin(new Vector2(100, 50), 1, bleed: 1);
+        draw.Fill(new Rect(-10, -10, 200, 200), Color.White);
+        Assert.Equal(102 * 52, draw.Mesh.Area, 3);
+        Assert.True(draw.IsVisible(new Rect(-0.5f, 10, 0.25f, 1)));
+        // Scenery places itself by what shows, which the bleed must not move.
+        Assert.Equal(new Rect(0, 0, 100, 50), draw.VisibleArea);
+        draw.PushClip(new Rect(90, -5, 20, 20));
+        Assert.Equal(new Rect(90, 0, 10, 15), draw.VisibleArea);
+    }
+
     sealed class Witness(List<string> drawn) : Renderer
     {
         protected override void Draw(DrawList draw)

@@ -2,7 +2,9 @@ namespace Cinderwake.Game.Gameplay.Battle;
 
 /// <summary>
 /// A self-contained binding of keys and on-screen controls to one hero. The battle uses its HUD's input controller instead,
-/// whose keys clash with these, so no scene holds this one.
+/// whose keys clash with these, so no scene holds this one. Each of its keys acts as the release of a button: Space, W or Up
+/// jump, Left Shift or S dash, Enter lets go of the attack, and 0 to 3 use the skills (the engine does not tell the keypad from
+/// the main block).
 /// </summary>
 public sealed class BattleInputSetting : Component
 {

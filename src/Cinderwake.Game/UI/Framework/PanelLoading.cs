@@ -212,6 +212,7 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
     {
         if (!CanClick)
             return;
+        GameSound.Play(SoundType.Start);
         if (IsTutorial)
         {
             CanClick = false;

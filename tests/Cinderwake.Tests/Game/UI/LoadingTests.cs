@@ -54,14 +54,17 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
-    public void TheTutorialStartsOnceHoweverOftenThePlayerClicks()
+    public void TheTutorialStartsOnceWithAFanfareHoweverOftenThePlayerClicks()
     {
         Loading.LoadSceneTutorial();
         game.RunUntil(() => Loading.CanClick);
+        var heard = new List<string>();
+        Sounds.Started += voice => heard.Add(voice.Clip.Name);
         game.Click(Display.Size / 2);
         game.Click(Display.Size / 2);
         game.Run(1);
         Assert.Equal([EventID.FadeInComplete], events);
+        Assert.Single(heard, "battle_start");
     }
 
     [Theory]

@@ -18,6 +18,13 @@ public sealed class UIBattleTitle : Component, IView
     /// <summary>Warms a title the banner will show once the fight is under way.</summary>
     public void Warm(string title) => textTitle.WarmAs(title);
 
+    /// <summary>Shows a boss's name, to the sting of his coming.</summary>
+    public void Announce(string boss)
+    {
+        SetData(boss);
+        GameSound.Play(SoundType.BossAppear);
+    }
+
     public void SetData(string title)
     {
         Node.SetActive(true);

@@ -25,6 +25,21 @@ public class CueTests : SparringTests
         Assert.Equal(["zap", "fire"], heard);
     }
 
+    /// <summary>A fall to the floor is heard: a hero's death as well as a foe's, and the landing of anyone knocked flying.</summary>
+    [Theory]
+    [InlineData(true, AnimationType.die, "die knock_down")]
+    [InlineData(false, AnimationType.die_1, "die knock_down")]
+    [InlineData(true, AnimationType.knock_landing, "knock_down")]
+    [InlineData(false, AnimationType.knock_landing, "knock_down")]
+    public void FallsToTheFloorAreHeard(bool isHero, AnimationType clip, string sounds)
+    {
+        var heard = new List<string>();
+        Sounds.Started += voice => heard.Add(voice.Clip.Name);
+        (isHero ? Hero : Foe).Play(clip);
+        Game.Run(0.9f);
+        Assert.Equal(sounds, string.Join(' ', heard));
+    }
+
     [Fact]
     public void ANewClipDropsWhatTheLastOneHadLeft()
     {

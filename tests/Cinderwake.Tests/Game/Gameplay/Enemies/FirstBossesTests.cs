@@ -68,6 +68,20 @@ public sealed class FirstBossesTests
         game.ThrowIfErrors();
     }
 
+    [Fact]
+    public void TheKingsNameComesUpToTheStingOfHisComingAndTheStagesNameWithout()
+    {
+        using var game = HeadlessGame.Booted();
+        var heard = new List<string>();
+        Sounds.Started += voice => heard.Add(voice.Clip.Name);
+        game.EnterStage(1, 5);
+        game.Run(2);
+        Assert.DoesNotContain("boss_appear", heard);
+        game.MeetBoss();
+        game.Run(1);
+        Assert.Single(heard, "boss_appear");
+    }
+
     /// <summary>The king's spike rises under the hero as its ring shuts: a dash away then escapes it, standing or dashing early does not.</summary>
     [Theory]
     [InlineData(0f, true)]

@@ -8,9 +8,9 @@ namespace Cinderwake.Desktop.Rendering;
 public sealed class Presenter : IDisposable
 {
     static readonly VertexDeclaration Layout = new(
-        new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
-        new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
-        new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
+        new VertexElement(0, VertexElementFormat.Vector3, VertexElementUsage.Position, 0),
+        new VertexElement(12, VertexElementFormat.Color, VertexElementUsage.Color, 0),
+        new VertexElement(16, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
 
     readonly GraphicsDevice device;
     readonly BasicEffect effect;
@@ -25,7 +25,15 @@ public sealed class Presenter : IDisposable
     public Presenter(GraphicsDevice device)
     {
         this.device = device;
-        effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
+        // A vertex's depth is its wash: a white fog from depth 0 to 1 lerps what it paints toward white, and keeps its alpha.
+        effect = new BasicEffect(device)
+        {
+            TextureEnabled = true,
+            VertexColorEnabled = true,
+            FogColor = Xna.Vector3.One,
+            FogStart = 0,
+            FogEnd = -1,
+        };
         stretcher = new SpriteBatch(device);
         Atlas = new Atlas((width, height) => new GpuTexture(new Texture2D(device, width, height)));
         frame = new Frame(Atlas) { WorldBleed = 1 };
@@ -134,6 +142,7 @@ public sealed class Presenter : IDisposable
         device.SamplerStates[0] = SamplerState.LinearClamp;
         var size = targetSize is { } given ? new Vector2(given.X, given.Y) : list.Size;
         effect.Projection = Xna.Matrix.CreateOrthographicOffCenter(-shift.X, size.X - shift.X, size.Y - shift.Y, -shift.Y, -1, 1);
+        effect.FogEnabled = mesh.Washes;
         foreach (var batch in mesh.Batches)
         {
             effect.Texture = ((GpuTexture)batch.Texture).Texture;

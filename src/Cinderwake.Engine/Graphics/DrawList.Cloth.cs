@@ -18,13 +18,9 @@ public sealed partial class DrawList
 
         var toPixels = matrix * transform;
         var scale = ScaleOf(toPixels);
-        if (paint.Flash < 1)
-            StampCloth(atlas.Get(sprite, FinishOf(paint), scale, Density), toPixels, bend, ripple, phase, Pack(paint.Tint, paint.Additive));
-        if (paint.Flash > 0)
-        {
-            var white = Pack(Color.White.WithAlpha(paint.Tint.A * paint.Flash));
-            StampCloth(atlas.Get(sprite, Finish.Silhouette, scale, Density), toPixels, bend, ripple, phase, white);
-        }
+        wash = Math.Clamp(paint.Flash, 0, 1);
+        StampCloth(atlas.Get(sprite, FinishOf(paint), scale, Density), toPixels, bend, ripple, phase, Pack(paint.Tint, paint.Additive));
+        wash = 0;
     }
 
     void StampCloth(AtlasRegion region, in Matrix3x2 toPixels, float bend, float ripple, float phase, uint color)

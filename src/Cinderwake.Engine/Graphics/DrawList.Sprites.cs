@@ -9,14 +9,10 @@ public sealed partial class DrawList
         if (paint.Tint.A * tint.A <= 0 || paint.Dissolve >= 1 || !clip.Overlaps(sprite.InkBounds.Transform(toPixels)))
             return;
 
-        var scale = ScaleOf(toPixels);
-        if (paint.Flash < 1)
-            Stamp(atlas.Get(sprite, FinishOf(paint), scale, Density), toPixels, paint);
-        if (paint.Flash > 0)
-        {
-            var flash = paint with { Tint = Color.White.WithAlpha(paint.Tint.A * paint.Flash) };
-            Stamp(atlas.Get(sprite, Finish.Silhouette, scale, Density), toPixels, flash);
-        }
+        // A flash washes the drawing's own colours toward white as they are painted, in one layer.
+        wash = Math.Clamp(paint.Flash, 0, 1);
+        Stamp(atlas.Get(sprite, FinishOf(paint), ScaleOf(toPixels), Density), toPixels, paint);
+        wash = 0;
     }
 
     /// <summary>Stretches a sprite's box over a rectangle; use <see cref="Rect.Fit"/> to keep its proportions.</summary>

@@ -10,6 +10,8 @@ public sealed partial class DrawList(Atlas atlas)
     readonly Stack<Rect> clips = new();
     Matrix3x2 transform = Matrix3x2.Identity;
     Color tint = Color.White;
+    // How far what is emitted now is washed to white, while a flashing drawing is stamped.
+    float wash;
     Rect clip, picture;
 
     /// <summary>The size of the picture in pixels.</summary>
@@ -102,8 +104,21 @@ public sealed partial class DrawList(Atlas atlas)
 
     uint Pack(Color color, bool additive = false) => Vertex.Pack(color * tint, additive);
 
-    void Emit(ITexture texture, ReadOnlySpan<Vertex> polygon) => Mesh.Add(texture, polygon,
-        HiddenFrom < clip.Bottom ? clip with { Height = Math.Clamp(MathF.Ceiling(HiddenFrom) + 1 - clip.Y, 0, clip.Height) } : clip);
+    void Emit(ITexture texture, ReadOnlySpan<Vertex> polygon)
+    {
+        var shown = HiddenFrom < clip.Bottom ? clip with { Height = Math.Clamp(MathF.Ceiling(HiddenFrom) + 1 - clip.Y, 0, clip.Height) } : clip;
+        if (wash <= 0)
+        {
+            Mesh.Add(texture, polygon, shown);
+            return;
+        }
+
+        Mesh.Washes = true;
+        Span<Vertex> washed = stackalloc Vertex[polygon.Length];
+        for (var i = 0; i < polygon.Length; i++)
+            washed[i] = polygon[i] with { Wash = wash };
+        Mesh.Add(texture, washed, shown);
+    }
 
     static float ScaleOf(in Matrix3x2 m) => MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
 }

@@ -20,6 +20,9 @@ public sealed class TriangleMesh
     public double Area { get; private set; }
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
 
+    /// <summary>Whether any vertex is washed toward white, which costs the graphics card a little more for every pixel.</summary>
+    public bool Washes { get; internal set; }
+
     internal ITexture? LastTexture => batches.Count > 0 ? batches[^1].Texture : null;
 
     internal void Clear()
@@ -27,6 +30,7 @@ public sealed class TriangleMesh
         VertexCount = 0;
         IndexCount = 0;
         Area = 0;
+        Washes = false;
         batches.Clear();
     }
 

@@ -1,7 +1,17 @@
+using System.Runtime.InteropServices;
+
 namespace Cinderwake.Engine.Graphics;
 
-/// <summary>A corner of a triangle in pixels, with a premultiplied RGBA colour, laid out as the graphics card reads it.</summary>
-public readonly record struct Vertex(Vector2 Position, uint Color, Vector2 Uv)
+/// <summary>
+/// A corner of a triangle in pixels, with a premultiplied RGBA colour, laid out as the graphics card reads it. Its wash, from 0 to
+/// 1, is how far what it paints is washed to white; the card reads it as the position's depth.
+/// </summary>
+[StructLayout(LayoutKind.Explicit, Size = 24)]
+public readonly record struct Vertex(
+    [field: FieldOffset(0)] Vector2 Position,
+    [field: FieldOffset(12)] uint Color,
+    [field: FieldOffset(16)] Vector2 Uv,
+    [field: FieldOffset(8)] float Wash = 0)
 {
     /// <summary>Light with no alpha covers nothing, so additive drawing needs no blend state or batch of its own.</summary>
     internal static uint Pack(Color color, bool additive)
@@ -13,7 +23,8 @@ public readonly record struct Vertex(Vector2 Position, uint Color, Vector2 Uv)
     internal static Vertex Lerp(in Vertex a, in Vertex b, float t) => new(
         Vector2.Lerp(a.Position, b.Position, t),
         a.Color == b.Color ? a.Color : Pack(Vector4.Lerp(Unpack(a.Color), Unpack(b.Color), t)),
-        Vector2.Lerp(a.Uv, b.Uv, t));
+        Vector2.Lerp(a.Uv, b.Uv, t),
+        float.Lerp(a.Wash, b.Wash, t));
 
     internal static uint Pack(Vector4 bytes)
     {

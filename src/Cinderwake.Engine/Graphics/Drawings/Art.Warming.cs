@@ -22,7 +22,7 @@ public static partial class Art
 
     /// <summary>
     /// Has a sprite of the world rasterised before the next frame, at the largest scale it will be drawn, and never again in the
-    /// middle of a fight. <paramref name="silhouette"/> adds the variant for flashes and after-images. Costs nothing headless.
+    /// middle of a fight. <paramref name="silhouette"/> adds the variant for after-images. Costs nothing headless.
     /// </summary>
     public static void Warm(Sprite sprite, float scale = 1, bool silhouette = false)
     {

@@ -15,9 +15,6 @@ public sealed class SpriteRenderer : Renderer
     /// <inheritdoc cref="Paint.Flash"/>
     public float Flash { get; set; }
 
-    /// <summary>Whether <see cref="Flash"/> may light it, so that its silhouette is warmed as well.</summary>
-    public bool Flashes { get; set; }
-
     /// <inheritdoc cref="Paint.Dissolve"/>
     public float Dissolve { get; set; }
 
@@ -30,7 +27,7 @@ public sealed class SpriteRenderer : Renderer
     public override void Warm()
     {
         if (Sprite != null && Node.GetInParent<Canvas>() == null)
-            Art.Warm(Sprite, Math.Max(1, Math.Abs(Node.WorldScale.Y)), silhouette: Flashes);
+            Art.Warm(Sprite, Math.Max(1, Math.Abs(Node.WorldScale.Y)));
     }
 
     protected internal override void Draw(DrawList draw)

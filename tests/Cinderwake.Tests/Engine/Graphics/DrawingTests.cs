@@ -85,15 +85,17 @@ public sealed class DrawingTests : IDisposable
     public void WarmedArtIsNotRasterisedAgainAsItGrowsAndFlashes()
     {
         var renderer = Node.Create("Block").Add(new SpriteRenderer("test#block"));
-        Art.Warm(renderer.Sprite!, 3, silhouette: true);
+        Art.Warm(renderer.Sprite!, 3);
         frame.Compose();
         var warmed = atlas.Rasterized;
 
+        // A flash washes the one quad toward white; it needs no second drawing.
         for (var scale = 0.05f; scale < 3; scale += 0.1f)
         {
             (renderer.Node.LocalScale, renderer.Flash) = (new Vector2(scale), 0.5f);
             frame.Compose();
-            Assert.Equal(8, frame.World.Mesh.VertexCount);
+            Assert.Equal(4, frame.World.Mesh.VertexCount);
+            Assert.All(frame.World.Mesh.Vertices.Take(4), vertex => Assert.Equal(0.5f, vertex.Wash));
         }
         Assert.Equal(warmed, atlas.Rasterized);
     }

@@ -64,7 +64,7 @@ public static class MapProps
         (SpriteRenderer whole, SpriteRenderer remains) = (Piece(kind), Piece(kind + "_broken"));
         bool isClay = kind == "urn";
         Node debris = Vfx.Create(isClay ? "prop_shards" : solid ? "door_splinters" : "prop_splinters").SetActive(false);
-        (remains.Enabled, whole.Flashes) = (false, true);
+        remains.Enabled = false;
         PropAnimator animator = new PropAnimator().Clip(Hit, 0.12f, t =>
         {
             (whole.Enabled, whole.Flash, whole.Node.LocalScale) = (t < 1, 1 - t, new(1 + 0.15f * t));

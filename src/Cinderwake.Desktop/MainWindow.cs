@@ -52,7 +52,8 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         Display.Size = Vector2.Max(Vector2.One, new Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height));
         if (notice != null)
         {
-            ShowingNotice();
+            if (NoticeWindow.RestWhileRead(noticeShown, notice))
+                Exit();
             return;
         }
         // The window is made at another size and then resized, and the first picture may still go out at the old one.
@@ -123,13 +124,6 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         notice = message;
         Underlay = draw => TitleCard.Draw(draw, message);
         noticeShown.Start();
-    }
-
-    void ShowingNotice()
-    {
-        Thread.Sleep(30);
-        if (noticeShown.Elapsed > NoticeWindow.ReadingTime(notice!))
-            Exit();
     }
 
     void StartGame()

@@ -29,8 +29,12 @@ sealed class NoticeWindow(string message) : GraphicsHost(Display.ReferenceSize *
         }
     }
 
-    /// <summary>How long a notice stays up before it closes by itself.</summary>
-    public static TimeSpan ReadingTime(string message) => TimeSpan.FromSeconds(message.Length / CharactersReadPerSecond);
+    /// <summary>Rests a moment between a notice's pictures; true once it has been up long enough to be read, and may close.</summary>
+    public static bool RestWhileRead(Stopwatch shown, string message)
+    {
+        Thread.Sleep(30);
+        return shown.Elapsed.TotalSeconds > message.Length / CharactersReadPerSecond;
+    }
 
     protected override void Initialize()
     {
@@ -43,8 +47,7 @@ sealed class NoticeWindow(string message) : GraphicsHost(Display.ReferenceSize *
     protected override void Update(Xna.GameTime gameTime)
     {
         Display.Size = new Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height);
-        Thread.Sleep(30);
-        if (shown.Elapsed > ReadingTime(message))
+        if (RestWhileRead(shown, message))
             Exit();
     }
 

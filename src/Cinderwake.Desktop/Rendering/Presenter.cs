@@ -12,11 +12,17 @@ public sealed class Presenter : IDisposable
         new VertexElement(12, VertexElementFormat.Color, VertexElementUsage.Color, 0),
         new VertexElement(16, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
 
+    // The share of the world's triangles sent on to be painted before the rest: enough background to keep the painting threads
+    // busy while the rest is set up, and no more, since the rest must wait for it.
+    const float EarlyPart = 0.125f;
+
     readonly GraphicsDevice device;
     readonly BasicEffect effect;
     readonly SpriteBatch stretcher;
     readonly Frame frame;
     readonly TileAlignment alignment = new();
+    // The shift of the world in its target, worked out while an earlier world is still being painted.
+    (int X, int Y) shift;
     RenderTarget2D? smallWorld;
     // Where the smaller picture lies inside its target, which is larger by up to a tile so that the picture can be shifted.
     Xna.Rectangle smallWorldArea;
@@ -69,6 +75,7 @@ public sealed class Presenter : IDisposable
         var showsEarlier = drawsAhead && holdsEarlierWorld && smallWorldArea.Size == size;
         if (isReduced)
         {
+            shift = alignment.Shift(frame.World.Mesh, frame.World.Size);
             if (!showsEarlier)
                 DrawSmallWorld();
             device.SetRenderTarget(target);
@@ -114,7 +121,7 @@ public sealed class Presenter : IDisposable
     {
         device.SetRenderTarget(target);
         device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
-        Submit(frame.World, shift, target?.Bounds.Size);
+        Submit(frame.World, shift, target?.Bounds.Size, flushesEarly: true);
     }
 
     // Shifted so that the busiest part of the picture is shared by as many of the software renderer's tiles as it can be.
@@ -127,13 +134,16 @@ public sealed class Presenter : IDisposable
             smallWorld?.Dispose();
             smallWorld = new RenderTarget2D(device, width, height);
         }
-        var (x, y) = alignment.Shift(frame.World.Mesh, frame.World.Size);
-        smallWorldArea = new Xna.Rectangle(x, y, size.X, size.Y);
+        smallWorldArea = new Xna.Rectangle(shift.X, shift.Y, size.X, size.Y);
         DrawWorld(smallWorld, smallWorldArea.Location);
     }
 
     /// <param name="shift">Where the list's top left lies in a target of the given size, which is the list's own by default.</param>
-    void Submit(DrawList list, Xna.Point shift = default, Xna.Point? targetSize = null)
+    /// <param name="flushesEarly">
+    /// Whether the first part of the list is sent on to be painted before the rest is set up. A software renderer sets up
+    /// triangles on this thread and paints only what has been sent on, so it then paints the background while the rest is set up.
+    /// </param>
+    void Submit(DrawList list, Xna.Point shift = default, Xna.Point? targetSize = null, bool flushesEarly = false)
     {
         var mesh = list.Mesh;
         device.BlendState = BlendState.AlphaBlend;
@@ -143,13 +153,30 @@ public sealed class Presenter : IDisposable
         var size = targetSize is { } given ? new Vector2(given.X, given.Y) : list.Size;
         effect.Projection = Xna.Matrix.CreateOrthographicOffCenter(-shift.X, size.X - shift.X, size.Y - shift.Y, -shift.Y, -1, 1);
         effect.FogEnabled = mesh.Washes;
+        var flushAt = flushesEarly ? (int)(mesh.IndexCount * EarlyPart) / 3 * 3 : -1;
         foreach (var batch in mesh.Batches)
         {
             effect.Texture = ((GpuTexture)batch.Texture).Texture;
             effect.CurrentTechnique.Passes[0].Apply();
+            var end = batch.FirstIndex + batch.IndexCount;
+            if (flushAt > batch.FirstIndex && flushAt <= end)
+            {
+                Draw(batch.FirstIndex, flushAt);
+                Sdl.FlushGraphics();
+                Draw(flushAt, end);
+            }
+            else
+            {
+                Draw(batch.FirstIndex, end);
+            }
+        }
+
+        void Draw(int first, int end)
+        {
+            if (end <= first)
+                return;
             device.DrawUserIndexedPrimitives(
-                PrimitiveType.TriangleList, mesh.Vertices, 0, mesh.VertexCount, mesh.Indices, batch.FirstIndex,
-                    batch.IndexCount / 3, Layout);
+                PrimitiveType.TriangleList, mesh.Vertices, 0, mesh.VertexCount, mesh.Indices, first, (end - first) / 3, Layout);
             DrawCalls++;
         }
     }

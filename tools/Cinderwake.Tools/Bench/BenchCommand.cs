@@ -7,20 +7,27 @@ public sealed class BenchCommand : ICommand
 {
     private const int MeasuredTicks = 3600;
 
+    // Fights of each size measured in turns when two sizes are compared.
+    private const int Rounds = 3;
+
     // Long enough for the runtime to have recompiled the hot code.
     private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4);
 
-    public string Usage => "bench [--enemies N] [--window [--level LOW|MEDIUM|HIGH]] [--digest TICKS] [--gc]";
+    public string Usage => "bench [--enemies N] [--against M | --window [--level LOW|MEDIUM|HIGH] | --digest TICKS] [--gc]";
 
     public CommandResult Run(Arguments arguments)
     {
         int enemies = arguments.Option("enemies", 40);
         bool inWindow = arguments.Flag("window");
         int digestTicks = arguments.Option("digest", 0);
+        int against = arguments.Option("against", 0);
         using GcTrace? trace = arguments.Flag("gc") ? new() : null;
         GraphicsLevel? level = arguments.Option("level") is not { } name ? null
             : Enum.TryParse<GraphicsLevel>(name, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) ? parsed
             : throw new UsageException("--level takes LOW, MEDIUM or HIGH");
+        if (against > 0)
+            return inWindow || digestTicks > 0 ? throw new UsageException("--against compares ticks alone") : Compare(enemies, against);
+
         using var game = HeadlessGame.Booted();
         SteadyFight.Begin(game, enemies);
         if (digestTicks > 0)
@@ -31,7 +38,7 @@ public sealed class BenchCommand : ICommand
 
         var ticks = Ticks.Measure(game, trace);
         int fighting = UnitManager.Instance.GetEnemies().Count;
-        bool wasSteady = fighting >= enemies && BattleManager.Instance.Player is { IsDead: false, TotalDamageHealth: > 0 };
+        bool wasSteady = WasSteady(enemies);
         if (level is { } chosen)
             DeviceUtility.SetUpQualityLevel(chosen);
         FrameMeter? frames = inWindow ? FrameMeter.Measure(game) : null;
@@ -57,6 +64,38 @@ public sealed class BenchCommand : ICommand
             frames?.Rasterized,
             frames?.FirstUses,
             PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
+        });
+    }
+
+    private static bool WasSteady(int enemies) =>
+        UnitManager.Instance.GetEnemies().Count >= enemies && BattleManager.Instance.Player is { IsDead: false, TotalDamageHealth: > 0 };
+
+    /// <summary>
+    /// What a fight of the second size costs against one of the first. Fresh fights of each size are measured in turns in this
+    /// process, so that the machine's own swings, which last for seconds and may come with the process, fall on both alike.
+    /// </summary>
+    private static CommandResult Compare(int enemies, int against)
+    {
+        var (means, againstMeans) = (new List<double>(), new List<double>());
+        bool wasSteady = true;
+        for (int round = 0; round < Rounds; round++)
+            foreach ((int count, List<double> into) in new[] { (enemies, means), (against, againstMeans) })
+            {
+                using var game = HeadlessGame.Booted();
+                SteadyFight.Begin(game, count);
+                into.Add(Ticks.Measure(game, null).Milliseconds.Average());
+                wasSteady &= WasSteady(count);
+            }
+
+        List<double> ratios = [.. means.Zip(againstMeans, (mean, againstMean) => againstMean / mean).Order()];
+        return new(wasSteady, new
+        {
+            Enemies = enemies,
+            TickMsMeans = means.Select(mean => Math.Round(mean, 3)),
+            Against = against,
+            AgainstTickMsMeans = againstMeans.Select(mean => Math.Round(mean, 3)),
+            // The middle of the rounds' ratios: one round that the machine slowed half-way through moves it least.
+            CostRatio = Math.Round(ratios[Rounds / 2], 2),
         });
     }
 

@@ -17,6 +17,7 @@ public sealed class BattleScreenShots : IShotSource
         Over(PanelType.PanelEditButtonController),
         Over(PanelType.PopupRevive, BattleResultType.Lose),
         Result(PanelType.PanelDefeat, BattleResultType.Lose),
+        InBattle($"{PanelType.PanelDefeat}-new", Lose, newPlayer: true),
         Result(PanelType.PanelVictory, BattleResultType.Win),
     ];
 
@@ -32,14 +33,24 @@ public sealed class BattleScreenShots : IShotSource
         game.Run(1.5f);
     });
 
-    private static Shot InBattle(string name, Action<HeadlessGame> setUp) => new(ScreenShot.Prefix + name, stage =>
+    /// <summary>A first stage lost before summoning has opened.</summary>
+    private static void Lose(HeadlessGame game)
+    {
+        BattleManager.Instance.CompleteEnd(BattleResultType.Lose);
+        game.Run(1.5f);
+    }
+
+    private static Shot InBattle(string name, Action<HeadlessGame> setUp, bool newPlayer = false) => new(ScreenShot.Prefix + name, stage =>
     {
         var game = stage.Start(HeadlessGame.Booted());
-        SamplePlayer.Load();
-        BaseRoamingData.Instance.UnitRoamingData.GetUnit(UnitType.Cedric).AddExp(9000);
-        GameData.Instance.ClearCacheHero();
+        if (!newPlayer)
+        {
+            SamplePlayer.Load();
+            BaseRoamingData.Instance.UnitRoamingData.GetUnit(UnitType.Cedric).AddExp(9000);
+            GameData.Instance.ClearCacheHero();
+        }
         BattleStartData.Instance.ResetData();
-        game.EnterStage(1, 2);
+        game.EnterStage(1, newPlayer ? 1 : 2);
         game.Run(4);
         setUp(game);
         game.Run(0.6f);

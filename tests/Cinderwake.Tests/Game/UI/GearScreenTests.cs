@@ -6,6 +6,8 @@ namespace Cinderwake.Tests.Game.UI;
 public sealed class GearScreenTests : GearScreenFixture
 {
     private static UIBaseItem WeaponSlot => Shown<UIGearStand>().Single().SlotOf(EquipmentType.Weapon);
+    private static Button ConfirmSell => (Button)UIDriver.Find("ConfirmSell")!;
+
     private static List<BaseItem> Listed => [.. Shown<PopupSellAll>().Single().Items];
 
     [Fact]
@@ -117,12 +119,16 @@ public sealed class GearScreenTests : GearScreenFixture
         var (first, second) = (Piece(RareSword), Piece(RareArmor));
         Open(PanelType.PanelGear);
         Click("gear/sell");
+        // The sell button looks idle while nothing is chosen, as it is.
+        Assert.True(ConfirmSell.Grey);
         Pick(first, second);
         Click(Shown<PopupSellAll>().Single().Node.GetInChildren<UIInventory>()!.Cells.First());
         Assert.Equal([false, true], Grid.Cells.Take(2).Select(cell => cell.IsUIBlack));
+        Assert.False(ConfirmSell.Grey);
 
         Click("CloseSellList", "gear/sell", "ConfirmSell");
         Assert.DoesNotContain(Grid.Cells, cell => cell.IsUIBlack);
+        Assert.True(ConfirmSell.Grey);
         Assert.Equal((2, Riches), (AllGear.Count, Wallet.Gold));
 
         // Escape closes the list first, and the gear screen only after it.

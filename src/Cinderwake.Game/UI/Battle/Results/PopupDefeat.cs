@@ -33,7 +33,9 @@ public sealed partial class PopupDefeat : IBasePanel
         BattleExit.ShowCost(buttonRetry, "campaign/retry", GameMode == GameMode.Campaign ? BattleExit.Stage.Stamina : null);
         textAdvice.Text = GameLocalize.GetText(AdviceKey);
         // Summoning may not be open yet: its way then looks as locked as it is at home, and a click says what opens it.
-        buttonGacha.Grey = !DataUtility.IsUnlockFeature(UnlockFeatureType.Gacha, notify: false);
+        var gachaLocked = !DataUtility.IsUnlockFeature(UnlockFeatureType.Gacha, notify: false);
+        buttonGacha.Grey = gachaLocked;
+        goGachaLock.SetActive(gachaLocked);
     }
 
     /// <summary>A campaign stage that is lost for want of a trick has a line of its own, such as "campaign/defeat_hint_1_10".</summary>

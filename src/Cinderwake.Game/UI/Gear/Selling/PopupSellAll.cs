@@ -60,6 +60,8 @@ public sealed class PopupSellAll : Component, IView, IOpensOver
         textTitle.Text = GameLocalize.GetText(IsSell ? "gear/popup_sell_info" : "gear/popup_smelt_info");
         buttonSell.Node.SetActive(IsSell);
         buttonSmelt.Node.SetActive(!IsSell);
+        // With nothing chosen the button does nothing, so it looks as idle as it is.
+        (buttonSell.Grey, buttonSmelt.Grey) = (!Items.Any(), !Gear.Any());
         quantityResource.SetData(IsSell ? ItemType.Coin : ItemType.MagicDust, IsSell ? GetQuantityCoinSell() : GetQuantityMagicDust());
         inventory.SetData(items, HandleOnClickItem, UIInventory.Page, canShowBlack: false);
     }

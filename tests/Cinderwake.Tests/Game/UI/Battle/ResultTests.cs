@@ -80,8 +80,9 @@ public sealed class ResultTests : BattleScreenTest
         Assert.Equal((PanelType.PanelDefeat, stamina), (Top, Owned(ItemType.Stamina)));
 
         // Summoning is still locked here: its way looks it, and a click leaves the player where they are.
-        Assert.True(((Button)UIDriver.Find("campaign/defeat_gacha")!).Grey);
-        Assert.False(((Button)UIDriver.Find("campaign/defeat_gear")!).Grey);
+        var (gacha, gear) = ((Button)UIDriver.Find("campaign/defeat_gacha")!, (Button)UIDriver.Find("campaign/defeat_gear")!);
+        Assert.Equal((true, true), (gacha.Grey, ShowsPadlock(gacha)));
+        Assert.Equal((false, false), (gear.Grey, ShowsPadlock(gear)));
         Click("campaign/defeat_gacha");
         Assert.Equal(PanelType.PanelDefeat, Top);
         Click("campaign/retry");
@@ -177,4 +178,7 @@ public sealed class ResultTests : BattleScreenTest
                 MenuManager.Instance.CloseTopPanel();
         }
     }
+
+    private static bool ShowsPadlock(Button way) =>
+        way.Node.GetAllInChildren<Image>().Any(image => image.Sprite == Art.Find("icons/cell#locked"));
 }

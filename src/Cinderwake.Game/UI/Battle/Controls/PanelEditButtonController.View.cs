@@ -23,7 +23,8 @@ public sealed partial class PanelEditButtonController
             Column(Space.None,
                 Header(out buttonClose, out _, "setting/edit_controls",
                     Row(Button(out buttonReset, "setting/reset_layout").Compact(),
-                        PrimaryButton(out buttonSave, "setting/save_layout").Compact())),
+                        PrimaryButton(out buttonSave, "setting/save_layout").Compact()))
+                    .Set<Image>(bar => bar.Color = Palette.Ink), // the battle's wave box lies under it and must not show through
                 Solid(Palette.Plate).Across().Gap(Space.XL).Centered().Pad(Space.L, Space.M)
                     .Holding(Make(buttonTick), Make(buttonTickJoyStick), Make(buttonTickHideDamage), Make(buttonTickHideBlood)),
                 Stack(Stack(Band(Icon(Glyph.Move), Label("setting/drag_hint").OneLine()).Pin(Anchor.Top)).As(out dragArea))

@@ -31,7 +31,6 @@ public sealed class UIVictoryHero : Component, IView
         if (UserData == null)
             return;
         imageIcon.Sprite = BaseData.Instance.GetIconSkinHero2(unitType);
-        textPower.Text = GameLocalize.GetPower(GameData.Instance.GetCalculateUnit(unitType).GetPower(), ValueColor);
         textExpReward.Text = $"+{items.Where(CampaignVictory.IsHeroExp).Sum(item => item.Quantity)} Exp";
         progression.SetFillAmount(UserData.NextLevelPercen);
         ShowLevel();
@@ -43,5 +42,10 @@ public sealed class UIVictoryHero : Component, IView
         progression.SetFillAmount(end, isForce: false, ShowLevel);
     }
 
-    private void ShowLevel() => textLevel.Text = GameLocalize.GetLevel(UserData!.Level + 1, ValueColor);
+    /// <summary>The level and the power that goes with it: when the bar fills past a level, both move on together.</summary>
+    private void ShowLevel()
+    {
+        textLevel.Text = GameLocalize.GetLevel(UserData!.Level + 1, ValueColor);
+        textPower.Text = GameLocalize.GetPower(GameData.Instance.GetCalculateUnit(UserData.UnitType).GetPower(), ValueColor);
+    }
 }

@@ -58,6 +58,20 @@ public sealed class ResultTests : BattleScreenTest
     }
 
     [Fact]
+    public void AHeroWhoLevelsUpOnTheVictoryScreenShowsThePowerOfHisNewLevel()
+    {
+        Enter();
+        var (hero, level) = (Player.CampaignRoamingData.PrimaryHero, Player.UnitRoamingData.GetUnit(Player.CampaignRoamingData.PrimaryHero).Level);
+        var before = GameData.Instance.GetCalculateUnit(hero).GetPower();
+        End(BattleResultType.Win);
+        Assert.True(Player.UnitRoamingData.GetUnit(hero).Level > level, "the first clear no longer levels the hero up");
+        var after = GameData.Instance.GetCalculateUnit(hero).GetPower();
+        Assert.NotEqual(before, after);
+        Assert.True(UIDriver.Shows(after.ToString()), $"the card still shows the power before the level up, {before}");
+        Assert.False(UIDriver.Shows(before.ToString()));
+    }
+
+    [Fact]
     public void AFarmRunPaysButEarnsNoStarAndHasNoNextStage()
     {
         game.EnterStage(1, 0, type: CampaignType.Farm);

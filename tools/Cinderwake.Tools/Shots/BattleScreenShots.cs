@@ -17,7 +17,8 @@ public sealed class BattleScreenShots : IShotSource
         Over(PanelType.PanelEditButtonController),
         Over(PanelType.PopupRevive, BattleResultType.Lose),
         Result(PanelType.PanelDefeat, BattleResultType.Lose),
-        InBattle($"{PanelType.PanelDefeat}-new", Lose, newPlayer: true),
+        // A first stage lost before summoning has opened.
+        Result(PanelType.PanelDefeat, BattleResultType.Lose, newPlayer: true),
         Result(PanelType.PanelVictory, BattleResultType.Win),
     ];
 
@@ -27,18 +28,12 @@ public sealed class BattleScreenShots : IShotSource
         game.Run(1.5f);
     });
 
-    private static Shot Result(PanelType type, BattleResultType result) => InBattle($"{type}", game =>
-    {
-        BattleManager.Instance.CompleteEnd(result);
-        game.Run(1.5f);
-    });
-
-    /// <summary>A first stage lost before summoning has opened.</summary>
-    private static void Lose(HeadlessGame game)
-    {
-        BattleManager.Instance.CompleteEnd(BattleResultType.Lose);
-        game.Run(1.5f);
-    }
+    private static Shot Result(PanelType type, BattleResultType result, bool newPlayer = false) =>
+        InBattle(newPlayer ? $"{type}-new" : $"{type}", game =>
+        {
+            BattleManager.Instance.CompleteEnd(result);
+            game.Run(1.5f);
+        }, newPlayer);
 
     private static Shot InBattle(string name, Action<HeadlessGame> setUp, bool newPlayer = false) => new(ScreenShot.Prefix + name, stage =>
     {

@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.UI.Framework;
+namespace Cinderwake.Game.Foundation.Enums;
 
 /// <summary>Every screen and popup. A name that contains "Panel" is a full screen.</summary>
 public enum PanelType

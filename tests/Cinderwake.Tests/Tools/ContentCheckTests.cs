@@ -30,4 +30,16 @@ public sealed class ContentCheckTests
         Assert.Contains(UnlockedChapterCheck.Faults(), fault => Regex.IsMatch(fault,
             $@"^settings/build\.json:\d+: chapter {chapters + 1} is unlocked, but the campaign sheets have no stage of it$"));
     }
+
+    [Fact]
+    public void AButtonIntoAModeWithoutAKitFailsWhereItSetsTheMode()
+    {
+        using var game = HeadlessGame.DataOnly();
+        Assert.Contains(ModeEntryCheck.Entries(), entry => entry.Mode == GameMode.Campaign);
+        Assert.Empty(ModeEntryCheck.Faults(ModeKits.Has));
+
+        List<string> faults = [.. ModeEntryCheck.Faults(mode => ModeKits.Has(mode) && mode != GameMode.TryHero)];
+        string fault = Assert.Single(faults);
+        Assert.Matches(@"^src/Cinderwake\.Game/Items/DataUtility\.Heroes\.cs:\d+: enters TryHero, which has no mode kit, and no Unbuilt\.Feature call is there$", fault);
+    }
 }

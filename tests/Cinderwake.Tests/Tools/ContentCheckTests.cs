@@ -42,4 +42,20 @@ public sealed class ContentCheckTests
         string fault = Assert.Single(faults);
         Assert.Matches(@"^src/Cinderwake\.Game/Items/DataUtility\.Heroes\.cs:\d+: enters TryHero, which has no mode kit, and no Unbuilt\.Feature call is there$", fault);
     }
+
+    [Fact]
+    public void AnItemOfAKindWithoutACaseFailsWhereTheSheetNamesIt()
+    {
+        using var game = HeadlessGame.DataOnly();
+        Assert.Empty(KindCaseCheck.Faults(game, KindCaseCheck.ReadAll()));
+
+        var uses = KindCaseCheck.Reading(() =>
+        {
+            foreach (var row in CSVReader.Read("id,reward,key\n1,Gem*5,damage\n2,Pet*5,damage\n3,Coin*1,none", "sheets/planted.csv"))
+                (_, _) = (row.Item("reward"), row.Enum<CustomStatKeyType>("key"));
+        });
+        Assert.Equal(
+            ["sheets/planted.csv:3: the item Pet:0:0*5 is of a kind that cannot be granted"],
+            KindCaseCheck.Faults(game, uses).Where(fault => !fault.StartsWith("sheets/units/")));
+    }
 }

@@ -7,6 +7,6 @@ public static class Unbuilt
     public static void Feature(string name)
     {
         Log.Info("[Unbuilt] " + name);
-        NotificationManager.InstanceOrNull?.SetData(GameLocalize.GetText("common/feature_unbuilt"));
+        Notices.Current?.SetData(GameLocalize.GetText("common/feature_unbuilt"));
     }
 }

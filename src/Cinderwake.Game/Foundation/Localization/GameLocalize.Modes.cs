@@ -7,16 +7,6 @@ public static partial class GameLocalize
     public static string BossRaid => GetText("common/boss_raid");
     public static string Skill => GetText("boss_raid/skill");
 
-    public static string GetGameMode(GameMode mode) => mode switch
-    {
-        GameMode.Campaign => GetText("common/campaign"),
-        GameMode.Tower => GetText("account_info/tower_of_doom"),
-        GameMode.Survival => GetText("account_info/survival"),
-        GameMode.Arena => GetText("account_info/arena"),
-        GameMode.DailyDungeon => GetText("daily_dungeon/daily_dungeon_mode"),
-        _ => "",
-    };
-
     public static string GetChapterMode(ChapterMode mode) => mode switch
     {
         ChapterMode.Nightmare => GetText("campaign/nightmare"),

@@ -98,6 +98,12 @@ public abstract class ModeKit
             BaseQuestManager.Instance.TriggerQuest(target, 1, true);
     }
 
+    /// <summary>The seconds for which a hero who takes the field cannot be hurt; none when zero.</summary>
+    public virtual float ImmuneSeconds => 0;
+
+    /// <summary>The seconds after a hero takes the field at which auto play resumes.</summary>
+    public virtual float AutoDelay => 2;
+
     // Options in battle
 
     public virtual bool CanAuto => false;
@@ -141,5 +147,8 @@ public abstract class ModeKit
     }
 
     /// <summary>The line under the title, given the line shown now and the stage's name.</summary>
-    public virtual string StageInfo(string shown, string stageName) => stageName;
+    public virtual string StageInfo(string shown, Func<string> stageName) => stageName();
+
+    /// <summary>The seconds the battle's clock shows, given the time played and that of the mode's own battle, if it runs one.</summary>
+    public virtual int ClockSeconds(BattleStartData battle, float timePlaying, float? modeTimePlaying) => (int)timePlaying;
 }

@@ -17,6 +17,14 @@ public sealed class ArenaKit : ModeKit
 
     protected override void StartRules(BattleManager battle) => ArenaService.Instance.StartBattle();
 
+    public override float ImmuneSeconds => ConfigConstants.timeBattleArena;
+    public override float AutoDelay => 6;
+
+    /// <summary>The clock counts down the arena battle's time, never showing more than its shown limit.</summary>
+    public override int ClockSeconds(BattleStartData battle, float timePlaying, float? modeTimePlaying) => modeTimePlaying is { } arenaTime
+        ? Math.Min(ConfigConstants.timeBattleArena - (int)arenaTime, ConfigConstants.TimeBattleArenaFake)
+        : (int)timePlaying;
+
     public override bool CanAuto => GameRemoteConfig.Instance.GetValue(GameRemoteConfig.can_auto, false);
     public override bool CanRevive => false;
 

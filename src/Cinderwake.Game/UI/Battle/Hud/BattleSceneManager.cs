@@ -164,23 +164,13 @@ public sealed partial class BattleSceneManager : Component
 
     private void ShowTitle()
     {
-        if (GameMode == GameMode.BossRaid)
-            Unbuilt.Feature("boss raid banner");
-        var hasOwnOpening = GameMode is GameMode.TryHero or GameMode.EquipmentTrial or GameMode.Arena
-            or GameMode.BossRaid or GameMode.BossFight;
-        if (!hasOwnOpening && !Battle.IsPlayingTutorial)
+        var kit = ModeKits.Get(GameMode);
+        kit.ShowOpening();
+        if (!kit.HasOwnOpening && !Battle.IsPlayingTutorial)
             battleTitle.SetData(StageName());
     }
 
-    private void RefreshStageInfo() => textStageInfo.Text = GameMode switch
-    {
-        GameMode.DailyDungeon => textStageInfo.Text,
-        GameMode.BossFight =>
-            $"{GameLocalize.GetText("event/event_boss_fight")} - {GameLocalize.GetChapterMode(GameData.Instance.BossFightChapterMode)}",
-        GameMode.BossRaid =>
-            $"{GameLocalize.BossRaid} - {GameLocalize.GetChapterMode(GameData.Instance.GetRaidBossUserData().ChapterMode)}",
-        _ => StageName(),
-    };
+    private void RefreshStageInfo() => textStageInfo.Text = ModeKits.Get(GameMode).StageInfo(textStageInfo.Text, StageName);
 
     private void HandleOnOnStatChange(IUnit unit, StatType statType, float oldValue, float newValue)
     {

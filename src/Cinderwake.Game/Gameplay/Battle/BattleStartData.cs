@@ -33,7 +33,8 @@ public sealed partial class BattleStartData : Singleton<BattleStartData>
 
     static CampaignRoamingData Campaign => BaseRoamingData.Instance.CampaignRoamingData;
 
-    ModeKit Kit => ModeKits.Get(GameMode);
+    /// <summary>The rules of the mode; the battle's own, <see cref="BattleManager.Kit"/>, knows the tutorial too.</summary>
+    public ModeKit Kit => ModeKits.Get(GameMode);
 
     /// <summary>Makes the next read of <see cref="Heroes"/> take the campaign's team again.</summary>
     public void ResetData() => heroes = null;

@@ -67,6 +67,9 @@ public abstract class ModeKit
     /// <summary>A lone hero fights: there is no reserve to swap in, nor a second hero's quests.</summary>
     public virtual bool IsTrial => false;
 
+    /// <summary>The weapon's effect that the lent heroes show, whatever their own; null where they show their own.</summary>
+    public virtual string? WeaponEffectSkin() => null;
+
     /// <summary>The costume and weapon a hero wears, given the skin name asked for.</summary>
     public virtual (string Costume, string Weapon) HeroLooks(UnitUserData hero, string name) =>
         (hero.GetCostumeSkin(), name == ConfigConstants.SkinNameDefault ? hero.GetWeaponSkin() : name);
@@ -104,7 +107,18 @@ public abstract class ModeKit
     /// <summary>The seconds after a hero takes the field at which auto play resumes.</summary>
     public virtual float AutoDelay => 2;
 
+    /// <summary>Starts the manager that runs the mode's battle, if it has one; true when it did.</summary>
+    public virtual bool StartModeManager() => false;
+
+    /// <summary>The battle has no end but a fall, so its pools are trimmed as it goes.</summary>
+    public virtual bool IsEndless => false;
+
     // Options in battle
+
+    /// <summary>The player steers the hero; where not, the battle plays itself.</summary>
+    public virtual bool HasControls => true;
+
+    public virtual bool CanPause => true;
 
     public virtual bool CanAuto => false;
 
@@ -120,6 +134,12 @@ public abstract class ModeKit
 
     /// <summary>The screen a won battle opens; null where the mode has none.</summary>
     public virtual PanelType? VictoryPanel => null;
+
+    /// <summary>The battle is lost as soon as its hero falls, with no reserve to step in.</summary>
+    public virtual bool EndsAtFirstFall => false;
+
+    /// <summary>However the battle ends, its kills decide the result.</summary>
+    public virtual bool IsJudgedByKills => false;
 
     /// <summary>A won battle goes straight back to the menu.</summary>
     public virtual bool LeavesOnVictory => false;
@@ -137,6 +157,9 @@ public abstract class ModeKit
 
     /// <summary>The title the battle opens with; empty for a mode that has none.</summary>
     public virtual string Title(int mapId, int stageId, CampaignType campaignType) => "";
+
+    /// <summary>The HUD shows the wave the battle has reached.</summary>
+    public virtual bool ShowsWaves => true;
 
     /// <summary>The mode brings its own opening in place of the title.</summary>
     public virtual bool HasOwnOpening => false;

@@ -25,6 +25,15 @@ public sealed class ArenaKit : ModeKit
         ? Math.Min(ConfigConstants.timeBattleArena - (int)arenaTime, ConfigConstants.TimeBattleArenaFake)
         : (int)timePlaying;
 
+    /// <summary>The arena's battle runs under a manager of its own, which is not built yet.</summary>
+    public override bool StartModeManager()
+    {
+        Unbuilt.Feature("arena");
+        return true;
+    }
+
+    public override bool HasControls => false;
+    public override bool CanPause => false;
     public override bool CanAuto => GameRemoteConfig.Instance.GetValue(GameRemoteConfig.can_auto, false);
     public override bool CanRevive => false;
 

@@ -21,6 +21,8 @@ public sealed class DailyDungeonKit : ModeKit
     public override int ClockSeconds(BattleStartData battle, float timePlaying, float? modeTimePlaying) =>
         (int)battle.GetDailyDungeonData().TimeLimitation - (int)timePlaying;
 
+    public override bool IsJudgedByKills => true;
+    public override bool ShowsWaves => false;
     public override PanelType? VictoryPanel => PanelType.PanelVictoryDailyDungeon;
     public override string Title(int mapId, int stageId, CampaignType campaignType) => GameLocalize.GetIntroDailyDungeon();
 

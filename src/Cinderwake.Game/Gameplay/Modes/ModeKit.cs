@@ -5,14 +5,14 @@ namespace Cinderwake.Game.Gameplay.Modes;
 /// and which screens it opens. Each mode has one, in its own folder, found by <see cref="ModeKits"/>; an override says how the
 /// mode differs from a plain battle, so a mode with no rules of its own is a few lines.
 /// </summary>
-public abstract class ModeKit
+public abstract class ModeKit : INamedMode
 {
     public abstract GameMode Mode { get; }
 
     // Name and menus
 
     /// <summary>The text key of the mode's name; the mode has no name when empty.</summary>
-    protected virtual string NameKey => "";
+    public virtual string NameKey => "";
 
     public string Name => NameKey == "" ? "" : GameLocalize.GetText(NameKey);
 

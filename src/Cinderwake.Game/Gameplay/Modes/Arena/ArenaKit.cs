@@ -4,7 +4,7 @@ namespace Cinderwake.Game.Gameplay.Modes.Arena;
 public sealed class ArenaKit : ModeKit
 {
     public override GameMode Mode => GameMode.Arena;
-    protected override string NameKey => "account_info/arena";
+    public override string NameKey => "account_info/arena";
     public override QuestGoToType GoTo => QuestGoToType.Arena;
 
     public override QuestTagetType? PlayQuest => QuestTagetType.PlayArena;

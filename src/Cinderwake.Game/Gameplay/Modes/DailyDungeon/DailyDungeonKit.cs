@@ -4,7 +4,7 @@ namespace Cinderwake.Game.Gameplay.Modes.DailyDungeon;
 public sealed class DailyDungeonKit : ModeKit
 {
     public override GameMode Mode => GameMode.DailyDungeon;
-    protected override string NameKey => "daily_dungeon/daily_dungeon_mode";
+    public override string NameKey => "daily_dungeon/daily_dungeon_mode";
     public override string Category => "daily_dungeon";
     public override QuestGoToType GoTo => QuestGoToType.DailyDungeon;
     public override UnlockFeatureType UnlockFeature => UnlockFeatureType.Endless_Dungeon_Gold_Easy;

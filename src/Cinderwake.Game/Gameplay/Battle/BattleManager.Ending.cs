@@ -130,7 +130,7 @@ public sealed partial class BattleManager
     {
         if (IsEnded) return;
         bool couldDoBetter = type == BattleResultType.Lose || (type == BattleResultType.Win && GameMode == GameMode.DailyDungeon);
-        bool mayRevive = GameMode is not (GameMode.Tower or GameMode.Arena) && CanRevive && !force && !isTimeUp
+        bool mayRevive = Kit.CanRevive && CanRevive && !force && !isTimeUp
             && GameRemoteConfig.Instance.GetValue(GameRemoteConfig.can_revive, false);
         if (couldDoBetter && mayRevive) HoldingRevive(type);
         else CompleteEnd(type);

@@ -23,7 +23,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
 
     private static BattleManager Battle => BattleManager.Instance;
     private static GameMode GameMode => BattleStartData.Instance.GameMode;
-    private static bool IsTrial => GameMode is GameMode.TryHero or GameMode.EquipmentTrial;
+    private static bool IsTrial => BattleStartData.Instance.Kit.IsTrial;
 
     private bool TakesInput => IsShowHUD && !GameSetup.Instance.IsPause && MenuManager.InstanceOrNull?.GetPanelTop() == null;
 

@@ -23,7 +23,8 @@ public abstract partial class BaseHero : DynamicUnit
 
     private bool IsSteeredByAI => MyAI is { Enabled: true, CanAI: true };
 
-    public bool IsHeroMelee() => UnitType == UnitType.Cedric;
+    /// <summary>The hero fights at close range, as his kit says.</summary>
+    public bool IsHeroMelee() => HeroKit.Of(UnitType)?.IsMelee == true;
 
     public override void SetReference()
     {

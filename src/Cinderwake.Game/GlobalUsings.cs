@@ -47,6 +47,7 @@ global using Cinderwake.Game.Data.Player.Heroes;
 global using Cinderwake.Game.Data.Player.Campaign;
 global using Cinderwake.Game.Data.Player.Dungeons;
 global using Cinderwake.Game.Gameplay.Battle;
+global using Cinderwake.Game.Gameplay.Modes;
 global using Cinderwake.Game.Data.Design.Shop;
 global using Cinderwake.Game.UI.Theme;
 global using Cinderwake.Game.UI.Framework.Popups;

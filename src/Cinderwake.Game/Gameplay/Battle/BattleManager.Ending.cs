@@ -106,7 +106,7 @@ public sealed partial class BattleManager
 
     public void StopAllUnit() => UnitManager.Instance.Units.ForEach(unit => unit.SetCanAI(false));
 
-    private void HandleDungeonTimeUp()
+    internal void HandleDungeonTimeUp()
     {
         isTimeUp = true;
         CompleteDailyDungeon(true);

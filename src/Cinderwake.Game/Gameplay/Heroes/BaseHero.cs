@@ -52,7 +52,7 @@ public abstract partial class BaseHero : DynamicUnit
         Play(AnimationType.appear);
 
         CheatCooldownIfAsked();
-        if (UICheat.InstanceOrNull) RunAfter(CheatRepeatSeconds, CheatCooldownIfAsked);
+        if (HeroHud.Cheats is not null) RunAfter(CheatRepeatSeconds, CheatCooldownIfAsked);
 
         goArenaMark?.SetActive(isInArena && TeamType == TeamType.Ally);
         if (isInArena)
@@ -143,6 +143,6 @@ public abstract partial class BaseHero : DynamicUnit
 
     private void CheatCooldownIfAsked()
     {
-        if (UICheat.InstanceOrNull is { IsHeroCooldownOff: true }) CheatCooldownHero();
+        if (HeroHud.Cheats is { IsHeroCooldownOff: true }) CheatCooldownHero();
     }
 }

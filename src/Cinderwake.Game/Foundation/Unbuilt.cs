@@ -13,6 +13,6 @@ public static class Unbuilt
     public static void Feature(string name, string text = StillForged)
     {
         Log.Info("[Unbuilt] " + name);
-        NotificationManager.InstanceOrNull?.SetData(GameLocalize.GetText(text));
+        Notices.Current?.SetData(GameLocalize.GetText(text));
     }
 }

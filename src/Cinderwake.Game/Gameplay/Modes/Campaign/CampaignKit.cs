@@ -4,7 +4,7 @@ namespace Cinderwake.Game.Gameplay.Modes.Campaign;
 public class CampaignKit : ModeKit
 {
     public override GameMode Mode => GameMode.Campaign;
-    protected override string NameKey => "common/campaign";
+    public override string NameKey => "common/campaign";
     public override string Category => "campaign";
     public override QuestGoToType GoTo => QuestGoToType.CampaignNormal;
 

@@ -1,7 +1,7 @@
 namespace Cinderwake.Game.UI.Battle.Controls;
 
 /// <summary>Turns keys, the stick and the on-screen buttons into commands on the active hero.</summary>
-public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputController>
+public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputController>, IHeroControls
 {
     private const float StepLength = 2;
     private const float FirstChangeSeconds = 5;
@@ -23,7 +23,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
 
     private static BattleManager Battle => BattleManager.Instance;
     private static GameMode GameMode => BattleStartData.Instance.GameMode;
-    private static bool IsTrial => GameMode is GameMode.TryHero or GameMode.EquipmentTrial;
+    private static bool IsTrial => BattleStartData.Instance.Kit.IsTrial;
 
     private bool TakesInput => IsShowHUD && !GameSetup.Instance.IsPause && MenuManager.InstanceOrNull?.GetPanelTop() == null;
 

@@ -57,13 +57,7 @@ public sealed partial class BattleSceneManager
     {
         if (BattleManager.InstanceOrNull is not { } battle)
             return "00:00";
-        var seconds = Math.Max(0, mode switch
-        {
-            GameMode.Arena when Arena != null =>
-                Math.Min(ConfigConstants.timeBattleArena - (int)Arena.TimePlaying, ConfigConstants.TimeBattleArenaFake),
-            GameMode.DailyDungeon => (int)Start.GetDailyDungeonData().TimeLimitation - (int)battle.TimePlaying,
-            _ => (int)battle.TimePlaying,
-        });
+        var seconds = Math.Max(0, ModeKits.Get(mode).ClockSeconds(Start, battle.TimePlaying, Arena?.TimePlaying));
         return $"{seconds / 60}:{seconds % 60}";
     }
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Cinderwake.Game.Services;
+namespace Cinderwake.Game.Foundation.Remote;
 
 /// <summary>The remote-configuration service, answered from a file. Fetched values count only once they are activated.</summary>
 public sealed class LocalRemoteConfig : Singleton<LocalRemoteConfig>

@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Items.Products;
+namespace Cinderwake.Game.Data.Products;
 
 /// <summary>Where a product's catalogue entry is, and what buying it records.</summary>
 public sealed record ProductRule(Func<IAPProduct, IShop?> Entry, Action<IShop>? Mark = null)

@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Backend.Records;
+namespace Cinderwake.Game.Data.Records;
 
 /// <summary>The arena's seasons, its rating constants and the factors on the heroes' damage by rank.</summary>
 public sealed class ArenaConfigData : SurvivalConfigData

@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Backend.Records;
+namespace Cinderwake.Game.Data.Records;
 
 /// <summary>An arena battle: the opponent's profile and the result. In the log, the score is the change of rating.</summary>
 public sealed class ArenaBattleHistory : ServerSurvivalUserData

@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Backend.Records;
+namespace Cinderwake.Game.Data.Records;
 
 /// <summary>A mode's seasons, in seconds. Each is followed by a break, and each odd one by a holiday too.</summary>
 public class SurvivalConfigData

@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Backend.Records;
+namespace Cinderwake.Game.Data.Records;
 
 /// <summary>A position once estimated for a score.</summary>
 public readonly record struct IndexScoreFake(int Score, int Index);

@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Items.Products;
+namespace Cinderwake.Game.Data.Products;
 
 /// <summary>Something with a price. Saves keep its id; the catalogue and the granting rules know it by name.</summary>
 public sealed record IAPProduct(string Id, string Name)

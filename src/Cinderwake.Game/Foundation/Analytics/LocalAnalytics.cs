@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Services;
+namespace Cinderwake.Game.Foundation.Analytics;
 
 /// <summary>An analytics event. A parameter's value is a text, a 64-bit whole number or a double.</summary>
 public sealed record AnalyticsEvent(string Name, IReadOnlyList<(string Name, object Value)> Parameters)

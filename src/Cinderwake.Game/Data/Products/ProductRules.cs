@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Items.Products;
+namespace Cinderwake.Game.Data.Products;
 
 /// <summary>The rule of every product, by name.</summary>
 public static class ProductRules

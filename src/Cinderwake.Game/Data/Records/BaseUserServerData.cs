@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Backend.Records;
+namespace Cinderwake.Game.Data.Records;
 
 /// <summary>A player's public profile.</summary>
 public class BaseUserServerData

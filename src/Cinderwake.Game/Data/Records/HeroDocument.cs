@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using System.Text.Json;
 
-namespace Cinderwake.Game.Backend.Records;
+namespace Cinderwake.Game.Data.Records;
 
 /// <summary>A hero with its gear, as a profile carries it. The bytes come from other players, so reading trusts none of them.</summary>
 public sealed class HeroDocument

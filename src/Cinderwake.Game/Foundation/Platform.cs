@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Services;
+namespace Cinderwake.Game.Foundation;
 
 /// <summary>The machine under the game. This base touches nothing outside the data folder, which suits headless runs.</summary>
 public class Platform

@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Backend.Records;
+namespace Cinderwake.Game.Data.Records;
 
 /// <summary>A computer rival's outfit: the plainest piece of one grade in every slot, at one level.</summary>
 public sealed class RivalKit

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Cinderwake.Game.Services;
+namespace Cinderwake.Game.Foundation.Utilities;
 
 /// <summary>Reads the JSON files under content/settings. They may hold comments; a fault names its line.</summary>
 public static class SettingsFile

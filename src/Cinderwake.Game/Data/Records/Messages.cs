@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Backend.Records;
+namespace Cinderwake.Game.Data.Records;
 
 /// <summary>The server's time, and the language that it takes the player to speak.</summary>
 public sealed class DataParseCheckVersion

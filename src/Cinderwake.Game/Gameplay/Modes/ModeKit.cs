@@ -150,6 +150,9 @@ public abstract class ModeKit : INamedMode
     /// <summary>Analytics counts a lost battle as won: the mode's runs all end in a fall.</summary>
     public virtual bool FallIsWin => false;
 
+    /// <summary>The battle's end saves the event records too, where the mode keeps its own.</summary>
+    public virtual bool SavesEventRecords => false;
+
     /// <summary>The screens opened over the menu when the player leaves a lost battle.</summary>
     public virtual PanelType[] AfterDefeat => [];
 
@@ -157,6 +160,8 @@ public abstract class ModeKit : INamedMode
 
     /// <summary>The title the battle opens with; empty for a mode that has none.</summary>
     public virtual string Title(int mapId, int stageId, CampaignType campaignType) => "";
+
+    public virtual BattleHud Hud => BattleHud.Stage;
 
     /// <summary>The HUD shows the wave the battle has reached.</summary>
     public virtual bool ShowsWaves => true;

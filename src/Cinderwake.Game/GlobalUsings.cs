@@ -1,6 +1,6 @@
 global using System.Globalization;
-global using Cinderwake.Game.Items.Gacha;
-global using Cinderwake.Game.Items.Gear;
+global using Cinderwake.Game.Data.Items;
+global using Cinderwake.Game.Data.Items.Gear;
 global using Cinderwake.Game.Foundation;
 global using Cinderwake.Game.Foundation.Enums;
 global using Cinderwake.Game.Foundation.Constants;

@@ -1,7 +1,7 @@
 namespace Cinderwake.Game.DevTools;
 
 /// <summary>The testers' overlay. It outlives scenes, and shows only while the test flag is on.</summary>
-public sealed partial class UICheat : SingletonMonoBehaviour<UICheat>, IView
+public sealed partial class UICheat : SingletonMonoBehaviour<UICheat>, IView, IHeroCheats
 {
     private const int FirstPage = 4;
     private const string Source = "cheat";

@@ -87,8 +87,8 @@ public static partial class DataUtility
     private static void ShowOwned(BaseItem item)
     {
         if (item.ItemType == ItemType.Hero)
-            NotificationManager.InstanceOrNull?.OwnedHunter((UnitType)item.Id);
+            Notices.Current?.OwnedHunter((UnitType)item.Id);
         else
-            NotificationManager.InstanceOrNull?.OwnedSkin(item.Id);
+            Notices.Current?.OwnedSkin(item.Id);
     }
 }

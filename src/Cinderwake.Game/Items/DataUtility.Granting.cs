@@ -52,7 +52,7 @@ public static partial class DataUtility
         if (CombineBaseItem(items ?? []) is not { Count: > 0 } merged)
             return;
 
-        NotificationManager.InstanceOrNull?.SetDataReward(merged);
+        Notices.Current?.SetDataReward(merged);
         AddData(merged, source, saveData);
     }
 

@@ -76,6 +76,6 @@ public static partial class DataUtility
         if (Player.GearRoamingData.CanExtendSlot())
             MenuManager.InstanceOrNull?.ShowPanel(PanelType.PopupExtendSlot);
         else
-            NotificationManager.InstanceOrNull?.SetData(GameLocalize.GetText("gacha/quantity_reached"));
+            Notices.Current?.SetData(GameLocalize.GetText("gacha/quantity_reached"));
     }
 }

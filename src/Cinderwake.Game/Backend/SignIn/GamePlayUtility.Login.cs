@@ -9,7 +9,7 @@ public static partial class GamePlayUtility
     {
         if (!GameSetup.Clock.IsSyncedTime)
         {
-            NotificationManager.InstanceOrNull?.RequireConnect();
+            Notices.Current?.RequireConnect();
             return;
         }
 
@@ -18,7 +18,7 @@ public static partial class GamePlayUtility
         {
             PanelLoading.InstanceOrNull?.HideSpinner();
             if (!success && canShowNotiWhenFail)
-                NotificationManager.InstanceOrNull?.SetData(GameLocalize.GetText("common/error"));
+                Notices.Current?.SetData(GameLocalize.GetText("common/error"));
             complete?.Invoke(success);
         });
     }

@@ -122,7 +122,17 @@ public sealed class LayerMap
         foreach (var fieldHandle in type.GetFields())
         {
             var field = metadata.GetFieldDefinition(fieldHandle);
-            var sink = new Sink(this, self.Value, typeFile);
+            var from = self.Value;
+            string name = metadata.GetString(field.Name);
+            if (hub && name.StartsWith("<>9__", StringComparison.Ordinal))
+            {
+                // A lambda's cached delegate, "<>9__12_0", goes with the lambda "<Method>b__12_0".
+                string lambda = "b__" + name["<>9__".Length..];
+                var owner = methodFiles.FirstOrDefault(pair => metadata.GetString(metadata.GetMethodDefinition(pair.Key).Name).EndsWith(lambda, StringComparison.Ordinal));
+                if (owner.Value != null) from = HubNode(owner.Value);
+            }
+
+            var sink = new Sink(this, from, typeFile);
             field.DecodeSignature(sink, null);
             sink.Attributes(field.GetCustomAttributes());
         }
@@ -137,7 +147,7 @@ public sealed class LayerMap
             foreach (var parameter in method.GetParameters())
                 sink.Attributes(metadata.GetParameter(parameter).GetCustomAttributes());
             sink.GenericParameters(method.GetGenericParameters());
-            if (method.RelativeVirtualAddress != 0) sink.Body(pe.GetMethodBody(method.RelativeVirtualAddress));
+            if (method.RelativeVirtualAddress != 0) sink.Body(pe.GetMethodBody(method.RelativeVirtualAddress), hub ? Segments(methodHandle) : []);
         }
 
         foreach (var propertyHandle in type.GetProperties())
@@ -178,6 +188,26 @@ public sealed class LayerMap
         if (document.IsNil) return null;
         string path = pdb.GetString(pdb.GetDocument(document).Name).Replace('\\', '/');
         return path.StartsWith(sourceRoot, StringComparison.Ordinal) ? path[sourceRoot.Length..] : null;
+    }
+
+    /// <summary>
+    /// Where a hub's method changes file: a constructor runs the field initialisers of every file of the hub, each counted
+    /// at its own file.
+    /// </summary>
+    List<(int Offset, Node From, string File)> Segments(MethodDefinitionHandle method)
+    {
+        var segments = new List<(int, Node, string)>();
+        DocumentHandle last = default;
+        foreach (var point in pdb.GetMethodDebugInformation(method).GetSequencePoints())
+        {
+            if (point.IsHidden || point.Document == last) continue;
+            last = point.Document;
+            string path = pdb.GetString(pdb.GetDocument(point.Document).Name).Replace('\\', '/');
+            if (path.StartsWith(sourceRoot, StringComparison.Ordinal))
+                segments.Add((point.Offset, HubNode(path[sourceRoot.Length..]), path[sourceRoot.Length..]));
+        }
+
+        return segments.Count > 1 ? segments : [];
     }
 
     static string? FolderOfFile(string file) => file.IndexOf('/') is > 0 and var slash ? file[..slash] : null;
@@ -231,7 +261,18 @@ public sealed class LayerMap
     Node? NodeOfMember(TypeDefinitionHandle parent, MethodDefinitionHandle method)
     {
         if (IsHubOrInHub(parent) && FileOf(method) is { } file) return HubNode(file);
-        return NodeOf(parent);
+        return TargetOf(parent);
+    }
+
+    /// <summary>
+    /// The place of a type that is referred to. The compiler keeps the lambdas of all of a hub's files in one class of its own;
+    /// only the hub's members use it, and what its methods refer to is counted at their own files.
+    /// </summary>
+    Node? TargetOf(TypeDefinitionHandle handle)
+    {
+        var node = NodeOf(handle);
+        return node is { } place && IsHubOrInHub(handle) && metadata.GetString(metadata.GetTypeDefinition(handle).Name).StartsWith('<')
+            && !place.Name.Contains('/') ? null : node;
     }
 
     void Record(Node from, Node to, string file)
@@ -248,6 +289,9 @@ public sealed class LayerMap
     /// <summary>Collects what one member refers to. Signatures are decoded only for the types they name.</summary>
     sealed class Sink(LayerMap map, Node from, string file) : ISignatureTypeProvider<object?, object?>
     {
+        Node from = from;
+        string file = file;
+
         readonly MetadataReader md = map.metadata;
 
         void To(Node? node)
@@ -261,7 +305,7 @@ public sealed class LayerMap
             switch (handle.Kind)
             {
                 case HandleKind.TypeDefinition:
-                    To(map.NodeOf((TypeDefinitionHandle)handle));
+                    To(map.TargetOf((TypeDefinitionHandle)handle));
                     break;
                 case HandleKind.TypeSpecification:
                     md.GetTypeSpecification((TypeSpecificationHandle)handle).DecodeSignature(this, null);
@@ -271,7 +315,7 @@ public sealed class LayerMap
                     To(map.NodeOfMember(method.GetDeclaringType(), (MethodDefinitionHandle)handle));
                     break;
                 case HandleKind.FieldDefinition:
-                    To(map.NodeOf(md.GetFieldDefinition((FieldDefinitionHandle)handle).GetDeclaringType()));
+                    To(map.TargetOf(md.GetFieldDefinition((FieldDefinitionHandle)handle).GetDeclaringType()));
                     break;
                 case HandleKind.MemberReference:
                     Entity(md.GetMemberReference((MemberReferenceHandle)handle).Parent);
@@ -301,14 +345,18 @@ public sealed class LayerMap
                     Entity(md.GetGenericParameterConstraint(constraint).Type);
         }
 
-        public void Body(MethodBodyBlock body)
+        public void Body(MethodBodyBlock body, List<(int Offset, Node From, string File)> segments)
         {
             if (!body.LocalSignature.IsNil) Entity(body.LocalSignature);
             foreach (var region in body.ExceptionRegions)
                 if (!region.CatchType.IsNil) Entity(region.CatchType);
             var il = body.GetILReader();
+            int segment = 0;
             while (il.RemainingBytes > 0)
             {
+                while (segment < segments.Count && segments[segment].Offset <= il.Offset)
+                    (_, from, file) = segments[segment++];
+
                 int code = il.ReadByte();
                 if (code == 0xFE) code = 0xFE00 | il.ReadByte();
                 switch (OperandOf((ILOpCode)code))
@@ -330,7 +378,7 @@ public sealed class LayerMap
 
         public object? GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte rawTypeKind)
         {
-            To(map.NodeOf(handle));
+            To(map.TargetOf(handle));
             return null;
         }
 

@@ -1,7 +1,7 @@
 namespace Cinderwake.Game.UI.Battle.Controls;
 
 /// <summary>Turns keys, the stick and the on-screen buttons into commands on the active hero.</summary>
-public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputController>
+public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputController>, IHeroControls
 {
     private const float StepLength = 2;
     private const float FirstChangeSeconds = 5;

@@ -1,0 +1,33 @@
+using System.Text.RegularExpressions;
+using Cinderwake.Tools.Checks;
+
+namespace Cinderwake.Tests.Tools;
+
+/// <summary>The content checks pass the content as it is, and fail on faults planted in a fresh game.</summary>
+public sealed class ContentCheckTests
+{
+    [Fact]
+    public void AStageMapMissingFromAnOpenChapterFailsAtEachDifficulty()
+    {
+        using var game = HeadlessGame.DataOnly();
+        Assert.Empty(UnlockedChapterCheck.Faults());
+
+        List<string> faults = [.. UnlockedChapterCheck.Faults(MapCatalog.Names.Where(map => map != "1_Stage_3"))];
+        Assert.Equal(Enum.GetValues<ChapterMode>().Length, faults.Count);
+        foreach (ChapterMode difficulty in Enum.GetValues<ChapterMode>())
+            Assert.Contains(faults, fault => Regex.IsMatch(fault,
+                $@"^settings/build\.json:\d+: chapter 1 is unlocked, but its {difficulty} stage 3 has no map 1_Stage_3 in content/maps$"));
+    }
+
+    [Fact]
+    public void AChapterOpenedBeyondTheCampaignSheetsFails()
+    {
+        int chapters;
+        using (HeadlessGame.DataOnly())
+            chapters = BaseData.Instance.CampaignData.Chapters.Count;
+
+        using var game = HeadlessGame.DataOnly(build: build => build.LimitUnlockChapter = chapters + 1);
+        Assert.Contains(UnlockedChapterCheck.Faults(), fault => Regex.IsMatch(fault,
+            $@"^settings/build\.json:\d+: chapter {chapters + 1} is unlocked, but the campaign sheets have no stage of it$"));
+    }
+}

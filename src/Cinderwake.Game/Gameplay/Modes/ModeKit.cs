@@ -130,6 +130,12 @@ public abstract class ModeKit : INamedMode
     /// <summary>Retrying from the defeat screen costs the stage's stamina again.</summary>
     public virtual bool RetryCostsStamina => false;
 
+    /// <summary>The battle is judged in stars, one for the win and one for each of its stage's challenges met.</summary>
+    public virtual bool HasStars => false;
+
+    /// <summary>The stage sets challenges, which the pause screen lists and the defeat screen's hints may speak of.</summary>
+    public virtual bool HasChallenges(BattleStartData battle) => false;
+
     // End
 
     /// <summary>The screen a won battle opens; null where the mode has none.</summary>

@@ -65,7 +65,7 @@ public sealed partial class BattleManager
     /// <summary>True when the mode, or the benched hero, has answered the fall.</summary>
     private bool TryCarryOnAfterFall()
     {
-        if (IsPlayingTutorial) EndTutorialMap1();
+        if (IsPlayingTutorial) FallInTutorial();
         else if (Kit.EndsAtFirstFall) OnComplete(BattleResultType.Lose, false);
         else if (SubUnitData is { IsAlive: true } bench && bench.UnitType != Player!.UnitType)
         {

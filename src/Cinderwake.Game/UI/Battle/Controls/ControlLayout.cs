@@ -15,9 +15,12 @@ public static class ControlLayout
 
     private const float BigScale = 1.2f;
 
+    /// <summary>The strike button's picture for a hero whose kit gives none.</summary>
+    public const string StrikeIcon = "ui/battle#attack";
+
     private static readonly Place[] Places =
     [
-        new("Attack", "Space", 104, 34, 26, "ui/battle#attack"),
+        new("Attack", "Space", 104, 34, 26, StrikeIcon),
         new("Dash", "S", 66, 158, 26, "ui/battle#dash"),
         new("Jump", "Shift", 66, 22, 154, "ui/battle#jump"),
         new("ChangeHero", "G", 66, 594, 26),

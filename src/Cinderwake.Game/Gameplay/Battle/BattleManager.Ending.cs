@@ -122,7 +122,7 @@ public sealed partial class BattleManager
     private void EndOrOfferRevive(BattleResultType type, bool force)
     {
         if (IsEnded) return;
-        bool couldDoBetter = type == BattleResultType.Lose || (type == BattleResultType.Win && GameMode == GameMode.DailyDungeon);
+        bool couldDoBetter = type == BattleResultType.Lose || (type == BattleResultType.Win && Kit.IsJudgedByKills);
         bool mayRevive = Kit.CanRevive && CanRevive && !force && !isTimeUp
             && GameRemoteConfig.Instance.GetValue(GameRemoteConfig.can_revive, false);
         if (couldDoBetter && mayRevive) HoldingRevive(type);

@@ -52,7 +52,7 @@ public sealed partial class BattleManager
         Records.AnalyticsRoamingData.AddTimePLaying();
         Records.AnalyticsRoamingData.SaveData();
         Records.AccountRoamingData.SaveData();
-        if (GameMode != GameMode.Survival) return;
+        if (!Kit.SavesEventRecords) return;
         Records.AdsRoamingData.SaveData();
         Records.EventOnlineRoamingData.SaveData();
     }

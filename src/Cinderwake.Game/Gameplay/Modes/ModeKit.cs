@@ -130,6 +130,12 @@ public abstract class ModeKit : INamedMode
     /// <summary>Retrying from the defeat screen costs the stage's stamina again.</summary>
     public virtual bool RetryCostsStamina => false;
 
+    /// <summary>The battle is judged in stars, one for the win and one for each of its stage's challenges met.</summary>
+    public virtual bool HasStars => false;
+
+    /// <summary>The stage sets challenges, which the pause screen lists and the defeat screen's hints may speak of.</summary>
+    public virtual bool HasChallenges(BattleStartData battle) => false;
+
     // End
 
     /// <summary>The screen a won battle opens; null where the mode has none.</summary>
@@ -150,6 +156,9 @@ public abstract class ModeKit : INamedMode
     /// <summary>Analytics counts a lost battle as won: the mode's runs all end in a fall.</summary>
     public virtual bool FallIsWin => false;
 
+    /// <summary>The battle's end saves the event records too, where the mode keeps its own.</summary>
+    public virtual bool SavesEventRecords => false;
+
     /// <summary>The screens opened over the menu when the player leaves a lost battle.</summary>
     public virtual PanelType[] AfterDefeat => [];
 
@@ -157,6 +166,8 @@ public abstract class ModeKit : INamedMode
 
     /// <summary>The title the battle opens with; empty for a mode that has none.</summary>
     public virtual string Title(int mapId, int stageId, CampaignType campaignType) => "";
+
+    public virtual BattleHud Hud => BattleHud.Stage;
 
     /// <summary>The HUD shows the wave the battle has reached.</summary>
     public virtual bool ShowsWaves => true;

@@ -32,6 +32,7 @@ public sealed class ArenaKit : ModeKit
         return true;
     }
 
+    public override BattleHud Hud => BattleHud.Arena;
     public override bool HasControls => false;
     public override bool CanPause => false;
     public override bool CanAuto => GameRemoteConfig.Instance.GetValue(GameRemoteConfig.can_auto, false);

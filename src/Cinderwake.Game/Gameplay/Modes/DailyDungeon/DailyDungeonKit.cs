@@ -21,6 +21,7 @@ public sealed class DailyDungeonKit : ModeKit
     public override int ClockSeconds(BattleStartData battle, float timePlaying, float? modeTimePlaying) =>
         (int)battle.GetDailyDungeonData().TimeLimitation - (int)timePlaying;
 
+    public override BattleHud Hud => BattleHud.Dungeon;
     public override bool IsJudgedByKills => true;
     public override bool ShowsWaves => false;
     public override PanelType? VictoryPanel => PanelType.PanelVictoryDailyDungeon;

@@ -21,6 +21,8 @@ public sealed class SurvivalKit : ModeKit
         records.SaveData(canSaveCloud: false, forceSave: true);
     }
 
+    public override BattleHud Hud => BattleHud.Survival;
+    public override bool SavesEventRecords => true;
     public override bool IsEndless => true;
     public override bool CanAuto => GameRemoteConfig.Instance.GetValue(GameRemoteConfig.can_auto, false);
     public override bool CanSpeedUp(BattleStartData battle) => true;

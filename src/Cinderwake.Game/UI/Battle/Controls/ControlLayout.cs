@@ -30,6 +30,16 @@ public static class ControlLayout
         new("Skill3", "R", 66, 250, 26),
     ];
 
+    /// <summary>The strike button's picture for a hero: the one his kit names, or else the weapon that he fights with.</summary>
+    public static Sprite StrikePicture(UnitType hero) => Art.Get(HeroKit.Of(hero)?.StrikeIcon ?? ((WeaponType)((int)hero + 1)) switch
+    {
+        WeaponType.Book => "ui/battle#attack_tome",
+        WeaponType.Scythe => "ui/battle#attack_scythe",
+        WeaponType.Relic => "ui/battle#attack_relic",
+        WeaponType.Axe => "ui/battle#attack_axe",
+        _ => Places[Attack].Picture!,
+    });
+
     /// <summary>How high the buttons along the bottom edge reach, in the interface's units, at the saved size.</summary>
     public static float RowTop => Places[FirstSkill].Bottom + Places[FirstSkill].Size * (Saved.IsBigSize ? BigScale : 1);
 

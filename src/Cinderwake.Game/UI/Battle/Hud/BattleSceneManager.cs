@@ -13,6 +13,7 @@ public sealed partial class BattleSceneManager : Component
     private static BattleManager Battle => BattleManager.Instance;
     private static BattleStartData Start => BattleStartData.Instance;
     private static GameMode GameMode => Start.GameMode;
+    private static BattleHud Hud => Start.Kit.Hud;
     private static BaseHero Player => Battle.Player!;
 
     public void Init()
@@ -67,12 +68,12 @@ public sealed partial class BattleSceneManager : Component
         buttonPause.Node.Parent!.SetActive(Start.Kit.CanPause);
         buttonSpeed.Node.SetActive(Start.CanSpeedUp());
         buttonAuto.Node.SetActive(Start.CanAuto());
-        goCampaign.SetActive(GameMode is not (GameMode.Survival or GameMode.Arena));
-        goSurvival.SetActive(GameMode == GameMode.Survival);
-        goDailyDungeon.SetActive(GameMode == GameMode.DailyDungeon);
-        if (GameMode == GameMode.DailyDungeon)
+        goCampaign.SetActive(Hud is BattleHud.Stage or BattleHud.Dungeon);
+        goSurvival.SetActive(Hud == BattleHud.Survival);
+        goDailyDungeon.SetActive(Hud == BattleHud.Dungeon);
+        if (Hud == BattleHud.Dungeon)
             textNameDailyDungeon.Text = GameLocalize.GetCurrentDailyDungeon();
-        battleArena.Node.SetActive(GameMode == GameMode.Arena);
+        battleArena.Node.SetActive(Hud == BattleHud.Arena);
     }
 
     public void UpdateTextWave()

@@ -21,7 +21,7 @@ public sealed partial class PopupDefeat : IBasePanel
     // The challenges start afresh, or the lost attempt's wounds and time would count against the next.
     public void OnRetry() => CloseAll(() =>
     {
-        if (GameMode == GameMode.Campaign)
+        if (Kit.HasStars)
             BattleStartData.Instance.StartBattle();
         Time.Scale = 1;
         PanelLoading.Instance.ReloadScene();
@@ -46,7 +46,7 @@ public sealed partial class PopupDefeat : IBasePanel
         {
             var start = BattleStartData.Instance;
             var own = $"campaign/defeat_hint_{start.MapID + 1}_{start.StageID + 1}";
-            return GameMode == GameMode.Campaign && start.CampaignType == CampaignType.Normal && TextStore.Instance.Has(own)
+            return Kit.HasChallenges(start) && TextStore.Instance.Has(own)
                 ? own : "campaign/defeat_hint";
         }
     }

@@ -30,4 +30,32 @@ public sealed class ContentCheckTests
         Assert.Contains(UnlockedChapterCheck.Faults(), fault => Regex.IsMatch(fault,
             $@"^settings/build\.json:\d+: chapter {chapters + 1} is unlocked, but the campaign sheets have no stage of it$"));
     }
+
+    [Fact]
+    public void AButtonIntoAModeWithoutAKitFailsWhereItSetsTheMode()
+    {
+        using var game = HeadlessGame.DataOnly();
+        Assert.Contains(ModeEntryCheck.Entries(), entry => entry.Mode == GameMode.Campaign);
+        Assert.Empty(ModeEntryCheck.Faults(ModeKits.Has));
+
+        List<string> faults = [.. ModeEntryCheck.Faults(mode => ModeKits.Has(mode) && mode != GameMode.TryHero)];
+        string fault = Assert.Single(faults);
+        Assert.Matches(@"^src/Cinderwake\.Game/Items/DataUtility\.Heroes\.cs:\d+: enters TryHero, which has no mode kit, and no Unbuilt\.Feature call is there$", fault);
+    }
+
+    [Fact]
+    public void AnItemOfAKindWithoutACaseFailsWhereTheSheetNamesIt()
+    {
+        using var game = HeadlessGame.DataOnly();
+        Assert.Empty(KindCaseCheck.Faults(game, KindCaseCheck.ReadAll()));
+
+        var uses = KindCaseCheck.Reading(() =>
+        {
+            foreach (var row in CSVReader.Read("id,reward,key\n1,Gem*5,damage\n2,Pet*5,damage\n3,Coin*1,none", "sheets/planted.csv"))
+                (_, _) = (row.Item("reward"), row.Enum<CustomStatKeyType>("key"));
+        });
+        Assert.Equal(
+            ["sheets/planted.csv:3: the item Pet:0:0*5 is of a kind that cannot be granted"],
+            KindCaseCheck.Faults(game, uses).Where(fault => !fault.StartsWith("sheets/units/")));
+    }
 }

@@ -13,10 +13,10 @@ public static partial class GamePlayUtility
             return;
         }
 
-        PanelLoading.InstanceOrNull?.ShowSpinner(LoginSpinnerSeconds);
+        Loading.Current?.ShowSpinner(LoginSpinnerSeconds);
         GameServicesWrapper.Instance.Login(success =>
         {
-            PanelLoading.InstanceOrNull?.HideSpinner();
+            Loading.Current?.HideSpinner();
             if (!success && canShowNotiWhenFail)
                 Notices.Current?.SetData(GameLocalize.GetText("common/error"));
             complete?.Invoke(success);

@@ -16,12 +16,6 @@ public interface IHeroHurtFlash
     void ShowGetHit();
 }
 
-/// <summary>The test builds' switches that bend a hero's rules.</summary>
-public interface IHeroCheats
-{
-    bool IsHeroCooldownOff { get; }
-}
-
 /// <summary>
 /// What the hero tells the screens and asks of them, found among the loaded scenes by the interfaces above, so that a hero names no
 /// screen. A part found once is kept until it is destroyed.
@@ -32,7 +26,7 @@ public static class HeroHud
 
     public static IHeroHurtFlash? HurtFlash => Link<IHeroHurtFlash>.Find();
 
-    public static IHeroCheats? Cheats => Link<IHeroCheats>.Find();
+    public static ICheats? Cheats => Game.Foundation.Cheats.Current;
 
     private static class Link<T> where T : class
     {

@@ -22,6 +22,9 @@ public abstract class HeroKit : HeroRules
 
     public virtual FinisherKind Finisher => IsMelee ? FinisherKind.Rush : FinisherKind.FromAfar;
 
+    /// <summary>The picture on the strike button while he fights; if null, the one for the kind of weapon that he wields.</summary>
+    public virtual string? StrikeIcon => null;
+
     /// <summary>
     /// Clearing <see cref="HeroRules.JoinsAt"/> plays the stage's story scene, which shows the hero joining, in place of the map's
     /// objects; the battle then waits longer before its result when the hero was already there.

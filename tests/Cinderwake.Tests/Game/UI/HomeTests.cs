@@ -49,6 +49,7 @@ public sealed class HomeTests
         Assert.True(UIDriver.Shows(GameLocalize.GetTextTab("popup_remove_ads_decs", "ads")));
         game.Click("Buy");
         game.Run(0.4f);
+        game.PayAtStore();
         Assert.True(UIUtility.CanIgnoreAds(AdsPlacementType.None));
         while (Top != null)
         {

@@ -40,14 +40,22 @@ public sealed partial class UIInputController
         UpdateIconSkill();
     }
 
+    // Until he joins, the promised hero's face only promises him: grey and locked, with no clock counting down to a change.
+    private static bool IsPromise => !PromisedJoined && ChangeHeroShown().Type == Promised;
+
     private void UpdateIconChangeHero(bool canUse)
     {
         var (type, hasFallen) = ChangeHeroShown();
+        var isPromise = IsPromise;
         buttons[ControlLayout.ChangeHero].Icon!.Sprite = type == UnitType.None ? null
             : hasFallen ? BaseData.Instance.GetIconHeroDie()
-            : canUse ? BaseData.Instance.GetIconSkinHeroCircel(type)
+            : canUse && !isPromise ? BaseData.Instance.GetIconSkinHeroCircel(type)
             : BaseData.Instance.GetIconSkinHeroCircelBW(type);
+        countDowChangeHero.Node.SetActive(!isPromise);
+        ShowChangeHeroLock();
     }
+
+    private void ShowChangeHeroLock() => iconLockSwitchHero.SetActive(isSilenced || IsPromise);
 
     /// <summary>Warms the faces the change button may show, fallen included, for the fight being loaded.</summary>
     private void WarmChangeHero()

@@ -12,6 +12,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
     private bool canIdle;
     private bool isLeft;
     private bool isInitDone;
+    private bool isSilenced;
 
     public BaseHero? Hero { get; private set; }
 
@@ -32,6 +33,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
         if (Hero != null)
             Release(Hero);
         Hero = hero;
+        buttons[ControlLayout.Attack].Icon!.Sprite = ControlLayout.StrikePicture(hero.UnitType);
         BindSkills(hero);
         countDowDash.SetData(hero);
         if (isInitDone)
@@ -78,7 +80,8 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
     protected override void OnEnabled()
     {
         IsShowHUD = true;
-        iconLockSwitchHero.SetActive(false);
+        isSilenced = false;
+        ShowChangeHeroLock();
     }
 
     // The first hero is bound before the controls show, so the first change keeps the short cooldown set here.

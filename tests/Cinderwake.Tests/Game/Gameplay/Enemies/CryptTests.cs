@@ -1,3 +1,4 @@
+using Cinderwake.Game.Gameplay.Enemies.Kits.Behemoth;
 using Cinderwake.Game.Gameplay.Enemies.Kits.Crypt;
 
 namespace Cinderwake.Tests.Game.Gameplay.Enemies;
@@ -50,6 +51,32 @@ public sealed class CryptTests : EnemyFixture
         Game.Run(2.5f);
         Assert.InRange(gargoyle.Position.X, Hero.Position.X, SparringGround.HalfWidth);
         Assert.True(gargoyle.Node.Require<IUnitAI>().CanAI);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(-8, false)]
+    [InlineData(8, true)]
+    public void TheBehemothChargesOnlyAHeroAheadOfItAndFarOff(float heroX, bool charges)
+    {
+        var behemoth = Spawn<AncientBehemoth>(UnitType.Ancient_Behemoth, 0);
+        behemoth.UpdateFlip(left: false);
+        Hero.SetPosition(new(heroX, SparringGround.FloorY));
+        Assert.Equal(charges, behemoth.CanAttack);
+    }
+
+    [Fact]
+    public void ABurrowingBehemothThatLosesItsTargetSurfaces()
+    {
+        var behemoth = Spawn<AncientBehemoth>(UnitType.Ancient_Behemoth, -8);
+        var burrow = (AncientBehemothSkill2)behemoth.GetSkillActiveID(2)!;
+        Cast(behemoth, 2);
+        Game.RunUntil(() => burrow.isMoving, 3);
+        behemoth.Target = null;
+        Hero.SetActive(false);
+        Game.RunUntil(() => !burrow.isMoving, 1);
+        Game.Run(1.5f);
+        Assert.True(behemoth.IsLayerUnit());
     }
 
     private static void Cast(DynamicUnit enemy, int id) => enemy.StartSkill(enemy.GetSkillActiveID(id)!, enemy.Position);

@@ -37,11 +37,8 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
     /// <summary>The first loading waits for a click; any other fades into the scene, and calls back as that fade starts.</summary>
     public void LoadScene(string nameScene, Action? callback = null, bool isFirstLoading = false)
     {
-        if (nameScene == SceneNames.Menu && BattleStartData.Instance.GameMode == GameMode.Tower)
-        {
-            BattleStartData.Instance.GameMode = GameMode.Campaign;
-            GameData.Instance.RefreshStatHeroTowerSeason();
-        }
+        if (nameScene == SceneNames.Menu)
+            BattleStartData.Instance.Kit.LeaveToMenu(BattleStartData.Instance);
         IsTutorial = false;
         fadeOut?.Stop();
         Cover(waitsForClick: false);

@@ -13,7 +13,7 @@ public interface IBattleHud
 }
 
 /// <summary>The display of the battle under way.</summary>
-public static class BattleHud
+public static class BattleDisplay
 {
     /// <summary>Null when no battle is loaded.</summary>
     public static IBattleHud? Current => BattleManager.InstanceOrNull?.BattleSceneManager;

@@ -5,14 +5,14 @@ namespace Cinderwake.Game.Gameplay.Modes;
 /// and which screens it opens. Each mode has one, in its own folder, found by <see cref="ModeKits"/>; an override says how the
 /// mode differs from a plain battle, so a mode with no rules of its own is a few lines.
 /// </summary>
-public abstract class ModeKit
+public abstract class ModeKit : INamedMode
 {
     public abstract GameMode Mode { get; }
 
     // Name and menus
 
     /// <summary>The text key of the mode's name; the mode has no name when empty.</summary>
-    protected virtual string NameKey => "";
+    public virtual string NameKey => "";
 
     public string Name => NameKey == "" ? "" : GameLocalize.GetText(NameKey);
 
@@ -67,6 +67,9 @@ public abstract class ModeKit
     /// <summary>A lone hero fights: there is no reserve to swap in, nor a second hero's quests.</summary>
     public virtual bool IsTrial => false;
 
+    /// <summary>The weapon's effect that the lent heroes show, whatever their own; null where they show their own.</summary>
+    public virtual string? WeaponEffectSkin() => null;
+
     /// <summary>The costume and weapon a hero wears, given the skin name asked for.</summary>
     public virtual (string Costume, string Weapon) HeroLooks(UnitUserData hero, string name) =>
         (hero.GetCostumeSkin(), name == ConfigConstants.SkinNameDefault ? hero.GetWeaponSkin() : name);
@@ -98,7 +101,24 @@ public abstract class ModeKit
             BaseQuestManager.Instance.TriggerQuest(target, 1, true);
     }
 
+    /// <summary>The seconds for which a hero who takes the field cannot be hurt; none when zero.</summary>
+    public virtual float ImmuneSeconds => 0;
+
+    /// <summary>The seconds after a hero takes the field at which auto play resumes.</summary>
+    public virtual float AutoDelay => 2;
+
+    /// <summary>Starts the manager that runs the mode's battle, if it has one; true when it did.</summary>
+    public virtual bool StartModeManager() => false;
+
+    /// <summary>The battle has no end but a fall, so its pools are trimmed as it goes.</summary>
+    public virtual bool IsEndless => false;
+
     // Options in battle
+
+    /// <summary>The player steers the hero; where not, the battle plays itself.</summary>
+    public virtual bool HasControls => true;
+
+    public virtual bool CanPause => true;
 
     public virtual bool CanAuto => false;
 
@@ -110,10 +130,22 @@ public abstract class ModeKit
     /// <summary>Retrying from the defeat screen costs the stage's stamina again.</summary>
     public virtual bool RetryCostsStamina => false;
 
+    /// <summary>The battle is judged in stars, one for the win and one for each of its stage's challenges met.</summary>
+    public virtual bool HasStars => false;
+
+    /// <summary>The stage sets challenges, which the pause screen lists and the defeat screen's hints may speak of.</summary>
+    public virtual bool HasChallenges(BattleStartData battle) => false;
+
     // End
 
     /// <summary>The screen a won battle opens; null where the mode has none.</summary>
     public virtual PanelType? VictoryPanel => null;
+
+    /// <summary>The battle is lost as soon as its hero falls, with no reserve to step in.</summary>
+    public virtual bool EndsAtFirstFall => false;
+
+    /// <summary>However the battle ends, its kills decide the result.</summary>
+    public virtual bool IsJudgedByKills => false;
 
     /// <summary>A won battle goes straight back to the menu.</summary>
     public virtual bool LeavesOnVictory => false;
@@ -124,6 +156,9 @@ public abstract class ModeKit
     /// <summary>Analytics counts a lost battle as won: the mode's runs all end in a fall.</summary>
     public virtual bool FallIsWin => false;
 
+    /// <summary>The battle's end saves the event records too, where the mode keeps its own.</summary>
+    public virtual bool SavesEventRecords => false;
+
     /// <summary>The screens opened over the menu when the player leaves a lost battle.</summary>
     public virtual PanelType[] AfterDefeat => [];
 
@@ -131,6 +166,11 @@ public abstract class ModeKit
 
     /// <summary>The title the battle opens with; empty for a mode that has none.</summary>
     public virtual string Title(int mapId, int stageId, CampaignType campaignType) => "";
+
+    public virtual BattleHud Hud => BattleHud.Stage;
+
+    /// <summary>The HUD shows the wave the battle has reached.</summary>
+    public virtual bool ShowsWaves => true;
 
     /// <summary>The mode brings its own opening in place of the title.</summary>
     public virtual bool HasOwnOpening => false;
@@ -141,5 +181,8 @@ public abstract class ModeKit
     }
 
     /// <summary>The line under the title, given the line shown now and the stage's name.</summary>
-    public virtual string StageInfo(string shown, string stageName) => stageName;
+    public virtual string StageInfo(string shown, Func<string> stageName) => stageName();
+
+    /// <summary>The seconds the battle's clock shows, given the time played and that of the mode's own battle, if it runs one.</summary>
+    public virtual int ClockSeconds(BattleStartData battle, float timePlaying, float? modeTimePlaying) => (int)timePlaying;
 }

@@ -158,7 +158,11 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>, I
 
     public bool IsShowingMainMenu() => stack.Count == 0;
 
-    protected override void OnCreated() => Register();
+    protected override void OnCreated()
+    {
+        Register();
+        GameIAP.Instance.Checkout = StoreCheckout.Ask;
+    }
 
     protected override void OnUpdate()
     {

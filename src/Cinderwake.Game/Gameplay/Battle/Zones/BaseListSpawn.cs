@@ -87,7 +87,7 @@ public abstract class BaseListSpawn : Component
 
     protected static void AnnounceWave()
     {
-        if (BattleHud.Current is not { } hud) return;
+        if (BattleDisplay.Current is not { } hud) return;
         hud.UpdateTextWave();
         BattleEventManager.InvokeStartWave(MapController.Instance.GetWaveNumber());
     }

@@ -4,7 +4,7 @@ namespace Cinderwake.Game.Gameplay.Modes.Arena;
 public sealed class ArenaKit : ModeKit
 {
     public override GameMode Mode => GameMode.Arena;
-    protected override string NameKey => "account_info/arena";
+    public override string NameKey => "account_info/arena";
     public override QuestGoToType GoTo => QuestGoToType.Arena;
 
     public override QuestTagetType? PlayQuest => QuestTagetType.PlayArena;
@@ -17,6 +17,24 @@ public sealed class ArenaKit : ModeKit
 
     protected override void StartRules(BattleManager battle) => ArenaService.Instance.StartBattle();
 
+    public override float ImmuneSeconds => ConfigConstants.timeBattleArena;
+    public override float AutoDelay => 6;
+
+    /// <summary>The clock counts down the arena battle's time, never showing more than its shown limit.</summary>
+    public override int ClockSeconds(BattleStartData battle, float timePlaying, float? modeTimePlaying) => modeTimePlaying is { } arenaTime
+        ? Math.Min(ConfigConstants.timeBattleArena - (int)arenaTime, ConfigConstants.TimeBattleArenaFake)
+        : (int)timePlaying;
+
+    /// <summary>The arena's battle runs under a manager of its own, which is not built yet.</summary>
+    public override bool StartModeManager()
+    {
+        Unbuilt.Feature("arena");
+        return true;
+    }
+
+    public override BattleHud Hud => BattleHud.Arena;
+    public override bool HasControls => false;
+    public override bool CanPause => false;
     public override bool CanAuto => GameRemoteConfig.Instance.GetValue(GameRemoteConfig.can_auto, false);
     public override bool CanRevive => false;
 

@@ -36,6 +36,6 @@ public sealed class BossFightKit : ModeKit
     public override PanelType[] AfterDefeat => [PanelType.PanelDailyLogin, PanelType.PanelEventBossFight];
     public override bool HasOwnOpening => true;
 
-    public override string StageInfo(string shown, string stageName) =>
+    public override string StageInfo(string shown, Func<string> stageName) =>
         $"{GameLocalize.GetText("event/event_boss_fight")} - {GameLocalize.GetChapterMode(GameData.Instance.BossFightChapterMode)}";
 }

@@ -20,6 +20,6 @@ public sealed class BossRaidKit : ModeKit
     public override bool HasOwnOpening => true;
     public override void ShowOpening() => Unbuilt.Feature("boss raid banner");
 
-    public override string StageInfo(string shown, string stageName) =>
+    public override string StageInfo(string shown, Func<string> stageName) =>
         $"{GameLocalize.BossRaid} - {GameLocalize.GetChapterMode(GameData.Instance.GetRaidBossUserData().ChapterMode)}";
 }

@@ -4,7 +4,7 @@ namespace Cinderwake.Game.Gameplay.Modes.Campaign;
 public class CampaignKit : ModeKit
 {
     public override GameMode Mode => GameMode.Campaign;
-    protected override string NameKey => "common/campaign";
+    public override string NameKey => "common/campaign";
     public override string Category => "campaign";
     public override QuestGoToType GoTo => QuestGoToType.CampaignNormal;
 
@@ -22,6 +22,8 @@ public class CampaignKit : ModeKit
     public override QuestTagetType? PlayQuest => QuestTagetType.PlayCampaign;
     public override bool CanSpeedUp(BattleStartData battle) => battle.CampaignType == CampaignType.Farm;
     public override bool RetryCostsStamina => true;
+    public override bool HasStars => true;
+    public override bool HasChallenges(BattleStartData battle) => battle.CampaignType == CampaignType.Normal;
     public override PanelType? VictoryPanel => PanelType.PanelVictory;
 
     public override string Title(int mapId, int stageId, CampaignType campaignType) => GameLocalize.GetTextFormat("campaign/map_stage_intro",

@@ -4,7 +4,7 @@ namespace Cinderwake.Game.Gameplay.Modes.DailyDungeon;
 public sealed class DailyDungeonKit : ModeKit
 {
     public override GameMode Mode => GameMode.DailyDungeon;
-    protected override string NameKey => "daily_dungeon/daily_dungeon_mode";
+    public override string NameKey => "daily_dungeon/daily_dungeon_mode";
     public override string Category => "daily_dungeon";
     public override QuestGoToType GoTo => QuestGoToType.DailyDungeon;
     public override UnlockFeatureType UnlockFeature => UnlockFeatureType.Endless_Dungeon_Gold_Easy;
@@ -17,9 +17,16 @@ public sealed class DailyDungeonKit : ModeKit
 
     protected override void StartRules(BattleManager battle) => battle.Delay(battle.HandleDungeonTimeUp, battle.DungeonData.TimeLimitation);
 
+    /// <summary>The clock counts down to the dungeon's time limit.</summary>
+    public override int ClockSeconds(BattleStartData battle, float timePlaying, float? modeTimePlaying) =>
+        (int)battle.GetDailyDungeonData().TimeLimitation - (int)timePlaying;
+
+    public override BattleHud Hud => BattleHud.Dungeon;
+    public override bool IsJudgedByKills => true;
+    public override bool ShowsWaves => false;
     public override PanelType? VictoryPanel => PanelType.PanelVictoryDailyDungeon;
     public override string Title(int mapId, int stageId, CampaignType campaignType) => GameLocalize.GetIntroDailyDungeon();
 
     /// <summary>The line under the title counts the kills, and the battle keeps it.</summary>
-    public override string StageInfo(string shown, string stageName) => shown;
+    public override string StageInfo(string shown, Func<string> stageName) => shown;
 }

@@ -15,6 +15,8 @@ public sealed class EquipmentTrialKit : ModeKit
     public override (string Costume, string Weapon) HeroLooks(UnitUserData hero, string name) =>
         (hero.GetCostumeSkin(), UnitAnimation.WeaponSetSkin(GameData.Instance.SetIdEquipmentTrial));
 
+    public override string WeaponEffectSkin() => UnitAnimation.WeaponSetSkin(GameData.Instance.SetIdEquipmentTrial);
+    public override bool EndsAtFirstFall => true;
     public override PanelType? VictoryPanel => PanelType.PanelVictoryEquipmentTrial;
     public override bool HasOwnOpening => true;
 }

@@ -4,7 +4,7 @@ namespace Cinderwake.Game.Gameplay.Modes.Survival;
 public sealed class SurvivalKit : ModeKit
 {
     public override GameMode Mode => GameMode.Survival;
-    protected override string NameKey => "account_info/survival";
+    public override string NameKey => "account_info/survival";
     public override string Category => "survival";
     public override QuestGoToType GoTo => QuestGoToType.Survival;
     public override UnlockFeatureType UnlockFeature => UnlockFeatureType.Survival_Mode;
@@ -21,6 +21,9 @@ public sealed class SurvivalKit : ModeKit
         records.SaveData(canSaveCloud: false, forceSave: true);
     }
 
+    public override BattleHud Hud => BattleHud.Survival;
+    public override bool SavesEventRecords => true;
+    public override bool IsEndless => true;
     public override bool CanAuto => GameRemoteConfig.Instance.GetValue(GameRemoteConfig.can_auto, false);
     public override bool CanSpeedUp(BattleStartData battle) => true;
 

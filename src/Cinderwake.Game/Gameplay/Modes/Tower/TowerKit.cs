@@ -4,7 +4,7 @@ namespace Cinderwake.Game.Gameplay.Modes.Tower;
 public sealed class TowerKit : ModeKit
 {
     public override GameMode Mode => GameMode.Tower;
-    protected override string NameKey => "account_info/tower_of_doom";
+    public override string NameKey => "account_info/tower_of_doom";
     public override string Category => "tower";
     public override QuestGoToType GoTo => QuestGoToType.Tower;
     public override UnlockFeatureType UnlockFeature => UnlockFeatureType.Tower_Mode;

@@ -15,6 +15,7 @@ public sealed class TryHeroKit : ModeKit
     public override (string Costume, string Weapon) HeroLooks(UnitUserData hero, string name) =>
         (hero.GetCostumeSkin(0), hero.GetWeaponSkin(0, false));
 
+    public override string WeaponEffectSkin() => UnitAnimation.WeaponSetSkin(0);
     public override bool LeavesOnVictory => true;
     public override bool HasOwnOpening => true;
 }

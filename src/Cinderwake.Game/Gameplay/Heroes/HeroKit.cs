@@ -22,7 +22,7 @@ public abstract class HeroKit : HeroRules
 
     public virtual FinisherKind Finisher => IsMelee ? FinisherKind.Rush : FinisherKind.FromAfar;
 
-    /// <summary>The picture on the strike button while he fights; the shared one if null.</summary>
+    /// <summary>The picture on the strike button while he fights; if null, the one for the kind of weapon that he wields.</summary>
     public virtual string? StrikeIcon => null;
 
     /// <summary>

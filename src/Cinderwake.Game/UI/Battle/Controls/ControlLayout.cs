@@ -30,8 +30,8 @@ public static class ControlLayout
         new("Skill3", "R", 66, 250, 26),
     ];
 
-    /// <summary>The strike button's picture for a hero: the weapon that hero fights with.</summary>
-    public static Sprite StrikePicture(UnitType hero) => Art.Get(((WeaponType)((int)hero + 1)) switch
+    /// <summary>The strike button's picture for a hero: the one his kit names, or else the weapon that he fights with.</summary>
+    public static Sprite StrikePicture(UnitType hero) => Art.Get(HeroKit.Of(hero)?.StrikeIcon ?? ((WeaponType)((int)hero + 1)) switch
     {
         WeaponType.Book => "ui/battle#attack_tome",
         WeaponType.Scythe => "ui/battle#attack_scythe",

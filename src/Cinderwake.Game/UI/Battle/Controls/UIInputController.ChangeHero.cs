@@ -40,8 +40,8 @@ public sealed partial class UIInputController
         UpdateIconSkill();
     }
 
-    // Until she joins, Mirianne's face only promises her: grey and locked, with no clock counting down to a change.
-    private static bool IsPromise => !MiriUnlocked && ChangeHeroShown().Type == UnitType.Mirianne;
+    // Until he joins, the promised hero's face only promises him: grey and locked, with no clock counting down to a change.
+    private static bool IsPromise => !PromisedJoined && ChangeHeroShown().Type == Promised;
 
     private void UpdateIconChangeHero(bool canUse)
     {

@@ -21,7 +21,7 @@ public sealed partial class UIInputController
         buttonEdits[ControlLayout.ChangeHero].SetActive(ShowsChangeHero);
         UpdateIconChangeHero(countDowChangeHero.CanSkill);
         if (Hero != null)
-            buttons[ControlLayout.Attack].Icon!.Sprite = Art.Get(HeroKit.Of(Hero.UnitType)?.StrikeIcon ?? ControlLayout.StrikeIcon);
+            buttons[ControlLayout.Attack].Icon!.Sprite = ControlLayout.StrikePicture(Hero.UnitType);
     }
 
     public Sprite? GetIconSkill(int slot)

@@ -10,6 +10,12 @@ public interface IBattleHud
 
     /// <summary>Announces a boss, or a place, by name across the screen.</summary>
     void AnnounceTitle(string title);
+
+    /// <summary>Isembert's set burns at the screen's edge while its wearer is low.</summary>
+    void SetActiveFxIsem(bool isActive);
+
+    /// <summary>The stacks of Wighard's set beside the hero's effects; none hides them.</summary>
+    void SetWighard(int stack);
 }
 
 /// <summary>The display of the battle under way.</summary>

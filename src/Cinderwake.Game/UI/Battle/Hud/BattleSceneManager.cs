@@ -84,6 +84,8 @@ public sealed partial class BattleSceneManager : Component, IBattleHud
 
     public void AnnounceTitle(string title) => BattleTitle.Announce(title);
 
+    public void SetWighard(int stack) => BattleEffects.SetWighard(stack);
+
     /// <summary>Shows the boss bar for the unit, if it is one that earns it.</summary>
     public void UpdateHealthEnemy(IUnit unit)
     {

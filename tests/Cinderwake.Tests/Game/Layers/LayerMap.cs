@@ -119,32 +119,10 @@ public sealed class LayerMap
         atType.Attributes(type.GetCustomAttributes());
         atType.GenericParameters(type.GetGenericParameters());
 
-        var initialised = hub ? InitialisedFields(handle, methodFiles) : [];
         foreach (var fieldHandle in type.GetFields())
         {
             var field = metadata.GetFieldDefinition(fieldHandle);
-            var from = self.Value;
-            string name = metadata.GetString(field.Name);
-            if (initialised.TryGetValue(fieldHandle, out string? initialiser))
-            {
-                from = HubNode(initialiser);
-            }
-            else if (hub && name.StartsWith('<') && name.EndsWith(">k__BackingField", StringComparison.Ordinal))
-            {
-                // An auto-property's field goes with the property's accessors.
-                string property = name[1..name.IndexOf('>')];
-                var owner = methodFiles.FirstOrDefault(pair => metadata.GetString(metadata.GetMethodDefinition(pair.Key).Name) is var method
-                    && (method == "get_" + property || method == "set_" + property));
-                if (owner.Value != null) from = HubNode(owner.Value);
-            }
-            else if (hub && name.StartsWith("<>9__", StringComparison.Ordinal))
-            {
-                // A lambda's cached delegate, "<>9__12_0", goes with the lambda "<Method>b__12_0".
-                string lambda = "b__" + name["<>9__".Length..];
-                var owner = methodFiles.FirstOrDefault(pair => metadata.GetString(metadata.GetMethodDefinition(pair.Key).Name).EndsWith(lambda, StringComparison.Ordinal));
-                if (owner.Value != null) from = HubNode(owner.Value);
-            }
-
+            var from = hub && FieldFile(fieldHandle) is { } declared ? HubNode(declared) : self.Value;
             var sink = new Sink(this, from, typeFile);
             field.DecodeSignature(sink, null);
             sink.Attributes(field.GetCustomAttributes());
@@ -328,7 +306,9 @@ public sealed class LayerMap
                     To(map.NodeOfMember(method.GetDeclaringType(), (MethodDefinitionHandle)handle));
                     break;
                 case HandleKind.FieldDefinition:
-                    To(map.TargetOf(md.GetFieldDefinition((FieldDefinitionHandle)handle).GetDeclaringType()));
+                    var field = (FieldDefinitionHandle)handle;
+                    var owner = md.GetFieldDefinition(field).GetDeclaringType();
+                    To(map.IsHubOrInHub(owner) && map.FieldFile(field) is { } declared ? HubNode(declared) : map.TargetOf(owner));
                     break;
                 case HandleKind.MemberReference:
                     Entity(md.GetMemberReference((MemberReferenceHandle)handle).Parent);
@@ -423,6 +403,35 @@ public sealed class LayerMap
         }
 
         return found;
+    }
+
+    readonly Dictionary<TypeDefinitionHandle, Dictionary<FieldDefinitionHandle, string>> fieldFiles = [];
+
+    /// <summary>
+    /// The file that declares a hub's field: that of its initialiser, of its auto-property's accessors, or of the lambda whose
+    /// delegate it caches; null for a plain field, which the compiled game does not place.
+    /// </summary>
+    string? FieldFile(FieldDefinitionHandle handle)
+    {
+        var owner = metadata.GetFieldDefinition(handle).GetDeclaringType();
+        if (!fieldFiles.TryGetValue(owner, out var files))
+        {
+            var methods = metadata.GetTypeDefinition(owner).GetMethods().ToDictionary(method => method, FileOf);
+            files = fieldFiles[owner] = InitialisedFields(owner, methods);
+            foreach (var field in metadata.GetTypeDefinition(owner).GetFields())
+            {
+                string name = metadata.GetString(metadata.GetFieldDefinition(field).Name);
+                string? accessor = name.StartsWith('<') && name.EndsWith(">k__BackingField", StringComparison.Ordinal)
+                    ? name[1..name.IndexOf('>')] is var property ? "get_" + property : null
+                    : name.StartsWith("<>9__", StringComparison.Ordinal) ? "b__" + name["<>9__".Length..] : null;
+                if (accessor == null || files.ContainsKey(field)) continue;
+                var method = methods.FirstOrDefault(pair => pair.Value != null && metadata.GetString(metadata.GetMethodDefinition(pair.Key).Name) is var named
+                    && (named == accessor || named == "s" + accessor[1..] || (accessor.StartsWith("b__") && named.EndsWith(accessor, StringComparison.Ordinal))));
+                if (method.Value != null) files[field] = method.Value;
+            }
+        }
+
+        return files.GetValueOrDefault(handle);
     }
 
     /// <summary>The file of each field of a hub that a constructor sets: the file of its initialiser.</summary>

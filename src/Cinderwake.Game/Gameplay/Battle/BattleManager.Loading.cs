@@ -42,7 +42,7 @@ public sealed partial class BattleManager
         yield return Wait.Until(() => hasFadedIn && !Art.IsWarming);
         isRevealed = true;
         LoadTime = System.Diagnostics.Stopwatch.GetElapsedTime(loadStarted);
-        if (isLoaded) PanelLoading.Instance.FadeOut(RevealSeconds, EnterBattle);
+        if (isLoaded) Loading.Current!.FadeOut(RevealSeconds, EnterBattle);
         else LeaveUnloadedMap();
     }
 
@@ -91,6 +91,6 @@ public sealed partial class BattleManager
         InputController.InitPositionEditButton();
     }
 
-    private static void LeaveUnloadedMap() => PanelLoading.Instance.LoadScene(SceneNames.Menu,
-        () => NotificationManager.Instance.SetData(GameLocalize.GetText("campaign/map_missing")));
+    private static void LeaveUnloadedMap() => Loading.Current!.LoadScene(SceneNames.Menu,
+        () => Notices.Current!.SetData(GameLocalize.GetText("campaign/map_missing")));
 }

@@ -134,7 +134,7 @@ public abstract partial class BaseEnemy : DynamicUnit
     }
 
     /// <summary>Binds the battle screen's boss bar to this unit, if it is of a kind that has one.</summary>
-    protected void ShowBossBar() => BattleManager.InstanceOrNull?.BattleSceneManager?.UpdateHealthEnemy(this);
+    protected void ShowBossBar() => BattleDisplay.Current?.UpdateHealthEnemy(this);
 
     protected override void HandleOnAnimationEvent(AnimationType animType, AnimationEventType eventType)
     {

@@ -65,8 +65,8 @@ public sealed partial class BattleManager
     /// <summary>True when the mode, or the benched hero, has answered the fall.</summary>
     private bool TryCarryOnAfterFall()
     {
-        if (IsPlayingTutorial) EndTutorialMap1();
-        else if (GameMode == GameMode.EquipmentTrial) OnComplete(BattleResultType.Lose, false);
+        if (IsPlayingTutorial) FallInTutorial();
+        else if (Kit.EndsAtFirstFall) OnComplete(BattleResultType.Lose, false);
         else if (SubUnitData is { IsAlive: true } bench && bench.UnitType != Player!.UnitType)
         {
             ChangeHeroUI(true);
@@ -88,7 +88,7 @@ public sealed partial class BattleManager
     // A dungeon is judged by its kills, however it ends.
     private void Conclude(BattleResultType result)
     {
-        if (GameMode == GameMode.DailyDungeon) CompleteDailyDungeon(false);
+        if (Kit.IsJudgedByKills) CompleteDailyDungeon(false);
         else OnComplete(result, false);
     }
 }

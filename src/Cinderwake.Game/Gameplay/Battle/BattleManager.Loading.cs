@@ -79,8 +79,7 @@ public sealed partial class BattleManager
 
     private void StartModeManager()
     {
-        if (GameMode == GameMode.Arena) Unbuilt.Feature("arena");
-        else if (StartData.CanSpeedUp()) ApplyStoredSpeed();
+        if (!Kit.StartModeManager() && StartData.CanSpeedUp()) ApplyStoredSpeed();
     }
 
     private void EnterBattle()
@@ -88,7 +87,7 @@ public sealed partial class BattleManager
         if (!this || Player) return;
         SpawnHeroFirstTime();
         BattleSceneManager.SetHeroApear();
-        InputController.Node.SetActive(GameMode != GameMode.Arena);
+        InputController.Node.SetActive(Kit.HasControls);
         InputController.InitPositionEditButton();
     }
 

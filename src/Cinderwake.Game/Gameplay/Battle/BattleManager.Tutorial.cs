@@ -4,6 +4,7 @@ public sealed partial class BattleManager
 {
     private const float TutorialOutroDelay = 3;
     private const float TutorialFadeSeconds = 0.3f;
+    private const string FallenTerm = "tut_fallen";
 
     private bool isTutorialOver;
     private Routine? tutorialClosingWait;
@@ -16,6 +17,13 @@ public sealed partial class BattleManager
         Records.SettingRoammingData.CompleteTutorialMap1 = true;
         Records.SettingRoammingData.SaveData(canSaveCloud: false, forceSave: true);
         this.Delay(CloseTutorial, TutorialOutroDelay);
+    }
+
+    /// <summary>The hero fell before the tutorial's end: a banner says so over him before its closing scene.</summary>
+    private void FallInTutorial()
+    {
+        if (!isTutorialOver) BattleSceneManager.BattleTitle.SetData(GameLocalize.GetTextTab(FallenTerm, "tutorial"));
+        EndTutorialMap1();
     }
 
     public void LoadTutorialToStage1()

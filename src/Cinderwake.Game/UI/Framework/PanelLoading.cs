@@ -1,8 +1,10 @@
 namespace Cinderwake.Game.UI.Framework;
 
 /// <summary>Performs every scene change behind the loading screen, and owns the fade to black and the waiting spinner.</summary>
-public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>, IView
+public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>, IView, ILoading
 {
+    static PanelLoading() => Loading.Serve(() => InstanceOrNull);
+
     private const float BattleFadeSeconds = 0.5f;
     private const float MenuFadeSeconds = 0.3f;
     private const float FirstStageDelay = 0.2f;

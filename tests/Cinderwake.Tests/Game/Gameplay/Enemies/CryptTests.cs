@@ -1,3 +1,4 @@
+using Cinderwake.Game.Gameplay.Enemies.Kits.Asphodel;
 using Cinderwake.Game.Gameplay.Enemies.Kits.Behemoth;
 using Cinderwake.Game.Gameplay.Enemies.Kits.Crypt;
 
@@ -77,6 +78,30 @@ public sealed class CryptTests : EnemyFixture
         Game.RunUntil(() => !burrow.isMoving, 1);
         Game.Run(1.5f);
         Assert.True(behemoth.IsLayerUnit());
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(22.5f, 2)]
+    [InlineData(-45, 3)]
+    [InlineData(60, 3)]
+    public void AsphodelsCurvedBoltsHitHarderTheFartherTheHeroStands(float heroOffset, float factor)
+    {
+        var asphodel = Spawn<BaseEnemy>(UnitType.Asphodel, 0);
+        var bolts = (AsphodelSkill1)asphodel.GetSkillActiveID(1)!;
+        Cast(asphodel, 1);
+        Game.RunUntil(() => asphodel.AnimationType != AnimationType.skill_1, 3);
+        Assert.Equal(factor, bolts.DamageFactor(asphodel.Position.X + heroOffset), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(0.499f, true)]
+    public void AsphodelPutsOutTheLightOnlyBelowHalfHerHealth(float health, bool allowed)
+    {
+        var asphodel = Spawn<BaseEnemy>(UnitType.Asphodel, 4);
+        asphodel.Health = asphodel.MaxHealth * health;
+        Assert.Equal(allowed, asphodel.GetSkillActiveID(4)!.GetCanSkill());
     }
 
     private static void Cast(DynamicUnit enemy, int id) => enemy.StartSkill(enemy.GetSkillActiveID(id)!, enemy.Position);

@@ -104,6 +104,31 @@ public sealed class CryptTests : EnemyFixture
         Assert.Equal(allowed, asphodel.GetSkillActiveID(4)!.GetCanSkill());
     }
 
+    [Fact]
+    public void TheMaidensChargedCutWaitsForHerDashAndABlowTakenLosesIt()
+    {
+        var maiden = Spawn<MaskedMaiden>(UnitType.Masked_Maiden, 1.5f);
+        var charge = (MaskedMaidenSkill1)maiden.GetSkillActiveID(1)!;
+        Assert.False(charge.GetCanSkill());
+
+        Cast(maiden, 2);
+        Game.Run(1.5f);
+        maiden.Idle(force: true);
+        maiden.SetPosition(new(1.5f, SparringGround.FloorY));
+        Assert.True(charge.GetCanSkill());
+        Cast(maiden, 1);
+        Assert.Equal(charge.TotalDamage, maiden.damageSkill1);
+        float wait = charge.TimeRemain;
+        Hit(maiden, 1);
+        Assert.Equal((0f, wait - charge.cooldown / 2), (maiden.damageSkill1, charge.TimeRemain), new ToleranceComparer(0.05f));
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) <= tolerance && MathF.Abs(a.Item2 - b.Item2) <= tolerance;
+        public int GetHashCode((float, float) value) => 0;
+    }
+
     private static void Cast(DynamicUnit enemy, int id) => enemy.StartSkill(enemy.GetSkillActiveID(id)!, enemy.Position);
 
     private T Spawn<T>(UnitType type, float x) where T : BaseEnemy

@@ -123,6 +123,25 @@ public sealed class CryptTests : EnemyFixture
         Assert.Equal((0f, wait - charge.cooldown / 2), (maiden.damageSkill1, charge.TimeRemain), new ToleranceComparer(0.05f));
     }
 
+    [Fact]
+    public void TheDemonWingFliesAndADiveBrokenOffGivesBackItsMindAndWeight()
+    {
+        var wing = (DemonWing)Ground.Spawn(UnitType.Demon_Wing, 6);
+        Game.Run(3);
+        Assert.True(wing.Position.Y > SparringGround.FloorY + 2);
+
+        var dive = (DemonWingSkill0)wing.GetSkillActiveID(0)!;
+        wing.Target = Hero;
+        Cast(wing, 0);
+        Game.Tick();
+        Assert.True(dive.MoveToTarget);
+        Assert.False(wing.CanCurrentKnock);
+        wing.CancelAllSkill();
+        Assert.True(wing.CanCurrentKnock);
+        Game.RunUntil(() => wing.Node.Require<IUnitAI>().CanAI, 4);
+        Assert.True(wing.Position.Y > SparringGround.FloorY + 2);
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) <= tolerance && MathF.Abs(a.Item2 - b.Item2) <= tolerance;

@@ -13,8 +13,6 @@ public abstract class LeonardSkill : HeroSkill
     /// <summary>Shown on each victim, where the skill has one.</summary>
     public Template? impact { get; init; }
 
-    protected override bool CanIdle => false;
-
     protected override void OnTriggerEvent(AnimationEventType eventType)
     {
         base.OnTriggerEvent(eventType);

@@ -25,11 +25,11 @@ public class LeonardTests : HeroTests
     [InlineData(0, 1, 130)]
     [InlineData(1, 5, 330)]
     [InlineData(2, 3 + 4, 180 + 4 * 0.25f * 260)]
-    [InlineData(3, 10, 320)]
-    [InlineData(4, 5, 160)]
+    [InlineData(3, 10, 380)]
+    [InlineData(4, 5, 260)]
     [InlineData(5, 8 + 1, 240 + 260)]
-    [InlineData(6, 13, 420)]
-    [InlineData(7, 11 + 1, 560 + 320)]
+    [InlineData(6, 13, 600)]
+    [InlineData(7, 11 + 1, 480 + 320)]
     public void EveryHitOfASkillLandsWhenHeFacesLeft(int id, int hits, float total)
     {
         Hero.UpdateFlip(left: true);
@@ -61,7 +61,7 @@ public class LeonardTests : HeroTests
         Cast(4);
         Rest();
         Game.Run(0.5f);
-        Assert.Equal(0.5f * 300, behind.MaxHealth - behind.Health, 1f);
+        Assert.Equal(0.5f * 400, behind.MaxHealth - behind.Health, 1f);
     }
 
     [Fact]

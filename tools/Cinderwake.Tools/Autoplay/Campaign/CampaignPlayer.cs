@@ -30,6 +30,13 @@ public sealed class CampaignPlayer(HeadlessGame game, AutoplayRun run, Random di
         menus.GoHome();
     }
 
+    /// <summary>Gives the player a hero and makes him the one who goes into the next battle.</summary>
+    public void FieldHero(UnitType hero)
+    {
+        BaseRoamingData.Instance.UnitRoamingData.UnlockUnit(hero);
+        BaseRoamingData.Instance.CampaignRoamingData.PrimaryHero = hero;
+    }
+
     /// <summary>Chapter and stage count from 1. After a second defeat, each is followed by a replay of the stage before.</summary>
     public bool Clear(int chapter, int stage)
     {

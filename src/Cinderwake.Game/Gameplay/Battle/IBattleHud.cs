@@ -16,6 +16,11 @@ public interface IBattleHud
 
     /// <summary>The stacks of Wighard's set beside the hero's effects; none hides them.</summary>
     void SetWighard(int stack);
+
+    /// <summary>Darkens the screen for <paramref name="time"/> seconds, fading in over <paramref name="timeFade"/>.</summary>
+    void SetActiveBlind(float time, float timeFade);
+
+    void SetDeactiveBlind(float timeFade);
 }
 
 /// <summary>The display of the battle under way.</summary>

@@ -61,7 +61,7 @@ public static partial class DataUtility
 
         var lacksChoice = items.Where((item, column) => ConvertItemSelect(item, source, row, column) == null).Any();
         if (lacksChoice && show)
-            MenuManager.InstanceOrNull?.ShowNotification(GameLocalize.GetText("shop/require_select_before_buy"));
+            Screens.Current?.ShowNotification(GameLocalize.GetText("shop/require_select_before_buy"));
         return !lacksChoice;
     }
 
@@ -87,8 +87,8 @@ public static partial class DataUtility
     private static void ShowOwned(BaseItem item)
     {
         if (item.ItemType == ItemType.Hero)
-            NotificationManager.InstanceOrNull?.OwnedHunter((UnitType)item.Id);
+            Notices.Current?.OwnedHunter((UnitType)item.Id);
         else
-            NotificationManager.InstanceOrNull?.OwnedSkin(item.Id);
+            Notices.Current?.OwnedSkin(item.Id);
     }
 }

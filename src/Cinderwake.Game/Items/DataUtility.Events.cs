@@ -37,7 +37,7 @@ public static partial class DataUtility
             return;
         }
 
-        MenuManager.InstanceOrNull?.ShowPopupYesNoNew(
+        Screens.Current?.ShowPopupYesNoNew(
             GameLocalize.GetText("event/christmas_max_point_title"),
             GameLocalize.GetText("event/christmas_max_point_desc"),
             false,

@@ -81,7 +81,7 @@ public static partial class DataUtility
     private static bool SmithyGate(bool isOpen, string lockTerm, bool notify)
     {
         if (!isOpen && notify)
-            NotificationManager.InstanceOrNull?.SetData(GameLocalize.GetTextTab(lockTerm, "blacksmith"));
+            Notices.Current?.SetData(GameLocalize.GetTextTab(lockTerm, "blacksmith"));
         return isOpen;
     }
 }

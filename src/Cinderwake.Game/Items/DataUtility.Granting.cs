@@ -17,7 +17,7 @@ public static partial class DataUtility
 
         var made = Grant(item, source, saveData);
         if (showPopup)
-            MenuManager.InstanceOrNull?.ShowPopupGetReward(made.Count > 0 || IsRandomGear(item) ? made : [item], closePopup, "", "");
+            Screens.Current?.ShowPopupGetReward(made.Count > 0 || IsRandomGear(item) ? made : [item], closePopup, "", "");
         return made.FirstOrDefault() ?? item;
     }
 
@@ -42,7 +42,7 @@ public static partial class DataUtility
                 results.AddRange(IsRandomGear(item) ? made[..1] : made);
         }
         if (showPopup)
-            MenuManager.InstanceOrNull?.ShowPopupGetReward(Clone(results), closePopup, "", "");
+            Screens.Current?.ShowPopupGetReward(Clone(results), closePopup, "", "");
         return results;
     }
 
@@ -52,7 +52,7 @@ public static partial class DataUtility
         if (CombineBaseItem(items ?? []) is not { Count: > 0 } merged)
             return;
 
-        NotificationManager.InstanceOrNull?.SetDataReward(merged);
+        Notices.Current?.SetDataReward(merged);
         AddData(merged, source, saveData);
     }
 

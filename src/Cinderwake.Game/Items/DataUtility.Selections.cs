@@ -23,7 +23,7 @@ public static partial class DataUtility
             return true;
 
         if (show)
-            MenuManager.InstanceOrNull?.ShowNotification(GameLocalize.RequireSelectItem);
+            Screens.Current?.ShowNotification(GameLocalize.RequireSelectItem);
         return false;
     }
 

@@ -47,7 +47,7 @@ public sealed partial class BattleManager
         yield return Wait.Until(() => hasFadedIn && !Art.IsWarming);
         isRevealed = true;
         LoadTime = System.Diagnostics.Stopwatch.GetElapsedTime(loadStarted);
-        if (isLoaded) PanelLoading.Instance.FadeOut(RevealSeconds, EnterBattle);
+        if (isLoaded) Loading.Current!.FadeOut(RevealSeconds, EnterBattle);
         else LeaveUnloadedMap();
     }
 
@@ -84,8 +84,7 @@ public sealed partial class BattleManager
 
     private void StartModeManager()
     {
-        if (GameMode == GameMode.Arena) Unbuilt.Feature("arena");
-        else if (StartData.CanSpeedUp()) ApplyStoredSpeed();
+        if (!Kit.StartModeManager() && StartData.CanSpeedUp()) ApplyStoredSpeed();
     }
 
     private void EnterBattle()
@@ -93,10 +92,10 @@ public sealed partial class BattleManager
         if (!this || Player) return;
         SpawnHeroFirstTime();
         BattleSceneManager.SetHeroApear();
-        InputController.Node.SetActive(GameMode != GameMode.Arena);
+        InputController.Node.SetActive(Kit.HasControls);
         InputController.InitPositionEditButton();
     }
 
-    private static void LeaveUnloadedMap() => PanelLoading.Instance.LoadScene(SceneNames.Menu,
-        () => NotificationManager.Instance.SetData(GameLocalize.GetText("campaign/map_missing")));
+    private static void LeaveUnloadedMap() => Loading.Current!.LoadScene(SceneNames.Menu,
+        () => Notices.Current!.SetData(GameLocalize.GetText("campaign/map_missing")));
 }

@@ -1,6 +1,9 @@
 namespace Cinderwake.Game.Gameplay.Effects;
 
-/// <summary>The kind of an effect, by which effects replace one another and units look them up.</summary>
+/// <summary>
+/// The kind of an effect, by which effects replace one another and units look them up. Each member keeps its number. A hero's own
+/// kinds come from the block his kit claims (<see cref="HeroEffects"/>); the heroes' members here are the ones named before that.
+/// </summary>
 public enum EffectType
 {
     None,

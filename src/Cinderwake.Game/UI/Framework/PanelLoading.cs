@@ -1,8 +1,10 @@
 namespace Cinderwake.Game.UI.Framework;
 
 /// <summary>Performs every scene change behind the loading screen, and owns the fade to black and the waiting spinner.</summary>
-public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>, IView
+public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>, IView, ILoading
 {
+    static PanelLoading() => Loading.Serve(() => InstanceOrNull);
+
     private const float BattleFadeSeconds = 0.5f;
     private const float MenuFadeSeconds = 0.3f;
     private const float FirstStageDelay = 0.2f;
@@ -36,11 +38,8 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
     /// <summary>The first loading waits for a click; any other fades into the scene, and calls back as that fade starts.</summary>
     public void LoadScene(string nameScene, Action? callback = null, bool isFirstLoading = false)
     {
-        if (nameScene == SceneNames.Menu && BattleStartData.Instance.GameMode == GameMode.Tower)
-        {
-            BattleStartData.Instance.GameMode = GameMode.Campaign;
-            GameData.Instance.RefreshStatHeroTowerSeason();
-        }
+        if (nameScene == SceneNames.Menu)
+            BattleStartData.Instance.Kit.LeaveToMenu(BattleStartData.Instance);
         IsTutorial = false;
         fadeOut?.Stop();
         Cover(waitsForClick: false);

@@ -15,9 +15,12 @@ public static class ControlLayout
 
     private const float BigScale = 1.2f;
 
+    /// <summary>The strike button's picture for a hero whose kit gives none.</summary>
+    public const string StrikeIcon = "ui/battle#attack";
+
     private static readonly Place[] Places =
     [
-        new("Attack", "Space", 104, 34, 26, "ui/battle#attack"),
+        new("Attack", "Space", 104, 34, 26, StrikeIcon),
         new("Dash", "S", 66, 158, 26, "ui/battle#dash"),
         new("Jump", "Shift", 66, 22, 154, "ui/battle#jump"),
         new("ChangeHero", "G", 66, 594, 26),
@@ -27,8 +30,8 @@ public static class ControlLayout
         new("Skill3", "R", 66, 250, 26),
     ];
 
-    /// <summary>The strike button's picture for a hero: the weapon that hero fights with.</summary>
-    public static Sprite StrikePicture(UnitType hero) => Art.Get(((WeaponType)((int)hero + 1)) switch
+    /// <summary>The strike button's picture for a hero: the one his kit names, or else the weapon that he fights with.</summary>
+    public static Sprite StrikePicture(UnitType hero) => Art.Get(HeroKit.Of(hero)?.StrikeIcon ?? ((WeaponType)((int)hero + 1)) switch
     {
         WeaponType.Book => "ui/battle#attack_tome",
         WeaponType.Scythe => "ui/battle#attack_scythe",

@@ -20,6 +20,8 @@ public sealed partial class UIInputController
         }
         buttonEdits[ControlLayout.ChangeHero].SetActive(ShowsChangeHero);
         UpdateIconChangeHero(countDowChangeHero.CanSkill);
+        if (Hero != null)
+            buttons[ControlLayout.Attack].Icon!.Sprite = ControlLayout.StrikePicture(Hero.UnitType);
     }
 
     public Sprite? GetIconSkill(int slot)

@@ -52,7 +52,7 @@ public sealed class UIDialog : Component, IView
             body.WarmAs(GameLocalize.GetTextTab(line.TextKey, "tutorial"));
             if (line.UnitType == DailogStepType.None)
                 continue;
-            var speaker = Enum.Parse<UnitType>($"{line.UnitType}");
+            var speaker = DailogSpeakers.UnitOf(line.UnitType);
             speakerName.WarmAs(GameLocalize.GetTextTab($"speaker_{speaker.ToString().ToLowerInvariant()}", "tutorial"));
             hero.Warm(speaker);
         }
@@ -98,7 +98,7 @@ public sealed class UIDialog : Component, IView
         hero.Node.SetActive(line.UnitType != DailogStepType.None);
         namePlate.SetActive(line.UnitType != DailogStepType.None);
         if (line.UnitType != DailogStepType.None)
-            ShowSpeaker(Enum.Parse<UnitType>($"{line.UnitType}"), line.IsLeft);
+            ShowSpeaker(DailogSpeakers.UnitOf(line.UnitType), line.IsLeft);
         StopVoice();
         GameSound.Play(SoundType.TextDialog);
         typewriter.Type(GameLocalize.GetTextTab(line.TextKey, "tutorial"));

@@ -95,6 +95,7 @@ global using Cinderwake.Game.Backend.SignIn;
 global using Cinderwake.Game.Ads;
 global using Cinderwake.Game.Ads.Core;
 global using Cinderwake.Game.Services.AdNetwork;
+global using Cinderwake.Game.UI.Ads;
 global using Cinderwake.Game.Gameplay.Battle.Cameras;
 global using Cinderwake.Game.Gameplay.Battle.Zones;
 global using Cinderwake.Game.Gameplay.Battle.MapObjects;

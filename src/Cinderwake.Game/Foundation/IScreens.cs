@@ -6,6 +6,10 @@ public interface IScreens
     /// <summary>Opens a screen of the kind on top of the others; nothing happens where the game has none such.</summary>
     void ShowPanel(PanelType type, object? data = null);
 
+    /// <summary>Whether any screen or popup is open over the scene.</summary>
+    bool IsAnyPanelOpen { get; }
+
+    void CloseTopPanel(bool force = false, Action? callBack = null, bool isEscape = false);
     void CloseAllMenu();
     void ShowNotification(string content);
     void ShowPopupInfo(string content, string? title = null);

@@ -14,8 +14,8 @@ public static partial class DataUtility
     {
         GameData.Instance.unitTryHero = unit;
         BattleStartData.Instance.GameMode = GameMode.TryHero;
-        MenuManager.Instance.CloseAllMenu();
-        PanelLoading.Instance.LoadScene(SceneNames.Battle);
+        Screens.Current!.CloseAllMenu();
+        Loading.Current!.LoadScene(SceneNames.Battle);
     }
 
     private static IReadOnlyList<int>? KnownSkillDefault(UnitType unit)

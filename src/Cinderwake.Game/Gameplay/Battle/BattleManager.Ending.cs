@@ -53,7 +53,7 @@ public sealed partial class BattleManager
     public void HoldingRevive(BattleResultType type)
     {
         CanRevive = false;
-        MenuManager.Instance.ShowPanel(PanelType.PopupRevive, type);
+        Screens.Current!.ShowPanel(PanelType.PopupRevive, type);
     }
 
     public void DoRevive()

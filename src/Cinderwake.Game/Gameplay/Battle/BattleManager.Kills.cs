@@ -42,7 +42,7 @@ public sealed partial class BattleManager
 
         bool heroFell = victim == Player;
         if (heroFell && TryCarryOnAfterFall()) return;
-        if (!MenuManager.IsValidInstance) return;
+        if (!Screens.IsRegistered) return;
 
         if (IsMapCleared && IsPlayingTutorial) WinTutorial();
         else if (IsMapCleared || heroFell) Conclude(IsMapCleared ? BattleResultType.Win : BattleResultType.Lose);
@@ -81,7 +81,7 @@ public sealed partial class BattleManager
         if (isTutorialOver) return;
         var tickets = new BaseItem((int)TicketType.Premium, TutorialTickets, ItemType.Ticket);
         DataUtility.AddData(tickets, "tutorial_kill_boss");
-        NotificationManager.Instance.SetDataReward(tickets);
+        Notices.Current!.SetDataReward(tickets);
         EndTutorialMap1();
     }
 

@@ -6,10 +6,10 @@ public sealed partial class BattleManager
     {
         if (!StopPlaying(isVictory: true)) return;
         LogAnalytics(BattleResultType.Win);
-        MenuManager.Instance.CloseTopPanel(force: true);
+        Screens.Current!.CloseTopPanel(force: true);
         Time.Scale = 1;
-        if (Kit.LeavesOnVictory) PanelLoading.Instance.LoadScene(SceneNames.Menu);
-        else if (GetVictoryPanel(GameMode) is { } panel) MenuManager.Instance.ShowPanel(panel, true);
+        if (Kit.LeavesOnVictory) Loading.Current!.LoadScene(SceneNames.Menu);
+        else if (GetVictoryPanel(GameMode) is { } panel) Screens.Current!.ShowPanel(panel, true);
         else Log.Error($"[BattleManager] Victory not found GameMode {GameMode}");
     }
 
@@ -19,7 +19,7 @@ public sealed partial class BattleManager
 
         // Every survival run ends in a fall.
         LogAnalytics(Kit.FallIsWin ? BattleResultType.Win : BattleResultType.Lose);
-        MenuManager.Instance.ShowPanel(Kit.DefeatPanel, false);
+        Screens.Current!.ShowPanel(Kit.DefeatPanel, false);
     }
 
     public void Draw()

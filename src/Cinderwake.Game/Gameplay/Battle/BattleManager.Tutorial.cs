@@ -31,14 +31,14 @@ public sealed partial class BattleManager
         tutorialClosingWait?.Stop();
         StartData.StageID = 0;
         StartData.StartBattle();
-        PanelLoading.Instance.LoadTutorialToStage1();
+        Loading.Current!.LoadTutorialToStage1();
     }
 
     private void CloseTutorial()
     {
-        if (IsPlayingTutorial) PanelLoading.Instance.FadeIn(TutorialFadeSeconds, ShowClosingScene);
+        if (IsPlayingTutorial) Loading.Current!.FadeIn(TutorialFadeSeconds, ShowClosingScene);
         GameAnalytics.Instance.TutorialComplete();
-        PanelLoading.Instance.SetActiveButtonSkip(true);
+        Loading.Current!.SetActiveButtonSkip(true);
         tutorialClosingWait = this.Delay(LoadTutorialToStage1, MapController.Instance.DelayTimeComplete);
     }
 
@@ -48,6 +48,6 @@ public sealed partial class BattleManager
         SetCanPlayEnemy(false);
         MapController.Instance.GoCutsceneTutorial?.SetActive(true);
         MapController.Instance.GoEnviroment?.SetActive(false);
-        PanelLoading.Instance.FadeOut(TutorialFadeSeconds);
+        Loading.Current!.FadeOut(TutorialFadeSeconds);
     }
 }

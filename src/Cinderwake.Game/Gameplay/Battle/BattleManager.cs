@@ -105,7 +105,7 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused && CanShowPauseAplication && Player && !MenuManager.Instance.GetPanelTop() && InputController.IsShowHUD)
+        if (!paused && CanShowPauseAplication && Player && !Screens.Current!.IsAnyPanelOpen && InputController.IsShowHUD)
             DataUtility.ShowPopupPause(true);
     }
 
@@ -168,7 +168,7 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
         foreach (Canvas canvas in MainCanvas.GetAllInChildren<Canvas>(includeInactive: true))
             canvas.Node.Get<Widget>()?.Alpha = 0;
         Log.SetMode(false);
-        UICheat.InstanceOrNull?.HideAll();
+        Cheats.Current?.HideAll();
     }
 
     private IEnumerator IEInitText()
@@ -191,6 +191,6 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
     // That platform returns from an ad with no notice of its own.
     private static void PauseOnIOS()
     {
-        if (GameSetup.InstanceOrNull is { IsIOS: true }) MenuManager.Instance.ShowPanel(PanelType.PopupPause);
+        if (GameSetup.InstanceOrNull is { IsIOS: true }) Screens.Current!.ShowPanel(PanelType.PopupPause);
     }
 }

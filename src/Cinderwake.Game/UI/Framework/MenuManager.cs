@@ -78,6 +78,8 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>, I
     /// <summary>Hides the top panel; with none open in the menu scene, asks whether to quit.</summary>
     void IScreens.ShowPanel(PanelType type, object? data) => ShowPanel(type, data);
 
+    bool IScreens.IsAnyPanelOpen => GetPanelTop();
+
     public void CloseTopPanel(bool force = false, Action? callBack = null, bool isEscape = false)
     {
         if (GetPanelTop() is { } top)

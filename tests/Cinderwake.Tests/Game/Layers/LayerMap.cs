@@ -8,8 +8,8 @@ namespace Cinderwake.Tests.Game.Layers;
 /// <summary>
 /// Every reference in the compiled game from one layer to a layer above it, read from its IL and signatures.
 /// A type is placed by its namespace. A member of a wide partial hub is placed by the folder of the file that declares it,
-/// and is named by that file, so a topic file can sit with its topic; a hub's field with no initializer has no file in the
-/// compiled game and is placed with the hub's namespace.
+/// and is named by that file, so a topic file can sit with its topic. A hub's field goes with its initialiser, or with its
+/// property; a plain field with neither has no file in the compiled game, and is placed with the hub's namespace.
 /// </summary>
 public sealed class LayerMap
 {
@@ -122,16 +122,7 @@ public sealed class LayerMap
         foreach (var fieldHandle in type.GetFields())
         {
             var field = metadata.GetFieldDefinition(fieldHandle);
-            var from = self.Value;
-            string name = metadata.GetString(field.Name);
-            if (hub && name.StartsWith("<>9__", StringComparison.Ordinal))
-            {
-                // A lambda's cached delegate, "<>9__12_0", goes with the lambda "<Method>b__12_0".
-                string lambda = "b__" + name["<>9__".Length..];
-                var owner = methodFiles.FirstOrDefault(pair => metadata.GetString(metadata.GetMethodDefinition(pair.Key).Name).EndsWith(lambda, StringComparison.Ordinal));
-                if (owner.Value != null) from = HubNode(owner.Value);
-            }
-
+            var from = hub && FieldFile(fieldHandle) is { } declared ? HubNode(declared) : self.Value;
             var sink = new Sink(this, from, typeFile);
             field.DecodeSignature(sink, null);
             sink.Attributes(field.GetCustomAttributes());
@@ -315,7 +306,9 @@ public sealed class LayerMap
                     To(map.NodeOfMember(method.GetDeclaringType(), (MethodDefinitionHandle)handle));
                     break;
                 case HandleKind.FieldDefinition:
-                    To(map.TargetOf(md.GetFieldDefinition((FieldDefinitionHandle)handle).GetDeclaringType()));
+                    var field = (FieldDefinitionHandle)handle;
+                    var owner = md.GetFieldDefinition(field).GetDeclaringType();
+                    To(map.IsHubOrInHub(owner) && map.FieldFile(field) is { } declared ? HubNode(declared) : map.TargetOf(owner));
                     break;
                 case HandleKind.MemberReference:
                     Entity(md.GetMemberReference((MemberReferenceHandle)handle).Parent);
@@ -350,29 +343,12 @@ public sealed class LayerMap
             if (!body.LocalSignature.IsNil) Entity(body.LocalSignature);
             foreach (var region in body.ExceptionRegions)
                 if (!region.CatchType.IsNil) Entity(region.CatchType);
-            var il = body.GetILReader();
             int segment = 0;
-            while (il.RemainingBytes > 0)
+            foreach (var (offset, code, token) in Instructions(body))
             {
-                while (segment < segments.Count && segments[segment].Offset <= il.Offset)
+                while (segment < segments.Count && segments[segment].Offset <= offset)
                     (_, from, file) = segments[segment++];
-
-                int code = il.ReadByte();
-                if (code == 0xFE) code = 0xFE00 | il.ReadByte();
-                switch (OperandOf((ILOpCode)code))
-                {
-                    case Operand.Token:
-                        int token = il.ReadInt32();
-                        if ((ILOpCode)code != ILOpCode.Ldstr) Entity(MetadataTokens.EntityHandle(token));
-                        break;
-                    case Operand.Switch:
-                        int targets = il.ReadInt32();
-                        il.Offset += targets * 4;
-                        break;
-                    case var size:
-                        il.Offset += (int)size;
-                        break;
-                }
+                if (token != 0 && code != ILOpCode.Ldstr) Entity(MetadataTokens.EntityHandle(token));
             }
         }
 
@@ -396,6 +372,92 @@ public sealed class LayerMap
         public object? GetGenericTypeParameter(object? genericContext, int index) => null;
         public object? GetFunctionPointerType(MethodSignature<object?> signature) => null;
         public object? GetModifiedType(object? modifier, object? unmodifiedType, bool isRequired) => null;
+    }
+
+    /// <summary>Each instruction of a body, with its token if it has one.</summary>
+    static IEnumerable<(int Offset, ILOpCode Code, int Token)> Instructions(MethodBodyBlock body)
+    {
+        var il = body.GetILReader();
+        var found = new List<(int, ILOpCode, int)>();
+        while (il.RemainingBytes > 0)
+        {
+            int offset = il.Offset;
+            int code = il.ReadByte();
+            if (code == 0xFE) code = 0xFE00 | il.ReadByte();
+            int token = 0;
+            switch (OperandOf((ILOpCode)code))
+            {
+                case Operand.Token:
+                    token = il.ReadInt32();
+                    break;
+                case Operand.Switch:
+                    int targets = il.ReadInt32();
+                    il.Offset += targets * 4;
+                    break;
+                case var size:
+                    il.Offset += (int)size;
+                    break;
+            }
+
+            found.Add((offset, (ILOpCode)code, token));
+        }
+
+        return found;
+    }
+
+    readonly Dictionary<TypeDefinitionHandle, Dictionary<FieldDefinitionHandle, string>> fieldFiles = [];
+
+    /// <summary>
+    /// The file that declares a hub's field: that of its initialiser, of its auto-property's accessors, or of the lambda whose
+    /// delegate it caches; null for a plain field, which the compiled game does not place.
+    /// </summary>
+    string? FieldFile(FieldDefinitionHandle handle)
+    {
+        var owner = metadata.GetFieldDefinition(handle).GetDeclaringType();
+        if (!fieldFiles.TryGetValue(owner, out var files))
+        {
+            var methods = metadata.GetTypeDefinition(owner).GetMethods().ToDictionary(method => method, FileOf);
+            files = fieldFiles[owner] = InitialisedFields(owner, methods);
+            foreach (var field in metadata.GetTypeDefinition(owner).GetFields())
+            {
+                string name = metadata.GetString(metadata.GetFieldDefinition(field).Name);
+                string? accessor = name.StartsWith('<') && name.EndsWith(">k__BackingField", StringComparison.Ordinal)
+                    ? name[1..name.IndexOf('>')] is var property ? "get_" + property : null
+                    : name.StartsWith("<>9__", StringComparison.Ordinal) ? "b__" + name["<>9__".Length..] : null;
+                if (accessor == null || files.ContainsKey(field)) continue;
+                var method = methods.FirstOrDefault(pair => pair.Value != null && metadata.GetString(metadata.GetMethodDefinition(pair.Key).Name) is var named
+                    && (named == accessor || named == "s" + accessor[1..] || (accessor.StartsWith("b__") && named.EndsWith(accessor, StringComparison.Ordinal))));
+                if (method.Value != null) files[field] = method.Value;
+            }
+        }
+
+        return files.GetValueOrDefault(handle);
+    }
+
+    /// <summary>The file of each field of a hub that a constructor sets: the file of its initialiser.</summary>
+    Dictionary<FieldDefinitionHandle, string> InitialisedFields(TypeDefinitionHandle handle, Dictionary<MethodDefinitionHandle, string?> methods)
+    {
+        var files = new Dictionary<FieldDefinitionHandle, string>();
+        foreach (var method in methods.Keys)
+        {
+            var definition = metadata.GetMethodDefinition(method);
+            if (metadata.GetString(definition.Name) is not (".ctor" or ".cctor") || definition.RelativeVirtualAddress == 0) continue;
+            var segments = Segments(method);
+            int segment = 0;
+            string? file = methods[method];
+            foreach (var (offset, code, token) in Instructions(pe.GetMethodBody(definition.RelativeVirtualAddress)))
+            {
+                while (segment < segments.Count && segments[segment].Offset <= offset)
+                    (_, _, file) = segments[segment++];
+                if (code is not (ILOpCode.Stfld or ILOpCode.Stsfld) || file == null) continue;
+                var target = MetadataTokens.EntityHandle(token);
+                if (target.Kind == HandleKind.FieldDefinition
+                    && metadata.GetFieldDefinition((FieldDefinitionHandle)target).GetDeclaringType() == handle)
+                    files.TryAdd((FieldDefinitionHandle)target, file);
+            }
+        }
+
+        return files;
     }
 
     enum Operand { None = 0, Byte = 1, Short = 2, Int = 4, Long = 8, Token = -1, Switch = -2 }

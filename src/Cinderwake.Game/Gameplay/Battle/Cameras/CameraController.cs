@@ -45,7 +45,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
 
     public void SetTargetSpawnHeroPos(Node? target)
     {
-        if (BattleStartData.Instance.GameMode == GameMode.BossRaid) return;
+        if (!BattleStartData.Instance.Kit.FollowsHeroFromSpawn) return;
         SetTarget(target, 0);
         cameraNear.Snap();
     }

@@ -12,7 +12,7 @@ public sealed partial class UIInputController
 
     private static float ChangeHeroSeconds()
     {
-        if (GameSetup.Instance.IsTest && UICheat.InstanceOrNull is { IsHeroCooldownOff: true })
+        if (GameSetup.Instance.IsTest && Cheats.Current is { IsHeroCooldownOff: true })
             return 0;
         return GameMode == GameMode.Arena ? ConfigConstants.timeCountDowChangeHeroArena : ConfigConstants.timeCountDowChangeHeroCampaign;
     }

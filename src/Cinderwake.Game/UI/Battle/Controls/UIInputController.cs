@@ -52,7 +52,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
                 DataUtility.ShowPopupPause(isForce: false);
         }
         else if (top.PanelType is PanelType.PopupPause or PanelType.PopupHeroDetails
-            || (top.PanelType == PanelType.PopupYesNoTitle && GameMode == GameMode.Arena))
+            || (top.PanelType == PanelType.PopupYesNoTitle && !BattleStartData.Instance.Kit.CanPause))
         {
             top.Close();
         }
@@ -120,7 +120,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
 
     private static void InspectUnitAtPointer()
     {
-        if (UICheat.InstanceOrNull is not { IsEnemyStatsOn: true } || MenuManager.Instance.IsShowing(PanelType.PopupHeroDetails))
+        if (Cheats.Current is not { IsEnemyStatsOn: true } || MenuManager.Instance.IsShowing(PanelType.PopupHeroDetails))
             return;
         var point = Camera.Main!.ScreenToWorld(Input.PointerPosition);
         if (Physics2D.OverlapCircle(point, 1, 1 << LayerConstants.Unit)?.Node.Get<IUnit>() is { } unit)

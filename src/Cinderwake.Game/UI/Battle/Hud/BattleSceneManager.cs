@@ -1,7 +1,7 @@
 namespace Cinderwake.Game.UI.Battle.Hud;
 
 /// <summary>The root of the battle HUD: the one surface through which the battle, its units and its map update what is shown.</summary>
-public sealed partial class BattleSceneManager : Component
+public sealed partial class BattleSceneManager : Component, IBattleHud
 {
     private const float FadeSeconds = 0.2f;
 
@@ -81,6 +81,10 @@ public sealed partial class BattleSceneManager : Component
         textWave.Text = Start.Kit.ShowsWaves ? MapController.InstanceOrNull?.GetWaveInfo() : "";
         textWave.Node.SetActive(textWave.Text.Length > 0);
     }
+
+    public void AnnounceTitle(string title) => BattleTitle.Announce(title);
+
+    public void SetWighard(int stack) => BattleEffects.SetWighard(stack);
 
     /// <summary>Shows the boss bar for the unit, if it is one that earns it.</summary>
     public void UpdateHealthEnemy(IUnit unit)

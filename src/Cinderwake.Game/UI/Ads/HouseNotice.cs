@@ -1,6 +1,6 @@
 using static Cinderwake.Game.UI.Theme.Ui;
 
-namespace Cinderwake.Game.Services.AdNetwork;
+namespace Cinderwake.Game.UI.Ads;
 
 /// <summary>A tradesman's bill that stands in for a video. It lies above everything and runs on real time.</summary>
 public sealed class HouseNotice : SingletonMonoBehaviour<HouseNotice>, IView

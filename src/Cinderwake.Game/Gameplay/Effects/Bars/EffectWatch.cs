@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.UI.Battle.Hud;
+namespace Cinderwake.Game.Gameplay.Effects.Bars;
 
 /// <summary>Follows a unit's statuses and reports the kinds that earn an icon, each once.</summary>
 public sealed class EffectWatch(Action<IReadOnlyList<EffectType>> show)

@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.UI.Battle.Hud;
+namespace Cinderwake.Game.Gameplay.Effects.Bars;
 
 /// <summary>The row of status icons over an enemy.</summary>
 public sealed class BattleEffects : DynamicEffect

@@ -5,7 +5,8 @@ namespace Cinderwake.Tools.Checks;
 
 /// <summary>
 /// Every kind that the content names has its case in the code that takes it: an item that the wallet can count, a stat key that
-/// feeds a stat, a product with a granting rule, a hero with his first skills and a curve for each stat that grows with his level.
+/// feeds a stat, a product with a granting rule, a clip event that units know, and a hero with his first skills and a curve for each
+/// stat that grows with his level.
 /// In play, a kind without its case logs "Not implement" and does nothing; here it fails with the file and line that name it.
 /// </summary>
 public sealed class KindCaseCheck : IContentCheck
@@ -82,6 +83,19 @@ public sealed class KindCaseCheck : IContentCheck
             };
             if (fault != null)
                 yield return $"{place}: {fault}";
+        }
+
+        foreach (string name in Figures.Names)
+        {
+            Figure figure = Figures.Get(name);
+            foreach (Clip clip in figure.Clips)
+            {
+                foreach (string raised in clip.Events.Select(raised => raised.Name).Distinct())
+                {
+                    if (LacksCase(game, () => AnimationNames.GetEvent(raised)))
+                        yield return $"{clip.Place}: the clip event '{raised}' of '{clip.Name}' in {name} is none that the units know";
+                }
+            }
         }
 
         foreach (var hero in Enum.GetValues<UnitType>().Where(unit => GamePlayUtility.IsHero(unit) && BaseData.Instance.HasUnitData(unit)))

@@ -5,7 +5,11 @@ public sealed partial class BattleManager
     private const float RevealSeconds = 1;
 
     private bool hasFadedIn;
+    private bool isPrepared;
     private bool isRevealed;
+
+    /// <summary>The map is built and its drawings warmed, so that the loading screen may fade into the fight without a wait in black.</summary>
+    public bool IsReadyToReveal => isPrepared && !Art.IsWarming;
 
     private static string? TestMap =>
         GameSetup.InstanceOrNull is { IsTest: true } && GameData.Instance.MapTest is { Length: > 0 } map ? map : null;
@@ -39,6 +43,7 @@ public sealed partial class BattleManager
         }
 
         // Nothing is rasterised for the first time once the fight is under way.
+        isPrepared = true;
         yield return Wait.Until(() => hasFadedIn && !Art.IsWarming);
         isRevealed = true;
         LoadTime = System.Diagnostics.Stopwatch.GetElapsedTime(loadStarted);

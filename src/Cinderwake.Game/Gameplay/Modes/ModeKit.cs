@@ -113,6 +113,31 @@ public abstract class ModeKit : INamedMode
     /// <summary>The battle has no end but a fall, so its pools are trimmed as it goes.</summary>
     public virtual bool IsEndless => false;
 
+    /// <summary>The lent hero cannot fall and the foes have a sparring partner's health.</summary>
+    public virtual bool IsSparring => false;
+
+    /// <summary>The boss's stats are worked out again as it spawns, as the mode's picks change them.</summary>
+    public virtual bool RefreshesBossStats => false;
+
+    // Camera
+
+    /// <summary>The camera opens on the boss, whose trigger fires as soon as the map is up.</summary>
+    public virtual bool OpensOnBoss => false;
+
+    /// <summary>The camera takes the hero from where the hero spawns.</summary>
+    public virtual bool FollowsHeroFromSpawn => true;
+
+    /// <summary>A framing group that takes foes of any battle takes in an elite as it appears.</summary>
+    public virtual bool FramesAppearingElites => false;
+
+    /// <summary>A fallen elite stays in the campaign's framing group.</summary>
+    public virtual bool KeepsFallenElitesInView => false;
+
+    /// <summary>Undoes what the mode changed for its battles as the player goes back to the menu.</summary>
+    public virtual void LeaveToMenu(BattleStartData battle)
+    {
+    }
+
     // Options in battle
 
     /// <summary>The player steers the hero; where not, the battle plays itself.</summary>

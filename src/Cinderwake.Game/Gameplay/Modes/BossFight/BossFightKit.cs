@@ -32,6 +32,8 @@ public sealed class BossFightKit : ModeKit
         return traits;
     }
 
+    public override bool RefreshesBossStats => true;
+    public override bool OpensOnBoss => true;
     public override PanelType? VictoryPanel => PanelType.PanelVictoryBossFight;
     public override PanelType[] AfterDefeat => [PanelType.PanelDailyLogin, PanelType.PanelEventBossFight];
     public override bool HasOwnOpening => true;

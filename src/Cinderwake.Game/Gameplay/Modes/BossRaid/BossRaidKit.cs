@@ -16,6 +16,8 @@ public sealed class BossRaidKit : ModeKit
     public override ChapterMode Difficulty(BattleStartData battle) => (ChapterMode)GameData.Instance.RaidBossIndex;
     public override int IndexLevel(BattleStartData battle) => (int)GameData.Instance.GetRaidBossUserData().ChapterMode;
 
+    public override bool OpensOnBoss => true;
+    public override bool FollowsHeroFromSpawn => false;
     public override PanelType? VictoryPanel => PanelType.PanelVictoryBossRaid;
     public override bool HasOwnOpening => true;
     public override void ShowOpening() => Unbuilt.Feature("boss raid banner");

@@ -24,6 +24,7 @@ public class CampaignKit : ModeKit
     public override bool RetryCostsStamina => true;
     public override bool HasStars => true;
     public override bool HasChallenges(BattleStartData battle) => battle.CampaignType == CampaignType.Normal;
+    public override bool KeepsFallenElitesInView => true;
     public override PanelType? VictoryPanel => PanelType.PanelVictory;
 
     public override string Title(int mapId, int stageId, CampaignType campaignType) => GameLocalize.GetTextFormat("campaign/map_stage_intro",

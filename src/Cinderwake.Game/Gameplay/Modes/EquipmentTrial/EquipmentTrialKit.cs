@@ -17,6 +17,7 @@ public sealed class EquipmentTrialKit : ModeKit
 
     public override string WeaponEffectSkin() => UnitAnimation.WeaponSetSkin(GameData.Instance.SetIdEquipmentTrial);
     public override bool EndsAtFirstFall => true;
+    public override bool KeepsFallenElitesInView => true;
     public override PanelType? VictoryPanel => PanelType.PanelVictoryEquipmentTrial;
     public override bool HasOwnOpening => true;
 }

@@ -26,6 +26,15 @@ public sealed class TowerKit : ModeKit
         return tower.GetSeasonBuff(season).Contains(unit.UnitType) ? tower.GetStatHero(unit.UnitType) : [];
     }
 
+    public override bool FramesAppearingElites => true;
+
+    /// <summary>The season's bonus is the tower's alone: back in the menu, the heroes' stats are their own again.</summary>
+    public override void LeaveToMenu(BattleStartData battle)
+    {
+        battle.GameMode = GameMode.Campaign;
+        GameData.Instance.RefreshStatHeroTowerSeason();
+    }
+
     public override QuestTagetType? PlayQuest => QuestTagetType.PlayTower;
     public override bool CanRevive => false;
     public override PanelType? VictoryPanel => PanelType.PanelVictoryTower;

@@ -16,6 +16,7 @@ public sealed class TryHeroKit : ModeKit
         (hero.GetCostumeSkin(0), hero.GetWeaponSkin(0, false));
 
     public override string WeaponEffectSkin() => UnitAnimation.WeaponSetSkin(0);
+    public override bool IsSparring => true;
     public override bool LeavesOnVictory => true;
     public override bool HasOwnOpening => true;
 }

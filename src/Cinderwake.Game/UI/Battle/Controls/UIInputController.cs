@@ -52,7 +52,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
                 DataUtility.ShowPopupPause(isForce: false);
         }
         else if (top.PanelType is PanelType.PopupPause or PanelType.PopupHeroDetails
-            || (top.PanelType == PanelType.PopupYesNoTitle && GameMode == GameMode.Arena))
+            || (top.PanelType == PanelType.PopupYesNoTitle && !BattleStartData.Instance.Kit.CanPause))
         {
             top.Close();
         }

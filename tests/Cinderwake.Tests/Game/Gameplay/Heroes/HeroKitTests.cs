@@ -42,4 +42,37 @@ public sealed class HeroKitTests
         Assert.Equal([0, 2, 4, 6], DataUtility.GetHeroSkillActiveDefault(UnitType.Eleanor));
         Assert.IsType<Cinderwake.Game.Gameplay.Heroes.AasmundKit.AasmundCalculateUnitData>(GameData.Instance.GetCalculateUnit(UnitType.Aasmund));
     }
+
+    [Theory]
+    [InlineData(2, 14, BattleResultType.Win, false, UnitType.Aasmund)]
+    [InlineData(2, 14, BattleResultType.Draw, false, UnitType.Aasmund)]
+    [InlineData(2, 14, BattleResultType.Lose, false, UnitType.None)]
+    [InlineData(2, 14, BattleResultType.Win, true, UnitType.None)]
+    [InlineData(2, 13, BattleResultType.Win, false, UnitType.None)]
+    public void AHeroWithNoStorySceneIsNamedForTheGreetingOnceHisStageIsWon(
+        int chapter, int stage, BattleResultType result, bool owned, UnitType greeted)
+    {
+        using var game = HeadlessGame.DataOnly();
+        var start = BattleStartData.Instance;
+        (start.ChapterMode, start.MapID, start.StageID) = (ChapterMode.Normal, chapter, stage);
+        if (owned) BaseRoamingData.Instance.UnitRoamingData.GetUnit(UnitType.Aasmund).IsUnlocked = true;
+
+        Assert.Null(HeroJoining.ToldHere());
+        HeroJoining.Greet(result, null, tellsJoining: false);
+        Assert.Equal(greeted, start.UnitUnlock);
+    }
+
+    [Fact]
+    public void MiriannesStageTellsHerJoiningInItsStory()
+    {
+        using var game = HeadlessGame.DataOnly();
+        var start = BattleStartData.Instance;
+        (start.ChapterMode, start.MapID, start.StageID) = (ChapterMode.Normal, 0, 3);
+
+        Assert.Equal(UnitType.Mirianne, HeroJoining.ToldHere()?.Type);
+        HeroJoining.Greet(BattleResultType.Lose, HeroJoining.ToldHere(), tellsJoining: true);
+        Assert.Equal(UnitType.None, start.UnitUnlock);
+        HeroJoining.Greet(BattleResultType.Win, HeroJoining.ToldHere(), tellsJoining: true);
+        Assert.Equal(UnitType.Mirianne, start.UnitUnlock);
+    }
 }

@@ -5,7 +5,7 @@ public static partial class DataUtility
     private static readonly int[] HeroSkillDefault = [0, 2, 4, 6];
 
     /// <summary>The skill a hero starts with in each active slot.</summary>
-    public static List<int> GetHeroSkillActiveDefault(UnitType unit) => KnownSkillDefault(unit) ?? [.. HeroSkillDefault];
+    public static List<int> GetHeroSkillActiveDefault(UnitType unit) => [.. KnownSkillDefault(unit) ?? HeroSkillDefault];
 
     public static int GetHeroSkillActiveIndexDefault(UnitType unit, int slot) => KnownSkillDefault(unit)?[slot] ?? slot * 2;
 
@@ -14,25 +14,15 @@ public static partial class DataUtility
     {
         GameData.Instance.unitTryHero = unit;
         BattleStartData.Instance.GameMode = GameMode.TryHero;
-        MenuManager.Instance.CloseAllMenu();
-        PanelLoading.Instance.LoadScene(SceneNames.Battle);
+        Screens.Current!.CloseAllMenu();
+        Loading.Current!.LoadScene(SceneNames.Battle);
     }
 
-    private static List<int>? KnownSkillDefault(UnitType unit)
+    private static IReadOnlyList<int>? KnownSkillDefault(UnitType unit)
     {
-        switch (unit)
-        {
-            case UnitType.Cedric:
-                return [0, 3, 5, 6];
-            case UnitType.Mirianne:
-                return [1, 3, 5, 7];
-            case UnitType.Leonard:
-                return [0, 3, 4, 6];
-            case UnitType.Althea or UnitType.Eleanor or UnitType.Aasmund:
-                return [.. HeroSkillDefault];
-            default:
-                Log.Error("Not implement: " + unit);
-                return null;
-        }
+        if (HeroRules.Of(unit) is { } kit)
+            return kit.DefaultSkills;
+        Log.Error("Not implement: " + unit);
+        return null;
     }
 }

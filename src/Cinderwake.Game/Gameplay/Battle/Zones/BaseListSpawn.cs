@@ -27,6 +27,17 @@ public abstract class BaseListSpawn : Component
 
     protected static EnemyTimeDelayUtillity Timer => EnemyTimeDelayUtillity.Instance;
 
+    /// <summary>The zone that counts the unit's death, if any.</summary>
+    public static BaseListSpawn? ZoneOf(IUnit unit) =>
+        unit.OnDead?.GetInvocationList().Select(handler => handler.Target).OfType<BaseListSpawn>().FirstOrDefault();
+
+    /// <summary>Counts a unit that one of the zone's enemies brought onto the field, so that the zone stays shut until it falls too.</summary>
+    public void Adopt(IUnit unit)
+    {
+        numberEnemySpawn++;
+        Listeners.Hook(ref unit.OnDead, HandleOnEnemyDead);
+    }
+
     public virtual void SetReferenve()
     {
         Bounds = Node.GetAllInChildren<MapBound>(includeInactive: true);
@@ -87,8 +98,8 @@ public abstract class BaseListSpawn : Component
 
     protected static void AnnounceWave()
     {
-        if (BattleManager.InstanceOrNull is not { } battle) return;
-        battle.BattleSceneManager.UpdateTextWave();
+        if (BattleDisplay.Current is not { } hud) return;
+        hud.UpdateTextWave();
         BattleEventManager.InvokeStartWave(MapController.Instance.GetWaveNumber());
     }
 

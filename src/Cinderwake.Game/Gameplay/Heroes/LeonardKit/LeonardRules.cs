@@ -1,0 +1,15 @@
+namespace Cinderwake.Game.Gameplay.Heroes.LeonardKit;
+
+/// <summary>Leonard, sold in his own bundle. His unit is still to come; his stats and first skills are known.</summary>
+public sealed class LeonardRules : HeroKit
+{
+    public override UnitType Type => UnitType.Leonard;
+    public override IReadOnlyList<int> DefaultSkills => [0, 3, 4, 6];
+
+    public override CalculateUnitData Calculate(UnitData localData, UnitUserData userData, List<AccessoryItem>? equipments) =>
+        new LeonardCalculateUnitData(localData, userData, equipments);
+}
+
+/// <summary>Leonard's stats, with the flat bonuses of the first four passive skills.</summary>
+public sealed class LeonardCalculateUnitData(UnitData localData, UnitUserData userData, List<AccessoryItem>? equipments = null)
+    : SturdyHeroCalculateUnitData(localData, userData, equipments);

@@ -16,6 +16,9 @@ public interface IBattleHud
 
     /// <summary>The stacks of Wighard's set beside the hero's effects; none hides them.</summary>
     void SetWighard(int stack);
+
+    /// <summary>The mark of a hero's stance that costs health while it lasts.</summary>
+    void SetActiveEle6(bool isActive);
 }
 
 /// <summary>The display of the battle under way.</summary>

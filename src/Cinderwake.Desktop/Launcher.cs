@@ -15,7 +15,7 @@ public static class Launcher
             _ = Templates.PrepareInBackground();
             _ = Art.WarmLibrariesInBackground();
             _ = Fonts.LoadInBackground();
-            Cinderwake.Game.Services.Platform.Current = new DesktopPlatform();
+            Cinderwake.Game.Foundation.Platform.Current = new DesktopPlatform();
             // The save opens while the window is being made, which touches no scene; the first picture waits for it.
             var opening = Task.Run(() => GameEntry.Open(BuildSetup.Load()));
             OwnServer? server = null;

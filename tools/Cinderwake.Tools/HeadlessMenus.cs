@@ -16,4 +16,13 @@ public static class HeadlessMenus
             return game;
         }
     }
+
+    /// <summary>Says yes to the store's sheet for a priced pack, which must be showing.</summary>
+    public static void PayAtStore(this HeadlessGame game)
+    {
+        if (MenuManager.Instance.GetPanelTop() is not PopupMessage { MessageData.Title: var title } || !string.Equals(title, StoreCheckout.Title, StringComparison.OrdinalIgnoreCase))
+            throw new InvalidOperationException("The store is not asking.");
+        game.Click("common/yes");
+        game.Run(0.4f);
+    }
 }

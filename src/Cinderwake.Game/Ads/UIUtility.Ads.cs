@@ -19,7 +19,7 @@ public static partial class UIUtility
         if (!AdsManager.Instance.IsRewardedAdReady())
         {
             onFinish?.Invoke();
-            NotificationManager.InstanceOrNull?.CantShowAds();
+            Notices.Current?.CantShowAds();
             return;
         }
 

@@ -89,7 +89,7 @@ public abstract class SeasonService<TService, TConfig>(string prefix, EventOnlin
 
     public string UnlockAtFormat() => GameLocalize.UnlockAtFormat(Unlock.ChapterId, Unlock.ChapterMode, Unlock.StageId);
 
-    public void ShowNotiUnlockAt() => NotificationManager.InstanceOrNull?.SetData(Unlock.UnlockAt());
+    public void ShowNotiUnlockAt() => Notices.Current?.SetData(Unlock.UnlockAt());
 
     protected abstract int SeasonNow(TConfig config);
 
@@ -99,9 +99,9 @@ public abstract class SeasonService<TService, TConfig>(string prefix, EventOnlin
         if (!IsUnlock())
             ShowNotiUnlockAt();
         else if (!GameSetup.Clock.IsSyncedTime)
-            NotificationManager.InstanceOrNull?.RequireConnect();
+            Notices.Current?.RequireConnect();
         else if (!EventService.Instance.CheckOpenEvent(mode))
-            NotificationManager.InstanceOrNull?.SetData(GameLocalize.GetText("survival/server_maintain"));
+            Notices.Current?.SetData(GameLocalize.GetText("survival/server_maintain"));
         else
             return true;
         return false;

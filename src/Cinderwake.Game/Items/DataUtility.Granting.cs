@@ -3,8 +3,6 @@ namespace Cinderwake.Game.Items;
 // The one way in which the player's possessions change. A negative quantity takes; nothing here checks that it can be afforded.
 public static partial class DataUtility
 {
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
-
     /// <summary>Grants one item. Returns the first new piece of gear or rune if it made any, and otherwise the item.</summary>
     /// <param name="source">The cause, for analytics.</param>
     public static BaseItem? AddData(BaseItem? item, string source, bool saveData = true, bool showPopup = false, Action? closePopup = null)
@@ -17,7 +15,7 @@ public static partial class DataUtility
 
         var made = Grant(item, source, saveData);
         if (showPopup)
-            MenuManager.InstanceOrNull?.ShowPopupGetReward(made.Count > 0 || IsRandomGear(item) ? made : [item], closePopup, "", "");
+            Screens.Current?.ShowPopupGetReward(made.Count > 0 || IsRandomGear(item) ? made : [item], closePopup, "", "");
         return made.FirstOrDefault() ?? item;
     }
 
@@ -42,7 +40,7 @@ public static partial class DataUtility
                 results.AddRange(IsRandomGear(item) ? made[..1] : made);
         }
         if (showPopup)
-            MenuManager.InstanceOrNull?.ShowPopupGetReward(Clone(results), closePopup, "", "");
+            Screens.Current?.ShowPopupGetReward(Clone(results), closePopup, "", "");
         return results;
     }
 
@@ -52,7 +50,7 @@ public static partial class DataUtility
         if (CombineBaseItem(items ?? []) is not { Count: > 0 } merged)
             return;
 
-        NotificationManager.InstanceOrNull?.SetDataReward(merged);
+        Notices.Current?.SetDataReward(merged);
         AddData(merged, source, saveData);
     }
 

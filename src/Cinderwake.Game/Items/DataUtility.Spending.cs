@@ -49,7 +49,7 @@ public static partial class DataUtility
         if (GetNotEnoughtItems(costs) is not [var lacking, ..])
             return true;
 
-        MenuManager.InstanceOrNull?.ShowNotEnough(lacking.ItemType, goToStore, onYes, lacking.Id, null);
+        Screens.Current?.ShowNotEnough(lacking.ItemType, goToStore, onYes, lacking.Id, null);
         return false;
     }
 
@@ -74,8 +74,8 @@ public static partial class DataUtility
             return;
 
         if (Player.GearRoamingData.CanExtendSlot())
-            MenuManager.InstanceOrNull?.ShowPanel(PanelType.PopupExtendSlot);
+            Screens.Current?.ShowPanel(PanelType.PopupExtendSlot);
         else
-            NotificationManager.InstanceOrNull?.SetData(GameLocalize.GetText("gacha/quantity_reached"));
+            Notices.Current?.SetData(GameLocalize.GetText("gacha/quantity_reached"));
     }
 }

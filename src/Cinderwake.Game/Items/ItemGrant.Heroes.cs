@@ -47,7 +47,7 @@ internal sealed partial class ItemGrant
         var oldLevel = unit.Level;
         unit.AddExp(item.Quantity);
         if (unit.Level > oldLevel)
-            MenuManager.InstanceOrNull?.ShowPopupLevelUp([new PopupLevelUpData(hero, oldLevel, unit.Level)], null);
+            Screens.Current?.ShowPopupLevelUp([new PopupLevelUpData(hero, oldLevel, unit.Level)], null);
         Quests.CheckUpdateCharacterLevel();
         Quests.CheckUpdateCharacterPower();
         return Player.UnitRoamingData;

@@ -8,7 +8,7 @@ internal sealed partial class ItemGrant
     private AnalyticsRoamingData UnlockForStaff()
     {
         var record = Player.AnalyticsRoamingData;
-        var cheats = UICheat.InstanceOrNull;
+        var cheats = Cheats.Current;
         var clock = GameSetup.Clock;
         switch (item.ItemType)
         {

@@ -1,4 +1,4 @@
-using static Cinderwake.Game.Quest.QuestTagetType;
+using static Cinderwake.Game.Foundation.Enums.QuestTagetType;
 
 namespace Cinderwake.Tools.Checks;
 

@@ -23,6 +23,12 @@ public sealed class GachaShots : IShotSource
             game.Click("gacha/open_all");
             game.Run(1.6f);
         }),
+        WithBanner("turning", game =>
+        {
+            DrawTen(game, 3.5f);
+            game.Click("gacha/open_all");
+            game.Run(0.5f);
+        }),
         WithBanner("face-down", game =>
         {
             game.Click("gacha/tab_premium");

@@ -9,16 +9,16 @@ public static partial class GamePlayUtility
     {
         if (!GameSetup.Clock.IsSyncedTime)
         {
-            NotificationManager.InstanceOrNull?.RequireConnect();
+            Notices.Current?.RequireConnect();
             return;
         }
 
-        PanelLoading.InstanceOrNull?.ShowSpinner(LoginSpinnerSeconds);
+        Loading.Current?.ShowSpinner(LoginSpinnerSeconds);
         GameServicesWrapper.Instance.Login(success =>
         {
-            PanelLoading.InstanceOrNull?.HideSpinner();
+            Loading.Current?.HideSpinner();
             if (!success && canShowNotiWhenFail)
-                NotificationManager.InstanceOrNull?.SetData(GameLocalize.GetText("common/error"));
+                Notices.Current?.SetData(GameLocalize.GetText("common/error"));
             complete?.Invoke(success);
         });
     }

@@ -32,11 +32,11 @@ public static class GameEntry
     internal static void MakeLoadingScreen()
     {
         Templates.Build(PanelTemplates.Loading).KeepAcrossScenes();
-        PanelLoading.Instance.HideLoading();
+        Loading.Current!.HideLoading();
     }
 
     /// <summary>The loading screen shows that it is loading from its first picture, not only once the menu loads.</summary>
-    internal static void ShowLoadingScreen() => PanelLoading.Instance.Cover(waitsForClick: false);
+    internal static void ShowLoadingScreen() => Loading.Current!.Cover(waitsForClick: false);
 
     internal static void SpawnBootObjects()
     {

@@ -31,7 +31,7 @@ public sealed partial class GameSetup
         if (!canLoadStart)
             return;
 
-        MenuManager.InstanceOrNull?.CloseAllMenu();
+        Screens.Current?.CloseAllMenu();
         LoadScene(isFirst: false);
     }
 

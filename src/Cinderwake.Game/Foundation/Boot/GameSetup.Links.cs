@@ -55,7 +55,7 @@ public sealed partial class GameSetup
             return true;
 
         var text = GameLocalize.GetTextFormat("account_info/require_update_client", versionName(update));
-        MenuManager.Instance.ShowPopupForceComfirm("", text, OpenStore);
+        Screens.Current!.ShowPopupForceComfirm("", text, OpenStore);
         return false;
     }
 }

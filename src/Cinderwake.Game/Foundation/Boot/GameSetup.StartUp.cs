@@ -43,18 +43,18 @@ public sealed partial class GameSetup
         if (IsTest && GameData.Instance.MapTest is { Length: > 0 } map)
         {
             battle.StartBattle(map);
-            PanelLoading.Instance.LoadScene(SceneNames.Battle, null, false);
+            Loading.Current!.LoadScene(SceneNames.Battle, null, false);
         }
         else if (IsSkipTutorial || Records.SettingRoammingData.CompleteTutorialMap1)
         {
-            PanelLoading.Instance.LoadScene(SceneNames.Menu, null, isFirst);
+            Loading.Current!.LoadScene(SceneNames.Menu, null, isFirst);
         }
         else
         {
             GameAnalytics.Instance.TutorialBegin();
             battle.StartBattle();
             battle.StageID = ConfigConstants.StageTutorialId;
-            PanelLoading.Instance.LoadSceneTutorial();
+            Loading.Current!.LoadSceneTutorial();
         }
     }
 
@@ -176,14 +176,14 @@ public sealed partial class GameSetup
     static void ReportSaveProblems()
     {
         var problems = SaveStore.Current.Problems;
-        if (problems.Count == 0 || !MenuManager.IsValidInstance || PanelLoading.InstanceOrNull is { IsLoadingShowing: true })
+        if (problems.Count == 0 || !Screens.IsRegistered || Loading.Current is { IsLoadingShowing: true })
             return;
 
         var problem = problems.Dequeue();
         var text = GameLocalize.GetTextTab($"{problem}".ToLowerInvariant(), "save");
         if (problem == SaveProblem.CannotWrite)
-            MenuManager.Instance.ShowNotification(text);
+            Screens.Current!.ShowNotification(text);
         else
-            MenuManager.Instance.ShowPopupInfo(text);
+            Screens.Current!.ShowPopupInfo(text);
     }
 }

@@ -65,9 +65,9 @@ public sealed partial class GameSetup(BuildSetup buildSetup) : SingletonMonoBeha
         GameLogin.UserLoginSucceeded -= ReportLogin;
     }
 
-    void ShowSpinner() => PanelLoading.InstanceOrNull?.ShowSpinner(SpinnerTimeOutSeconds);
+    void ShowSpinner() => Loading.Current?.ShowSpinner(SpinnerTimeOutSeconds);
 
-    void HideSpinner() => PanelLoading.InstanceOrNull?.HideSpinner();
+    void HideSpinner() => Loading.Current?.HideSpinner();
 
     void ReportLogin(LoginUserInfo info) => GameAnalytics.Instance.EventLogin();
 }

@@ -7,15 +7,15 @@ public static partial class GameLocalize
     public static string BossRaid => GetText("common/boss_raid");
     public static string Skill => GetText("boss_raid/skill");
 
-    public static string GetGameMode(GameMode mode) => mode switch
+    private static Dictionary<GameMode, string>? modeNameKeys;
+
+    /// <summary>The mode's name, as the mode gives it; empty for a mode that has none.</summary>
+    public static string GetGameMode(GameMode mode)
     {
-        GameMode.Campaign => GetText("common/campaign"),
-        GameMode.Tower => GetText("account_info/tower_of_doom"),
-        GameMode.Survival => GetText("account_info/survival"),
-        GameMode.Arena => GetText("account_info/arena"),
-        GameMode.DailyDungeon => GetText("daily_dungeon/daily_dungeon_mode"),
-        _ => "",
-    };
+        // A mode's variants, such as the tutorial's battle in the campaign, share its name: the first by type name is taken.
+        modeNameKeys ??= Discovery.All<INamedMode>().DistinctBy(named => named.Mode).ToDictionary(named => named.Mode, named => named.NameKey);
+        return modeNameKeys.GetValueOrDefault(mode, "") is { Length: > 0 } key ? GetText(key) : "";
+    }
 
     public static string GetChapterMode(ChapterMode mode) => mode switch
     {

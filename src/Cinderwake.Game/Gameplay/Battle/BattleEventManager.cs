@@ -53,7 +53,7 @@ public static class BattleEventManager
     {
         OnUnitDead?.Invoke(damage, damageType, attackType, attacker, victim);
         bool isPractice = BattleManager.InstanceOrNull is { IsPlayingTutorial: true }
-            || BattleStartData.Instance.GameMode is GameMode.TryHero or GameMode.EquipmentTrial;
+            || BattleStartData.Instance.Kit.IsTrial;
         if (isPractice || victim is not BaseEnemy) return;
 
         if (victim.ClassType != UnitClassType.Normal && !victim.UnitType.IsUnitFace1()) Count(QuestTagetType.DefeatBossMonster);

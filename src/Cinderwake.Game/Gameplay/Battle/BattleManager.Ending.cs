@@ -37,28 +37,23 @@ public sealed partial class BattleManager
         Time.Scale = SlowMotionScale;
         ShowPauseButton(false);
 
-        bool isUnlockStage = StartData.IsMapUnlockMirianne();
-        bool unlocksMirianne = isUnlockStage && type != BattleResultType.Lose && !Records.UnitRoamingData.IsHeroUnlocked(UnitType.Mirianne);
-        this.Delay(() => EndSlowMotion(type, unlocksMirianne), SlowMotionSeconds);
+        HeroKit? toldHere = HeroJoining.ToldHere();
+        bool isUnlockStage = toldHere is not null;
+        bool tellsJoining = toldHere is not null && type != BattleResultType.Lose && !Records.UnitRoamingData.IsHeroUnlocked(toldHere.Type);
+        this.Delay(() => EndSlowMotion(type, toldHere, tellsJoining), SlowMotionSeconds);
 
         float delay = CanRevive && type == BattleResultType.Lose ? FirstLossDelay : MapController.Instance.DelayTimeComplete;
-        if (isUnlockStage && !unlocksMirianne && type != BattleResultType.Draw) delay = UnlockStageReplayDelay;
+        if (isUnlockStage && !tellsJoining && type != BattleResultType.Draw) delay = UnlockStageReplayDelay;
         if (GameMode == GameMode.Tower && StartData.TowerStageID == LastTowerFloor) delay = LastTowerFloorDelay;
         this.Delay(() => EndOrOfferRevive(type, force), delay);
     }
 
-    public void ShowCutsceneUnlockMirianne()
-    {
-        StartData.UnitUnlock = UnitType.Mirianne;
-        if (EnviromentMapManager.InstanceOrNull is not { GoCutsceneUnlockMirianne: { } scene } environment) return;
-        scene.SetActive(true);
-        environment.GoObjects?.SetActive(false);
-    }
+    public void ShowCutsceneUnlockMirianne() => HeroJoining.ShowStoryScene(UnitType.Mirianne);
 
     public void HoldingRevive(BattleResultType type)
     {
         CanRevive = false;
-        MenuManager.Instance.ShowPanel(PanelType.PopupRevive, type);
+        Screens.Current!.ShowPanel(PanelType.PopupRevive, type);
     }
 
     public void DoRevive()
@@ -111,29 +106,27 @@ public sealed partial class BattleManager
 
     public void StopAllUnit() => UnitManager.Instance.Units.ForEach(unit => unit.SetCanAI(false));
 
-    private void HandleDungeonTimeUp()
+    internal void HandleDungeonTimeUp()
     {
         isTimeUp = true;
         CompleteDailyDungeon(true);
     }
 
-    private void EndSlowMotion(BattleResultType type, bool unlocksMirianne)
+    private void EndSlowMotion(BattleResultType type, HeroKit? toldHere, bool tellsJoining)
     {
         if (StartData.CanSpeedUp()) ApplyStoredSpeed();
         else Time.Scale = 1;
-        if (unlocksMirianne) ShowCutsceneUnlockMirianne();
-        if (type != BattleResultType.Lose && !Records.UnitRoamingData.IsHeroUnlocked(UnitType.Aasmund) && StartData.IsMapUnlockAasmund())
-            StartData.UnitUnlock = UnitType.Aasmund;
+        HeroJoining.Greet(type, toldHere, tellsJoining);
     }
 
     private void EndOrOfferRevive(BattleResultType type, bool force)
     {
         if (IsEnded) return;
-        bool couldDoBetter = type == BattleResultType.Lose || (type == BattleResultType.Win && GameMode == GameMode.DailyDungeon);
-        bool mayRevive = GameMode is not (GameMode.Tower or GameMode.Arena) && CanRevive && !force && !isTimeUp
+        bool couldDoBetter = type == BattleResultType.Lose || (type == BattleResultType.Win && Kit.IsJudgedByKills);
+        bool mayRevive = Kit.CanRevive && CanRevive && !force && !isTimeUp
             && GameRemoteConfig.Instance.GetValue(GameRemoteConfig.can_revive, false);
         if (couldDoBetter && mayRevive) HoldingRevive(type);
         else CompleteEnd(type);
-        EnviromentMapManager.InstanceOrNull?.GoCutsceneUnlockMirianne?.SetActive(false);
+        HeroJoining.HideStoryScene();
     }
 }

@@ -2,7 +2,6 @@ namespace Cinderwake.Game.Gameplay.Battle;
 
 public sealed partial class BattleManager
 {
-    private const int TryHeroLevel = 100;
     private const float SwapSeconds = 0.1f;
     private const float SwapImmortalSeconds = 1;
     private const float FallenHeroSeconds = 3;
@@ -33,12 +32,7 @@ public sealed partial class BattleManager
     public int PlayerBloodGroundCount { get; set; }
     public int BloodExplodeCount { get; set; }
 
-    private UnitType FirstHero => GameMode switch
-    {
-        GameMode.EquipmentTrial => DataUtility.GetUnit(GameData.Instance.weaponEquipmentTrial),
-        GameMode.TryHero => GameData.Instance.unitTryHero,
-        _ => UnitPrimary,
-    };
+    private UnitType FirstHero => Kit.FirstHero(UnitPrimary);
 
     public UnitType GetUnitMVP() => TotalDamageMain < TotalDamageSub ? UnitSecondary : UnitPrimary;
 
@@ -49,7 +43,7 @@ public sealed partial class BattleManager
         var hero = (BaseHero)UnitManager.Instance.SpawnHero(TeamType.Ally, unitType, position);
         if (GetBorrowedStats(unitType) is { } stats)
         {
-            hero.SetData(stats, isForceLevel: GameMode == GameMode.TryHero);
+            hero.SetData(stats, isForceLevel: Kit.ForcesHeroLevel);
             hero.Init();
         }
 
@@ -67,9 +61,9 @@ public sealed partial class BattleManager
         this.Delay(() => Player.SupportRevive(), EntranceSeconds);
         RefreshSetEffects(hero);
 
-        if (GameMode == GameMode.Arena) hero.SetIsImmune(true, ConfigConstants.timeBattleArena);
+        if (Kit.ImmuneSeconds > 0) hero.SetIsImmune(true, Kit.ImmuneSeconds);
         if (StartData.CanAuto())
-            this.Delay(() => BattleSceneManager.SetAuto(Preferences.GetInt(AutoPreference)), GameMode == GameMode.Arena ? 6 : 2);
+            this.Delay(() => BattleSceneManager.SetAuto(Preferences.GetInt(AutoPreference)), Kit.AutoDelay);
     }
 
     /// <summary>Swaps the benched hero in where the active one stands.</summary>
@@ -117,13 +111,7 @@ public sealed partial class BattleManager
     }
 
     /// <summary>The stats that the battle lends its hero, or null where the hero fights with its own.</summary>
-    private CalculateUnitData? GetBorrowedStats(UnitType unitType) => GameMode switch
-    {
-        _ when IsPlayingTutorial => GameData.Instance.GetCalculateUnitTutorial(unitType, BaseData.Instance.CampaignData.LevelHeroTutorial),
-        GameMode.TryHero => GameData.Instance.GetCalculateUnitTryHero(unitType, TryHeroLevel, null),
-        GameMode.EquipmentTrial => GameData.Instance.GetCalculateUnitEquipmentTrial(),
-        _ => null,
-    };
+    private CalculateUnitData? GetBorrowedStats(UnitType unitType) => Kit.BorrowedStats(unitType);
 
     private void RefreshSetEffects(BaseHero hero)
     {

@@ -42,7 +42,7 @@ public sealed partial class BattleManager
 
         bool heroFell = victim == Player;
         if (heroFell && TryCarryOnAfterFall()) return;
-        if (!MenuManager.IsValidInstance) return;
+        if (!Screens.IsRegistered) return;
 
         if (IsMapCleared && IsPlayingTutorial) WinTutorial();
         else if (IsMapCleared || heroFell) Conclude(IsMapCleared ? BattleResultType.Win : BattleResultType.Lose);
@@ -65,8 +65,8 @@ public sealed partial class BattleManager
     /// <summary>True when the mode, or the benched hero, has answered the fall.</summary>
     private bool TryCarryOnAfterFall()
     {
-        if (IsPlayingTutorial) EndTutorialMap1();
-        else if (GameMode == GameMode.EquipmentTrial) OnComplete(BattleResultType.Lose, false);
+        if (IsPlayingTutorial) FallInTutorial();
+        else if (Kit.EndsAtFirstFall) OnComplete(BattleResultType.Lose, false);
         else if (SubUnitData is { IsAlive: true } bench && bench.UnitType != Player!.UnitType)
         {
             ChangeHeroUI(true);
@@ -81,14 +81,14 @@ public sealed partial class BattleManager
         if (isTutorialOver) return;
         var tickets = new BaseItem((int)TicketType.Premium, TutorialTickets, ItemType.Ticket);
         DataUtility.AddData(tickets, "tutorial_kill_boss");
-        NotificationManager.Instance.SetDataReward(tickets);
+        Notices.Current!.SetDataReward(tickets);
         EndTutorialMap1();
     }
 
     // A dungeon is judged by its kills, however it ends.
     private void Conclude(BattleResultType result)
     {
-        if (GameMode == GameMode.DailyDungeon) CompleteDailyDungeon(false);
+        if (Kit.IsJudgedByKills) CompleteDailyDungeon(false);
         else OnComplete(result, false);
     }
 }

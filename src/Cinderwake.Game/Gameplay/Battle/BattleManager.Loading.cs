@@ -5,7 +5,11 @@ public sealed partial class BattleManager
     private const float RevealSeconds = 1;
 
     private bool hasFadedIn;
+    private bool isPrepared;
     private bool isRevealed;
+
+    /// <summary>The map is built and its drawings warmed, so that the loading screen may fade into the fight without a wait in black.</summary>
+    public bool IsReadyToReveal => isPrepared && !Art.IsWarming;
 
     private static string? TestMap =>
         GameSetup.InstanceOrNull is { IsTest: true } && GameData.Instance.MapTest is { Length: > 0 } map ? map : null;
@@ -39,10 +43,11 @@ public sealed partial class BattleManager
         }
 
         // Nothing is rasterised for the first time once the fight is under way.
+        isPrepared = true;
         yield return Wait.Until(() => hasFadedIn && !Art.IsWarming);
         isRevealed = true;
         LoadTime = System.Diagnostics.Stopwatch.GetElapsedTime(loadStarted);
-        if (isLoaded) PanelLoading.Instance.FadeOut(RevealSeconds, EnterBattle);
+        if (isLoaded) Loading.Current!.FadeOut(RevealSeconds, EnterBattle);
         else LeaveUnloadedMap();
     }
 
@@ -79,8 +84,7 @@ public sealed partial class BattleManager
 
     private void StartModeManager()
     {
-        if (GameMode == GameMode.Arena) Unbuilt.Feature("arena");
-        else if (StartData.CanSpeedUp()) ApplyStoredSpeed();
+        if (!Kit.StartModeManager() && StartData.CanSpeedUp()) ApplyStoredSpeed();
     }
 
     private void EnterBattle()
@@ -88,10 +92,10 @@ public sealed partial class BattleManager
         if (!this || Player) return;
         SpawnHeroFirstTime();
         BattleSceneManager.SetHeroApear();
-        InputController.Node.SetActive(GameMode != GameMode.Arena);
+        InputController.Node.SetActive(Kit.HasControls);
         InputController.InitPositionEditButton();
     }
 
-    private static void LeaveUnloadedMap() => PanelLoading.Instance.LoadScene(SceneNames.Menu,
-        () => NotificationManager.Instance.SetData(GameLocalize.GetText("campaign/map_missing")));
+    private static void LeaveUnloadedMap() => Loading.Current!.LoadScene(SceneNames.Menu,
+        () => Notices.Current!.SetData(GameLocalize.GetText("campaign/map_missing")));
 }

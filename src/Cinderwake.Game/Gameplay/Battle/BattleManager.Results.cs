@@ -6,10 +6,10 @@ public sealed partial class BattleManager
     {
         if (!StopPlaying(isVictory: true)) return;
         LogAnalytics(BattleResultType.Win);
-        MenuManager.Instance.CloseTopPanel(force: true);
+        Screens.Current!.CloseTopPanel(force: true);
         Time.Scale = 1;
-        if (GameMode == GameMode.TryHero) PanelLoading.Instance.LoadScene(SceneNames.Menu);
-        else if (GetVictoryPanel(GameMode) is { } panel) MenuManager.Instance.ShowPanel(panel, true);
+        if (Kit.LeavesOnVictory) Loading.Current!.LoadScene(SceneNames.Menu);
+        else if (GetVictoryPanel(GameMode) is { } panel) Screens.Current!.ShowPanel(panel, true);
         else Log.Error($"[BattleManager] Victory not found GameMode {GameMode}");
     }
 
@@ -18,9 +18,8 @@ public sealed partial class BattleManager
         if (!StopPlaying(isVictory: false)) return;
 
         // Every survival run ends in a fall.
-        LogAnalytics(GameMode == GameMode.Survival ? BattleResultType.Win : BattleResultType.Lose);
-        bool hasOneResultScreen = GameMode is GameMode.Survival or GameMode.Arena;
-        MenuManager.Instance.ShowPanel(hasOneResultScreen ? GetVictoryPanel(GameMode)!.Value : PanelType.PanelDefeat, false);
+        LogAnalytics(Kit.FallIsWin ? BattleResultType.Win : BattleResultType.Lose);
+        Screens.Current!.ShowPanel(Kit.DefeatPanel, false);
     }
 
     public void Draw()
@@ -28,18 +27,7 @@ public sealed partial class BattleManager
         if (StopPlaying(isVictory: false)) LogAnalytics(BattleResultType.Draw);
     }
 
-    private static PanelType? GetVictoryPanel(GameMode mode) => mode switch
-    {
-        GameMode.Campaign => PanelType.PanelVictory,
-        GameMode.Tower => PanelType.PanelVictoryTower,
-        GameMode.DailyDungeon => PanelType.PanelVictoryDailyDungeon,
-        GameMode.Survival => PanelType.PanelVictorySurvival,
-        GameMode.Arena => PanelType.PanelVictoryArena,
-        GameMode.EquipmentTrial => PanelType.PanelVictoryEquipmentTrial,
-        GameMode.BossRaid => PanelType.PanelVictoryBossRaid,
-        GameMode.BossFight => PanelType.PanelVictoryBossFight,
-        _ => null,
-    };
+    private static PanelType? GetVictoryPanel(GameMode mode) => ModeKits.Get(mode).VictoryPanel;
 
     private bool StopPlaying(bool isVictory)
     {
@@ -64,7 +52,7 @@ public sealed partial class BattleManager
         Records.AnalyticsRoamingData.AddTimePLaying();
         Records.AnalyticsRoamingData.SaveData();
         Records.AccountRoamingData.SaveData();
-        if (GameMode != GameMode.Survival) return;
+        if (!Kit.SavesEventRecords) return;
         Records.AdsRoamingData.SaveData();
         Records.EventOnlineRoamingData.SaveData();
     }

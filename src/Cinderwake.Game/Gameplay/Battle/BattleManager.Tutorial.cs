@@ -4,6 +4,7 @@ public sealed partial class BattleManager
 {
     private const float TutorialOutroDelay = 3;
     private const float TutorialFadeSeconds = 0.3f;
+    private const string FallenTerm = "tut_fallen";
 
     private bool isTutorialOver;
     private Routine? tutorialClosingWait;
@@ -18,19 +19,26 @@ public sealed partial class BattleManager
         this.Delay(CloseTutorial, TutorialOutroDelay);
     }
 
+    /// <summary>The hero fell before the tutorial's end: a banner says so over him before its closing scene.</summary>
+    private void FallInTutorial()
+    {
+        if (!isTutorialOver) BattleSceneManager.BattleTitle.SetData(GameLocalize.GetTextTab(FallenTerm, "tutorial"));
+        EndTutorialMap1();
+    }
+
     public void LoadTutorialToStage1()
     {
         tutorialClosingWait?.Stop();
         StartData.StageID = 0;
         StartData.StartBattle();
-        PanelLoading.Instance.LoadTutorialToStage1();
+        Loading.Current!.LoadTutorialToStage1();
     }
 
     private void CloseTutorial()
     {
-        if (IsPlayingTutorial) PanelLoading.Instance.FadeIn(TutorialFadeSeconds, ShowClosingScene);
+        if (IsPlayingTutorial) Loading.Current!.FadeIn(TutorialFadeSeconds, ShowClosingScene);
         GameAnalytics.Instance.TutorialComplete();
-        PanelLoading.Instance.SetActiveButtonSkip(true);
+        Loading.Current!.SetActiveButtonSkip(true);
         tutorialClosingWait = this.Delay(LoadTutorialToStage1, MapController.Instance.DelayTimeComplete);
     }
 
@@ -40,6 +48,6 @@ public sealed partial class BattleManager
         SetCanPlayEnemy(false);
         MapController.Instance.GoCutsceneTutorial?.SetActive(true);
         MapController.Instance.GoEnviroment?.SetActive(false);
-        PanelLoading.Instance.FadeOut(TutorialFadeSeconds);
+        Loading.Current!.FadeOut(TutorialFadeSeconds);
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
     public Action<BattlePassiveSkillData>? OnPassiveSkillChange;
 
     public BattleSceneManager BattleSceneManager { get; init; } = null!;
-    public UICutSceneBoss CutSceneBoss { get; init; } = null!;
+    public ICutScenes CutSceneBoss { get; init; } = null!;
     public SetEquipments SetEquipments { get; init; } = null!;
 
     /// <summary>The root of the HUD.</summary>
@@ -40,6 +40,9 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
     public bool HideBlood { get; private set; }
 
     public GameMode GameMode => StartData.GameMode;
+
+    /// <summary>The rules of the battle's mode; the tutorial's while it plays.</summary>
+    public ModeKit Kit => ModeKits.Of(GameMode, IsPlayingTutorial);
     public UnitType UnitPrimary => Records.CampaignRoamingData.PrimaryHero;
     public UnitType UnitSecondary => Records.CampaignRoamingData.SecondaryHero;
 
@@ -102,7 +105,7 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused && CanShowPauseAplication && Player && !MenuManager.Instance.GetPanelTop() && InputController.IsShowHUD)
+        if (!paused && CanShowPauseAplication && Player && !Screens.Current!.IsAnyPanelOpen && InputController.IsShowHUD)
             DataUtility.ShowPopupPause(true);
     }
 
@@ -144,35 +147,7 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
         if (Records.AnalyticsRoamingData.CanHideBattleUI) HideBattleUI();
     }
 
-    private void ApplyModeRules()
-    {
-        switch (GameMode)
-        {
-            case GameMode.Campaign when !IsPlayingTutorial:
-                CountQuest(QuestTagetType.PlayCampaign);
-                break;
-            case GameMode.Tower:
-                CountQuest(QuestTagetType.PlayTower);
-                break;
-            case GameMode.DailyDungeon:
-                CountQuest(QuestTagetType.PlayDailyDungeon);
-                this.Delay(HandleDungeonTimeUp, DungeonData.TimeLimitation);
-                break;
-            case GameMode.Survival:
-                Records.EventOnlineRoamingData.SurvivalUserData.UseStamina();
-                Records.EventOnlineRoamingData.SaveData(canSaveCloud: false, forceSave: true);
-                CountQuest(QuestTagetType.PlaySurvival);
-                break;
-            case GameMode.Arena:
-                DataUtility.AddSpentData(new BaseItem(1, ItemType.ArenaStamina), "arena_battle");
-                Records.CurrencyRoammingData.SaveData(canSaveCloud: true, forceSave: true);
-                ArenaService.Instance.StartBattle();
-                CountQuest(QuestTagetType.PlayArena);
-                break;
-        }
-    }
-
-    private static void CountQuest(QuestTagetType target) => BaseQuestManager.Instance.TriggerQuest(target, 1, true);
+    private void ApplyModeRules() => Kit.ApplyRules(this);
 
     private void ReportStart()
     {
@@ -193,7 +168,7 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
         foreach (Canvas canvas in MainCanvas.GetAllInChildren<Canvas>(includeInactive: true))
             canvas.Node.Get<Widget>()?.Alpha = 0;
         Log.SetMode(false);
-        UICheat.InstanceOrNull?.HideAll();
+        Cheats.Current?.HideAll();
     }
 
     private IEnumerator IEInitText()
@@ -216,6 +191,6 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
     // That platform returns from an ad with no notice of its own.
     private static void PauseOnIOS()
     {
-        if (GameSetup.InstanceOrNull is { IsIOS: true }) MenuManager.Instance.ShowPanel(PanelType.PopupPause);
+        if (GameSetup.InstanceOrNull is { IsIOS: true }) Screens.Current!.ShowPanel(PanelType.PopupPause);
     }
 }

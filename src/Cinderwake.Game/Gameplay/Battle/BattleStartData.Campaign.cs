@@ -69,7 +69,7 @@ public sealed partial class BattleStartData
     /// <summary>One star for a win and one for each challenge met; -1 outside the campaign.</summary>
     public int CalculateStar(bool isWin)
     {
-        if (GameMode != GameMode.Campaign)
+        if (!Kit.HasStars)
             return -1;
         return isWin ? 1 + StageRequipments.Take(GetCurrentStageData().Requiment.Count).Count(requirement => requirement.IsComplete) : 0;
     }

@@ -33,30 +33,24 @@ public sealed partial class BattleStartData : Singleton<BattleStartData>
 
     static CampaignRoamingData Campaign => BaseRoamingData.Instance.CampaignRoamingData;
 
-    bool IsBossMode => GameMode is GameMode.BossRaid or GameMode.BossFight;
+    /// <summary>The rules of the mode; the battle's own, <see cref="BattleManager.Kit"/>, knows the tutorial too.</summary>
+    public ModeKit Kit => ModeKits.Get(GameMode);
 
     /// <summary>Makes the next read of <see cref="Heroes"/> take the campaign's team again.</summary>
     public void ResetData() => heroes = null;
 
-    public bool CanAuto() =>
-        GameMode is GameMode.Arena or GameMode.Survival && GameRemoteConfig.Instance.GetValue(GameRemoteConfig.can_auto, false);
+    public bool CanAuto() => Kit.CanAuto;
 
-    public bool CanSpeedUp() => GameMode == GameMode.Survival || (GameMode == GameMode.Campaign && CampaignType == CampaignType.Farm);
+    public bool CanSpeedUp() => Kit.CanSpeedUp(this);
 
     public DailyDungeonData GetDailyDungeonData() => BaseData.Instance.DailyDungeonData.GetDungeonData(DungeonType, DungeonLevel);
 
-    public ChapterMode GetChapterMode() => IsBossMode ? (ChapterMode)GameData.Instance.RaidBossIndex : ChapterMode;
+    public ChapterMode GetChapterMode() => Kit.Difficulty(this);
 
-    public int GetStage() => GameMode == GameMode.Tower ? TowerStageID : IsBossMode ? (int)GameData.Instance.RaidBossUnitType : StageID;
+    public int GetStage() => Kit.Stage(this);
 
     /// <summary>The difficulty by which a spawn point picks its level.</summary>
-    public int GetIndexLevel() => GameMode switch
-    {
-        GameMode.Campaign => (int)ChapterMode,
-        GameMode.BossRaid => (int)GameData.Instance.GetRaidBossUserData().ChapterMode,
-        GameMode.BossFight => (int)GameData.Instance.BossFightChapterMode,
-        _ => 0,
-    };
+    public int GetIndexLevel() => Kit.IndexLevel(this);
 
     public int CalculateStageId() => GamePlayUtility.CalculateStageId(GameMode, MapID, GetChapterMode(), GetStage(), CampaignType);
 }

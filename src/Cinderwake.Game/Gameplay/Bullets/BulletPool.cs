@@ -9,7 +9,7 @@ public sealed class BulletPool() : IPoolObject<BulletPool, IBullet>(PathConstant
 
     protected override void OnStarted()
     {
-        if (BattleStartData.Instance.GameMode == GameMode.Survival)
+        if (BattleStartData.Instance.Kit.IsEndless)
             InvokeRepeating(ResetPool, TimeToRepeat, TimeToRepeat);
     }
 }

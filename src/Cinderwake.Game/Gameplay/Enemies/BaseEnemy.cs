@@ -22,7 +22,7 @@ public abstract partial class BaseEnemy : DynamicUnit
     public BaseHero? Player => BattleManager.InstanceOrNull?.Player;
     public override bool ControlAvailable => base.ControlAvailable && !IsAnimTag(AnimationTagType.appear);
 
-    private bool ZoomsCamera => zoomSurvival && BattleStartData.Instance.GameMode == GameMode.Survival;
+    private bool ZoomsCamera => zoomSurvival && BattleStartData.Instance.Kit.IsEndless;
 
     public override void SetReference()
     {
@@ -35,7 +35,7 @@ public abstract partial class BaseEnemy : DynamicUnit
 
     public override void SetData(CalculateUnitData data, bool isForceLevel = false)
     {
-        if (BattleStartData.Instance.GameMode == GameMode.BossFight && ClassType != UnitClassType.Normal) data.RefreshStats();
+        if (BattleStartData.Instance.Kit.RefreshesBossStats && ClassType != UnitClassType.Normal) data.RefreshStats();
         base.SetData(data, isForceLevel);
     }
 
@@ -134,7 +134,7 @@ public abstract partial class BaseEnemy : DynamicUnit
     }
 
     /// <summary>Binds the battle screen's boss bar to this unit, if it is of a kind that has one.</summary>
-    protected void ShowBossBar() => BattleManager.InstanceOrNull?.BattleSceneManager?.UpdateHealthEnemy(this);
+    protected void ShowBossBar() => BattleDisplay.Current?.UpdateHealthEnemy(this);
 
     protected override void HandleOnAnimationEvent(AnimationType animType, AnimationEventType eventType)
     {

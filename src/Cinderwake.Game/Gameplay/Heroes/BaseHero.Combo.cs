@@ -71,7 +71,7 @@ public abstract partial class BaseHero
             return false;
         }
 
-        float steering = UIInputController.InstanceOrNull?.CachedInput.X ?? 0;
+        float steering = HeroHud.Controls?.CachedInput.X ?? 0;
         if (steering == 0 || TeamType == TeamType.Enemy || steering < 0 == IsLeft) return false;
         UpdateFlip(Position + new Vector2(Maths.Sign(steering), 0));
         return true;

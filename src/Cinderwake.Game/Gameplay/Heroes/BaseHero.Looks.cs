@@ -48,7 +48,7 @@ public abstract partial class BaseHero
     {
         base.TakeDamage(
             damage, damageType, attackType, attacker, victim, armorPenetrationPercent, resistancePenetrationPercent, delayTime, canCrit);
-        if (BattleManager.InstanceOrNull) UIGetHit.InstanceOrNull?.ShowGetHit();
+        if (BattleManager.InstanceOrNull) HeroHud.HurtFlash?.ShowGetHit();
     }
 
     protected override void ShowFXTakeDamage()

@@ -23,7 +23,8 @@ public abstract partial class BaseHero : DynamicUnit
 
     private bool IsSteeredByAI => MyAI is { Enabled: true, CanAI: true };
 
-    public bool IsHeroMelee() => UnitType == UnitType.Cedric;
+    /// <summary>The hero fights at close range, as his kit says.</summary>
+    public bool IsHeroMelee() => HeroKit.Of(UnitType)?.IsMelee == true;
 
     public override void SetReference()
     {
@@ -51,7 +52,7 @@ public abstract partial class BaseHero : DynamicUnit
         Play(AnimationType.appear);
 
         CheatCooldownIfAsked();
-        if (UICheat.InstanceOrNull) RunAfter(CheatRepeatSeconds, CheatCooldownIfAsked);
+        if (HeroHud.Cheats is not null) RunAfter(CheatRepeatSeconds, CheatCooldownIfAsked);
 
         goArenaMark?.SetActive(isInArena && TeamType == TeamType.Ally);
         if (isInArena)
@@ -142,6 +143,6 @@ public abstract partial class BaseHero : DynamicUnit
 
     private void CheatCooldownIfAsked()
     {
-        if (UICheat.InstanceOrNull is { IsHeroCooldownOff: true }) CheatCooldownHero();
+        if (HeroHud.Cheats is { IsHeroCooldownOff: true }) CheatCooldownHero();
     }
 }

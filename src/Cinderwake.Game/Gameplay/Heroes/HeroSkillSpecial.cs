@@ -1,6 +1,6 @@
 namespace Cinderwake.Game.Gameplay.Heroes;
 
-/// <summary>The finisher, cast only on a paralysed boss: a melee hero rushes in and strikes, any other strikes from afar.</summary>
+/// <summary>The finisher, cast only on a paralysed boss: a hero whose kit rushes runs in and strikes, any other strikes from afar.</summary>
 public sealed class HeroSkillSpecial : HeroSkill
 {
     private const float StandOff = 2;
@@ -8,6 +8,8 @@ public sealed class HeroSkillSpecial : HeroSkill
 
     /// <summary>The paralysed boss, or else the first living one of the kinds that can be finished.</summary>
     public BaseEnemy? Victim { get; private set; }
+
+    private bool IsRush => HeroKit.Of(Hero.UnitType)?.Finisher == FinisherKind.Rush;
 
     public override void PlaySkill(Vector2 target)
     {
@@ -20,14 +22,14 @@ public sealed class HeroSkillSpecial : HeroSkill
     {
         base.OnTriggerEvent(eventType);
         if (Victim is not { IsValidTarget: true } boss) return;
-        if (eventType == AnimationEventType.move && Hero.IsHeroMelee()) RushTo(boss);
-        else if (eventType == AnimationEventType.attack_special && !Hero.IsHeroMelee()) Finish(boss);
+        if (eventType == AnimationEventType.move && IsRush) RushTo(boss);
+        else if (eventType == AnimationEventType.attack_special && !IsRush) Finish(boss);
     }
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
     {
         base.OnHitBox(attacker, victim);
-        if (Hero.IsHeroMelee()) Finish(victim);
+        if (IsRush) Finish(victim);
     }
 
     private static BaseEnemy? FindVictim()

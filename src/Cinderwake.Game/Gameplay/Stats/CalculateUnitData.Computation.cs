@@ -145,34 +145,7 @@ public partial class CalculateUnitData
         }
     }
 
-    List<CustomStatItemData> FindModeBonuses() => BattleStartData.Instance.GameMode switch
-    {
-        GameMode.Tower when IsHero && UserData.IsUnlocked => FindTowerSeasonBuff(),
-        GameMode.BossFight when ConfigConstants.BossFights.Contains(UnitType) => FindBossFightTraits(),
-        _ => [],
-    };
-
-    List<CustomStatItemData> FindTowerSeasonBuff()
-    {
-        if (!EventService.Instance.CheckOpenEvent(EventOnlineType.Tower, false))
-            return [];
-
-        var tower = BaseData.Instance.TowerData;
-        var season = BaseRoamingData.Instance.EventOnlineRoamingData.Tower.IndexCurrentSeason;
-        return tower.GetSeasonBuff(season).Contains(UnitType) ? tower.GetStatHero(UnitType) : [];
-    }
-
-    static List<CustomStatItemData> FindBossFightTraits()
-    {
-        List<CustomStatItemData> traits = [];
-        foreach (var (slot, level) in GameData.Instance.BossFightIndexSelect.Index())
-        {
-            if (level >= 0)
-                traits.Add(BaseData.Instance.EventBossFightData.GetStat((BossFightType)slot, level).CustomStatItemData);
-        }
-
-        return traits;
-    }
+    List<CustomStatItemData> FindModeBonuses() => ModeKits.Get(BattleStartData.Instance.GameMode).StatBonuses(this);
 
     /// <summary>Only the player's own two fielded heroes are linked: not a trial hero, nor an arena opponent of the same type.</summary>
     List<LinkingStateData> FindLinkBonuses()

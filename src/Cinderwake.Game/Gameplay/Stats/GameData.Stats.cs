@@ -28,16 +28,7 @@ public sealed partial class GameData
 
     /// <summary>A new calculation, not cached. Without a gear list a hero counts what it wears.</summary>
     public CalculateUnitData CalculateUnitData(UnitData localData, UnitUserData userData, List<AccessoryItem>? equipments = null) =>
-        localData.UnitType switch
-        {
-            UnitType.Cedric => new CedricCalculateUnitData(localData, userData, equipments),
-            UnitType.Mirianne => new MirianneCalculateUnitData(localData, userData, equipments),
-            UnitType.Leonard => new LeonardCalculateUnitData(localData, userData, equipments),
-            UnitType.Althea => new AtheaCalculateUnitData(localData, userData, equipments),
-            UnitType.Eleanor => new EleanorCalculateUnitData(localData, userData, equipments),
-            UnitType.Aasmund => new AasmundCalculateUnitData(localData, userData, equipments),
-            _ => CalculatePlainUnit(localData, userData),
-        };
+        HeroKit.Of(localData.UnitType) is { } kit ? kit.Calculate(localData, userData, equipments) : CalculatePlainUnit(localData, userData);
 
     public CalculateUnitData GetCalculateUnitTutorial(UnitType unitType, int level) => GetCalculateUnitTryHero(unitType, level, null);
 

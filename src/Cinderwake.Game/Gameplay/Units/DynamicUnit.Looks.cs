@@ -57,12 +57,7 @@ public abstract partial class DynamicUnit
         }
 
         UnitUserData hero = UnitData.UserData;
-        (string costume, string weapon) = BattleStartData.Instance.GameMode switch
-        {
-            GameMode.TryHero => (hero.GetCostumeSkin(0), hero.GetWeaponSkin(0, false)),
-            GameMode.EquipmentTrial => (hero.GetCostumeSkin(), UnitAnimation.WeaponSetSkin(GameData.Instance.SetIdEquipmentTrial)),
-            _ => (hero.GetCostumeSkin(), name == ConfigConstants.SkinNameDefault ? hero.GetWeaponSkin() : name),
-        };
+        (string costume, string weapon) = ModeKits.Get(BattleStartData.Instance.GameMode).HeroLooks(hero, name);
         unitAnimation.SetSkin(costume, weapon);
     }
 }

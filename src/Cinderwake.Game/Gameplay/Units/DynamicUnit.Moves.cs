@@ -79,12 +79,12 @@ public abstract partial class DynamicUnit
     /// <summary>Walks until the target is just within reach of the normal attack.</summary>
     public void DoMoveToTarget()
     {
-        if (Target is not null && CanMove) Approach(Target, IsRanger ? Range : DistanceMeleeAttack);
+        if (Target is not null && CanMove) Approach(Target, IsRanger ? Range : DistanceMeleeAttack, canWait: true);
     }
 
     public void DoMoveToTargetToSkill(float skillRange, float timeDelay) => RunAfter(timeDelay, () =>
     {
-        if (Target is not null && CanMove) Approach(Target, skillRange);
+        if (Target is not null && CanMove) Approach(Target, skillRange, canWait: false);
     });
 
     /// <summary>A forced fall; <paramref name="complete"/> runs on landing.</summary>
@@ -144,14 +144,21 @@ public abstract partial class DynamicUnit
         foreach (IMovement movement in movements) movement.SetReference();
     }
 
-    private void Approach(IUnit target, float reach)
+    private void Approach(IUnit target, float reach, bool canWait)
     {
         DoLookDirection(target.Position - Position, false);
-        DoMove(GamePlayUtility.CalculateAttackPosition(Position, target.Position, reach));
+        Vector2 stand = FreeSpot(target, GamePlayUtility.CalculateAttackPosition(Position, target.Position, reach), reach, canWait);
+        if (MathF.Abs(stand.X - Position.X) > 0.05f || !KeepsApart) isGoingToSpot = DoMove(stand) && KeepsApart;
+        else
+        {
+            if (IsNormalMoving) StopMoveNormal();
+            DoIdle();
+        }
     }
 
     private void FinishWalk(Vector2 position, bool completed)
     {
+        isGoingToSpot = false;
         MoveFinished? completion = walkCompletion;
         OnMoveComplete?.Invoke(this, position, completed);
         completion?.Invoke(position, completed);

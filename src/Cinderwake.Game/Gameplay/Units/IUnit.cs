@@ -121,7 +121,7 @@ public abstract partial class IUnit : Component, IPoolItem
         colliderGround = null;
         unitCollision.Init();
         TotalDamageHealth = 0;
-        if (BattleStartData.Instance.GameMode == GameMode.TryHero)
+        if (BattleStartData.Instance.Kit.IsSparring)
         {
             if (UnitType.IsHero()) RunAfter(2, () => SetIsImmortal(true, ConfigConstants.TimeOfDaySeconds));
             else SetBaseHealth(TrialHealth);

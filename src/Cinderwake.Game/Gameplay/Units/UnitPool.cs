@@ -12,6 +12,6 @@ public sealed class UnitPool() : IPoolObject<UnitPool, IUnit>(Folder)
     // Only an endless battle lives long enough to gather units that it will never need again.
     protected override void OnStarted()
     {
-        if (BattleStartData.Instance.GameMode == GameMode.Survival) InvokeRepeating(ResetPool, TimeToRepeat, TimeToRepeat);
+        if (BattleStartData.Instance.Kit.IsEndless) InvokeRepeating(ResetPool, TimeToRepeat, TimeToRepeat);
     }
 }

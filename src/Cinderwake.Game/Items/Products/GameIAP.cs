@@ -3,11 +3,25 @@ namespace Cinderwake.Game.Items.Products;
 /// <summary>The front of the catalogue: from a product to its entry, and buying. No money changes hands.</summary>
 public sealed class GameIAP : Singleton<GameIAP>
 {
-    /// <summary>Checks that the player can receive the pack, grants it and completes. False, with a notice, when refused.</summary>
-    public bool Buy(IShop entry, Action? onComplete = null) =>
-        entry.GetProduct() is { } product
-        && entry.CanBuyAndShowNotiIAP(product.Source)
-        && GameSetup.Instance.HandlePurchaseCompleted(product, onComplete);
+    /// <summary>
+    /// The store's own sheet, which names the pack and its price and pays on the player's word. Without one (no screens are
+    /// loaded) a purchase goes through at once.
+    /// </summary>
+    public Action<IShop, IAPProduct, Action>? Checkout { get; set; }
+
+    /// <summary>
+    /// Checks that the player can receive the pack, has the store ask, and on yes grants it and completes. False, with a notice,
+    /// when refused.
+    /// </summary>
+    public bool Buy(IShop entry, Action? onComplete = null)
+    {
+        if (entry.GetProduct() is not { } product || !entry.CanBuyAndShowNotiIAP(product.Source))
+            return false;
+        if (Checkout is not { } sheet)
+            return GameSetup.Instance.HandlePurchaseCompleted(product, onComplete);
+        sheet(entry, product, () => GameSetup.Instance.HandlePurchaseCompleted(product, onComplete));
+        return true;
+    }
 
     public IShop? GetData(IAPProduct product)
     {

@@ -8,7 +8,7 @@ public sealed partial class GameSetup
     /// <summary>Marks the purchase, grants its pack and saves. False when that could not be finished.</summary>
     public bool HandlePurchaseCompleted(IAPProduct? product, Action? onComplete = null)
     {
-        PanelLoading.InstanceOrNull?.HideLoading();
+        Loading.Current?.HideLoading();
         if (product == null)
             return false;
 
@@ -48,6 +48,6 @@ public sealed partial class GameSetup
             return;
 
         var thanks = GameLocalize.GetTextFormat("common/product_success", GameIAP.Instance.GetTitleProduct(product));
-        MenuManager.InstanceOrNull?.ShowPopupGetReward(DataUtility.CombineBaseItem(granted), null, thanks, "");
+        Screens.Current?.ShowPopupGetReward(DataUtility.CombineBaseItem(granted), null, thanks, "");
     }
 }

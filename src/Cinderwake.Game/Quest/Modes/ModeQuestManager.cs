@@ -13,7 +13,13 @@ public abstract class ModeQuestManager<T> : BaseQuest where T : class, new()
 
     protected override void Prepare(IQuest quest) => quest.OnShowNoti += HandleOnShowNoti;
 
-    private static void HandleOnShowNoti(IQuest quest, int level) => NotificationManager.InstanceOrNull?.ShowAchivement(quest, level);
+    private static void HandleOnShowNoti(IQuest quest, int level)
+    {
+        if (Notices.Current is not { } notices) return;
+        var definition = quest.LocalData;
+        var goal = definition.Levels[level].Count;
+        notices.ShowAchivement(definition.GetSpriteIcon(), definition.GetTitle(goal), definition.GetDecription(goal));
+    }
 }
 
 /// <summary>A mode's achievements: a ladder that keeps its order but for the claimed steps, which go last.</summary>

@@ -1,5 +1,3 @@
-using static Cinderwake.Game.UI.Theme.Ui;
-
 namespace Cinderwake.Game.Services.AdNetwork;
 
 /// <summary>A banner's place on a grid of three by three, counted along the rows.</summary>
@@ -25,10 +23,7 @@ public sealed class BannerChannel : AdChannel
         if (strip != null || !IsReady(unitId))
             return;
 
-        var edge = Position == BannerAnchor.TopCenter ? Anchor.Top : Anchor.Bottom;
-        var content = Band(Icon("ui/emblem"), Label("common/game_title", Styles.Title));
-        strip = Layer(CanvasOrder.Ads, Stack(Solid(Background).Fill(), content).Pin(edge));
-        strip.KeepAcrossScenes();
+        strip = AdViews.Current.ShowBanner(Position, Background);
         ReportImpression(unitId, Placement);
     }
 

@@ -1,6 +1,6 @@
 namespace Cinderwake.Game.Services.AdNetwork;
 
-/// <summary>A format that covers the screen with a <see cref="HouseNotice"/>.</summary>
+/// <summary>A format that covers the screen with a bill, drawn by <see cref="AdViews"/>.</summary>
 public sealed class FullScreenChannel : AdChannel
 {
     private int shown;
@@ -20,13 +20,13 @@ public sealed class FullScreenChannel : AdChannel
     public void Show(string unitId, string placement)
     {
         var hasAd = Take(unitId);
-        if ((DisplayError ?? (hasAd && !HouseNotice.IsValidInstance ? null : LocalAdNetwork.WrongState)) is { } code)
+        if ((DisplayError ?? (hasAd && !AdViews.Current.IsNoticeShowing ? null : LocalAdNetwork.WrongState)) is { } code)
         {
             MainThread.Post(() => DisplayFailed?.Invoke(code));
             return;
         }
 
-        HouseNotice.Show(shown++, () => Clicked?.Invoke(), isWatched =>
+        AdViews.Current.ShowNotice(shown++, () => Clicked?.Invoke(), isWatched =>
         {
             if (isWatched)
                 Completed?.Invoke();

@@ -24,17 +24,7 @@ public sealed partial class MenuManager
 
     public void GoToGameMode(GameMode gameMode)
     {
-        var place = gameMode switch
-        {
-            GameMode.Campaign => QuestGoToType.CampaignNormal,
-            GameMode.Tower => QuestGoToType.Tower,
-            GameMode.DailyDungeon => QuestGoToType.DailyDungeon,
-            GameMode.Survival => QuestGoToType.Survival,
-            GameMode.Arena => QuestGoToType.Arena,
-            GameMode.BossRaid => QuestGoToType.BossRaid,
-            GameMode.BossFight => QuestGoToType.BossFight,
-            _ => QuestGoToType.None,
-        };
+        var place = ModeKits.Has(gameMode) ? ModeKits.Get(gameMode).GoTo : QuestGoToType.None;
         if (place == QuestGoToType.None)
             Log.Error($"[Menumanager] not found gameMode{gameMode}");
         GoToPanel(place);

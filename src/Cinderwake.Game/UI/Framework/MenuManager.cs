@@ -1,8 +1,10 @@
 namespace Cinderwake.Game.UI.Framework;
 
 /// <summary>Opens and closes the screens and popups of its scene, keeps them in a stack, and answers the back key.</summary>
-public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>
+public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>, IScreens
 {
+    static MenuManager() => Screens.Serve(() => InstanceOrNull, () => IsValidInstance);
+
     private const int SortingStep = 3;
 
     private readonly List<IBasePanel> created = [];
@@ -74,6 +76,10 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>
     }
 
     /// <summary>Hides the top panel; with none open in the menu scene, asks whether to quit.</summary>
+    void IScreens.ShowPanel(PanelType type, object? data) => ShowPanel(type, data);
+
+    bool IScreens.IsAnyPanelOpen => GetPanelTop();
+
     public void CloseTopPanel(bool force = false, Action? callBack = null, bool isEscape = false)
     {
         if (GetPanelTop() is { } top)
@@ -154,7 +160,11 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>
 
     public bool IsShowingMainMenu() => stack.Count == 0;
 
-    protected override void OnCreated() => Register();
+    protected override void OnCreated()
+    {
+        Register();
+        GameIAP.Instance.Checkout = StoreCheckout.Ask;
+    }
 
     protected override void OnUpdate()
     {
@@ -170,7 +180,7 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>
     {
         if (Dropdown.CloseOpen() || GetPanelTop()?.Node.GetAllInChildren<IOpensOver>().Exists(part => part.CloseOver()) == true)
             return;
-        if (UICheat.InstanceOrNull is { IsOpen: true } cheats)
+        if (Cheats.Current is { IsOpen: true } cheats)
             cheats.Close();
         else if (BattleManager.IsValidInstance)
             BattleManager.Instance.BattleSceneManager.InputController.InputEscape();

@@ -1,11 +1,14 @@
 namespace Cinderwake.Game.UI.Framework;
 
 /// <summary>Performs every scene change behind the loading screen, and owns the fade to black and the waiting spinner.</summary>
-public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>, IView
+public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>, IView, ILoading
 {
+    static PanelLoading() => Loading.Serve(() => InstanceOrNull);
+
     private const float BattleFadeSeconds = 0.5f;
     private const float MenuFadeSeconds = 0.3f;
     private const float FirstStageDelay = 0.2f;
+    private const float MostWaitForBattle = 20;
     private const float StartUpBarWidth = 420, StartUpBarHeight = 14;
 
     // The bar runs after start-up's progress rather than jumping to it, so that it moves on while a step takes its time.
@@ -35,11 +38,8 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
     /// <summary>The first loading waits for a click; any other fades into the scene, and calls back as that fade starts.</summary>
     public void LoadScene(string nameScene, Action? callback = null, bool isFirstLoading = false)
     {
-        if (nameScene == SceneNames.Menu && BattleStartData.Instance.GameMode == GameMode.Tower)
-        {
-            BattleStartData.Instance.GameMode = GameMode.Campaign;
-            GameData.Instance.RefreshStatHeroTowerSeason();
-        }
+        if (nameScene == SceneNames.Menu)
+            BattleStartData.Instance.Kit.LeaveToMenu(BattleStartData.Instance);
         IsTutorial = false;
         fadeOut?.Stop();
         Cover(waitsForClick: false);
@@ -189,16 +189,39 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
         }
     }
 
-    // The battle clears the black itself, once its hero stands.
+    // The battle clears the black itself, once its hero stands. The loading screen stays until the fight is ready to show, so
+    // that the fade to black leads straight into it, with no wait in the dark.
     private void FadeIntoScene(bool isBattle)
     {
-        FadeIn(isBattle ? BattleFadeSeconds : MenuFadeSeconds, () =>
+        if (!isBattle)
         {
-            HandOver();
-            if (!isBattle)
+            FadeIn(MenuFadeSeconds, () =>
+            {
+                HandOver();
                 FadeOut(MenuFadeSeconds);
+            });
+            this.PostEvent(EventID.ClosePanelLoading);
+            return;
+        }
+
+        WhenBattleReady(() =>
+        {
+            FadeIn(BattleFadeSeconds, HandOver);
+            this.PostEvent(EventID.ClosePanelLoading);
         });
-        this.PostEvent(EventID.ClosePanelLoading);
+    }
+
+    private void WhenBattleReady(Action then)
+    {
+        StartRoutine(Steps());
+
+        IEnumerator Steps()
+        {
+            var waited = 0f;
+            // A battle that cannot get ready is still let through in the end, to fail in the open.
+            yield return Wait.Until(() => BattleManager.InstanceOrNull is { IsReadyToReveal: true } || (waited += Time.UnscaledDelta) > MostWaitForBattle);
+            then();
+        }
     }
 
     private void HandOver()
@@ -216,7 +239,7 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
         if (IsTutorial)
         {
             CanClick = false;
-            FadeIn(BattleFadeSeconds, HandOver);
+            WhenBattleReady(() => FadeIn(BattleFadeSeconds, HandOver));
             return;
         }
         goLoading.SetActive(false);

@@ -30,7 +30,7 @@ public sealed partial class UIGearStand
         Grid(3,
             StatPlate(StatType.Damage, "stat/damage", out textAttack),
             StatPlate(StatType.Health, "stat/health", out textHP),
-            StatPlate(StatType.CritPercent, "gear/crit_rate", out textCrit),
+            StatPlate(StatType.CritPercent, "stat/crit_percent", out textCrit),
             StatPlate(StatType.Armor, "stat/armor", out textDefense),
             StatPlate(StatType.Resistance, "stat/resistance", out textResitance),
             StatPlate(StatType.CritDamagePercent, "gear/crit_damage", out textCritDamage)).Gap(Space.S));

@@ -1,8 +1,5 @@
 namespace Cinderwake.Game.UI.Hero;
 
-/// <summary>A hero's level before and after.</summary>
-public sealed record PopupLevelUpData(UnitType UnitType, int LevelOld, int LevelCurrent);
-
 /// <summary>Whether gear is turned into gold or into magic dust.</summary>
 public enum SellType { Sell = 0, Smelt = 1 }
 

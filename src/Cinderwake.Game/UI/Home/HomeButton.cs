@@ -23,31 +23,46 @@ public sealed class HomeButton(Sprite? icon, string key, params BadgeType[] badg
     public Button Button => button;
     public bool IsBadgeLit => badge.IsLit;
 
-    /// <summary>Leads to a screen not made yet: it lights no badge, which would promise something to claim there.</summary>
+    /// <summary>
+    /// Leads to a screen not made yet: greyed, without a padlock (no play opens it), and it lights no badge, glow or countdown,
+    /// which would promise something there.
+    /// </summary>
     public bool IsUnbuilt
     {
         get;
         set
         {
             field = value;
-            badgeHolder.SetActive(!IsLocked && !value);
+            Paint();
         }
     }
 
     public bool IsLocked
     {
-        get => goLock.ActiveSelf;
+        get;
         set
         {
-            goLock.SetActive(value);
-            badgeHolder.SetActive(!value && !IsUnbuilt);
-            (picture.Grey, picture.Alpha) = (value, value ? 0.55f : 1);
-            caption.Color = value ? Palette.Muted : Palette.Parchment;
+            field = value;
+            Paint();
         }
     }
 
     /// <summary>Light behind the icon, while something special is on.</summary>
-    public bool IsFestive { get => goFestive.ActiveSelf; set => goFestive.SetActive(value); }
+    public bool IsFestive { get => goFestive.ActiveSelf; set => goFestive.SetActive(value && !IsUnbuilt); }
+
+    private void Paint()
+    {
+        var isDim = IsLocked || IsUnbuilt;
+        goLock.SetActive(IsLocked && !IsUnbuilt);
+        badgeHolder.SetActive(!isDim);
+        (picture.Grey, picture.Alpha) = (isDim, isDim ? 0.55f : 1);
+        caption.Color = isDim ? Palette.Muted : Palette.Parchment;
+        if (IsUnbuilt)
+        {
+            goFestive.SetActive(false);
+            timeRemain.Node.SetActive(false);
+        }
+    }
 
     public Node View() => Clickable(out button,
         Column(Space.None,
@@ -64,6 +79,8 @@ public sealed class HomeButton(Sprite? icon, string key, params BadgeType[] badg
     /// <summary>Counts down under the name; null takes the countdown away.</summary>
     public void SetTimeRemain(long? seconds)
     {
+        if (IsUnbuilt)
+            seconds = null;
         timeRemain.Node.SetActive(seconds != null);
         if (seconds != null)
             timeRemain.SetTimeRemain(seconds.Value, TimeRemainFormatType.HHMMSS);

@@ -6,7 +6,8 @@ public sealed partial class MenuSceneManager
     private static void Wire(Button button, string? logName, PanelType panel, Func<bool>? gate = null, object? data = null,
         Action? afterClose = null) => button.Clicked += () =>
     {
-        if (gate?.Invoke() == false)
+        // A screen not made yet says so at once, rather than what would open it.
+        if (MenuManager.IsBuilt(panel) && gate?.Invoke() == false)
             return;
         if (logName != null)
             LogClick(logName);
@@ -21,6 +22,11 @@ public sealed partial class MenuSceneManager
 
     private static void OpenTower()
     {
+        if (!MenuManager.IsBuilt(PanelType.PanelTower))
+        {
+            Menus.ShowPanel(PanelType.PanelTower);
+            return;
+        }
         if (!IsConnected())
             return;
         LogClick("tower");

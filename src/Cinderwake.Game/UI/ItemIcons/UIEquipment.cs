@@ -56,6 +56,9 @@ public sealed class UIEquipment : IBaseItem
             return;
         if (TopPanel is not (PanelType.PanelGear or PanelType.PopupItemDetailsLeft or PanelType.PopupItemDetailsRight))
             return;
+        // Better only for a hero who can wear it: a weapon of another class is no upgrade, however strong.
+        if (!DataUtility.CanEquip(piece.LocalData.WeaponType, hero))
+            return;
         var worn = BaseRoamingData.Instance.AccessoryRoamingData.GetEquipmentEquiped(ItemType.Equipment, piece.EquipmentType, hero);
         if (DataUtility.CanShowUpStrength(worn, piece))
             SetArrowUp(true);

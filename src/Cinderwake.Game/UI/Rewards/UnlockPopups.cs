@@ -19,14 +19,7 @@ public sealed class PopupUnlockFeature : IBasePanel
     {
         gameMode = (GameMode)data!;
         textDesc.Text = GameLocalize.GetTextFormat("common/feature_unlocked_decs", GameLocalize.GetGameMode(gameMode));
-        icon.Sprite = BaseData.Instance.GetUnlockFeatured(gameMode switch
-        {
-            GameMode.Tower => UnlockFeatureType.Tower_Mode,
-            GameMode.DailyDungeon => UnlockFeatureType.Endless_Dungeon_Gold_Easy,
-            GameMode.Survival => UnlockFeatureType.Survival_Mode,
-            GameMode.BossRaid or GameMode.BossFight => UnlockFeatureType.Raid_Boss,
-            _ => UnlockFeatureType.Arena_Mode,
-        });
+        icon.Sprite = BaseData.Instance.GetUnlockFeatured(ModeKits.Get(gameMode).UnlockFeature);
     }
 }
 

@@ -1,5 +1,5 @@
 using static Cinderwake.Game.Backend.Http.GameClientCode;
-using Board = System.Collections.Generic.List<Cinderwake.Game.Backend.Records.ServerSurvivalUserData>;
+using Board = System.Collections.Generic.List<Cinderwake.Game.Data.Records.ServerSurvivalUserData>;
 
 namespace Cinderwake.Tests.Game.Backend;
 

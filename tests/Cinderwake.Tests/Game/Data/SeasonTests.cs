@@ -234,7 +234,7 @@ public sealed class SeasonTests : IDisposable
     {
         const UnitType boss = UnitType.Deridod_The_Vicious_Imperator;
         var state = GameData.Instance;
-        var calculation = state.CalculateUnitData(UnitTableTests.Unit(boss, "health=1000 damage=100"), new UnitUserData(boss));
+        var calculation = state.CalculateUnitData(Designs.Unit(boss, "health=1000 damage=100"), new UnitUserData(boss));
         (int, int) StatsIn(GameMode mode)
         {
             BattleStartData.Instance.GameMode = mode;

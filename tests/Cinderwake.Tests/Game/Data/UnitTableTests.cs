@@ -9,10 +9,6 @@ public sealed class UnitTableTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    /// <summary>A unit from fields such as "health=100".</summary>
-    public static UnitData Unit(UnitType type, string fields) =>
-        new(type, new SheetRow(fields.Split(' ').Select(field => field.Split('=')).ToDictionary(pair => pair[0], pair => pair[1])));
-
     static SkillItemData Skill(string stats)
     {
         var skills = new SkillData();
@@ -30,7 +26,7 @@ public sealed class UnitTableTests : IDisposable
     [InlineData(StatType.CritPercent, 10, 0.15f)]
     public void EnemiesGrowInProportion(StatType type, int level, float expected)
     {
-        var enemy = Unit(
+        var enemy = Designs.Unit(
             UnitType.Goblin,
             "health=100 endurance=50 damage=10 move_speed=2 crit_percent=15 offset_stat_per_level=0.02 upgrade_damage_per_level=0.3");
         Assert.Equal(expected, enemy.GetStat(type, level).Value, 0.001f);
@@ -46,7 +42,7 @@ public sealed class UnitTableTests : IDisposable
     [InlineData(StatType.AttackSpeed, 10, 4)]
     public void AHerosCurveReplacesTheStatLine(StatType type, int level, float expected)
     {
-        var hero = Unit(
+        var hero = Designs.Unit(
             UnitType.Cedric,
             "health=9 resistance=9 attack_speed=4 hp_a=1000 hp_b=50 hp_c=4 atk_a=100 atk_b=10 atk_c=2 armor_a=10 armor_b=2 "
             + "resistance_a=7 resistance_b=1 exp_a=100 exp_b=20 exp_c=3");

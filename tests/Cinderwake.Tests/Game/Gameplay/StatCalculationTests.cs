@@ -1,5 +1,4 @@
 using Cinderwake.Tools;
-using Cinderwake.Tests.Game.Data;
 using Key = Cinderwake.Game.Data.Design.Units.CustomStatKeyType;
 
 namespace Cinderwake.Tests.Game.Gameplay;
@@ -20,7 +19,7 @@ public sealed class StatCalculationTests : IDisposable
     /// <summary>A hero with 1000 health, 50 damage and 200 armor, and a first passive of +10 damage.</summary>
     static CalculateUnitData Hero(params List<AccessoryItem> gear)
     {
-        var design = UnitTableTests.Unit(UnitType.Cedric, "health=1000 damage=50 armor=200 resistance=100");
+        var design = Designs.Unit(UnitType.Cedric, "health=1000 damage=50 armor=200 resistance=100");
         design.PassiveSkillsData.ParseSkillData(CSVReader.Read("skill_id,level_unlock,stats\n0,0,damage=10\n1,5,armor=9\n2,5\n3,5"), "");
         return Data.CalculateUnitData(design, new UnitUserData(UnitType.Cedric), gear);
     }
@@ -34,7 +33,7 @@ public sealed class StatCalculationTests : IDisposable
     [InlineData("health=1124.9", 1999)]
     public void PowerMatchesHandWorkedCases(string fields, int power)
     {
-        var design = UnitTableTests.Unit(
+        var design = Designs.Unit(
             UnitType.Goblin, fields + " armor=10 resistance=10 damage=100 attack_speed=1 crit_damage_percent=150 move_speed=5");
         Assert.Equal(power, Data.CalculateUnitData(design, new UnitUserData(UnitType.Goblin)).GetPower());
     }

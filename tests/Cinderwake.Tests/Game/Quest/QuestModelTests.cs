@@ -1,5 +1,5 @@
 using Cinderwake.Tools;
-using static Cinderwake.Game.Quest.QuestTagetType;
+using static Cinderwake.Game.Foundation.Enums.QuestTagetType;
 
 namespace Cinderwake.Tests.Game.Quest;
 

@@ -1,6 +1,6 @@
 using Cinderwake.Tests.Game.UI;
 using Cinderwake.Tools;
-using static Cinderwake.Game.Quest.QuestTagetType;
+using static Cinderwake.Game.Foundation.Enums.QuestTagetType;
 
 namespace Cinderwake.Tests.Game.Quest;
 

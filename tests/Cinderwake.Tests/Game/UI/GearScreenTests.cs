@@ -38,6 +38,18 @@ public sealed class GearScreenTests : GearScreenFixture
     }
 
     [Fact]
+    public void OnlyPiecesTheHeroShownCanWearAreMarkedBetter()
+    {
+        var (tome, sword, armor) = (Piece(EpicTome), Piece(RareSword), Piece(RareArmor));
+        Piece(CommonSword, wearer: UnitType.Cedric);
+        Open(PanelType.PanelGear);
+        var better = Art.Get("icons/cell#better");
+        bool Marked(AccessoryItem piece) => Grid.Cells.Single(cell => piece.IsSame(cell.Data)).Node.GetAllInChildren<Image>()
+            .Any(image => image.Node.IsActive && image.Sprite == better);
+        Assert.Equal((false, true, true), (Marked(tome), Marked(sword), Marked(armor)));
+    }
+
+    [Fact]
     public void UnequippingPutsThePieceBackInTheBag()
     {
         var bare = Power;

@@ -49,6 +49,7 @@ public sealed class HomeTests
         Assert.True(UIDriver.Shows(GameLocalize.GetTextTab("popup_remove_ads_decs", "ads")));
         game.Click("Buy");
         game.Run(0.4f);
+        game.PayAtStore();
         Assert.True(UIUtility.CanIgnoreAds(AdsPlacementType.None));
         while (Top != null)
         {
@@ -64,16 +65,23 @@ public sealed class HomeTests
         using var game = AtHome();
         Assert.True(UIDriver.Shows("Stage 1-1"));
         Assert.Null(UIDriver.Find("home/community"));
-        (string Button, UnlockFeatureType Feature)[] locks =
+        (string Button, UnlockFeatureType Feature, PanelType Panel)[] locks =
         [
-            ("home/gacha", UnlockFeatureType.Gacha), ("home/rune", UnlockFeatureType.Rune), ("home/boss_raid", UnlockFeatureType.Raid_Boss),
-            ("home/tower", UnlockFeatureType.Tower_Mode), ("home/dungeon", UnlockFeatureType.Endless_Dungeon_Gold_Easy),
+            ("home/gacha", UnlockFeatureType.Gacha, PanelType.PanelGacha), ("home/rune", UnlockFeatureType.Rune, PanelType.PanelRune),
+            ("home/boss_raid", UnlockFeatureType.Raid_Boss, PanelType.PanelBossRaid),
+            ("home/tower", UnlockFeatureType.Tower_Mode, PanelType.PanelTower),
+            ("home/dungeon", UnlockFeatureType.Endless_Dungeon_Gold_Easy, PanelType.PanelDailyDungeon),
         ];
-        foreach (var (button, feature) in locks)
+        foreach (var (button, feature, panel) in locks)
         {
             game.Click(button);
             game.Run(0.3f);
-            Assert.True(UIDriver.Shows(DataUtility.GetTextUnlockFeature(feature)), button);
+            // A way to a screen not made yet says so, not what would open it, and wears no padlock.
+            var isBuilt = MenuManager.IsBuilt(panel);
+            Assert.True(UIDriver.Shows(isBuilt ? DataUtility.GetTextUnlockFeature(feature) : GameLocalize.GetText("common/feature_unbuilt")),
+                button);
+            Assert.Equal(isBuilt, UIDriver.Find(button)!.Node.GetInParent<HomeButton>()!.Node.GetAllInChildren<Image>()
+                .Any(image => image.Node.IsActive && image.Sprite == Art.Find("icons/cell#locked")));
             Assert.Null(Top);
         }
     }

@@ -22,6 +22,14 @@ public sealed class CampaignPlayer(HeadlessGame game, AutoplayRun run, Random di
             throw new StuckException("the closing scene does not lead into the first stage");
     }
 
+    /// <summary>For a save past the tutorial: waits out the start-up and whatever the home screen opens by itself.</summary>
+    public void StartAtHome()
+    {
+        Stage = "home";
+        game.RunUntil(() => MenuSceneManager.IsValidInstance && !PanelLoading.Instance.IsLoadingShowing, 60);
+        menus.GoHome();
+    }
+
     /// <summary>Chapter and stage count from 1. After a second defeat, each is followed by a replay of the stage before.</summary>
     public bool Clear(int chapter, int stage)
     {

@@ -1,6 +1,9 @@
 namespace Cinderwake.Tools.Autoplay.Campaign;
 
-/// <summary>Plays from a fresh save through the tutorial and on, up to a last stage. Each battle is a line on the error stream.</summary>
+/// <summary>
+/// Plays from a fresh save, or the one in the home folder, through the tutorial unless it is done and on, up to a last stage. Each
+/// battle is a line on the error stream.
+/// </summary>
 public abstract class CampaignAutoplay : IAutoplay
 {
     protected const int StagesPerChapter = 15;
@@ -17,7 +20,11 @@ public abstract class CampaignAutoplay : IAutoplay
         Console.Error.WriteLine(BattleReport.Heading);
         try
         {
-            player.PlayTutorial();
+            // A save that has been through the tutorial starts at home, as it would in the window.
+            if (BaseRoamingData.Instance.SettingRoammingData.CompleteTutorialMap1)
+                player.StartAtHome();
+            else
+                player.PlayTutorial();
             for (var cleared = 0; cleared < stages && player.Clear(cleared / StagesPerChapter + 1, cleared % StagesPerChapter + 1);)
                 cleared++;
         }

@@ -6,7 +6,7 @@ namespace Cinderwake.Tools.Autoplay.Monkey;
 /// Presses, clicks, scrolls, types, resizes, minimises, sleeps past midnight and quits at random, with dice of its own.
 /// Every so often it must find its way back to the bare home screen from wherever it is.
 /// </summary>
-public sealed partial class Monkey(int seed, bool isRich, int inputs)
+public sealed partial class Monkey(int seed, bool isRich, int inputs, string? home = null)
 {
     const int InputsBetweenEscapes = 2_000, InputsBetweenBalances = 25, MostEscapeGlances = 120;
     const float GlanceSeconds = 0.5f, SwordReach = 2.2f, ShotReach = 6.5f;
@@ -44,7 +44,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs)
     string? leavingBy;
     BattleManager? watched;
 
-    public string Subject => isRich ? "a rich save" : "a new save";
+    public string Subject => home is not null ? $"the save in {home}" : isRich ? "a rich save" : "a new save";
 
     /// <summary>Battles entered.</summary>
     public int Battles { get; private set; }
@@ -91,7 +91,8 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs)
 
     HeadlessGame Start()
     {
-        var started = HeadlessGame.Booted(seed: seed);
+        // A save for the window starts from the wall clock, or its timers would count down from the stepped clock's day.
+        var started = HeadlessGame.Booted(seed: seed, start: home is null ? null : DateTimeOffset.UtcNow, folder: home);
         if (!isRich)
             return started;
         SamplePlayer.Load();

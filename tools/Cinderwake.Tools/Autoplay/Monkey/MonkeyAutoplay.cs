@@ -4,7 +4,7 @@ namespace Cinderwake.Tools.Autoplay.Monkey;
 
 /// <summary>
 /// <c>autoplay monkey[:INPUTS]</c>: a seeded random player loose in menus and battles, once on a new save and once on a rich
-/// one. It fails on a logged error, a negative balance or a screen that it cannot leave.
+/// one, or once on the save in the home folder. It fails on a logged error, a negative balance or a screen that it cannot leave.
 /// </summary>
 public sealed class MonkeyAutoplay : IAutoplay
 {
@@ -17,9 +17,10 @@ public sealed class MonkeyAutoplay : IAutoplay
         var inputs = run.Argument == "" ? DefaultInputs
             : int.TryParse(run.Argument, out var count) && count > 0 ? count
             : throw new UsageException("a number of inputs is given as in monkey:2000");
-        foreach (var isRich in new[] { false, true })
+        // A home folder is played as its save stands, new or not; without one, a new save and then a rich one.
+        foreach (var isRich in run.Home is null ? new[] { false, true } : [false])
         {
-            var monkey = new Monkey(run.Seed, isRich, inputs);
+            var monkey = new Monkey(run.Seed, isRich, inputs, run.Home);
             try
             {
                 monkey.Play();

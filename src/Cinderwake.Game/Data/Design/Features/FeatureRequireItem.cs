@@ -8,7 +8,7 @@ public sealed record FeatureRequireItem(GameMode GameMode, ChapterMode Difficult
     {
         var isMet = GameMode == GameMode.Campaign && HasReachedStage();
         if (!isMet && showNotify)
-            NotificationManager.Instance.SetData(GetText());
+            Notices.Current!.SetData(GetText());
         return isMet;
     }
 

@@ -8,7 +8,7 @@ public sealed record UnlockFeatureData(UnlockFeatureType FeatureType, ChapterMod
     {
         var isOpen = DataUtility.IsUnlock(ChapterId, ChapterMode, StageId);
         if (!isOpen && showNotify)
-            NotificationManager.Instance.SetData(UnlockAt());
+            Notices.Current!.SetData(UnlockAt());
         return isOpen;
     }
 

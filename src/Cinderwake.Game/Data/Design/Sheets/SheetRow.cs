@@ -3,6 +3,11 @@ namespace Cinderwake.Game.Data.Design.Sheets;
 /// <summary>One line of a sheet. An absent or empty cell reads as 0; a bad one names its sheet, line and column.</summary>
 public sealed class SheetRow(IReadOnlyDictionary<string, string> cells, string file = "", int line = 0)
 {
+    static SheetRow() => Statics.OnReset(() => Read = null);
+
+    /// <summary>Told of every cell as it is read, with its value, so that the content check can place what the tables hold.</summary>
+    public static Action<SheetRow, string, object?>? Read { get; set; }
+
     public string File => file;
     public int Line => line;
     public IEnumerable<string> Columns => cells.Keys;
@@ -43,7 +48,9 @@ public sealed class SheetRow(IReadOnlyDictionary<string, string> cells, string f
     {
         try
         {
-            return SheetCell.Parse(Text(column), type);
+            var value = SheetCell.Parse(Text(column), type);
+            Read?.Invoke(this, column, value);
+            return value;
         }
         catch (Exception e) when (e is FormatException or OverflowException)
         {
@@ -51,6 +58,8 @@ public sealed class SheetRow(IReadOnlyDictionary<string, string> cells, string f
         }
     }
 
-    public ContentException Error(string column, string message) =>
-        new(file, FieldLines?.GetValueOrDefault(column, line) ?? line, $"column \"{column}\": {message}");
+    public ContentException Error(string column, string message) => new(file, LineOf(column), $"column \"{column}\": {message}");
+
+    /// <summary>The line that holds the cell.</summary>
+    public int LineOf(string column) => FieldLines?.GetValueOrDefault(column, line) ?? line;
 }

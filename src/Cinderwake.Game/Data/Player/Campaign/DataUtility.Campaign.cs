@@ -18,7 +18,7 @@ public static partial class DataUtility
     {
         var isUnlocked = IsUnlock(chapter, mode, stage);
         if (!isUnlocked && showNoti)
-            NotificationManager.InstanceOrNull?.SetData(GameLocalize.UnlockAt(chapter, mode, stage));
+            Notices.Current?.SetData(GameLocalize.UnlockAt(chapter, mode, stage));
         return isUnlocked;
     }
 }

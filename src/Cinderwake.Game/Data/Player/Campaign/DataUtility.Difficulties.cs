@@ -19,7 +19,7 @@ public static partial class DataUtility
         var chapters = GameSetup.Instance.LimitUnlockChapter;
         var isCleared = Player.CampaignRoamingData.GetMode(chapters - 1, mode).GetMaxStageComplete() >= ConfigConstants.MaxStageInMode;
         if (!isCleared && showNoti)
-            NotificationManager.InstanceOrNull?.CompleteStage(chapters, mode, ConfigConstants.MaxStageInMode + 1);
+            Notices.Current?.CompleteStage(chapters, mode, ConfigConstants.MaxStageInMode + 1);
         return isCleared;
     }
 }

@@ -82,13 +82,9 @@ public class BaseEventOnlineUserData
         EndTime += shift;
     }
 
-    /// <summary>Counts down to the season's end or, in the break, to the next season. Returns the seconds shown.</summary>
-    public long SetTimeRemain(UITimeRemain label)
-    {
-        var (seconds, text) = TimeRemain >= 0 ? (TimeRemain, "survival/time_end") : (TimeResetSeason, "survival/time_maintain");
-        label.SetTimeRemain(seconds, GameLocalize.GetText(text), TimeRemainFormatType.DDHHMMSSFull);
-        return seconds;
-    }
+    /// <summary>The seconds to the season's end or, in the break, to the next season, and the sentence that tells which.</summary>
+    public (long Seconds, string Text) SeasonCountdown =>
+        TimeRemain >= 0 ? (TimeRemain, "survival/time_end") : (TimeResetSeason, "survival/time_maintain");
 
     /// <summary>The boss set of a gacha event; 0 for any other.</summary>
     public int GetSetId() => DataUtility.GetSetId(EventType);

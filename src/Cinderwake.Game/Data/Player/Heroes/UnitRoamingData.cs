@@ -3,8 +3,6 @@ namespace Cinderwake.Game.Data.Player.Heroes;
 /// <summary>The player's heroes. An entry appears when a hero is first asked for, owned or not.</summary>
 public sealed class UnitRoamingData : ISaveRoamingData
 {
-    const int MirianneStartLevel = 2;
-
     [Saved("00")] public Dictionary<int, UnitUserData> MapUnit { get; } = [];
 
     /// <summary>The hero screen has shown the sixth hero at least once.</summary>
@@ -30,8 +28,8 @@ public sealed class UnitRoamingData : ISaveRoamingData
     {
         var unit = GetUnit(unitType);
         unit.IsUnlocked = true;
-        if (unitType == UnitType.Mirianne)
-            unit.Level = MirianneStartLevel;
+        if (HeroRules.Of(unitType)?.JoinLevel is { } level)
+            unit.Level = level;
 
         var campaign = BaseRoamingData.Instance.CampaignRoamingData;
         if (campaign.SecondaryHero == UnitType.None && GameSetup.Instance.UnlockHeroes.Contains(unitType))
@@ -46,12 +44,11 @@ public sealed class UnitRoamingData : ISaveRoamingData
     /// <summary>Unlocks the free heroes whose stages have been cleared.</summary>
     public void CheckAndUnlockHero()
     {
-        if (!IsHeroUnlocked(UnitType.Mirianne) && DataUtility.IsUnlockFeature(UnlockFeatureType.Mirrianne, false))
-            UnlockUnit(UnitType.Mirianne);
-
-        var isAasmundFree = ConfigConstants.HeroFree.Contains(UnitType.Aasmund);
-        if (!IsHeroUnlocked(UnitType.Aasmund) && DataUtility.IsUnlockFeature(UnlockFeatureType.Aasmund, false) && isAasmundFree)
-            UnlockUnit(UnitType.Aasmund);
+        foreach (var kit in HeroRules.All)
+        {
+            if (kit.JoinsAt is { } stage && !IsHeroUnlocked(kit.Type) && DataUtility.IsUnlockFeature(stage, false) && kit.JoinsFree)
+                UnlockUnit(kit.Type);
+        }
     }
 
     public void ShowFirstHero6()
@@ -62,5 +59,9 @@ public sealed class UnitRoamingData : ISaveRoamingData
 
     public void ShowNotiSkin(UnitType unitType) => GetUnit(unitType).SetShowNotiSkin(true);
 
-    public override void RefreshData() => GetUnit(UnitType.Cedric).IsUnlocked = true;
+    public override void RefreshData()
+    {
+        foreach (var kit in HeroRules.All.Where(kit => kit.IsOwnedFromStart))
+            GetUnit(kit.Type).IsUnlocked = true;
+    }
 }

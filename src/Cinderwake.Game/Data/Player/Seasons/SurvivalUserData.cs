@@ -63,7 +63,7 @@ public sealed class SurvivalUserData : ModeShopUserData
         Stamina++;
         numberShowAds++;
         SaveData();
-        MenuManager.Instance.ShowPopupGetReward(new BaseItem(1, ItemType.SurvivalStamina), onEnter);
+        Screens.Current!.ShowPopupGetReward(new BaseItem(1, ItemType.SurvivalStamina), onEnter);
     }
 
     public int GetMapKey(int map, int wave) => wave + map * ConfigConstants.MaxWaveSurvival;

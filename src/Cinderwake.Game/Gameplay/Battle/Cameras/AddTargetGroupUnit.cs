@@ -12,7 +12,7 @@ public sealed class AddTargetGroupUnit : Component
     /// <summary>When off, a boss or mini-boss in the tower adds itself at the end of its entrance.</summary>
     public bool OnlyCampaign { get; init; } = true;
 
-    private static GameMode Mode => BattleStartData.Instance.GameMode;
+    private static ModeKit Kit => BattleStartData.Instance.Kit;
     private DynamicUnit Unit => field ??= Node.GetInParent<DynamicUnit>()!;
 
     public void AddUnitToTarget()
@@ -39,12 +39,12 @@ public sealed class AddTargetGroupUnit : Component
 
     private void HandleOnOnAppearEnd(IUnit unit)
     {
-        if (!OnlyCampaign && Mode == GameMode.Tower && unit.ClassType != UnitClassType.Normal) AddUnitToTarget();
+        if (!OnlyCampaign && Kit.FramesAppearingElites && unit.ClassType != UnitClassType.Normal) AddUnitToTarget();
     }
 
     private void HandleOnDead(float damage, DamageType damageType, AttackType attackType, IUnit? attacker, IUnit victim)
     {
-        bool staysInView = Mode is GameMode.Campaign or GameMode.EquipmentTrial;
+        bool staysInView = Kit.KeepsFallenElitesInView;
         if (OnlyCampaign && RemoveOnDeath && !staysInView && victim.ClassType != UnitClassType.Normal) RemoveUnitInTarget();
     }
 }

@@ -9,7 +9,7 @@ public sealed class HideChest : FlagMap
     {
         base.TriggerEnter();
         if (IsTaken || BattleStartData.Instance.GetCurrentStageData().GetItemHideCheat() is not { } item) return;
-        NotificationManager.Instance.ShowHideChest(item);
+        Notices.Current!.ShowHideChest(item);
         GameData.Instance.hideCheat = item;
     }
 

@@ -19,43 +19,22 @@ public static class MapPaths
         ? $"MapEnvironment/Campaign/Map_{Family(name)}/Enviroment_Map_{name}"
         : $"MapEnvironment/Modes/Enviroment_Map_{name}";
 
+    /// <summary>A chapter's layouts lie in its own folder; a mode's in the folder its kit names, when the name begins with the mode.</summary>
     public static string Layout(string name) => Family(name) switch
     {
         var chapter when char.IsDigit(chapter[0]) => $"MapGD/CampaignGD/Map_{chapter}",
-        nameof(GameMode.Tower) => PathConstants.TowerGD,
-        nameof(GameMode.DailyDungeon) => PathConstants.DailyDungeonGD,
-        nameof(GameMode.Survival) => "MapGD/SurvivalGD",
-        nameof(GameMode.BossRaid) or nameof(GameMode.BossFight) => "MapGD/BossRaid",
+        var family when Enum.TryParse(family, out GameMode mode) && ModeKits.Has(mode) => ModeKits.Get(mode).LayoutFolder,
         _ => "MapGD",
     } + $"/GD_Map_{name}";
 
-    public static string Environment(BattleStartData battle) => Environment(battle.GameMode switch
-    {
-        GameMode.Campaign => CampaignName(battle.MapID, battle.StageID, battle.CampaignType),
-        GameMode.DailyDungeon => $"DailyDungeon_{battle.DungeonType}",
-        GameMode.Survival => $"Survival_{battle.SurvivalStageId}",
-        GameMode.EquipmentTrial => $"EquipmentTrial_{GameData.Instance.SetIdEquipmentTrial}",
-        GameMode.BossRaid => $"BossRaid_{GameData.Instance.GetRaidBossUserData().ChapterMode}",
-        GameMode.BossFight => $"BossRaid_{GameData.Instance.BossFightChapterMode}",
-        var mode => $"{mode}",
-    });
+    public static string Environment(BattleStartData battle) => Environment(ModeKits.Get(battle.GameMode).EnvironmentName(battle));
 
-    /// <summary>A numbered campaign stage without a layout takes that of the very first.</summary>
+    /// <summary>A battle whose layout is missing takes the one its kit falls back on, if any.</summary>
     public static string Layout(BattleStartData battle)
     {
-        string path = Layout(battle.GameMode switch
-        {
-            GameMode.Campaign => CampaignName(battle.MapID, battle.StageID, battle.CampaignType),
-            GameMode.Tower => TowerName(battle.TowerStageID),
-            GameMode.DailyDungeon => $"DailyDungeon_{battle.DungeonType}_{battle.DungeonLevel}",
-            GameMode.Survival => $"Survival_{battle.SurvivalStageId}",
-            GameMode.EquipmentTrial => $"EquipmentTrial_{GameData.Instance.SetIdEquipmentTrial}",
-            GameMode.BossRaid => $"BossRaid_{GameData.Instance.RaidBossUnitType}",
-            GameMode.BossFight => $"BossFight_{GameData.Instance.BossFightUnitType}",
-            var mode => $"{mode}",
-        });
-        bool fallsBack = battle is { GameMode: GameMode.Campaign, CampaignType: CampaignType.Normal } && !Templates.Exists(path);
-        return fallsBack ? Layout(CampaignName(0, 0, CampaignType.Normal)) : path;
+        ModeKit kit = ModeKits.Get(battle.GameMode);
+        string path = Layout(kit.LayoutName(battle));
+        return !Templates.Exists(path) && kit.FallbackLayoutName(battle) is { } fallback ? Layout(fallback) : path;
     }
 
     private static string Family(string name) => name.Split('_')[0];

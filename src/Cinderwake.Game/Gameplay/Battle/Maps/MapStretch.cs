@@ -52,7 +52,7 @@ public sealed record MapStretch
 
     // Cedric speaks from the left, everyone else from the right.
     private static DailogData ReadLine(Yaml yaml) =>
-        yaml.Text().Split(' ') is [var name, var key] && Enum.TryParse(name, out DailogStepType speaker)
+        yaml.Text().Split(' ') is [var name, var key] && DailogSpeakers.TryParse(name, out var speaker)
             ? new(speaker, speaker == DailogStepType.Cedric, key)
             : throw yaml.Error("expected a speaker and a term of the tutorial tab");
 }

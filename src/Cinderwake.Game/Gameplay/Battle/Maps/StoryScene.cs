@@ -44,7 +44,7 @@ public sealed class StoryScene(StoryDefinition story, FollowCamera shot) : Rende
         (elapsed, lines) = (0, Array.ConvertAll(story.Lines, line => GameLocalize.GetTextTab(line, "tutorial")));
         Frame();
         BattleManager.InstanceOrNull?.SetActiveInputController(false, force: true);
-        if (BattleManager.InstanceOrNull is { IsPlayingTutorial: false }) PanelLoading.InstanceOrNull?.FadeOut(0.6f);
+        if (BattleManager.InstanceOrNull is { IsPlayingTutorial: false }) Loading.Current?.FadeOut(0.6f);
     }
 
     protected override void OnUpdate()

@@ -8,7 +8,7 @@ public sealed class TriggerCamera(CameraData shot) : Component
     protected override void OnEnabled()
     {
         isTriggered = false;
-        if (BattleStartData.Instance.GameMode is GameMode.BossRaid or GameMode.BossFight) Fire();
+        if (BattleStartData.Instance.Kit.OpensOnBoss) Fire();
     }
 
     protected override void OnTriggerEnter(Collider other)

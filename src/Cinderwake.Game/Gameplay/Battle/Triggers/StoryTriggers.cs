@@ -11,7 +11,7 @@ public sealed class TriggerBattleTitle : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.AsAlly() is null) return;
-        BattleManager.Instance.BattleSceneManager.BattleTitle.Announce(Title);
+        BattleDisplay.Current!.AnnounceTitle(Title);
         Node.SetActive(false);
     }
 }

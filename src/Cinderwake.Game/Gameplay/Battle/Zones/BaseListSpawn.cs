@@ -98,8 +98,8 @@ public abstract class BaseListSpawn : Component
 
     protected static void AnnounceWave()
     {
-        if (BattleManager.InstanceOrNull is not { } battle) return;
-        battle.BattleSceneManager.UpdateTextWave();
+        if (BattleDisplay.Current is not { } hud) return;
+        hud.UpdateTextWave();
         BattleEventManager.InvokeStartWave(MapController.Instance.GetWaveNumber());
     }
 

@@ -32,7 +32,7 @@ public sealed class ListSpawnEnemyBoss : BaseListSpawn
     {
         IUnit unit = Place(point, isPlaced && Boss is { } boss ? boss.Position : point.Position);
         if (point.EnemyType == UnitType.Isembert_Demon)
-            BattleManager.Instance.BattleSceneManager.BattleTitle.Announce(GameLocalize.GetNameBoss(point.EnemyType));
+            BattleDisplay.Current!.AnnounceTitle(GameLocalize.GetNameBoss(point.EnemyType));
         if (point.IsNeutral) return unit;
         numberEnemySpawn++;
         lastEnemySpawned |= point == Enemies[^1];

@@ -37,7 +37,7 @@ public class AIEnemyMelee : EnemyAI
 
     protected override void Bide()
     {
-        isMoveBack = CanMoveBack && Rng.Value < rateMoveBack;
+        isMoveBack = CanMoveBack && Rng.Value < rateMoveBack && unit.IsFreeBehind(sizeMoveBack);
         if (isMoveBack) unit.DoMoveBack(sizeMoveBack, endMoveBack ??= (_, _) => isMoveBack = false);
         else base.Bide();
     }

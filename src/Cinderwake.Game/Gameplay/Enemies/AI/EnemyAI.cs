@@ -38,6 +38,7 @@ public abstract class EnemyAI : IUnitAI
         if (TryCast()) return;
 
         if (!unit.IsValidDistanceAttack()) Chase();
+        else if (unit.IsGoingToSpot || unit.StepApart()) return;
         else if (unit.CanAttack) Attack();
         else Bide();
     }

@@ -45,7 +45,7 @@ public sealed class MirianneSkillPassive5 : HeroPassive
     {
         if (IsSilenced || !MathUtility.GetBool(Value(CustomStatKeyType.rate))) return;
         foreach (ISkillActive skill in unit.SkillsActive) skill.ReduceCooldown(cooldown);
-        if (BattleManager.InstanceOrNull?.Player == unit) UIInputController.InstanceOrNull?.ShowFXReduceCooldowns();
+        if (BattleManager.InstanceOrNull?.Player == unit) HeroHud.Controls?.ShowFXReduceCooldowns();
     }
 }
 

@@ -18,7 +18,7 @@ public abstract class BaseSetEquipment(int setId) : Component
     protected int PiecesWorn => player.UnitData.Equipments.Count(piece => piece.LocalData.Set == setId);
 
     /// <summary>The battle screen, which shows the sets of the player's side only.</summary>
-    protected BattleSceneManager? Hud => player.TeamType == TeamType.Enemy ? null : BattleManager.InstanceOrNull?.BattleSceneManager;
+    protected IBattleHud? Hud => player.TeamType == TeamType.Enemy ? null : BattleDisplay.Current;
 
     private AccessorySetData Design => field ??= BaseData.Instance.AccessoryData.GetSet(setId)!;
 

@@ -13,7 +13,7 @@ public sealed class SetEquipmentWighard() : BaseSetEquipment(4)
         private set
         {
             field = value;
-            Hud?.BattleEffects.SetWighard(value);
+            Hud?.SetWighard(value);
         }
     }
 

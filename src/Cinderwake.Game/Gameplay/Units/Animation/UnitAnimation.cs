@@ -32,10 +32,9 @@ public class UnitAnimation : IAnimation
 
     private string WeaponEffectSkin(UnitUserData hero)
     {
-        GameMode mode = BattleStartData.Instance.GameMode;
-        if (mode == GameMode.EquipmentTrial) return WeaponSetSkin(GameData.Instance.SetIdEquipmentTrial);
+        if (BattleStartData.Instance.Kit.WeaponEffectSkin() is { } lent) return lent;
         bool switchedOff = dynamicUnit.TeamType == TeamType.Ally && PrefsRoamingData.Instance.EditControllerPrefsData.DisableWeaponEffect;
-        if (mode == GameMode.TryHero || switchedOff) return WeaponSetSkin(0);
+        if (switchedOff) return WeaponSetSkin(0);
         if (ConfigConstants.ListSetChangeSkin.Contains(hero.GetWeaponSkinId())) return WeaponSetSkin(hero.GetWeaponSkinId());
         return hero.GetWeaponEquipmentId() is var setId and not 0 ? WeaponSetSkin(setId) : hero.GetWeaponSkin();
     }

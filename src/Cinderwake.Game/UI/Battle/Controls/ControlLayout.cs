@@ -15,9 +15,12 @@ public static class ControlLayout
 
     private const float BigScale = 1.2f;
 
+    /// <summary>The strike button's picture for a hero whose kit gives none.</summary>
+    public const string StrikeIcon = "ui/battle#attack";
+
     private static readonly Place[] Places =
     [
-        new("Attack", "Space", 104, 34, 26, "ui/battle#attack"),
+        new("Attack", "Space", 104, 34, 26, StrikeIcon),
         new("Dash", "S", 66, 158, 26, "ui/battle#dash"),
         new("Jump", "Shift", 66, 22, 154, "ui/battle#jump"),
         new("ChangeHero", "G", 66, 594, 26),
@@ -26,6 +29,16 @@ public static class ControlLayout
         new("Skill2", "E", 66, 332, 26),
         new("Skill3", "R", 66, 250, 26),
     ];
+
+    /// <summary>The strike button's picture for a hero: the one his kit names, or else the weapon that he fights with.</summary>
+    public static Sprite StrikePicture(UnitType hero) => Art.Get(HeroKit.Of(hero)?.StrikeIcon ?? ((WeaponType)((int)hero + 1)) switch
+    {
+        WeaponType.Book => "ui/battle#attack_tome",
+        WeaponType.Scythe => "ui/battle#attack_scythe",
+        WeaponType.Relic => "ui/battle#attack_relic",
+        WeaponType.Axe => "ui/battle#attack_axe",
+        _ => Places[Attack].Picture!,
+    });
 
     /// <summary>How high the buttons along the bottom edge reach, in the interface's units, at the saved size.</summary>
     public static float RowTop => Places[FirstSkill].Bottom + Places[FirstSkill].Size * (Saved.IsBigSize ? BigScale : 1);

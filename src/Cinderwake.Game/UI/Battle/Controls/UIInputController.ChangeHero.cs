@@ -2,32 +2,35 @@ namespace Cinderwake.Game.UI.Battle.Controls;
 
 public sealed partial class UIInputController
 {
-    private static bool MiriUnlocked => BaseRoamingData.Instance.UnitRoamingData.IsHeroUnlocked(UnitType.Mirianne);
+    // The hero whose kit has the button promise him until he joins.
+    private static UnitType Promised => HeroRules.PromisedReserve;
 
-    // Until Mirianne joins, the button stays to promise her.
-    private static bool ShowsChangeHero => !IsTrial && !(MiriUnlocked && Battle.UnitSecondary == UnitType.None);
+    private static bool PromisedJoined => Promised == UnitType.None || BaseRoamingData.Instance.UnitRoamingData.IsHeroUnlocked(Promised);
+
+    // Until the promised hero joins, the button stays to promise him.
+    private static bool ShowsChangeHero => !IsTrial && !(PromisedJoined && Battle.UnitSecondary == UnitType.None);
 
     private static float ChangeHeroSeconds()
     {
-        if (GameSetup.Instance.IsTest && UICheat.InstanceOrNull is { IsHeroCooldownOff: true })
+        if (GameSetup.Instance.IsTest && Cheats.Current is { IsHeroCooldownOff: true })
             return 0;
         return GameMode == GameMode.Arena ? ConfigConstants.timeCountDowChangeHeroArena : ConfigConstants.timeCountDowChangeHeroCampaign;
     }
 
-    /// <summary>Warms the toast that the change of hero shows while Mirianne is still to join.</summary>
+    /// <summary>Warms the toast that the change of hero shows while the promised hero is still to join.</summary>
     public static void WarmToasts()
     {
-        if (ShowsChangeHero && !MiriUnlocked)
-            NotificationManager.Instance.Warm(NotificationManager.GetNotiHeroLock(UnitType.Mirianne));
+        if (ShowsChangeHero && !PromisedJoined)
+            NotificationManager.Instance.Warm(NotificationManager.GetNotiHeroLock(Promised));
     }
 
     private void HandleChangeHero()
     {
         if (Battle.SubUnitData is not { } reserve || IsTrial)
             return;
-        if (reserve.UnitType is UnitType.Mirianne or UnitType.None && !MiriUnlocked)
+        if ((reserve.UnitType == Promised || reserve.UnitType == UnitType.None) && !PromisedJoined)
         {
-            NotificationManager.Instance.UnlockAtHero(UnitType.Mirianne);
+            NotificationManager.Instance.UnlockAtHero(Promised);
             return;
         }
         if (reserve.UnitType == UnitType.None || reserve.Health <= 0 || !countDowChangeHero.CanSkill || Hero is not { CanChangeHero: true })
@@ -37,14 +40,22 @@ public sealed partial class UIInputController
         UpdateIconSkill();
     }
 
+    // Until he joins, the promised hero's face only promises him: grey and locked, with no clock counting down to a change.
+    private static bool IsPromise => !PromisedJoined && ChangeHeroShown().Type == Promised;
+
     private void UpdateIconChangeHero(bool canUse)
     {
         var (type, hasFallen) = ChangeHeroShown();
+        var isPromise = IsPromise;
         buttons[ControlLayout.ChangeHero].Icon!.Sprite = type == UnitType.None ? null
             : hasFallen ? BaseData.Instance.GetIconHeroDie()
-            : canUse ? BaseData.Instance.GetIconSkinHeroCircel(type)
+            : canUse && !isPromise ? BaseData.Instance.GetIconSkinHeroCircel(type)
             : BaseData.Instance.GetIconSkinHeroCircelBW(type);
+        countDowChangeHero.Node.SetActive(!isPromise);
+        ShowChangeHeroLock();
     }
+
+    private void ShowChangeHeroLock() => iconLockSwitchHero.SetActive(isSilenced || IsPromise);
 
     /// <summary>Warms the faces the change button may show, fallen included, for the fight being loaded.</summary>
     private void WarmChangeHero()
@@ -58,14 +69,14 @@ public sealed partial class UIInputController
         }
     }
 
-    // A player who has not met Mirianne yet sees her face, locked.
+    // A player who has not met the promised hero yet sees his face, locked.
     private static (UnitType Type, bool HasFallen) ChangeHeroShown()
     {
         var reserve = BattleManager.InstanceOrNull?.SubUnitData;
         var type = reserve?.UnitType ?? BaseRoamingData.Instance.CampaignRoamingData.SecondaryHero;
         var hasFallen = type != UnitType.None && reserve?.Health <= 0;
-        if (type == UnitType.None && !MiriUnlocked)
-            type = UnitType.Mirianne;
+        if (type == UnitType.None && !PromisedJoined)
+            type = Promised;
         return (type, hasFallen);
     }
 }

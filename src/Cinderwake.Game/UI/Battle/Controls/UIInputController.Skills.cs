@@ -20,6 +20,8 @@ public sealed partial class UIInputController
         }
         buttonEdits[ControlLayout.ChangeHero].SetActive(ShowsChangeHero);
         UpdateIconChangeHero(countDowChangeHero.CanSkill);
+        if (Hero != null)
+            buttons[ControlLayout.Attack].Icon!.Sprite = ControlLayout.StrikePicture(Hero.UnitType);
     }
 
     public Sprite? GetIconSkill(int slot)
@@ -75,6 +77,7 @@ public sealed partial class UIInputController
         face.WarmAs(BaseData.Instance.GetIconSkinHeroCircel(type), NudgeScale);
         face.WarmAs(BaseData.Instance.GetIconSkinHeroCircelBW(type), NudgeScale);
         WarmChangeHero();
+        buttons[ControlLayout.Attack].Icon!.WarmAs(ControlLayout.StrikePicture(type), NudgeScale);
         foreach (var button in buttons)
             button.Icon?.WarmAs(button.Icon.Sprite, NudgeScale);
     }
@@ -139,7 +142,8 @@ public sealed partial class UIInputController
 
     private void SetSilent(bool isSilent)
     {
-        iconLockSwitchHero.SetActive(isSilent);
+        isSilenced = isSilent;
+        ShowChangeHeroLock();
         for (var slot = 0; slot < ControlLayout.SkillSlots; slot++)
             SetActiveSkill(slot, !isSilent && skillIndexs[slot] != EmptySlot);
     }

@@ -23,6 +23,9 @@ public sealed partial class UIInputController : IView
     public IReadOnlyList<UICountDow> CountDowSkills => countDowSkills;
     public UICountDow CountDowChangeHero => countDowChangeHero;
 
+    /// <summary>The lock over the change button: shown while the hero is silenced, or while the reserve is still to join.</summary>
+    public Node ChangeHeroLock => iconLockSwitchHero;
+
     public Node View()
     {
         buttonEdits =

@@ -1,7 +1,7 @@
 namespace Cinderwake.Game.UI.Battle.Controls;
 
 /// <summary>Turns keys, the stick and the on-screen buttons into commands on the active hero.</summary>
-public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputController>
+public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputController>, IHeroControls
 {
     private const float StepLength = 2;
     private const float FirstChangeSeconds = 5;
@@ -12,6 +12,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
     private bool canIdle;
     private bool isLeft;
     private bool isInitDone;
+    private bool isSilenced;
 
     public BaseHero? Hero { get; private set; }
 
@@ -23,7 +24,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
 
     private static BattleManager Battle => BattleManager.Instance;
     private static GameMode GameMode => BattleStartData.Instance.GameMode;
-    private static bool IsTrial => GameMode is GameMode.TryHero or GameMode.EquipmentTrial;
+    private static bool IsTrial => BattleStartData.Instance.Kit.IsTrial;
 
     private bool TakesInput => IsShowHUD && !GameSetup.Instance.IsPause && MenuManager.InstanceOrNull?.GetPanelTop() == null;
 
@@ -32,6 +33,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
         if (Hero != null)
             Release(Hero);
         Hero = hero;
+        buttons[ControlLayout.Attack].Icon!.Sprite = ControlLayout.StrikePicture(hero.UnitType);
         BindSkills(hero);
         countDowDash.SetData(hero);
         if (isInitDone)
@@ -50,7 +52,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
                 DataUtility.ShowPopupPause(isForce: false);
         }
         else if (top.PanelType is PanelType.PopupPause or PanelType.PopupHeroDetails
-            || (top.PanelType == PanelType.PopupYesNoTitle && GameMode == GameMode.Arena))
+            || (top.PanelType == PanelType.PopupYesNoTitle && !BattleStartData.Instance.Kit.CanPause))
         {
             top.Close();
         }
@@ -78,7 +80,8 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
     protected override void OnEnabled()
     {
         IsShowHUD = true;
-        iconLockSwitchHero.SetActive(false);
+        isSilenced = false;
+        ShowChangeHeroLock();
     }
 
     // The first hero is bound before the controls show, so the first change keeps the short cooldown set here.
@@ -117,7 +120,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
 
     private static void InspectUnitAtPointer()
     {
-        if (UICheat.InstanceOrNull is not { IsEnemyStatsOn: true } || MenuManager.Instance.IsShowing(PanelType.PopupHeroDetails))
+        if (Cheats.Current is not { IsEnemyStatsOn: true } || MenuManager.Instance.IsShowing(PanelType.PopupHeroDetails))
             return;
         var point = Camera.Main!.ScreenToWorld(Input.PointerPosition);
         if (Physics2D.OverlapCircle(point, 1, 1 << LayerConstants.Unit)?.Node.Get<IUnit>() is { } unit)

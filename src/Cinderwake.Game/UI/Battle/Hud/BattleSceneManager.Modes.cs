@@ -18,7 +18,7 @@ public sealed partial class BattleSceneManager
 
     public void SetEnemyKill(int enemyKilled)
     {
-        if (GameMode != GameMode.DailyDungeon)
+        if (Hud != BattleHud.Dungeon)
             return;
         textStageInfo.Text = GameLocalize.GetTextFormat("daily_dungeon/enemy_kill", enemyKilled);
         dailyDungeonBattle.SetData(enemyKilled);
@@ -46,7 +46,7 @@ public sealed partial class BattleSceneManager
         Preferences.Set(ParseDataKeyConstants.hero_auto, canAuto);
         Light(buttonAuto, canAuto == 1);
         Player.SetAuto(canAuto == 1, BaseRoamingData.Instance.EventOnlineRoamingData.ArenaUserData.GetLastServerRank());
-        if (GameMode == GameMode.Survival && Start.CanAuto())
+        if (Hud == BattleHud.Survival && Start.CanAuto())
             Survival?.ForceDisableShowSoulStone = canAuto == 1;
     }
 
@@ -57,13 +57,7 @@ public sealed partial class BattleSceneManager
     {
         if (BattleManager.InstanceOrNull is not { } battle)
             return "00:00";
-        var seconds = Math.Max(0, mode switch
-        {
-            GameMode.Arena when Arena != null =>
-                Math.Min(ConfigConstants.timeBattleArena - (int)Arena.TimePlaying, ConfigConstants.TimeBattleArenaFake),
-            GameMode.DailyDungeon => (int)Start.GetDailyDungeonData().TimeLimitation - (int)battle.TimePlaying,
-            _ => (int)battle.TimePlaying,
-        });
+        var seconds = Math.Max(0, ModeKits.Get(mode).ClockSeconds(Start, battle.TimePlaying, Arena?.TimePlaying));
         return $"{seconds / 60}:{seconds % 60}";
     }
 
@@ -75,7 +69,7 @@ public sealed partial class BattleSceneManager
         buttonSkip.Clicked += OfferSkip;
         buttonSpeed.Clicked += () => SetSurvivalSpeed(SavedSpeed == 1 ? FastSpeed : 1);
         buttonAuto.Clicked += () => SetAuto(Preferences.GetInt(ParseDataKeyConstants.hero_auto) == 0 ? 1 : 0);
-        if (GameMode == GameMode.Survival)
+        if (Hud == BattleHud.Survival)
             this.Delay(OfferSkip, SkipOfferDelay);
     }
 
@@ -86,9 +80,9 @@ public sealed partial class BattleSceneManager
         if (!CanUpdateTime)
             return;
         var time = textTime.Text = GetTime();
-        if (GameMode == GameMode.Survival)
+        if (Hud == BattleHud.Survival)
             textSurvivalTime.Text = $"{GameLocalize.GetText("survival/time_played")} {DataUtility.ChangeColor(time, "2CC04B")}";
-        else if (GameMode == GameMode.Arena)
+        else if (Hud == BattleHud.Arena)
             battleArena.SetTime(time);
     }
 }

@@ -1,7 +1,7 @@
 namespace Cinderwake.Game.UI.Battle.Hud;
 
 /// <summary>The root of the battle HUD: the one surface through which the battle, its units and its map update what is shown.</summary>
-public sealed partial class BattleSceneManager : Component
+public sealed partial class BattleSceneManager : Component, IBattleHud
 {
     private const float FadeSeconds = 0.2f;
 
@@ -13,6 +13,7 @@ public sealed partial class BattleSceneManager : Component
     private static BattleManager Battle => BattleManager.Instance;
     private static BattleStartData Start => BattleStartData.Instance;
     private static GameMode GameMode => Start.GameMode;
+    private static BattleHud Hud => Start.Kit.Hud;
     private static BaseHero Player => Battle.Player!;
 
     public void Init()
@@ -38,7 +39,7 @@ public sealed partial class BattleSceneManager : Component
     {
         heroStatus.WarmHero(BaseRoamingData.Instance.UnitRoamingData.GetUnit(type));
         InputController.WarmHero(type);
-        textWave.WarmAs(GameMode == GameMode.DailyDungeon ? "" : MapController.InstanceOrNull?.GetWaveInfo());
+        textWave.WarmAs(Start.Kit.ShowsWaves ? MapController.InstanceOrNull?.GetWaveInfo() : "");
     }
 
     public void RefreshHeathPlayer()
@@ -50,7 +51,7 @@ public sealed partial class BattleSceneManager : Component
     public void UpdateSubIcon()
     {
         var reserve = Battle.SubUnitData;
-        var isAlone = reserve == null || reserve.UnitType == UnitType.None || GameMode is GameMode.TryHero or GameMode.EquipmentTrial;
+        var isAlone = reserve == null || reserve.UnitType == UnitType.None || Start.Kit.IsTrial;
         heroStatus.ShowReserve(isAlone ? null
             : reserve!.Health <= 0 ? BaseData.Instance.GetIconHeroDie()
             : BaseData.Instance.GetIconSkinHero2(reserve.UnitType));
@@ -64,22 +65,28 @@ public sealed partial class BattleSceneManager : Component
             RefreshStageInfo();
         }
         buttonPause.Node.SetActive(!Battle.IsPlayingTutorial && !Battle.IsComplete);
-        buttonPause.Node.Parent!.SetActive(GameMode != GameMode.Arena);
+        buttonPause.Node.Parent!.SetActive(Start.Kit.CanPause);
         buttonSpeed.Node.SetActive(Start.CanSpeedUp());
         buttonAuto.Node.SetActive(Start.CanAuto());
-        goCampaign.SetActive(GameMode is not (GameMode.Survival or GameMode.Arena));
-        goSurvival.SetActive(GameMode == GameMode.Survival);
-        goDailyDungeon.SetActive(GameMode == GameMode.DailyDungeon);
-        if (GameMode == GameMode.DailyDungeon)
+        goCampaign.SetActive(Hud is BattleHud.Stage or BattleHud.Dungeon);
+        goSurvival.SetActive(Hud == BattleHud.Survival);
+        goDailyDungeon.SetActive(Hud == BattleHud.Dungeon);
+        if (Hud == BattleHud.Dungeon)
             textNameDailyDungeon.Text = GameLocalize.GetCurrentDailyDungeon();
-        battleArena.Node.SetActive(GameMode == GameMode.Arena);
+        battleArena.Node.SetActive(Hud == BattleHud.Arena);
     }
 
     public void UpdateTextWave()
     {
-        textWave.Text = GameMode == GameMode.DailyDungeon ? "" : MapController.InstanceOrNull?.GetWaveInfo();
+        textWave.Text = Start.Kit.ShowsWaves ? MapController.InstanceOrNull?.GetWaveInfo() : "";
         textWave.Node.SetActive(textWave.Text.Length > 0);
     }
+
+    public void AnnounceTitle(string title) => BattleTitle.Announce(title);
+
+    public void SetWighard(int stack) => BattleEffects.SetWighard(stack);
+
+    public void SetActiveSkill(int slot, bool isActive) => InputController.SetActiveSkill(slot, isActive);
 
     /// <summary>Shows the boss bar for the unit, if it is one that earns it.</summary>
     public void UpdateHealthEnemy(IUnit unit)
@@ -164,23 +171,13 @@ public sealed partial class BattleSceneManager : Component
 
     private void ShowTitle()
     {
-        if (GameMode == GameMode.BossRaid)
-            Unbuilt.Feature("boss raid banner");
-        var hasOwnOpening = GameMode is GameMode.TryHero or GameMode.EquipmentTrial or GameMode.Arena
-            or GameMode.BossRaid or GameMode.BossFight;
-        if (!hasOwnOpening && !Battle.IsPlayingTutorial)
+        var kit = ModeKits.Get(GameMode);
+        kit.ShowOpening();
+        if (!kit.HasOwnOpening && !Battle.IsPlayingTutorial)
             battleTitle.SetData(StageName());
     }
 
-    private void RefreshStageInfo() => textStageInfo.Text = GameMode switch
-    {
-        GameMode.DailyDungeon => textStageInfo.Text,
-        GameMode.BossFight =>
-            $"{GameLocalize.GetText("event/event_boss_fight")} - {GameLocalize.GetChapterMode(GameData.Instance.BossFightChapterMode)}",
-        GameMode.BossRaid =>
-            $"{GameLocalize.BossRaid} - {GameLocalize.GetChapterMode(GameData.Instance.GetRaidBossUserData().ChapterMode)}",
-        _ => StageName(),
-    };
+    private void RefreshStageInfo() => textStageInfo.Text = ModeKits.Get(GameMode).StageInfo(textStageInfo.Text, StageName);
 
     private void HandleOnOnStatChange(IUnit unit, StatType statType, float oldValue, float newValue)
     {

@@ -45,7 +45,7 @@ public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
         CancelInvoke(hide);
         Invoke(hide, HideSeconds);
 
-        if (BattleStartData.Instance.GameMode is GameMode.TryHero or GameMode.EquipmentTrial)
+        if (BattleStartData.Instance.Kit.IsTrial)
             return;
         if (!BattleManager.Instance.IsPlayingTutorial)
             BaseQuestManager.Instance.TriggerQuest(QuestTagetType.AchieveCombo, hits, false);

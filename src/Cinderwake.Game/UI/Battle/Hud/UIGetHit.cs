@@ -1,7 +1,7 @@
 namespace Cinderwake.Game.UI.Battle.Hud;
 
 /// <summary>Reddens the edges of the screen when a hero is hit.</summary>
-public sealed class UIGetHit : SingletonMonoBehaviour<UIGetHit>, IView
+public sealed class UIGetHit : SingletonMonoBehaviour<UIGetHit>, IView, IHeroHurtFlash
 {
     private const float TimeShowGetHit = 0.4f;
     private const float TimeCooldown = 0.45f;

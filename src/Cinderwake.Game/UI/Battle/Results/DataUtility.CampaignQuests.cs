@@ -6,7 +6,7 @@ public static partial class DataUtility
     public static void UpdateQuestCampaign(ChapterMode chapterMode)
     {
         var (start, quests) = (BattleStartData.Instance, BaseQuestManager.Instance);
-        if (start.GameMode is GameMode.TryHero or GameMode.EquipmentTrial)
+        if (start.Kit.IsTrial)
             return;
         var chapterTarget = start.ChapterMode switch
         {

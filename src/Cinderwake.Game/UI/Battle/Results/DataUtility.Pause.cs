@@ -7,7 +7,7 @@ public static partial class DataUtility
     {
         if (BattleManager.InstanceOrNull is not { } battle)
             return;
-        if (BattleStartData.Instance.GameMode == GameMode.Arena && battle.BattleSceneManager.Arena != null)
+        if (!BattleStartData.Instance.Kit.CanPause && battle.BattleSceneManager.Arena != null)
         {
             if (!battle.IsComplete)
                 UIBattleArena.AskToGiveUp();

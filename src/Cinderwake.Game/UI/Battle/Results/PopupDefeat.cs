@@ -7,6 +7,7 @@ public sealed partial class PopupDefeat : IBasePanel
     public PopupDefeat() => (soundType, canEscapeKeyClose) = (SoundType.Defeat, false);
 
     private static GameMode GameMode => BattleStartData.Instance.GameMode;
+    private static ModeKit Kit => ModeKits.Get(GameMode);
 
     public override void SetData(object? data)
     {
@@ -20,7 +21,7 @@ public sealed partial class PopupDefeat : IBasePanel
     // The challenges start afresh, or the lost attempt's wounds and time would count against the next.
     public void OnRetry() => CloseAll(() =>
     {
-        if (GameMode == GameMode.Campaign)
+        if (Kit.HasStars)
             BattleStartData.Instance.StartBattle();
         Time.Scale = 1;
         PanelLoading.Instance.ReloadScene();
@@ -30,7 +31,7 @@ public sealed partial class PopupDefeat : IBasePanel
     {
         base.OnEnabled();
         UnitManager.InstanceOrNull?.DisableAllEnemy();
-        BattleExit.ShowCost(buttonRetry, "campaign/retry", GameMode == GameMode.Campaign ? BattleExit.Stage.Stamina : null);
+        BattleExit.ShowCost(buttonRetry, "campaign/retry", Kit.RetryCostsStamina ? BattleExit.Stage.Stamina : null);
         textAdvice.Text = GameLocalize.GetText(AdviceKey);
         // Summoning may not be open yet: its way then looks as locked as it is at home, and a click says what opens it.
         var gachaLocked = !DataUtility.IsUnlockFeature(UnlockFeatureType.Gacha, notify: false);
@@ -45,7 +46,7 @@ public sealed partial class PopupDefeat : IBasePanel
         {
             var start = BattleStartData.Instance;
             var own = $"campaign/defeat_hint_{start.MapID + 1}_{start.StageID + 1}";
-            return GameMode == GameMode.Campaign && start.CampaignType == CampaignType.Normal && TextStore.Instance.Has(own)
+            return Kit.HasChallenges(start) && TextStore.Instance.Has(own)
                 ? own : "campaign/defeat_hint";
         }
     }
@@ -61,30 +62,18 @@ public sealed partial class PopupDefeat : IBasePanel
                 Leave("gacha", PanelType.PanelGacha);
         };
         buttonLeave.Clicked += () =>
-            Leave("main_menu", GameMode == GameMode.BossFight ? [PanelType.PanelDailyLogin, PanelType.PanelEventBossFight] : []);
+            Leave("main_menu", Kit.AfterDefeat);
         buttonRetry.Clicked += Retry;
     }
 
-    private static string? CategoryOf(GameMode mode) => mode switch
-    {
-        GameMode.Campaign => "campaign",
-        GameMode.DailyDungeon => "daily_dungeon",
-        GameMode.Tower => "tower",
-        GameMode.Survival => "survival",
-        GameMode.EquipmentTrial => "equipment_trial",
-        GameMode.BossRaid => "boss_raid",
-        GameMode.BossFight => "boss_fight",
-        _ => null,
-    };
-
     private void Retry()
     {
-        if (CategoryOf(GameMode) is not { } category)
+        if (Kit.Category is not { } category)
         {
             Log.Error($"[Defeat] button Retry not found GameMode: {GameMode}");
             return;
         }
-        if (GameMode == GameMode.Campaign && !BattleExit.CheckStamina())
+        if (Kit.RetryCostsStamina && !BattleExit.CheckStamina())
             return;
         GameAnalytics.Instance.ButtonClick(category, "retry");
         if (GameMode == GameMode.DailyDungeon)

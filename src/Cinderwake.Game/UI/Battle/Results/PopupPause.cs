@@ -21,11 +21,11 @@ public sealed class PopupPause : IBasePanel
         Button(out buttonMainMenu, "campaign/main_menu", Glyph.Home).OnClick(Leave));
 
     public override void SetData(object? data) =>
-        goChallenges.SetActive(Start is { GameMode: GameMode.Campaign, CampaignType: CampaignType.Normal });
+        goChallenges.SetActive(Start.Kit.HasChallenges(Start));
 
     public override void FillAhead()
     {
-        if (Start is { GameMode: GameMode.Campaign, CampaignType: CampaignType.Normal })
+        if (Start.Kit.HasChallenges(Start))
             challenges.FillAhead();
     }
 

@@ -43,7 +43,13 @@ public sealed partial class PopupVictory
     private void ShowUnlock(UnlockFeatureType feature)
     {
         if (feature is not (UnlockFeatureType.Mirrianne or UnlockFeatureType.Aasmund))
-            ShowNext(PanelType.PopupUnlockFeatureNew, feature);
+        {
+            // Nothing is hailed before it exists.
+            if (FeatureScreens.IsMade(feature))
+                ShowNext(PanelType.PopupUnlockFeatureNew, feature);
+            else
+                OnShowedPopup();
+        }
         else if (feature == UnlockFeatureType.Mirrianne || (DataUtility.IsHeroFree(UnitType.Aasmund) && !isUnlockAasmund))
             ShowNext(PanelType.PopupUnlockNewHunter, null);
     }

@@ -3,7 +3,7 @@ using static Cinderwake.Game.UI.Theme.Ui;
 namespace Cinderwake.Game.UI.Battle.Story;
 
 /// <summary>The story's dialog box. A click or the attack key completes the line being typed, then moves on to the next.</summary>
-public sealed class UIDialog : Component, IView
+public sealed class UIDialog : Component, IView, IStoryDialog
 {
     private const float TimeFade = 0.2f;
     private const float BoxWidth = 900;
@@ -37,6 +37,8 @@ public sealed class UIDialog : Component, IView
             .Pin(Anchor.Bottom, 0, Space.L),
         ClickAnywhere(out _).Named("Dialog").OnClick(HandleOnClick)).Fill().As(out canvasGroup).With(typewriter = new Typewriter(body));
 
+    bool IStoryDialog.IsActive => Node.IsActive;
+
     public void SetData(IReadOnlyList<DailogData> lines, Action? complete)
     {
         (datas, onComplete, indexData) = (lines, complete, 0);
@@ -52,7 +54,7 @@ public sealed class UIDialog : Component, IView
             body.WarmAs(GameLocalize.GetTextTab(line.TextKey, "tutorial"));
             if (line.UnitType == DailogStepType.None)
                 continue;
-            var speaker = Enum.Parse<UnitType>($"{line.UnitType}");
+            var speaker = DailogSpeakers.UnitOf(line.UnitType);
             speakerName.WarmAs(GameLocalize.GetTextTab($"speaker_{speaker.ToString().ToLowerInvariant()}", "tutorial"));
             hero.Warm(speaker);
         }
@@ -98,7 +100,7 @@ public sealed class UIDialog : Component, IView
         hero.Node.SetActive(line.UnitType != DailogStepType.None);
         namePlate.SetActive(line.UnitType != DailogStepType.None);
         if (line.UnitType != DailogStepType.None)
-            ShowSpeaker(Enum.Parse<UnitType>($"{line.UnitType}"), line.IsLeft);
+            ShowSpeaker(DailogSpeakers.UnitOf(line.UnitType), line.IsLeft);
         StopVoice();
         GameSound.Play(SoundType.TextDialog);
         typewriter.Type(GameLocalize.GetTextTab(line.TextKey, "tutorial"));

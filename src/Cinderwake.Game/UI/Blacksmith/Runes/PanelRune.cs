@@ -53,7 +53,7 @@ public sealed partial class PanelRune : SmithyPanel
     private void ChangeTab(RuneTabType tab)
     {
         if (tab == RuneTabType.LevelUp)
-            NotificationManager.Instance.CommingSoon();
+            Unbuilt.Feature("rune level up", Unbuilt.ComingSoon);
         if (tab == RuneTabType.LevelUp || !canFuse)
         {
             tabs.Selected = (int)runeTab;

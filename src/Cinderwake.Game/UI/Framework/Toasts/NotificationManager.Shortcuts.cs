@@ -48,8 +48,6 @@ public sealed partial class NotificationManager
 
     public void CantSmeltItem() => Say("gear/cant_smelt_item");
 
-    public void CommingSoon() => Say("common/comming_soon");
-
     public void OnlyOwnedInEvent() => Say("event/only_owned_in_event");
 
     public void ShowNotEnough(ItemType type, int id = 0) => Say("common/not_enough_content", NameOf(type, id));

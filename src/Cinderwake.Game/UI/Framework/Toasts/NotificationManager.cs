@@ -3,8 +3,10 @@ using static Cinderwake.Game.UI.Theme.Ui;
 namespace Cinderwake.Game.UI.Framework.Toasts;
 
 /// <summary>Shows the short messages that need no answer: toasts, the queue of rewards, stat changes and banners.</summary>
-public sealed partial class NotificationManager : SingletonMonoBehaviour<NotificationManager>, IView
+public sealed partial class NotificationManager : SingletonMonoBehaviour<NotificationManager>, IView, INotices
 {
+    static NotificationManager() => Notices.Serve(() => InstanceOrNull);
+
     private const float RewardSpacing = 1;
 
     /// <summary>How far below its top edge a popup's title and flourish reach.</summary>

@@ -61,6 +61,14 @@ public sealed class UITimeRemain(TextStyle style) : Component, IView
         SetTimeRemain(timeRemain, type);
     }
 
+    /// <summary>Counts down to the season's end or, in the break, to the next season. Returns the seconds shown.</summary>
+    public long SetTimeRemain(BaseEventOnlineUserData season)
+    {
+        var (seconds, text) = season.SeasonCountdown;
+        SetTimeRemain(seconds, GameLocalize.GetText(text), TimeRemainFormatType.DDHHMMSSFull);
+        return seconds;
+    }
+
     public void SetTimeRefreshIn() => SetTimeRefreshIn(GameSetup.Clock.TimeRemainOfDaySeconds);
 
     public void SetTimeRefreshInWeek() => SetTimeRefreshIn(GameSetup.Clock.TimeRemainEndOfWeekSeconds);

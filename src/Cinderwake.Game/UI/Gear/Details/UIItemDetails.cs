@@ -58,8 +58,9 @@ public sealed class UIItemDetails : UIBaseItemDetails
         if (piece.HasEquiped)
             return;
         var worn = GearActions.Worn(piece.EquipmentType)?.MainStats.ValuePromote();
-        imageUp.SetActive(worn == null || worn < piece.MainStats.ValuePromote());
-        imageDown.SetActive(worn > piece.MainStats.ValuePromote());
+        var fits = DataUtility.CanEquip(piece.LocalData.WeaponType, GameData.Instance.GearUnitType);
+        imageUp.SetActive(fits && (worn == null || worn < piece.MainStats.ValuePromote()));
+        imageDown.SetActive(fits && worn > piece.MainStats.ValuePromote());
     }
 
     protected override void OnCreated() => this.Listen(EventID.RefreshPopupItemDetail, Refresh);

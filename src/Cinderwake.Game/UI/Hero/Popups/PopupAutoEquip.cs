@@ -20,7 +20,8 @@ public sealed class PopupAutoEquip : IBasePanel
                 Label(out textName, Styles.Heading).Centered(),
                 Icon(Glyph.ArrowDown, IconSize.Tiny),
                 Portrait(out imageIcon, 80)).Justify(Align.Center).Width(300).Clipped(),
-            Column(Space.XS, Make(out stats, StatChangeRow.Stats.Length)).Justify(Align.Center).Grow()),
+            Column(Space.XS, [.. Make(out stats, StatChangeRow.Stats.Length), Label("gear/better_gear_note", Styles.Note).Centered()])
+                .Justify(Align.Center).Grow()),
         Actions(PrimaryButton(out Button _, "gear/equip").OnClick(Equip)));
 
     public override void SetData(object? data)

@@ -30,7 +30,8 @@ public sealed class PopupLevelUp : IBasePanel
                 Column(
                     Stack(Rays(Palette.Gold.Fade(0.45f), 620), Portrait(out icon, 230), Make(effect)).As(out crest),
                     Label(out textName, Styles.Display with { Size = 34 })).Width(320).Centered(),
-                Card(Make(out level), Divider(), Column(Space.XS, Make(out items, StatChangeRow.Stats.Length))).Gap(Space.S).Width(480)),
+                Card(Make(out level), Divider(), Column(Space.XS, Make(out items, StatChangeRow.Stats.Length)),
+                    Label("hero/level_up_base_note", Styles.Note).Centered()).Gap(Space.S).Width(480)),
             Label("common/tap_to_close", Styles.Note).As(out hint)).Centered().PassThrough();
         return Layer(CanvasOrder.Panels, Backdrop(), content, ClickAnywhere(out buttonClose).Named("Close"));
     }

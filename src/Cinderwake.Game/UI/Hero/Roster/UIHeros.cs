@@ -30,7 +30,7 @@ public sealed class UIHeros : Component, IView
     {
         if (hero == UnitType.None)
         {
-            NotificationManager.Instance.CommingSoon();
+            Unbuilt.Feature("hero slot", Unbuilt.ComingSoon);
             return;
         }
         unitSelected = hero;

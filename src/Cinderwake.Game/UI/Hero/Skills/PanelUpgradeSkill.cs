@@ -92,7 +92,7 @@ public sealed partial class PanelUpgradeSkill : IBasePanel
     private void PickHero(UnitType unit)
     {
         if (unit == UnitType.None)
-            NotificationManager.Instance.CommingSoon();
+            Unbuilt.Feature("hero slot", Unbuilt.ComingSoon);
         else
             ShowFromTop(unit);
     }

@@ -33,7 +33,7 @@ public sealed class UISkins : Component, IView
         void Pick(int id)
         {
             if (id < 0)
-                NotificationManager.Instance.CommingSoon();
+                Unbuilt.Feature("skin slot", Unbuilt.ComingSoon);
             else
                 onClick?.Invoke(id);
         }

@@ -14,7 +14,7 @@ public sealed class PanelChapter : IBasePanel
     {
         if (UIChapterItem.IsLocked(chapter))
         {
-            NotificationManager.InstanceOrNull?.CommingSoon();
+            Unbuilt.Feature($"chapter {chapter + 1}", Unbuilt.ComingSoon);
             return;
         }
         BattleStartData.Instance.MapID = chapter;

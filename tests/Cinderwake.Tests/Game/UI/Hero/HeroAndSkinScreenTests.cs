@@ -38,6 +38,7 @@ public sealed class HeroAndSkinScreenTests : HeroScreenTest
         GameSetup.Instance.UnlockHeroes.Remove(UnitType.Leonard);
         GameSetup.Instance.UnlockHeroes.Insert(1, UnitType.Leonard);
         Click("home/hero", "Leonard", "hero/buy");
+        Game.PayAtStore();
         Assert.True(Player.UnitRoamingData.IsHeroUnlocked(UnitType.Leonard));
 
         Menus.CloseAllMenu();
@@ -67,6 +68,7 @@ public sealed class HeroAndSkinScreenTests : HeroScreenTest
             Click(Title(skin));
             Assert.False(IsOffered("Equip"));
             Click("Get");
+            Game.PayAtStore();
             while (Menus.GetPanelTop() is not PanelSkin)
                 Back();
             Click("Equip");

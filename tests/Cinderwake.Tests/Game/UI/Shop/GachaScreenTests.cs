@@ -160,6 +160,7 @@ public sealed class GachaScreenTests : ShopScreenFixture
         TakeRewards();
         var pack = Shown<UIEventRateUpItem>()[1];
         Click(pack, "Buy");
+        game.PayAtStore();
         TakeRewards();
         Assert.Null(UIDriver.ReachablePoint(ButtonOf(pack, "Buy")));
         Assert.Equal((4, false), (Held(TicketType.Skull), IsLit(BadgeType.GachaFlashSale)));

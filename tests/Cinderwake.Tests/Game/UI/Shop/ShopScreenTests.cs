@@ -13,6 +13,7 @@ public sealed class ShopScreenTests : ShopScreenFixture
         {
             Assert.Contains(Shown<Label>(), shown => shown.Text.Contains(label));
             Click(Shown<UIShopItem>()[2], "Buy");
+            game.PayAtStore();
             TakeRewards();
         }
         Assert.False(UIDriver.Shows("First purchase bonus"));
@@ -27,6 +28,25 @@ public sealed class ShopScreenTests : ShopScreenFixture
         Assert.Equal(PanelType.PanelShop, Top);
         Restart();
         Assert.Equal((gems + 1525, 4, gold + 50_000), (Purse.Gem, Purse.HunterCoin, Purse.Gold));
+    }
+
+    [Fact]
+    public void APricedPackIsGrantedOnlyOnceTheStoreHasAskedNamingThePrice()
+    {
+        var gems = Purse.Gem;
+        Click("MoreGem");
+        var pack = Shown<UIShopItem>()[2].LocalData!;
+        Click(Shown<UIShopItem>()[2], "Buy");
+        Assert.Equal((PanelType.PopupMessage, gems), (Top, Purse.Gem));
+        Assert.True(UIDriver.Shows(GameLocalize.GetTextFormat("shop/store_confirm", GameIAP.Instance.GetTitleProduct(pack.GetProduct()!), pack.TextIAP)));
+        Assert.Contains("takes no payment", GameLocalize.GetText("shop/store_confirm"));
+        Click("common/no");
+        Assert.Equal((PanelType.PanelShop, gems), (Top, Purse.Gem));
+
+        Click(Shown<UIShopItem>()[2], "Buy");
+        game.PayAtStore();
+        TakeRewards();
+        Assert.True(Purse.Gem > gems);
     }
 
     [Fact]
@@ -79,6 +99,7 @@ public sealed class ShopScreenTests : ShopScreenFixture
         WatchAd(Shown<UIDailyBundle>()[0]);
         Click(Shown<UIDailyBundle>()[1], "Info");
         Click("BuyBundle");
+        game.PayAtStore();
         TakeRewards();
         Assert.False(CanBuy(1));
 
@@ -98,6 +119,7 @@ public sealed class ShopScreenTests : ShopScreenFixture
         var gems = Purse.Gem;
         Click("home/shop", "shop/tab_monthly");
         Click(Shown<UIMonthlyPackItem>()[0], "Buy");
+        game.PayAtStore();
         TakeRewards();
         Click("common/claim");
         TakeRewards();
@@ -126,6 +148,8 @@ public sealed class ShopScreenTests : ShopScreenFixture
         foreach (var button in new[] { "ClaimAllFree", "Buy", "ClaimAllPaid" })
         {
             Click(button);
+            if (button == "Buy")
+                game.PayAtStore();
             TakeRewards();
         }
 
@@ -148,6 +172,7 @@ public sealed class ShopScreenTests : ShopScreenFixture
         {
             game.Run(1);
             Click("BuyFeatured");
+            game.PayAtStore();
             TakeRewards();
             Assert.Equal(next, MenuManager.Instance.GetPanel<PanelShop>()!.GroupType);
         }
@@ -165,6 +190,7 @@ public sealed class ShopScreenTests : ShopScreenFixture
         var choice = Shown<UIBaseItem>().Single(slot => slot.IsSelectable);
         choice.Pick(DataUtility.GetDataSelect(choice.Data!, EquipmentType.Weapon)[0]);
         Click(card, "Buy");
+        game.PayAtStore();
         TakeRewards();
         Assert.True(UIDriver.Shows("Limit 0/1"));
         Assert.Null(UIDriver.ReachablePoint(ButtonOf(card, "Buy")));

@@ -1,0 +1,38 @@
+namespace Cinderwake.Game.Data.Records;
+
+/// <summary>A computer rival's outfit: the plainest piece of one grade in every slot, at one level.</summary>
+public sealed class RivalKit
+{
+    [Saved("grade")] public GradeType Grade { get; set; }
+    [Saved("level")] public int Level { get; set; }
+
+    /// <summary>Slots the skills that the hero's level allows and makes its gear, the same each time.</summary>
+    public List<AccessoryItem> Equip(UnitUserData hero)
+    {
+        for (var slot = 0; slot < hero.SkillSelects.Count; slot++)
+        {
+            var skill = DataUtility.GetHeroSkillActiveIndexDefault(hero.UnitType, slot);
+            if (hero.IsSkillActiveUnlocked(skill))
+                hero.CheckAndSetSlotSkill(slot, skill);
+        }
+
+        return
+        [
+            .. BaseData.Instance.AccessoryData.Equipments
+                .Where(row => row.GradeType == Grade)
+                .Where(row => row.EquipmentType != EquipmentType.Weapon || DataUtility.GetUnit(row.WeaponType) == hero.UnitType)
+                .DistinctBy(row => row.EquipmentType)
+                .Select(Piece),
+        ];
+    }
+
+    private AccessoryItem Piece(BaseEquipmentItemData row)
+    {
+        var piece = new AccessoryItem { MainStats = new MainStatUserData(row.Id) };
+        piece.SetData(row);
+        piece.Level = Math.Clamp(Level, 0, DataUtility.GetMaxLevelEquipment(piece));
+        piece.MainStats.SetLowest();
+        piece.MainStats.UpgradeData(piece.Level, row.Upgrade);
+        return piece;
+    }
+}

@@ -1,0 +1,24 @@
+using Key = Cinderwake.Game.Data.Design.Units.CustomStatKeyType;
+
+namespace Cinderwake.Game.Gameplay.Heroes.AasmundKit;
+
+/// <summary>
+/// Aasmund, the sixth hero, whom a campaign stage introduces and, where this build lists him among the free heroes, gives. His unit is
+/// still to come; his stats are known.
+/// </summary>
+public sealed class AasmundRules : HeroKit
+{
+    public override UnitType Type => UnitType.Aasmund;
+    public override UnlockFeatureType? JoinsAt => UnlockFeatureType.Aasmund;
+    public override bool JoinsFree => ConfigConstants.HeroFree.Contains(Type);
+
+    public override CalculateUnitData Calculate(UnitData localData, UnitUserData userData, List<AccessoryItem>? equipments) =>
+        new AasmundCalculateUnitData(localData, userData, equipments);
+}
+
+/// <summary>Aasmund's stats, with the flat bonuses of the first four passive skills.</summary>
+public sealed class AasmundCalculateUnitData(UnitData localData, UnitUserData userData, List<AccessoryItem>? equipments = null)
+    : CalculateUnitData(localData, userData, equipments)
+{
+    protected override void ApplyPassiveSkill() => AddFlatPassives(Key.armor, Key.resistance, Key.health, Key.damage);
+}

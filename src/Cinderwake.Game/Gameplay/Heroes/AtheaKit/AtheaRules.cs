@@ -1,0 +1,14 @@
+namespace Cinderwake.Game.Gameplay.Heroes.AtheaKit;
+
+/// <summary>Althea. Her unit is still to come; her stats are known.</summary>
+public sealed class AtheaRules : HeroKit
+{
+    public override UnitType Type => UnitType.Althea;
+
+    public override CalculateUnitData Calculate(UnitData localData, UnitUserData userData, List<AccessoryItem>? equipments) =>
+        new AtheaCalculateUnitData(localData, userData, equipments);
+}
+
+/// <summary>Althea's stats, with the flat bonuses of the first four passive skills.</summary>
+public sealed class AtheaCalculateUnitData(UnitData localData, UnitUserData userData, List<AccessoryItem>? equipments = null)
+    : SturdyHeroCalculateUnitData(localData, userData, equipments);

@@ -1,9 +1,0 @@
-namespace Cinderwake.Game.Gameplay.Units;
-
-/// <summary>The sides of a fight. <see cref="All"/> is for queries only.</summary>
-public enum TeamType
-{
-    All = -1,
-    Ally = 0,
-    Enemy = 1,
-}

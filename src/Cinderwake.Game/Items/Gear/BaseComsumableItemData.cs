@@ -1,4 +1,0 @@
-namespace Cinderwake.Game.Items.Gear;
-
-/// <summary>The definition of a consumable.</summary>
-public sealed class BaseComsumableItemData : IAccessoryItem;

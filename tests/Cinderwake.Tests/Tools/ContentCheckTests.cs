@@ -1,0 +1,61 @@
+using System.Text.RegularExpressions;
+using Cinderwake.Tools.Checks;
+
+namespace Cinderwake.Tests.Tools;
+
+/// <summary>The content checks pass the content as it is, and fail on faults planted in a fresh game.</summary>
+public sealed class ContentCheckTests
+{
+    [Fact]
+    public void AStageMapMissingFromAnOpenChapterFailsAtEachDifficulty()
+    {
+        using var game = HeadlessGame.DataOnly();
+        Assert.Empty(UnlockedChapterCheck.Faults());
+
+        List<string> faults = [.. UnlockedChapterCheck.Faults(MapCatalog.Names.Where(map => map != "1_Stage_3"))];
+        Assert.Equal(Enum.GetValues<ChapterMode>().Length, faults.Count);
+        foreach (ChapterMode difficulty in Enum.GetValues<ChapterMode>())
+            Assert.Contains(faults, fault => Regex.IsMatch(fault,
+                $@"^settings/build\.json:\d+: chapter 1 is unlocked, but its {difficulty} stage 3 has no map 1_Stage_3 in content/maps$"));
+    }
+
+    [Fact]
+    public void AChapterOpenedBeyondTheCampaignSheetsFails()
+    {
+        int chapters;
+        using (HeadlessGame.DataOnly())
+            chapters = BaseData.Instance.CampaignData.Chapters.Count;
+
+        using var game = HeadlessGame.DataOnly(build: build => build.LimitUnlockChapter = chapters + 1);
+        Assert.Contains(UnlockedChapterCheck.Faults(), fault => Regex.IsMatch(fault,
+            $@"^settings/build\.json:\d+: chapter {chapters + 1} is unlocked, but the campaign sheets have no stage of it$"));
+    }
+
+    [Fact]
+    public void AButtonIntoAModeWithoutAKitFailsWhereItSetsTheMode()
+    {
+        using var game = HeadlessGame.DataOnly();
+        Assert.Contains(ModeEntryCheck.Entries(), entry => entry.Mode == GameMode.Campaign);
+        Assert.Empty(ModeEntryCheck.Faults(ModeKits.Has));
+
+        List<string> faults = [.. ModeEntryCheck.Faults(mode => ModeKits.Has(mode) && mode != GameMode.TryHero)];
+        string fault = Assert.Single(faults);
+        Assert.Matches(@"^src/Cinderwake\.Game/Gameplay/Modes/TryHero/DataUtility\.TryHero\.cs:\d+: enters TryHero, which has no mode kit, and no Unbuilt\.Feature call is there$", fault);
+    }
+
+    [Fact]
+    public void AnItemOfAKindWithoutACaseFailsWhereTheSheetNamesIt()
+    {
+        using var game = HeadlessGame.DataOnly();
+        Assert.Empty(KindCaseCheck.Faults(game, KindCaseCheck.ReadAll()));
+
+        var uses = KindCaseCheck.Reading(() =>
+        {
+            foreach (var row in CSVReader.Read("id,reward,key\n1,Gem*5,damage\n2,Pet*5,damage\n3,Coin*1,none", "sheets/planted.csv"))
+                (_, _) = (row.Item("reward"), row.Enum<CustomStatKeyType>("key"));
+        });
+        Assert.Equal(
+            ["sheets/planted.csv:3: the item Pet:0:0*5 is of a kind that cannot be granted"],
+            KindCaseCheck.Faults(game, uses).Where(fault => !fault.StartsWith("sheets/units/")));
+    }
+}

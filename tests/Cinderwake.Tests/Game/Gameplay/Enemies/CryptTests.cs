@@ -182,6 +182,30 @@ public sealed class CryptTests : EnemyFixture
         Assert.True(eye.TotalDamageHealth > dealt);
     }
 
+    [Fact]
+    public void ACrawlerStunnedMidPounceGetsItsMindBack()
+    {
+        var crawler = Spawn<Crawler>(UnitType.Crawler, 4);
+        var ai = crawler.Node.Require<IUnitAI>();
+        Cast(crawler, 0);
+        Assert.False(ai.CanAI);
+        crawler.DoStun(1, Hero, crawler);
+        Game.Run(0.2f);
+        Game.RunUntil(() => ai.CanAI, 6);
+    }
+
+    [Fact]
+    public void ABansheesDeathBlowLeavesAnUntouchableGhostThatFadesAlone()
+    {
+        var banshee = Spawn<Banshee>(UnitType.Banshee, 3);
+        Hit(banshee, banshee.MaxHealth * 5);
+        Assert.Equal((false, banshee.MaxHealth), (banshee.IsDead, banshee.Health));
+        Hit(banshee, banshee.MaxHealth * 5);
+        Assert.Equal(banshee.MaxHealth, banshee.Health);
+        Game.Run(3.7f);
+        Assert.True(banshee.IsDead);
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) <= tolerance && MathF.Abs(a.Item2 - b.Item2) <= tolerance;

@@ -10,7 +10,7 @@ namespace Cinderwake.Tools.Autoplay.Modes;
 /// </summary>
 public sealed class TowerAutoplay : IAutoplay
 {
-    const int MostAttempts = 4, ChapterStages = 15, PreparedExp = 26_000;
+    const int MostAttempts = 4, ChapterStages = 15, PreparedExp = 4_500;
 
     public string Target => "tower";
 

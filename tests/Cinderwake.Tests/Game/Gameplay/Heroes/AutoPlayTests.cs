@@ -8,6 +8,7 @@ public class AutoPlayTests
     [InlineData(UnitType.Cedric)]
     [InlineData(UnitType.Mirianne)]
     [InlineData(UnitType.Leonard)]
+    [InlineData(UnitType.Eleanor)]
     public void AHeroOnAutoPlayKillsTheFoesOfARealStage(UnitType type)
     {
         using var game = HeadlessGame.Booted();

@@ -312,7 +312,7 @@ public sealed class AsphodelSkill4 : BlowSkill
     protected override AttackType AttackType => AttackType.Skill_2;
     protected override bool CanIdle => false;
 
-    private static BattleSceneManager? Hud => BattleManager.InstanceOrNull?.BattleSceneManager;
+    private static IBattleHud? Hud => BattleDisplay.Current;
     private bool IsFlurrying => unit.AnimationType == AnimationType.skill_4 || Strokes.Contains(unit.AnimationType);
 
     public override void SetData(SkillItemData data, int level)

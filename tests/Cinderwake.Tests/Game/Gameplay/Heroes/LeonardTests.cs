@@ -55,6 +55,21 @@ public class LeonardTests : HeroTests
     }
 
     [Fact]
+    public void HisDoubleComesInHisCostumeForTheClipAndGoes()
+    {
+        string[] costume = ["costume/skin_220000", "weapon_costume/weapon_221000"];
+        Hero.Skeleton.SetSkin(costume);
+        Dummy(3);
+        Cast(6);
+        Game.Run(0.3f);
+        var shade = Hero.Node.GetAllInChildren<Skeleton>().Single(skeleton => skeleton != Hero.Skeleton && skeleton.Node.IsActive);
+        Assert.Equal(LeonardShade.Figure, shade.Figure.Name);
+        Assert.Equal(costume, shade.Skins);
+        Rest();
+        Assert.False(shade.Node.IsActive);
+    }
+
+    [Fact]
     public void BackfireShootsTheFoeBehindHimThroughTheShotOnly()
     {
         var behind = Dummy(-3);

@@ -24,6 +24,9 @@ public interface IBattleHud
 
     /// <summary>Shows or hides a skill's button, as the tutorial brings them in one by one.</summary>
     void SetActiveSkill(int slot, bool isActive);
+
+    /// <summary>The mark of a hero's stance that costs health while it lasts.</summary>
+    void SetActiveEle6(bool isActive);
 }
 
 /// <summary>The display of the battle under way.</summary>

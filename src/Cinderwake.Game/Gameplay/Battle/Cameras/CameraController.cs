@@ -147,8 +147,13 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     {
         if (Hero is not { } hero) return;
         footing = hero.IsGrounded ? hero.Position.Y : Math.Min(hero.Position.Y, footing ?? hero.Position.Y);
-        cameraNear.Floor = LowestInSight(footing.Value) - BelowTheButtons();
-        cameraNear.Headroom = HeroHeadroom + UnderTheTopBar();
+        float lowest = LowestInSight(footing.Value);
+        cameraNear.Floor = lowest - BelowTheButtons();
+
+        // With no foe below to keep in sight, nothing outranks the hero: an updraft never carries him under the bar along the top.
+        bool isAlone = lowest >= footing.Value;
+        cameraNear.Headroom = isAlone ? HeroHeadroom + UnderTheTopBar() : HeroHeadroom;
+        cameraNear.IsHeadroomFirm = isAlone;
     }
 
     /// <summary>The height of the view's top band that the bar along its top edge covers.</summary>

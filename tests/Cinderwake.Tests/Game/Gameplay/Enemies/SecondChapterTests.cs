@@ -36,6 +36,31 @@ public sealed class SecondChapterTests
     }
 
     [Fact]
+    public void OnlyTheEyesIsembertStillHasOpenCloseWithHim()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(2, 15);
+        battle.Player!.SetBaseHealth(1_000_000);
+        BaseEnemy human = game.MeetBoss();
+        var eyes = human.SkillsActive.OfType<IsembertHumanSkill2>().Single();
+        human.PauseUnit();
+        human.CancelAllSkill();
+        human.StartSkill(eyes, human.Position);
+        game.RunUntil(() => eyes.EvilEyes.Count == 3, 5);
+        IUnit[] opened = [.. eyes.EvilEyes];
+
+        opened[0].Slay();
+        opened[1].SetActive(false);
+        Assert.Equal([opened[2]], eyes.EvilEyes);
+
+        // The pool hands the closed eye to whoever asks next, as a map would.
+        IUnit stranger = UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Evil_Eye, human.Position + new Vector2(6, 2), 0);
+        human.Slay();
+        Assert.Equal((true, false), (opened[2].IsDead, stranger.IsDead));
+        game.ThrowIfErrors();
+    }
+
+    [Fact]
     public void EachWaveOfErikasThornRainLeavesThreeGapsInARowCentredOnTheHero()
     {
         using var game = HeadlessGame.DataOnly(seed: 7);

@@ -17,6 +17,14 @@ public interface IBattleHud
     /// <summary>The stacks of Wighard's set beside the hero's effects; none hides them.</summary>
     void SetWighard(int stack);
 
+    /// <summary>Darkens the screen for <paramref name="time"/> seconds, fading in over <paramref name="timeFade"/>.</summary>
+    void SetActiveBlind(float time, float timeFade);
+
+    void SetDeactiveBlind(float timeFade);
+
+    /// <summary>Shows or hides a skill's button, as the tutorial brings them in one by one.</summary>
+    void SetActiveSkill(int slot, bool isActive);
+
     /// <summary>The mark of a hero's stance that costs health while it lasts.</summary>
     void SetActiveEle6(bool isActive);
 }

@@ -25,6 +25,13 @@ public sealed class TowerScriptableObject
     public List<TowerHeroBuff> HeroBuffs { get; } = Sheet.Load<TowerHeroBuff>("tower/hero_buffs");
     public List<TowerSeasonBuff> SeasonBuffs { get; } = Sheet.Load<TowerSeasonBuff>("tower/season_buffs");
 
+    private readonly Dictionary<UnitType, string> figures =
+        Sheet.Rows("tower/portraits").ToDictionary(row => row.Enum<UnitType>("unit_type"), row => row.Text("figure"));
+
+    /// <summary>A foe's face on the floor's preview: the drawn icon where there is one, else its figure's portrait.</summary>
+    public Sprite? GetIconEnemy(UnitType enemy) => BaseData.Instance.GetIconEnemy(enemy)
+        ?? (figures.TryGetValue(enemy, out var figure) ? Figures.Get(figure).Portrait() : null);
+
     public FloorTowerData GetFloorTowerData(int floorIndex) => Floors[Math.Min(floorIndex, Floors.Count - 1)];
 
     /// <summary>The rows repeat in a cycle. The index is negative while the first season is still some way off.</summary>

@@ -7,6 +7,7 @@ public class AutoPlayTests
     [Theory]
     [InlineData(UnitType.Cedric)]
     [InlineData(UnitType.Mirianne)]
+    [InlineData(UnitType.Leonard)]
     [InlineData(UnitType.Eleanor)]
     public void AHeroOnAutoPlayKillsTheFoesOfARealStage(UnitType type)
     {

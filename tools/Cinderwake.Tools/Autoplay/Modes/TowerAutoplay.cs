@@ -1,0 +1,102 @@
+using Cinderwake.Tools.Autoplay.Campaign;
+using Cinderwake.Game.UI.Modes.Tower;
+
+namespace Cinderwake.Tools.Autoplay.Modes;
+
+/// <summary>
+/// <c>autoplay tower:N</c>: climbs the tower's first N floors, entered from the home screen by pointer, fought by keys, and led on by
+/// the won floor's next button. On the save in the home folder if it has opened the tower; otherwise on a player prepared as one who has
+/// just cleared the first chapter.
+/// </summary>
+public sealed class TowerAutoplay : IAutoplay
+{
+    const int MostAttempts = 4, ChapterStages = 15, PreparedExp = 4_500;
+
+    public string Target => "tower";
+
+    static TowerUserData Tower => BaseRoamingData.Instance.EventOnlineRoamingData.Tower;
+
+    public void Run(AutoplayRun run)
+    {
+        var floors = int.TryParse(run.Argument, out var count) && count > 0 && count <= BaseData.Instance.TowerData.Floors.Count
+            ? count
+            : throw new UsageException("a number of floors is given as in tower:10");
+        using var game = HeadlessGame.Booted(seed: run.Seed, start: run.Home is null ? null : DateTimeOffset.UtcNow, folder: run.Home);
+        var menus = new MenuPlayer(game);
+        var battles = new BattlePlayer(game, new Random(run.Seed), run.Careless, run.PressesSkills);
+        if (!BaseData.Instance.FeatureData.FeatureRequireTowerMode.CheckPassCondition())
+            Prepare(game);
+        game.RunUntil(() => MenuSceneManager.IsValidInstance && !PanelLoading.Instance.IsLoadingShowing, 60);
+        menus.GoHome();
+        Console.Error.WriteLine(BattleReport.Heading);
+        var floor = "home";
+        try
+        {
+            for (int attempt = 0; Tower.FloorAvailable < floors && attempt < MostAttempts;)
+            {
+                if (!BattleManager.IsValidInstance)
+                    Enter(menus);
+                floor = $"floor {Tower.FloorAvailable + 1}";
+                var report = battles.Play(floor);
+                var won = AwaitResult(game, menus);
+                run.Battles++;
+                run.Won += won ? 1 : 0;
+                Console.Error.WriteLine(report with { Won = won });
+                attempt = won ? 0 : attempt + 1;
+                if (won && Tower.FloorAvailable < floors)
+                    menus.Click("NextFloor");
+                else
+                {
+                    menus.Click(won ? "campaign/main_menu" : "campaign/leave");
+                    game.RunUntil(() => MenuSceneManager.IsValidInstance && !PanelLoading.Instance.IsLoadingShowing);
+                    menus.GoHome();
+                }
+            }
+            if (Tower.FloorAvailable < floors)
+                run.Error($"{floor}: lost {MostAttempts} times");
+            Console.Error.WriteLine($"floors cleared this season: {Tower.FloorAvailable}, demon seeds: {BaseRoamingData.Instance.CurrencyRoammingData.DemonSeed}");
+        }
+        catch (Exception exception)
+        {
+            run.Stuck += exception is StuckException or TimeoutException ? 1 : 0;
+            run.Error($"{floor}: {(exception is StuckException ? exception.Message : exception)}");
+        }
+    }
+
+    /// <summary>From the home screen to the next floor's battle, through the tower and the floor's screen.</summary>
+    static void Enter(MenuPlayer menus)
+    {
+        menus.Open("home/tower", PanelType.PanelTower);
+        if (MenuManager.Instance.GetPanel<PanelTower>()!.IndexFloor != Tower.FloorAvailable)
+            menus.Click("GoToFloor");
+        menus.Click("Challenge");
+        menus.BackTo(PanelType.PanelFloorTower);
+        menus.Click("Battle");
+    }
+
+    /// <summary>Sits through the end of the floor, up to its result's buttons; true when it was won.</summary>
+    static bool AwaitResult(HeadlessGame game, MenuPlayer menus)
+    {
+        menus.BackTo(PanelType.PanelVictoryTower, PanelType.PanelDefeat);
+        var won = MenuPlayer.Top!.PanelType == PanelType.PanelVictoryTower;
+        game.RunUntil(() => MenuPlayer.CanClick(won ? "campaign/main_menu" : "campaign/leave"), 10);
+        return won;
+    }
+
+    /// <summary>A player who has cleared the first chapter's Normal stages, with the pair that took them there.</summary>
+    static void Prepare(HeadlessGame game)
+    {
+        Console.Error.WriteLine("(a player is prepared who has cleared chapter 1)");
+        SamplePlayer.Load();
+        var player = BaseRoamingData.Instance;
+        for (var id = 0; id < ChapterStages; id++)
+        {
+            var stage = player.CampaignRoamingData.GetMode(0, ChapterMode.Normal).GetStage(id);
+            (stage.IsComplete, stage.Star) = (true, Math.Max(stage.Star, 1));
+        }
+        foreach (var hero in new[] { UnitType.Cedric, UnitType.Mirianne })
+            player.UnitRoamingData.GetUnit(hero).AddExp(PreparedExp);
+        GameData.Instance.ClearCacheHero();
+        game.Boot();
+    }
+}

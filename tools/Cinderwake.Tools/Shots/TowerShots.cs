@@ -1,0 +1,49 @@
+namespace Cinderwake.Tools.Shots;
+
+/// <summary>The tower's screens, and a won floor.</summary>
+public sealed class TowerShots : IShotSource
+{
+    private static TowerUserData Tower => BaseRoamingData.Instance.EventOnlineRoamingData.Tower;
+
+    public IEnumerable<Shot> Shots() =>
+    [
+        ScreenShot.Of(PanelType.PanelTower, () => Climbed(7)),
+        ScreenShot.Of(PanelType.PanelTower, () => Climbed(7), "cleared", game => game.Click("Floor6")),
+        ScreenShot.Of(PanelType.PanelTower, () => Climbed(BaseData.Instance.TowerData.Floors.Count), "top"),
+        ScreenShot.Of(PanelType.PanelFloorTower, () => Climbed(4)),
+        ScreenShot.Of(PanelType.PanelFloorTower, () => Climbed(44), "boss"),
+        ScreenShot.Of(PanelType.PanelShopTower, () => Bought(1, 4)),
+        ScreenShot.Of(PanelType.PopupTowerGetHero, () => UnitType.Althea),
+        new(ScreenShot.Prefix + $"{PanelType.PanelVictoryTower}", stage =>
+        {
+            var game = stage.Start(HeadlessGame.Booted());
+            SamplePlayer.Load();
+            Climbed(3);
+            (BattleStartData.Instance.GameMode, BattleStartData.Instance.TowerStageID) = (GameMode.Tower, 3);
+            game.EnterBattle();
+            game.Run(2);
+            BattleManager.Instance.CompleteEnd(BattleResultType.Win);
+            game.Run(2.5f);
+            stage.Capture();
+            if (LayoutLint.Check() is { Count: > 0 } faults)
+                throw new ContentException(ScreenShot.Prefix + PanelType.PanelVictoryTower, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+        }),
+    ];
+
+    /// <summary>Floors cleared this season; the floor screen opens on the next.</summary>
+    private static object Climbed(int floors)
+    {
+        Tower.RefreshData();
+        Tower.FloorAvailable = floors;
+        return Math.Min(floors, BaseData.Instance.TowerData.Floors.Count - 1);
+    }
+
+    private static object? Bought(params int[] entries)
+    {
+        Tower.RefreshData();
+        BaseRoamingData.Instance.CurrencyRoammingData.DemonSeed = 460;
+        foreach (var entry in entries)
+            Tower.ClaimShop(entry);
+        return null;
+    }
+}

@@ -1,3 +1,5 @@
+using static Cinderwake.Game.Foundation.Analytics.AnalyticsConstants;
+
 namespace Cinderwake.Game.Ads;
 
 /// <summary>Shows the ad service's rewarded videos, one at a time.</summary>
@@ -55,7 +57,13 @@ public sealed class MaxMeditationAds : IAds
     private void OnRewarded(AdPlacement? placement) => Report(AdsCallbackType.Finished);
     private void OnShowFailed(AdError error) => Report(AdsCallbackType.Failed);
     private void OnVideoClosed() => Report(AdsCallbackType.Skipped);
-    private void OnImpressionSuccess(ImpressionData impression) => GameAnalytics.Instance.SendAdsRevenue(impression);
+    private void OnImpressionSuccess(ImpressionData impression) => SendAdsRevenue(impression);
+
+    /// <summary>What a shown video earned, for analytics, with the furthest campaign stage of the player's chapter.</summary>
+    private static void SendAdsRevenue(ImpressionData impression) =>
+        GameAnalytics.Instance.LogEvent("ad_revenue_sdk", (level, $"{GameAnalytics.CurrentCampaignStageId():00}"), (level_mode, campaign),
+            ("ad_platform", "local"), ("ad_source", impression.AdNetwork), ("ad_unit_name", impression.AdUnit),
+            ("ad_format", impression.AdFormat), ("currency", "USD"), (value, impression.Revenue));
 
     // Guarded, so that a screen's fault cannot keep the next video from loading.
     private void Report(AdsCallbackType result)

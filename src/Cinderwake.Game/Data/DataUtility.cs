@@ -3,6 +3,8 @@ namespace Cinderwake.Game.Items;
 /// <summary>The item API, through which every reward is granted and every cost is spent. This part handles lists.</summary>
 public static partial class DataUtility
 {
+    private static BaseRoamingData Player => BaseRoamingData.Instance;
+
     public static bool IsAddDataIsValid(BaseItem? item) => item != null;
 
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(items))]

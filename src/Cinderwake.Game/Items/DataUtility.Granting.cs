@@ -3,8 +3,6 @@ namespace Cinderwake.Game.Items;
 // The one way in which the player's possessions change. A negative quantity takes; nothing here checks that it can be afforded.
 public static partial class DataUtility
 {
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
-
     /// <summary>Grants one item. Returns the first new piece of gear or rune if it made any, and otherwise the item.</summary>
     /// <param name="source">The cause, for analytics.</param>
     public static BaseItem? AddData(BaseItem? item, string source, bool saveData = true, bool showPopup = false, Action? closePopup = null)

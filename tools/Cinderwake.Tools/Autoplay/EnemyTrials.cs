@@ -38,11 +38,17 @@ public sealed class EnemyTrials : IAutoplay
             var subject = $"{type}, life {life}";
             if (previous is not null && enemy != previous)
                 run.Error($"{subject}: did not come back from the pool");
+            var unused = enemy.SkillsActive.ToHashSet();
+            enemy.OnSkill += (_, skill, _) => unused.Remove(skill);
             if (type != UnitType.Dummy)
-                Provoke(game, hero, enemy, subject, run);
+                Provoke(game, hero, enemy, subject, run, unused);
             var killedAt = Time.Now;
             if (!Kill(game, hero, enemy))
                 run.Error($"{subject}: cannot be killed in {enemy.AnimationType}");
+
+            // A skill may answer only the killing blow, as a rebirth does.
+            foreach (var skill in unused)
+                run.Error($"{subject}: never used {skill.Name}");
             Console.Error.WriteLine(
                 $"{subject}: {enemy.SkillsActive.Count} skills, {enemy.TotalDamageHealth:0} damage to the hero, killed in {Time.Now - killedAt:0.0} s");
 
@@ -55,11 +61,9 @@ public sealed class EnemyTrials : IAutoplay
         game.ThrowIfErrors();
     }
 
-    static void Provoke(HeadlessGame game, BaseHero hero, DynamicUnit enemy, string subject, AutoplayRun run)
+    static void Provoke(HeadlessGame game, BaseHero hero, DynamicUnit enemy, string subject, AutoplayRun run, HashSet<ISkillActive> unused)
     {
-        var unused = enemy.SkillsActive.ToHashSet();
         var lastAction = Time.Now;
-        enemy.OnSkill += (_, skill, _) => unused.Remove(skill);
         enemy.OnAnimationEventData += (_, raised, _) => lastAction = raised == AnimationEventType.foot_step ? lastAction : Time.Now;
 
         for (var round = 0; round < MostRounds && (round < LeastRounds || unused.Count > 0 || enemy.TotalDamageHealth == 0); round++)
@@ -82,8 +86,6 @@ public sealed class EnemyTrials : IAutoplay
             }
         }
 
-        foreach (var skill in unused)
-            run.Error($"{subject}: never used {skill.Name}");
         if (enemy.TotalDamageHealth == 0)
             run.Error($"{subject}: never hurt the hero");
     }

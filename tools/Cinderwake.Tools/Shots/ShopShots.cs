@@ -19,6 +19,11 @@ public sealed class ShopShots : IShotSource
         ScreenShot.Of(PanelType.PopupFeaturedPack, () => AfterSomeShopping(ShopTabType.Featured_Starter_Pack)),
         ScreenShot.Of(PanelType.PopupDailyBundle, () => BaseData.Instance.ShopData.WeeklyBundles[5]),
         ScreenShot.Of(PanelType.PopupRemoveAds),
+        ScreenShot.Of(PanelType.PopupRemoveAds, variant: "store", then: game =>
+        {
+            game.Click("Buy");
+            game.Run(0.4f);
+        }),
         ScreenShot.Of("offer-cards", _ => ShowOfferCards()),
         ScreenShot.Of("shop-rows", _ => ShowRows()),
     ];

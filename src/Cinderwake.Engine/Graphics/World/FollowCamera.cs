@@ -49,7 +49,11 @@ public sealed class FollowCamera : Component
     /// <summary>A height that the view does not rise clear of, for as long as the targets keep their <see cref="Headroom"/>.</summary>
     public float? Floor { get; set; }
 
+    /// <summary>The room kept in view above the targets.</summary>
     public float Headroom { get; set; }
+
+    /// <summary>However fast the targets climb, the view rises with them to keep their headroom, rather than lag behind.</summary>
+    public bool IsHeadroomFirm { get; set; }
 
     public CameraNoise Noise { get; } = new();
 
@@ -102,7 +106,10 @@ public sealed class FollowCamera : Component
         error -= Vector2.Clamp(error, -slack, slack);
         if (Floor is { } floor)
             error.Y = Math.Min(error.Y, Math.Max(floor + view.Y / 2, subject.Y + Headroom - view.Y / 2) - Position.Y);
-        return Position + error * new Vector2(CatchUp(Damping.X, seconds), CatchUp(Damping.Y, seconds));
+        var next = Position + error * new Vector2(CatchUp(Damping.X, seconds), CatchUp(Damping.Y, seconds));
+        if (IsHeadroomFirm)
+            next.Y = Math.Max(next.Y, subject.Y + Headroom - view.Y / 2);
+        return next;
     }
 
     Vector2 Confine(Vector2 center, Vector2 view)

@@ -45,11 +45,6 @@ public sealed partial class GameAnalytics
         LogEvent(battle_info, [.. parameters]);
     }
 
-    public void SendAdsRevenue(ImpressionData impression) =>
-        LogEvent("ad_revenue_sdk", (level, $"{CurrentCampaignStageId():00}"), (level_mode, campaign), ("ad_platform", "local"),
-            ("ad_source", impression.AdNetwork), ("ad_unit_name", impression.AdUnit), ("ad_format", impression.AdFormat),
-            ("currency", "USD"), (value, impression.Revenue));
-
     public void LogStageCurrentProperty() => LogUserProperty(stage_current, CurrentCampaignStageId());
 
     /// <summary>The id of the furthest stage completed in the player's current chapter.</summary>

@@ -10,7 +10,7 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
     public Action<BattlePassiveSkillData>? OnPassiveSkillChange;
 
     public BattleSceneManager BattleSceneManager { get; init; } = null!;
-    public UICutSceneBoss CutSceneBoss { get; init; } = null!;
+    public ICutScenes CutSceneBoss { get; init; } = null!;
     public SetEquipments SetEquipments { get; init; } = null!;
 
     /// <summary>The root of the HUD.</summary>

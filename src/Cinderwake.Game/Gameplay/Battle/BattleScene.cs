@@ -16,7 +16,7 @@ public sealed class BattleScene : ITemplateSource
         {
             MainCanvas = hud,
             BattleSceneManager = hud.GetInChildren<BattleSceneManager>(includeInactive: true)!,
-            CutSceneBoss = hud.GetInChildren<UICutSceneBoss>(includeInactive: true)!,
+            CutSceneBoss = hud.GetInChildren<ICutScenes>(includeInactive: true)!,
             SetEquipments = sets,
         };
         return new Node("",

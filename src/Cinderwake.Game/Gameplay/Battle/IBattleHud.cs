@@ -21,6 +21,12 @@ public interface IBattleHud
     void SetActiveBlind(float time, float timeFade);
 
     void SetDeactiveBlind(float timeFade);
+
+    /// <summary>Shows or hides a skill's button, as the tutorial brings them in one by one.</summary>
+    void SetActiveSkill(int slot, bool isActive);
+
+    /// <summary>The mark of a hero's stance that costs health while it lasts.</summary>
+    void SetActiveEle6(bool isActive);
 }
 
 /// <summary>The display of the battle under way.</summary>

@@ -8,6 +8,9 @@ public interface IHeroControls
 
     /// <summary>Plays the cooldown-cut effect on every skill button still cooling down.</summary>
     void ShowFXReduceCooldowns();
+
+    /// <summary>Shows or hides the button of the hero's skill with this id, if it is in a slot.</summary>
+    void SetActiveSkillID(int skillId, bool isActive);
 }
 
 /// <summary>The flash at the screen's edges when the player's hero is hit.</summary>

@@ -5,13 +5,17 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
 {
     private const float ClearOfTheButtons = 0.25f;
 
+    // The bar of wave, clock and stage along the top edge, in the interface's units, and the hero's height with a little to spare.
+    private const float TopBarHeight = 76;
+    private const float HeroHeadroom = 2.9f;
+
     private static readonly Vector2 Framing = new(0.46f, 0.5f + Scenery.EyeLevel / (2 * Camera.DefaultSize));
 
     private readonly FollowCamera cameraNear = new()
     {
         Targets = [new(radius: Camera.DefaultSize), new()],
         ScreenPosition = Framing,
-        Headroom = 2.9f,
+        Headroom = HeroHeadroom,
     };
 
     private readonly FollowCamera cameraBoss = new() { BlendTime = 0.8f };
@@ -143,8 +147,17 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     {
         if (Hero is not { } hero) return;
         footing = hero.IsGrounded ? hero.Position.Y : Math.Min(hero.Position.Y, footing ?? hero.Position.Y);
-        cameraNear.Floor = LowestInSight(footing.Value) - BelowTheButtons();
+        float lowest = LowestInSight(footing.Value);
+        cameraNear.Floor = lowest - BelowTheButtons();
+
+        // With no foe below to keep in sight, nothing outranks the hero: an updraft never carries him under the bar along the top.
+        bool isAlone = lowest >= footing.Value;
+        cameraNear.Headroom = isAlone ? HeroHeadroom + UnderTheTopBar() : HeroHeadroom;
+        cameraNear.IsHeadroomFirm = isAlone;
     }
+
+    /// <summary>The height of the view's top band that the bar along its top edge covers.</summary>
+    private float UnderTheTopBar() => TopBarHeight * Display.Scale / Display.Size.Y * 2 * MyCamera.OrthographicSize;
 
     /// <summary>The height of the view's bottom band that the row of buttons along its bottom edge covers, and a little to spare.</summary>
     private float BelowTheButtons() =>

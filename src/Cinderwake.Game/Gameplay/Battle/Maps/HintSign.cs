@@ -6,6 +6,9 @@ public sealed class HintSign : Renderer
     private const float KeyHeight = 56;
     private const float Gap = 14;
 
+    // In the world's units.
+    private const float EdgeMargin = 0.25f;
+
     private static readonly TextStyle Advice = new() { Size = 31, Align = TextAlign.Center, Color = Palette.Parchment };
     private static readonly TextStyle KeyName = new() { Size = 29, Align = TextAlign.Center, Color = Palette.Ink };
 
@@ -38,8 +41,11 @@ public sealed class HintSign : Renderer
     protected override void Draw(DrawList draw)
     {
         if (Alpha <= 0) return;
-        draw.PushTransform(Sprite.ToWorld * Node.LocalToWorld);
         var area = Rect.FromCenter(default, text.Size + new Vector2(70, 56));
+        float keysWidth = keys.Sum(WidthOf) + Gap * (keys.Count - 1);
+        Matrix3x2 toWorld = Sprite.ToWorld * Node.LocalToWorld;
+        float shift = Camera.Main is { } camera ? ShiftIntoView(camera.View, toWorld, Math.Max(area.Width, keysWidth) / 2) : 0;
+        draw.PushTransform(Matrix3x2.CreateTranslation(shift, 0) * toWorld);
         draw.NineSlice(plate, area, Color.White);
         draw.Text(text, new Vector2(0, 8));
 
@@ -54,6 +60,20 @@ public sealed class HintSign : Renderer
         }
 
         draw.PopTransform();
+    }
+
+    /// <summary>
+    /// How far the sign slides along, in its own units, so as not to be cut by the edge of the view while the place it is pinned
+    /// to is in sight; beyond the edge it leaves with that place.
+    /// </summary>
+    public static float ShiftIntoView(Rect view, Matrix3x2 toWorld, float halfWidth)
+    {
+        if (toWorld.M11 == 0) return 0;
+        float x = toWorld.Translation.X;
+        float room = halfWidth * MathF.Abs(toWorld.M11) + EdgeMargin;
+        if (view.Width < 2 * room) return 0;
+        float shift = Math.Clamp(Math.Clamp(x, view.Min.X + room, view.Max.X - room) - x, -room, room);
+        return shift / toWorld.M11;
     }
 
     private static float WidthOf(TextLayout key) => Math.Max(KeyHeight, key.Size.X + 34);

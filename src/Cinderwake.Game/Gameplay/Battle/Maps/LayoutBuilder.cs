@@ -10,7 +10,8 @@ public static class LayoutBuilder
 
     private const float ViewBelowFloor = Camera.DefaultSize - Scenery.EyeLevel;
     private const float ViewHeight = 22;
-    private const float ViewBeyondEnds = 1.5f;
+    // Past each end the view goes on far enough that a wall stands clear of the stick on the left and of the buttons on the right.
+    private const float ViewBeyondEnds = 3.5f;
     private const float IntroSeconds = 2;
     private const float IntroViewSize = 4.6f;
     private const float PlainEntrance = 1;

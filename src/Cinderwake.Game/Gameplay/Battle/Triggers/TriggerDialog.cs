@@ -20,7 +20,7 @@ public sealed class TriggerDialog(List<DailogData> dailogDatas) : Component
 
     public IReadOnlyList<DailogData> Lines => dailogDatas;
 
-    private static UIDialog? Dialog => TutorialManager.InstanceOrNull?.Dailog;
+    private static IStoryDialog? Dialog => StoryDialog.Current;
 
     public void TriggerEnterBox()
     {
@@ -39,7 +39,7 @@ public sealed class TriggerDialog(List<DailogData> dailogDatas) : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.AsAlly() is { IsValidTarget: true } && Dialog is { Node.IsActive: true } dialog) dialog.Hide();
+        if (other.AsAlly() is { IsValidTarget: true } && Dialog is { IsActive: true } dialog) dialog.Hide();
     }
 
     private void HandleComplete()

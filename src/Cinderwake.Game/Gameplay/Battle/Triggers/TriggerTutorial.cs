@@ -27,7 +27,7 @@ public sealed class TriggerTutorial : Component
         Fade(show: true);
         if (!IsShowSkill0) return;
         BattleManager battle = BattleManager.Instance;
-        for (int slot = 0; slot < SkillSlots; slot++) battle.BattleSceneManager.InputController.SetActiveSkill(slot, slot == 0);
+        for (int slot = 0; slot < SkillSlots; slot++) BattleDisplay.Current!.SetActiveSkill(slot, slot == 0);
         battle.IsMiniBossTut = true;
     }
 

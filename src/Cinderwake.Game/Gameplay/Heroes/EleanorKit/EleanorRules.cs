@@ -1,6 +1,6 @@
 namespace Cinderwake.Game.Gameplay.Heroes.EleanorKit;
 
-/// <summary>Eleanor, the fifth hero. Her unit is still to come; her stats are known.</summary>
+/// <summary>Eleanor, the fifth hero, who casts from a relic at close range.</summary>
 public sealed class EleanorRules : HeroKit
 {
     public override UnitType Type => UnitType.Eleanor;

@@ -86,6 +86,8 @@ public sealed partial class BattleSceneManager : Component, IBattleHud
 
     public void SetWighard(int stack) => BattleEffects.SetWighard(stack);
 
+    public void SetActiveSkill(int slot, bool isActive) => InputController.SetActiveSkill(slot, isActive);
+
     /// <summary>Shows the boss bar for the unit, if it is one that earns it.</summary>
     public void UpdateHealthEnemy(IUnit unit)
     {

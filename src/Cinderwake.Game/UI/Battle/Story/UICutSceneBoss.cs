@@ -3,7 +3,7 @@ using static Cinderwake.Game.UI.Theme.Ui;
 namespace Cinderwake.Game.UI.Battle.Story;
 
 /// <summary>Frames a boss's entrance or a short camera move: bars close in, and the controls leave until it is over or skipped.</summary>
-public sealed class UICutSceneBoss : Component, IView
+public sealed class UICutSceneBoss : Component, IView, ICutScenes
 {
     private const float TimeShowCutScene = 7;
     private const float TimeInBGSkip = 0.5f;

@@ -3,7 +3,7 @@ using static Cinderwake.Game.UI.Theme.Ui;
 namespace Cinderwake.Game.UI.Battle.Story;
 
 /// <summary>The story's dialog box. A click or the attack key completes the line being typed, then moves on to the next.</summary>
-public sealed class UIDialog : Component, IView
+public sealed class UIDialog : Component, IView, IStoryDialog
 {
     private const float TimeFade = 0.2f;
     private const float BoxWidth = 900;
@@ -36,6 +36,8 @@ public sealed class UIDialog : Component, IView
                     Plate(Label(out speakerName, Styles.Heading).OneLine()).As(out namePlate))).Size(BoxWidth, 530)
             .Pin(Anchor.Bottom, 0, Space.L),
         ClickAnywhere(out _).Named("Dialog").OnClick(HandleOnClick)).Fill().As(out canvasGroup).With(typewriter = new Typewriter(body));
+
+    bool IStoryDialog.IsActive => Node.IsActive;
 
     public void SetData(IReadOnlyList<DailogData> lines, Action? complete)
     {

@@ -142,6 +142,70 @@ public sealed class CryptTests : EnemyFixture
         Assert.True(wing.Position.Y > SparringGround.FloorY + 2);
     }
 
+    [Fact]
+    public void AFirehawkDealtADeathBlowFallsToItsAshesAndRisesOnceWithHalfItsHealth()
+    {
+        var hawk = (Firehawk)Ground.Spawn(UnitType.Firehawk, 4);
+        Game.Run(2);
+        hawk.Health = 500;
+        Hit(hawk, 10_000);
+        Assert.Equal((500f, AnimationType.skill_1), (hawk.Health, hawk.AnimationType));
+        Hit(hawk, 10_000);
+        Assert.Equal(500f, hawk.Health);
+
+        Game.RunUntil(() => hawk.AnimationType != AnimationType.skill_1, 5);
+        Assert.Equal(1 + hawk.MaxHealth / 2, hawk.Health, 1f);
+        Game.Run(1);
+        hawk.SetLayer(LayerConstants.Unit);
+        Hit(hawk, 10_000);
+        Assert.True(hawk.IsDead);
+    }
+
+    [Fact]
+    public void AnEvilEyeWhoseTargetIsGoneLoosesNothingAndItFlies()
+    {
+        var eye = (EvilEye)Ground.Spawn(UnitType.Evil_Eye, 5);
+        Game.Run(3);
+        Assert.True(eye.Position.Y > SparringGround.FloorY + 2);
+        eye.Node.Require<IUnitAI>().CanAI = false;
+        Game.Run(3);
+        float dealt = eye.TotalDamageHealth;
+        eye.Target = null;
+        eye.Play(AnimationType.attack);
+        Game.Run(2);
+        Game.ThrowIfErrors();
+        Assert.Equal(dealt, eye.TotalDamageHealth);
+
+        eye.Target = Hero;
+        eye.Play(AnimationType.attack);
+        Game.Run(2);
+        Assert.True(eye.TotalDamageHealth > dealt);
+    }
+
+    [Fact]
+    public void ACrawlerStunnedMidPounceGetsItsMindBack()
+    {
+        var crawler = Spawn<Crawler>(UnitType.Crawler, 4);
+        var ai = crawler.Node.Require<IUnitAI>();
+        Cast(crawler, 0);
+        Assert.False(ai.CanAI);
+        crawler.DoStun(1, Hero, crawler);
+        Game.Run(0.2f);
+        Game.RunUntil(() => ai.CanAI, 6);
+    }
+
+    [Fact]
+    public void ABansheesDeathBlowLeavesAnUntouchableGhostThatFadesAlone()
+    {
+        var banshee = Spawn<Banshee>(UnitType.Banshee, 3);
+        Hit(banshee, banshee.MaxHealth * 5);
+        Assert.Equal((false, banshee.MaxHealth), (banshee.IsDead, banshee.Health));
+        Hit(banshee, banshee.MaxHealth * 5);
+        Assert.Equal(banshee.MaxHealth, banshee.Health);
+        Game.Run(3.7f);
+        Assert.True(banshee.IsDead);
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) <= tolerance && MathF.Abs(a.Item2 - b.Item2) <= tolerance;

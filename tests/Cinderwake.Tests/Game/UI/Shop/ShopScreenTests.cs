@@ -39,7 +39,7 @@ public sealed class ShopScreenTests : ShopScreenFixture
         Click(Shown<UIShopItem>()[2], "Buy");
         Assert.Equal((PanelType.PopupMessage, gems), (Top, Purse.Gem));
         Assert.True(UIDriver.Shows(GameLocalize.GetTextFormat("shop/store_confirm", GameIAP.Instance.GetTitleProduct(pack.GetProduct()!), pack.TextIAP)));
-        Assert.Contains("no payment", GameLocalize.GetText("shop/store_confirm"));
+        Assert.Contains("takes no payment", GameLocalize.GetText("shop/store_confirm"));
         Click("common/no");
         Assert.Equal((PanelType.PanelShop, gems), (Top, Purse.Gem));
 

@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Gameplay.Battle;
+namespace Cinderwake.Game.UI.Battle.Controls;
 
 /// <summary>
 /// A self-contained binding of keys and on-screen controls to one hero. The battle uses its HUD's input controller instead,

@@ -9,15 +9,6 @@ public static partial class DataUtility
 
     public static int GetHeroSkillActiveIndexDefault(UnitType unit, int slot) => KnownSkillDefault(unit)?[slot] ?? slot * 2;
 
-    /// <summary>Leaves the menus for a trial battle with the hero.</summary>
-    public static void TryHero(UnitType unit)
-    {
-        GameData.Instance.unitTryHero = unit;
-        BattleStartData.Instance.GameMode = GameMode.TryHero;
-        Screens.Current!.CloseAllMenu();
-        Loading.Current!.LoadScene(SceneNames.Battle);
-    }
-
     private static IReadOnlyList<int>? KnownSkillDefault(UnitType unit)
     {
         if (HeroRules.Of(unit) is { } kit)

@@ -1,4 +1,4 @@
-namespace Cinderwake.Game.Gameplay.Effects;
+namespace Cinderwake.Game.Foundation.Enums;
 
 /// <summary>
 /// The kind of an effect, by which effects replace one another and units look them up. Each member keeps its number. A hero's own

@@ -1,0 +1,37 @@
+namespace Cinderwake.Game.Gameplay.Heroes.LeonardKit;
+
+/// <summary>What Leonard's skills share: the moves that their clips start, the impact on a victim, and hits of a given damage type.</summary>
+public abstract class LeonardSkill : HeroSkill
+{
+    private static readonly Vector2 ImpactLift = new(0, 1);
+
+    public float distance { get; init; }
+    public float moveSpeed { get; init; }
+    public float distanceBack { get; init; }
+    public float moveSpeedBack { get; init; }
+
+    /// <summary>Shown on each victim, where the skill has one.</summary>
+    public Template? impact { get; init; }
+
+    protected override void OnTriggerEvent(AnimationEventType eventType)
+    {
+        base.OnTriggerEvent(eventType);
+        if (eventType == AnimationEventType.move) MoveForward(distance, moveSpeed);
+        else if (eventType == AnimationEventType.slide_back) MoveForward(-distanceBack, moveSpeedBack);
+    }
+
+    /// <summary>A skill move along his facing, backwards for a negative distance.</summary>
+    protected void MoveForward(float length, float speed) => unit.DoMoveSkill(unit.GetCustomUnitPosition(length, 0), speed);
+
+    /// <summary>A skill hit, never critical, then the skill's knock at that index if one is given.</summary>
+    protected void Hit(IUnit victim, float damage, DamageType damageType, AttackType attackType, int? knock)
+    {
+        victim.TakeDamage(damage, damageType, attackType, unit, victim);
+        if (knock is { } index) DoKnock(victim, index);
+    }
+
+    protected void ShowImpact(IUnit victim)
+    {
+        if (impact is not null) ObjectPool.Spawn(impact, victim.MiddlePosition + ImpactLift);
+    }
+}

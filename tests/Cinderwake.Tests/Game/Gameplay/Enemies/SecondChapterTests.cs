@@ -1,0 +1,80 @@
+using Cinderwake.Game.Gameplay.Enemies.Kits.Erika;
+using Cinderwake.Game.Gameplay.Enemies.Kits.Isembert;
+
+namespace Cinderwake.Tests.Game.Gameplay.Enemies;
+
+/// <summary>The foes and the two bosses of the thorn moor.</summary>
+public sealed class SecondChapterTests
+{
+    [Fact]
+    public void IsembertRisesAsTheDemonWhoseZoneStaysShutUntilItIsFinished()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(2, 15);
+        battle.Player!.SetBaseHealth(1_000_000);
+        BaseEnemy human = game.MeetBoss();
+        ListSpawnEnemy zone = MapController.Instance.SpawnEnemies[^1];
+
+        human.TakeDamage(human.MaxHealth * 10, DamageType.Pure, AttackType.Melee, battle.Player, human);
+        var demon = (IsembertDemon)UnitManager.Instance.GetEnemys(UnitType.Isembert_Demon).Single();
+        Assert.Equal((true, false), (human.IsDead, zone.IsCleared));
+        Assert.Equal(human.Level, demon.Level);
+
+        game.RunUntil(() => demon.IsLayerUnit() && demon.IsValidTarget, 10);
+        game.Run(2);
+        demon.TakeDamage(demon.Health * 0.5f, DamageType.Pure, AttackType.Melee, battle.Player, demon);
+        Assert.True(demon.paralyze.IsParalyze);
+        Assert.False(zone.IsCleared);
+
+        game.Run(1.5f);
+        Physics2D.PressAt(demon.MiddlePosition);
+        game.RunUntil(() => demon.paralyze.IsParalyze == false || demon.IsDead, 6);
+        demon.Slay();
+        game.RunUntil(() => battle.IsVictory, 20);
+        Assert.True(zone.IsCleared);
+        game.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void EachWaveOfErikasThornRainLeavesThreeGapsInARowCentredOnTheHero()
+    {
+        using var game = HeadlessGame.DataOnly(seed: 7);
+        var rain = new ErikaSkill2();
+        foreach (float heroX in new[] { 0f, 12.5f, -40 })
+        {
+            List<float> columns = rain.Columns(heroX);
+            Assert.Equal(17, columns.Count);
+            Assert.All(columns, x => Assert.InRange(x, heroX - 15, heroX + 13.5f));
+            Assert.Equal(columns.Count, columns.Distinct().Count());
+        }
+    }
+
+    [Theory]
+    [InlineData(5, 0, true)]
+    [InlineData(5.01f, 0, false)]
+    [InlineData(5, 0.1f, true)]
+    [InlineData(4, 3.1f, false)]
+    [InlineData(-3, 4, true)]
+    public void ErikaSweepsHerHemOnlyAtAHeroWithinFiveUnits(float dx, float dy, bool near) =>
+        Assert.Equal(near, ErikaSkill5.Near(new(10, 2), new(10 + dx, 2 + dy)));
+
+    [Fact]
+    public void ErikaRisesBeforeHerFirstSkillAndHerThornsHurtWhatTheyStrike()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(2, 8);
+        BaseHero hero = battle.Player!;
+        hero.SetBaseHealth(1_000_000);
+        var erika = (Erika)game.MeetBoss();
+        var hurtBy = new HashSet<AttackType>();
+        hero.OnTakeDamage += (_, _, type, attacker, _) =>
+        {
+            if (attacker == erika) hurtBy.Add(type);
+        };
+
+        game.RunUntil(() => erika.EndStartUp, 10);
+        game.RunUntil(() => erika.Position.Y > hero.Position.Y + 2, 10);
+        game.RunUntil(() => hurtBy.Overlaps([AttackType.Skill_1, AttackType.Skill_0, AttackType.Skill_5]), 90);
+        game.ThrowIfErrors();
+    }
+}

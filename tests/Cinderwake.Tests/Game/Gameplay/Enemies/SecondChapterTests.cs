@@ -22,6 +22,16 @@ public sealed class SecondChapterTests
 
         game.RunUntil(() => demon.IsLayerUnit() && demon.IsValidTarget, 10);
         game.Run(2);
+
+        // His charge runs fifty units, and the walls of his floor stop it.
+        (float left, float right) = (zone.Bounds.Min(bound => bound.Position.X), zone.Bounds.Max(bound => bound.Position.X));
+        float from = demon.Position.X;
+        demon.PauseUnit();
+        demon.StartSkill(demon.SkillsActive.OfType<IsembertDemonSkill3>().Single(), demon.Position);
+        game.Run(4);
+        Assert.InRange(demon.Position.X, left, right);
+        Assert.True(MathF.Abs(demon.Position.X - from) > 6, $"charged from {from} to {demon.Position.X}");
+        demon.UnpauseUnit();
         demon.TakeDamage(demon.Health * 0.5f, DamageType.Pure, AttackType.Melee, battle.Player, demon);
         Assert.True(demon.paralyze.IsParalyze);
         Assert.False(zone.IsCleared);

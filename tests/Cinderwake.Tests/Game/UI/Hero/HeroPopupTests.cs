@@ -106,7 +106,7 @@ public sealed class HeroPopupTests : HeroScreenTest
     public void ExperienceGoesToTheHeroPicked()
     {
         Choose(PanelType.PopupExpHeroSelect, new BaseItem(0, 500, ItemType.ExpHero));
-        // Two rows for the three heroes of the build, well short of the most that a popup may take.
+        // The build's heroes take a row or two, well short of the tallest a popup may be.
         Assert.InRange(Plate().Size.Y, 1, PopupSize.MaxHeight * 2 / 3);
         Game.Click(Shown<UIItemSelect>()[1]);
         Click("item/choose");

@@ -106,8 +106,7 @@ public sealed class HeroPopupTests : HeroScreenTest
     public void ExperienceGoesToTheHeroPicked()
     {
         Choose(PanelType.PopupExpHeroSelect, new BaseItem(0, 500, ItemType.ExpHero));
-
-        // The build's three heroes take two rows, well short of the tallest a popup may be.
+        // The build's heroes take a row or two, well short of the tallest a popup may be.
         Assert.InRange(Plate().Size.Y, 1, PopupSize.MaxHeight * 2 / 3);
         Game.Click(Shown<UIItemSelect>()[1]);
         Click("item/choose");

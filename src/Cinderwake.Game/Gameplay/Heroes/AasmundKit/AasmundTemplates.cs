@@ -65,7 +65,7 @@ public sealed class AasmundTemplates : ITemplateSource
         },
         new AasmundSkill2
         {
-            Id = 2, type = AnimationType.skill_2, distance = 2.6f, moveSpeed = 18, distance2 = 1.4f, moveSpeed2 = 12,
+            Id = 2, type = AnimationType.skill_2, distance = 1.6f, moveSpeed = 16, distance2 = 0.6f, moveSpeed2 = 10,
             knockData = [KnockData.Flinch, KnockData.Down with { knockForce = 40 }],
         },
         new AasmundSkill3

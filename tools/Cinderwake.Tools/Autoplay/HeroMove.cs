@@ -19,13 +19,13 @@ public sealed record HeroMove(string Name, bool InAir, bool Deals, Func<BaseHero
             yield return new("charge", inAir, true, Charge);
             yield return new("dash", inAir, true, DashAttack);
             foreach (var skill in BaseData.Instance.GetUnitData(hero).SkillsData.Skills)
-                yield return new($"skill{skill.Id}", inAir, IsMeantToDeal(skill), caster => Cast(caster, skill.Id));
+            {
+                // A buff's damage is what it adds to later hits, not a hit of its own.
+                var deals = skill.GetValue(CustomStatKeyType.damage_percent, 0) > 0 && !skill.SkillTypes.Contains(UISkillType.buff);
+                yield return new($"skill{skill.Id}", inAir, deals, caster => Cast(caster, skill.Id));
+            }
         }
     }
-
-    // A buff's damage share raises the hero's own hits rather than striking.
-    static bool IsMeantToDeal(SkillItemData skill) =>
-        skill.GetValue(CustomStatKeyType.damage_percent, 0) > 0 && !skill.SkillTypes.SequenceEqual([UISkillType.buff]);
 
     public static HeroMove Finisher { get; } = new("finisher", false, true, Finish);
 

@@ -61,7 +61,12 @@ public sealed class CampaignScreenTests
     [Fact]
     public void HardOpensOnlyAfterTheLastNormalStage()
     {
-        using var game = Open(() => Clear(0, stages: 14));
+        // With one chapter open, its last stage is the last Normal stage.
+        using var game = Open(() =>
+        {
+            GameSetup.Instance.Build.LimitUnlockChapter = 1;
+            Clear(0, stages: 14);
+        });
         Press(game, "Difficulty", "DifficultyHard");
         Assert.Equal(ChapterMode.Normal, Start.ChapterMode);
         game.Press(Key.Escape);

@@ -10,8 +10,8 @@ public sealed class EleanorTemplates : ITemplateSource
     {
         t.AddHero(UnitType.Eleanor, "eleanor", Hero, () => [.. Skills(), .. Passives()]);
 
-        t.Missile("EleanorLitany", () => new MultiHitBullet { Speed = 20, LoopCount = 3, DelayTime = 0.16f, IsShowImpactOnFinsh = false },
-            "eleanor_litany", "eleanor_litany_hit", "hit_magic", new(1.6f, 1));
+        t.Missile("EleanorLitany", () => new MultiHitBullet { Speed = 12, LoopCount = 8, DelayTime = 0.14f, IsShowImpactOnFinsh = false },
+            "eleanor_litany", "eleanor_litany_hit", "hit_magic", new(2, 3.8f), new(0, -0.9f));
         t.Missile("EleanorSorrow", () => new RainBullet { Speed = 30, IsShowImpactOnFinsh = false }, "eleanor_sorrow", "eleanor_sorrow_hit",
             "hit_magic", new(1.1f, 0.7f));
         t.Add("Effect/EleanorWarden", () => Warden(FarWarden, facesBack: true));

@@ -63,7 +63,7 @@ public sealed class LeonardTemplates : ITemplateSource
         },
         new LeonardSkill1
         {
-            Id = 1, type = AnimationType.skill_1, distance = 2.4f, moveSpeed = 16, distance2 = 3.6f, moveSpeed2 = 20,
+            Id = 1, type = AnimationType.skill_1, distance = 1.4f, moveSpeed = 14, distance2 = 2.2f, moveSpeed2 = 18,
             knockData = [KnockData.Flinch, KnockData.Throw(30, 26)],
         },
         new LeonardSkill2
@@ -80,7 +80,7 @@ public sealed class LeonardTemplates : ITemplateSource
         new LeonardSkill4
         {
             Id = 4, type = AnimationType.skill_4, distance = 1.8f, moveSpeed = 12, distanceBack = 1.2f, moveSpeedBack = 8,
-            hgoBullet = BulletTemplates.Get("LeonardBackfire"), bulletDir = 24,
+            hgoBullet = BulletTemplates.Get("LeonardBackfire"), bulletDir = 10,
             knockData = [KnockData.Flinch, KnockData.Throw(-18, 30)],
         },
         new LeonardSkill5

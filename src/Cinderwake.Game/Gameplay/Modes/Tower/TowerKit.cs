@@ -39,6 +39,7 @@ public sealed class TowerKit : ModeKit
     public override bool CanRevive => false;
     public override PanelType? VictoryPanel => PanelType.PanelVictoryTower;
 
-    public override string Title(int mapId, int stageId, CampaignType campaignType) =>
-        GameLocalize.GetTextFormat("campaign/map_tower_intro", stageId + 1, GameLocalize.GetText("account_info/tower_of_doom"));
+    /// <summary>The battle screen passes the campaign's stage; the floor is the battle's own.</summary>
+    public override string Title(int mapId, int stageId, CampaignType campaignType) => GameLocalize.GetTextFormat(
+        "campaign/map_tower_intro", BattleStartData.Instance.TowerStageID + 1, GameLocalize.GetText("account_info/tower_of_doom"));
 }

@@ -22,6 +22,7 @@ public sealed class PanelShopTower : IBasePanel
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        UserData.RefreshData();
         Refresh();
     }
 

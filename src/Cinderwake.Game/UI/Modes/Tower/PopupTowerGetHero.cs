@@ -38,7 +38,7 @@ public sealed class PopupTowerGetHero : IBasePanel
         textClass.Text = GameLocalize.ClassHero(unitType);
         var stat = BaseData.Instance.TowerData.GetStat(unitType);
         textSeasonBuff.Text = $"{GameLocalize.GetText("tower/season_buff")}: <color=#{StatColor}>{stat}</color>";
-        icon.Sprite = BaseData.Instance.GetIconSkinHero2(unitType);
+        icon.Sprite = UISeasonHeroBuff.PortraitOf(unitType);
         buttonGetHero.Node.SetActive(!Player.UnitRoamingData.IsHeroUnlocked(unitType));
     }
 }

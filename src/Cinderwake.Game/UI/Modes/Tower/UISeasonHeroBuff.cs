@@ -16,10 +16,13 @@ public sealed class UISeasonHeroBuff : Component, IView
             Column(Space.None, Label(out textName, Styles.RowName).OneLine(), Label(out textStat, Styles.Note).OneLine()).Grow()))
         .Grow().OnClick(() => MenuManager.Instance.ShowPanel(PanelType.PopupTowerGetHero, UnitType));
 
+    /// <summary>The hero's portrait; a hero who has none drawn yet shows a plain silhouette rather than an empty frame.</summary>
+    public static Sprite PortraitOf(UnitType unitType) => BaseData.Instance.GetIconSkinHero2(unitType) ?? SpriteOf(Glyph.User);
+
     public void SetData(UnitType unitType, string stat)
     {
         UnitType = unitType;
-        imageIcon.Sprite = BaseData.Instance.GetIconSkinHero2(unitType);
+        imageIcon.Sprite = UISeasonHeroBuff.PortraitOf(unitType);
         textName.Text = $"{unitType}";
         textStat.Text = stat;
         buttonClick.Node.Named($"Buff{unitType}");

@@ -22,6 +22,16 @@ public sealed class SecondChapterTests
 
         game.RunUntil(() => demon.IsLayerUnit() && demon.IsValidTarget, 10);
         game.Run(2);
+
+        // His charge runs fifty units, and the walls of his floor stop it.
+        (float left, float right) = (zone.Bounds.Min(bound => bound.Position.X), zone.Bounds.Max(bound => bound.Position.X));
+        float from = demon.Position.X;
+        demon.PauseUnit();
+        demon.StartSkill(demon.SkillsActive.OfType<IsembertDemonSkill3>().Single(), demon.Position);
+        game.Run(4);
+        Assert.InRange(demon.Position.X, left, right);
+        Assert.True(MathF.Abs(demon.Position.X - from) > 6, $"charged from {from} to {demon.Position.X}");
+        demon.UnpauseUnit();
         demon.TakeDamage(demon.Health * 0.5f, DamageType.Pure, AttackType.Melee, battle.Player, demon);
         Assert.True(demon.paralyze.IsParalyze);
         Assert.False(zone.IsCleared);
@@ -32,6 +42,31 @@ public sealed class SecondChapterTests
         demon.Slay();
         game.RunUntil(() => battle.IsVictory, 20);
         Assert.True(zone.IsCleared);
+        game.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void OnlyTheEyesIsembertStillHasOpenCloseWithHim()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(2, 15);
+        battle.Player!.SetBaseHealth(1_000_000);
+        BaseEnemy human = game.MeetBoss();
+        var eyes = human.SkillsActive.OfType<IsembertHumanSkill2>().Single();
+        human.PauseUnit();
+        human.CancelAllSkill();
+        human.StartSkill(eyes, human.Position);
+        game.RunUntil(() => eyes.EvilEyes.Count == 3, 5);
+        IUnit[] opened = [.. eyes.EvilEyes];
+
+        opened[0].Slay();
+        opened[1].SetActive(false);
+        Assert.Equal([opened[2]], eyes.EvilEyes);
+
+        // The pool hands the closed eye to whoever asks next, as a map would.
+        IUnit stranger = UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Evil_Eye, human.Position + new Vector2(6, 2), 0);
+        human.Slay();
+        Assert.Equal((true, false), (opened[2].IsDead, stranger.IsDead));
         game.ThrowIfErrors();
     }
 

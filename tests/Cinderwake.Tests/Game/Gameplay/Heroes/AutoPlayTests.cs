@@ -7,6 +7,8 @@ public class AutoPlayTests
     [Theory]
     [InlineData(UnitType.Cedric)]
     [InlineData(UnitType.Mirianne)]
+    [InlineData(UnitType.Leonard)]
+    [InlineData(UnitType.Eleanor)]
     public void AHeroOnAutoPlayKillsTheFoesOfARealStage(UnitType type)
     {
         using var game = HeadlessGame.Booted();

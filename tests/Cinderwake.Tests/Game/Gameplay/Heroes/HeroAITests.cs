@@ -5,7 +5,7 @@ namespace Cinderwake.Tests.Game.Gameplay.Heroes;
 public class HeroAITests : HeroTests
 {
     public static IEnumerable<object[]> Fighters =>
-        from hero in (UnitType[])[UnitType.Cedric, UnitType.Mirianne]
+        from hero in (UnitType[])[UnitType.Cedric, UnitType.Mirianne, UnitType.Leonard]
         from rank in Enum.GetValues<ArenaServerRankType>()
         select new object[] { hero, rank };
 

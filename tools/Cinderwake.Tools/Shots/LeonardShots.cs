@@ -14,6 +14,11 @@ public sealed class LeonardShots : IShotSource
         ScreenShot.Of(PanelType.PanelUpgradeSkill, () => Owned(), "leonard-passive", game => game.Click("hero/passive")),
         ScreenShot.Of(PanelType.PanelSkin, () => Owned(), "leonard"),
         ScreenShot.Of(PanelType.PanelSkin, () => Owned(), "leonard-weapons", game => game.Click("skin/weapon")),
+        ScreenShot.Of(PanelType.PanelGear, () => Owned(), "leonard", game =>
+        {
+            game.Click("NextHero");
+            game.Click("NextHero");
+        }),
         ScreenShot.Of(PanelType.PopupHeroDetails, () => GameData.Instance.GetCalculateUnit(Owned()), "leonard"),
         new(ScreenShot.Prefix + "battle-leonard", stage =>
         {

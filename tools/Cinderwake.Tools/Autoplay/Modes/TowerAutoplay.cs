@@ -10,7 +10,7 @@ namespace Cinderwake.Tools.Autoplay.Modes;
 /// </summary>
 public sealed class TowerAutoplay : IAutoplay
 {
-    const int MostAttempts = 4, ChapterStages = 15, PreparedExp = 4_500;
+    const int MostAttempts = 4;
 
     public string Target => "tower";
 
@@ -25,7 +25,7 @@ public sealed class TowerAutoplay : IAutoplay
         var menus = new MenuPlayer(game);
         var battles = new BattlePlayer(game, new Random(run.Seed), run.Careless, run.PressesSkills);
         if (!BaseData.Instance.FeatureData.FeatureRequireTowerMode.CheckPassCondition())
-            Prepare(game);
+            ModePlayers.PrepareChapterOne(game);
         game.RunUntil(() => MenuSceneManager.IsValidInstance && !PanelLoading.Instance.IsLoadingShowing, 60);
         menus.GoHome();
         Console.Error.WriteLine(BattleReport.Heading);
@@ -38,7 +38,7 @@ public sealed class TowerAutoplay : IAutoplay
                     Enter(menus);
                 floor = $"floor {Tower.FloorAvailable + 1}";
                 var report = battles.Play(floor);
-                var won = AwaitResult(game, menus);
+                var won = ModePlayers.AwaitResult(game, menus, PanelType.PanelVictoryTower);
                 run.Battles++;
                 run.Won += won ? 1 : 0;
                 Console.Error.WriteLine(report with { Won = won });
@@ -74,29 +74,4 @@ public sealed class TowerAutoplay : IAutoplay
         menus.Click("Battle");
     }
 
-    /// <summary>Sits through the end of the floor, up to its result's buttons; true when it was won.</summary>
-    static bool AwaitResult(HeadlessGame game, MenuPlayer menus)
-    {
-        menus.BackTo(PanelType.PanelVictoryTower, PanelType.PanelDefeat);
-        var won = MenuPlayer.Top!.PanelType == PanelType.PanelVictoryTower;
-        game.RunUntil(() => MenuPlayer.CanClick(won ? "campaign/main_menu" : "campaign/leave"), 10);
-        return won;
-    }
-
-    /// <summary>A player who has cleared the first chapter's Normal stages, with the pair that took them there.</summary>
-    static void Prepare(HeadlessGame game)
-    {
-        Console.Error.WriteLine("(a player is prepared who has cleared chapter 1)");
-        SamplePlayer.Load();
-        var player = BaseRoamingData.Instance;
-        for (var id = 0; id < ChapterStages; id++)
-        {
-            var stage = player.CampaignRoamingData.GetMode(0, ChapterMode.Normal).GetStage(id);
-            (stage.IsComplete, stage.Star) = (true, Math.Max(stage.Star, 1));
-        }
-        foreach (var hero in new[] { UnitType.Cedric, UnitType.Mirianne })
-            player.UnitRoamingData.GetUnit(hero).AddExp(PreparedExp);
-        GameData.Instance.ClearCacheHero();
-        game.Boot();
-    }
 }

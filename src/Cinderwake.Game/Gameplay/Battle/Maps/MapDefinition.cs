@@ -14,7 +14,8 @@ public sealed class MapDefinition
         Source = yaml.Only("like", "scenery", "ground", "level", "boost", "route", "foes", "boss", "story");
         SceneryName = yaml["scenery"]?.Text() ?? like?.SceneryName ?? throw yaml.Error("'scenery' is missing");
         Ground = yaml["ground"]?.Text() ?? like?.Ground;
-        levels = yaml["level"] is { } level ? ReadLevels(level) : like?.levels;
+        // A dungeon's level comes from its row, never from the environment it is like.
+        levels = yaml["level"] is { } level ? ReadLevels(level) : DungeonOf(name) is null ? like?.levels : null;
         Boost = yaml["boost"] is { } boost ? ReadBoost(boost) : like?.Boost ?? EnemyBoost.None;
         Story = yaml["story"] is { } story ? new StoryDefinition(story) : null;
 
@@ -61,11 +62,17 @@ public sealed class MapDefinition
                 .Select(mode => data.GetOrCreateMode(mode).GetStageOrCreate(stage, type)!.EnemyLevel)];
         }
 
-        if (Name.Split('_') is not [nameof(GameMode.DailyDungeon), var kind, var grade]) throw Source.Error("'level' is missing");
-        int level = BaseData.Instance.DailyDungeonData
-            .GetDungeonData(Enum.Parse<DailyDungeonType>(kind), Enum.Parse<DailyDungeonLevel>(grade)).EnemyLevel;
+        if (DungeonOf(Name) is not var (kind, grade)) throw Source.Error("'level' is missing");
+        int level = BaseData.Instance.DailyDungeonData.GetDungeonData(kind, grade).EnemyLevel;
         return [level, level, level];
     }
+
+    /// <summary>The daily dungeon and level that a layout's name stands for.</summary>
+    private static (DailyDungeonType Kind, DailyDungeonLevel Grade)? DungeonOf(string name) =>
+        name.Split('_') is [nameof(GameMode.DailyDungeon), var kind, var grade]
+        && Enum.TryParse(kind, out DailyDungeonType type) && Enum.TryParse(grade, out DailyDungeonLevel level)
+            ? (type, level)
+            : null;
 
     private static int[] ReadLevels(Yaml yaml) =>
         yaml.IsScalar ? [yaml.Int(), yaml.Int(), yaml.Int()] : [.. yaml.Floats(3).Select(level => (int)level)];

@@ -1,0 +1,130 @@
+using Cinderwake.Game.UI.Modes.DailyDungeon;
+using Cinderwake.Tools;
+
+namespace Cinderwake.Tests.Game.UI.Modes;
+
+public sealed class DailyDungeonTests : IDisposable
+{
+    private HeadlessGame game = HeadlessGame.Booted();
+
+    private static MenuManager Menus => MenuManager.Instance;
+    private static BaseRoamingData Player => BaseRoamingData.Instance;
+    private static BattleStartData Start => BattleStartData.Instance;
+    private static DailyDungeonUserData Gold => Player.DailyDungeonRoamingData.GetOrCreateDungeons(DailyDungeonType.Gold);
+    private static DailyDungeonData GoldEasy => BaseData.Instance.DailyDungeonData.GetDungeonData(DailyDungeonType.Gold, DailyDungeonLevel.Easy);
+    private static int Coins => Player.CurrencyRoammingData.Gold;
+    private static PanelType? Top => Menus.GetPanelTop()?.PanelType;
+
+    public void Dispose() => game.Dispose();
+
+    private void Click(string control)
+    {
+        game.Click(control);
+        game.Run(0.5f);
+    }
+
+    private void OpenStage(DailyDungeonLevel level = DailyDungeonLevel.Easy)
+    {
+        (Start.DungeonType, Start.DungeonLevel) = (DailyDungeonType.Gold, level);
+        Menus.ShowPanel(PanelType.PanelDailyDungeonStage);
+        game.Run(1);
+    }
+
+    [Fact]
+    public void TheListShowsTheThreeOpenDungeonsInOrder()
+    {
+        Menus.ShowPanel(PanelType.PanelDailyDungeon);
+        game.Run(1);
+        Assert.Equal([DailyDungeonType.Gold, DailyDungeonType.EnhancementStone, DailyDungeonType.ExpHero],
+            Menus.GetPanel<PanelDailyDungeon>()!.Cards.Select(card => card.DungeonType));
+    }
+
+    [Fact]
+    public void WithOnlyAPaidEntryEnterOffersItAndPlaysOnlyWhenPressedAgain()
+    {
+        Gold.RefreshData();
+        (Gold.NumberKey, Gold.NumberKeyPaid) = (0, 1);
+        var gems = Player.CurrencyRoammingData.Gem = 500;
+        OpenStage();
+        Click("Enter");
+        Assert.Equal(PanelType.PopupAdsOrGem, Top);
+        Click("PayGems");
+        Assert.Equal((1, 0, gems - BaseData.Instance.DailyDungeonData.NumberGemPerRemainPaid), (Gold.NumberKey, Gold.NumberKeyPaid, Player.CurrencyRoammingData.Gem));
+        Assert.Equal(PanelType.PanelDailyDungeonStage, Top);
+        Assert.Equal(SceneNames.Menu, PanelLoading.Instance.CurrentScene);
+
+        Click("Enter");
+        game.WaitForHero();
+        Assert.Equal(GameMode.DailyDungeon, Start.GameMode);
+    }
+
+    [Fact]
+    public void ARunPaysTheStagesItsKillsReachedForOneKeyOnceAndAKillKeepsThemTogether()
+    {
+        Gold.RefreshData();
+        var keys = Gold.NumberKey;
+        var coins = Coins;
+        (Start.GameMode, Start.DungeonType, Start.DungeonLevel) = (GameMode.DailyDungeon, DailyDungeonType.Gold, DailyDungeonLevel.Easy);
+        game.EnterBattle();
+        var target = GoldEasy.Enemys[1] + 1;
+        game.EnterZone(0);
+        game.RunUntil(() =>
+        {
+            if (BattleManager.Instance.NumberEnemyKilled < target && UnitManager.Instance.GetEnemies().FirstOrDefault(enemy => !enemy.IsDead) is { } next)
+                next.Slay();
+            return BattleManager.Instance.NumberEnemyKilled >= target;
+        }, seconds: 60);
+        BattleManager.Instance.CompleteDailyDungeon(true);
+        game.RunUntil(() => Top == PanelType.PanelVictoryDailyDungeon, 20);
+        var paid = GoldEasy.ItemRewards[0].Quantity + GoldEasy.ItemRewards[1].Quantity;
+        Assert.Equal((coins + paid, keys - 1), (Coins, Gold.NumberKey));
+        Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(stage => Gold.GetLevel(DailyDungeonLevel.Easy).GetRank(stage).Value));
+
+        Menus.ShowPanel(PanelType.PanelHero);
+        game.Run(1);
+        Menus.CloseTopPanel();
+        game.Run(1);
+        Assert.Equal((PanelType.PanelVictoryDailyDungeon, coins + paid, keys - 1), (Top, Coins, Gold.NumberKey));
+
+        game = game.Restart(killed: true);
+        Assert.Equal((coins + paid, keys - 1), (Coins, Gold.NumberKey));
+        Assert.True(Gold.GetLevel(DailyDungeonLevel.Easy).GetRank(1).Value);
+    }
+
+    [Fact]
+    public void OnlyAMasteredLevelSkipsAndItPaysAllFiveStagesMergedForOneKey()
+    {
+        Gold.RefreshData();
+        OpenStage();
+        Click("Skip");
+        Assert.Equal(PanelType.PopupMessage, Top);
+        Menus.CloseTopPanel();
+        game.Run(0.5f);
+
+        Gold.GetLevel(DailyDungeonLevel.Easy).SetRank(GoldEasy.Enemys.Count - 1);
+        var (coins, keys) = (Coins, Gold.NumberKey);
+        OpenStage();
+        Assert.True(UIDriver.Shows($"{GameLocalize.GetText("common/skip")} {keys}/2"));
+        Click("Skip");
+        Assert.Equal((coins + GoldEasy.ItemRewards.Sum(item => item.Quantity), keys - 1), (Coins, Gold.NumberKey));
+        Assert.Single(DataUtility.CombineBaseItem([.. GoldEasy.ItemRewards.Select(item => item.Clone())]));
+
+        game = game.Restart(killed: true);
+        Assert.Equal((coins + GoldEasy.ItemRewards.Sum(item => item.Quantity), keys - 1), (Coins, Gold.NumberKey));
+    }
+
+    [Fact]
+    public void EveryLevelHoldsTheFoesOfItsLastThresholdAndTheDefaultRowExists()
+    {
+        Assert.NotNull(BaseData.Instance.DailyDungeonData.GetDungeonData(default, default));
+        foreach (var type in new[] { DailyDungeonType.Gold, DailyDungeonType.EnhancementStone, DailyDungeonType.ExpHero })
+            foreach (var level in Enum.GetValues<DailyDungeonLevel>())
+            {
+                var map = MapCatalog.BuildWhole(MapCatalog.Get($"DailyDungeon_{type}_{level}")).GetInChildren<MapController>(includeInactive: true)!;
+                var counted = map.SpawnEnemies.SelectMany(zone => zone.Enemies).Count(point => !point.IsNeutral);
+                var design = BaseData.Instance.DailyDungeonData.GetDungeonData(type, level);
+                Assert.True(counted >= design.Enemys[^1], $"{type} {level}: {counted} foes for {design.Enemys[^1]}");
+                Assert.Equal(design.EnemyLevel, MapCatalog.Get($"DailyDungeon_{type}_{level}").GetLevels()[0]);
+            }
+    }
+}

@@ -68,6 +68,14 @@ public sealed class HeroShots : IShotSource
         return hero;
     }
 
+    /// <summary>A hero the player has, well along.</summary>
+    private static UnitType Owned(UnitType hero)
+    {
+        Player.UnitRoamingData.UnlockUnit(hero);
+        Player.UnitRoamingData.GetUnit(hero).Level = 40;
+        return hero;
+    }
+
     private static UnitType Wearing(int costume)
     {
         Player.SkinRoammingData.BuySkin(SkinType.Costume, costume);

@@ -37,6 +37,21 @@ public sealed class VerificationDesk(IEnumerable<string> clientKeys, TimeProvide
     /// <summary>The code of a pending request, for tests and tools that stand where the player's phone would be.</summary>
     public string? CodeOf(string requestId) => pending.TryGetValue(requestId, out var code) ? code.Code : null;
 
+    /// <summary>The policy versions an account has accepted, by purpose; empty for an account never verified.</summary>
+    public Dictionary<string, string> ConsentsOf(string identifierValue)
+    {
+        lock (gate)
+            return accounts.TryGetValue(Hash(identifierValue), out var account) ? new(account.Consents) : [];
+    }
+
+    /// <summary>Sets what an account has accepted, as if it had accepted an older policy.</summary>
+    public void RecordConsent(string identifierValue, string purpose, string version)
+    {
+        lock (gate)
+            if (accounts.TryGetValue(Hash(identifierValue), out var account))
+                account.Consents[purpose] = version;
+    }
+
     public async Task Answer(HttpContext context, string operation)
     {
         var (status, body, retryAfter) = await Handle(context, operation);
@@ -108,8 +123,10 @@ public sealed class VerificationDesk(IEnumerable<string> clientKeys, TimeProvide
         request["subject"] is JsonObject subject
         && Text(subject, "identifier_type") == IdentifierType
         && Text(subject, "identifier_value") is { Length: > 0 and <= 256 } value
-            ? Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(value)))
+            ? Hash(value)
             : null;
+
+    private static string Hash(string identifierValue) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(identifierValue)));
 
     private static string? Text(JsonObject body, string name) =>
         body[name] is JsonValue value && value.TryGetValue(out string? text) ? text : null;

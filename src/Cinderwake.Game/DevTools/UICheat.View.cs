@@ -11,6 +11,8 @@ public sealed partial class UICheat
     private Node[] gameObjectRights = null!;
     private UICheatHero cheatHero = null!;
     private TextInput inputFieldData = null!;
+    private TextInput inputFieldChars = null!;
+    private Label labelChars = null!;
 
     public Node View() => Layer(CanvasOrder.Toasts - 1,
         Stack(Scrim(), Card(
@@ -55,7 +57,10 @@ public sealed partial class UICheat
         Section("system",
             Act("log", UnlockLog), Act("rating", ShowRating), Act("sign_in", GameLogin.LoginGoogleWeb), Act("reload", ReloadGame),
             Act("hide", HideAll)),
-        Section("save", Act("wipe", OnlyCleanData), Act("wipe_restart", CleanData), Act("wipe_skip", CleanDataSkipTut)));
+        Section("save", Act("wipe", OnlyCleanData), Act("wipe_restart", CleanData), Act("wipe_skip", CleanDataSkipTut)),
+        Section("tools", Act("capture", CaptureFixed), Act("capture_screen", CaptureWhole)),
+        Form(TextField(out inputFieldChars, "cheat/escaped_text").Named("field_escaped_text").Grow(), Act("find_chars", FindChars),
+            Label(out labelChars).Named("CharCodes").Grow()));
 
     private Node ProgressPage() => Scroll(
         Section("progress",

@@ -10,6 +10,7 @@ public sealed partial class UICheat
     private TabBar buttonLefts = null!;
     private Node[] gameObjectRights = null!;
     private UICheatHero cheatHero = null!;
+    private TestManager testManager = null!;
     private TextInput inputFieldData = null!;
     private TextInput inputFieldChars = null!;
     private Label labelChars = null!;
@@ -23,8 +24,10 @@ public sealed partial class UICheat
                     SideTab(out _, "cheat/items", Glyph.Bag),
                     SideTab(out _, "cheat/modes", Glyph.Trophy),
                     SideTab(out _, "cheat/system", Glyph.Settings),
-                    SideTab(out _, "cheat/progress", Glyph.Map)).Width(190),
-                Stack(gameObjectRights = [BattlePage(), ItemsPage(), ModesPage(), SystemPage(), ProgressPage()]).Grow()).Grow())
+                    SideTab(out _, "cheat/progress", Glyph.Map),
+                    SideTab(out _, "cheat/test_battle", Glyph.Swords)).Width(190),
+                Stack(gameObjectRights = [BattlePage(), ItemsPage(), ModesPage(), SystemPage(), ProgressPage(), TestBattlePage()]).Grow())
+                .Grow())
             .Fill(Space.XL)).As(out content),
         IconButton(out buttonShowCheat, Glyph.Key, 34).Named("Cheats").Alpha(0.75f).Pin(Anchor.Top, 0, 2));
 
@@ -33,6 +36,8 @@ public sealed partial class UICheat
             Act("victory", Victory), Act("defeat", Defeat), Act("unit_health", Unitx1000), Act("unit_damage", DamageX2),
             Act("stun", AddEffect), Act("log_units", ShowLog), Act("play_survival", PlayGameSurvival)),
         Make(out cheatHero));
+
+    private Node TestBattlePage() => Scroll(Act("test_show", () => testManager.ToggleBar()), Make(out testManager));
 
     private Node ItemsPage() => Scroll(
         Make<UICheatResource>(),

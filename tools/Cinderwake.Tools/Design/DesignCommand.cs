@@ -52,7 +52,9 @@ public sealed class DesignCommand : ICommand
         var slotPieces = Count(DesignChecks.RandomEquipmentTypeTest(grade, slot));
         var gacha = new
         {
-            Normal = DesignChecks.TestRandomNormal(), Premium = DesignChecks.TestRandomPremium(), Skull = DesignChecks.TestRandomSkull(),
+            Normal = DesignChecks.TestRandomNormal(),
+            Premium = DesignChecks.TestRandomPremium(),
+            Skull = DesignChecks.TestRandomSkull(),
         };
         var subStats = DesignChecks.RandomSubStatTest().ToDictionary(pair => $"{pair.Grade} {pair.Type}",
             pair => pair.Rates.ToDictionary(rate => $"{rate.Key}", rate => rate.Rate));
@@ -73,8 +75,10 @@ public sealed class DesignCommand : ICommand
         var lengths = BaseRoamingData.Instance.Records.ToDictionary(record => record.GetType().Name, record => SaveJson.Write(record).Length);
         return new(currency.ReforgingStone == 3, new
         {
-            Lengths = lengths, Total = SaveJson.Write(BaseRoamingData.Instance).Length,
-            CooldownIn = currency.TimeCooldowStamina - GameSetup.Clock.NowInSeconds, currency.ReforgingStone,
+            Lengths = lengths,
+            Total = SaveJson.Write(BaseRoamingData.Instance).Length,
+            CooldownIn = currency.TimeCooldowStamina - GameSetup.Clock.NowInSeconds,
+            currency.ReforgingStone,
         });
     }
 }

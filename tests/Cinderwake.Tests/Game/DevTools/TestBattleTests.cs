@@ -61,4 +61,42 @@ public sealed class TestBattleTests
         game.Click("cheat/test_victory");
         game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PanelVictory, 20);
     }
+
+    [Fact]
+    public void ThePlacedSecondBindingWalksAndJumpsTheHeroAndAfterASwapDrivesTheNewOne()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseRoamingData.Instance.CampaignRoamingData.SecondaryHero = UnitType.Mirianne;
+        var battle = game.EnterStage(1, 1);
+        // The battle's own controls are switched off, so that only the placed binding can move the hero.
+        UIInputController.Instance.Node.SetActive(false);
+        var binding = SecondBinding.Place(isCheat: true);
+        game.Tick();
+        Assert.Same(battle.Player, binding.Hero);
+
+        var first = battle.Player!;
+        var x = first.Position.X;
+        game.Press(Key.Right, 30);
+        Assert.True(first.Position.X > x + 1);
+        game.RunUntil(() => first.IsGrounded && !first.IsNormalMoving);
+        var y = first.Position.Y;
+        game.Press(Key.Space);
+        Assert.True(game.TryRunUntil(() => first.Position.Y > y + 0.5f, 1));
+        game.RunUntil(() => first.IsGrounded);
+
+        binding.ChangeHeroButton.RaiseRelease();
+        game.Run(1);
+        var second = battle.Player!;
+        Assert.NotSame(first, second);
+        Assert.Equal((UnitType.Mirianne, second), (second.UnitType, binding.Hero));
+        x = second.Position.X;
+        game.Press(Key.Left, 30);
+        Assert.True(second.Position.X < x - 1);
+
+        // A swap by other means is followed too.
+        battle.ChangeHeroUI(false);
+        game.Run(1);
+        Assert.Same(battle.Player, binding.Hero);
+        Assert.NotSame(second, binding.Hero);
+    }
 }

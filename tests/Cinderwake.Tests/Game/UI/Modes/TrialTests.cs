@@ -114,4 +114,19 @@ public sealed class TrialTests : IDisposable
         Assert.Equal(PanelType.PopupItemInfo, Top);
         Assert.False(record.Claimeds[1]);
     }
+
+    [Fact]
+    public void TheHomeScreenOpensTheDailyGiftByItselfOnceInARunWhileADayIsDue()
+    {
+        Player.AnalyticsRoamingData.NumberShowPopupNotSave.Remove(HeadlessGame.DailyGiftShowing);
+        Menus.CloseAllMenu();
+        MenuSceneManager.Instance.IEOnShowedPopup();
+        game.Run(2);
+        Assert.Equal(PanelType.PanelDailyLogin, Top);
+        Menus.CloseTopPanel();
+        game.Run(2);
+        MenuSceneManager.Instance.IEOnShowedPopup();
+        game.Run(2);
+        Assert.NotEqual(PanelType.PanelDailyLogin, Top);
+    }
 }

@@ -27,6 +27,9 @@ public sealed class AutoplayRun(string argument, int seed, string? home = null, 
     /// <summary>Whether the careless player also presses a skill that is ready now and then, as one who has seen its button.</summary>
     public bool PressesSkills { get; init; }
 
+    /// <summary>The hero that the campaign's stages are fought with once the tutorial is behind, given to the player; or his own.</summary>
+    public UnitType? Hero { get; init; }
+
     public int Battles { get; set; }
     public int Won { get; set; }
     public int Stuck { get; set; }
@@ -61,7 +64,7 @@ public sealed class AutoplayRun(string argument, int seed, string? home = null, 
 /// <summary>Plays part of the game without a window, and fails when anything goes wrong or gets stuck.</summary>
 public sealed class AutoplayCommand : ICommand
 {
-    public string Usage => "autoplay TARGET[:WHICH] [--seed N] [--home DIR] [--careless [--skills]] [--draw]";
+    public string Usage => "autoplay TARGET[:WHICH] [--seed N] [--home DIR] [--careless [--skills]] [--hero NAME] [--draw]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -70,6 +73,9 @@ public sealed class AutoplayCommand : ICommand
         var home = arguments.Option("home") is { Length: > 0 } folder ? Directory.CreateDirectory(folder).FullName : null;
         var draws = arguments.Flag("draw");
         var skills = arguments.Flag("skills");
+        UnitType? hero = arguments.Option("hero") is { Length: > 0 } name
+            ? Enum.TryParse<UnitType>(name, out var type) && type.IsHero() ? type : throw new UsageException($"{name} is no hero")
+            : null;
         if (skills && !careless)
             throw new UsageException("--skills goes with --careless");
         var target = (arguments.Word(0) ?? "").Split(':', 2);
@@ -77,7 +83,7 @@ public sealed class AutoplayCommand : ICommand
         if (!players.Exists(player => player.Target == target[0]))
             throw new UsageException($"the target is one of {string.Join(", ", players.Select(player => player.Target).Distinct())}");
 
-        var run = new AutoplayRun(target.ElementAtOrDefault(1) ?? "", seed, home, careless) { DrawsFrames = draws, PressesSkills = skills };
+        var run = new AutoplayRun(target.ElementAtOrDefault(1) ?? "", seed, home, careless) { DrawsFrames = draws, PressesSkills = skills, Hero = hero };
         foreach (var player in players.Where(player => player.Target == target[0]))
             player.Run(run);
         foreach (var error in run.Errors)

@@ -30,6 +30,20 @@ public sealed class CampaignPlayer(HeadlessGame game, AutoplayRun run, Random di
         menus.GoHome();
     }
 
+    /// <summary>Gives the player a hero and makes him the one who goes into the next battle.</summary>
+    public void FieldHero(UnitType hero)
+    {
+        var campaign = BaseRoamingData.Instance.CampaignRoamingData;
+        var before = campaign.PrimaryHero;
+        BaseRoamingData.Instance.UnitRoamingData.UnlockUnit(hero);
+        campaign.PrimaryHero = hero;
+
+        // The one he displaces goes into reserve, where a new hero may have put himself.
+        if (campaign.SecondaryHero == hero)
+            campaign.SecondaryHero = before == hero ? UnitType.None : before;
+        campaign.SaveData();
+    }
+
     /// <summary>Chapter and stage count from 1. After a second defeat, each is followed by a replay of the stage before.</summary>
     public bool Clear(int chapter, int stage)
     {

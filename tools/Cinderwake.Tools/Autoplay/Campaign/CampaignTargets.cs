@@ -25,6 +25,8 @@ public abstract class CampaignAutoplay : IAutoplay
                 player.StartAtHome();
             else
                 player.PlayTutorial();
+            if (run.Hero is { } hero)
+                player.FieldHero(hero);
             for (var cleared = 0; cleared < stages && player.Clear(cleared / StagesPerChapter + 1, cleared % StagesPerChapter + 1);)
                 cleared++;
         }

@@ -1,9 +1,10 @@
 namespace Cinderwake.Game.Gameplay.Heroes.AtheaKit;
 
-/// <summary>Althea. Her unit is still to come; her stats are known.</summary>
+/// <summary>Althea, the reaper: a scythe at close range, frost and shadow in her skills.</summary>
 public sealed class AtheaRules : HeroKit
 {
     public override UnitType Type => UnitType.Althea;
+    public override bool IsMelee => true;
 
     public override CalculateUnitData Calculate(UnitData localData, UnitUserData userData, List<AccessoryItem>? equipments) =>
         new AtheaCalculateUnitData(localData, userData, equipments);

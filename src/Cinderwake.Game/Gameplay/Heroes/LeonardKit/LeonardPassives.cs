@@ -124,7 +124,7 @@ public sealed class LeonardSkillPassive7 : HeroPassive
     public override void Init()
     {
         base.Init();
-        ske ??= new LeonardShade(unit.Node);
+        ske ??= new LeonardShade(unit.Node, unit.Skeleton);
         if (IsReady) Listeners.Hook(ref unit.OnBeginSingleAttack, HandleOnBeginAttack);
     }
 

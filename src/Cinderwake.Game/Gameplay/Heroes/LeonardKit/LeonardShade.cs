@@ -10,11 +10,13 @@ public sealed class LeonardShade
     private static readonly Color Pale = new(0.62f, 1, 0.94f, 0.62f);
 
     private readonly Node node;
-    private readonly Skeleton skeleton;
+    private readonly Skeleton skeleton, original;
     private Routine? hide;
 
-    public LeonardShade(Node owner)
+    /// <summary>A double of <paramref name="look"/>, whose costume it wears, on the unit <paramref name="owner"/>.</summary>
+    public LeonardShade(Node owner, Skeleton look)
     {
+        original = look;
         node = new Node("shade");
         skeleton = Skeleton.AddTo(node, Figure);
         skeleton.Tint = Pale;
@@ -34,6 +36,7 @@ public sealed class LeonardShade
     public void Play(Component host, string clip, bool left, bool facesLeft, float ahead = 0)
     {
         hide?.Stop();
+        if (!skeleton.Skins.SequenceEqual(original.Skins)) skeleton.SetSkin([.. original.Skins]);
         node.SetActive(true);
         node.LocalPosition = new Vector2(left ? -ahead : ahead, 0);
         node.LocalScale = new Vector2(facesLeft ? -1 : 1, 1);

@@ -18,7 +18,7 @@ public sealed class LeonardSkill4 : LeonardSkill
     public override void Init()
     {
         base.Init();
-        ske ??= new LeonardShade(unit.Node);
+        ske ??= new LeonardShade(unit.Node, unit.Skeleton);
         ske.Hide();
     }
 

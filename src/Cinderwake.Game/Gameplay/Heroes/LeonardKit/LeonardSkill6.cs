@@ -13,7 +13,7 @@ public sealed class LeonardSkill6 : LeonardSkill
     public override void Init()
     {
         base.Init();
-        ske ??= new LeonardShade(unit.Node);
+        ske ??= new LeonardShade(unit.Node, unit.Skeleton);
         ske.Hide();
     }
 

@@ -22,6 +22,16 @@ public sealed class SecondChapterTests
 
         game.RunUntil(() => demon.IsLayerUnit() && demon.IsValidTarget, 10);
         game.Run(2);
+
+        // His charge runs fifty units, and the walls of his floor stop it.
+        (float left, float right) = (zone.Bounds.Min(bound => bound.Position.X), zone.Bounds.Max(bound => bound.Position.X));
+        float from = demon.Position.X;
+        demon.PauseUnit();
+        demon.StartSkill(demon.SkillsActive.OfType<IsembertDemonSkill3>().Single(), demon.Position);
+        game.Run(4);
+        Assert.InRange(demon.Position.X, left, right);
+        Assert.True(MathF.Abs(demon.Position.X - from) > 6, $"charged from {from} to {demon.Position.X}");
+        demon.UnpauseUnit();
         demon.TakeDamage(demon.Health * 0.5f, DamageType.Pure, AttackType.Melee, battle.Player, demon);
         Assert.True(demon.paralyze.IsParalyze);
         Assert.False(zone.IsCleared);
@@ -32,6 +42,59 @@ public sealed class SecondChapterTests
         demon.Slay();
         game.RunUntil(() => battle.IsVictory, 20);
         Assert.True(zone.IsCleared);
+        game.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void OnlyTheEyesIsembertStillHasOpenCloseWithHim()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(2, 15);
+        battle.Player!.SetBaseHealth(1_000_000);
+        BaseEnemy human = game.MeetBoss();
+        var eyes = human.SkillsActive.OfType<IsembertHumanSkill2>().Single();
+        human.PauseUnit();
+        human.CancelAllSkill();
+        human.StartSkill(eyes, human.Position);
+        game.RunUntil(() => eyes.EvilEyes.Count == 3, 5);
+        IUnit[] opened = [.. eyes.EvilEyes];
+
+        opened[0].Slay();
+        opened[1].SetActive(false);
+        Assert.Equal([opened[2]], eyes.EvilEyes);
+
+        // The pool hands the closed eye to whoever asks next, as a map would.
+        IUnit stranger = UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Evil_Eye, human.Position + new Vector2(6, 2), 0);
+        human.Slay();
+        Assert.Equal((true, false), (opened[2].IsDead, stranger.IsDead));
+        game.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void WoundedErikaBlinksFromMarkToMarkOfHerArena()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(2, 8);
+        battle.Player!.SetBaseHealth(1_000_000);
+        var erika = (Erika)game.MeetBoss();
+        game.RunUntil(() => erika.EndStartUp, 10);
+        var barrage = erika.SkillsActive.OfType<ErikaSkill4>().Single();
+        Assert.False(barrage.GetCanSkill());
+
+        erika.TakeDamage(erika.MaxHealth * 0.45f, DamageType.Pure, AttackType.Melee, battle.Player, erika);
+        PositionErikaSkill4 marks = PositionErikaSkill4.Instance;
+        var visited = new HashSet<int>();
+        var seen = new List<string>();
+        erika.OnAnimationEventData += (_, type, data) => seen.Add($"{type}:{data.Int}@{erika.Position}");
+        erika.PauseUnit();
+        erika.CancelAllSkill();
+        erika.StartSkill(barrage, erika.Position);
+        game.RunUntil(() =>
+        {
+            for (var i = 0; i < 4; i++)
+                if (Vector2.Distance(erika.Position, marks.positions[i].Position) < 0.1f) visited.Add(i);
+            return visited.Count == 4;
+        }, 6, $"{erika.AnimationType} at {erika.Position}, scale {Time.Scale}, canSkill {erika.SkillActiveLast == barrage}, marks {string.Join(' ', marks.positions.Select(mark => mark.Position))}, visited {visited.Count}, events {string.Join(' ', seen)}");
         game.ThrowIfErrors();
     }
 
@@ -74,7 +137,15 @@ public sealed class SecondChapterTests
 
         game.RunUntil(() => erika.EndStartUp, 10);
         game.RunUntil(() => erika.Position.Y > hero.Position.Y + 2, 10);
-        game.RunUntil(() => hurtBy.Overlaps([AttackType.Skill_1, AttackType.Skill_0, AttackType.Skill_5]), 90);
+        float highest = 0;
+        game.RunUntil(() =>
+        {
+            highest = MathF.Max(highest, erika.Position.Y - MapDefinition.FloorY);
+            return hurtBy.Overlaps([AttackType.Skill_1, AttackType.Skill_0, AttackType.Skill_5]);
+        }, 90);
+
+        // She hovers within reach of a jump, and never drifts off the top of the view.
+        Assert.InRange(highest, 2, 6);
         game.ThrowIfErrors();
     }
 }

@@ -33,6 +33,9 @@ public sealed class SkillReadinessTests
         // The gate is the distance and nothing else: within reach of a target, some skill is ready at last.
         if (enemy.SkillsActive.Count == 0) return;
         enemy.Target = hero;
+
+        // Some skills also wait for their caster to be near its end, as the Adze's last grab does.
+        enemy.Health = enemy.MaxHealth * 0.1f;
         bool anyReady = false;
         for (int tries = 0; tries < 200 && !anyReady; tries++)
         {

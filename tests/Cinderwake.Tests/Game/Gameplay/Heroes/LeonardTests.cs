@@ -55,6 +55,21 @@ public class LeonardTests : HeroTests
     }
 
     [Fact]
+    public void HisDoubleComesInHisCostumeForTheClipAndGoes()
+    {
+        string[] costume = ["costume/skin_220000", "weapon_costume/weapon_221000"];
+        Hero.Skeleton.SetSkin(costume);
+        Dummy(3);
+        Cast(6);
+        Game.Run(0.3f);
+        var shade = Hero.Node.GetAllInChildren<Skeleton>().Single(skeleton => skeleton != Hero.Skeleton && skeleton.Node.IsActive);
+        Assert.Equal(LeonardShade.Figure, shade.Figure.Name);
+        Assert.Equal(costume, shade.Skins);
+        Rest();
+        Assert.False(shade.Node.IsActive);
+    }
+
+    [Fact]
     public void BackfireShootsTheFoeBehindHimThroughTheShotOnly()
     {
         var behind = Dummy(-3);
@@ -146,6 +161,18 @@ public class LeonardTests : HeroTests
         Assert.Equal(fresh, Hero.Damage);
     }
 
+    /// <summary>Armour and resistance grow by a fixed step a level, and the passive that unlocks at a level adds its own on top.</summary>
+    [Fact]
+    public void TheFlatPassivesAddArmourAndResistanceAtTheLevelsThatUnlockThem()
+    {
+        CalculateUnitData At(int level) => GameData.Instance.GetCalculateUnitTutorial(UnitType.Leonard, level);
+        const float Step = 0.54f;
+        Assert.Equal([Step, Step + 3, Step], [At(3).Armor - At(2).Armor, At(4).Armor - At(3).Armor, At(5).Armor - At(4).Armor], new Near());
+        Assert.Equal([Step, Step + 3, Step],
+            [At(6).Resistance - At(5).Resistance, At(7).Resistance - At(6).Resistance, At(8).Resistance - At(7).Resistance], new Near());
+        Assert.IsType<LeonardCalculateUnitData>(At(0));
+    }
+
     [Fact]
     public void PowderBurnFollowsSomeHitsWithMagicButNeverABonusHit()
     {
@@ -203,5 +230,11 @@ public class LeonardTests : HeroTests
     {
         var foe = SparringDummy.Spawn(9);
         foe.TakeDamage(1e6f, DamageType.Pure, AttackType.Bonus, Hero, foe);
+    }
+
+    sealed class Near : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) < 0.01f;
+        public int GetHashCode(float value) => 0;
     }
 }

@@ -3,7 +3,7 @@ namespace Cinderwake.Game.Gameplay.Enemies.Kits.Crypt;
 /// <summary>A winged imp that hangs in the air and shoots, dives to strike, and may wait perched until the hero comes.</summary>
 public sealed class DemonWing : FlyableEnemy
 {
-    private const float BoltReach = 15;
+    private const float BoltReach = 15, AppearSeconds = 0.6f;
 
     public Node headAttack => field ??= Skeleton.Follow("target_fx_attack");
 
@@ -67,6 +67,8 @@ public sealed class DemonWing : FlyableEnemy
                 MoveSky();
                 return true;
             default:
+                // An entrance of the enemy base's choosing leaves it where it appeared, until it has shown itself.
+                RunAfter(AppearSeconds, () => MoveSky());
                 return false;
         }
     }

@@ -173,6 +173,7 @@ public sealed class IsembertHumanSkill2 : ISkillActive
         base.Init();
         evilEyes.Clear();
         Listeners.Hook(ref unit.OnDead, HandleOnUnitDead);
+        Listeners.Hook(ref BattleEventManager.OnUnitDespawn, HandleOnUnitDespawn);
     }
 
     public override void PlaySkill(Vector2 target)
@@ -195,6 +196,14 @@ public sealed class IsembertHumanSkill2 : ISkillActive
             PooledVfx.Play("isembert_summon", at, sound: "isembert_summon");
         }
     }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        BattleEventManager.OnUnitDespawn -= HandleOnUnitDespawn;
+    }
+
+    private void HandleOnUnitDespawn(IUnit gone) => evilEyes.Remove(gone);
 
     // An eye that is gone is his no more: the pool may hand it to another zone.
     private void HandleOnEyeDead(float damage, DamageType damageType, AttackType attackType, IUnit? attacker, IUnit victim)

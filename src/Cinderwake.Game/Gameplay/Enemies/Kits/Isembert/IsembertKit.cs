@@ -37,7 +37,9 @@ public sealed class IsembertKit : ITemplateSource
                 [
                     new IsembertHumanSkill0 { Id = 0, type = AnimationType.skill_0, knockData = [KnockData.Back(20), KnockData.Throw(30, 34)] },
                     new IsembertHumanSkill1 { Id = 1, type = AnimationType.skill_1, myBullet = bolt, knockData = [KnockData.Back(30)] },
-                    new IsembertHumanSkill2 { Id = 2, type = AnimationType.skill_2 },
+
+                    // Levels here grow every stat from the first, so eyes at ten times his level would each outlast and outhit him.
+                    new IsembertHumanSkill2 { Id = 2, type = AnimationType.skill_2, levelEvilEye = 1 },
                     barrage,
                 ],
             };

@@ -1,0 +1,108 @@
+using Cinderwake.Game.Gameplay.Enemies.Kits.Tyamat;
+
+namespace Cinderwake.Tests.Game.Gameplay.Enemies;
+
+public sealed class CinderTests : EnemyFixture
+{
+    [Theory]
+    [InlineData(-3, false)]
+    [InlineData(3, true)]
+    public void TyamatsBackhandIsOnlyForAHeroBehindHer(float heroX, bool allowed)
+    {
+        var tyamat = Spawn(0);
+        tyamat.UpdateFlip(left: true);
+        Hero.SetPosition(new(heroX, SparringGround.FloorY));
+        Assert.Equal(allowed, tyamat.GetSkillActiveID(1)!.GetCanSkill());
+    }
+
+    [Theory]
+    [InlineData(0.7f, false)]
+    [InlineData(0.69f, true)]
+    public void TyamatBreathesFireOnlyBelowSevenTenthsOfHerHealth(float health, bool allowed)
+    {
+        var tyamat = Spawn(4);
+        tyamat.Health = tyamat.MaxHealth * health;
+        Assert.Equal(allowed, tyamat.GetSkillActiveID(2)!.GetCanSkill());
+    }
+
+    [Fact]
+    public void TheFumesHurtOnlyWhileTheHeroStandsInThemAndOnlyForTheirTime()
+    {
+        var tyamat = Spawn(8);
+        var breath = (TyamatSkill2)tyamat.GetSkillActiveID(2)!;
+        float taken = 0;
+        Hero.OnTakeDamage += (damage, _, attack, _, _) => taken += attack == AttackType.Skill_2 ? damage : 0;
+
+        breath.OpenCloud(Hero.Position);
+        Game.Run(0.6f);
+        Assert.True(breath.onInPoision);
+        Assert.True(taken > 0);
+
+        Hero.SetPosition(new(-12, SparringGround.FloorY));
+        Game.Run(0.3f);
+        float outside = taken;
+        Game.Run(0.6f);
+        Assert.Equal(outside, taken);
+
+        Hero.SetPosition(new(0, SparringGround.FloorY));
+        Game.Run(0.6f);
+        Assert.True(taken > outside);
+
+        Game.Run(breath.timePoision);
+        Assert.False(breath.isPlayingPoisionSkill);
+        float after = taken;
+        Game.Run(0.6f);
+        Assert.Equal(after, taken);
+    }
+
+    [Fact]
+    public void TyamatsLungeBitesHalfAgainAsDeepIntoABurningHero()
+    {
+        float Lunge(bool burning)
+        {
+            Hero.SetPosition(new(0, SparringGround.FloorY));
+            var tyamat = Spawn(2);
+            if (burning) Hero.DoBurning(tyamat, Hero);
+            float dealt = 0;
+            EventDamage count = (damage, _, attack, _, _) => dealt += attack == AttackType.Skill_4 ? damage : 0;
+            Hero.OnTakeDamage += count;
+            Cast(tyamat, 4);
+            Game.Run(2);
+            Hero.OnTakeDamage -= count;
+            tyamat.Slay();
+            Game.Run(6);
+            return dealt;
+        }
+
+        float plain = Lunge(false);
+        Assert.True(plain > 0);
+        Assert.Equal(1.5f, Lunge(true) / plain, 0.05f);
+    }
+
+    [Fact]
+    public void TyamatComesUpUnderTheHeroAndCanBeStruckAgain()
+    {
+        var tyamat = Spawn(-6);
+        Hero.SetPosition(new(5, SparringGround.FloorY));
+        Cast(tyamat, 3);
+        Game.Run(1);
+        Assert.False(tyamat.IsLayerUnit());
+        Game.RunUntil(() => tyamat.AnimationType != AnimationType.skill_3, 4);
+        Assert.Equal(5, tyamat.Position.X, 0.5f);
+        Assert.True(tyamat.IsLayerUnit());
+    }
+
+    private static void Cast(DynamicUnit enemy, int id) => enemy.StartSkill(enemy.GetSkillActiveID(id)!, enemy.Position);
+
+    private Tyamat Spawn(float x)
+    {
+        var enemy = (Tyamat)Ground.Spawn(UnitType.Tyamat, x);
+        for (int tick = 0; tick < 90; tick++, Game.Tick()) enemy.PauseUnit();
+        enemy.StopMoveAll();
+        enemy.SetPosition(new(x, SparringGround.FloorY));
+        enemy.Idle(force: true);
+        enemy.Target = Hero;
+        enemy.UpdateFlip();
+        return enemy;
+    }
+}

@@ -39,7 +39,8 @@ public sealed class TrialTests : IDisposable
         var card = Login.Trial;
         Assert.Equal(GameSetup.Instance.UnlockHeroes, card.Weapons.Select(weapon => DataUtility.GetUnit(weapon.WeaponType)));
         Assert.False(UIDriver.Find("PreviousWeapon") is { Node.IsActive: true });
-        Click("NextWeapon");
+        for (var step = 1; step < card.Weapons.Count; step++)
+            Click("NextWeapon");
         Assert.Equal(card.Weapons.Count - 1, card.IndexItem);
         Assert.False(UIDriver.Find("NextWeapon") is { Node.IsActive: true });
 

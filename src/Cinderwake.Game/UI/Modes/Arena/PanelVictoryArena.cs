@@ -25,6 +25,9 @@ public sealed partial class PanelVictoryArena : IBasePanel
 
     public bool IsPostTaken { get; private set; }
 
+    public string StreakShown => textStreak.Text;
+    public string RatingShown => textPlayerElo.Text;
+
     private static ArenaService Arena => ArenaService.Instance;
 
     protected override void OnCreated()
@@ -71,7 +74,8 @@ public sealed partial class PanelVictoryArena : IBasePanel
         goVictory.SetActive(IsVictory);
         goDefeat.SetActive(!IsVictory);
         var battle = BattleManager.InstanceOrNull;
-        textBattleTime.Text = battle?.BattleSceneManager.GetTime() ?? "00:00";
+        var elapsed = TimeSpan.FromSeconds(Math.Max(0, (int)(battle?.BattleSceneManager.Arena?.TimePlaying ?? 0)));
+        textBattleTime.Text = $"<color=#3CCA28>{(int)elapsed.TotalMinutes}:{elapsed.Seconds:d2}</color>";
         textStreak.Text = "0";
         textPlayerElo.Text = "--";
         textDamageDeal.Text = $"{(long)((battle?.TotalDamageMain ?? 0) + (battle?.TotalDamageSub ?? 0))}";

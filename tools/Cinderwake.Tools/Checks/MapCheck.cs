@@ -22,7 +22,10 @@ public sealed class MapCheck : IContentCheck
     public static IEnumerable<string> Problems(Node map)
     {
         MapController layout = map.GetInChildren<MapController>(includeInactive: true)!;
-        if (layout.SpawnEnemies.Count + layout.SpawnEnemyBoss.Count == 0) yield return "has no zone";
+        // The arena's fight is two teams of heroes that its manager brings on, and no zone of foes.
+        bool isArena = map.GetInChildren<Cinderwake.Game.Gameplay.Modes.Arena.ArenaManager>(includeInactive: true) is not null;
+        if (isArena && layout.Zones.Count > 0) yield return "an arena has zones";
+        if (!isArena && layout.SpawnEnemies.Count + layout.SpawnEnemyBoss.Count == 0) yield return "has no zone";
         foreach (ListSpawnEnemy zone in layout.SpawnEnemies)
         {
             if (zone.Enemies.All(point => point.IsNeutral)) yield return "a zone has no enemy that counts, so it never clears";

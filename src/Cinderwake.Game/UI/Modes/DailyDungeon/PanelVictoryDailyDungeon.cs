@@ -25,18 +25,12 @@ public sealed class PanelVictoryDailyDungeon : IBasePanel
     public List<BaseItem> Granted { get; private set; } = [];
 
     public override Node View() => Overlay(Palette.Dim, Column(
-        Row(Space.L, Splash(), Report()).Centered().Grow(),
+        Row(Space.L, ModeVictoryViews.Splash(out hero), Report()).Centered().Grow(),
         Stack(Row(Space.L,
             Button(out buttonMainMenu, "campaign/main_menu", Glyph.Home),
             Button(out buttonDailyDungeon, "daily_dungeon/daily_dungeon_mode", Glyph.Key).Named("BackToDungeons"),
             PrimaryButton(out buttonRetry, "campaign/retry", Glyph.Refresh).Named("Retry")).Centered().As(out goButtons))
             .Height(ButtonHeight)));
-
-    private Node Splash() => Column(Space.XS,
-        Rays(Palette.Gold.WithAlpha(0.22f), 580),
-        Stack(Picture("ui/results#ribbon"), Label("campaign/victory", Styles.Display).Pad(new Insets(0, 0, 0, Space.M))).Size(420, 96),
-        Make(out hero).Height(370),
-        Row(Space.S, Icon(Glyph.Crown), Label("campaign/mvp", Styles.Heading).OneLine().Outlined()).Centered()).Width(420);
 
     private Node Report() => Card(
         Row(Space.S, Label(out textName, Styles.Title), Label(out textType, Styles.Value).Tint(Palette.Gold).Grow(),

@@ -14,19 +14,13 @@ public sealed partial class PanelVictoryTower
 
     // A result comes only over the field it ends, which stays in sight as dimmed scenery.
     public override Node View() => Overlay(Palette.Dim, Column(
-        Row(Space.L, Splash(), Report()).Centered().Grow(),
+        Row(Space.L, ModeVictoryViews.Splash(out hero), Report()).Centered().Grow(),
         Stack(Row(Space.L,
             Button(out buttonMainMenu, "campaign/main_menu", Glyph.Home),
             Button(out buttonTower, "account_info/tower_of_doom", Glyph.Flag).Named("BackToTower"),
             PrimaryButton(out buttonNext, "tower/next_floor", Glyph.ArrowUp).Named("NextFloor")
                 .Holding(Shade(out goLockButtoNNext, Icon(Glyph.Lock, IconSize.Small).Pin(Anchor.Center))))
             .Centered().As(out goButtons)).Height(ButtonHeight)));
-
-    private Node Splash() => Column(Space.XS,
-        Rays(Palette.Gold.WithAlpha(0.22f), 580),
-        Stack(Picture("ui/results#ribbon"), Label("campaign/victory", Styles.Display).Pad(new Insets(0, 0, 0, Space.M))).Size(420, 96),
-        Make(out hero).Height(370),
-        Row(Space.S, Icon(Glyph.Crown), Label("campaign/mvp", Styles.Heading).OneLine().Outlined()).Centered()).Width(420);
 
     private Node Report() => Card(
         Row(Space.S, Icon(Glyph.Flag), Label(out textFloor, Styles.Title).Grow(), Icon(Glyph.Clock, IconSize.Tiny), Label(out textTime, Styles.Value)),

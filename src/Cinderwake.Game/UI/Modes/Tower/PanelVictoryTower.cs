@@ -26,11 +26,11 @@ public sealed partial class PanelVictoryTower : IBasePanel
         buttonNext.Clicked += Next;
     }
 
-    protected override void OnEnabled()
+    // The result comes with its data, once for each won battle; a full screen above enables the panel again without it.
+    public override void SetData(object? data)
     {
-        base.OnEnabled();
         UnitManager.InstanceOrNull?.DisableAllEnemy();
-        if (!victory.TrySettle())
+        if (data == null || !victory.TrySettle())
             return;
         goButtons.SetActive(false);
         RunAfter(ButtonDelay, () => goButtons.SetActive(true));

@@ -9,7 +9,11 @@ public class HeroCampaignTests
     [Theory]
     [InlineData(UnitType.Eleanor, 1)]
     [InlineData(UnitType.Eleanor, 2)]
+    [InlineData(UnitType.Eleanor, 3)]
     [InlineData(UnitType.Eleanor, 4)]
+    [InlineData(UnitType.Eleanor, 5)]
+    [InlineData(UnitType.Eleanor, 6)]
+    [InlineData(UnitType.Eleanor, 7)]
     public void TheScriptedPlayerWinsAStageWithHer(UnitType type, int stage)
     {
         using var game = HeadlessGame.Booted();

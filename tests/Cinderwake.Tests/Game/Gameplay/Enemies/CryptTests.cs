@@ -206,6 +206,33 @@ public sealed class CryptTests : EnemyFixture
         Assert.True(banshee.IsDead);
     }
 
+    [Fact]
+    public void AFranticSpectreGainsItsAttackSpeedOnce()
+    {
+        var spectre = Spawn<PetinentSpectre>(UnitType.Petinent_Spectre, 2);
+        float speed = spectre.AttackAnimationSpeedPercent;
+        Hit(spectre, spectre.MaxHealth * 0.7f);
+        Assert.True(spectre.isCarzy);
+        spectre.Play(AnimationType.attack);
+        spectre.Idle(force: true);
+        spectre.Play(AnimationType.attack);
+        Assert.Equal(speed + 0.5f, spectre.AttackAnimationSpeedPercent, 0.001f);
+    }
+
+    [Fact]
+    public void AnAdzeKilledInItsGrabBurstsOnce()
+    {
+        var adze = Spawn<Adze>(UnitType.Adze, 1.2f);
+        int blasts = 0;
+        Hero.OnTakeDamage += (_, _, _, attacker, _) => blasts += attacker == adze ? 1 : 0;
+        adze.Health = adze.MaxHealth * 0.1f;
+        Cast(adze, 0);
+        Game.RunUntil(() => adze.AnimationType == AnimationType.skill_end, 3);
+        adze.Slay();
+        Game.Run(3);
+        Assert.Equal((true, 1), (adze.isExplose, blasts));
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) <= tolerance && MathF.Abs(a.Item2 - b.Item2) <= tolerance;

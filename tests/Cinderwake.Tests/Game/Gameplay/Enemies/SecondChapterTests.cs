@@ -71,6 +71,34 @@ public sealed class SecondChapterTests
     }
 
     [Fact]
+    public void WoundedErikaBlinksFromMarkToMarkOfHerArena()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(2, 8);
+        battle.Player!.SetBaseHealth(1_000_000);
+        var erika = (Erika)game.MeetBoss();
+        game.RunUntil(() => erika.EndStartUp, 10);
+        var barrage = erika.SkillsActive.OfType<ErikaSkill4>().Single();
+        Assert.False(barrage.GetCanSkill());
+
+        erika.TakeDamage(erika.MaxHealth * 0.45f, DamageType.Pure, AttackType.Melee, battle.Player, erika);
+        PositionErikaSkill4 marks = PositionErikaSkill4.Instance;
+        var visited = new HashSet<int>();
+        var seen = new List<string>();
+        erika.OnAnimationEventData += (_, type, data) => seen.Add($"{type}:{data.Int}@{erika.Position}");
+        erika.PauseUnit();
+        erika.CancelAllSkill();
+        erika.StartSkill(barrage, erika.Position);
+        game.RunUntil(() =>
+        {
+            for (var i = 0; i < 4; i++)
+                if (Vector2.Distance(erika.Position, marks.positions[i].Position) < 0.1f) visited.Add(i);
+            return visited.Count == 4;
+        }, 6, $"{erika.AnimationType} at {erika.Position}, scale {Time.Scale}, canSkill {erika.SkillActiveLast == barrage}, marks {string.Join(' ', marks.positions.Select(mark => mark.Position))}, visited {visited.Count}, events {string.Join(' ', seen)}");
+        game.ThrowIfErrors();
+    }
+
+    [Fact]
     public void EachWaveOfErikasThornRainLeavesThreeGapsInARowCentredOnTheHero()
     {
         using var game = HeadlessGame.DataOnly(seed: 7);
@@ -109,7 +137,15 @@ public sealed class SecondChapterTests
 
         game.RunUntil(() => erika.EndStartUp, 10);
         game.RunUntil(() => erika.Position.Y > hero.Position.Y + 2, 10);
-        game.RunUntil(() => hurtBy.Overlaps([AttackType.Skill_1, AttackType.Skill_0, AttackType.Skill_5]), 90);
+        float highest = 0;
+        game.RunUntil(() =>
+        {
+            highest = MathF.Max(highest, erika.Position.Y - MapDefinition.FloorY);
+            return hurtBy.Overlaps([AttackType.Skill_1, AttackType.Skill_0, AttackType.Skill_5]);
+        }, 90);
+
+        // She hovers within reach of a jump, and never drifts off the top of the view.
+        Assert.InRange(highest, 2, 6);
         game.ThrowIfErrors();
     }
 }

@@ -19,6 +19,9 @@ public sealed class ErikaKit : ITemplateSource
         {
             Size = new(1.3f, 3.6f),
             Mass = 2.6f,
+
+            // She holds her height between skills; only a knock or her death lets her fall.
+            GravityScale = 0,
             Muzzle = "target_fx_attack",
             Parts = [new IAINormal()],
             Skills =
@@ -26,11 +29,11 @@ public sealed class ErikaKit : ITemplateSource
                 new ErikaSkill0 { Id = 0, type = AnimationType.skill_0, knockData = [KnockData.Throw(34, 36)] },
                 new ErikaSkill1 { Id = 1, type = AnimationType.skill_1, bulletPrefab = thorn },
                 new ErikaSkill2 { Id = 2, type = AnimationType.skill_2, myBullet = rain },
-                new ErikaSkill3 { Id = 3, type = AnimationType.skill_3, myBullet = lob, moveDatas = [new(new(30, 0), 0)] },
+                new ErikaSkill3 { Id = 3, type = AnimationType.skill_3, myBullet = lob, moveDatas = [new(new(3, 0))] },
                 new ErikaSkill4 { Id = 4, type = AnimationType.skill_4, knockData = [KnockData.Throw(36, 44)] },
                 new ErikaSkill5
                 {
-                    Id = 5, type = AnimationType.skill_5, moveDatas = [new(new(60, 0), 0)], knockData = [KnockData.Back(24), KnockData.Throw(30, 36)],
+                    Id = 5, type = AnimationType.skill_5, moveDatas = [new(new(2.5f, 0))], knockData = [KnockData.Back(24), KnockData.Throw(30, 36)],
                 },
             ],
         });
@@ -40,12 +43,13 @@ public sealed class ErikaKit : ITemplateSource
     {
         ClassType = UnitClassType.Boss,
         IsWeighty = true,
+        IsFlyable = true,
         zoomSurvival = true,
         bullet = bolt,
         rate_do_get_hurt = 30,
         knockData = [KnockData.Back(18)],
         positionAppear = new(0, 3.4f),
         speedMoveSky = 8,
-        moveData = new(new(20, 30), 0),
+        moveData = new(new(10, 24)),
     };
 }

@@ -16,9 +16,9 @@ public sealed class ErikaSkill3 : ISkillActive
         {
             GamePlayUtility.GetAndInitBullet(myBullet, unit.BulletPosition, hero.MiddlePosition, unit, unit.TeamType.IsReverse(), OnBoltHit);
         }
-        else if (eventType == AnimationEventType.move_back)
+        else if (eventType == AnimationEventType.move_back && moveDatas.Length > 0)
         {
-            DoMove(0, faceUnit: false);
+            ErikaMoves.Glide(unit, moveDatas[0].move, forward: false);
         }
     }
 
@@ -105,7 +105,7 @@ public sealed class ErikaSkill5 : ISkillActive
     protected override void OnTriggerEvent(AnimationEventType eventType)
     {
         base.OnTriggerEvent(eventType);
-        if (eventType == AnimationEventType.move && IsPlayAnimation) DoMove(0);
+        if (eventType == AnimationEventType.move && IsPlayAnimation && moveDatas.Length > 0) ErikaMoves.Glide(unit, moveDatas[0].move, forward: true);
     }
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
@@ -113,5 +113,19 @@ public sealed class ErikaSkill5 : ISkillActive
         base.OnHitBox(attacker, victim);
         victim.TakeDamage(totalDamage, DamageType.Physic, AttackType.Skill_5, unit, victim);
         if (victim.IsValidTarget) DoKnock(victim, indexHitBox);
+    }
+}
+
+/// <summary>Her moves inside skills. She has no weight in the air, so a push would carry her on until a wall: she glides instead.</summary>
+internal static class ErikaMoves
+{
+    private const float GlideSpeed = 12;
+
+    /// <summary>Glides by a move entry, read as units ahead (or back) and up, and stops there, short of any wall.</summary>
+    public static void Glide(DynamicUnit unit, Vector2 move, bool forward)
+    {
+        Vector2 way = new(unit.Direction.X * (forward ? move.X : -move.X), move.Y);
+        Vector2 end = GamePlayUtility.GetEndPosition(unit, Vector2.Normalize(way.WithY(0) == default ? Vector2.UnitX : way.WithY(0)), MathF.Abs(way.X));
+        unit.DoMoveSkill(new Vector2(end.X, unit.Position.Y + way.Y), GlideSpeed);
     }
 }

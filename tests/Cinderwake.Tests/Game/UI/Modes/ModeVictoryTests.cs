@@ -1,0 +1,73 @@
+using Cinderwake.Game.UI.Modes.BossFight;
+using Cinderwake.Tools;
+
+namespace Cinderwake.Tests.Game.UI.Modes;
+
+public sealed class ModeVictoryTests : IDisposable
+{
+    private HeadlessGame game = HeadlessGame.Booted();
+
+    private static MenuManager Menus => MenuManager.Instance;
+    private static BaseRoamingData Player => BaseRoamingData.Instance;
+    private static int Gems => Player.CurrencyRoammingData.Gem;
+    private static int Coins => Player.CurrencyRoammingData.Gold;
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>Opens the result as a won battle does, then covers it with a full screen and uncovers it again.</summary>
+    private void Show(PanelType victory)
+    {
+        Menus.ShowPanel(victory, true);
+        game.Run(1);
+        Menus.ShowPanel(PanelType.PanelHero);
+        game.Run(1);
+        Menus.CloseTopPanel();
+        game.Run(1);
+        Assert.Equal(victory, Menus.GetPanelTop()?.PanelType);
+    }
+
+    [Fact]
+    public void ARaidWinPaysItsFirstRowOnceAndSpendsTheBossTogetherWithIt()
+    {
+        GameData.Instance.RaidBossIndex = 0;
+        var raid = Player.BossRaidRoamingData.GetBossRaid(0);
+        raid.Summon(UnitType.Knight_Of_Vengeance, ChapterMode.Normal);
+        var first = BaseData.Instance.BossRaidData.GetRewardData(ChapterMode.Normal, ClearType.First).ItemRewards;
+        var coins = Coins;
+        var fixedCoins = first.Where(item => item.ItemType == ItemType.Coin).Sum(item => item.Quantity);
+        Show(PanelType.PanelVictoryBossRaid);
+        var paid = Coins - coins;
+        Assert.InRange(paid, fixedCoins, 2 * fixedCoins - 1);
+        Assert.Equal(UnitType.None, raid.UnitType);
+        Assert.True(Player.BossRaidRoamingData.IsCompleteChapterMode(ChapterMode.Normal));
+
+        game = game.Restart(killed: true);
+        Assert.Equal((UnitType.None, true), (Player.BossRaidRoamingData.GetBossRaid(0).UnitType,
+            Player.BossRaidRoamingData.IsCompleteChapterMode(ChapterMode.Normal)));
+        Assert.Equal(coins + paid, Coins);
+    }
+
+    [Fact]
+    public void ABossBeatenForTheFirstTimePaysItsGemsOnceAndABetterScoreIsKept()
+    {
+        var data = GameData.Instance;
+        (data.BossFightUnitType, data.BossFightChapterMode) = (UnitType.Erika, ChapterMode.Normal);
+        data.BossFightIndexSelect = [-1, -1, -1, -1];
+        var gems = Gems;
+        var firstReward = BaseData.Instance.EventBossFightData.GetBossPoint(UnitType.Erika).FirstReward;
+        Show(PanelType.PanelVictoryBossFight);
+        var points = Menus.GetPanel<PanelVictoryBossFight>()!.Points;
+        Assert.Equal(gems + firstReward, Gems);
+        Assert.Equal(points, Player.EventOnlineRoamingData.BossFight.GetBossFightItem(UnitType.Erika).GetScore(ChapterMode.Normal));
+
+        game = game.Restart(killed: true);
+        Assert.Equal(gems + firstReward, Gems);
+        data = GameData.Instance;
+        (data.BossFightUnitType, data.BossFightChapterMode) = (UnitType.Erika, ChapterMode.Normal);
+        data.BossFightIndexSelect = [2, 2, -1, -1];
+        Show(PanelType.PanelVictoryBossFight);
+        Assert.Equal(gems + firstReward, Gems);
+        Assert.True(Menus.GetPanel<PanelVictoryBossFight>()!.Points > points);
+        Assert.True(UIDriver.Shows(GameLocalize.GetText("boss_fight/new_best")));
+    }
+}

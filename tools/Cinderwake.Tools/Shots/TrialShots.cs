@@ -1,0 +1,36 @@
+namespace Cinderwake.Tools.Shots;
+
+/// <summary>The daily gift and its equipment trial, and a won trial.</summary>
+public sealed class TrialShots : IShotSource
+{
+    public IEnumerable<Shot> Shots() =>
+    [
+        ScreenShot.Of(PanelType.PanelDailyLogin, () => Claimed(3)),
+        ScreenShot.Of(PanelType.PanelDailyLogin, () => 1, "trial"),
+        ScreenShot.Of(PanelType.PopupEquipmentTrial, () => BaseData.Instance.AccessoryData.GetSetEquipments(2)),
+        new(ScreenShot.Prefix + $"{PanelType.PanelVictoryEquipmentTrial}", stage =>
+        {
+            var game = stage.Start(HeadlessGame.Booted());
+            SamplePlayer.Load();
+            (GameData.Instance.SetIdEquipmentTrial, GameData.Instance.weaponEquipmentTrial) = (1, WeaponType.GreatSword);
+            BattleStartData.Instance.GameMode = GameMode.EquipmentTrial;
+            game.EnterBattle();
+            game.Run(2);
+            BattleManager.Instance.CompleteEnd(BattleResultType.Win);
+            game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PanelVictoryEquipmentTrial, 20);
+            game.Run(3);
+            stage.Capture();
+            if (LayoutLint.Check() is { Count: > 0 } faults)
+                throw new ContentException(ScreenShot.Prefix + PanelType.PanelVictoryEquipmentTrial, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+        }),
+    ];
+
+    private static object Claimed(int days)
+    {
+        var record = BaseRoamingData.Instance.CheckInRoamingData;
+        record.RefreshData();
+        for (var day = 0; day < days; day++)
+            record.Claim(day);
+        return 0;
+    }
+}

@@ -42,6 +42,7 @@ public sealed class PopupArenaOptionSelect : IBasePanel
         {
             if (!Record.CanRefreshOptonFree)
             {
+                ShowRefreshLabels();
                 Menus.ShowNotification(GameLocalize.GetText("arena/no_free_refresh"));
                 return;
             }
@@ -111,10 +112,15 @@ public sealed class PopupArenaOptionSelect : IBasePanel
 
     private void UpdateUI()
     {
+        ShowRefreshLabels();
+        items.ForEach(item => item.Node.SetActive(false));
+    }
+
+    private void ShowRefreshLabels()
+    {
         int left = Math.Clamp(FreeLimit - Record.RefreshOptionFree, 0, FreeLimit);
         buttonRefresh.Text = GameLocalize.GetTextFormat("arena/refresh_free", $"{left}/{FreeLimit}");
         buttonGem.Text = GameLocalize.GetTextFormat("arena/refresh_gem", $"{GetQuantityGem()}");
-        items.ForEach(item => item.Node.SetActive(false));
     }
 
     private static void FightMe() => DataUtility.CanPlayArena(canEnter =>

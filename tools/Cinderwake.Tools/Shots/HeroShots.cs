@@ -36,6 +36,14 @@ public sealed class HeroShots : IShotSource
         ScreenShot.Of(PanelType.PopupItemSelectType, () => Choice(ItemType.EquipmentsSelectionNotWeapon, (int)GradeType.Legendary)),
         ScreenShot.Of(PanelType.PopupItemSelectType, () => Choice(ItemType.RuneSelection, (int)GradeType.Epic), "runes"),
         ScreenShot.Of(PanelType.PopupExpHeroSelect, () => Choice(ItemType.ExpHero, 0, 500)),
+        ScreenShot.Of(PanelType.PanelHero, () => Owned(UnitType.Aasmund), "aasmund"),
+        ScreenShot.Of(PanelType.PanelHero, () => Locked(UnitType.Aasmund), "aasmund-locked"),
+        ScreenShot.Of(PanelType.PanelUpgradeSkill, () => Owned(UnitType.Aasmund), "aasmund"),
+        ScreenShot.Of(PanelType.PanelUpgradeSkill, () => Owned(UnitType.Aasmund), "aasmund-passive", game => game.Click("hero/passive")),
+        ScreenShot.Of(PanelType.PanelSkin, () => Owned(UnitType.Aasmund), "aasmund"),
+        ScreenShot.Of(PanelType.PanelSkin, () => Owned(UnitType.Aasmund), "aasmund-weapons", game => game.Click("skin/weapon")),
+        ScreenShot.Of(PanelType.PopupUnlockNewHunter, () => BattleStartData.Instance.UnitUnlock = UnitType.Aasmund, "aasmund"),
+        ScreenShot.Of(PanelType.PopupUnlockHero6, () => Locked(UnitType.Aasmund)),
         ScreenShot.Of("hero-skill-tree", game =>
         {
             var tree = ShowSkillTree();
@@ -57,6 +65,14 @@ public sealed class HeroShots : IShotSource
     private static UnitType Locked(UnitType hero)
     {
         Player.UnitRoamingData.GetUnit(hero).IsUnlocked = false;
+        return hero;
+    }
+
+    /// <summary>A hero the player has, well along.</summary>
+    private static UnitType Owned(UnitType hero)
+    {
+        Player.UnitRoamingData.UnlockUnit(hero);
+        Player.UnitRoamingData.GetUnit(hero).Level = 40;
         return hero;
     }
 

@@ -3,12 +3,14 @@ using Key = Cinderwake.Game.Data.Design.Units.CustomStatKeyType;
 namespace Cinderwake.Game.Gameplay.Heroes.AasmundKit;
 
 /// <summary>
-/// Aasmund, the sixth hero, whom a campaign stage introduces and, where this build lists him among the free heroes, gives. His unit is
-/// still to come; his stats are known.
+/// Aasmund, the sixth hero, a shield-bearer with an axe, whom a campaign stage introduces and, where this build lists him among the free
+/// heroes, gives; otherwise his hero pack sells him.
 /// </summary>
 public sealed class AasmundRules : HeroKit
 {
     public override UnitType Type => UnitType.Aasmund;
+    public override IReadOnlyList<int> DefaultSkills => [0, 1, 4, 5];
+    public override bool IsMelee => true;
     public override UnlockFeatureType? JoinsAt => UnlockFeatureType.Aasmund;
     public override bool JoinsFree => ConfigConstants.HeroFree.Contains(Type);
 

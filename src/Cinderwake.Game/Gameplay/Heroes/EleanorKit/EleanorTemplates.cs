@@ -85,7 +85,7 @@ public sealed class EleanorTemplates : ITemplateSource
 
     private static ISkill[] Passives() =>
     [
-        new EleanorPassiveSkill3 { Id = 3, hpLosePercent = 0.015f, damePercent = 0.3f },
+        new EleanorPassiveSkill3 { Id = 3, hpLosePercent = 0.01f, damePercent = 0.3f },
         new EleanorPassiveSkill4 { Id = 4 },
         new EleanorPassiveSkill5 { Id = 5, healFX = PooledVfx.Get("eleanor_grace") },
         new EleanorPassiveSkill6 { Id = 6 },

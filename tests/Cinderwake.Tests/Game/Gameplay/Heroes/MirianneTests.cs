@@ -83,6 +83,19 @@ public class MirianneTests() : HeroTests(UnitType.Mirianne)
     }
 
     [Fact]
+    public void TheStanzasBackSlideStopsAtAWall()
+    {
+        Hero.Position = Hero.Position.WithX(1.5f - SparringGround.HalfWidth);
+        for (var cast = 0; cast < 3; cast++)
+        {
+            Assert.True(Cast(1));
+            Rest();
+        }
+        Assert.Contains("skill_1_2", Clips);
+        Assert.InRange(Hero.Position.X, -SparringGround.HalfWidth, 0);
+    }
+
+    [Fact]
     public void UnravelStripsEachFoeOnceAndQuickReadingShortensCooldowns()
     {
         var foe = Dummy(12);

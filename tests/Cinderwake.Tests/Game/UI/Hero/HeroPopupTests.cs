@@ -106,8 +106,8 @@ public sealed class HeroPopupTests : HeroScreenTest
     public void ExperienceGoesToTheHeroPicked()
     {
         Choose(PanelType.PopupExpHeroSelect, new BaseItem(0, 500, ItemType.ExpHero));
-        // The build's heroes take a row or two, well short of the tallest a popup may be.
-        Assert.InRange(Plate().Size.Y, 1, PopupSize.MaxHeight * 2 / 3);
+        // However many heroes the build holds, their rows fit within the tallest a popup may be.
+        Assert.InRange(Plate().Size.Y, 1, PopupSize.MaxHeight);
         Game.Click(Shown<UIItemSelect>()[1]);
         Click("item/choose");
         Assert.Equal((ItemType.ExpHero, (int)UnitType.Mirianne, 500), (chosen!.ItemType, chosen.Id, chosen.Quantity));

@@ -101,6 +101,9 @@ public sealed class HeadlessGame : HeadlessHost
         return this;
     }
 
+    /// <summary>The counter of the daily gift's showings in a run, which the home screen reads before it opens the gift by itself.</summary>
+    public const string DailyGiftShowing = "first_show_checkin";
+
     void StartUp()
     {
         if (openedMap != null)
@@ -108,6 +111,10 @@ public sealed class HeadlessGame : HeadlessHost
         else
             GameEntry.Start();
         RunUntil(() => GameSetup.Instance.IsStartedUp);
+
+        // The daily gift opens by itself on the first visit home of a run while a day is due, as it does for a new player every
+        // day: a booted game has seen it, so that it starts at a bare home screen. A test of that showing forgets it again.
+        BaseRoamingData.Instance.AnalyticsRoamingData.AddNumberShowPopupNotSave(DailyGiftShowing);
 
         // Past "tap to play".
         RunUntil(() => PanelLoading.Instance.CanClick || !PanelLoading.Instance.CoversScreen);

@@ -1,3 +1,5 @@
+using Cinderwake.Game.Gameplay.Modes.Survival;
+
 namespace Cinderwake.Tools.Checks;
 
 /// <summary>Every map keeps the rules without which a battle cannot be won, or is won too soon.</summary>
@@ -22,7 +24,21 @@ public sealed class MapCheck : IContentCheck
     public static IEnumerable<string> Problems(Node map)
     {
         MapController layout = map.GetInChildren<MapController>(includeInactive: true)!;
-        if (layout.SpawnEnemies.Count + layout.SpawnEnemyBoss.Count == 0) yield return "has no zone";
+        // The arena's fight is two teams of heroes that its manager brings on, and no zone of foes.
+        bool isArena = map.GetInChildren<Cinderwake.Game.Gameplay.Modes.Arena.ArenaManager>(includeInactive: true) is not null;
+        if (isArena && layout.Zones.Count > 0) yield return "an arena has zones";
+        List<ListSpawnEnemySurvival> endless = [.. layout.Zones.OfType<ListSpawnEnemySurvival>()];
+        if (!isArena && layout.SpawnEnemies.Count + layout.SpawnEnemyBoss.Count + endless.Count == 0) yield return "has no zone";
+        foreach (ListSpawnEnemySurvival zone in endless)
+        {
+            if (zone.Enemies.Count == 0 || zone.Enemies.Count % ListSpawnEnemySurvival.BlockPoints != 0)
+                yield return $"a survival zone has {zone.Enemies.Count} points, not whole blocks of {ListSpawnEnemySurvival.BlockPoints}";
+            if (zone.Enemies.Any(point => point.IsNeutral)) yield return "a survival zone has a neutral point";
+            if (zone.Enemies.Index().Any(point => point.Item.EnemyType.IsUnitFace1() && !ListSpawnEnemySurvival.IsBossIndex(point.Index)))
+                yield return "a two-form boss stands at a survival point that is not a boss wave's";
+            if (zone.Enemies.Any(point => point.EnemyType == UnitType.Isembert_Demon)) yield return "a second form stands at a survival point";
+        }
+
         foreach (ListSpawnEnemy zone in layout.SpawnEnemies)
         {
             if (zone.Enemies.All(point => point.IsNeutral)) yield return "a zone has no enemy that counts, so it never clears";

@@ -25,6 +25,7 @@ public sealed class FloatBadge : Component
     public float edgeMargin = 12;
 
     Widget _rect = null!;
+    Vector2 _placedWithSize;
     Vector2 _dragOffset, _pressPoint;
     bool _onRight, _pressed, _dragging, _draggedThisPress;
     float _yRatio = DefaultYRatio;
@@ -98,6 +99,7 @@ public sealed class FloatBadge : Component
 
     public void ApplySavedPosition()
     {
+        _placedWithSize = _rect.Size;
         GetBounds(out var minX, out var maxX, out var minY, out var maxY);
         BadgePosition = new(_onRight ? maxX : minX, minY + Math.Clamp(_yRatio, 0, 1) * (maxY - minY));
         if (IsTooltipShown)
@@ -216,6 +218,9 @@ public sealed class FloatBadge : Component
 
     protected override void OnUpdate()
     {
+        // Its size is known only once it has been laid out.
+        if (!_dragging && _rect.Size != _placedWithSize)
+            ApplySavedPosition();
         if (_pressed && !_dragging && Vector2.Distance(UISystem.Pointer, _pressPoint) > DragThreshold)
             BeginDrag();
         if (_dragging)

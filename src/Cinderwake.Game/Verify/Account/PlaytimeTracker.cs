@@ -113,6 +113,7 @@ public sealed class PlaytimeTracker : Component
     /// <summary>Adds a frame's real time, at most <see cref="MaxFrameSeconds"/> of it.</summary>
     public static void Count(double frameSeconds)
     {
+        EnsureLoaded();
         if (RollOverIfNeeded())
             Save();
         _seconds += Math.Clamp(frameSeconds, 0, MaxFrameSeconds);

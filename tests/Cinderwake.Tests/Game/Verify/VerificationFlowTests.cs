@@ -166,3 +166,33 @@ public sealed class VerificationFlowTests : IDisposable
         Assert.Equal(message, result.message);
     }
 }
+
+public sealed class VerificationStartUpTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StartUpShowsTheBadgeAndPanelOnlyWithTheFlag(bool flag)
+    {
+        using var game = HeadlessGame.DataOnly();
+        game.BeforeLaunch = () => LocalRemoteConfig.Instance.Overrides[GameRemoteConfig.show_verify_identity] = flag ? "true" : "false";
+        game.Boot();
+        Assert.True(GameSetup.Instance.IsStartedUp);
+        Assert.Equal(flag, VerifyAccountSdk.FloatButton.IsVisible);
+        Assert.Equal(flag, VerifyAccountSdk.IsPanelOpen);
+        Assert.True(VerifyAccountSdk.Playtime.IsRunning);
+        if (!flag)
+            return;
+
+        // The limit only warns: the bubble opens and the game goes on under it.
+        VerifyAccountSdk.Settings.dailyPlayLimitMinutes = 1;
+        VerifyAccountSdk.Playtime.ResetToday();
+        VerifyAccountSdk.Hide();
+        var ticks = Time.FrameCount;
+        game.RunUntil(() => VerifyAccountSdk.Playtime.LimitReachedToday, seconds: 70);
+        Assert.True(SdkRoot.Current!.Badge!.IsTooltipShown);
+        game.Run(1);
+        Assert.True(Time.FrameCount > ticks + 60 * 60);
+        Assert.Equal(1f, Time.Scale);
+    }
+}

@@ -1,3 +1,5 @@
+using Cinderwake.Game.Gameplay.Modes.Survival;
+
 namespace Cinderwake.Game.Gameplay.Battle.Maps;
 
 /// <summary>Builds a map's layout: the controller, the hero's start, and a zone for each stretch with foes.</summary>
@@ -35,6 +37,12 @@ public static class LayoutBuilder
         {
             if (stretch.Ambush.Length > 0) root.AddChild(Ambush(stretch, map));
             if (!stretch.IsZone) continue;
+            if (stretch.Waves.Length > 0)
+            {
+                root.AddChild(SurvivalLayout.Zone(stretch, map));
+                continue;
+            }
+
             root.AddChild(Zone(stretch, map));
             if (stretch.Boss.Length > 0) root.AddChild(Introduction(stretch));
             if (stretch.Forms.Length == 0)

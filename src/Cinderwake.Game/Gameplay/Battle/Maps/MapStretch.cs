@@ -23,11 +23,17 @@ public sealed record MapStretch
     /// <summary>Foes that spring out here, and may be run past.</summary>
     public Foe[] Ambush { get; init; } = [];
 
+    /// <summary>An endless mode's waves, walked in order for ever; the zone never clears.</summary>
+    public Foe[][] Waves { get; init; } = [];
+
+    /// <summary>The levels each enemy type of the waves gains with every wave.</summary>
+    public Dictionary<UnitType, float> Growth { get; init; } = [];
+
     public MapThing[] Things { get; init; } = [];
     public List<DailogData> Talk { get; init; } = [];
 
     public float Right => Left + Length;
-    public bool IsZone => Foes.Length > 0 || Boss.Length > 0;
+    public bool IsZone => Foes.Length > 0 || Boss.Length > 0 || Waves.Length > 0;
 
     /// <summary>A place given from the stretch's left end and from the floor.</summary>
     public Vector2 At(float x, float y = 0) => new(Left + x, MapDefinition.FloorY + y);
@@ -35,7 +41,7 @@ public sealed record MapStretch
     public static MapStretch Read(Yaml yaml)
     {
         if (yaml.IsScalar) return new() { Length = yaml.Float() };
-        yaml.Only("length", "foes", "pace", "boss", "forms", "cinematic", "ambush", "things", "talk");
+        yaml.Only("length", "foes", "pace", "boss", "forms", "cinematic", "ambush", "waves", "growth", "things", "talk");
         return new()
         {
             Length = yaml.Require("length").Float(),
@@ -45,6 +51,8 @@ public sealed record MapStretch
             Forms = Foe.ReadGroup(yaml["forms"]),
             IsCinematic = yaml["cinematic"]?.Bool() ?? false,
             Ambush = Foe.ReadGroup(yaml["ambush"]),
+            Waves = Foe.ReadGroups(yaml["waves"]),
+            Growth = yaml["growth"]?.Entries.ToDictionary(entry => entry.Key.Enum<UnitType>(), entry => entry.Value.Float()) ?? [],
             Things = [.. yaml["things"]?.Items.Select(thing => new MapThing(thing)) ?? []],
             Talk = [.. yaml["talk"]?.Items.Select(ReadLine) ?? []],
         };

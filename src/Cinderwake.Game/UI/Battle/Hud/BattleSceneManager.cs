@@ -78,7 +78,7 @@ public sealed partial class BattleSceneManager : Component, IBattleHud
 
     public void UpdateTextWave()
     {
-        textWave.Text = Start.Kit.ShowsWaves ? MapController.InstanceOrNull?.GetWaveInfo() : "";
+        textWave.Text = !Start.Kit.ShowsWaves ? "" : Survival?.WaveText ?? MapController.InstanceOrNull?.GetWaveInfo() ?? "";
         textWave.Node.SetActive(textWave.Text.Length > 0);
     }
 

@@ -18,6 +18,9 @@ public interface ISurvivalBattle
 
     long GetTotalRewardPoint();
 
+    /// <summary>The wave line of the battle screen.</summary>
+    string WaveText { get; }
+
     /// <summary>Offers to skip the early waves.</summary>
     void OnClickSkipSurvival(Action? callback);
 }

@@ -1,0 +1,159 @@
+using Cinderwake.Game.Gameplay.Modes.Survival;
+using Cinderwake.Tools.Checks;
+
+namespace Cinderwake.Tests.Game.Gameplay.Modes;
+
+public sealed class SurvivalTests
+{
+    private static MapDefinition Map(string waves) => MapCatalog.Read("Survival_9",
+        Yaml.Parse($"{{ scenery: iron_hall@vigil, level: 3, route: [6, {{ length: 36, growth: {{ Goblin: 0.1 }}, waves: [{waves}] }}, 6] }}", "survival.yaml"));
+
+    private static string Block(string boss = "GoblinKing", string normal = "Goblin*10") => $"{normal}, {normal}, {normal}, {normal}, {boss}";
+
+    private static ListSpawnEnemySurvival Zone => MapController.Instance.Zones.OfType<ListSpawnEnemySurvival>().Single();
+
+    /// <summary>A survival battle on the season's map, or on another layout put in its place; the hero cannot fall.</summary>
+    private static ListSpawnEnemySurvival Enter(HeadlessGame game, MapDefinition? layout = null)
+    {
+        BattleStartData start = BattleStartData.Instance;
+        (start.GameMode, start.SurvivalStageId) = (GameMode.Survival, 0);
+        start.StartBattle();
+        game.EnterBattle();
+        if (layout is not null)
+        {
+            MapController.Instance.Node.DestroyNow();
+            LayoutBuilder.Build(layout).Attach().Require<MapController>().Init();
+        }
+
+        BattleManager.Instance.Player!.IsImmortal = true;
+        SurvivalManager.Instance.ForceDisableShowSoulStone = true;
+        MapBound trigger = Zone.Bounds.First(bound => bound.boundType == MapBoundType.TriggerCollider);
+        BattleManager.Instance.Player!.SetPosition(new(trigger.Box!.Min.X + 2, MapDefinition.FloorY + 0.02f));
+        game.RunUntil(() => Zone.EnemySpawnedCount > 0, 10);
+        return Zone;
+    }
+
+    /// <summary>Slays every enemy until the next wave has begun.</summary>
+    private static void ClearWave(HeadlessGame game)
+    {
+        int wave = SurvivalManager.Instance.Wave;
+        game.RunUntil(() =>
+        {
+            UnitManager.Instance.GetEnemies().FindAll(enemy => enemy.IsValidTarget).ForEach(HeadlessBattle.Slay);
+            return SurvivalManager.Instance.Wave > wave;
+        }, 60);
+    }
+
+    [Fact]
+    public void TheSeasonsMapIsOneLoopOfWholeBlocksThatTheCheckPasses()
+    {
+        using var game = HeadlessGame.DataOnly();
+        Node built = MapCatalog.BuildWhole(MapCatalog.Get("Survival_0"));
+        Assert.Empty(MapCheck.Problems(built));
+        var zone = built.GetInChildren<ListSpawnEnemySurvival>(includeInactive: true)!;
+        Assert.Equal(ListSpawnEnemySurvival.LoopPoints, zone.Enemies.Count);
+        Assert.All(zone.Enemies.Index().Where(point => ListSpawnEnemySurvival.IsBossIndex(point.Index)),
+            point => Assert.True(point.Item.GetUnitData().DangerousType >= DangerousType.High, $"{point.Item.EnemyType}"));
+        Assert.Contains(zone.Enemies.Index(), point => point.Item.EnemyType == UnitType.Isembert_Human);
+    }
+
+    [Theory]
+    [InlineData("Goblin*10, Goblin*10, Goblin*10, GoblinKing", "not whole blocks")]
+    [InlineData("Goblin*9 Isembert_Human, Goblin*10, Goblin*10, Goblin*10, GoblinKing", "not a boss wave's")]
+    [InlineData("Goblin*9 Hoblin:neutral, Goblin*10, Goblin*10, Goblin*10, GoblinKing", "neutral point")]
+    public void TheCheckRejectsALayoutThatTheWalkCannotKeep(string waves, string problem)
+    {
+        using var game = HeadlessGame.DataOnly();
+        Assert.Contains(MapCheck.Problems(MapCatalog.BuildWhole(Map(waves))), found => found.Contains(problem));
+    }
+
+    [Theory]
+    [InlineData(4, DangerousType.High, 250)]
+    [InlineData(0, DangerousType.Low, 10)]
+    [InlineData(0, DangerousType.None, 10)]
+    [InlineData(2, DangerousType.Normal, 90)]
+    [InlineData(1, DangerousType.VeryHigh, 200)]
+    public void AKillIsWorthItsDangerForEachLevel(int level, DangerousType danger, int points) =>
+        Assert.Equal(points, SurvivalManager.GetEnemyDeadPoint(level, danger));
+
+    [Theory]
+    [InlineData(1000, 12, 200, 1000)]
+    [InlineData(1000, 12, 1000, 400)]
+    [InlineData(0, 4, 0, 0)]
+    public void TheScoreLosesAPointASecondButNeverMoreThanTwoThirds(int points, int wave, float seconds, long score) =>
+        Assert.Equal(score, SurvivalManager.Score(points, wave / 5 * 100, seconds));
+
+    [Theory]
+    [InlineData(4000, 40, 300)]
+    [InlineData(4000, 40, 2500)]
+    [InlineData(900, 40, 801)]
+    [InlineData(50_000, 80, 5000)]
+    public void ASkipRestoresTheSnapshotsScoreNotALowerOne(int points, int wave, int seconds)
+    {
+        int bonus = wave / 5 * 100;
+        var saved = new SurvivalScoreSave(wave, (int)SurvivalManager.Score(points, bonus, seconds), seconds, 1);
+        int restored = SurvivalManager.RestoredDeadPoints(saved, bonus);
+        Assert.Equal(saved.Score, SurvivalManager.Score(restored, bonus, seconds));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(10, true)]
+    [InlineData(50, true)]
+    [InlineData(90, true)]
+    [InlineData(20, false)]
+    [InlineData(45, false)]
+    public void SnapshotsAreKeptAtTheMarksOfTheSkip(int wave, bool isSaved) =>
+        Assert.Equal(isSaved, wave % ConfigConstants.SurvivalWaveLoop == 0 || SurvivalManager.IsCanSavePassWave(wave));
+
+    [Fact]
+    public void WavesWalkThePointsAndEveryFifthIsABoss()
+    {
+        using var game = HeadlessGame.Booted();
+        ListSpawnEnemySurvival zone = Enter(game);
+        SurvivalManager manager = SurvivalManager.Instance;
+        Assert.Equal((1, 1), (manager.Wave, manager.Level));
+        game.RunUntil(() => zone.LastEnemyIndex == 10, 30);
+        for (int wave = 1; wave < 5; wave++) ClearWave(game);
+        Assert.Equal(5, manager.Wave);
+        Assert.Equal(1, zone.EnemySpawnedCount);
+        game.RunUntil(() => zone.LastEnemyIndex == 41, 10);
+        ClearWave(game);
+        Assert.Equal(6, manager.Wave);
+        Assert.True(manager.EnemyDie >= 41);
+        Assert.True(manager.GetTotalRewardPoint() > 0);
+        Assert.NotNull(SurvivalManager.UserData.GetScore(0, 0));
+    }
+
+    [Fact]
+    public void IsembertAtAnyPointBringsHisDemonAndTheWavesGoOn()
+    {
+        using var game = HeadlessGame.Booted();
+        // He stands in a normal wave here, and the list is shorter than a block, so the walk must wrap.
+        ListSpawnEnemySurvival zone = Enter(game, Map("Goblin*9 Isembert_Human, Goblin*10, GoblinKing"));
+        game.RunUntil(() => UnitManager.Instance.GetEnemy(UnitType.Isembert_Human) is not null, 30);
+        Assert.Equal(11, zone.EnemySpawnedCount);
+        UnitManager.Instance.GetEnemy(UnitType.Isembert_Human)!.Slay();
+        game.RunUntil(() => UnitManager.Instance.GetEnemy(UnitType.Isembert_Demon) is { IsValidTarget: true }, 10);
+        for (int wave = 1; wave < 7; wave++) ClearWave(game);
+        Assert.Equal(7, SurvivalManager.Instance.Wave);
+        Assert.InRange(zone.LastEnemyIndex, 0, zone.Enemies.Count - 1);
+    }
+
+    [Fact]
+    public void ASkipWhileAFirstFormLivesStillLeadsToTheNextWave()
+    {
+        using var game = HeadlessGame.Booted();
+        ListSpawnEnemySurvival zone = Enter(game, Map($"{Block("Isembert_Human")}, {Block()}"));
+        SurvivalManager manager = SurvivalManager.Instance;
+        for (int wave = 1; wave < 5; wave++) ClearWave(game);
+        game.RunUntil(() => UnitManager.Instance.GetEnemy(UnitType.Isembert_Human) is { IsValidTarget: true }, 30);
+
+        manager.SkipToWave(8);
+        Assert.Equal(9, manager.Wave);
+        Assert.True(manager.SoulStones.Count > 0);
+        UnitManager.Instance.GetEnemy(UnitType.Isembert_Human)!.Slay();
+        ClearWave(game);
+        Assert.Equal(10, manager.Wave);
+    }
+}

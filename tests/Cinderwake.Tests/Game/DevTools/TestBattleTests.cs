@@ -1,3 +1,4 @@
+using Cinderwake.Game.Gameplay.Modes.Survival;
 namespace Cinderwake.Tests.Game.DevTools;
 
 public sealed class TestBattleTests
@@ -98,5 +99,26 @@ public sealed class TestBattleTests
         game.Run(1);
         Assert.Same(battle.Player, binding.Hero);
         Assert.NotSame(second, binding.Hero);
+    }
+
+    [Fact]
+    public void InSurvivalTheAutoPlayJumpsToALateWaveAndTheHeroFightsAlone()
+    {
+        using var game = HeadlessGame.Booted(build: build => build.IsTest = true);
+        game.Click("Cheats");
+        game.Click("cheat/battle");
+        game.Click("cheat/play_survival");
+        game.RunUntil(() => SurvivalManager.InstanceOrNull != null && BattleManager.InstanceOrNull is { Player: not null }, 60);
+        game.Run(3);
+        game.Click("Cheats");
+        game.Click("cheat/battle");
+        game.Click("cheat/auto_late");
+
+        var hero = BattleManager.Instance.Player!;
+        Assert.Equal(5, Time.Scale);
+        Assert.True(SurvivalManager.Instance.ForceDisableShowSoulStone);
+        Assert.True(hero.Node.Get<HeroNormalAI>() is { Enabled: true, CanAI: true, Rank: ArenaServerRankType.Master });
+        game.Run(2);
+        Assert.True(SurvivalManager.Instance.Wave >= 40);
     }
 }

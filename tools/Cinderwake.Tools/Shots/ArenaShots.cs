@@ -7,9 +7,27 @@ public sealed class ArenaShots : IShotSource
 {
     public IEnumerable<Shot> Shots() =>
     [
+        Signed(PanelType.PanelArena),
+        Signed(PanelType.PopupArenaOptionSelect),
         Result(BattleResultType.Win, ""),
         Result(BattleResultType.Lose, "-lost"),
     ];
+
+    private static Shot Signed(PanelType screen) => new(ScreenShot.Prefix + screen, stage =>
+    {
+        var game = stage.Start(HeadlessGame.Booted());
+        SamplePlayer.Load();
+        game.SignIn();
+        BaseRoamingData.Instance.CurrencyRoammingData.ArenaStamina = 5;
+        MenuManager.Instance.ShowPanel(PanelType.PanelArena);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is Game.UI.Modes.Arena.PanelArena { Own: not null }, seconds: 20);
+        if (screen != PanelType.PanelArena)
+            MenuManager.Instance.ShowPanel(screen);
+        game.Run(2.5f);
+        stage.Capture();
+        if (LayoutLint.Check() is { Count: > 0 } faults)
+            throw new ContentException(ScreenShot.Prefix + screen, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+    });
 
     private static Shot Result(BattleResultType result, string variant) => new(ScreenShot.Prefix + PanelType.PanelVictoryArena + variant, stage =>
     {

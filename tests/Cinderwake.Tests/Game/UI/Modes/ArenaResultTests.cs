@@ -79,3 +79,59 @@ public sealed class ArenaResultTests : IDisposable
         Assert.Equal((1, 0, -1L), (own!.TotalBattle, own.WinBattle, Prefs.NearestPlayerIdFight));
     }
 }
+
+public sealed class ArenaScreenTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.Booted().SignIn();
+
+    public void Dispose() => game.Dispose();
+
+    private static ArenaUserData Record => BaseRoamingData.Instance.EventOnlineRoamingData.ArenaUserData;
+
+    private PopupArenaOptionSelect Open()
+    {
+        MenuManager.Instance.ShowPanel(PanelType.PanelArena);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelArena { Own: not null }, seconds: 20);
+        MenuManager.Instance.ShowPanel(PanelType.PopupArenaOptionSelect);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PopupArenaOptionSelect popup && popup.Items[0].Data != null, seconds: 20);
+        return (PopupArenaOptionSelect)MenuManager.Instance.GetPanelTop()!;
+    }
+
+    [Fact]
+    public void FreeRefreshesCountDownAndAreRefusedOnceUsedAndPaidOnesCostMoreEachTime()
+    {
+        PopupArenaOptionSelect popup = Open();
+        Assert.Equal(5, popup.Items.Count(item => item.Node.IsActive));
+        Assert.Contains("5/5", popup.RefreshShown);
+
+        game.Click("RefreshFree");
+        game.RunUntil(() => Record.RefreshOptionFree == 1);
+        game.Run(0.5f);
+        Assert.Contains("4/5", popup.RefreshShown);
+
+        Record.RefreshOptionFree = 7;   // more than a day allows, as an older save may hold
+        game.Click("RefreshFree");
+        game.Run(1);
+        Assert.Equal(7, Record.RefreshOptionFree);
+        Assert.Contains("0/5", popup.RefreshShown);
+
+        Assert.Equal([25, 50, 75], new[] { 0, 1, 2 }.Select(used =>
+        {
+            Record.RefreshOptionGem = used;
+            return PopupArenaOptionSelect.GetQuantityGem();
+        }));
+    }
+
+    [Fact]
+    public void ANameIsDrawnAsItIsAndTheStaffsSuffixApart()
+    {
+        BaseRoamingData.Instance.AnalyticsRoamingData.IsOperator = true;
+        PopupArenaOptionSelect popup = Open();
+        var rival = new ServerSurvivalUserData { PlayerId = 42, Name = "<color=red>Mallory</color>", Score = 1000 };
+        var row = popup.Items[0];
+        row.SetData(rival);
+        var card = row.Node.GetInChildren<UIBaseUserRankingInfo>()!;
+        Assert.Equal(("<color=red>Mallory</color>", "(42)"), (card.ShownName, card.ShownStaffSuffix));
+        Assert.False(card.Node.GetAllInChildren<Label>().First(label => label.Text == rival.Name).Style.Rich);
+    }
+}

@@ -6,7 +6,7 @@ public sealed class HeroSkillSpecial : HeroSkill
     private const float StandOff = 2;
     private const float RushSpeed = 100;
 
-    /// <summary>The paralysed boss that offered the finisher, while it lives; else none, and the finisher deals nothing.</summary>
+    /// <summary>The paralysed boss that offered the finisher, while it lives; with no such boss, none, and the finisher deals nothing.</summary>
     public BaseEnemy? Victim { get; private set; }
 
     /// <summary>The boss whose button was pressed.</summary>
@@ -16,7 +16,7 @@ public sealed class HeroSkillSpecial : HeroSkill
 
     public override void PlaySkill(Vector2 target)
     {
-        Victim = Offered is { IsDead: false } boss ? boss : null;
+        (Victim, Offered) = (FindVictim(), null);
         if (Victim is not null) unit.UpdateFlip(Victim);
         base.PlaySkill(target);
     }
@@ -34,6 +34,11 @@ public sealed class HeroSkillSpecial : HeroSkill
         base.OnHitBox(attacker, victim);
         if (IsRush && victim == Victim && !victim.IsDead) Finish(victim);
     }
+
+    // The boss whose button was pressed; a cast without one takes whichever enemy lies paralysed.
+    private BaseEnemy? FindVictim() => Offered is { IsDead: false } offered
+        ? offered
+        : UnitManager.Instance.GetEnemies().OfType<BaseEnemy>().FirstOrDefault(enemy => !enemy.IsDead && enemy.AnimationType.IsAnimationParalyze());
 
     // The hero goes on facing the boss: one that stands too close steps back, and must not strike away from it.
     private void RushTo(BaseEnemy boss) => unit.DoMoveSkill(unit.Position.WithX(boss.HeadPosition.X - unit.Direction.X * StandOff), RushSpeed);

@@ -47,10 +47,11 @@ public sealed class Fighter(Keyboard keys, Random dice) : IFighter
 
     static int SideOf(BaseHero hero, IUnit foe) => foe.Position.X < hero.Position.X ? -1 : 1;
 
-    // What lies behind is only gone back for while a zone's walls are up.
+    // What lies behind is only gone back for while a zone's walls are up, as survival's are for ever.
     static DynamicUnit? ChooseTarget(BaseHero hero, List<DynamicUnit> foes)
     {
-        var isWalledIn = MapController.Instance.SpawnEnemies.Exists(zone => zone is { IsTriger: true, IsCleared: false });
+        var isWalledIn = MapController.Instance.SpawnEnemies.Exists(zone => zone is { IsTriger: true, IsCleared: false })
+            || MapController.Instance.Zones.Exists(zone => zone is Game.Gameplay.Modes.Survival.ListSpawnEnemySurvival { IsTriger: true });
         return foes.Where(foe => isWalledIn ? !foe.SpawnData.IsNeutral || Gap(hero, foe) < Sight : Gap(hero, foe) < BlowDanger)
             .MinBy(foe => Gap(hero, foe) + (SideOf(hero, foe) == hero.Direction.X ? 0 : 1));
     }

@@ -1,0 +1,182 @@
+namespace Cinderwake.Game.UI.Modes.Survival;
+
+/// <summary>
+/// The survival season: its board and the player's place, the pair that will fight, the way in, the rewards of past seasons; then the
+/// hall of fame, the season's reward tiers, the lasting achievements and the season's quests.
+/// </summary>
+[Panel(PanelType.PanelSurvival)]
+public sealed partial class PanelSurvival : IBasePanel
+{
+    private const float BoardRow = UISurvivalRankRow.Height;
+    private const float QuestRow = 118;
+
+    private static SurvivalService Service => SurvivalService.Instance;
+    private static SurvivalUserData UserData => Player.EventOnlineRoamingData.SurvivalUserData;
+
+    /// <summary>The tab shown, from 0.</summary>
+    public int IndexSelect { get; private set; }
+
+    public List<ServerSurvivalUserData> RankingData { get; private set; } = [];
+    public List<ServerSurvivalUserData> HallOfFameData { get; private set; } = [];
+    public IEnumerable<UISurvivalRankRow> BoardRows => board.Cells;
+    public IEnumerable<UISurvivalRewardTier> RewardTiers => rewards.Cells;
+
+    protected override void OnCreated()
+    {
+        tabs.Changed += Select;
+        buttonStart.Clicked += SurvivalEntry.Play;
+        buttonClaim.Clicked += Claim;
+        this.Listen(EventID.RefreshSurvival, Refresh);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        UserData.RefreshData();
+        Select(0);
+        Init();
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        CancelInvoke(SeasonTurned);
+    }
+
+    private void Select(int tab)
+    {
+        IndexSelect = tab;
+        tabs.Selected = tab;
+        foreach (var (index, page) in goUIs.Index())
+            page.SetActive(index == tab);
+        if (tab == 1)
+            LoadHallOfFame();
+    }
+
+    private void Init() => Service.GetConfig((code, config) =>
+    {
+        if (!code.IsSuccess() || config == null)
+        {
+            Maintained();
+            return;
+        }
+
+        Service.GetData((ownCode, own) =>
+        {
+            if (!ownCode.IsSuccess() || own == null)
+            {
+                Maintained();
+                return;
+            }
+
+            if (own.IsLocked)
+            {
+                Menus.ShowNotification(GameLocalize.GetText("survival/account_locked"));
+                Close();
+                return;
+            }
+
+            if (Service.CheckAndUpdateYourData(own, BaseRoamingData.Instance.GetServerUserData()))
+                Service.UpdatePlayerInfo(BaseRoamingData.Instance.GetServerUserData());
+            LoadBoard();
+        });
+    });
+
+    private void LoadBoard() => Service.GetSeason((code, season) =>
+    {
+        RankingData = code.IsSuccess() && season != null ? season : [];
+        Refresh();
+    });
+
+    private void LoadHallOfFame() => Service.GetHallOfFame((code, best) =>
+    {
+        HallOfFameData = code.IsSuccess() && best != null ? best : [];
+        hallOfFame.Show(HallOfFameData.Count, (cell, row) => cell.SetData(HallOfFameData[row], row, Service.CheckIsMe(HallOfFameData[row])));
+    });
+
+    /// <summary>Redraws the season's tab and the lists of the others.</summary>
+    public void Refresh()
+    {
+        if (Service.CheckCanResetNextSeason())
+        {
+            Service.CleanCache();
+            Maintained();
+            return;
+        }
+
+        textSeasonTitle.Text = GameLocalize.SurvivalSeasonTitle(UserData.SeasonId + 1).ToUpperInvariant();
+        long left = UserData.TimeNextSeason - GameSetup.Clock.NowInSeconds;
+        timeRemain.SetTimeEndIn(Math.Max(0, left));
+        CancelInvoke(SeasonTurned);
+        if (left > 0)
+            Invoke(SeasonTurned, left + 5);
+
+        var own = Service.YourData;
+        foreach (var (index, entry) in RankingData.Index().ToList())
+            if (own != null && entry.PlayerId == own.PlayerId)
+                RankingData[index] = own;
+        board.Show(RankingData.Count, (cell, row) => cell.SetData(RankingData[row], row, Service.CheckIsMe(RankingData[row])));
+        if (own != null)
+        {
+            own.CalculateIndex(RankingData, EventOnlineType.Survival, group: 0);
+            yourRanking.SetData(own, own.Index, isMe: true);
+        }
+
+        textWave.Text = $"{GameLocalize.GetText("survival/wave")}: {own?.Wave ?? 0}";
+        textTotalScore.Text = $"{GameLocalize.GetText("survival/totalscore")}: {own?.Score ?? 0}";
+        textStamina.Text = $"{UserData.Stamina}/{ConfigConstants.LimitStaminaSurvival}";
+        buttonClaim.ShowLocked(own is not { CanClaimReward: true });
+        buttonStart.ShowLocked(left <= 0);
+        heroPrimary.SetData(Player.CampaignRoamingData.PrimaryHero);
+        heroSecondary.SetData(Player.CampaignRoamingData.SecondaryHero);
+
+        var tiers = BaseData.Instance.SurvivalData.SeasonalRewards;
+        rewards.Show(tiers.Count, (cell, row) => cell.SetData(tiers[row], row == tiers.Count - 1));
+        ShowQuests(achievements, SurvivalAchievementManager.Instance.Quests);
+        ShowQuests(quests, SurvivalQuestManager.Instance.Quests);
+    }
+
+    private void ShowQuests(RecyclingList<UISurvivalQuestItem> list, List<IQuest> all) =>
+        list.Show(all.Count, (cell, row) => cell.SetData(all[row], Refresh));
+
+    private void SeasonTurned()
+    {
+        if (!Service.CheckCanResetNextSeason())
+            return;
+        Service.CleanCache();
+        Maintained();
+    }
+
+    private void Maintained()
+    {
+        Menus.ShowNotification(GameSetup.InstanceOrNull is null ? "" : GameLocalize.ServerMaintain);
+        Close();
+    }
+
+    /// <summary>Takes every waiting season's rewards at once; the claim mark is cleared only once the server has granted them.</summary>
+    private void Claim()
+    {
+        if (Service.YourData is not { CanClaimReward: true })
+            return;
+        buttonClaim.ShowLocked(true);
+        Service.ClaimReward((code, claims) =>
+        {
+            if (!code.IsSuccess() || claims == null)
+            {
+                Menus.ShowNotification(GameLocalize.GetText("setting/data_empty"));
+                buttonClaim.ShowLocked(false);
+                return;
+            }
+
+            UserData.CanCheckClaim = false;
+            var table = BaseData.Instance.SurvivalData;
+            var items = DataUtility.CombineBaseItem(claims.SelectMany(claim => table.GetSeasonalReward(claim.Index)));
+            var granted = DataUtility.AddData(items, AnalyticsConstants.survival_reward_ranking);
+            var latest = claims.MaxBy(claim => claim.Season);
+            int place = latest == null ? -1 : UserData.GetIndexFake(latest.Season);
+            Menus.ShowPopupGetReward(granted, decription: place < 0 ? "" : GameLocalize.GetTextFormat("survival/rank_reward_desc", place + 1));
+            EventID.RefreshBadge.Post();
+            Refresh();
+        });
+    }
+}

@@ -1,0 +1,28 @@
+using Cinderwake.Game.Gameplay.Modes.Survival;
+
+namespace Cinderwake.Game.UI.Modes.Survival;
+
+/// <summary>How soul stones read: values, stacks against their limits, and the colour of each rarity.</summary>
+public static class SoulStoneTexts
+{
+    public const string Green = "27BF2F";
+
+    private static readonly GradeType[] Grades = [GradeType.Common, GradeType.Rare, GradeType.Epic, GradeType.Legendary];
+
+    public static GradeType Grade(int rarity) => Grades[Math.Clamp(rarity, 0, Grades.Length - 1)];
+
+    public static string Format(float value, bool isPercent) => isPercent ? $"{value:0.0}%" : $"{value:0}";
+
+    public static string GetValue(this SoulStoneItemData item) => Format(item.Value, item.Card.IsPercent);
+
+    public static string GetKey(this SoulStoneItemData item) => GameLocalize.GetStatName(item.Card.Key);
+
+    public static string GetStat(this SoulStoneItemData item) => $"{DataUtility.ChangeColor(item.GetValue(), Green)} {item.GetKey()}";
+
+    /// <summary>The run's stack of a stat, or 0, over its limit.</summary>
+    public static string Stack(SoulStoneStatData card, SurvivalManager? manager)
+    {
+        string stack = manager?.GetSoulStoneStack(card.Key) is { } entry ? Format(entry.Value, card.IsPercent) : "0";
+        return $"{DataUtility.ChangeColor(stack, Green)}/{card.GetMaxValue()}";
+    }
+}

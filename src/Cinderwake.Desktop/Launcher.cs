@@ -1,4 +1,5 @@
 using Cinderwake.Desktop.Platform;
+using Cinderwake.Game.DevTools;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Cinderwake.Desktop;
@@ -7,7 +8,8 @@ namespace Cinderwake.Desktop;
 public static class Launcher
 {
     /// <returns>The program's exit code.</returns>
-    public static int Run(Action? afterDraw = null)
+    /// <param name="map">A map of content/maps to open on its own, which a test build enters as a battle.</param>
+    public static int Run(Action? afterDraw = null, string? map = null)
     {
         try
         {
@@ -21,7 +23,7 @@ public static class Launcher
             OwnServer? server = null;
             try
             {
-                using var window = new MainWindow(GameEntry.Start)
+                using var window = new MainWindow(map == null ? GameEntry.Start : () => LoadGame.Open(map))
                 {
                     AfterDraw = afterDraw,
                     BeforeFirstPicture = window => server = ServerFor(opening, window),

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Cinderwake.Desktop.Platform;
 using Cinderwake.Desktop.Rendering;
+using Cinderwake.Game.DevTools;
 using Xna = Microsoft.Xna.Framework;
 
 namespace Cinderwake.Desktop;
@@ -15,6 +16,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     SoundOutput? sound;
     PosixSignalRegistration[] signals = [];
     readonly Stopwatch noticeShown = new();
+    readonly List<Action<ScreenPicture>> captures = [];
     string? notice;
     int framesDrawn;
     bool paused;
@@ -91,6 +93,8 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     protected override void Draw(Xna.GameTime gameTime)
     {
         Presenter.Present(underlay: Underlay);
+        if (captures.Count > 0)
+            HandCaptures();
         Display.FramesPerSecond = pacer.CountFrame(clock.Elapsed.TotalSeconds);
         framesDrawn = Math.Min(framesDrawn + 1, 2);
         AfterDraw?.Invoke();
@@ -131,7 +135,20 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         Input.Clipboard = new SystemClipboard();
         sound = SoundOutput.Open();
         start();
+        ScreenPixels.Reader = captures.Add;
         clock.Start();
+    }
+
+    // The picture just drawn, before it goes out, for the developer tools' captures.
+    void HandCaptures()
+    {
+        var (width, height) = (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        var rgba = new byte[width * height * 4];
+        GraphicsDevice.GetBackBufferData(rgba);
+        var picture = new ScreenPicture(width, height, rgba);
+        foreach (var done in captures.ToList())
+            done(picture);
+        captures.Clear();
     }
 
     void ObeyScreenSaver()

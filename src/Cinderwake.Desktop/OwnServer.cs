@@ -1,4 +1,5 @@
 using Cinderwake.Server;
+using Cinderwake.Server.Verification;
 
 namespace Cinderwake.Desktop;
 
@@ -9,6 +10,7 @@ public sealed class OwnServer : IDisposable
     private static readonly Lazy<Task<ServerHost>> Host = new(() => Task.Run(() => ServerHost.StartAsync(ServerHost.AnyLoopbackPort)));
 
     private readonly Lazy<GameServer> server;
+    private readonly Lazy<VerificationDesk> verification;
 
     /// <summary>Call after <see cref="GameEntry.Open"/>. Nothing starts before <see cref="StartAsync"/> or the first request.</summary>
     public OwnServer()
@@ -20,16 +22,30 @@ public sealed class OwnServer : IDisposable
             settings.ClientKeys.Add(key);
             return new GameServer(folder, settings, clock) { ReportFault = EngineLog.Error };
         });
+        var verifyKey = VerifyApiSettings.Load().ClientKey;
+        verification = new(() =>
+        {
+            var keys = server.Value.Settings.VerificationKeys.Append(verifyKey);
+            // There is no text message to send: a tester reads the code in the log and on a toast.
+            return new VerificationDesk(keys, clock)
+            {
+                ReportCode = line => { EngineLog.Info(line); MainThread.Post(() => Notices.Current?.SetData(line)); },
+            };
+        });
         GameClient.Instance.OwnServer = StartAsync;
     }
 
     public ServerSettings Settings => server.Value.Settings;
+
+    /// <summary>The stand-in for the account-verification service.</summary>
+    public VerificationDesk Verification => verification.Value;
 
     /// <summary>Gives the address, once the server is listening.</summary>
     public async Task<Uri> StartAsync()
     {
         var host = await Host.Value.ConfigureAwait(false);
         host.Server = server.Value;
+        host.Verification = verification.Value;
         return host.Address;
     }
 

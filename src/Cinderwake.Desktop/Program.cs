@@ -1,1 +1,1 @@
-return Cinderwake.Desktop.Launcher.Run();
+return Cinderwake.Desktop.Launcher.Run(map: args is ["--map", var map] ? map : null);

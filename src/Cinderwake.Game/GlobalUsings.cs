@@ -41,6 +41,7 @@ global using Cinderwake.Game.Foundation.Remote;
 global using Cinderwake.Game.Data.Design.Features;
 global using Cinderwake.Game.Data.Design.Languages;
 global using Cinderwake.Game.Verify;
+global using Cinderwake.Game.Verify.Account;
 global using Cinderwake.Game.Quest;
 global using Cinderwake.Game.Data.Design.Dungeons;
 global using Cinderwake.Game.Data.Player.Heroes;

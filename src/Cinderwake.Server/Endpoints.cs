@@ -13,7 +13,7 @@ internal sealed class Endpoints
         var players = Players = new Players(db, settings);
         players.Seed(rivals);
         var backups = new Backups(db, settings, clock);
-        var gifts = new GiftCodes(db, clock);
+        var gifts = new GiftCodes(db, settings, clock);
         var arena = new Arena(db, settings, rivals, players, clock);
         var survival = new Survival(db, settings, rivals, players, clock);
         long Named(Request request) => players.Existing(request.Number("player_id"));

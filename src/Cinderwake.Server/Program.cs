@@ -8,6 +8,7 @@ try
     using var server = new GameServer(options["data"] ?? "server-data", settings, TimeProvider.System);
     server.Open();
     await using var host = await ServerHost.StartAsync(options["urls"] ?? "http://127.0.0.1:5080", server);
+    host.Verification = new VerificationDesk(settings.VerificationKeys, TimeProvider.System);
     Console.WriteLine($"Listening on {host.Address}");
     await host.WaitForShutdownAsync();
     return 0;

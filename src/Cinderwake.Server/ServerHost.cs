@@ -19,10 +19,15 @@ public sealed class ServerHost : IAsyncDisposable
             builder.Services.AddSingleton<IHostLifetime, Guest>();
 
         app = builder.Build();
+        app.Map("/api/v1/verification/{operation}", (HttpContext context, string operation) =>
+            Verification is { } desk ? desk.Answer(context, operation) : Task.FromResult(context.Response.StatusCode = 404));
         app.Map("/{**endpoint}", Answer);
     }
 
     public GameServer? Server { get; set; }
+
+    /// <summary>The stand-in for the account-verification service, under "api/v1/verification/"; none answers 404.</summary>
+    public VerificationDesk? Verification { get; set; }
 
     public Uri Address => new(app.Urls.First());
 

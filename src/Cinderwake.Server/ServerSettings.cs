@@ -19,6 +19,12 @@ public sealed class ServerSettings
 
     public required List<string> ClientKeys { get; init; }
     public required List<long> Staff { get; init; }
+
+    /// <summary>Whether staff may put the items that unlock the developer tools, move the clock or hide the interface in gift codes.</summary>
+    public bool DeveloperGiftItems { get; set; }
+
+    /// <summary>Keys that the account-verification stand-in takes after its scheme word.</summary>
+    public List<string> VerificationKeys { get; init; } = [];
     public required int RestoresPerDay { get; set; }
     public required int BoardSize { get; init; }
     public required string RivalsFile { get; set; }

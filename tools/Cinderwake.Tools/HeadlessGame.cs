@@ -12,6 +12,7 @@ public sealed class HeadlessGame : HeadlessHost
     readonly Action<BuildSetup>? configure;
     bool isBooted;
     bool skipsTutorial;
+    string? openedMap;
 
     HeadlessGame(int seed, Action<BuildSetup>? configure, DateTimeOffset? start, string? folder = null)
         : base(seed, folder, new SteppedClock(start ?? DefaultStart))
@@ -42,6 +43,13 @@ public sealed class HeadlessGame : HeadlessHost
         DateTimeOffset? start = null, string? folder = null, bool drawsFrames = false) =>
         new HeadlessGame(seed, build, start, folder) { isBooted = true, skipsTutorial = skipTutorial, DrawsFrames = drawsFrames }
             .Launch();
+
+    /// <summary>A test build opened on a map's own scene, which boots into a battle on that map.</summary>
+    public static HeadlessGame OnMap(string map, Action<BuildSetup>? build = null) =>
+        new HeadlessGame(1, setup => { setup.IsTest = true; build?.Invoke(setup); }, null)
+        {
+            isBooted = true, skipsTutorial = true, openedMap = map,
+        }.Launch();
 
     /// <summary>Saves every record as it stands and boots from that save: the way to start with a prepared player.</summary>
     public HeadlessGame Boot(bool skipTutorial = true)
@@ -93,10 +101,20 @@ public sealed class HeadlessGame : HeadlessHost
         return this;
     }
 
+    /// <summary>The counter of the daily gift's showings in a run, which the home screen reads before it opens the gift by itself.</summary>
+    public const string DailyGiftShowing = "first_show_checkin";
+
     void StartUp()
     {
-        GameEntry.Start();
+        if (openedMap != null)
+            LoadGame.Open(openedMap);
+        else
+            GameEntry.Start();
         RunUntil(() => GameSetup.Instance.IsStartedUp);
+
+        // The daily gift opens by itself on the first visit home of a run while a day is due, as it does for a new player every
+        // day: a booted game has seen it, so that it starts at a bare home screen. A test of that showing forgets it again.
+        BaseRoamingData.Instance.AnalyticsRoamingData.AddNumberShowPopupNotSave(DailyGiftShowing);
 
         // Past "tap to play".
         RunUntil(() => PanelLoading.Instance.CanClick || !PanelLoading.Instance.CoversScreen);

@@ -37,10 +37,16 @@ public sealed partial class ArenaService
         Prefs.SaveData();
     }
 
-    public void EndBattle()
+    /// <summary>
+    /// Notes how the battle ended. It stays pending until the server has taken it, so that a post lost offline is sent again when
+    /// the arena next opens, with the result it had: going offline neither dodges a loss nor loses a win.
+    /// </summary>
+    public void EndBattle(bool isWin, long time)
     {
-        Prefs.CheckAndResetNearestPlayerId();
-        CleanFindData();
+        if (Prefs.NearestPlayerIdFight >= 0)
+            (Prefs.NearestFightWon, Prefs.NearestFightTime) = (isWin, time);
+        Prefs.ArenaFindPlayerIdData.Clear();
+        Prefs.SaveData();
     }
 
     public void CleanFindData()
@@ -55,36 +61,51 @@ public sealed partial class ArenaService
             if (code.IsSuccess() && result != null)
             {
                 YourData?.Score = result.Score;
+                if (battle.PlayerId == Prefs.NearestPlayerIdFight && Prefs.CheckAndResetNearestPlayerId())
+                    Prefs.SaveData();
                 PlayerService.Instance.UpdateInfo();
             }
             callback?.Invoke(code, result);
         }, canShowLoading);
 
-    /// <summary>Posts a battle that never reported its end as a loss, at most once, then calls back.</summary>
+    /// <summary>
+    /// Posts the fight that the server has not taken yet, then calls back: one that never reported its end as a loss, one whose
+    /// post failed with the result it had. It stays pending while the server cannot be reached, and is dropped once the server has
+    /// answered that the opponent is gone.
+    /// </summary>
     public void CheckUpdateScore(Action? callback, bool canShowLoading = true)
     {
-        if (Prefs.NearestPlayerIdFight < 0)
+        long pending = Prefs.NearestPlayerIdFight;
+        if (pending < 0 || isResending)
         {
             callback?.Invoke();
             return;
         }
 
-        GetDataPlayerBattle(Prefs.NearestPlayerIdFight, (code, enemy) =>
+        isResending = true;
+        GetDataPlayerBattle(pending, (code, enemy) =>
         {
-            var wasUnfinished = Prefs.CheckAndResetNearestPlayerId();
-            if (wasUnfinished)
-                Prefs.SaveData();
-            if (!wasUnfinished || !code.IsSuccess() || enemy == null)
+            if (Prefs.NearestPlayerIdFight != pending || enemy == null || !code.IsSuccess())
             {
+                if (Prefs.NearestPlayerIdFight == pending && code != GameClientCode.SERVER_MAINTAIN && Prefs.CheckAndResetNearestPlayerId())
+                    Prefs.SaveData();
+                isResending = false;
                 callback?.Invoke();
                 return;
             }
 
-            var loss = ArenaBattleHistory.Clone(enemy);
-            (loss.Time, loss.IsTest) = (GameSetup.Clock.NowInSeconds, GameSetup.Instance.IsTest);
-            UpdateScore(loss, (_, _) => callback?.Invoke(), canShowLoading);
+            var fight = ArenaBattleHistory.Clone(enemy);
+            (fight.IsWin, fight.IsTest) = (Prefs.NearestFightWon, GameSetup.Instance.IsTest);
+            fight.Time = Prefs.NearestFightTime > 0 ? Prefs.NearestFightTime : GameSetup.Clock.NowInSeconds;
+            UpdateScore(fight, (_, _) =>
+            {
+                isResending = false;
+                callback?.Invoke();
+            }, canShowLoading);
         }, canShowLoading);
     }
+
+    private bool isResending;
 
     private List<ServerSurvivalUserData> ChooseOpponents(List<ServerSurvivalUserData> found)
     {

@@ -10,7 +10,10 @@ public sealed partial class UICheat
     private TabBar buttonLefts = null!;
     private Node[] gameObjectRights = null!;
     private UICheatHero cheatHero = null!;
+    private TestManager testManager = null!;
     private TextInput inputFieldData = null!;
+    private TextInput inputFieldChars = null!;
+    private Label labelChars = null!;
 
     public Node View() => Layer(CanvasOrder.Toasts - 1,
         Stack(Scrim(), Card(
@@ -21,8 +24,10 @@ public sealed partial class UICheat
                     SideTab(out _, "cheat/items", Glyph.Bag),
                     SideTab(out _, "cheat/modes", Glyph.Trophy),
                     SideTab(out _, "cheat/system", Glyph.Settings),
-                    SideTab(out _, "cheat/progress", Glyph.Map)).Width(190),
-                Stack(gameObjectRights = [BattlePage(), ItemsPage(), ModesPage(), SystemPage(), ProgressPage()]).Grow()).Grow())
+                    SideTab(out _, "cheat/progress", Glyph.Map),
+                    SideTab(out _, "cheat/test_battle", Glyph.Swords)).Width(190),
+                Stack(gameObjectRights = [BattlePage(), ItemsPage(), ModesPage(), SystemPage(), ProgressPage(), TestBattlePage()]).Grow())
+                .Grow())
             .Fill(Space.XL)).As(out content),
         IconButton(out buttonShowCheat, Glyph.Key, 34).Named("Cheats").Alpha(0.75f).Pin(Anchor.Top, 0, 2));
 
@@ -31,6 +36,8 @@ public sealed partial class UICheat
             Act("victory", Victory), Act("defeat", Defeat), Act("unit_health", Unitx1000), Act("unit_damage", DamageX2),
             Act("stun", AddEffect), Act("log_units", ShowLog), Act("play_survival", PlayGameSurvival)),
         Make(out cheatHero));
+
+    private Node TestBattlePage() => Scroll(Act("test_show", () => testManager.ToggleBar()), Make(out testManager));
 
     private Node ItemsPage() => Scroll(
         Make<UICheatResource>(),
@@ -55,7 +62,10 @@ public sealed partial class UICheat
         Section("system",
             Act("log", UnlockLog), Act("rating", ShowRating), Act("sign_in", GameLogin.LoginGoogleWeb), Act("reload", ReloadGame),
             Act("hide", HideAll)),
-        Section("save", Act("wipe", OnlyCleanData), Act("wipe_restart", CleanData), Act("wipe_skip", CleanDataSkipTut)));
+        Section("save", Act("wipe", OnlyCleanData), Act("wipe_restart", CleanData), Act("wipe_skip", CleanDataSkipTut)),
+        Section("tools", Act("capture", CaptureFixed), Act("capture_screen", CaptureWhole)),
+        Form(TextField(out inputFieldChars, "cheat/escaped_text").Named("field_escaped_text").Grow(), Act("find_chars", FindChars),
+            Label(out labelChars).Named("CharCodes").Grow()));
 
     private Node ProgressPage() => Scroll(
         Section("progress",

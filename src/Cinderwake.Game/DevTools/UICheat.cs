@@ -76,6 +76,8 @@ public sealed partial class UICheat : SingletonMonoBehaviour<UICheat>, IView, IC
         base.OnCreated();
         if (IsDuplicate)
             return;
+        captureScreen = Node.Add(new CaptureScreen());
+        captureScreenGame = Node.Add(new CaptureScreenGame());
         buttonShowCheat.Clicked += () => content.SetActive(!content.IsActive);
         buttonLefts.Changed += SetActiveObjetRight;
         SetActiveObjetRight(FirstPage);

@@ -1,8 +1,11 @@
 namespace Cinderwake.Server.Features;
 
 /// <summary>Codes that pay each player once, until their uses or their time run out.</summary>
-internal sealed class GiftCodes(Database db, TimeProvider clock)
+internal sealed class GiftCodes(Database db, ServerSettings settings, TimeProvider clock)
 {
+    // The item types from here up unlock the developer tools, move the clock or hide the interface.
+    private const int FirstDeveloperType = 1000;
+
     private const int MaxCodeLength = 64;
     private const int MaxItems = 100;
 
@@ -11,6 +14,7 @@ internal sealed class GiftCodes(Database db, TimeProvider clock)
         gift = gift with { Code = Normalise(gift.Code) };
         Refusal.Unless(gift is { Code.Length: > 0 and <= MaxCodeLength, Number: > 0, Data.Count: > 0 and <= MaxItems });
         Refusal.Unless(gift.Data.TrueForAll(item => item is { Quantity: > 0 }));
+        Refusal.Unless(settings.DeveloperGiftItems || gift.Data.TrueForAll(item => item!.Type < FirstDeveloperType), ResultCode.Forbidden);
         var added = db.Execute("INSERT OR IGNORE INTO gift_codes VALUES (@0, @1, @2, @3, @4)",
             gift.Code, gift.Number, JsonSerializer.Serialize(gift.Data, Wire.Options), gift.TimeExpired.ToUnixTimeSeconds(), creator);
         Refusal.Unless(added > 0, ResultCode.Exists);

@@ -36,8 +36,9 @@ internal sealed record Rival(long Id, Profile Profile, int Rating, int Battles, 
             kit = new { grade = Number("gear_grade"), level = Number("gear_level") },
         }));
 
-        var profile = new Profile(
-            cells["name"], cells["country"], Number("icon"), Number("level"), Number("power"), Hero("primary"), Hero("secondary"));
+        // A rival whose second column is empty fields one hero.
+        var profile = new Profile(cells["name"], cells["country"], Number("icon"), Number("level"), Number("power"), Hero("primary"),
+            cells["secondary"].Length == 0 ? null : Hero("secondary"));
         return new(Number("id"), profile, Number("rating"), Number("battles"), Number("wins"), Number("wave"), Number("points"));
     }
 

@@ -88,8 +88,11 @@ public sealed record HeroMove(string Name, bool InAir, bool Deals, Func<BaseHero
         yield break;
     }
 
+    // As the paralysed boss's button does: the finisher strikes only the boss that offered it.
     static IEnumerator Finish(BaseHero hero)
     {
+        if (hero.GetSkillActiveID(SkillData.FinisherId) is HeroSkillSpecial finisher)
+            finisher.Offered = UnitManager.Instance.GetEnemies().OfType<BaseEnemy>().FirstOrDefault(foe => foe.AnimationType.IsAnimationParalyze());
         hero.PlaySkillSpecial(SkillData.FinisherId, default);
         yield break;
     }

@@ -24,8 +24,11 @@ public sealed class MapCheck : IContentCheck
     public static IEnumerable<string> Problems(Node map)
     {
         MapController layout = map.GetInChildren<MapController>(includeInactive: true)!;
+        // The arena's fight is two teams of heroes that its manager brings on, and no zone of foes.
+        bool isArena = map.GetInChildren<Cinderwake.Game.Gameplay.Modes.Arena.ArenaManager>(includeInactive: true) is not null;
+        if (isArena && layout.Zones.Count > 0) yield return "an arena has zones";
         List<ListSpawnEnemySurvival> endless = [.. layout.Zones.OfType<ListSpawnEnemySurvival>()];
-        if (layout.SpawnEnemies.Count + layout.SpawnEnemyBoss.Count + endless.Count == 0) yield return "has no zone";
+        if (!isArena && layout.SpawnEnemies.Count + layout.SpawnEnemyBoss.Count + endless.Count == 0) yield return "has no zone";
         foreach (ListSpawnEnemySurvival zone in endless)
         {
             if (zone.Enemies.Count == 0 || zone.Enemies.Count % ListSpawnEnemySurvival.BlockPoints != 0)

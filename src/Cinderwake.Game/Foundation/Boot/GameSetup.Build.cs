@@ -24,9 +24,13 @@ public sealed partial class GameSetup
     public List<UnitType> UnlockHeroes => Build.UnlockHeroes;
     public List<int> EquipmentsNotSelect => Build.EquipmentsNotSelect;
 
+    // The build's own flag as it was at start. Switching the test flag on while the game runs (as an unlocking item does)
+    // must not send a release build's client, with its token, to another server.
+    private readonly bool isTestBuild = buildSetup.IsTest;
+
     /// <summary>The backend's base address; empty when the game is to run a server of its own.</summary>
     public string ServerUrl =>
-        ForProvider(!IsTest ? Build.ServerUrlProductions : IsTestServerLocal ? Build.ServerUrlLocals : Build.ServerUrlSandboxs);
+        ForProvider(!isTestBuild ? Build.ServerUrlProductions : IsTestServerLocal ? Build.ServerUrlLocals : Build.ServerUrlSandboxs);
 
     public string ClientKey => ForProvider(Build.ClientKeys);
     public string WebClientId => ForProvider(Build.WebClientIds);

@@ -6,6 +6,9 @@ public abstract class HeroSkill : ISkillActive
     private const float HopHeight = 1;
     private const float HopSpeed = 1.43f;
 
+    /// <summary>A glide along the hero's facing, backwards for a negative distance.</summary>
+    protected void Slide(float distance, float speed) => unit.DoMoveSkill(unit.GetCustomUnitPosition(distance, 0), speed);
+
     /// <summary>The clip of a cast in the air, where it is not the same.</summary>
     public AnimationType airType { get; init; } = AnimationType.none;
 

@@ -6,14 +6,17 @@ public sealed class HeroSkillSpecial : HeroSkill
     private const float StandOff = 2;
     private const float RushSpeed = 100;
 
-    /// <summary>The paralysed boss, or else the first living one of the kinds that can be finished.</summary>
+    /// <summary>The paralysed boss that offered the finisher, while it lives; with no such boss, none, and the finisher deals nothing.</summary>
     public BaseEnemy? Victim { get; private set; }
+
+    /// <summary>The boss whose button was pressed.</summary>
+    public BaseEnemy? Offered { get; set; }
 
     private bool IsRush => HeroKit.Of(Hero.UnitType)?.Finisher == FinisherKind.Rush;
 
     public override void PlaySkill(Vector2 target)
     {
-        Victim = FindVictim();
+        (Victim, Offered) = (FindVictim(), null);
         if (Victim is not null) unit.UpdateFlip(Victim);
         base.PlaySkill(target);
     }
@@ -29,15 +32,13 @@ public sealed class HeroSkillSpecial : HeroSkill
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
     {
         base.OnHitBox(attacker, victim);
-        if (IsRush) Finish(victim);
+        if (IsRush && victim == Victim && !victim.IsDead) Finish(victim);
     }
 
-    private static BaseEnemy? FindVictim()
-    {
-        UnitManager units = UnitManager.Instance;
-        return units.GetEnemies().OfType<BaseEnemy>().FirstOrDefault(enemy => enemy.AnimationType.IsAnimationParalyze())
-            ?? ConfigConstants.BossTypes.Select(units.GetEnemy).OfType<BaseEnemy>().FirstOrDefault();
-    }
+    // The boss whose button was pressed; a cast without one takes whichever enemy lies paralysed.
+    private BaseEnemy? FindVictim() => Offered is { IsDead: false } offered
+        ? offered
+        : UnitManager.Instance.GetEnemies().OfType<BaseEnemy>().FirstOrDefault(enemy => !enemy.IsDead && enemy.AnimationType.IsAnimationParalyze());
 
     // The hero goes on facing the boss: one that stands too close steps back, and must not strike away from it.
     private void RushTo(BaseEnemy boss) => unit.DoMoveSkill(unit.Position.WithX(boss.HeadPosition.X - unit.Direction.X * StandOff), RushSpeed);

@@ -47,6 +47,9 @@ public abstract partial class IUnit
         OnEffectChange?.Invoke(unit, effect);
     }
 
+    /// <summary>The bar over this unit, when it has one of its own.</summary>
+    public IEffect? HealthBar => OwnHealthBar;
+
     public void SpawnHealthBar() => SpawnHealthBar(healthBarEffect);
 
     public void SpawnHealthBar(Template? template)

@@ -21,3 +21,56 @@ public sealed class ModeVictory
         return true;
     }
 }
+
+/// <summary>
+/// A mode's victory screen: it settles its battle once, when it is handed the result, and shows its buttons a moment later, so that
+/// the result is seen before it is left.
+/// </summary>
+public abstract class ModeVictoryPanel : IBasePanel
+{
+    private const float ButtonDelay = 2;
+
+    private readonly ModeVictory victory = new();
+
+    protected ModeVictoryPanel()
+    {
+        canEscapeKeyClose = false;
+        soundType = SoundType.Victory;
+    }
+
+    /// <summary>The word under which analytics files the screen's buttons.</summary>
+    protected abstract string Category { get; }
+
+    /// <summary>The row of ways on, which comes after the delay.</summary>
+    protected abstract Node Buttons { get; }
+
+    // The result comes with its data, once for each won battle; a full screen above enables the panel again without it.
+    public override void SetData(object? data)
+    {
+        UnitManager.InstanceOrNull?.DisableAllEnemy();
+        if (data == null || !victory.TrySettle())
+            return;
+        Buttons.SetActive(false);
+        RunAfter(ButtonDelay, () => Buttons.SetActive(true));
+        Settle();
+    }
+
+    /// <summary>Grants the battle's rewards and records its progress, all saved in the same moment.</summary>
+    protected abstract void Settle();
+
+    protected void LogClick(string button) => GameAnalytics.Instance.ButtonClick(Category, button);
+
+    /// <summary>Back to the menu, opening the given screens there.</summary>
+    protected void Leave(string button, params PanelType[] screens)
+    {
+        LogClick(button);
+        Close(callBack: () => BattleExit.ToMenu(screens));
+    }
+
+    /// <summary>The same battle again, as the start data now describes it.</summary>
+    protected void Replay(string button)
+    {
+        LogClick(button);
+        Close(callBack: () => PanelLoading.Instance.ReloadScene());
+    }
+}

@@ -22,7 +22,7 @@ public sealed class RankingTests : BackendFixture
         Arena.SetNearestEnemy(enemy);
         Arena.StartBattle();
         Assert.All([TeamType.Ally, TeamType.Enemy], team => Assert.InRange(Arena.GetReduceDamagePercent(team), 0.1f, 0.3f));
-        Arena.EndBattle();
+        Arena.EndBattle(isWin: true, time: 500);
 
         var gain = Arena.GetCalculateEloPoint(1000, enemy.Score, isWin: true);
         Assert.Equal((1000 + gain, gain), Fight(enemy, isWin: true, time: 500));
@@ -50,6 +50,34 @@ public sealed class RankingTests : BackendFixture
         Arena.CheckUpdateScore(() => answers++);
         game.RunUntil(() => answers == 2);
         Assert.Equal((1, true), (ArenaRecord().LoseBattle, ArenaRecord().Score < 1000));
+    }
+
+    [Fact]
+    public void AWinWhosePostFailedIsSentAsAWinAtTheNextOpeningAndOnlyOnce()
+    {
+        var enemy = Find(refresh: true)[0];
+        Arena.SetNearestEnemy(enemy);
+        Arena.StartBattle();
+        Arena.EndBattle(isWin: true, time: 321);
+        GameClient.Instance.SetCanRequest(false);
+        var offline = ArenaBattleHistory.Clone(enemy);
+        (offline.IsWin, offline.Time) = (true, 321);
+        var code = GameClientCode.SUCCESS;
+        Arena.UpdateScore(offline, (answer, _) => code = answer);
+        game.RunUntil(() => code != GameClientCode.SUCCESS);
+        GameClient.Instance.SetCanRequest(true);
+        Assert.Equal(enemy.PlayerId, PrefsRoamingData.Instance.ArenaPrefsData.NearestPlayerIdFight);
+
+        game.Restart().SignIn();
+        var answers = 0;
+        Arena.CheckUpdateScore(() => answers++);
+        game.RunUntil(() => answers == 1);
+        Arena.CheckUpdateScore(() => answers++);
+        game.RunUntil(() => answers == 2);
+        var own = ArenaRecord();
+        Assert.Equal((1, 1, 0, true), (own.TotalBattle, own.WinBattle, own.LoseBattle, own.Score > 1000));
+        var entry = Assert.Single(Succeed<List<ArenaBattleHistory>>(reply => Arena.GetBattleHistory(reply)));
+        Assert.Equal((enemy.PlayerId, 321L, true), (entry.PlayerId, entry.Time, entry.IsWin));
     }
 
     [Fact]

@@ -119,5 +119,29 @@ public sealed class CheatPanelTests
         Assert.Empty(SaveStore.Current.Problems);
     }
 
+    [Fact]
+    public void TheWebSignInLogsNoIdAndGivesALongRandomToken()
+    {
+        using var game = HeadlessGame.Booted(build: build =>
+        {
+            build.IsTest = build.ShowLog = true;
+            build.WebClientIds = [.. build.WebClientIds.Select(_ => "cinderwake-desktop")];
+        });
+        var logged = new List<LogEntry>();
+        var sink = EngineLog.Sink;
+        EngineLog.Sink = entry => { logged.Add(entry); sink(entry); };
+        LoginUserInfo? signedIn = null;
+        GameLogin.UserLoginSucceeded += user => signedIn = user;
+
+        game.Click("Cheats");
+        game.Click("cheat/system");
+        game.Click("cheat/sign_in");
+        game.RunUntil(() => signedIn != null);
+
+        Assert.Matches("^[0-9a-f]{64}$", signedIn!.AuthToken);
+        Assert.Contains(logged, entry => entry.Text.Contains("Login web id"));
+        Assert.DoesNotContain(logged, entry => entry.Text.Contains(signedIn.AuthToken[..16]));
+    }
+
     private static HeadlessGame TestBuild() => HeadlessGame.Booted(build: build => build.IsTest = true);
 }

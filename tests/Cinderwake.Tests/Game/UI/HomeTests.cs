@@ -87,13 +87,13 @@ public sealed class HomeTests
     }
 
     [Fact]
-    public void AWayToAScreenNotMadeYetLightsNoBadge()
+    public void AWayToAScreenLightsItsBadgeOnlyOnceTheScreenIsMade()
     {
         using var game = AtHome();
-        Assert.False(MenuManager.IsBuilt(PanelType.PanelDailyLogin));
+        Assert.True(MenuManager.IsBuilt(PanelType.PanelDailyLogin));
         Assert.True(Player.CheckInRoamingData.CanShowNoti());
         var checkIn = UIDriver.Find("home/check_in")!.Node.GetInParent<HomeButton>()!;
-        Assert.False(checkIn.IsBadgeLit);
+        Assert.True(checkIn.IsBadgeLit);
         Assert.True(UIDriver.Find("home/quest")!.Node.GetInParent<HomeButton>()!.IsBadgeLit);
     }
 

@@ -15,6 +15,12 @@ public sealed class ArenaPrefsData : ISaveRoamingData
 
     [Saved("05")] public List<ArenaEnemyWinUserData> EnemyWins { get; } = [];
 
+    /// <summary>How the fight under way ended, once it has; until then, or if the game was closed mid-fight, it counts as lost.</summary>
+    [Saved("08")] public bool NearestFightWon { get; set; }
+
+    /// <summary>When the fight under way ended, in seconds; 0 while it goes on.</summary>
+    [Saved("09")] public long NearestFightTime { get; set; }
+
     /// <summary>Fought today, so the search leaves them out.</summary>
     [Saved("07")] public List<long> ArenaListIgnoreData { get; } = [];
 
@@ -30,7 +36,7 @@ public sealed class ArenaPrefsData : ISaveRoamingData
 
     public void SetNearestPlayerId(long playerId)
     {
-        NearestPlayerIdFight = playerId;
+        (NearestPlayerIdFight, NearestFightWon, NearestFightTime) = (playerId, false, 0);
         if (!ArenaListIgnoreData.Contains(playerId))
             ArenaListIgnoreData.Add(playerId);
     }

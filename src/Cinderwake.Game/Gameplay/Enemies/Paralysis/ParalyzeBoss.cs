@@ -39,6 +39,7 @@ public class ParalyzeBoss : ParalyzeEnemy
     {
         if (!IsParalyze) return;
 
+        if (hero?.GetSkillActiveID(FinisherSkill) is HeroSkillSpecial finisher) finisher.Offered = boss;
         hero?.PlaySkillSpecial(FinisherSkill, default);
         if (!boss.IsDead) boss.ParalyzeSpecial();
         SetAciveSpecialButton(false);

@@ -3,7 +3,7 @@ namespace Cinderwake.Game.Gameplay.Heroes.AtheaKit;
 /// <summary>A tall, pale shade of Althea that looms behind her and acts out her last rites. It is only a look: her own clip strikes.</summary>
 public sealed class AtheaShade
 {
-    public const string Figure = "athea_shade";
+    public const string Figure = "althea_shade";
 
     private static readonly Color Pale = new(1, 0.7f, 0.82f, 0.6f);
 

@@ -5,7 +5,7 @@ public sealed class AtheaTemplates : ITemplateSource
 {
     public void Register(TemplateRegistry t)
     {
-        t.AddHero(UnitType.Althea, "athea", Hero, () => [.. Skills(), .. Passives()]);
+        t.AddHero(UnitType.Althea, "althea", Hero, () => [.. Skills(), .. Passives()]);
 
         t.Missile("AtheaShard", () => new ArrowBullet { Speed = 26, IsShowImpactOnFinsh = false }, "athea_shard_flight", "athea_shard_hit",
             "athea_shard_hit", new Vector2(0.8f, 0.5f));

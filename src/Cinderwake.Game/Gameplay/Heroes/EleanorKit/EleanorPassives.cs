@@ -29,6 +29,11 @@ public sealed class EleanorPassiveSkill3 : HeroPassive
     public override void Init()
     {
         base.Init();
+
+        // A revive ends the frenzy, and with it the burn: fresh health must not go on paying for it.
+        drain?.Stop();
+        frenzyEnd?.Stop();
+        (drain, frenzyEnd) = (null, null);
         (isLowHp, isSkillActive) = (true, false);
         Listeners.Hook(ref unit.OnDealDamage, HandleOnDealDamage);
         Listeners.Hook(ref unit.OnTakeDamage, HandleOnTakeDamage);

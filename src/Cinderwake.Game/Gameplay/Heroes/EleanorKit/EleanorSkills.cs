@@ -3,9 +3,6 @@ namespace Cinderwake.Game.Gameplay.Heroes.EleanorKit;
 /// <summary>What Eleanor's skills share: moves measured along her facing, and the flash on what they strike.</summary>
 public abstract class EleanorSkill : HeroSkill
 {
-    /// <summary>Backwards for a negative distance.</summary>
-    protected void Slide(float distance, float speed) => unit.DoMoveSkill(unit.GetCustomUnitPosition(distance, 0), speed);
-
     /// <summary>Weightless and still for a moment.</summary>
     protected void Hold(float seconds)
     {

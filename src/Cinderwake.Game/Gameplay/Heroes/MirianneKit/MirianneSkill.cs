@@ -8,9 +8,6 @@ public abstract class MirianneSkill : HeroSkill
     /// <summary>The place of a point that is measured from the feet of a hero facing right.</summary>
     protected Vector2 PointAt(Vector2 offset) => unit.GetCustomUnitPosition(offset.X, offset.Y);
 
-    /// <summary>Backwards for a negative distance.</summary>
-    protected void Slide(float distance, float speed) => unit.DoMoveSkill(unit.GetCustomUnitPosition(distance, 0), speed);
-
     protected IBullet Shoot(Template shot, Vector2 start, Vector2 way, Action<IBullet> onTouch, int layer = LayerConstants.AttackAny) =>
         GamePlayUtility.GetAndInitBullet(
             shot, new BulletData(unit, start, start + way) { LayerDetect = layer, OnEnter = (bullet, _) => onTouch(bullet) });

@@ -25,10 +25,21 @@ public sealed class ArenaKit : ModeKit
         ? Math.Min(ConfigConstants.timeBattleArena - (int)arenaTime, ConfigConstants.TimeBattleArenaFake)
         : (int)timePlaying;
 
-    /// <summary>The arena's battle runs under a manager of its own, which is not built yet.</summary>
+    /// <summary>
+    /// The arena's battle runs under its manager, which the arena map places. A map without one cannot be fought: the battle is
+    /// given up and the player taken back to the menu, the stamina staying spent.
+    /// </summary>
     public override bool StartModeManager()
     {
-        Unbuilt.Feature("arena");
+        if (ArenaManager.InstanceOrNull is not { } manager)
+        {
+            Log.Error("[Arena] The arena map has no arena manager");
+            Loading.Current?.LoadScene(SceneNames.Menu, () => Notices.Current?.SetData(GameLocalize.GetText("arena/map_missing")));
+            return true;
+        }
+
+        CameraController.Instance.SetTarget(manager.positionAI, 1);
+        manager.Init();
         return true;
     }
 
@@ -41,4 +52,10 @@ public sealed class ArenaKit : ModeKit
     public override PanelType? VictoryPanel => PanelType.PanelVictoryArena;
     public override PanelType DefeatPanel => PanelType.PanelVictoryArena;
     public override bool HasOwnOpening => true;
+}
+
+/// <summary>The arena map's manager, which its layout places as a map object.</summary>
+public sealed class ArenaTemplates : ITemplateSource
+{
+    public void Register(TemplateRegistry templates) => templates.Add(ArenaManager.Path, () => new ArenaManager().Build());
 }

@@ -15,7 +15,7 @@ public sealed class UIBattleArena : Component, IView
         GameLocalize.GetText("arena/quit_battle_arena"), () => Arena?.OnComplete(BattleResultType.Lose));
 
     public Node View() => Stack(
-        Row(Space.S, Plate(Label(out textTime, Styles.Title).Centered()).Size(110, 48), IconButton(out _, Glyph.Flag).OnClick(AskToGiveUp))
+        Row(Space.S, Plate(Label(out textTime, Styles.Title).Centered()).Size(110, 48), IconButton(out _, Glyph.Flag).OnClick(AskToGiveUp).Named("GiveUp"))
             .Pin(Anchor.Top, 0, 18),
         Make(opponent).Pin(Anchor.TopRight, 80, 12)).Fill();
 

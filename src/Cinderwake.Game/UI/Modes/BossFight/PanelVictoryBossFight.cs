@@ -4,14 +4,11 @@ namespace Cinderwake.Game.UI.Modes.BossFight;
 
 /// <summary>A boss of the hunt beaten: the traits chosen, the score they make, a new best, and the gems of the first win.</summary>
 [Panel(PanelType.PanelVictoryBossFight)]
-public sealed class PanelVictoryBossFight : IBasePanel
+public sealed class PanelVictoryBossFight : ModeVictoryPanel
 {
     public const string Source = "boss_fight_victory";
-    private const string Category = "boss_fight";
-    private const float ButtonDelay = 2;
     private const int Traits = 4;
 
-    private readonly ModeVictory victory = new();
     private UIHero hero = null!;
     private Image icon = null!;
     private Label textName = null!, textDiff = null!, textScore = null!;
@@ -21,9 +18,10 @@ public sealed class PanelVictoryBossFight : IBasePanel
     private Button buttonMainMenu = null!, buttonRetry = null!, buttonBack = null!;
     private Node goButtons = null!;
 
-    public PanelVictoryBossFight() => canEscapeKeyClose = false;
-
     public int Points { get; private set; }
+
+    protected override string Category => "boss_fight";
+    protected override Node Buttons => goButtons;
 
     public override Node View() => Overlay(Palette.Dim, Column(
         Row(Space.L, ModeVictoryViews.Splash(out hero), Card(
@@ -50,30 +48,17 @@ public sealed class PanelVictoryBossFight : IBasePanel
 
     protected override void OnCreated()
     {
-        soundType = SoundType.Victory;
         buttonMainMenu.Clicked += () => Leave("main_menu");
         buttonBack.Clicked += () => Leave("boss_fight", PanelType.PanelEventBossFight);
         buttonRetry.Clicked += () =>
         {
-            GameAnalytics.Instance.ButtonClick(Category, "retry");
             BattleStartData.Instance.GameMode = GameMode.BossFight;
-            Close(callBack: () => PanelLoading.Instance.ReloadScene());
+            Replay("retry");
         };
     }
 
-    // The result comes with its data, once for each won battle; a full screen above enables the panel again without it.
-    public override void SetData(object? data)
-    {
-        UnitManager.InstanceOrNull?.DisableAllEnemy();
-        if (data == null || !victory.TrySettle())
-            return;
-        goButtons.SetActive(false);
-        RunAfter(ButtonDelay, () => goButtons.SetActive(true));
-        Settle();
-    }
-
     /// <summary>The score and the first win's gems are saved in the same moment.</summary>
-    private void Settle()
+    protected override void Settle()
     {
         var data = GameData.Instance;
         var design = BaseData.Instance.EventBossFightData;
@@ -102,11 +87,5 @@ public sealed class PanelVictoryBossFight : IBasePanel
         entry.SetScore(data.BossFightChapterMode, Points);
         item.SetData(reward);
         item.SetActiveClaimAndBlack(best > 0);
-    }
-
-    private void Leave(string button, params PanelType[] screens)
-    {
-        GameAnalytics.Instance.ButtonClick(Category, button);
-        Close(callBack: () => BattleExit.ToMenu(screens));
     }
 }

@@ -4,13 +4,11 @@ namespace Cinderwake.Game.UI.Modes.BossRaid;
 
 /// <summary>A raid boss felled: what its difficulty pays, first clear or repeat, and the boss is spent.</summary>
 [Panel(PanelType.PanelVictoryBossRaid)]
-public sealed class PanelVictoryBossRaid : IBasePanel
+public sealed class PanelVictoryBossRaid : ModeVictoryPanel
 {
     public const string Source = "boss_raid";
-    private const string Category = "boss_raid";
-    private const float ButtonDelay = 2, RewardSize = 76;
+    private const float RewardSize = 76;
 
-    private readonly ModeVictory victory = new();
     private UIHero hero = null!;
     private Image icon = null!;
     private Label textName = null!, textTime = null!;
@@ -19,9 +17,10 @@ public sealed class PanelVictoryBossRaid : IBasePanel
     private Button buttonMainMenu = null!, buttonBossRaid = null!;
     private Node goButtons = null!;
 
-    public PanelVictoryBossRaid() => canEscapeKeyClose = false;
-
     public List<BaseItem> Granted { get; private set; } = [];
+
+    protected override string Category => "boss_raid";
+    protected override Node Buttons => goButtons;
 
     public override Node View() => Overlay(Palette.Dim, Column(
         Row(Space.L, ModeVictoryViews.Splash(out hero), Card(
@@ -44,24 +43,12 @@ public sealed class PanelVictoryBossRaid : IBasePanel
 
     protected override void OnCreated()
     {
-        soundType = SoundType.Victory;
         buttonMainMenu.Clicked += () => Leave("main_menu");
         buttonBossRaid.Clicked += () => Leave("boss_raid", PanelType.PanelBossRaid);
     }
 
-    // The result comes with its data, once for each won battle; a full screen above enables the panel again without it.
-    public override void SetData(object? data)
-    {
-        UnitManager.InstanceOrNull?.DisableAllEnemy();
-        if (data == null || !victory.TrySettle())
-            return;
-        goButtons.SetActive(false);
-        RunAfter(ButtonDelay, () => goButtons.SetActive(true));
-        Settle();
-    }
-
     /// <summary>The rewards and the spent boss are saved in the same moment.</summary>
-    private void Settle()
+    protected override void Settle()
     {
         var raid = GameData.Instance.GetRaidBossUserData();
         var rewards = BaseData.Instance.BossRaidData.GetReward(raid.ChapterMode);
@@ -74,11 +61,5 @@ public sealed class PanelVictoryBossRaid : IBasePanel
         Granted = DataUtility.AddData(rewards, Source);
         items.SetData(Granted);
         raid.Victory();
-    }
-
-    private void Leave(string button, params PanelType[] screens)
-    {
-        GameAnalytics.Instance.ButtonClick(Category, button);
-        Close(callBack: () => BattleExit.ToMenu(screens));
     }
 }

@@ -4,12 +4,10 @@ namespace Cinderwake.Game.UI.Modes.DailyDungeon;
 
 /// <summary>A dungeon run that reached a reward: its kills, the stages reached, what they pay for the key, and the ways on.</summary>
 [Panel(PanelType.PanelVictoryDailyDungeon)]
-public sealed class PanelVictoryDailyDungeon : IBasePanel
+public sealed class PanelVictoryDailyDungeon : ModeVictoryPanel
 {
-    private const string Category = "daily_dungeon";
-    private const float ButtonDelay = 2, RewardSize = 76;
+    private const float RewardSize = 76;
 
-    private readonly ModeVictory victory = new();
     private UIHero hero = null!;
     private Label textName = null!, textTime = null!, textType = null!, textEnemyKills = null!;
     private UIDailyDungeonBattle dailyDungeonBattle = null!;
@@ -17,12 +15,13 @@ public sealed class PanelVictoryDailyDungeon : IBasePanel
     private Button buttonMainMenu = null!, buttonDailyDungeon = null!, buttonRetry = null!;
     private Node goButtons = null!;
 
-    public PanelVictoryDailyDungeon() => canEscapeKeyClose = false;
-
     private static BattleStartData Start => BattleStartData.Instance;
 
     /// <summary>What the last run paid.</summary>
     public List<BaseItem> Granted { get; private set; } = [];
+
+    protected override string Category => "daily_dungeon";
+    protected override Node Buttons => goButtons;
 
     public override Node View() => Overlay(Palette.Dim, Column(
         Row(Space.L, ModeVictoryViews.Splash(out hero), Report()).Centered().Grow(),
@@ -42,30 +41,18 @@ public sealed class PanelVictoryDailyDungeon : IBasePanel
 
     protected override void OnCreated()
     {
-        soundType = SoundType.Victory;
         buttonMainMenu.Clicked += () => Leave("main_menu");
         buttonDailyDungeon.Clicked += () => Leave("daily_dungeon", PanelType.PanelDailyDungeon);
         buttonRetry.Clicked += () => DataUtility.CanPlayDailyDungeon(enter =>
         {
             if (!enter)
                 return;
-            GameAnalytics.Instance.ButtonClick(Category, "retry");
-            Close(callBack: () => PanelLoading.Instance.ReloadScene());
+            Replay("retry");
         });
     }
 
-    public override void SetData(object? data)
-    {
-        UnitManager.InstanceOrNull?.DisableAllEnemy();
-        if (data == null || !victory.TrySettle())
-            return;
-        goButtons.SetActive(false);
-        RunAfter(ButtonDelay, () => goButtons.SetActive(true));
-        Settle();
-    }
-
     /// <summary>The stages reached, the rewards and the key are saved in the same moment.</summary>
-    private void Settle()
+    protected override void Settle()
     {
         var campaign = Player.CampaignRoamingData;
         var (primary, secondary) = (campaign.UnitPrimary!, campaign.UnitSecondary);
@@ -86,11 +73,5 @@ public sealed class PanelVictoryDailyDungeon : IBasePanel
         DataUtility.VictoryDailyDungeon(Granted, Start.DungeonType, showPopup: false);
         Menus.CheckAndShowLevelUp(primary, primaryLevel, secondary, secondaryLevel, null);
         this.PostEvent(EventID.RefreshBadge);
-    }
-
-    private void Leave(string button, params PanelType[] screens)
-    {
-        GameAnalytics.Instance.ButtonClick(Category, button);
-        Close(callBack: () => BattleExit.ToMenu(screens));
     }
 }

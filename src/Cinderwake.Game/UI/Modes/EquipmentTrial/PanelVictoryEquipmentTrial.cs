@@ -4,21 +4,20 @@ namespace Cinderwake.Game.UI.Modes.EquipmentTrial;
 
 /// <summary>A won trial: the hero who wielded the set's weapon, the hundred gems its first win pays, and the ways on.</summary>
 [Panel(PanelType.PanelVictoryEquipmentTrial)]
-public sealed class PanelVictoryEquipmentTrial : IBasePanel
+public sealed class PanelVictoryEquipmentTrial : ModeVictoryPanel
 {
     public const string Source = "panel_victory_equipment_trial";
-    private const string Category = "equipment_trial";
-    private const float ButtonDelay = 2, RewardSize = 76;
+    private const float RewardSize = 76;
     private const int TrialTab = 1;
 
-    private readonly ModeVictory victory = new();
     private UIHero hero = null!;
     private UIBaseItems items = null!;
     private Label textNote = null!;
     private Button buttonMainMenu = null!, buttonBack = null!, buttonRetry = null!;
     private Node goButtons = null!;
 
-    public PanelVictoryEquipmentTrial() => canEscapeKeyClose = false;
+    protected override string Category => "equipment_trial";
+    protected override Node Buttons => goButtons;
 
     public override Node View() => Overlay(Palette.Dim, Column(
         Row(Space.L, Splash(), Card(
@@ -38,35 +37,22 @@ public sealed class PanelVictoryEquipmentTrial : IBasePanel
 
     protected override void OnCreated()
     {
-        soundType = SoundType.Victory;
         buttonMainMenu.Clicked += () => Leave("main_menu");
         buttonBack.Clicked += () =>
         {
-            GameAnalytics.Instance.ButtonClick(Category, "equipment_trial");
+            LogClick("equipment_trial");
             Close(callBack: () => PanelLoading.Instance.LoadScene(SceneNames.Menu,
                 () => MenuManager.Instance.GoToPanel(QuestGoToType.DailyLogin, TrialTab)));
         };
         buttonRetry.Clicked += () =>
         {
-            GameAnalytics.Instance.ButtonClick(Category, "retry");
             BattleStartData.Instance.GameMode = GameMode.EquipmentTrial;
-            Close(callBack: () => PanelLoading.Instance.ReloadScene());
+            Replay("retry");
         };
     }
 
-    // The result comes with its data, once for each won battle; a full screen above enables the panel again without it.
-    public override void SetData(object? data)
-    {
-        UnitManager.InstanceOrNull?.DisableAllEnemy();
-        if (data == null || !victory.TrySettle())
-            return;
-        goButtons.SetActive(false);
-        RunAfter(ButtonDelay, () => goButtons.SetActive(true));
-        Settle();
-    }
-
     /// <summary>The trial's mark and its gems are saved in the same moment; a set pays once.</summary>
-    private void Settle()
+    protected override void Settle()
     {
         hero.SetData(DataUtility.GetUnit(GameData.Instance.weaponEquipmentTrial));
         var trial = GameData.Instance.EquipmentTrial;
@@ -79,11 +65,5 @@ public sealed class PanelVictoryEquipmentTrial : IBasePanel
             return;
         trial.Claim();
         DataUtility.AddData(rewards, Source);
-    }
-
-    private void Leave(string button)
-    {
-        GameAnalytics.Instance.ButtonClick(Category, button);
-        Close(callBack: () => BattleExit.ToMenu());
     }
 }

@@ -2,15 +2,9 @@ namespace Cinderwake.Game.UI.Modes.Tower;
 
 /// <summary>A won floor: the climb moves on, the floor pays, and the way leads up, back to the tower or home.</summary>
 [Panel(PanelType.PanelVictoryTower)]
-public sealed partial class PanelVictoryTower : IBasePanel
+public sealed partial class PanelVictoryTower : ModeVictoryPanel
 {
     public const string Source = "panel_victory_tower";
-    private const string Category = "tower";
-    private const float ButtonDelay = 2;
-
-    private readonly ModeVictory victory = new();
-
-    public PanelVictoryTower() => canEscapeKeyClose = false;
 
     private static BattleStartData Start => BattleStartData.Instance;
     private TowerUserData UserData => Player.EventOnlineRoamingData.Tower;
@@ -18,27 +12,18 @@ public sealed partial class PanelVictoryTower : IBasePanel
     /// <summary>What the last won floor paid.</summary>
     public List<BaseItem> Granted { get; private set; } = [];
 
+    protected override string Category => "tower";
+    protected override Node Buttons => goButtons;
+
     protected override void OnCreated()
     {
-        soundType = SoundType.Victory;
         buttonMainMenu.Clicked += () => Leave("main_menu");
         buttonTower.Clicked += () => Leave("tower", PanelType.PanelTower);
         buttonNext.Clicked += Next;
     }
 
-    // The result comes with its data, once for each won battle; a full screen above enables the panel again without it.
-    public override void SetData(object? data)
-    {
-        UnitManager.InstanceOrNull?.DisableAllEnemy();
-        if (data == null || !victory.TrySettle())
-            return;
-        goButtons.SetActive(false);
-        RunAfter(ButtonDelay, () => goButtons.SetActive(true));
-        Settle();
-    }
-
     /// <summary>The floor's progress, its rewards and its quests are saved in the same moment.</summary>
-    private void Settle()
+    protected override void Settle()
     {
         var floorIndex = Start.TowerStageID;
         var floor = BaseData.Instance.TowerData.GetFloorTowerData(floorIndex);
@@ -70,15 +55,8 @@ public sealed partial class PanelVictoryTower : IBasePanel
             Menus.ShowNotification(GameLocalize.GetText("survival/server_maintain"));
             return;
         }
-        GameAnalytics.Instance.ButtonClick(Category, "next");
         Start.GameMode = GameMode.Tower;
         Start.TowerStageID++;
-        Close(callBack: () => PanelLoading.Instance.ReloadScene());
-    }
-
-    private void Leave(string button, params PanelType[] screens)
-    {
-        GameAnalytics.Instance.ButtonClick(Category, button);
-        Close(callBack: () => BattleExit.ToMenu(screens));
+        Replay("next");
     }
 }

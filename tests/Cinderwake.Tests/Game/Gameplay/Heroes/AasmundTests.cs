@@ -108,6 +108,27 @@ public class AasmundTests() : HeroTests(UnitType.Aasmund)
     }
 
     [Fact]
+    public void AvalancheFromHighUpIsTheLongPlungeAndHoldsHimWhileItPlays()
+    {
+        var avalanche = Skill<AasmundSkill6>(6);
+        Assert.Equal(AnimationType.skill_6, avalanche.GetAnimationType());
+
+        Hero.SetGravityScale(0);
+        Hero.IsGrounded = false;
+        Hero.Position = new Vector2(0, SparringGround.FloorY + avalanche.moveDistance + 2);
+        Assert.Equal(AnimationType.skill_6_2, avalanche.GetAnimationType());
+        Assert.True(avalanche.currentDistance > avalanche.moveDistance);
+
+        Hero.SetGravityScale(Hero.gravityScale);
+        Assert.True(Cast(6));
+        var height = Hero.Position.Y;
+        Game.Run(0.4f);
+        Assert.Equal(height, Hero.Position.Y, 1);
+        Rest();
+        Assert.Equal(Hero.gravityScale, Hero.MyRigid.GravityScale);
+    }
+
+    [Fact]
     public void TheThrownShieldStrikesGoingOutAndComingBack()
     {
         Dummy(4);

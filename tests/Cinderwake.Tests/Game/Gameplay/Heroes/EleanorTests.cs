@@ -240,6 +240,24 @@ public class EleanorTests() : HeroTests(UnitType.Eleanor)
     }
 
     [Fact]
+    public void AReviveEndsTheFrenzyAndItsBurn()
+    {
+        var fervour = Hero.SkillsPassive.OfType<EleanorPassiveSkill3>().Single();
+        var foe = Dummy(30);
+        Hero.Health -= 1;
+        for (var hit = 0; hit < 12; hit++)
+            foe.TakeDamage(10, DamageType.Magic, AttackType.ComboNormal, Hero, foe);
+        Assert.True(fervour.isSkillActive);
+
+        Hero.DoRevive();
+        Assert.False(fervour.isSkillActive);
+        var burnt = 0f;
+        Hero.OnTakeDamage += (damage, _, attackType, _, _) => burnt += attackType == AttackType.Bonus ? damage : 0;
+        Game.Run(6);
+        Assert.Equal(0, burnt);
+    }
+
+    [Fact]
     public void HerFinisherStrikesOnceFromAfar()
     {
         var boss = Ground.Spawn(UnitType.Goblin, 16);

@@ -83,6 +83,38 @@ public class MirianneTests() : HeroTests(UnitType.Mirianne)
     }
 
     [Fact]
+    public void TheStanzasBackSlideStopsAtAWall()
+    {
+        Hero.Position = Hero.Position.WithX(1.5f - SparringGround.HalfWidth);
+        for (var cast = 0; cast < 3; cast++)
+        {
+            Assert.True(Cast(1));
+            Rest();
+        }
+        Assert.Contains("skill_1_2", Clips);
+        Assert.InRange(Hero.Position.X, -SparringGround.HalfWidth, 0);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void TheStanzasBackSlideStopsAtAZoneWall(int side)
+    {
+        float wall = side * 8;
+        Cinderwake.Game.Gameplay.Battle.Maps.Barrier.Build().At(wall, SparringGround.FloorY).Attach()
+            .Require<Cinderwake.Game.Gameplay.Battle.Zones.MapBound>().SetState(true);
+        Hero.Position = Hero.Position.WithX(wall - side * 1.5f);
+        if (side > 0) Hero.FlipUnit();
+        for (var cast = 0; cast < 3; cast++)
+        {
+            Assert.True(Cast(1));
+            Rest();
+        }
+        Assert.Contains("skill_1_2", Clips);
+        Assert.True(side * (wall - Hero.Position.X) > 0, $"{Hero.Position.X}");
+    }
+
+    [Fact]
     public void UnravelStripsEachFoeOnceAndQuickReadingShortensCooldowns()
     {
         var foe = Dummy(12);

@@ -14,7 +14,7 @@ public sealed class HomePopupChainTests : Battle.BattleScreenTest
                 MenuManager.Instance.CloseTopPanel();
         }
         Assert.True(DataUtility.IsUnlockFeature(UnlockFeatureType.Gacha) && GameData.Instance.SetIdEquipmentTrial != 0);
-        Assert.False(Lit(BadgeType.EventEquipmentTraial), "a trial whose screen is not made yet promises a reward");
+        Assert.True(Lit(BadgeType.EventEquipmentTraial), "the trial of the promoted set offers its first win's gems");
         Assert.True(Lit(BadgeType.GachaFlashSale));
 
         var shown = new List<PanelType?>();

@@ -39,7 +39,8 @@ public sealed class TrialTests : IDisposable
         var card = Login.Trial;
         Assert.Equal(GameSetup.Instance.UnlockHeroes, card.Weapons.Select(weapon => DataUtility.GetUnit(weapon.WeaponType)));
         Assert.False(UIDriver.Find("PreviousWeapon") is { Node.IsActive: true });
-        Click("NextWeapon");
+        for (var step = 1; step < card.Weapons.Count; step++)
+            Click("NextWeapon");
         Assert.Equal(card.Weapons.Count - 1, card.IndexItem);
         Assert.False(UIDriver.Find("NextWeapon") is { Node.IsActive: true });
 
@@ -113,5 +114,20 @@ public sealed class TrialTests : IDisposable
         Click("Day2");
         Assert.Equal(PanelType.PopupItemInfo, Top);
         Assert.False(record.Claimeds[1]);
+    }
+
+    [Fact]
+    public void TheHomeScreenOpensTheDailyGiftByItselfOnceInARunWhileADayIsDue()
+    {
+        Player.AnalyticsRoamingData.NumberShowPopupNotSave.Remove(HeadlessGame.DailyGiftShowing);
+        Menus.CloseAllMenu();
+        MenuSceneManager.Instance.IEOnShowedPopup();
+        game.Run(2);
+        Assert.Equal(PanelType.PanelDailyLogin, Top);
+        Menus.CloseTopPanel();
+        game.Run(2);
+        MenuSceneManager.Instance.IEOnShowedPopup();
+        game.Run(2);
+        Assert.NotEqual(PanelType.PanelDailyLogin, Top);
     }
 }

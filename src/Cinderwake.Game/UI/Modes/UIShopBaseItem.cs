@@ -1,6 +1,6 @@
 using static Cinderwake.Game.UI.Theme.Ui;
 
-namespace Cinderwake.Game.UI.Modes.Tower;
+namespace Cinderwake.Game.UI.Modes;
 
 /// <summary>
 /// One entry of a mode's shop: what it gives, framed by its kind, and its price in the mode's currency. A free entry is taken by

@@ -1,0 +1,64 @@
+namespace Cinderwake.Tests.Game.DevTools;
+
+public sealed class TestBattleTests
+{
+    [Theory]
+    [InlineData("2_Stage_3", 1, 2)]
+    [InlineData("Tower_1_1", 0, 0)]
+    public void AMapOpenedOnItsOwnBootsIntoABattleOnIt(string map, int chapter, int stage)
+    {
+        using var game = HeadlessGame.OnMap(map);
+        game.RunUntil(() => BattleManager.InstanceOrNull is { Player: not null });
+
+        Assert.Equal(LoadGame.SceneOf(map), GameData.Instance.MapTest);
+        Assert.Equal((chapter, stage), (BattleStartData.Instance.MapID, BattleStartData.Instance.StageID));
+        Assert.True(SceneManager.IsLoaded(LoadGame.SceneOf(map)));
+        Assert.Equal(map, MapController.Instance.Node.Parent!.Name);
+        Assert.NotEmpty(UnitManager.Instance.Units);
+    }
+
+    [Fact]
+    public void AReleaseBuildOpenedOnAMapGoesHome()
+    {
+        using var game = HeadlessGame.OnMap("2_Stage_3", build => build.IsTest = false);
+        game.Run(3);
+        Assert.False(BattleManager.IsValidInstance);
+        Assert.Equal(SceneNames.Menu, SceneManager.Active.Name);
+    }
+
+    [Fact]
+    public void TheTestBarStunsAndHealsEveryUnitStepsTheSpeedAndWins()
+    {
+        using var game = HeadlessGame.OnMap("1_Stage_3");
+        game.RunUntil(() => BattleManager.InstanceOrNull is { Player: not null });
+        game.Click("Cheats");
+        game.Click("cheat/battle");
+        game.Click("cheat/spawn_enemy");
+        game.Run(0.2f);
+        Assert.Equal(2, UnitManager.Instance.Units.Count);
+        game.Click("cheat/test_battle");
+        game.Click("cheat/test_show");
+        game.Click("cheat/test_stun");
+        Assert.All(UnitManager.Instance.Units, unit => Assert.True(unit.HasEffect(EffectType.Stun)));
+
+        var hero = BattleManager.Instance.Player!;
+        var health = hero.MaxHealth;
+        game.Click("cheat/test_heal");
+        Assert.Equal((health + 10_000, health + 10_000), (hero.MaxHealth, hero.Health));
+
+        List<float> scales = [];
+        for (var press = 0; press < 3; press++)
+        {
+            game.Click("cheat/test_speed");
+            scales.Add(Time.Scale);
+        }
+        Assert.Equal([3f, 5f, 1f], scales);
+
+        game.Click("cheat/test_stats");
+        game.Run(1.5f);
+        Assert.Contains("maxHp", UICheat.Instance.Node.GetAllInChildren<Label>().Single(label => label.Node.Name == "TestStats").Text);
+
+        game.Click("cheat/test_victory");
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PanelVictory, 20);
+    }
+}

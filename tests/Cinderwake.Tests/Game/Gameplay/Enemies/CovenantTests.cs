@@ -1,0 +1,48 @@
+using Cinderwake.Game.Gameplay.Enemies.Kits.Covenant;
+
+namespace Cinderwake.Tests.Game.Gameplay.Enemies;
+
+public sealed class CovenantTests : EnemyFixture
+{
+    [Theory]
+    [InlineData(-6, 2)]
+    [InlineData(-12, 2.5f)]
+    [InlineData(-18, 3)]
+    public void TheShellLandsFartherTheFartherTheHeroStands(float heroX, float factor)
+    {
+        var cannon = Spawn(0);
+        Hero.SetPosition(new(heroX, SparringGround.FloorY));
+        var mortar = (CannonCovenantSkill1)cannon.GetSkillActiveID(1)!;
+        mortar.UpdatePos();
+        Assert.Equal(cannon.BulletPosition.X + factor * heroX, mortar.pos!.Value.X, 0.01f);
+    }
+
+    [Fact]
+    public void AFirstShellAtAHeroTooCloseLandsAtTheLeastRangeAndALaterOneKeepsTheLastPoint()
+    {
+        var cannon = Spawn(0);
+        var mortar = (CannonCovenantSkill1)cannon.GetSkillActiveID(1)!;
+        Hero.SetPosition(new(cannon.Position.X - 0.2f, SparringGround.FloorY + 4));
+        mortar.UpdatePos();
+        Assert.Equal(mortar.RangeMin, MathF.Abs(mortar.pos!.Value.X - cannon.BulletPosition.X), 0.01f);
+
+        Hero.SetPosition(new(-6, SparringGround.FloorY));
+        mortar.UpdatePos();
+        Vector2 far = mortar.pos!.Value;
+        Hero.SetPosition(new(cannon.Position.X - 0.2f, SparringGround.FloorY + 4));
+        mortar.UpdatePos();
+        Assert.Equal(far, mortar.pos);
+    }
+
+    private CannonCovenant Spawn(float x)
+    {
+        var enemy = (CannonCovenant)Ground.Spawn(UnitType.Cannon_Covenant, x);
+        for (int tick = 0; tick < 90; tick++, Game.Tick()) enemy.PauseUnit();
+        enemy.StopMoveAll();
+        enemy.SetPosition(new(x, SparringGround.FloorY));
+        enemy.Idle(force: true);
+        enemy.Target = Hero;
+        enemy.UpdateFlip();
+        return enemy;
+    }
+}

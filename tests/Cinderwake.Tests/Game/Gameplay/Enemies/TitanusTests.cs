@@ -1,0 +1,62 @@
+using Cinderwake.Game.Gameplay.Enemies.Kits.Titanus;
+
+namespace Cinderwake.Tests.Game.Gameplay.Enemies;
+
+public sealed class TitanusTests : EnemyFixture
+{
+    [Fact]
+    public void ItsShieldDrinksEveryBlowAndEruptsOnceWhenFull()
+    {
+        var titan = Spawn(3);
+        var shield = (HellfireTitanusSkill1)titan.GetSkillActiveID(1)!;
+        Assert.Equal(titan.Damage + titan.Armor * Math.Max(titan.Level, 0), shield.maxTakeDamage, 0.01f);
+
+        Cast(titan, 1);
+        float health = titan.Health;
+        Hit(titan, shield.maxTakeDamage * 0.75f);
+        Assert.Equal(health, titan.Health);
+        Game.Run(2.2f);
+        Assert.False(shield.canActiveSkill);
+        Assert.False(shield.isUsedSkill);
+
+        titan.Idle(force: true);
+        Cast(titan, 1);
+        Assert.Equal(0, shield.totalTakeDamage);
+        Hit(titan, shield.maxTakeDamage * 0.5f);
+        Assert.False(shield.isUsedSkill);
+        Hit(titan, shield.maxTakeDamage * 0.6f);
+        Assert.True(shield.isUsedSkill);
+        Assert.Equal(AnimationType.skill_1_1, titan.AnimationType);
+        Assert.Equal(health, titan.Health);
+        Assert.False(shield.GetCanSkill());
+    }
+
+    [Fact]
+    public void FireNeverBurnsItAndABarWithoutAGaugeIsLeftAlone()
+    {
+        var titan = Spawn(3);
+        titan.DoBurning(Hero, titan);
+        Assert.False(titan.HasEffect(EffectType.Burn));
+        Assert.NotNull(titan.GetHealthBarFx());
+
+        titan.RemoveHealthBar();
+        titan.healthBarEffect = Templates.Get("Effect/HealthBarEffect");
+        titan.SetSizePower(0.5f);
+        titan.SetActivePower(true);
+        Assert.Null(titan.GetHealthBarFx());
+    }
+
+    private static void Cast(DynamicUnit enemy, int id) => enemy.StartSkill(enemy.GetSkillActiveID(id)!, enemy.Position);
+
+    private HellfireTitanus Spawn(float x)
+    {
+        var enemy = (HellfireTitanus)Ground.Spawn(UnitType.Hellfire_Titanus, x);
+        for (int tick = 0; tick < 90; tick++, Game.Tick()) enemy.PauseUnit();
+        enemy.StopMoveAll();
+        enemy.SetPosition(new(x, SparringGround.FloorY));
+        enemy.Idle(force: true);
+        enemy.Target = Hero;
+        enemy.UpdateFlip();
+        return enemy;
+    }
+}

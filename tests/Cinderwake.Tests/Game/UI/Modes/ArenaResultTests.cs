@@ -1,0 +1,137 @@
+using Cinderwake.Game.Gameplay.Modes.Arena;
+using Cinderwake.Game.UI.Modes.Arena;
+using Cinderwake.Tools;
+
+namespace Cinderwake.Tests.Game.UI.Modes;
+
+public sealed class ArenaResultTests : IDisposable
+{
+    private HeadlessGame game = HeadlessGame.Booted().SignIn();
+
+    public void Dispose() => game.Dispose();
+
+    private static ArenaService Arena => ArenaService.Instance;
+    private static CurrencyRoammingData Wallet => BaseRoamingData.Instance.CurrencyRoammingData;
+    private static ArenaPrefsData Prefs => PrefsRoamingData.Instance.ArenaPrefsData;
+
+    private ServerSurvivalUserData Rival()
+    {
+        var (_, found) = game.Ask<List<ServerSurvivalUserData>>(reply => Arena.BattleFind(true, reply));
+        var (_, full) = game.Ask<ServerSurvivalUserData>(reply => Arena.GetDataPlayerBattle(found![0].PlayerId, reply));
+        return full!;
+    }
+
+    private PanelVictoryArena Fight(ServerSurvivalUserData rival, BattleResultType result)
+    {
+        Wallet.ArenaStamina = Math.Max(Wallet.ArenaStamina, 1);
+        GameData.Instance.ArenaEnemyData = rival;
+        BattleStartData.Instance.GameMode = GameMode.Arena;
+        game.EnterBattle();
+        game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is not null, seconds: 10);
+        ArenaManager.Instance.OnComplete(result);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelVictoryArena { IsPostTaken: true }, seconds: 20);
+        return (PanelVictoryArena)MenuManager.Instance.GetPanelTop()!;
+    }
+
+    [Fact]
+    public void AWinPaysFortyAndShowsItsStreakALossPaysFifteenAndBreaksIt()
+    {
+        var (_, before) = game.Ask<ServerSurvivalUserData>(reply => Arena.GetData(reply));
+        int score = before!.Score, coins = Wallet.ArenaCoin;
+
+        var rival = Rival();
+        PanelVictoryArena won = Fight(rival, BattleResultType.Win);
+        Assert.Equal(coins + PanelVictoryArena.WinCoins, Wallet.ArenaCoin);
+        Assert.Equal("1", won.StreakShown);
+        Assert.Equal(-1, Prefs.NearestPlayerIdFight);
+        var (_, afterWin) = game.Ask<ServerSurvivalUserData>(reply => Arena.GetData(reply));
+        Assert.True(afterWin!.Score > score);
+        Assert.Equal(1, afterWin.Streak);
+        Assert.True(won.IsVictory);
+
+        PanelVictoryArena lost = Fight(Rival(), BattleResultType.Lose);
+        Assert.Equal(coins + PanelVictoryArena.WinCoins + PanelVictoryArena.LossCoins, Wallet.ArenaCoin);
+        Assert.Equal("0", lost.StreakShown);
+        Assert.Contains("(-", lost.RatingShown);
+        var (_, afterLoss) = game.Ask<ServerSurvivalUserData>(reply => Arena.GetData(reply));
+        Assert.Equal((2, 1, 0), (afterLoss!.TotalBattle, afterLoss.WinBattle, afterLoss.Streak));
+    }
+
+    [Fact]
+    public void AGameKilledMidFightPostsOneLossAtTheNextOpening()
+    {
+        var rival = Rival();
+        Wallet.ArenaStamina = 3;
+        GameData.Instance.ArenaEnemyData = rival;
+        BattleStartData.Instance.GameMode = GameMode.Arena;
+        game.EnterBattle();
+        game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is not null, seconds: 10);
+        Assert.Equal(2, Wallet.ArenaStamina);   // paid as the fight began
+
+        game = game.Restart(killed: true).SignIn();
+        Assert.Equal((rival.PlayerId, 2), (Prefs.NearestPlayerIdFight, Wallet.ArenaStamina));
+        var answers = 0;
+        Arena.CheckUpdateScore(() => answers++);
+        game.RunUntil(() => answers == 1);
+        Arena.CheckUpdateScore(() => answers++);
+        game.RunUntil(() => answers == 2);
+        var (_, own) = game.Ask<ServerSurvivalUserData>(reply => Arena.GetData(reply));
+        Assert.Equal((1, 0, -1L), (own!.TotalBattle, own.WinBattle, Prefs.NearestPlayerIdFight));
+    }
+}
+
+public sealed class ArenaScreenTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.Booted().SignIn();
+
+    public void Dispose() => game.Dispose();
+
+    private static ArenaUserData Record => BaseRoamingData.Instance.EventOnlineRoamingData.ArenaUserData;
+
+    private PopupArenaOptionSelect Open()
+    {
+        MenuManager.Instance.ShowPanel(PanelType.PanelArena);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelArena { Own: not null }, seconds: 20);
+        MenuManager.Instance.ShowPanel(PanelType.PopupArenaOptionSelect);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PopupArenaOptionSelect popup && popup.Items[0].Data != null, seconds: 20);
+        return (PopupArenaOptionSelect)MenuManager.Instance.GetPanelTop()!;
+    }
+
+    [Fact]
+    public void FreeRefreshesCountDownAndAreRefusedOnceUsedAndPaidOnesCostMoreEachTime()
+    {
+        PopupArenaOptionSelect popup = Open();
+        Assert.Equal(5, popup.Items.Count(item => item.Node.IsActive));
+        Assert.Contains("5/5", popup.RefreshShown);
+
+        game.Click("RefreshFree");
+        game.RunUntil(() => Record.RefreshOptionFree == 1);
+        game.Run(0.5f);
+        Assert.Contains("4/5", popup.RefreshShown);
+
+        Record.RefreshOptionFree = 7;   // more than a day allows, as an older save may hold
+        game.Click("RefreshFree");
+        game.Run(1);
+        Assert.Equal(7, Record.RefreshOptionFree);
+        Assert.Contains("0/5", popup.RefreshShown);
+
+        Assert.Equal([25, 50, 75], new[] { 0, 1, 2 }.Select(used =>
+        {
+            Record.RefreshOptionGem = used;
+            return PopupArenaOptionSelect.GetQuantityGem();
+        }));
+    }
+
+    [Fact]
+    public void ANameIsDrawnAsItIsAndTheStaffsSuffixApart()
+    {
+        BaseRoamingData.Instance.AnalyticsRoamingData.IsOperator = true;
+        PopupArenaOptionSelect popup = Open();
+        var rival = new ServerSurvivalUserData { PlayerId = 42, Name = "<color=red>Mallory</color>", Score = 1000 };
+        var row = popup.Items[0];
+        row.SetData(rival);
+        var card = row.Node.GetInChildren<UIBaseUserRankingInfo>()!;
+        Assert.Equal(("<color=red>Mallory</color>", "(42)"), (card.ShownName, card.ShownStaffSuffix));
+        Assert.False(card.Node.GetAllInChildren<Label>().First(label => label.Text == rival.Name).Style.Rich);
+    }
+}

@@ -1,0 +1,198 @@
+using System.Net;
+using System.Net.Http;
+using System.Text;
+using Cinderwake.Tools;
+
+namespace Cinderwake.Tests.Game.Verify;
+
+public sealed class VerificationFlowTests : IDisposable
+{
+    readonly HeadlessGame game = HeadlessGame.DataOnly();
+    readonly List<string> codes = [];
+
+    public VerificationFlowTests() => game.Server.Verification.ReportCode = line => { lock (codes) codes.Add(line.Split(' ')[2]); };
+
+    public void Dispose() => game.Dispose();
+
+    static VerifyPanel Panel => SdkRoot.Current!.Panel!;
+
+    string LastCode()
+    {
+        lock (codes)
+            return codes[^1];
+    }
+
+    void FlagOn(bool on)
+    {
+        LocalRemoteConfig.Instance.Overrides[GameRemoteConfig.show_verify_identity] = on ? "true" : "false";
+        GameRemoteConfig.Instance.ReloadDataAsync();
+        game.RunUntil(() => GameRemoteConfig.Instance.IsSyncData);
+    }
+
+    void Await(Task task)
+    {
+        game.RunUntil(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
+    void Fill(string name, string phone)
+    {
+        (Panel.nameInput.Text, Panel.phoneInput.Text) = (name, phone);
+        Panel.Refresh();
+    }
+
+    void SendCode()
+    {
+        Panel.sendOtpButton.RaiseClick();
+        game.RunUntil(() => !Panel.IsBusy);
+    }
+
+    void Submit(string code)
+    {
+        (Panel.otpInput.Text, Panel.dobInput.Text) = (code, "04/12/2001");
+        Panel.termsToggle.IsOn = Panel.privacyToggle.IsOn = true;
+        Panel.Refresh();
+        Assert.True(Panel.CanSubmit);
+        Panel.submitButton.RaiseClick();
+        game.RunUntil(() => !Panel.IsBusy);
+    }
+
+    [Fact]
+    public void WithTheFlagOffNothingShows()
+    {
+        FlagOn(false);
+        Await(new VerifyPhoneHook().Setup("device-1"));
+        Assert.Null(SdkRoot.Current);
+        Assert.False(VerifyAccountSdk.FloatButton.IsVisible);
+    }
+
+    [Fact]
+    public void APlayerSkipsThenVerifiesAndIsNeverAskedAgain()
+    {
+        FlagOn(true);
+        var skipped = 0;
+        Await(new VerifyPhoneHook().Setup("device-1"));
+        VerifyAccountSdk.Skipped += () => skipped++;
+        Assert.True(VerifyAccountSdk.FloatButton.IsVisible);
+        Assert.True(VerifyAccountSdk.IsPanelOpen);
+        Assert.True(Panel.skipButton.Node.Parent!.ActiveSelf);
+
+        Panel.skipButton.RaiseClick();
+        Assert.Equal(1, skipped);
+        Assert.False(VerifyAccountSdk.IsPanelOpen);
+
+        // Asked again on the next start.
+        Await(new VerifyPhoneHook().ShowIfNeededAsync());
+        Assert.True(VerifyAccountSdk.IsPanelOpen);
+        Fill("Nguyễn Văn An", "0912345678");
+        Assert.True(Panel.sendOtpButton.Interactable);
+        SendCode();
+        Assert.True(Panel.countdownText.Node.ActiveSelf);
+        var right = LastCode();
+        Assert.Matches("^[0-9]{6}$", right);
+
+        // Only confirm checks the code, so a wrong one comes back from the service and may be corrected.
+        Submit(right == "000000" ? "111111" : "000000");
+        Assert.Equal("Mã OTP không đúng.", Panel.formError.Text);
+        Assert.True(VerifyAccountSdk.IsPanelOpen);
+        Assert.False(VerifyAccountSdk.IsVerified);
+
+        Submit(right);
+        Assert.True(VerifyAccountSdk.IsVerified);
+        Assert.False(VerifyAccountSdk.IsPanelOpen);
+        Assert.DoesNotContain(game.Logged, entry => entry.Text.Contains("0912345678") || entry.Text.Contains("Nguyễn"));
+
+        Await(new VerifyPhoneHook().ShowIfNeededAsync());
+        Assert.False(VerifyAccountSdk.IsPanelOpen);
+    }
+
+    [Fact]
+    public void AnOldPolicyIsAcceptedAgainWithoutThePanel()
+    {
+        FlagOn(true);
+        Await(new VerifyPhoneHook().Setup("device-2"));
+        Fill("Trần Thị Bình", "+84912345678");
+        SendCode();
+        Submit(LastCode());
+        Assert.True(VerifyAccountSdk.IsVerified);
+        VerifyAccountSdk.ClearVerified();
+
+        var desk = game.Server.Verification;
+        desk.RecordConsent("device-2", "privacy_policy", "v0");
+        Await(new VerifyPhoneHook().ShowIfNeededAsync());
+        Assert.False(VerifyAccountSdk.IsPanelOpen);
+        Assert.Equal(new Dictionary<string, string> { ["terms_of_service"] = "v1", ["privacy_policy"] = "v1" }, desk.ConsentsOf("device-2"));
+    }
+
+    [Fact]
+    public async Task ASecondCodeTooSoonIsRateLimitedWithTheWaitInTheMessage()
+    {
+        FlagOn(true);
+        Await(new VerifyPhoneHook().Setup("device-3"));
+        var hook = new VerifyPhoneHook();
+        var first = hook.SendOtpAsync(new("Lê Văn Cường", "0987654321"));
+        Await(first);
+        Assert.True((await first).Ok);
+        var second = hook.SendOtpAsync(new("Lê Văn Cường", "0987654321"));
+        Await(second);
+        var limited = await second;
+        Assert.False(limited.Ok);
+        Assert.Matches(@"^Bạn thao tác quá nhanh, thử lại sau [0-9]+ giây\.$", limited.Message);
+    }
+
+    [Theory]
+    [InlineData("{ not json", "Không kết nối được máy chủ.")]
+    [InlineData("", "Không kết nối được máy chủ.")]
+    [InlineData("  \n{\"success\":false,\"error\":{\"code\":\"x\",\"message\":\"Hỏng\"}}", "Hỏng")]
+    public async Task ABrokenGateAnswerIsAFailedGate(string body, string message)
+    {
+        using var listener = new HttpListener();
+        var port = Random.Shared.Next(20000, 40000);
+        listener.Prefixes.Add($"http://127.0.0.1:{port}/v/");
+        listener.Start();
+        var answered = Task.Run(async () =>
+        {
+            var context = await listener.GetContextAsync();
+            var bytes = Encoding.UTF8.GetBytes(body);
+            await context.Response.OutputStream.WriteAsync(bytes);
+            context.Response.Close();
+        });
+        VerifyPhoneHook.Api = new() { Api = $"http://127.0.0.1:{port}/v/", ClientKey = "k" };
+        var gate = VerifyPhoneHook.PostAsync<VerifyPhoneHook.GateData>("gate", "{}");
+        game.RunUntil(() => gate.IsCompleted);
+        await answered;
+        var result = await gate;
+        Assert.False(result.ok);
+        Assert.Equal(message, result.message);
+    }
+}
+
+public sealed class VerificationStartUpTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StartUpShowsTheBadgeAndPanelOnlyWithTheFlag(bool flag)
+    {
+        using var game = HeadlessGame.DataOnly();
+        game.BeforeLaunch = () => LocalRemoteConfig.Instance.Overrides[GameRemoteConfig.show_verify_identity] = flag ? "true" : "false";
+        game.Boot();
+        Assert.True(GameSetup.Instance.IsStartedUp);
+        Assert.Equal(flag, VerifyAccountSdk.FloatButton.IsVisible);
+        Assert.Equal(flag, VerifyAccountSdk.IsPanelOpen);
+        Assert.True(VerifyAccountSdk.Playtime.IsRunning);
+        if (!flag)
+            return;
+
+        // The limit only warns: the bubble opens and the game goes on under it.
+        VerifyAccountSdk.Settings.dailyPlayLimitMinutes = 1;
+        VerifyAccountSdk.Playtime.ResetToday();
+        VerifyAccountSdk.Hide();
+        var ticks = Time.FrameCount;
+        game.RunUntil(() => VerifyAccountSdk.Playtime.LimitReachedToday, seconds: 70);
+        Assert.True(SdkRoot.Current!.Badge!.IsTooltipShown);
+        game.Run(1);
+        Assert.True(Time.FrameCount > ticks + 60 * 60);
+        Assert.Equal(1f, Time.Scale);
+    }
+}

@@ -1,0 +1,57 @@
+using Cinderwake.Game.Gameplay.Modes.Arena;
+
+namespace Cinderwake.Tools.Shots;
+
+/// <summary>The arena's screens, and the end of a fight won and lost, against the game's own server.</summary>
+public sealed class ArenaShots : IShotSource
+{
+    public IEnumerable<Shot> Shots() =>
+    [
+        Signed(PanelType.PanelArena),
+        Signed(PanelType.PopupArenaOptionSelect),
+        Result(BattleResultType.Win, ""),
+        Result(BattleResultType.Lose, "-lost"),
+    ];
+
+    private static Shot Signed(PanelType screen) => new(ScreenShot.Prefix + screen, stage =>
+    {
+        var game = stage.Start(HeadlessGame.Booted());
+        SamplePlayer.Load();
+        game.SignIn();
+        BaseRoamingData.Instance.CurrencyRoammingData.ArenaStamina = 5;
+        MenuManager.Instance.ShowPanel(PanelType.PanelArena);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is Game.UI.Modes.Arena.PanelArena { Own: not null }, seconds: 20);
+        if (screen != PanelType.PanelArena)
+            MenuManager.Instance.ShowPanel(screen);
+        game.Run(2.5f);
+        stage.Capture();
+        if (LayoutLint.Check() is { Count: > 0 } faults)
+            throw new ContentException(ScreenShot.Prefix + screen, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+    });
+
+    private static Shot Result(BattleResultType result, string variant) => new(ScreenShot.Prefix + PanelType.PanelVictoryArena + variant, stage =>
+    {
+        var game = stage.Start(HeadlessGame.Booted());
+        SamplePlayer.Load();
+        game.SignIn();
+        GameData.Instance.ArenaEnemyData = AnyRival(game);
+        BaseRoamingData.Instance.CurrencyRoammingData.ArenaStamina = 5;
+        BattleStartData.Instance.GameMode = GameMode.Arena;
+        game.EnterBattle();
+        game.Run(3);
+        ArenaManager.Instance.OnComplete(result);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is Game.UI.Modes.Arena.PanelVictoryArena { IsPostTaken: true }, seconds: 20);
+        game.Run(2.5f);
+        stage.Capture();
+        if (LayoutLint.Check() is { Count: > 0 } faults)
+            throw new ContentException(ScreenShot.Prefix + PanelType.PanelVictoryArena, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+    });
+
+    /// <summary>A rival from the server's own, as the opponent choice would fetch it.</summary>
+    public static ServerSurvivalUserData AnyRival(HeadlessGame game)
+    {
+        var (_, found) = game.Ask<List<ServerSurvivalUserData>>(reply => ArenaService.Instance.BattleFind(true, reply));
+        var (_, full) = game.Ask<ServerSurvivalUserData>(reply => ArenaService.Instance.GetDataPlayerBattle(found![0].PlayerId, reply));
+        return full!;
+    }
+}

@@ -30,6 +30,9 @@ public sealed class AutoplayRun(string argument, int seed, string? home = null, 
     /// <summary>The hero that the campaign's stages are fought with once the tutorial is behind, given to the player; or his own.</summary>
     public UnitType? Hero { get; init; }
 
+    /// <summary>A server running on its own, which the game speaks to in place of the one inside it.</summary>
+    public string? Server { get; init; }
+
     public int Battles { get; set; }
     public int Won { get; set; }
     public int Stuck { get; set; }
@@ -64,7 +67,7 @@ public sealed class AutoplayRun(string argument, int seed, string? home = null, 
 /// <summary>Plays part of the game without a window, and fails when anything goes wrong or gets stuck.</summary>
 public sealed class AutoplayCommand : ICommand
 {
-    public string Usage => "autoplay TARGET[:WHICH] [--seed N] [--home DIR] [--careless [--skills]] [--hero NAME] [--draw]";
+    public string Usage => "autoplay TARGET[:WHICH] [--seed N] [--home DIR] [--careless [--skills]] [--hero NAME] [--draw] [--server URL]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -73,6 +76,10 @@ public sealed class AutoplayCommand : ICommand
         var home = arguments.Option("home") is { Length: > 0 } folder ? Directory.CreateDirectory(folder).FullName : null;
         var draws = arguments.Flag("draw");
         var skills = arguments.Flag("skills");
+        var server = arguments.Option("server") is { Length: > 0 } url
+            ? Uri.TryCreate(url.EndsWith('/') ? url : url + "/", UriKind.Absolute, out var address) && address.IsLoopback
+                ? address.ToString() : throw new UsageException($"{url} is no address of this machine")
+            : null;
         UnitType? hero = arguments.Option("hero") is { Length: > 0 } name
             ? Enum.TryParse<UnitType>(name, out var type) && type.IsHero() ? type : throw new UsageException($"{name} is no hero")
             : null;
@@ -83,7 +90,7 @@ public sealed class AutoplayCommand : ICommand
         if (!players.Exists(player => player.Target == target[0]))
             throw new UsageException($"the target is one of {string.Join(", ", players.Select(player => player.Target).Distinct())}");
 
-        var run = new AutoplayRun(target.ElementAtOrDefault(1) ?? "", seed, home, careless) { DrawsFrames = draws, PressesSkills = skills, Hero = hero };
+        var run = new AutoplayRun(target.ElementAtOrDefault(1) ?? "", seed, home, careless) { DrawsFrames = draws, PressesSkills = skills, Hero = hero, Server = server };
         foreach (var player in players.Where(player => player.Target == target[0]))
             player.Run(run);
         foreach (var error in run.Errors)

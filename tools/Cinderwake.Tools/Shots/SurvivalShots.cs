@@ -12,7 +12,7 @@ public sealed class SurvivalShots : IShotSource
         Season("-rewards", "survival/tab_rewards"),
         Season("-achievements", "survival/tab_achievements"),
         Season("-hall-of-fame", "survival/tab_hall_of_fame"),
-        InRun("battle", 12, _ => { }),
+        InRun("survival-battle", 12, _ => { }),
         InRun(PanelType.PanelSelectSoulStone.ToString(), 2, _ => MenuManager.Instance.ShowPanel(PanelType.PanelSelectSoulStone, 5)),
         InRun(PanelType.PanelSoulStoneInfo.ToString(), 2, manager =>
         {
@@ -37,7 +37,7 @@ public sealed class SurvivalShots : IShotSource
     });
 
     /// <summary>A run on the season's map, some seconds into its first wave, and then whatever <paramref name="then"/> opens.</summary>
-    private static Shot InRun(string name, float seconds, Action<SurvivalManager> then) => new(ScreenShot.Prefix + $"survival-{name}", stage =>
+    private static Shot InRun(string name, float seconds, Action<SurvivalManager> then) => new(ScreenShot.Prefix + name, stage =>
     {
         var game = stage.Start(HeadlessGame.Booted());
         SamplePlayer.Load();

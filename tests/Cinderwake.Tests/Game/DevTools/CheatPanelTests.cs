@@ -114,6 +114,8 @@ public sealed class CheatPanelTests
             if (!button.Node.IsActive)
                 game.Click("Cheats");
             game.Click(button);
+            // A cheat may start a battle, and the next is pressed once its loading screen has gone.
+            game.TryRunUntil(() => !PanelLoading.Instance.IsLoadingShowing, 30);
         }
         game.Run(2);
         game.Restart();

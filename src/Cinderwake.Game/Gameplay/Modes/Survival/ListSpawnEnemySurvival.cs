@@ -179,7 +179,7 @@ public sealed class ListSpawnEnemySurvival : BaseListSpawn
     {
         if (Manager is not { } manager || manager.Wave is var wave && (wave == 0 || (wave % 3 != 0 && wave % 5 != 0))) return;
         if (!manager.CanShowPanelSoulStone) manager.SelectSoulStone(manager.GetRandomSoulStone(wave), true);
-        else MenuManager.Instance.ShowPanel(PanelType.PanelSelectSoulStone, wave);
+        else Screens.Current?.ShowPanel(PanelType.PanelSelectSoulStone, wave);
     }
 
     /// <summary>The levels a type gains by wave <paramref name="wave"/> of a loop of level <paramref name="level"/>.</summary>

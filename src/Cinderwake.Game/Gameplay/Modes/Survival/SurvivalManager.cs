@@ -116,8 +116,8 @@ public sealed class SurvivalManager : SingletonMonoBehaviour<SurvivalManager>, I
     {
         if (wave % ConfigConstants.SurvivalWaveLoop == 0 || IsCanSavePassWave(wave))
             UserData.SetScore(Stage, wave, GetScoreSave());
-        if (BattleManager.InstanceOrNull is not { } battle) return;
-        battle.BattleSceneManager.UpdateTextWave();
+        if (BattleDisplay.Current is not { } hud) return;
+        hud.UpdateTextWave();
         if (wave - 1 <= 0) return;
         BaseQuestManager.Instance.TriggerQuest(QuestTagetType.SurvivalClearWave, wave - 1, false);
         SurvivalQuestManager.Instance.TriggerQuest(QuestTagetType.SurvivalClearWave, wave - 1, false);
@@ -155,8 +155,9 @@ public sealed class SurvivalManager : SingletonMonoBehaviour<SurvivalManager>, I
         if (item is null) return;
         CustomStatItemData? entry = GetSoulStoneStack(item.Card.Key);
         if (entry is null) SoulStones.Add(entry = new(item.Card.Key, 0, item.Card.IsPercent));
-        entry.Value += item.Value;
-        int full = SoulStoneDatas.FindIndex(card => card.Key == item.Card.Key && card.MaxStat <= entry.Value);
+        // The entry's value reads a percentage as a fraction but is written in the stored form, as the cards give it.
+        entry.Value = entry.RawValue + item.Value;
+        int full = SoulStoneDatas.FindIndex(card => card.Key == item.Card.Key && card.MaxStat <= entry.RawValue);
         if (full >= 0) SoulStoneDatas.RemoveAt(full);
         if (canRefresh) RefreshSoulStone();
     }
@@ -193,7 +194,7 @@ public sealed class SurvivalManager : SingletonMonoBehaviour<SurvivalManager>, I
     {
         if (SkipTarget is not { } target)
         {
-            NotificationManager.Instance.SetData(GameLocalize.GetTextFormat("survival/skip_wave_require", GetNextWaveSkip(false)));
+            Screens.Current?.ShowNotification(GameLocalize.GetTextFormat("survival/skip_wave_require", GetNextWaveSkip(false)));
             return;
         }
 

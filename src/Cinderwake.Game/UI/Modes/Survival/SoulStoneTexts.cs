@@ -22,7 +22,7 @@ public static class SoulStoneTexts
     /// <summary>The run's stack of a stat, or 0, over its limit.</summary>
     public static string Stack(SoulStoneStatData card, SurvivalManager? manager)
     {
-        string stack = manager?.GetSoulStoneStack(card.Key) is { } entry ? Format(entry.Value, card.IsPercent) : "0";
+        string stack = manager?.GetSoulStoneStack(card.Key) is { } entry ? Format(entry.RawValue, card.IsPercent) : "0";
         return $"{DataUtility.ChangeColor(stack, Green)}/{card.GetMaxValue()}";
     }
 }

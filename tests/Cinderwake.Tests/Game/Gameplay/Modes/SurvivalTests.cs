@@ -1,4 +1,5 @@
 using Cinderwake.Game.Gameplay.Modes.Survival;
+using Cinderwake.Game.UI.Modes.Survival;
 using Cinderwake.Tools.Checks;
 
 namespace Cinderwake.Tests.Game.Gameplay.Modes;
@@ -26,7 +27,6 @@ public sealed class SurvivalTests
         }
 
         BattleManager.Instance.Player!.IsImmortal = true;
-        SurvivalManager.Instance.ForceDisableShowSoulStone = true;
         MapBound trigger = Zone.Bounds.First(bound => bound.boundType == MapBoundType.TriggerCollider);
         BattleManager.Instance.Player!.SetPosition(new(trigger.Box!.Min.X + 2, MapDefinition.FloorY + 0.02f));
         game.RunUntil(() => Zone.EnemySpawnedCount > 0, 10);
@@ -34,14 +34,22 @@ public sealed class SurvivalTests
     }
 
     /// <summary>Slays every enemy until the next wave has begun.</summary>
+    /// <summary>Slays the wave's enemies as they come, a quarter of a second apart, until the next wave has begun.</summary>
     private static void ClearWave(HeadlessGame game)
     {
         int wave = SurvivalManager.Instance.Wave;
-        game.RunUntil(() =>
+        for (int step = 0; SurvivalManager.Instance.Wave == wave; step++)
         {
+            Assert.True(step < 400, $"wave {wave} does not end: {Zone.EnemySpawnedCount} deaths owed, {Zone.EnemySpawmRuntime} alive");
+            if (MenuManager.Instance.GetPanelTop() is PanelSelectSoulStone choice)
+            {
+                game.Click(choice.Items[0].Button);
+                game.Run(1.5f);
+            }
+
             UnitManager.Instance.GetEnemies().FindAll(enemy => enemy.IsValidTarget).ForEach(HeadlessBattle.Slay);
-            return SurvivalManager.Instance.Wave > wave;
-        }, 60);
+            game.Run(0.25f);
+        }
     }
 
     [Fact]
@@ -155,5 +163,26 @@ public sealed class SurvivalTests
         UnitManager.Instance.GetEnemy(UnitType.Isembert_Human)!.Slay();
         ClearWave(game);
         Assert.Equal(10, manager.Wave);
+    }
+
+    [Fact]
+    public void AStatLeavesTheOffersOnceItsStackReachesItsLimitAndTheHeroGainsIt()
+    {
+        using var game = HeadlessGame.Booted();
+        Enter(game);
+        SurvivalManager manager = SurvivalManager.Instance;
+        SoulStoneStatData card = manager.SoulStoneDatas.First(stat => stat.Key == CustomStatKeyType.health_percent);
+        float health = BattleManager.Instance.Player!.MaxHealth;
+        int picks = 0;
+        while (manager.SoulStoneDatas.Contains(card))
+        {
+            manager.SelectSoulStone(new SoulStoneItemData(card, 3), true);
+            picks++;
+        }
+
+        Assert.Equal((int)Math.Ceiling(card.MaxStat / card.Value[3]), picks);
+        Assert.Equal(picks * card.Value[3], manager.GetSoulStoneStack(card.Key)!.RawValue, 3);
+        Assert.Contains(BaseData.Instance.SurvivalData.SoulStoneStatDatas, stat => stat.Key == card.Key);
+        Assert.True(BattleManager.Instance.Player!.MaxHealth > health * 2, $"{health} -> {BattleManager.Instance.Player!.MaxHealth}");
     }
 }

@@ -1,0 +1,64 @@
+using Cinderwake.Game.UI.Modes.Survival;
+using Cinderwake.Tools;
+
+namespace Cinderwake.Tests.Game.UI.Modes;
+
+public sealed class SurvivalScreenTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.Booted().SignIn();
+
+    private static SurvivalService Service => SurvivalService.Instance;
+    private static SurvivalUserData Record => BaseRoamingData.Instance.EventOnlineRoamingData.SurvivalUserData;
+
+    public void Dispose() => game.Dispose();
+
+    private bool? Post(int points, int wave)
+    {
+        bool? taken = null;
+        SurvivalScorePost.Post(points, 40, wave, done => taken = done);
+        game.TryRunUntil(() => taken != null, 15);
+        return taken;
+    }
+
+    private int ServerScore()
+    {
+        Service.CleanCacheYourData();
+        return game.Ask<ServerSurvivalUserData>(reply => Service.GetData(reply)).Data!.Score;
+    }
+
+    [Fact]
+    public void AFailedPostLeavesTheCacheSoThatALowerLaterRunIsStillSent()
+    {
+        Assert.Equal(0, ServerScore());
+        var setup = GameSetup.Instance;
+        GameClient.Instance.Setup(BaseRoamingData.Instance.SettingRoammingData.AuthToken, setup.GameProviderType, "no-such-key", setup.GameVersion);
+        Assert.False(Post(900, 14));
+        Assert.Equal(0, Service.YourData!.Score);
+        Assert.Equal(0, Record.HighPoints);
+
+        GameClient.Instance.Setup(BaseRoamingData.Instance.SettingRoammingData.AuthToken, setup.GameProviderType, setup.ClientKey, setup.GameVersion);
+        Assert.True(Post(400, 8));
+        Assert.Equal((400, 8, 40), (Record.HighPoints, Record.HighWaves, Record.HighKilleds));
+        Assert.Equal(400, ServerScore());
+        Assert.Null(Post(300, 6));
+        Assert.Equal(400, ServerScore());
+    }
+
+    [Fact]
+    public void TheSeasonScreenListsThePostedScoreAndTheRewardTiersEndOpen()
+    {
+        Assert.True(Post(1234, 11));
+        MenuManager.Instance.ShowPanel(PanelType.PanelSurvival);
+        game.Run(2);
+        var screen = MenuManager.Instance.GetPanel<PanelSurvival>()!;
+        Assert.Contains(screen.RankingData, entry => Service.CheckIsMe(entry) && entry.Score == 1234);
+        Assert.Equal(0, screen.IndexSelect);
+
+        game.Click("survival/tab_rewards");
+        game.Run(0.5f);
+        var tiers = screen.RewardTiers.ToList();
+        Assert.InRange(BaseData.Instance.SurvivalData.SeasonalRewards.Count, 1, 8);
+        Assert.Equal(GameLocalize.GetTextFormat("survival/rank_open", BaseData.Instance.SurvivalData.SeasonalRewards[^1].RankMin + 1),
+            tiers[^1].ShownRank);
+    }
+}

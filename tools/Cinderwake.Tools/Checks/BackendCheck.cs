@@ -41,9 +41,11 @@ public sealed class BackendCheck : IContentCheck
         {
             var subject = $"server/rivals.csv: {rival.Name}";
             report.Require(BaseData.Instance.LanguageData.ListCountryCode.Contains(rival.CountryCode), $"{subject} has an unknown country");
+            // A rival may field one hero, whose bench then counts as fallen; a second hero is another one, and geared too.
             report.Require(
-                rival is { HeroPrimary: { Equipments.Count: > 0 } first, HeroSecondary: { Equipments.Count: > 0 } second }
-                && first.UnitType != second.UnitType, $"{subject} needs two different heroes of this build, with gear");
+                rival is { HeroPrimary: { Equipments.Count: > 0 } first }
+                && rival.HeroSecondary is null or { Equipments.Count: > 0 }
+                && rival.HeroSecondary?.UnitType != first.UnitType, $"{subject} needs a geared hero of this build, and any second one different and geared");
         }
     }
 }

@@ -1,3 +1,4 @@
+using Cinderwake.Game.Gameplay.Modes.Survival;
 using static Cinderwake.Game.DevTools.CheatWidgets;
 using static Cinderwake.Game.UI.Theme.Ui;
 
@@ -25,8 +26,8 @@ public sealed class UICheatHero : Component, IView
         Section("hero",
             Act("hero_one_hit", () => Hero?.Health = 1),
             Act("hero_immortal", () => AddHealth(Hero, ExtraHealth)),
-            Act("auto_late", () => Unbuilt.Feature("survival")),
-            Act("auto", () => Unbuilt.Feature("survival"))),
+            Act("auto_late", EnableAI),
+            Act("auto", EnableAILevel1)),
         Form(Toggle(out toggleCooldownHero, "cheat/no_cooldowns").Grow(), Toggle(out toggleCanShowStatsEnemy, "cheat/unit_stats").Grow()),
         Form(
             Number(out inputFieldExp, "exp"),
@@ -53,6 +54,60 @@ public sealed class UICheatHero : Component, IView
         hero.SetStat(StatType.DashCooldown, 0);
         UIInputController.InstanceOrNull?.InitHero(hero);
     };
+
+    private const int LateWave = 40;
+    private const int AutoTimeScale = 5;
+    private const float DetailsAfterSeconds = 600;
+    private const int Level1Rank = 4;
+
+    private Routine? delayedDetails;
+
+    /// <summary>In survival: skips to a late wave and lets the hero fight on its own at a master's skill, fast, for ten minutes.</summary>
+    public void EnableAI()
+    {
+        if (StartAuto() is not { } hero)
+            return;
+        SurvivalManager.Instance.SkipToWave(LateWave);
+        hero.SetAuto(true, ArenaServerRankType.Master);
+        DelayShowDetails();
+    }
+
+    /// <summary>In survival: the hero fights on its own from where it is, at a lower rank's skill, fast.</summary>
+    public void EnableAILevel1()
+    {
+        if (StartAuto() is not { } hero)
+            return;
+        hero.SetCanAI(true);
+        var ai = hero.Node.Require<HeroNormalAI>();
+        ai.Init();
+        ai.Rank = (ArenaServerRankType)Level1Rank;
+        ai.SetDifficultyDatas(BaseData.Instance.ArenalData.DifficultyDatas[Level1Rank]);
+        ai.Enabled = true;
+        ai.CanAI = true;
+    }
+
+    public void DelayShowDetails()
+    {
+        delayedDetails?.Stop();
+        delayedDetails = RunAfter(DetailsAfterSeconds, () => ShowHeroDetails(0, default, default, null, null!));
+    }
+
+    private BaseHero? StartAuto()
+    {
+        if (!BattleManager.IsValidInstance || !SurvivalManager.IsValidInstance || Hero is not { } hero)
+            return null;
+        SurvivalManager.Instance.ForceDisableShowSoulStone = true;
+        Listeners.Hook(ref hero.OnDead, ShowHeroDetails);
+        Time.Scale = AutoTimeScale;
+        return hero;
+    }
+
+    private static void ShowHeroDetails(float damage, DamageType damageType, AttackType attackType, IUnit? attacker, IUnit victim)
+    {
+        Time.Scale = 1;
+        if (BattleManager.InstanceOrNull?.Player is { } hero)
+            MenuManager.InstanceOrNull?.ShowPanel(PanelType.PopupHeroDetails, hero);
+    }
 
     private static void AddHealth(IUnit? unit, float amount) => unit?.SetBaseHealth(unit.Health + amount);
 

@@ -59,6 +59,25 @@ public static class SettingsLocator
         return picked;
     }
 
+    /// <summary>Why the settings file at a path would not be found, for the tools that place it; null when it would be.</summary>
+    public static string? DescribePlacementProblem(string? assetPath)
+    {
+        if (string.IsNullOrEmpty(assetPath))
+            return null;
+        var parts = assetPath.Replace('\\', '/').Split('/');
+        var name = parts[^1].EndsWith(".asset", StringComparison.OrdinalIgnoreCase) ? parts[^1][..^".asset".Length] : parts[^1];
+        var folders = parts[..^1];
+        bool Has(string folder) => folders.Any(part => part.Equals(folder, StringComparison.OrdinalIgnoreCase));
+        if (!Has("Resources"))
+            return "\"" + assetPath + "\" sits outside every Resources folder, so the SDK cannot load it and will fall back to its bundled"
+                + " default. Move it under a Resources folder (subfolders are fine).";
+        if (Has("Editor"))
+            return "\"" + assetPath + "\" is under an Editor folder, which is stripped from builds, so the SDK will not find it on device."
+                + " Move it under a Resources folder outside Editor.";
+        return name == Name ? null
+            : "\"" + assetPath + "\" is named \"" + name + "\"; the SDK only picks up an asset named VerifyAccountSettings. Rename it.";
+    }
+
     /// <summary>Chooses among the settings found by name; the default when none is named right.</summary>
     public static VerifyAccountSettings? Pick(IReadOnlyList<(string Name, Func<VerifyAccountSettings> Read)> candidates,
         VerifyAccountSettings? sdkDefault, out string? warning)

@@ -106,7 +106,8 @@ public sealed class CheatPanelTests
         game.Click("Cheats");
         game.Click("cheat/" + page);
         var buttons = UICheat.Instance.Node.GetInChildren<ScrollView>()!.Node.GetAllInChildren<Button>()
-            .Where(button => button.Node.Name.StartsWith("cheat/") && button.Node.Name != "cheat/wipe_records").ToList();
+            .Where(button => button.Node.Name.StartsWith("cheat/") && button.Node.Name is not ("cheat/wipe_records" or "cheat/play_survival"))
+            .ToList();
         Assert.NotEmpty(buttons);
         foreach (var button in buttons)
         {

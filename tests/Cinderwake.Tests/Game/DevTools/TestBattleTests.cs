@@ -1,3 +1,4 @@
+using Cinderwake.Game.Gameplay.Modes.Survival;
 namespace Cinderwake.Tests.Game.DevTools;
 
 public sealed class TestBattleTests
@@ -60,5 +61,64 @@ public sealed class TestBattleTests
 
         game.Click("cheat/test_victory");
         game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PanelVictory, 20);
+    }
+
+    [Fact]
+    public void ThePlacedSecondBindingWalksAndJumpsTheHeroAndAfterASwapDrivesTheNewOne()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseRoamingData.Instance.CampaignRoamingData.SecondaryHero = UnitType.Mirianne;
+        var battle = game.EnterStage(1, 1);
+        // The battle's own controls are switched off, so that only the placed binding can move the hero.
+        UIInputController.Instance.Node.SetActive(false);
+        var binding = SecondBinding.Place(isCheat: true);
+        game.Tick();
+        Assert.Same(battle.Player, binding.Hero);
+
+        var first = battle.Player!;
+        var x = first.Position.X;
+        game.Press(Key.Right, 30);
+        Assert.True(first.Position.X > x + 1);
+        game.RunUntil(() => first.IsGrounded && !first.IsNormalMoving);
+        var y = first.Position.Y;
+        game.Press(Key.Space);
+        Assert.True(game.TryRunUntil(() => first.Position.Y > y + 0.5f, 1));
+        game.RunUntil(() => first.IsGrounded);
+
+        binding.ChangeHeroButton.RaiseRelease();
+        game.Run(1);
+        var second = battle.Player!;
+        Assert.NotSame(first, second);
+        Assert.Equal((UnitType.Mirianne, second), (second.UnitType, binding.Hero));
+        x = second.Position.X;
+        game.Press(Key.Left, 30);
+        Assert.True(second.Position.X < x - 1);
+
+        // A swap by other means is followed too.
+        battle.ChangeHeroUI(false);
+        game.Run(1);
+        Assert.Same(battle.Player, binding.Hero);
+        Assert.NotSame(second, binding.Hero);
+    }
+
+    [Fact]
+    public void InSurvivalTheAutoPlayJumpsToALateWaveAndTheHeroFightsAlone()
+    {
+        using var game = HeadlessGame.Booted(build: build => build.IsTest = true);
+        game.Click("Cheats");
+        game.Click("cheat/battle");
+        game.Click("cheat/play_survival");
+        game.RunUntil(() => SurvivalManager.InstanceOrNull != null && BattleManager.InstanceOrNull is { Player: not null }, 60);
+        game.Run(3);
+        game.Click("Cheats");
+        game.Click("cheat/battle");
+        game.Click("cheat/auto_late");
+
+        var hero = BattleManager.Instance.Player!;
+        Assert.Equal(5, Time.Scale);
+        Assert.True(SurvivalManager.Instance.ForceDisableShowSoulStone);
+        Assert.True(hero.Node.Get<HeroNormalAI>() is { Enabled: true, CanAI: true, Rank: ArenaServerRankType.Master });
+        game.Run(2);
+        Assert.True(SurvivalManager.Instance.Wave >= 40);
     }
 }

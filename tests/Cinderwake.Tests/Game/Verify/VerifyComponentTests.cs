@@ -196,6 +196,22 @@ public sealed class VerifyComponentTests : IDisposable
         Assert.Equal("16<sup>+</sup>", FloatBadge.AgeMark(16));
     }
 
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("Assets/Game/Resources/VerifyAccountSettings.asset", null)]
+    [InlineData(@"Assets\Resources\Sub\VerifyAccountSettings.ASSET", null)]
+    [InlineData("Assets/Editor/Resources/VerifyAccountSettings.asset", "is under an Editor folder")]
+    [InlineData("Assets/Resources/MySettings.asset", "is named \"MySettings\"")]
+    [InlineData("Assets/VerifyAccountSettings.asset", "sits outside every Resources folder")]
+    public void APlacedSettingsFileIsJudgedByItsFolders(string path, string? problem)
+    {
+        var said = SettingsLocator.DescribePlacementProblem(path);
+        if (problem == null)
+            Assert.Null(said);
+        else
+            Assert.Contains(problem, said);
+    }
+
     [Fact]
     public void TheSettingsFoundByName()
     {

@@ -43,15 +43,22 @@ public sealed class ArenaAutoplay : IAutoplay
 
             step = "refreshing";
             var popup = OpenChoice(game, menus);
-            var refreshes = BaseRoamingData.Instance.EventOnlineRoamingData.ArenaUserData.RefreshOptionFree;
-            menus.Click("RefreshFree");
-            game.RunUntil(() => popup.Items[0].Data != null && BaseRoamingData.Instance.EventOnlineRoamingData.ArenaUserData.RefreshOptionFree == refreshes + 1, 20);
-            Console.Error.WriteLine($"refreshed: {string.Join(", ", popup.Items.Where(item => item.Node.IsActive).Select(item => $"{item.Data!.Name} ({item.Data.Score})"))}");
+            var record = BaseRoamingData.Instance.EventOnlineRoamingData.ArenaUserData;
+            UIArenaOptionSelectItem? lone = null;
+            // The server offers five of the nearest in turn; the free refreshes go on until a rival of one hero is among them.
+            while (lone is null && record.CanRefreshOptonFree)
+            {
+                var refreshes = record.RefreshOptionFree;
+                menus.Click("RefreshFree");
+                game.RunUntil(() => popup.Items[0].Data != null && record.RefreshOptionFree == refreshes + 1, 20);
+                Console.Error.WriteLine($"refreshed: {string.Join(", ", popup.Items.Where(item => item.Node.IsActive).Select(item => $"{item.Data!.Name} ({item.Data.Score})"))}");
+                lone = popup.Items.FirstOrDefault(item => item.Node.IsActive && item.Data!.HeroSecondary is null);
+            }
 
             var fought = 0;
             step = "a rival of one hero";
-            var lone = popup.Items.FirstOrDefault(item => item.Node.IsActive && item.Data!.HeroSecondary is null)
-                ?? throw new StuckException("no rival of one hero was offered");
+            if (lone is null)
+                throw new StuckException("no rival of one hero was offered in the day's free refreshes");
             fought += Fight(game, menus, run, () => menus.Click(lone.Node.GetAllInChildren<Button>().Last()), giveUp: false, step);
 
             // No rival on the server lacks heroes, so the mirror is a rival's record as it would come without them: the player's

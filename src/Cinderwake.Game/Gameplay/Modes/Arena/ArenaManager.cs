@@ -1,6 +1,4 @@
 using Cinderwake.Game.Gameplay.Heroes.Sets;
-using Cinderwake.Game.UI.Battle.Modes;
-
 namespace Cinderwake.Game.Gameplay.Modes.Arena;
 
 /// <summary>
@@ -8,7 +6,7 @@ namespace Cinderwake.Game.Gameplay.Modes.Arena;
 /// when the fighting one falls, and the battle's clock. The arena map places it; its node is where the opponent first stands.
 /// Heroes are tracked by slot, so an opponent of one hero, or of one type twice, is fought as it is: a missing bench counts as fallen.
 /// </summary>
-public sealed class ArenaManager : SingletonMonoBehaviour<ArenaManager>, IArenaBattle
+public sealed class ArenaManager : SingletonMonoBehaviour<ArenaManager>
 {
     public const string Path = "MapObjects/ArenaManager";
 
@@ -42,6 +40,12 @@ public sealed class ArenaManager : SingletonMonoBehaviour<ArenaManager>, IArenaB
 
     public IReadOnlyList<UnitUserData> UnitDatas => unitDatas;
 
+    /// <summary>An opponent's hero has taken the field, or its health is to be shown again after a swap.</summary>
+    public Action<BaseHero>? OnHeroOnField;
+
+    /// <summary>The fight has begun: the player's controls are to be shown.</summary>
+    public Action? OnPlay;
+
     private static TimeManager Clock => GameSetup.Clock;
 
     private int BenchSlot => ActiveSlot == 0 ? 1 : 0;
@@ -58,7 +62,6 @@ public sealed class ArenaManager : SingletonMonoBehaviour<ArenaManager>, IArenaB
     protected override void OnStarted()
     {
         Listeners.Hook(ref BattleEventManager.OnUnitDead, HandleOnUnitDead);
-        if (BattleManager.InstanceOrNull?.BattleSceneManager is { } screens) screens.Arena = this;
     }
 
     protected override void OnDisabled() => StopClock();
@@ -85,7 +88,7 @@ public sealed class ArenaManager : SingletonMonoBehaviour<ArenaManager>, IArenaB
     {
         if (unit) unit.SetCanAI(true);
         if (unit?.Node.Get<HeroNormalAI>() is { } ai) ai.Enabled = true;
-        Screens?.InputController.Node.SetActive(true);
+        OnPlay?.Invoke();
     }
 
     /// <summary>The opponent's saved hero of that type, if it has one.</summary>
@@ -120,7 +123,7 @@ public sealed class ArenaManager : SingletonMonoBehaviour<ArenaManager>, IArenaB
             hero.SetCanAI(true);
             if (hero.Node.Get<HeroNormalAI>() is { } ai) ai.Enabled = true;
             hero.Health = healthPercentUnit[newSlot] * hero.MaxHealth;
-            Screens?.BattleArena.SetEnemy(hero);
+            OnHeroOnField?.Invoke(hero);
             BattleEventManager.InvokeOnAIChangeHero(hero);
         }));
         return true;
@@ -150,8 +153,6 @@ public sealed class ArenaManager : SingletonMonoBehaviour<ArenaManager>, IArenaB
             battle.OnComplete(battleResultType == BattleResultType.Win ? BattleResultType.Win : BattleResultType.Lose);
     }
 
-    private static BattleSceneManager? Screens => BattleManager.InstanceOrNull?.BattleSceneManager;
-
     private IEnumerator SpawnRoutine(int slot, Vector2 position, Action<BaseHero>? callback)
     {
         yield return Wait.Until(() => BattleManager.InstanceOrNull?.Player is not null);
@@ -160,7 +161,7 @@ public sealed class ArenaManager : SingletonMonoBehaviour<ArenaManager>, IArenaB
         CalculateUnitData stats = GameData.Instance.CalculateUnitData(record.GetLocalData(), record, record.Equipments);
         var hero = (BaseHero)UnitManager.Instance.SpawnHeroAI(record.UnitType, new(0, battle.Player!.Position.Y), stats, TeamType.Enemy);
         (unit, ActiveSlot) = (hero, slot);
-        Screens?.BattleArena.SetEnemy(hero);
+        OnHeroOnField?.Invoke(hero);
         CameraController.Instance.SetTarget(hero.Node, 1);
         hero.SetUIEnemy();
 

@@ -2,7 +2,7 @@ namespace Cinderwake.Game.UI.Battle.Controls;
 
 /// <summary>
 /// A self-contained binding of keys and on-screen controls to one hero. The battle uses its HUD's input controller instead,
-/// whose keys clash with these, so no scene holds this one. Each of its keys acts as the release of a button: Space, W or Up
+/// whose keys clash with these, so no scene holds this one; the developer tools can place it. Each of its keys acts as the release of a button: Space, W or Up
 /// jump, Left Shift or S dash, Enter lets go of the attack, and 0 to 3 use the skills (the engine does not tell the keypad from
 /// the main block).
 /// </summary>
@@ -15,7 +15,7 @@ public sealed class BattleInputSetting : Component
 
     private static readonly Key[] SkillKeys = [Key.D0, Key.D1, Key.D2, Key.D3];
 
-    private bool canIdle, isLeft;
+    private bool canIdle, isLeft, followsBattle, isCheat;
 
     public required Joystick InputMove { get; init; }
     public required Button AttackButton { get; init; }
@@ -36,10 +36,12 @@ public sealed class BattleInputSetting : Component
 
     private static UnitType Secondary => BaseRoamingData.Instance.CampaignRoamingData.SecondaryHero;
 
-    /// <summary>To be called again after every swap.</summary>
+    /// <summary>Given the battle's own hero, the binding follows the battle's hero through every swap.</summary>
     public void Init(BaseHero hero, bool isCheat = false)
     {
         Hero = hero;
+        this.isCheat = isCheat;
+        followsBattle = BattleManager.InstanceOrNull?.Player == hero;
         Listeners.Hook(ref BattleEventManager.OnPlayerSkill, HandleDoSkill);
         for (int i = 0; i < CountDowSkills.Length; i++) CountDowSkills[i].SetData(hero.GetSkillActive(i)?.cooldown ?? 0, 1);
         if (isCheat)
@@ -91,6 +93,11 @@ public sealed class BattleInputSetting : Component
 
     protected override void OnUpdate()
     {
+        if (followsBattle && BattleManager.InstanceOrNull?.Player is { } player && player != Hero)
+        {
+            Init(player, isCheat);
+            UpdateIconSkill();
+        }
         if (Hero is not { } hero) return;
         ReadInput(hero);
         Walk(hero);
@@ -162,6 +169,7 @@ public sealed class BattleInputSetting : Component
     {
         if (!CountDowChangeHero.CanSkill || BattleManager.InstanceOrNull is not { Player.CanChangeHero: true } battle) return;
         battle.ChangeHeroUI(false);
+        if (battle.Player is { } next && next != Hero) Init(next, isCheat);
         CountDowChangeHero.Click();
         UpdateIconSkill();
     }

@@ -26,7 +26,9 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
     private static GameMode GameMode => BattleStartData.Instance.GameMode;
     private static bool IsTrial => BattleStartData.Instance.Kit.IsTrial;
 
-    private bool TakesInput => IsShowHUD && !GameSetup.Instance.IsPause && MenuManager.InstanceOrNull?.GetPanelTop() == null;
+    // Keys typed into a text field over the battle are the field's, not the hero's.
+    private bool TakesInput =>
+        IsShowHUD && !GameSetup.Instance.IsPause && MenuManager.InstanceOrNull?.GetPanelTop() == null && !Input.IsTyping;
 
     public void InitHero(BaseHero hero)
     {

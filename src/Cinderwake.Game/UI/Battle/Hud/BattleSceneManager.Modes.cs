@@ -11,7 +11,11 @@ public sealed partial class BattleSceneManager
     public bool CanUpdateTime { get; set; } = true;
 
     /// <summary>Set by whatever runs an arena battle.</summary>
-    public IArenaBattle? Arena { get; set; }
+    public IArenaBattle? Arena
+    {
+        get => field ??= Gameplay.Modes.Arena.ArenaManager.InstanceOrNull is { } manager ? new ArenaBattle(manager) : null;
+        set;
+    }
 
     /// <summary>Set by whatever runs a survival battle.</summary>
     public ISurvivalBattle? Survival { get; set; }

@@ -24,3 +24,13 @@ public interface ISurvivalBattle
     /// <summary>Offers to skip the early waves.</summary>
     void OnClickSkipSurvival(Action? callback);
 }
+
+/// <summary>The arena manager, as the HUD sees it.</summary>
+public sealed class ArenaBattle(Gameplay.Modes.Arena.ArenaManager manager) : IArenaBattle
+{
+    public float TimePlaying => manager.TimePlaying;
+
+    public float GetHealthPercentUnitSub() => manager.GetHealthPercentUnitSub();
+
+    public void OnComplete(BattleResultType result) => manager.OnComplete(result);
+}

@@ -33,6 +33,12 @@ public sealed class UIBattleArena : Component, IView
 
     protected override void OnEnabled()
     {
+        if (Gameplay.Modes.Arena.ArenaManager.InstanceOrNull is { } manager)
+        {
+            Listeners.Hook(ref manager.OnHeroOnField, SetEnemy);
+            Listeners.Hook(ref manager.OnPlay, ShowControls);
+        }
+
         if (GameData.Instance.ArenaEnemyData is not { } profile)
             return;
         opponent.Name = profile.Name;
@@ -42,6 +48,8 @@ public sealed class UIBattleArena : Component, IView
         opponent.ShowHealth(health, health);
         opponent.ShowReserve(IconOf(units.ElementAtOrDefault(1)));
     }
+
+    private static void ShowControls() => BattleManager.InstanceOrNull?.BattleSceneManager.InputController.Node.SetActive(true);
 
     private static Sprite? IconOf(UnitUserData? hero) => hero is null or { UnitType: UnitType.None }
         ? null

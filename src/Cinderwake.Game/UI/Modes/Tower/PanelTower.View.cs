@@ -14,6 +14,7 @@ public sealed partial class PanelTower
     private Node textLowerFloor = null!, goLock = null!, goLockMaxTower = null!;
     private Button buttonShop = null!, buttonSelectTeam = null!, buttonGoToAvaiableFloor = null!;
     private UITimeRemain timeRemain = null!;
+    private UITowerBackground towerBackground = null!;
 
     public override Node View() => Screen("account_info/tower_of_doom", Make(new UICurrency(ItemType.DemonSeed, ItemType.Gem)), Row(Space.L,
         Card(RecyclingList(out floors)).Width(300),
@@ -44,5 +45,6 @@ public sealed partial class PanelTower
                 Heading("tower/season_heroes"),
                 Row(Space.M, Make(out seasonHeroBuffs, BuffWidgets)))).Grow()));
 
-    protected override Node ScreenBackdrop() => Landscape(out _, "iron_hall@vigil", dim: 0.45f);
+    // The tower climbs behind the screen, a storey for each floor.
+    protected override Node ScreenBackdrop() => Make(towerBackground = new UITowerBackground()).Fill();
 }

@@ -10,6 +10,7 @@ public sealed partial class PanelTower : IBasePanel
     private const string FirstShowKey = "first_show_tower_feature";
 
     private int indexFloor;
+    private bool following;
 
     private static TowerScriptableObject Table => BaseData.Instance.TowerData;
     private static int FloorCount => Table.Floors.Count;
@@ -20,11 +21,15 @@ public sealed partial class PanelTower : IBasePanel
     public int IndexFloor => indexFloor;
 
     public IEnumerable<UIFloor> Floors => floors.Cells;
+    public UITowerBackground Background => towerBackground;
+    public ScrollView FloorList => floors;
 
     public override void SetData(object? data) => Refresh();
 
     protected override void OnCreated()
     {
+        floors.Scrolled += () => Follow(towerBackground.List, floors);
+        towerBackground.List.Scrolled += () => Follow(floors, towerBackground.List);
         buttonShop.Clicked += () => Menus.ShowPanel(PanelType.PanelShopTower);
         buttonSelectTeam.Clicked += () =>
         {
@@ -52,6 +57,7 @@ public sealed partial class PanelTower : IBasePanel
         base.OnEnabled();
         UserData.RefreshData();
         floors.Show(FloorCount, (cell, row) => cell.SetData(row, UserData.FloorAvailable, FloorOf(row) == indexFloor, HandleOnClick));
+        towerBackground.Reload();
         Refresh();
         RunAfter(ScrollDelay, () => ScrollTo(indexFloor, animate: true));
         if (Player.AnalyticsRoamingData.CanShowPopup(FirstShowKey))
@@ -131,7 +137,18 @@ public sealed partial class PanelTower : IBasePanel
         indexFloor = Math.Min(UserData.FloorAvailable, FloorCount - 1);
         Refresh();
         floors.Show(FloorCount, (cell, row) => cell.SetData(row, UserData.FloorAvailable, FloorOf(row) == indexFloor, HandleOnClick));
+        towerBackground.Reload();
         floors.Progress = 0;
+    }
+
+    /// <summary>The tower behind and the floor column move as one, each keeping to the other's share of its length.</summary>
+    private void Follow(ScrollView follower, ScrollView leader)
+    {
+        if (following)
+            return;
+        following = true;
+        follower.Progress = leader.Progress;
+        following = false;
     }
 
     private void ScrollTo(int floor, bool animate) => floors.ScrollToCell(FloorOf(floor), 0.5f, animate);

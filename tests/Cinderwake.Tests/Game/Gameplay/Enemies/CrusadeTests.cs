@@ -86,6 +86,34 @@ public sealed class CrusadeTests : EnemyFixture
         Assert.False(Hero.IsHolding);
     }
 
+    [Theory]
+    [InlineData(-3, AttackType.Melee, 0.5f, true)]
+    [InlineData(-3, AttackType.Skill_0, 0.5f, false)]
+    [InlineData(3, AttackType.Melee, 1, false)]
+    public void TheEmperorsShieldHalvesBlowsFromTheFrontAndThrowsBackSomeOfANormalOne(float heroX, AttackType attack, float kept, bool returned)
+    {
+        Hero.SetPosition(new(heroX, SparringGround.FloorY));
+        var emperor = (WighardCrusaderEmperor)Ground.Spawn(UnitType.Wighard_Crusader_Emperor, 0);
+        for (int tick = 0; tick < 90; tick++, Game.Tick()) emperor.PauseUnit();
+        emperor.Idle(force: true);
+        emperor.SetCanAI(false);
+        emperor.UpdateFlip(left: true);
+        var stance = (WighardCrusaderEmperorSkill1)emperor.GetSkillActiveID(1)!;
+        emperor.StartSkill(stance, emperor.Position);
+        Game.Run(0.5f);
+        Assert.True(stance.isDamageReduce);
+
+        float heroHealth = Hero.Health, health = emperor.Health;
+        emperor.TakeDamage(100, DamageType.Pure, attack, Hero, emperor);
+        Assert.Equal(100 * kept, health - emperor.Health, 0.5f);
+        Assert.Equal(returned, Hero.Health < heroHealth);
+
+        // A blow from no one is left as it is.
+        health = emperor.Health;
+        emperor.TakeDamage(100, DamageType.Pure, AttackType.Melee, null, emperor);
+        Assert.Equal(100, health - emperor.Health, 0.5f);
+    }
+
     private static void Cast(DynamicUnit enemy, int id) => enemy.StartSkill(enemy.GetSkillActiveID(id)!, enemy.Position);
 
     private Wighard Spawn(float x)

@@ -18,6 +18,18 @@ public sealed class ControlTests : BattleScreenTest
     }
 
     [Fact]
+    public void KeysTypedIntoAFieldOverTheBattleDoNotReachTheHero()
+    {
+        Enter();
+        Input.IsTyping = true;
+        Input.SendKey(Key.Q, down: true);
+        game.Tick();
+        Input.SendKey(Key.Q, down: false);
+        Input.IsTyping = false;
+        Assert.False(Hero.IsAnimTag(AnimationTagType.skill), $"{Hero.AnimationType}");
+    }
+
+    [Fact]
     public void SpaceHeldStrikesWithoutQueueingOrChargingAndFCharges()
     {
         Enter();

@@ -103,6 +103,29 @@ public sealed class TowerTests : IDisposable
     }
 
     [Fact]
+    public void TheTowerBehindShowsEachStoreysStateAndScrollsWithTheColumnBothWays()
+    {
+        Tower.RefreshData();
+        Tower.FloorAvailable = 3;
+        Menus.ShowPanel(PanelType.PanelTower);
+        game.Run(1);
+        var panel = Menus.GetPanel<PanelTower>()!;
+        var background = panel.Background;
+        Assert.NotEmpty(background.Cells);
+        foreach (var cell in background.Cells)
+            Assert.Equal((cell.IndexFloor < 3, cell.IndexFloor == 3, cell.IndexFloor > 3), (cell.IsCleared, cell.IsAvailable, cell.IsCannotAvailable));
+        Assert.Contains(background.Cells, cell => cell.IsAvailable);
+
+        var floors = panel.FloorList;
+        Assert.Equal(floors.Progress, background.List.Progress, 3);
+        floors.Progress = 0.25f;
+        Assert.Equal(0.25f, background.List.Progress, 3);
+        background.List.Progress = 0.8f;
+        Assert.Equal(0.8f, floors.Progress, 3);
+        Assert.Equal(3, panel.IndexFloor);
+    }
+
+    [Fact]
     public void TheSeasonsHeroesOutsideThePairAreGreyAndTheirBonusIsKeptAcrossARestart()
     {
         Tower.RefreshData();

@@ -115,7 +115,7 @@ public sealed class CheatPanelTests
                 game.Click("Cheats");
             game.Click(button);
             // A cheat may start a battle, and the next is pressed once its loading screen has gone.
-            game.TryRunUntil(() => !PanelLoading.Instance.IsLoadingShowing, 30);
+            game.TryRunUntil(() => UIDriver.Find("Cheats") is { } cheats && UIDriver.ReachablePoint(cheats) is not null, 60);
         }
         game.Run(2);
         game.Restart();

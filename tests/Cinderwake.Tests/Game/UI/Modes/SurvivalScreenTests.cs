@@ -56,9 +56,10 @@ public sealed class SurvivalScreenTests : IDisposable
 
         game.Click("survival/tab_rewards");
         game.Run(0.5f);
-        var tiers = screen.RewardTiers.ToList();
-        Assert.InRange(BaseData.Instance.SurvivalData.SeasonalRewards.Count, 1, 8);
-        Assert.Equal(GameLocalize.GetTextFormat("survival/rank_open", BaseData.Instance.SurvivalData.SeasonalRewards[^1].RankMin + 1),
-            tiers[^1].ShownRank);
+        var table = BaseData.Instance.SurvivalData.SeasonalRewards;
+        Assert.InRange(table.Count, 1, 8);
+        Assert.Equal(GameLocalize.GetTextFormat("survival/rank_single", 1), screen.RewardTiers.First().ShownRank);
+        // The last tier pays every place from its first on, however far down the board.
+        Assert.Equal(table[^1].Rewards, BaseData.Instance.SurvivalData.GetSeasonalReward(5000));
     }
 }

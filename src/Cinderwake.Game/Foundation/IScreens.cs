@@ -3,8 +3,11 @@ namespace Cinderwake.Game.Foundation;
 /// <summary>The screens and popups, as the layers below them ask for them: by kind, with the data that the screen shows.</summary>
 public interface IScreens
 {
-    /// <summary>Opens a screen of the kind on top of the others; nothing happens where the game has none such.</summary>
-    void ShowPanel(PanelType type, object? data = null);
+    /// <summary>
+    /// Opens a screen of the kind on top of the others; nothing happens where the game has none such. <paramref name="hideComplete"/>
+    /// runs once it has closed.
+    /// </summary>
+    void ShowPanel(PanelType type, object? data = null, Action? hideComplete = null);
 
     /// <summary>Whether any screen or popup is open over the scene.</summary>
     bool IsAnyPanelOpen { get; }

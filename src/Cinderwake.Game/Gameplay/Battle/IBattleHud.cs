@@ -1,3 +1,5 @@
+using Cinderwake.Game.Gameplay.Modes.Survival;
+
 namespace Cinderwake.Game.Gameplay.Battle;
 
 /// <summary>The battle's heads-up display, as the fight tells it what happened: a wave, a boss's health, a title.</summary>
@@ -27,6 +29,13 @@ public interface IBattleHud
 
     /// <summary>The mark of a hero's stance that costs health while it lasts.</summary>
     void SetActiveEle6(bool isActive);
+
+    /// <summary>The survival run whose waves, kills and skip the display shows; none outside survival.</summary>
+    ISurvivalBattle? Survival { get; set; }
+
+    void SetEnemyKillSurvival(int enemyKilled);
+
+    void RefreshHeathPlayer();
 }
 
 /// <summary>The display of the battle under way.</summary>

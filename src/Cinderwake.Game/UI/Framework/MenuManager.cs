@@ -76,7 +76,7 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>, I
     }
 
     /// <summary>Hides the top panel; with none open in the menu scene, asks whether to quit.</summary>
-    void IScreens.ShowPanel(PanelType type, object? data) => ShowPanel(type, data);
+    void IScreens.ShowPanel(PanelType type, object? data, Action? hideComplete) => ShowPanel(type, data, hideComplete: hideComplete);
 
     bool IScreens.IsAnyPanelOpen => GetPanelTop();
 

@@ -13,8 +13,5 @@ public sealed record PopupClaimRewardData(
 public sealed record PopupAdsOrGemData(
     int NumberGem, int QuantityAds, AdsPlacementType AdsPlacementType, Action? OnClickAds, Action? OnClickGem);
 
-/// <summary>Something to be had for an ad.</summary>
-public sealed record PopupWatchAdsData(TriggerAdsType TriggerAdsType, string Title, string Decription, Action? OnClickAds);
-
 /// <summary>A guide of some pages, whose texts are "guide/{key}_{page}" and "guide/{key}_title_{page}", from 1.</summary>
 public sealed record PopupGuideData(string Key, int Quantity);

@@ -41,7 +41,7 @@ public sealed class SurvivalManager : SingletonMonoBehaviour<SurvivalManager>, I
         set
         {
             field = value;
-            BattleManager.InstanceOrNull?.BattleSceneManager.SetEnemyKillSurvival(value);
+            BattleDisplay.Current?.SetEnemyKillSurvival(value);
         }
     }
 
@@ -74,7 +74,7 @@ public sealed class SurvivalManager : SingletonMonoBehaviour<SurvivalManager>, I
         canSkip = true;
         Listeners.Hook(ref BattleEventManager.OnUnitDead, HandleOnUnitDead);
         Listeners.Hook(ref BattleEventManager.OnPlayerSkill, HandleOnPlayerSkill);
-        if (BattleManager.InstanceOrNull is { } battle) battle.BattleSceneManager.Survival = this;
+        if (BattleDisplay.Current is { } hud) hud.Survival = this;
     }
 
     protected override void OnDisabled()
@@ -172,7 +172,7 @@ public sealed class SurvivalManager : SingletonMonoBehaviour<SurvivalManager>, I
         hero.RefreshStat();
         hero.Health = share * hero.MaxHealth;
         hero.OnResetUnitData?.Invoke();
-        battle.BattleSceneManager.RefreshHeathPlayer();
+        BattleDisplay.Current?.RefreshHeathPlayer();
     }
 
     /// <summary>The mark that governs the skip: with <paramref name="canCheckMax"/> the last reached, plus ten.</summary>
@@ -200,7 +200,7 @@ public sealed class SurvivalManager : SingletonMonoBehaviour<SurvivalManager>, I
 
         float scale = Time.Scale;
         Time.Scale = 0;
-        MenuManager.Instance.ShowPanel(PanelType.PopupWatchAds, new PopupWatchAdsData(TriggerAdsType.SurvivalSkip,
+        Screens.Current?.ShowPanel(PanelType.PopupWatchAds, new PopupWatchAdsData(TriggerAdsType.SurvivalSkip,
             GameLocalize.GetText("survival/survival_mode"), GameLocalize.GetTextFormat("survival/skip_wave", target + 1), () =>
             {
                 canSkip = false;

@@ -1,3 +1,5 @@
+using Cinderwake.Game.Gameplay.Modes.Survival;
+
 namespace Cinderwake.Game.UI.Battle.Hud;
 
 // The clock, the kill counts, the battle speed and auto play.

@@ -11,20 +11,6 @@ public interface IArenaBattle
     void OnComplete(BattleResultType result);
 }
 
-/// <summary>What the HUD needs of a running survival battle.</summary>
-public interface ISurvivalBattle
-{
-    bool ForceDisableShowSoulStone { get; set; }
-
-    long GetTotalRewardPoint();
-
-    /// <summary>The wave line of the battle screen.</summary>
-    string WaveText { get; }
-
-    /// <summary>Offers to skip the early waves.</summary>
-    void OnClickSkipSurvival(Action? callback);
-}
-
 /// <summary>The arena manager, as the HUD sees it.</summary>
 public sealed class ArenaBattle(Gameplay.Modes.Arena.ArenaManager manager) : IArenaBattle
 {

@@ -77,15 +77,5 @@ public sealed class BogTests : EnemyFixture
         }
     }
 
-    private Elthered Spawn(float x)
-    {
-        var enemy = (Elthered)Ground.Spawn(UnitType.Elthered, x);
-        for (int tick = 0; tick < 90; tick++, Game.Tick()) enemy.PauseUnit();
-        enemy.StopMoveAll();
-        enemy.SetPosition(new(x, SparringGround.FloorY));
-        enemy.Idle(force: true);
-        enemy.Target = Hero;
-        enemy.UpdateFlip();
-        return enemy;
-    }
+    private Elthered Spawn(float x) => SpawnAtRest<Elthered>(UnitType.Elthered, x);
 }

@@ -92,17 +92,5 @@ public sealed class CinderTests : EnemyFixture
         Assert.True(tyamat.IsLayerUnit());
     }
 
-    private static void Cast(DynamicUnit enemy, int id) => enemy.StartSkill(enemy.GetSkillActiveID(id)!, enemy.Position);
-
-    private Tyamat Spawn(float x)
-    {
-        var enemy = (Tyamat)Ground.Spawn(UnitType.Tyamat, x);
-        for (int tick = 0; tick < 90; tick++, Game.Tick()) enemy.PauseUnit();
-        enemy.StopMoveAll();
-        enemy.SetPosition(new(x, SparringGround.FloorY));
-        enemy.Idle(force: true);
-        enemy.Target = Hero;
-        enemy.UpdateFlip();
-        return enemy;
-    }
+    private Tyamat Spawn(float x) => SpawnAtRest<Tyamat>(UnitType.Tyamat, x);
 }

@@ -34,15 +34,5 @@ public sealed class CovenantTests : EnemyFixture
         Assert.Equal(far, mortar.pos);
     }
 
-    private CannonCovenant Spawn(float x)
-    {
-        var enemy = (CannonCovenant)Ground.Spawn(UnitType.Cannon_Covenant, x);
-        for (int tick = 0; tick < 90; tick++, Game.Tick()) enemy.PauseUnit();
-        enemy.StopMoveAll();
-        enemy.SetPosition(new(x, SparringGround.FloorY));
-        enemy.Idle(force: true);
-        enemy.Target = Hero;
-        enemy.UpdateFlip();
-        return enemy;
-    }
+    private CannonCovenant Spawn(float x) => SpawnAtRest<CannonCovenant>(UnitType.Cannon_Covenant, x);
 }

@@ -114,17 +114,5 @@ public sealed class CrusadeTests : EnemyFixture
         Assert.Equal(100, health - emperor.Health, 0.5f);
     }
 
-    private static void Cast(DynamicUnit enemy, int id) => enemy.StartSkill(enemy.GetSkillActiveID(id)!, enemy.Position);
-
-    private Wighard Spawn(float x)
-    {
-        var enemy = (Wighard)Ground.Spawn(UnitType.Wighard, x);
-        for (int tick = 0; tick < 90; tick++, Game.Tick()) enemy.PauseUnit();
-        enemy.StopMoveAll();
-        enemy.SetPosition(new(x, SparringGround.FloorY));
-        enemy.Idle(force: true);
-        enemy.Target = Hero;
-        enemy.UpdateFlip();
-        return enemy;
-    }
+    private Wighard Spawn(float x) => SpawnAtRest<Wighard>(UnitType.Wighard, x);
 }

@@ -44,5 +44,21 @@ public abstract class EnemyFixture : IDisposable
         return unit;
     }
 
+    /// <summary>A roster foe at rest on the floor at <paramref name="x"/>, paused through its entrance, facing the hero it targets.</summary>
+    protected T SpawnAtRest<T>(UnitType type, float x) where T : BaseEnemy
+    {
+        var enemy = (T)Ground.Spawn(type, x);
+        for (int tick = 0; tick < 90; tick++, Game.Tick()) enemy.PauseUnit();
+        enemy.StopMoveAll();
+        enemy.SetPosition(new(x, SparringGround.FloorY));
+        enemy.Idle(force: true);
+        enemy.Target = Hero;
+        enemy.UpdateFlip();
+        return enemy;
+    }
+
+    /// <summary>Starts one of the enemy's skills where it stands.</summary>
+    protected static void Cast(DynamicUnit enemy, int id) => enemy.StartSkill(enemy.GetSkillActiveID(id)!, enemy.Position);
+
     protected void Hit(IUnit victim, float damage) => victim.TakeDamage(damage, DamageType.Pure, AttackType.Melee, Hero, victim);
 }

@@ -159,18 +159,6 @@ public sealed class LegionTests : EnemyFixture
         Assert.Equal(death, slave.AnimationType);
     }
 
-    private static void Cast(DynamicUnit enemy, int id) => enemy.StartSkill(enemy.GetSkillActiveID(id)!, enemy.Position);
-
     /// <summary>An enemy that has appeared, faces the hero and waits to be told what to do.</summary>
-    private T Spawn<T>(UnitType type, float x) where T : BaseEnemy
-    {
-        var enemy = (T)Ground.Spawn(type, x);
-        for (int tick = 0; tick < 90; tick++, Game.Tick()) enemy.PauseUnit();
-        enemy.StopMoveAll();
-        enemy.SetPosition(new(x, SparringGround.FloorY));
-        enemy.Idle(force: true);
-        enemy.Target = Hero;
-        enemy.UpdateFlip();
-        return enemy;
-    }
+    private T Spawn<T>(UnitType type, float x) where T : BaseEnemy => SpawnAtRest<T>(type, x);
 }

@@ -40,15 +40,5 @@ public sealed class MagmawTests : EnemyFixture
         Assert.Equal(resistance * 0.85f, Hero.Resistance, 0.01f);
     }
 
-    private Magmaw Spawn(float x)
-    {
-        var enemy = (Magmaw)Ground.Spawn(UnitType.Magmaw, x);
-        for (int tick = 0; tick < 90; tick++, Game.Tick()) enemy.PauseUnit();
-        enemy.StopMoveAll();
-        enemy.SetPosition(new(x, SparringGround.FloorY));
-        enemy.Idle(force: true);
-        enemy.Target = Hero;
-        enemy.UpdateFlip();
-        return enemy;
-    }
+    private Magmaw Spawn(float x) => SpawnAtRest<Magmaw>(UnitType.Magmaw, x);
 }

@@ -47,17 +47,5 @@ public sealed class MireTests : EnemyFixture
         Assert.False(leap.IsFieldPending);
     }
 
-    private static void Cast(DynamicUnit enemy, int id) => enemy.StartSkill(enemy.GetSkillActiveID(id)!, enemy.Position);
-
-    private AsylumDemon Spawn(float x)
-    {
-        var enemy = (AsylumDemon)Ground.Spawn(UnitType.Swamp_Monger, x);
-        for (int tick = 0; tick < 90; tick++, Game.Tick()) enemy.PauseUnit();
-        enemy.StopMoveAll();
-        enemy.SetPosition(new(x, SparringGround.FloorY));
-        enemy.Idle(force: true);
-        enemy.Target = Hero;
-        enemy.UpdateFlip();
-        return enemy;
-    }
+    private AsylumDemon Spawn(float x) => SpawnAtRest<AsylumDemon>(UnitType.Swamp_Monger, x);
 }

@@ -46,17 +46,5 @@ public sealed class TitanusTests : EnemyFixture
         Assert.Null(titan.GetHealthBarFx());
     }
 
-    private static void Cast(DynamicUnit enemy, int id) => enemy.StartSkill(enemy.GetSkillActiveID(id)!, enemy.Position);
-
-    private HellfireTitanus Spawn(float x)
-    {
-        var enemy = (HellfireTitanus)Ground.Spawn(UnitType.Hellfire_Titanus, x);
-        for (int tick = 0; tick < 90; tick++, Game.Tick()) enemy.PauseUnit();
-        enemy.StopMoveAll();
-        enemy.SetPosition(new(x, SparringGround.FloorY));
-        enemy.Idle(force: true);
-        enemy.Target = Hero;
-        enemy.UpdateFlip();
-        return enemy;
-    }
+    private HellfireTitanus Spawn(float x) => SpawnAtRest<HellfireTitanus>(UnitType.Hellfire_Titanus, x);
 }

@@ -3,9 +3,14 @@ namespace Cinderwake.Game.Gameplay.Enemies.Kits.Mire;
 /// <summary>The lobbers of the Drowned Sanctum: the soggoth, the rotted slingers and the winged beasts of the reed beds.</summary>
 public sealed class MireKit : ITemplateSource
 {
+    // Spat and slung things fly low, so that they meet a hero within the skill's reach rather than sail over him: a spit rises a
+    // little and sinks to the ground well before the end of its throw, a slung stone keeps just above its line.
+    private static readonly Curve Spit = new(new(0, 0), new(0.4f, 0.02f, Ease.OutQuad), new(1, -0.08f, Ease.InQuad));
+    private static readonly Curve Sling = new(new(0, 0), new(0.5f, 0.05f, Ease.OutQuad), new(1, 0, Ease.InQuad));
+
     public void Register(TemplateRegistry templates)
     {
-        Template glob = templates.Missile("SoggothGlob", () => new CurverArrowBullet { Speed = 9 }, "soggoth_glob", "soggoth_splash", "poison", new(0.7f));
+        Template glob = templates.Missile("SoggothGlob", () => new CurverArrowBullet { Speed = 9, AnimationCurve = Spit }, "soggoth_glob", "soggoth_splash", "poison", new(0.7f));
         templates.AddUnit(UnitType.Soggoth, () =>
             new(new Soggoth { distanceMeleeAttack = 2, rate_do_get_hurt = 40, dieType = DieType.Type_1 }, figure: "soggoth")
             {
@@ -24,7 +29,7 @@ public sealed class MireKit : ITemplateSource
                 ],
             });
 
-        Template stone = templates.Missile("SlingStone", () => new CurverArrowBullet { Speed = 13 }, "sling_stone", "sling_stone_hit", "hit_blunt", new(0.4f));
+        Template stone = templates.Missile("SlingStone", () => new CurverArrowBullet { Speed = 13, AnimationCurve = Sling }, "sling_stone", "sling_stone_hit", "hit_blunt", new(0.4f));
         Template bolt = templates.Missile("SlingBolt", () => new ArrowBullet { Speed = 16, IsShowImpactOnFinsh = false }, "sling_bolt", "sling_bolt_hit", "hit_magic", new(0.9f, 0.5f));
         templates.AddUnit(UnitType.Rot_Servant_Slingshot, () =>
             new(new RotServantSlingshot { distanceMeleeAttack = 1.8f, rate_do_get_hurt = 50, dieType = DieType.Type_2 }, figure: "rot_servant_slingshot")
@@ -41,7 +46,7 @@ public sealed class MireKit : ITemplateSource
             });
 
         Template fireball = templates.Missile("BeastFireball", () => new BlastBullet { Speed = 11 }, "beast_fireball", "beast_fizzle", "fire", new(0.8f));
-        Template bile = templates.Missile("BeastBile", () => new CurverArrowBullet { Speed = 10 }, "beast_bile", "beast_bile_splash", "poison", new(0.6f));
+        Template bile = templates.Missile("BeastBile", () => new CurverArrowBullet { Speed = 10, AnimationCurve = Spit }, "beast_bile", "beast_bile_splash", "poison", new(0.6f));
         templates.AddUnit(UnitType.Winged_Beast, () =>
             new(new WingedBeast { distanceMeleeAttack = 2.6f, rate_do_get_hurt = 35, IsWeighty = true, bleedEffect = Templates.Get("Effect/BleedEffect") },
                 figure: "winged_beast")

@@ -56,9 +56,14 @@ internal sealed class Endpoints
                 (_, request) => survival.Correct(Named(request), request.Count("score"), request.Count("wave")),
         };
 
-        // Data may be moved to an account that has not called the server yet.
+        // Data may be moved to an account that has not called the server yet. Without a token, it names a player by id.
         bool Overwrite(Backup backup)
         {
+            if (backup is { AuthToken.Length: 0, PlayerId: > 0 and var id })
+            {
+                Refusal.Unless(!Players.IsRival(id));
+                return backups.Store(players.Existing(id), backup);
+            }
             Refusal.Unless(Players.IsToken(backup.AuthToken));
             return backups.Store(players.GetOrCreate(backup.AuthToken), backup);
         }

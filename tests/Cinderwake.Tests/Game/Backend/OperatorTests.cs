@@ -73,6 +73,9 @@ public sealed class OperatorTests : BackendFixture
         Assert.Equal((SUCCESS, true), (OrdinaryCall(), PrefsRoamingData.Instance.ArenaPrefsData.CanSaveData));
 
         BaseRoamingData.SetInstance(Succeed<BaseRoamingData>(reply => Staff.LoadDataPlayer(otherId, canReload: true, reply)));
+
+        // A copy carries no token until staff give it one to move it to another account.
+        Player.SettingRoammingData.SetAuthToken(Other, isForce: true);
         Assert.Equal((31, SERVER_MAINTAIN), (Player.CurrencyRoammingData.Gem, OrdinaryCall()));
         Succeed<BaseRoamingData>(reply => Staff.LoadDataPlayer(otherId, canReload: false, reply));
         Assert.Equal(SERVER_MAINTAIN, OrdinaryCall());

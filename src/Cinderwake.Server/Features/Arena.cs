@@ -1,7 +1,7 @@
 namespace Cinderwake.Server.Features;
 
 /// <summary>Rates players by their battles against each other's published heroes.</summary>
-internal sealed class Arena(Database db, ServerSettings settings, List<Rival> rivals, Players players, TimeProvider clock)
+internal sealed class Arena(Database db, ServerSettings settings, List<Rival> rivals, TimeProvider clock)
     : Ladder("arena", db, settings, settings.ArenaSeasons, rivals, clock)
 {
     /// <summary>More than the client offers, since it picks among them at random.</summary>
@@ -68,7 +68,6 @@ internal sealed class Arena(Database db, ServerSettings settings, List<Rival> ri
     /// <summary>A battle that is sent again gets the same change and counts once.</summary>
     public RatingChange Report(long player, long opponent, long time, bool isWin)
     {
-        players.RefuseIfLocked(player);
         Refusal.Unless(opponent != player && time > 0 && time <= NowSeconds + ClockLeadSeconds);
         Roll();
         var (attacker, defender) = (GetStanding(player).Score, GetStanding(opponent).Score);

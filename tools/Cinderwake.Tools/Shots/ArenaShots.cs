@@ -46,6 +46,7 @@ public sealed class ArenaShots : IShotSource
     {
         game.SignIn();
         BaseRoamingData.Instance.CurrencyRoammingData.ArenaCoin = 640;
+        PrefsRoamingData.Instance.ArenaPrefsData.RefreshData();
         foreach (var won in new[] { true, false })
         {
             var rival = AnyRival(game);
@@ -58,6 +59,7 @@ public sealed class ArenaShots : IShotSource
         MenuManager.Instance.CloseAllMenu();
         MenuManager.Instance.ShowPanel(PanelType.PanelArena);
         game.RunUntil(() => MenuManager.Instance.GetPanelTop() is Game.UI.Modes.Arena.PanelArena { Own: not null }, seconds: 20);
+        game.Run(2);
         game.Click(tab);
     });
 

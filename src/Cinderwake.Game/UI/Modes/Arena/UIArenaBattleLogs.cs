@@ -85,18 +85,30 @@ public sealed class UIArenaLogItem : Component, IView
     }
 }
 
-/// <summary>The arena's daily quests beside its lasting achievements.</summary>
+/// <summary>The arena's daily quests, and on a second tab its lasting achievements.</summary>
 public sealed class UIArenaQuestPage : Component, IView
 {
+    private TabBar tabs = null!;
+    private Node goQuests = null!, goAchievements = null!;
     private UIArenaQuests quests = null!;
     private UIArenaAchivements achievements = null!;
 
     public UIArenaQuests Quests => quests;
     public UIArenaAchivements Achievements => achievements;
 
-    public Node View() => Row(Space.L,
-        Card(Heading("arena/daily_quests"), Make(out quests).Grow()).Grow(),
-        Card(Heading("arena/achievements"), Make(out achievements).Grow()).Grow());
+    public Node View() => Card(
+        Tabs(out tabs, "arena/daily_quests", "arena/achievements"),
+        Make(out quests).Grow().As(out goQuests),
+        Make(out achievements).Grow().As(out goAchievements).Hidden()).Grow();
+
+    protected override void OnCreated() => tabs.Changed += Select;
+
+    public void Select(int tab)
+    {
+        tabs.Selected = tab;
+        goQuests.SetActive(tab == 0);
+        goAchievements.SetActive(tab == 1);
+    }
 }
 
 /// <summary>The arena tiers reached for the first time, each with its reward.</summary>

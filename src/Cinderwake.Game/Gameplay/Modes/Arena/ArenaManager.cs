@@ -64,6 +64,9 @@ public sealed class ArenaManager : SingletonMonoBehaviour<ArenaManager>
         Listeners.Hook(ref BattleEventManager.OnUnitDead, HandleOnUnitDead);
     }
 
+    /// <summary>The versus intro opens as the arena wakes; it lets the fight begin through <see cref="Play"/>.</summary>
+    protected override void OnEnabled() => Screens.Current?.ShowPanel(PanelType.PanelBattleStatArena);
+
     protected override void OnDisabled() => StopClock();
 
     protected override void OnDestroyed() => BattleEventManager.OnUnitDead -= HandleOnUnitDead;
@@ -79,11 +82,11 @@ public sealed class ArenaManager : SingletonMonoBehaviour<ArenaManager>
         isClockRunning = true;
         InvokeRepeating(Tick, 0, 1);
         timeCountDowChangeHero = Time.Now + FirstSwapDelay;
-        // The fight begins as soon as the opponent stands on the field.
-        StartRoutine(SpawnRoutine(0, positionAI.Position, _ => Play()));
+        // The opponent waits on the field until the versus intro lets the fight begin; with no screens to show it, at once.
+        StartRoutine(SpawnRoutine(0, positionAI.Position, Screens.Current is null ? _ => Play() : null));
     }
 
-    /// <summary>Lets the fight begin, once the versus intro is done.</summary>
+    /// <summary>Lets the fight begin, once the versus intro is done: the opponent's AI wakes and the player's controls are shown.</summary>
     public void Play()
     {
         if (unit) unit.SetCanAI(true);

@@ -16,11 +16,11 @@ public sealed class UINotiAction(ActionType actionType) : Component, IView
 
     private static NotiActionData Record => GameData.Instance.NotiActionData;
 
-    public Node View() => Clickable(out buttonSelect, Row(Space.S, TickBox(out selected), Label("boss_raid/dont_ask_again", Styles.Note)))
-        .Named($"DontAsk{actionType}");
+    public Node View() => Clickable(out buttonSelect, Row(Space.S, TickBox(out selected), Label("boss_raid/dont_ask_again", Styles.Note)));
 
     protected override void OnCreated()
     {
+        buttonSelect.Node.Named($"DontAsk{actionType}");
         buttonSelect.Clicked += () => selected.SetActive(!selected.ActiveSelf);
         this.Listen(EventID.OnNotiActionSave, HanldOnNotiActionSave);
     }

@@ -86,7 +86,7 @@ public sealed partial class BattleSceneManager : IView
             Make(out hpBoss).Hidden()).AlignChildren(Align.Center).Pin(Anchor.Top, 0, 16).PassThrough(),
         Make(out battleArena).Hidden(),
         Row(Space.S,
-            IconButton(out buttonStats, Glyph.Info).Hidden(),
+            IconButton(out buttonStats, Glyph.Info).Named("Stats").Hidden(),
             IconButton(out buttonAuto, Glyph.Swords).Hidden(),
             IconButton(out buttonSpeed, Glyph.Fast).Hidden(),
             Stack(IconButton(out buttonPause, Glyph.Pause).Holding(KeyCap("Esc").Pin(Anchor.Bottom, 0, -17))))

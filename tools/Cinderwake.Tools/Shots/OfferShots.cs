@@ -1,0 +1,48 @@
+namespace Cinderwake.Tools.Shots;
+
+/// <summary>The flash sales, the bundle popups, the newcomer programme and the quest pass.</summary>
+public sealed class OfferShots : IShotSource
+{
+    private static ShopRoamingData Shop => BaseRoamingData.Instance.ShopRoamingData;
+
+    public IEnumerable<Shot> Shots() =>
+    [
+        .. new[] { 0, 1, 2, 4, 7, 9 }.Select(id => ScreenShot.Of(PanelType.PopupFlashSale, () => SalesOn(id), $"{id}")),
+        ScreenShot.Of(PanelType.PopupFlashSaleSelection, () => PickOneSalesOn(3)),
+        ScreenShot.Of(PanelType.PopupFlashSaleSelection, () => PickOneSalesOn(6), "runes"),
+        ScreenShot.Of(PanelType.PopupEventBlackFriday),
+        ScreenShot.Of(PanelType.PopupHero6Bundle, () => Do(Shop.StartActiveHero6Bundle)),
+        ScreenShot.Of(PanelType.PopupLeonardBundle),
+        ScreenShot.Of(PanelType.PopupRuneBundle, () => Do(Shop.RuneBundle.SetActive)),
+        ScreenShot.Of(PanelType.PopupReforgeBundle, () => Do(() => Shop.CheckAndActiveReforgeBundle(4, ChapterMode.Nightmare, 14))),
+        ScreenShot.Of(PanelType.PopupNonpayUser, () => Do(OpenNonpayOffers)),
+        ScreenShot.Of(PanelType.PopupNonpayUser, () => Do(() => { OpenNonpayOffers(); Shop.BuyNonpayUser(0); }), "bought"),
+    ];
+
+    private static void OpenNonpayOffers()
+    {
+        Shop.GetNonpayUser(0).SetActiveFeatured();
+        Shop.GetNonpayUser(1).SetActiveFeatured();
+    }
+
+    private static object? Do(Action change)
+    {
+        change();
+        return null;
+    }
+
+    /// <summary>Every plain sale on, and the given one shown.</summary>
+    private static int SalesOn(int id)
+    {
+        for (var sale = 0; sale < BaseData.Instance.ShopData.FlashSales.Count; sale++)
+            Shop.GetFlashSale(sale).SetActiveFeatured();
+        return id;
+    }
+
+    private static int PickOneSalesOn(int id)
+    {
+        for (var sale = 0; sale < 8; sale++)
+            Shop.GetFlashSaleSelection(sale).SetActiveFeatured();
+        return id;
+    }
+}

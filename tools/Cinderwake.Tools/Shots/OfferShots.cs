@@ -24,7 +24,26 @@ public sealed class OfferShots : IShotSource
             game => game.Click("Tab1")),
         ScreenShot.Of(PanelType.PopupQuestBattlePassLevel, () => Do(() => PassAt(2_999, bought: false))),
         ScreenShot.Of(PanelType.PopupQuestBattlePassBundle, () => Do(() => PassAt(2_999, bought: false))),
+        .. NewComerShots(),
     ];
+
+    private static IEnumerable<Shot> NewComerShots() =>
+        Enumerable.Range(0, 5).Select(tab => ScreenShot.Of(PanelType.PanelNewComer, () => NewcomerOnDay(4, tab), $"{tab}"));
+
+    /// <summary>A player on a given day of the programme, with some of it done.</summary>
+    private static object NewcomerOnDay(int days, int tab)
+    {
+        var record = BaseRoamingData.Instance.NewComerRoamingData;
+        record.TimeStart = GameSetup.Clock.NowInSeconds - (days - 1) * 86_400L;
+        record.IndexDay = days;
+        record.IndexLoginClaim = 2;
+        record.PointGacha = 12;
+        record.ClaimGacha(0);
+        record.PointQuest = 120;
+        record.ClaimQuestReward(0);
+        record.ClaimLevelUp(0);
+        return tab;
+    }
 
     /// <summary>The season pass with so many points, and some of its rewards taken.</summary>
     private static void PassAt(int points, bool bought)

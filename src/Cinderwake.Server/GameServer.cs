@@ -72,14 +72,16 @@ public sealed class GameServer(string folder, ServerSettings settings, TimeProvi
     {
         Refusal.Unless(!isDisposed, ResultCode.Maintenance);
         Open();
-        var handler = (request.IsPost ? endpoints!.Find(request.Endpoint) : null) ?? throw new Refusal(ResultCode.NotImplemented);
+        var endpoint = (request.IsPost ? endpoints!.Find(request.Endpoint) : null) ?? throw new Refusal(ResultCode.NotImplemented);
         Refusal.Unless(Players.IsToken(request.Token), ResultCode.RequireAuthentication);
         return database!.InTransaction(() =>
         {
             var caller = endpoints!.Players.GetOrCreate(request.Token);
             var isStaffCall = request.Endpoint.StartsWith(StaffPrefix, StringComparison.Ordinal);
             Refusal.Unless(!isStaffCall || settings.Staff.Contains(caller), ResultCode.Forbidden);
-            return handler(caller, request);
+            if (endpoint.Changes && !isStaffCall)
+                endpoints.Players.RefuseIfLocked(caller);
+            return endpoint.Handler(caller, request);
         });
     }
 }

@@ -1,18 +1,27 @@
 namespace Cinderwake.Server.Features;
 
-/// <summary>One backup for each player, stored unread.</summary>
+/// <summary>One backup for each player, stored unread but for the sign-in token, which it never keeps.</summary>
 internal sealed class Backups(Database db, ServerSettings settings, TimeProvider clock)
 {
     public bool Store(long player, Backup backup)
     {
         Refusal.Unless(backup.Data.Length > 0);
-        return db.Execute(
-            "INSERT INTO backups (player, data) VALUES (@0, @1) ON CONFLICT DO UPDATE SET data = @1", player, backup.Data) > 0;
+        var data = BackupSecrets.WithoutToken(backup.Data) ?? backup.Data;
+        return db.Execute("INSERT INTO backups (player, data) VALUES (@0, @1) ON CONFLICT DO UPDATE SET data = @1", player, data) > 0;
     }
 
-    public Backup Load(long player) =>
-        db.Query("SELECT data FROM backups WHERE player = @0", row => new Backup((byte[])row[0]), player).FirstOrDefault()
-        ?? throw new Refusal(ResultCode.NotFound);
+    /// <summary>A backup that an older server kept with its token loses it here, in the database too.</summary>
+    public Backup Load(long player)
+    {
+        var data = db.Query("SELECT data FROM backups WHERE player = @0", row => (byte[])row[0], player).FirstOrDefault()
+            ?? throw new Refusal(ResultCode.NotFound);
+        if (BackupSecrets.WithoutToken(data) is { } cleaned)
+        {
+            db.Execute("UPDATE backups SET data = @1 WHERE player = @0", player, cleaned);
+            data = cleaned;
+        }
+        return new(data);
+    }
 
     /// <summary>Uses up one of the day's restores.</summary>
     public Backup Restore(long player)

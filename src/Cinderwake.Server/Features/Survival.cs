@@ -15,7 +15,6 @@ internal sealed class Survival(Database db, ServerSettings settings, List<Rival>
 
     public bool Report(long player, Request run)
     {
-        players.RefuseIfLocked(player);
         players.Publish(player,
             new(run.Text("name"), run.Text("country_code"), run.Count("icon_index"), run.Count("level"), run.Count("power")));
         var standing = new Standing(run.Count("score"), run.Count("wave"));

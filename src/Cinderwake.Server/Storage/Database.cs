@@ -25,6 +25,8 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS battles (
             player INTEGER NOT NULL, opponent INTEGER NOT NULL, time INTEGER NOT NULL, attacked INTEGER NOT NULL,
             won INTEGER NOT NULL, change INTEGER NOT NULL, PRIMARY KEY (player, time, opponent, attacked));
+        CREATE TABLE IF NOT EXISTS offers (
+            player INTEGER NOT NULL, opponent INTEGER NOT NULL, offered INTEGER NOT NULL, PRIMARY KEY (player, opponent));
         CREATE TABLE IF NOT EXISTS gift_codes (
             code TEXT PRIMARY KEY, uses INTEGER NOT NULL, items TEXT NOT NULL, expires INTEGER NOT NULL, creator INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS gift_claims (code TEXT NOT NULL, player INTEGER NOT NULL, PRIMARY KEY (code, player));

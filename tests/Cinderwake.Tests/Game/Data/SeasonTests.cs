@@ -184,7 +184,7 @@ public sealed class SeasonTests : IDisposable
         slot.Summon(UnitType.Erika, ChapterMode.Hard);
         slot.Victory();
         Assert.Equal((false, true), (PaysGems(ChapterMode.Hard), PaysGems(ChapterMode.Normal)));
-        Assert.Equal(ItemType.HunterCoin, Design.BossRaidData.GetReward(ChapterMode.Hard)[^1].ItemType);
+        Assert.Equal(ItemType.ReforgingStone, Design.BossRaidData.GetReward(ChapterMode.Hard)[^1].ItemType);
     }
 
     [Fact]

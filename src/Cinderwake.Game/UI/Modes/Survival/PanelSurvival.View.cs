@@ -12,7 +12,8 @@ public sealed partial class PanelSurvival
     private Node[] goUIs => [goRanking, goHallOfFame, goRewards, goAchievements, goQuests];
     private RecyclingList<UISurvivalRankRow> board = null!, hallOfFame = null!;
     private RecyclingList<UISurvivalRewardTier> rewards = null!;
-    private RecyclingList<UISurvivalQuestItem> achievements = null!, quests = null!;
+    private RecyclingList<UISurvivalQuestItem> achievements = null!;
+    private UISurvivalQuests quests = null!;
     private UISurvivalRankRow yourRanking = null!;
     private Label textSeasonTitle = null!, textWave = null!, textTotalScore = null!, textStamina = null!;
     private UITimeRemain timeRemain = null!;
@@ -26,7 +27,7 @@ public sealed partial class PanelSurvival
         Card(RecyclingList(out hallOfFame, "survival/hall_empty")).Grow().As(out goHallOfFame),
         Card(RecyclingList(out rewards)).Grow().As(out goRewards),
         Card(RecyclingList(out achievements)).Grow().As(out goAchievements),
-        Card(RecyclingList(out quests)).Grow().As(out goQuests)));
+        Card(Make(out quests).Grow()).Grow().As(out goQuests)));
 
     private Node Ranking() => Row(Space.L,
         Card(RecyclingList(out board, "survival/board_empty")).Grow(),

@@ -133,7 +133,8 @@ public sealed partial class PanelSurvival : IBasePanel
         var tiers = BaseData.Instance.SurvivalData.SeasonalRewards;
         rewards.Show(tiers.Count, (cell, row) => cell.SetData(tiers[row], row == tiers.Count - 1));
         ShowQuests(achievements, SurvivalAchievementManager.Instance.Quests);
-        ShowQuests(quests, SurvivalQuestManager.Instance.Quests);
+        if (goQuests.ActiveSelf)
+            quests.Refresh();
     }
 
     private void ShowQuests(RecyclingList<UISurvivalQuestItem> list, List<IQuest> all) =>

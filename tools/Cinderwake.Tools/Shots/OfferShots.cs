@@ -17,7 +17,46 @@ public sealed class OfferShots : IShotSource
         ScreenShot.Of(PanelType.PopupReforgeBundle, () => Do(() => Shop.CheckAndActiveReforgeBundle(4, ChapterMode.Nightmare, 14))),
         ScreenShot.Of(PanelType.PopupNonpayUser, () => Do(OpenNonpayOffers)),
         ScreenShot.Of(PanelType.PopupNonpayUser, () => Do(() => { OpenNonpayOffers(); Shop.BuyNonpayUser(0); }), "bought"),
+        ScreenShot.Of(PanelType.PanelQuestBattlePass, () => Do(() => PassAt(4_300, bought: false))),
+        ScreenShot.Of(PanelType.PanelQuestBattlePass, () => Do(() => PassAt(21_500, bought: true)), "bought"),
+        ScreenShot.Of(PanelType.PanelQuestBattlePassQuest, () => Do(() => PassAt(2_999, bought: false))),
+        ScreenShot.Of(PanelType.PanelQuestBattlePassQuest, () => Do(() => PassAt(2_999, bought: false)), "weekly",
+            game => game.Click("Tab1")),
+        ScreenShot.Of(PanelType.PopupQuestBattlePassLevel, () => Do(() => PassAt(2_999, bought: false))),
+        ScreenShot.Of(PanelType.PopupQuestBattlePassBundle, () => Do(() => PassAt(2_999, bought: false))),
+        .. NewComerShots(),
     ];
+
+    private static IEnumerable<Shot> NewComerShots() =>
+        Enumerable.Range(0, 5).Select(tab => ScreenShot.Of(PanelType.PanelNewComer, () => NewcomerOnDay(4, tab), $"{tab}"));
+
+    /// <summary>A player on a given day of the programme, with some of it done.</summary>
+    private static object NewcomerOnDay(int days, int tab)
+    {
+        var record = BaseRoamingData.Instance.NewComerRoamingData;
+        record.TimeStart = GameSetup.Clock.NowInSeconds - (days - 1) * 86_400L;
+        record.IndexDay = days;
+        record.IndexLoginClaim = 2;
+        record.PointGacha = 12;
+        record.ClaimGacha(0);
+        record.PointQuest = 120;
+        record.ClaimQuestReward(0);
+        record.ClaimLevelUp(0);
+        return tab;
+    }
+
+    /// <summary>The season pass with so many points, and some of its rewards taken.</summary>
+    private static void PassAt(int points, bool bought)
+    {
+        var season = BaseRoamingData.Instance.EventOnlineRoamingData.EventQuestBattlePass;
+        var now = GameSetup.Clock.NowInSeconds;
+        (season.StartTime, season.EndTime, season.IsOpenEvent) = (now - 86_400, now + 20 * 86_400, true);
+        var pass = Shop.GetBattlePass(BattlePassType.Quests).GetCurrentLevel();
+        pass.AddPoint(points - pass.Point, canSave: true);
+        pass.IsClaimedFree[0] = pass.IsClaimedFree[1] = true;
+        if (bought)
+            pass.Buy();
+    }
 
     private static void OpenNonpayOffers()
     {

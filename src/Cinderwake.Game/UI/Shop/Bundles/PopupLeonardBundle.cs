@@ -32,10 +32,10 @@ public sealed class PopupLeonardBundle : GearBundlePopup
                 Stack(Glow(Palette.Sky.Fade(0.4f), 300), Make(out hero).Fill()).Grow(),
                 Make(out rewardLeonard),
                 PrimaryButton(out buttonIAPRaw).Named("BuyHero").Holding(ShopViews.SoldOut(out goLockIAPRaw)),
-                Button(out buttonTry, "shop/try_hero", Glyph.Play).Named("Try")).Width(250),
-            Make(out flashSale1).Named("Card1").Width(290),
-            Make(out weaponCard).Named("Card2").Width(290),
-            Stack(Glow(Palette.Ember.Fade(0.4f), 240), GearPreview()).Width(170)).Grow());
+                Button(out buttonTry, "shop/try_hero", Glyph.Play).Named("Try")).Width(270),
+            Make(out flashSale1).Named("Card1").Width(265),
+            Make(out weaponCard).Named("Card2").Width(265),
+            Stack(Glow(Palette.Ember.Fade(0.4f), 240), GearPreview()).Width(200)).Grow());
 
     protected override void OnCreated()
     {

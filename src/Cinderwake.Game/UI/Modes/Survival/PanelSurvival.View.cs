@@ -10,11 +10,11 @@ public sealed partial class PanelSurvival
     private Node goRanking = null!, goHallOfFame = null!, goRewards = null!, goAchievements = null!, goQuests = null!;
 
     private Node[] goUIs => [goRanking, goHallOfFame, goRewards, goAchievements, goQuests];
-    private RecyclingList<UISurvivalRankRow> board = null!, hallOfFame = null!;
+    private RecyclingList<UISurvivalUserRanking> board = null!, hallOfFame = null!;
     private RecyclingList<UISurvivalRewardTier> rewards = null!;
     private RecyclingList<UISurvivalQuestItem> achievements = null!;
     private UISurvivalQuests quests = null!;
-    private UISurvivalRankRow yourRanking = null!;
+    private UISurvivalUserRanking yourRanking = null!;
     private Label textSeasonTitle = null!, textWave = null!, textTotalScore = null!, textStamina = null!;
     private UITimeRemain timeRemain = null!;
     private Button buttonStart = null!, buttonClaim = null!;
@@ -36,7 +36,7 @@ public sealed partial class PanelSurvival
                 Row(Space.S, Icon(Glyph.Skull), Label(out textSeasonTitle, Styles.Title).Grow(),
                     Icon(Glyph.Clock, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value))),
                 Heading("survival/your_record"),
-                Make(out yourRanking).Height(UISurvivalRankRow.Height),
+                Make(out yourRanking).Height(UISurvivalUserRanking.Height),
                 Row(Space.L, Label(out textWave, Styles.Value), Label(out textTotalScore, Styles.Value))).Gap(Space.S),
             Card(
                 Heading("survival/season_heroes"),

@@ -7,7 +7,6 @@ namespace Cinderwake.Game.UI.Modes.Survival;
 [Panel(PanelType.PanelSurvival)]
 public sealed partial class PanelSurvival : IBasePanel
 {
-    private const float BoardRow = UISurvivalRankRow.Height;
     private const float QuestRow = 118;
 
     private static SurvivalService Service => SurvivalService.Instance;
@@ -18,7 +17,7 @@ public sealed partial class PanelSurvival : IBasePanel
 
     public List<ServerSurvivalUserData> RankingData { get; private set; } = [];
     public List<ServerSurvivalUserData> HallOfFameData { get; private set; } = [];
-    public IEnumerable<UISurvivalRankRow> BoardRows => board.Cells;
+    public IEnumerable<UISurvivalUserRanking> BoardRows => board.Cells;
     public IEnumerable<UISurvivalRewardTier> RewardTiers => rewards.Cells;
 
     protected override void OnCreated()
@@ -91,7 +90,7 @@ public sealed partial class PanelSurvival : IBasePanel
     private void LoadHallOfFame() => Service.GetHallOfFame((code, best) =>
     {
         HallOfFameData = code.IsSuccess() && best != null ? best : [];
-        hallOfFame.Show(HallOfFameData.Count, (cell, row) => cell.SetData(HallOfFameData[row], row, Service.CheckIsMe(HallOfFameData[row])));
+        hallOfFame.Show(HallOfFameData.Count, (cell, row) => cell.SetData(HallOfFameData[row]));
     });
 
     /// <summary>Redraws the season's tab and the lists of the others.</summary>
@@ -115,12 +114,14 @@ public sealed partial class PanelSurvival : IBasePanel
         foreach (var (index, entry) in RankingData.Index().ToList())
             if (own != null && entry.PlayerId == own.PlayerId)
                 RankingData[index] = own;
-        board.Show(RankingData.Count, (cell, row) => cell.SetData(RankingData[row], row, Service.CheckIsMe(RankingData[row])));
         if (own != null)
         {
             own.CalculateIndex(RankingData, EventOnlineType.Survival, group: 0);
-            yourRanking.SetData(own, own.Index, isMe: true);
+            if (own.Name.Length == 0)
+                own.Name = Player.SettingRoammingData.UserName;
+            yourRanking.SetData(own);
         }
+        board.Show(RankingData.Count, (cell, row) => cell.SetData(RankingData[row]));
 
         textWave.Text = $"{GameLocalize.GetText("survival/wave")}: {own?.Wave ?? 0}";
         textTotalScore.Text = $"{GameLocalize.GetText("survival/totalscore")}: {own?.Score ?? 0}";

@@ -144,7 +144,7 @@ public sealed class SurvivalManager : SingletonMonoBehaviour<SurvivalManager>, I
     {
         if (SoulStoneDatas.Count == 0) return null;
         int rarity = BaseData.Instance.SurvivalData.GetRarity(isNormal: wave % 5 != 0);
-        return new(SoulStoneDatas[Random.Shared.Next(SoulStoneDatas.Count)], rarity);
+        return new(Rng.Pick(SoulStoneDatas), rarity);
     }
 
     public CustomStatItemData? GetSoulStoneStack(CustomStatKeyType key) => SoulStones.Find(stone => stone.Key == key);

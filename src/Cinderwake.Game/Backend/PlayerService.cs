@@ -69,7 +69,7 @@ public sealed class PlayerService : Singleton<PlayerService>
         }
     }
 
-    /// <summary>The caller grants the items.</summary>
+    /// <summary>The caller grants the items, which are saved at once: the server has spent the code and will not pay again.</summary>
     public void ClaimGiftCode(string giftCode, string account, Reply<List<BaseItem>>? callback)
     {
         if (!Settings.IsAuthenticated)
@@ -80,8 +80,12 @@ public sealed class PlayerService : Singleton<PlayerService>
 
         var form = new Fields { ["code"] = giftCode.ToUpperInvariant(), ["account"] = account };
         GameClient.Post<List<BaseItemParse>>("claim-gift-code", form,
-            (code, items) => callback?.Invoke(code, code.IsSuccess() ? (items ?? []).ConvertAll(item => item.GetBaseItem()) : null),
-            canShowLoading: true);
+            (code, items) =>
+            {
+                callback?.Invoke(code, code.IsSuccess() ? (items ?? []).ConvertAll(item => item.GetBaseItem()) : null);
+                if (code.IsSuccess())
+                    AutoSaveData.InstanceOrNull?.Flush();
+            }, canShowLoading: true);
     }
 
     public void BackupData(BaseRoamingData root, Reply<bool>? callback, bool canShowLoading = true)

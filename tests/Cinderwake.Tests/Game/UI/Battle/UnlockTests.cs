@@ -24,7 +24,7 @@ public sealed class UnlockTests : BattleScreenTest
     }
 
     [Fact]
-    public void TheNewcomersWayOnHomeOpensWithItsStageAndLeadsToItsScreen()
+    public void TheNewcomersWayOnHomeGlowsWithItsCountdownOnceOpenAndLeadsToItsScreen()
     {
         Enter(3);
         Battle.CompleteEnd(BattleResultType.Win);
@@ -36,8 +36,10 @@ public sealed class UnlockTests : BattleScreenTest
         Assert.True(Player.NewComerRoamingData.IsOpen() && DataUtility.IsUnlockFeature(UnlockFeatureType.NewComer));
         var button = UIDriver.Find("home/newcomer")!.Node.GetInParent<HomeButton>()!;
         Assert.False(button.IsUnbuilt);
+        Assert.True(button.IsFestive);
+        Assert.Contains(button.Node.GetAllInChildren<Label>(), label => label.Node.IsActive && label.Text.Contains(':'));
         game.Click("home/newcomer");
         game.Run(0.5f);
-        Assert.True(MenuManager.Instance.IsShowing(PanelType.PanelNewComer));
+        Assert.Equal(PanelType.PanelNewComer, Top);
     }
 }

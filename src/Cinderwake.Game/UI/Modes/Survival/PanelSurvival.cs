@@ -9,6 +9,7 @@ public sealed partial class PanelSurvival : IBasePanel
 {
     private const float BoardRow = UISurvivalRankRow.Height;
     private const float QuestRow = 118;
+    private const string FirstShowKey = "first_show_survival";
 
     private static SurvivalService Service => SurvivalService.Instance;
     private static SurvivalUserData UserData => Player.EventOnlineRoamingData.SurvivalUserData;
@@ -35,6 +36,9 @@ public sealed partial class PanelSurvival : IBasePanel
         UserData.RefreshData();
         Select(0);
         Init();
+        var stats = BaseRoamingData.Instance.AnalyticsRoamingData;
+        if (stats.CanShowPopup(FirstShowKey))
+            stats.AddNumberShowPopup(FirstShowKey);
     }
 
     protected override void OnDisabled()
@@ -71,8 +75,7 @@ public sealed partial class PanelSurvival : IBasePanel
 
             if (own.IsLocked)
             {
-                Menus.ShowNotification(GameLocalize.GetText("survival/account_locked"));
-                Close();
+                Menus.ShowPopupForceComfirm("", GameLocalize.GetText("survival/account_locked"), Menus.CloseAllMenu);
                 return;
             }
 
@@ -99,8 +102,7 @@ public sealed partial class PanelSurvival : IBasePanel
     {
         if (Service.CheckCanResetNextSeason())
         {
-            Service.CleanCache();
-            Maintained();
+            SeasonTurned();
             return;
         }
 
@@ -127,8 +129,8 @@ public sealed partial class PanelSurvival : IBasePanel
         textStamina.Text = $"{UserData.Stamina}/{ConfigConstants.LimitStaminaSurvival}";
         buttonClaim.ShowLocked(own is not { CanClaimReward: true });
         buttonStart.ShowLocked(left <= 0);
-        heroPrimary.SetData(Player.CampaignRoamingData.PrimaryHero);
-        heroSecondary.SetData(Player.CampaignRoamingData.SecondaryHero);
+        heroPrimary.SetData(isPrimary: true);
+        heroSecondary.SetData(isPrimary: false);
 
         var tiers = BaseData.Instance.SurvivalData.SeasonalRewards;
         rewards.Show(tiers.Count, (cell, row) => cell.SetData(tiers[row], row == tiers.Count - 1));
@@ -139,19 +141,16 @@ public sealed partial class PanelSurvival : IBasePanel
     private void ShowQuests(RecyclingList<UISurvivalQuestItem> list, List<IQuest> all) =>
         list.Show(all.Count, (cell, row) => cell.SetData(all[row], Refresh));
 
+    /// <summary>A season that has ended while the screen was open: the cache goes, and every menu closes behind the notice.</summary>
     private void SeasonTurned()
     {
         if (!Service.CheckCanResetNextSeason())
             return;
         Service.CleanCache();
-        Maintained();
+        Menus.ShowPopupForceComfirm("", GameLocalize.ServerMaintain, Menus.CloseAllMenu);
     }
 
-    private void Maintained()
-    {
-        Menus.ShowNotification(GameSetup.InstanceOrNull is null ? "" : GameLocalize.ServerMaintain);
-        Close();
-    }
+    private void Maintained() => Menus.ShowPopupForceComfirm("", GameLocalize.ServerMaintain, () => Close());
 
     /// <summary>Takes every waiting season's rewards at once; the claim mark is cleared only once the server has granted them.</summary>
     private void Claim()

@@ -37,6 +37,9 @@ public sealed class OwnServer : IDisposable
 
     public ServerSettings Settings => server.Value.Settings;
 
+    /// <summary>The server itself, made on first use.</summary>
+    public GameServer Running => server.Value;
+
     /// <summary>The stand-in for the account-verification service.</summary>
     public VerificationDesk Verification => verification.Value;
 

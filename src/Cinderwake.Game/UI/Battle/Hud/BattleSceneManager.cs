@@ -85,6 +85,8 @@ public sealed partial class BattleSceneManager : Component, IBattleHud
 
     public void AnnounceTitle(string title) => BattleTitle.Announce(title);
 
+    public void ShowBossRaidTitle() => bossRaidTitle.SetData(GameData.Instance.RaidBossIndex, isFade: true);
+
     public void SetWighard(int stack) => BattleEffects.SetWighard(stack);
 
     public void SetActiveSkill(int slot, bool isActive) => InputController.SetActiveSkill(slot, isActive);

@@ -13,10 +13,11 @@ public sealed partial class PanelSurvival
     private UISurvivalShop shop = null!;
 
     public UISurvivalShop Shop => shop;
-    private RecyclingList<UISurvivalRankRow> board = null!, hallOfFame = null!;
+    private RecyclingList<UISurvivalUserRanking> board = null!, hallOfFame = null!;
     private RecyclingList<UISurvivalRewardTier> rewards = null!;
-    private RecyclingList<UISurvivalQuestItem> achievements = null!, quests = null!;
-    private UISurvivalRankRow yourRanking = null!;
+    private RecyclingList<UISurvivalQuestItem> achievements = null!;
+    private UISurvivalQuests quests = null!;
+    private UISurvivalUserRanking yourRanking = null!;
     private Label textSeasonTitle = null!, textWave = null!, textTotalScore = null!, textStamina = null!;
     private UITimeRemain timeRemain = null!;
     private Button buttonStart = null!, buttonClaim = null!;
@@ -29,7 +30,7 @@ public sealed partial class PanelSurvival
         Card(RecyclingList(out hallOfFame, "survival/hall_empty")).Grow().As(out goHallOfFame),
         Card(RecyclingList(out rewards)).Grow().As(out goRewards),
         Card(RecyclingList(out achievements)).Grow().As(out goAchievements),
-        Card(RecyclingList(out quests)).Grow().As(out goQuests),
+        Card(Make(out quests).Grow()).Grow().As(out goQuests),
         Card(Make(out shop)).Grow().As(out goShop)));
 
     private Node Ranking() => Row(Space.L,
@@ -39,7 +40,7 @@ public sealed partial class PanelSurvival
                 Row(Space.S, Icon(Glyph.Skull), Label(out textSeasonTitle, Styles.Title).Grow(),
                     Icon(Glyph.Clock, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value))),
                 Heading("survival/your_record"),
-                Make(out yourRanking).Height(UISurvivalRankRow.Height),
+                Make(out yourRanking).Height(UISurvivalUserRanking.Height),
                 Row(Space.L, Label(out textWave, Styles.Value), Label(out textTotalScore, Styles.Value))).Gap(Space.S),
             Card(
                 Heading("survival/season_heroes"),

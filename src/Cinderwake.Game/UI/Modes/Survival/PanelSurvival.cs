@@ -7,7 +7,6 @@ namespace Cinderwake.Game.UI.Modes.Survival;
 [Panel(PanelType.PanelSurvival)]
 public sealed partial class PanelSurvival : IBasePanel
 {
-    private const float BoardRow = UISurvivalRankRow.Height;
     private const float QuestRow = 118;
     private const string FirstShowKey = "first_show_survival";
 
@@ -19,7 +18,7 @@ public sealed partial class PanelSurvival : IBasePanel
 
     public List<ServerSurvivalUserData> RankingData { get; private set; } = [];
     public List<ServerSurvivalUserData> HallOfFameData { get; private set; } = [];
-    public IEnumerable<UISurvivalRankRow> BoardRows => board.Cells;
+    public IEnumerable<UISurvivalUserRanking> BoardRows => board.Cells;
     public IEnumerable<UISurvivalRewardTier> RewardTiers => rewards.Cells;
 
     protected override void OnCreated()
@@ -94,7 +93,7 @@ public sealed partial class PanelSurvival : IBasePanel
     private void LoadHallOfFame() => Service.GetHallOfFame((code, best) =>
     {
         HallOfFameData = code.IsSuccess() && best != null ? best : [];
-        hallOfFame.Show(HallOfFameData.Count, (cell, row) => cell.SetData(HallOfFameData[row], row, Service.CheckIsMe(HallOfFameData[row])));
+        hallOfFame.Show(HallOfFameData.Count, (cell, row) => cell.SetData(HallOfFameData[row]));
     });
 
     /// <summary>Redraws the season's tab and the lists of the others.</summary>
@@ -117,12 +116,14 @@ public sealed partial class PanelSurvival : IBasePanel
         foreach (var (index, entry) in RankingData.Index().ToList())
             if (own != null && entry.PlayerId == own.PlayerId)
                 RankingData[index] = own;
-        board.Show(RankingData.Count, (cell, row) => cell.SetData(RankingData[row], row, Service.CheckIsMe(RankingData[row])));
         if (own != null)
         {
             own.CalculateIndex(RankingData, EventOnlineType.Survival, group: 0);
-            yourRanking.SetData(own, own.Index, isMe: true);
+            if (own.Name.Length == 0)
+                own.Name = Player.SettingRoammingData.UserName;
+            yourRanking.SetData(own);
         }
+        board.Show(RankingData.Count, (cell, row) => cell.SetData(RankingData[row]));
 
         textWave.Text = $"{GameLocalize.GetText("survival/wave")}: {own?.Wave ?? 0}";
         textTotalScore.Text = $"{GameLocalize.GetText("survival/totalscore")}: {own?.Score ?? 0}";
@@ -135,7 +136,8 @@ public sealed partial class PanelSurvival : IBasePanel
         var tiers = BaseData.Instance.SurvivalData.SeasonalRewards;
         rewards.Show(tiers.Count, (cell, row) => cell.SetData(tiers[row], row == tiers.Count - 1));
         ShowQuests(achievements, SurvivalAchievementManager.Instance.Quests);
-        ShowQuests(quests, SurvivalQuestManager.Instance.Quests);
+        if (goQuests.ActiveSelf)
+            quests.Refresh();
     }
 
     private void ShowQuests(RecyclingList<UISurvivalQuestItem> list, List<IQuest> all) =>

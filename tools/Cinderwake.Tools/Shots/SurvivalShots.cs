@@ -13,6 +13,7 @@ public sealed class SurvivalShots : IShotSource
         Season("-achievements", "survival/tab_achievements"),
         Season("-hall-of-fame", "survival/tab_hall_of_fame"),
         Season("-quests", "survival/tab_quests"),
+        Season("-shop", "survival/tab_shop"),
         InRun("survival-battle", 12, _ => { }),
         InRun(PanelType.PanelSelectSoulStone.ToString(), 2, _ => MenuManager.Instance.ShowPanel(PanelType.PanelSelectSoulStone, 5)),
         InRun(PanelType.PanelSoulStoneInfo.ToString(), 2, manager =>

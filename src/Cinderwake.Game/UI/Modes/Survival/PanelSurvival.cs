@@ -8,6 +8,7 @@ namespace Cinderwake.Game.UI.Modes.Survival;
 public sealed partial class PanelSurvival : IBasePanel
 {
     private const float QuestRow = 118;
+    private const string FirstShowKey = "first_show_survival";
 
     private static SurvivalService Service => SurvivalService.Instance;
     private static SurvivalUserData UserData => Player.EventOnlineRoamingData.SurvivalUserData;
@@ -34,6 +35,9 @@ public sealed partial class PanelSurvival : IBasePanel
         UserData.RefreshData();
         Select(0);
         Init();
+        var stats = BaseRoamingData.Instance.AnalyticsRoamingData;
+        if (stats.CanShowPopup(FirstShowKey))
+            stats.AddNumberShowPopup(FirstShowKey);
     }
 
     protected override void OnDisabled()
@@ -70,8 +74,7 @@ public sealed partial class PanelSurvival : IBasePanel
 
             if (own.IsLocked)
             {
-                Menus.ShowNotification(GameLocalize.GetText("survival/account_locked"));
-                Close();
+                Menus.ShowPopupForceComfirm("", GameLocalize.GetText("survival/account_locked"), Menus.CloseAllMenu);
                 return;
             }
 
@@ -98,8 +101,7 @@ public sealed partial class PanelSurvival : IBasePanel
     {
         if (Service.CheckCanResetNextSeason())
         {
-            Service.CleanCache();
-            Maintained();
+            SeasonTurned();
             return;
         }
 
@@ -128,8 +130,8 @@ public sealed partial class PanelSurvival : IBasePanel
         textStamina.Text = $"{UserData.Stamina}/{ConfigConstants.LimitStaminaSurvival}";
         buttonClaim.ShowLocked(own is not { CanClaimReward: true });
         buttonStart.ShowLocked(left <= 0);
-        heroPrimary.SetData(Player.CampaignRoamingData.PrimaryHero);
-        heroSecondary.SetData(Player.CampaignRoamingData.SecondaryHero);
+        heroPrimary.SetData(isPrimary: true);
+        heroSecondary.SetData(isPrimary: false);
 
         var tiers = BaseData.Instance.SurvivalData.SeasonalRewards;
         rewards.Show(tiers.Count, (cell, row) => cell.SetData(tiers[row], row == tiers.Count - 1));
@@ -141,19 +143,16 @@ public sealed partial class PanelSurvival : IBasePanel
     private void ShowQuests(RecyclingList<UISurvivalQuestItem> list, List<IQuest> all) =>
         list.Show(all.Count, (cell, row) => cell.SetData(all[row], Refresh));
 
+    /// <summary>A season that has ended while the screen was open: the cache goes, and every menu closes behind the notice.</summary>
     private void SeasonTurned()
     {
         if (!Service.CheckCanResetNextSeason())
             return;
         Service.CleanCache();
-        Maintained();
+        Menus.ShowPopupForceComfirm("", GameLocalize.ServerMaintain, Menus.CloseAllMenu);
     }
 
-    private void Maintained()
-    {
-        Menus.ShowNotification(GameSetup.InstanceOrNull is null ? "" : GameLocalize.ServerMaintain);
-        Close();
-    }
+    private void Maintained() => Menus.ShowPopupForceComfirm("", GameLocalize.ServerMaintain, () => Close());
 
     /// <summary>Takes every waiting season's rewards at once; the claim mark is cleared only once the server has granted them.</summary>
     private void Claim()

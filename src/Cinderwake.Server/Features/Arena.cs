@@ -9,6 +9,10 @@ internal sealed class Arena(Database db, ServerSettings settings, List<Rival> ri
 
     private const int HistoryLength = 50;
 
+    // The game names the few that it showed last time, and those fought today.
+    private const int MaxFound = 64;
+    private const int MaxIgnored = 1000;
+
     /// <summary>How far ahead a battle's time may be: support can shift a player's clock into the next day.</summary>
     private const long ClockLeadSeconds = 2 * TimeSpan.SecondsPerDay;
 
@@ -50,17 +54,18 @@ internal sealed class Arena(Database db, ServerSettings settings, List<Rival> ri
     /// </summary>
     public List<Ranking> FindOpponents(long player, OpponentSearch search)
     {
+        Refusal.Unless((search.Found?.Count ?? 0) <= MaxFound && (search.Ignored?.Count ?? 0) <= MaxIgnored, ResultCode.TooLarge);
         var rating = Record(player).Score;
         var (now, today) = (NowSeconds, NowSeconds - NowSeconds % TimeSpan.SecondsPerDay);
         Db.Execute("DELETE FROM offers WHERE player = @0 AND offered < @1", player, now - OfferSeconds);
 
         // "Last time" is what this server offered, whatever the client names. A player attacked today is not found again that day,
         // even as a last resort, since each win would take his rating; rivals lose none, and always fill in.
-        List<Ranking> Nearest(HashSet<long>? among, HashSet<long>? except) => Listed("""
+        List<Ranking> Nearest(HashSet<long>? among, HashSet<long>? except) => Listed($"""
             p.id != @1 AND p.hero_primary IS NOT NULL
-            AND (@2 = 'null' OR p.id IN (SELECT value FROM json_each(@2)) AND p.id IN (SELECT opponent FROM offers WHERE player = @1))
-            AND (@3 = 'null' OR p.id NOT IN (SELECT value FROM json_each(@3)))
-            AND (p.id < @7 OR p.id NOT IN (SELECT opponent FROM battles WHERE player = @1 AND attacked AND time >= @6))
+            AND (@2 = 'null' OR p.id IN ({Db.IdsIn("@2")}) AND p.id IN (SELECT opponent FROM offers WHERE player = @1))
+            AND (@3 = 'null' OR p.id NOT IN ({Db.IdsIn("@3")}))
+            AND (p.id < @7 OR p.id NOT IN (SELECT opponent FROM battles WHERE player = @1 AND attacked = 1 AND time >= @6))
             ORDER BY abs(s.score - @4), p.id LIMIT @5
             """, player, JsonSerializer.Serialize(among), JsonSerializer.Serialize(except), rating, OpponentsFound, today, Players.FirstId);
 
@@ -74,7 +79,7 @@ internal sealed class Arena(Database db, ServerSettings settings, List<Rival> ri
     /// <summary>Attacks and defences, the last reported first. Each entry's score is the change of the player's rating.</summary>
     public List<Ranking> History(long player) => Db.Query($"""
         SELECT {ProfileColumns}, b.change, b.time, b.won FROM battles b JOIN players p ON p.id = b.opponent
-        WHERE b.player = @0 ORDER BY b.rowid DESC LIMIT @1
+        WHERE b.player = @0 ORDER BY {Db.BattleOrder} DESC LIMIT @1
         """,
         row => ReadProfile(row) with
         {
@@ -93,7 +98,7 @@ internal sealed class Arena(Database db, ServerSettings settings, List<Rival> ri
         Roll();
         var (attacker, defender) = (GetStanding(player).Score, GetStanding(opponent).Score);
         var known = Db.Number(
-            "SELECT change FROM battles WHERE player = @0 AND opponent = @1 AND time = @2 AND attacked", player, opponent, time);
+            "SELECT change FROM battles WHERE player = @0 AND opponent = @1 AND time = @2 AND attacked = 1", player, opponent, time);
         if (known != null)
             return new(attacker, (int)known);
 
@@ -122,14 +127,16 @@ internal sealed class Arena(Database db, ServerSettings settings, List<Rival> ri
     }
 
     private void Offer(long player, long opponent) => Db.Execute(
-        "INSERT INTO offers VALUES (@0, @1, @2) ON CONFLICT (player, opponent) DO UPDATE SET offered = @2", player, opponent, NowSeconds);
+        "INSERT INTO offers (player, opponent, offered) VALUES (@0, @1, @2) ON CONFLICT (player, opponent) DO UPDATE SET offered = @2",
+        player, opponent, NowSeconds);
 
     private RatingChange Settle(long player, long opponent, long time, bool attacked, bool won, int points)
     {
         var before = GetStanding(player);
         var rating = (int)Math.Clamp((long)before.Score + (won ? points : -points), 0, int.MaxValue);
         SetStanding(player, new(rating, 0, before.Battles + 1, before.Wins + (won ? 1 : 0), won ? before.Streak + 1 : 0));
-        Db.Execute("INSERT INTO battles VALUES (@0, @1, @2, @3, @4, @5)", player, opponent, time, attacked, won, rating - before.Score);
+        Db.Execute("INSERT INTO battles (player, opponent, time, attacked, won, change) VALUES (@0, @1, @2, @3, @4, @5)",
+            player, opponent, time, attacked, won, rating - before.Score);
         return new(rating, rating - before.Score);
     }
 }

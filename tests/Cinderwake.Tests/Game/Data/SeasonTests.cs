@@ -184,6 +184,7 @@ public sealed class SeasonTests : IDisposable
         slot.Summon(UnitType.Erika, ChapterMode.Hard);
         slot.Victory();
         Assert.Equal((false, true), (PaysGems(ChapterMode.Hard), PaysGems(ChapterMode.Normal)));
+        // A repeat draws the reforging stones whose range the raid's stage shows.
         Assert.Equal(ItemType.ReforgingStone, Design.BossRaidData.GetReward(ChapterMode.Hard)[^1].ItemType);
     }
 

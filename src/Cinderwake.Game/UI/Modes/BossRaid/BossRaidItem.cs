@@ -30,7 +30,7 @@ public sealed class BossRaidItem : Component, IView
             Make(bossRaidTitle = new UIBossRaidTitle()).Height(62),
             Stack(
                 Picture("ui/glow").Size(300).Tint(Palette.Ember).Alpha(0.35f).Pin(Anchor.Bottom, 0, -40).PassThrough().As(out goShadow),
-                Make(bossRaidAnim = new UIBossRaidAnim { Height = 300 }).Pin(Anchor.Center),
+                Make(bossRaidAnim = new UIBossRaidAnim { Height = 300 }).Width(340).Pin(Anchor.Center),
                 Stack(Rays(Palette.Gold, 320), Glow(Palette.Ember, 260)).Fill().PassThrough().As(out skeletonGraphic),
                 Clickable(out buttonSummon, Column(Space.S,
                     Stack(Glow(Palette.Ember, 150), Icon(Glyph.Plus, IconSize.Large).Pin(Anchor.Center)).Size(150),

@@ -146,6 +146,18 @@ public sealed class BossRaidTests : IDisposable
     }
 
     [Fact]
+    public void ABossSummonedFromTheSummonScreenStandsInItsCardOnceTheLightFades()
+    {
+        Player.CurrencyRoammingData.BossRaidKey = 2;
+        var card = OpenRaid().Slots[1];
+        Click("Summon1");
+        Menus.GetPanel<PanelSummonBossRaid>()!.Summon();
+        game.Run(4);
+        Assert.Equal(PanelType.PanelBossRaid, Top);
+        Assert.Equal((false, true), (card.ShowsSummonEffect, card.ShowsBoss));
+    }
+
+    [Fact]
     public void TheDontAskTickIsKeptOnlyByTheButtonsAndOnlyUntilTheGameCloses()
     {
         Slot(0).Summon(UnitType.Erika, ChapterMode.Normal);

@@ -64,37 +64,36 @@ public sealed class ArenaShots : IShotSource
     });
 
     /// <summary>The versus intro, as an arena fight opens.</summary>
-    private static Shot Intro() => new(ScreenShot.Prefix + PanelType.PanelBattleStatArena, stage =>
-    {
-        var game = stage.Start(HeadlessGame.Booted());
-        SamplePlayer.Load();
-        game.SignIn();
-        GameData.Instance.ArenaEnemyData = AnyRival(game);
-        BaseRoamingData.Instance.CurrencyRoammingData.ArenaStamina = 5;
-        BattleStartData.Instance.GameMode = GameMode.Arena;
-        game.EnterBattle();
-        game.Run(1.2f);
-        stage.Capture();
-        if (LayoutLint.Check() is { Count: > 0 } faults)
-            throw new ContentException(ScreenShot.Prefix + PanelType.PanelBattleStatArena, 0, "layout faults:\n  " + string.Join("\n  ", faults));
-    });
+    private static Shot Intro() => InFight(PanelType.PanelBattleStatArena.ToString(), game => game.Run(1), waitForHero: false);
 
-    private static Shot Result(BattleResultType result, string variant) => new(ScreenShot.Prefix + PanelType.PanelVictoryArena + variant, stage =>
+    private static Shot Result(BattleResultType result, string variant) => InFight(PanelType.PanelVictoryArena + variant, game =>
     {
-        var game = stage.Start(HeadlessGame.Booted());
-        SamplePlayer.Load();
-        game.SignIn();
-        GameData.Instance.ArenaEnemyData = AnyRival(game);
-        BaseRoamingData.Instance.CurrencyRoammingData.ArenaStamina = 5;
-        BattleStartData.Instance.GameMode = GameMode.Arena;
-        game.EnterBattle();
         game.Run(3);
         ArenaManager.Instance.OnComplete(result);
         game.RunUntil(() => MenuManager.Instance.GetPanelTop() is Game.UI.Modes.Arena.PanelVictoryArena { IsPostTaken: true }, seconds: 20);
         game.Run(2.5f);
+    });
+
+    /// <summary>A fight against a rival of the game's own server, and then whatever <paramref name="then"/> brings on.</summary>
+    private static Shot InFight(string name, Action<HeadlessGame> then, bool waitForHero = true) => new(ScreenShot.Prefix + name, stage =>
+    {
+        var game = stage.Start(HeadlessGame.Booted());
+        SamplePlayer.Load();
+        game.SignIn();
+        GameData.Instance.ArenaEnemyData = AnyRival(game);
+        BaseRoamingData.Instance.CurrencyRoammingData.ArenaStamina = 5;
+        BattleStartData.Instance.GameMode = GameMode.Arena;
+        if (waitForHero)
+            game.EnterBattle();
+        else
+        {
+            PanelLoading.Instance.LoadScene(SceneNames.Battle);
+            game.RunUntil(() => MenuManager.Instance.GetPanelTop() is Game.UI.Modes.Arena.PanelBattleStatArena, seconds: 20);
+        }
+        then(game);
         stage.Capture();
         if (LayoutLint.Check() is { Count: > 0 } faults)
-            throw new ContentException(ScreenShot.Prefix + PanelType.PanelVictoryArena, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+            throw new ContentException(ScreenShot.Prefix + name, 0, "layout faults:\n  " + string.Join("\n  ", faults));
     });
 
     /// <summary>A rival from the server's own, as the opponent choice would fetch it.</summary>

@@ -1,3 +1,4 @@
+using Cinderwake.Game.UI.Modes.BossFight;
 using Cinderwake.Game.UI.Modes.EquipmentTrial;
 using static Cinderwake.Game.UI.Theme.Ui;
 
@@ -33,7 +34,7 @@ public sealed partial class PanelDailyLogin
                     .Centered()))),
             Page(Card(Stack(Backdrop("ui/dusk").As(out goBgEventLoopGacha), EmptyNote(Unbuilt.ComingSoon, Glyph.Sparkle)).Grow())),
             Page(Card(EmptyNote(Unbuilt.ComingSoon, Glyph.Anvil))),
-            Page(Card(EmptyNote(Unbuilt.ComingSoon, Glyph.Skull)))).Grow()));
+            Page(Card(Make<UIEventBossFight>().Grow()))).Grow()));
 
     private static Node Kept(List<TabButton> list, Node node, TabButton tab)
     {

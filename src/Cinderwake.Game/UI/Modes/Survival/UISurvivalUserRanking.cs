@@ -11,10 +11,23 @@ public sealed class UISurvivalUserRanking : UIBaseUserRanking
     public string Wave => textWave.Text;
     public string TotalScore => textTotalScore.Text;
 
-    public override Node View() => Clickable(out buttonClick, base.View().Holding(
-            Row(Space.M, Label(out textWave, Styles.Value).Width(70), Label(out textTotalScore, Styles.Value).Width(90))
-                .Pin(Anchor.Right, 180)))
-        .OnClick(Open);
+    public const float Height = 96;
+
+    public override Node View()
+    {
+        var row = ListRow(
+                Stack(Icon(out icon, 52), Label(out textRank, Styles.Value).Outlined().Pin(Anchor.Center)).Size(60),
+                Picture("ui/button_round").Size(IconSize.Medium).Holding(Icon(out iconAvatar, 40).Pin(Anchor.Center)),
+                Column(Space.None,
+                    Row(Space.XS, Icon(out iconCoutry, 24), Label(out textName, Styles.RowName).Plain().OneLine(),
+                        Label(out textStaff, Styles.SmallValue).OneLine().Tint(Palette.Gold).Hidden()),
+                    Row(Space.M, Label(out textLevel, Styles.Note).OneLine(), Label(out textPower, Styles.Note).OneLine())).Grow(),
+                Column(Space.None, Label(out textTotalScore, Styles.Value).OneLine().RightAligned(),
+                    Row(Space.XS, Spacer(), Label("campaign/wave", Styles.Note).OneLine(), Label(out textWave, Styles.Note).OneLine())).Width(150))
+            .Height(Height - Space.S).Holding(Picture(out imageBg).Fill().PassThrough(), Selection(out meGo));
+        imageBg.Solid = true;
+        return Clickable(out buttonClick, row).OnClick(Open);
+    }
 
     public override void SetData(ServerSurvivalUserData? data)
     {

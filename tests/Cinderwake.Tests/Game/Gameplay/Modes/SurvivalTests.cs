@@ -185,4 +185,26 @@ public sealed class SurvivalTests
         Assert.Contains(BaseData.Instance.SurvivalData.SoulStoneStatDatas, stat => stat.Key == card.Key);
         Assert.True(BattleManager.Instance.Player!.MaxHealth > health * 2, $"{health} -> {BattleManager.Instance.Player!.MaxHealth}");
     }
+
+    [Fact]
+    public void AttackSpeedAndCooldownStonesTakeHoldAndWhatTheFightLentIsKept()
+    {
+        using var game = HeadlessGame.Booted();
+        Enter(game);
+        SurvivalManager manager = SurvivalManager.Instance;
+        BaseHero hero = BattleManager.Instance.Player!;
+        ISkillActive skill = hero.SkillsActive.First(active => active.cooldown > 0);
+        (float speed, float cooldown) = (hero.AttackAnimationSpeedPercent, skill.cooldown);
+        hero.AttackAnimationSpeedPercent += 0.25f;
+
+        SoulStoneStatData Card(CustomStatKeyType key) => manager.SoulStoneDatas.First(stat => stat.Key == key);
+        SoulStoneItemData frenzy = new(Card(CustomStatKeyType.attack_animation_speed), 3);
+        manager.SelectSoulStone(frenzy, true);
+        manager.SelectSoulStone(new SoulStoneItemData(Card(CustomStatKeyType.cooldown_reduction), 3), true);
+
+        Assert.Equal(speed + 0.25f + frenzy.Value / 100, hero.AttackAnimationSpeedPercent, 3);
+        Assert.True(skill.cooldown < cooldown, $"the cooldown stayed {skill.cooldown} s");
+        manager.RefreshSoulStone();
+        Assert.Equal(speed + 0.25f + frenzy.Value / 100, hero.AttackAnimationSpeedPercent, 3);
+    }
 }

@@ -198,7 +198,7 @@ public sealed class WighardSoldiersKit : ITemplateSource
     }
 
     private static UnitTemplate Emperor() =>
-        new(new WighardCrusaderEmperor { distanceMeleeAttack = 2.6f, rate_do_get_hurt = 30, moveDatas = [new(new(40, 0))], knockData = [KnockData.Back(26)] },
+        new(new WighardCrusaderEmperor { distanceMeleeAttack = 2.6f, rate_do_get_hurt = 30, moveDatas = [new(new(12, 0))], knockData = [KnockData.Back(26)] },
             figure: "crusader_emperor")
         {
             Size = new(1.1f, 3),
@@ -206,11 +206,11 @@ public sealed class WighardSoldiersKit : ITemplateSource
             Parts = [new AIEnemyMelee()],
             Skills =
             [
-                new WighardCrusaderEmperorSkill0 { Id = 0, type = AnimationType.skill_0, moveDatas = [new(new(110, 0))], knockData = [KnockData.Back(40)] },
-                new WighardCrusaderEmperorSkill1 { Id = 1, type = AnimationType.skill_1, moveDatas = [new(new(50, 0))], knockData = [KnockData.Back(34)] },
+                new WighardCrusaderEmperorSkill0 { Id = 0, type = AnimationType.skill_0, moveDatas = [new(new(30, 0))], knockData = [KnockData.Back(40)] },
+                new WighardCrusaderEmperorSkill1 { Id = 1, type = AnimationType.skill_1, moveDatas = [new(new(14, 0))], knockData = [KnockData.Back(34)] },
                 new WighardCrusaderEmperorSkill2
                 {
-                    Id = 2, type = AnimationType.skill_2, moveDatas = [new(new(30, 0)), new(new(50, 0))], knockData = [KnockData.Throw(36, 36)],
+                    Id = 2, type = AnimationType.skill_2, moveDatas = [new(new(8, 0)), new(new(14, 0))], knockData = [KnockData.Throw(36, 36)],
                 },
             ],
         };

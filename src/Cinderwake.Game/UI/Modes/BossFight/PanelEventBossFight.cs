@@ -40,8 +40,9 @@ public sealed class PanelEventBossFight : IBasePanel
         Refresh();
     }
 
-    // The season's end is the event screen's own, so it goes when the screen is closed, not merely covered.
-    protected override void HandleOnClose() => CancelInvoke(SeasonEnd);
+    // The season's end is the event screen's own, so it goes when the screen is closed, not merely covered. A full screen over it
+    // disables it, which drops the panel's own calls, so the menus keep the call.
+    protected override void HandleOnClose() => Menus.CancelInvoke(SeasonEnd);
 
     public void Refresh()
     {
@@ -50,14 +51,16 @@ public sealed class PanelEventBossFight : IBasePanel
         var left = Fight.TimeRemainSeason;
         timeRemain.SetTimeEndIn(Math.Max(0, left));
         textTotalScore.Text = $"{Fight.GetTotalScore()}";
-        CancelInvoke(SeasonEnd);
+        Menus.CancelInvoke(SeasonEnd);
         if (left > 0)
-            Invoke(SeasonEnd, left + 1);
+            Menus.Invoke(SeasonEnd, left + 1);
     }
 
     /// <summary>The season is over: what lies over the event screen is closed, and then the event screen.</summary>
     public void SeasonEnd()
     {
+        if (!this || !Menus.OpenPanels.Contains(this))
+            return;
         if (Menus.GetPanelTop() != this)
             Menus.CloseTopPanel(force: true);
         Menus.CloseTopPanel(force: true);

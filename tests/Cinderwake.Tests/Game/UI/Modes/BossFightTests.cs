@@ -118,4 +118,30 @@ public sealed class BossFightTests : IDisposable
         game.Run(1);
         Assert.False(Menus.GetPanel<PanelBossFightStage>()!.IsClaimed);
     }
+
+    [Fact]
+    public void ASeasonThatEndsWhileTheTraitScreenCoversTheEventScreenStillClosesTwoPanelsAndResetsTheRecord()
+    {
+        Fight.RefreshData();
+        game.Skip(TimeSpan.FromSeconds(Fight.TimeRemainSeason - 10));
+        game.Run(3);
+        Menus.CloseAllMenu();
+        game.Run(0.5f);
+        Fight.GetBossFightItem(UnitType.Erika).SetScore(ChapterMode.Normal, 77);
+        GameData.Instance.BossFightUnitType = UnitType.Erika;
+        Menus.ShowPanel(PanelType.PanelEventBossFight);
+        game.Run(0.5f);
+        Menus.ShowPanel(PanelType.PopupEventBossFightDifficult, UnitType.Erika);
+        game.Run(0.5f);
+        Menus.ShowPanel(PanelType.PanelEventBossFightSelectTraits);
+        game.Run(0.5f);
+        Assert.Equal([PanelType.PanelEventBossFight, PanelType.PopupEventBossFightDifficult, PanelType.PanelEventBossFightSelectTraits],
+            Menus.OpenPanels.Select(panel => panel.PanelType));
+        Assert.False(Menus.IsShowing(PanelType.PanelEventBossFight));
+
+        game.Run(8);
+        Assert.Equal(PanelType.PanelEventBossFight, Top);
+        Assert.Equal(0, Fight.GetTotalScore());
+        Assert.Equal("0", Menus.GetPanel<PanelEventBossFight>()!.TotalScore);
+    }
 }

@@ -23,7 +23,7 @@ public sealed class PopupArenaOptionSelect : IBasePanel
     public string RefreshShown => buttonRefresh.Text;
 
     public override Node View() => Popup("arena/choose_opponent", PopupSize.Large,
-        Column(Space.S, [.. Enumerable.Range(0, Rows).Select(row => Make(Add(new UIArenaOptionSelectItem(row))))]).MinHeight(440),
+        Column(Space.S, [.. Enumerable.Range(0, Rows).Select(row => Make(Add(new UIArenaOptionSelectItem(row))).Hidden())]).MinHeight(440),
         Row(Space.M,
             Button(out buttonFightMe, "arena/fight_me", Glyph.User).Named("FightMe").Hidden(),
             Spacer(),
@@ -81,6 +81,13 @@ public sealed class PopupArenaOptionSelect : IBasePanel
     public void Refresh(bool isRefresh)
     {
         buttonFightMe.Node.SetActive(GameSetup.Instance.IsTest);
+        // Offline the search is not sent, and a refresh asked for is forgotten rather than charged for later.
+        if (!Menus.CheckConnect())
+        {
+            (canRefreshFree, canRefresGem) = (false, false);
+            return;
+        }
+
         UpdateUI();
         ArenaService.Instance.BattleFind(isRefresh, (code, found) =>
         {

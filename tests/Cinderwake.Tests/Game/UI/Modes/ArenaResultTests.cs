@@ -130,3 +130,20 @@ public sealed class ArenaScreenTests : IDisposable
         Assert.False(card.Node.GetAllInChildren<Label>().First(label => label.Text == rival.Name).Style.Rich);
     }
 }
+
+public sealed class ArenaOfflineTests
+{
+    [Fact]
+    public void WithoutAConnectionTheOpponentChoiceOnlyAsksForOneAndSearchesNothing()
+    {
+        using var offline = HeadlessGame.DataOnly(build: build => build.ServerUrlProductions[0] = "http://127.0.0.1:9");
+        offline.ExpectError("Request Finished with Error!");
+        offline.Boot();
+        Assert.False(GameSetup.Clock.IsSyncedTime);
+
+        var popup = (PopupArenaOptionSelect)MenuManager.Instance.ShowPanel(PanelType.PopupArenaOptionSelect)!;
+        offline.Run(1);
+        Assert.True(UIDriver.Shows(GameLocalize.GetText("common/connect_internet")));
+        Assert.DoesNotContain(popup.Items, item => item.Node.IsActive);
+    }
+}

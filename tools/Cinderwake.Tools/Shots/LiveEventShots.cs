@@ -10,20 +10,20 @@ public sealed class LiveEventShots : IShotSource
         .. Pages(PanelType.PanelEventLoopGacha, EventOnlineType.LoopGacha, 1, LoopGachaUnderWay, "wheel", "quests", "bundles"),
         .. Pages(PanelType.PanelEventUpgrade, EventOnlineType.LoopUpgrade, 1, UpgradeUnderWay, "refining", "gold", "bundles"),
         .. Pages(PanelType.PanelHalloween, EventOnlineType.Halloween, 3, HalloweenUnderWay, "login", "masks", "wheel", "quests", "exchange"),
-        Event(PanelType.PanelHalloween, EventOnlineType.Halloween, 3, HalloweenUnderWay, "treats", _ => Tap("event/halloween_bundle_daily")),
-        Event(PanelType.PanelHalloween, EventOnlineType.Halloween, 3, HalloweenUnderWay, "lanterns", _ => Tap("event/halloween_bundle_lanterns")),
+        Event(PanelType.PanelHalloween, EventOnlineType.Halloween, 3, HalloweenUnderWay, "treats", Tap("event/halloween_bundle_daily")),
+        Event(PanelType.PanelHalloween, EventOnlineType.Halloween, 3, HalloweenUnderWay, "lanterns", Tap("event/halloween_bundle_lanterns")),
         Event(PanelType.PopupHalloweenMenu, EventOnlineType.Halloween, 1, () => { }, null),
         .. Pages(PanelType.PanelChristmas, EventOnlineType.Christmas, 9, ChristmasUnderWay, "login", "costumes", "exchange"),
-        Event(PanelType.PanelChristmas, EventOnlineType.Christmas, 9, ChristmasUnderWay, "gifts", _ => Tap("event/christmas_bundle_gifts")),
-        Event(PanelType.PanelChristmas, EventOnlineType.Christmas, 9, ChristmasUnderWay, "second-week", _ => Tap("event/christmas_exchange_2")),
+        Event(PanelType.PanelChristmas, EventOnlineType.Christmas, 9, ChristmasUnderWay, "gifts", Tap("event/christmas_bundle_gifts")),
+        Event(PanelType.PanelChristmas, EventOnlineType.Christmas, 9, ChristmasUnderWay, "second-week", Tap("event/christmas_exchange_2")),
         Event(PanelType.PanelChristmas, EventOnlineType.Christmas, 22, ChristmasUnderWay, "after", null),
         Event(PanelType.PopupChristmasCoin, EventOnlineType.Christmas, 1, () => { }, null),
         .. Pages(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, -2, () => { }, "pre-hero", "pre-order", "pre-path"),
         .. Pages(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, 4, HeroPathUnderWay(BattlePassType.Hero4), "hero", "pre-order-claim",
             "path", "bundles"),
         .. Pages(PanelType.PanelEventHero5, EventOnlineType.EventHero5, 4, HeroPathUnderWay(BattlePassType.Hero5), "hero", "path", "bundles"),
-        Event(PanelType.PanelDailyLogin, EventOnlineType.LoopGacha, 1, () => { }, "loop-gacha", _ => Tap("Tab2")),
-        Event(PanelType.PanelDailyLogin, EventOnlineType.LoopUpgrade, 1, () => { }, "loop-upgrade", _ => Tap("Tab3")),
+        Event(PanelType.PanelDailyLogin, EventOnlineType.LoopGacha, 1, () => { }, "loop-gacha", Tap("Tab2")),
+        Event(PanelType.PanelDailyLogin, EventOnlineType.LoopUpgrade, 1, () => { }, "loop-upgrade", Tap("Tab3")),
     ];
 
     private static IEnumerable<Shot> Pages(PanelType panel, EventOnlineType type, int day, Action setUp, params string[] pages) =>
@@ -33,7 +33,11 @@ public sealed class LiveEventShots : IShotSource
         ScreenShot.Of(variant == null ? $"{panel}" : $"{panel}-{variant}", game =>
         {
             game.OpenEvent(type, day);
-            Player.CampaignRoamingData.GetMode(0, ChapterMode.Normal).GetStage(14).IsComplete = true;
+            foreach (var stage in Enumerable.Range(0, 15))
+                Player.CampaignRoamingData.GetMode(0, ChapterMode.Normal).GetStage(stage).IsComplete = true;
+            foreach (var stage in Enumerable.Range(0, 6))
+                Player.CampaignRoamingData.GetMode(1, ChapterMode.Normal).GetStage(stage).IsComplete = true;
+            BaseQuestManager.Instance.UpdateCanTriggerQuest();
             setUp();
             _ = MenuManager.Instance.ShowPanel(panel) ?? throw new InvalidOperationException($"{panel} is not built.");
             game.Run(0.7f);

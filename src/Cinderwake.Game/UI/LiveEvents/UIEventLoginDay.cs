@@ -25,7 +25,7 @@ public sealed class UIEventLoginDay : Component, IView
             Glow(Palette.Gold, 120).PassThrough().As(out goCurrent),
             Shade(out goCanClaims).Tint(Palette.Dim.Fade(0.45f)),
             Shade(out goClaims, Icon(Glyph.Check, IconSize.Small).Tint(Palette.Good).Pin(Anchor.Center)).Tint(Palette.Dim.Fade(0.5f))))
-        .Size(128, 118).OnClick(() =>
+        .Size(116, 150).OnClick(() =>
         {
             if (IsCurrent)
                 onClick?.Invoke(Index);

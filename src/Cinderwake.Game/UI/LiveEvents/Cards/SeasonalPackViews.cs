@@ -60,7 +60,7 @@ public sealed class UIPackReward : Component, IView
 
     public Label Quantity => textQuantity;
 
-    public Node View() => Column(Space.XS, Make(out item).Size(54), Label(out textQuantity, Styles.Tag).Centered()).Width(64);
+    public Node View() => Column(Space.XS, Make(out item).Size(54), Label(out textQuantity, Styles.Tag).Centered()).Width(72);
 
     public void SetData(BaseItem? reward)
     {
@@ -68,6 +68,6 @@ public sealed class UIPackReward : Component, IView
         if (reward == null)
             return;
         item.SetData(reward);
-        textQuantity.Text = $"x{reward.Quantity}";
+        textQuantity.Text = $"x{DataUtility.GetFormatCurrencyShort3(reward.Quantity)}";
     }
 }

@@ -24,7 +24,7 @@ public abstract class UICompactPack : UIFlashSaleItem
                     Label(out textTitle, Styles.Heading with { Size = 19 }).OneLine(),
                     Label(out textName, Styles.Small)).Grow(),
                 Row(Space.XS, Make(out textQuantitys, SeasonalPackViews.RewardSlots)),
-                Column(Space.XS, [.. PayColumn()]).Width(190).Centered()).Grow(),
+                Column(Space.XS, [.. PayColumn()]).Width(236).Centered()).Grow(),
             ShopViews.ProfitTag(out textProfit))
         .Pad(Space.M, Space.S).Height(Height)
         .Holding(Shade(out goLockGray, Icon(Glyph.Lock).Pin(Anchor.Center)).Tint(Palette.Dim.Fade(0.5f)));
@@ -165,7 +165,7 @@ public sealed class UIEnhancePack : UICompactPack
         buttonClick.Node.SetActive(canBuy);
         timeRemain.Node.SetActive(!canBuy);
         if (!canBuy)
-            timeRemain.SetTimeRefreshIn(BaseRoamingData.Instance.EventOnlineRoamingData.LoopUpgrade.TimeRemainSeason);
+            timeRemain.SetTimeRemain(BaseRoamingData.Instance.EventOnlineRoamingData.LoopUpgrade.TimeRemainSeason, TimeRemainFormatType.DDHHMMSS);
     }
 }
 

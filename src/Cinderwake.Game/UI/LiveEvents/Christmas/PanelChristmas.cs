@@ -36,10 +36,10 @@ public sealed class PanelChristmas : LiveEventPanel
                 Column(Space.XS,
                     ShopViews.SubTab(out buttonBundle1, "event/christmas_bundle_skins"),
                     ShopViews.SubTab(out buttonBundle2, "event/christmas_bundle_gifts")).As(out bundleTabs),
-                ShopViews.SubTab(out buttonReward1, "event/christmas_exchange_1").Holding(
-                    Make(timeRemainReward1 = new UITimeRemain(Styles.Tag with { Size = 13 })).Pin(Anchor.BottomRight, -Space.S, -1).PassThrough()),
-                ShopViews.SubTab(out buttonReward2, "event/christmas_exchange_2").Holding(
-                    Make(timeRemainReward2 = new UITimeRemain(Styles.Tag with { Size = 13 })).Pin(Anchor.BottomRight, -Space.S, -1).PassThrough()))
+                ShopViews.SubTab(out buttonReward1, "event/christmas_exchange_1"),
+                Make(timeRemainReward1 = new UITimeRemain(Styles.Note)).Pad(new Insets(Space.S, 0, 0, 0)),
+                ShopViews.SubTab(out buttonReward2, "event/christmas_exchange_2"),
+                Make(timeRemainReward2 = new UITimeRemain(Styles.Note)).Pad(new Insets(Space.S, 0, 0, 0)))
                 .Pad(new Insets(Space.M, 0, 0, 0)),
             Make<UIChristmasLogin>(),
             Make(out christmasBundle),

@@ -138,7 +138,7 @@ public abstract class ChristmasBundleTab : Component, IView
         progress.RefreshData();
         var table = BaseData.Instance.ChristmasData.Bundles;
         foreach (var (card, bundle) in Cards)
-            card.SetData(table[bundle], progress.GetBundle(bundle), Refresh, "");
+            card.SetData(table[bundle], progress.GetBundle(bundle), Refresh, table[bundle].ProductNameId);
     }
 }
 
@@ -150,7 +150,7 @@ public sealed class UIChristmasBundleTab1 : ChristmasBundleTab
 
     protected override IEnumerable<(UIFlashSaleItem, int)> Cards => flashSales.Select((card, index) => (card, index));
 
-    public override Node View() => Row(Space.S, Make(out flashSales, Costumes)).Centered();
+    public override Node View() => ScrollAcross(Row(Space.M, Make(out flashSales, Costumes)));
 }
 
 /// <summary>The whole sleigh beside the gift boxes, which may each be bought a few times.</summary>

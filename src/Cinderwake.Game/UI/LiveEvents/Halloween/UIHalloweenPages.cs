@@ -23,7 +23,7 @@ public sealed class UIHalloweenLogin : Component, IView
     public Node View() => Card(
         Label("event/halloween_login", Styles.Heading),
         Label("event/halloween_login_desc", Styles.Note),
-        Row(Space.S, Make(out days, Days)).Centered().Grow(),
+        Row(Space.XS, Make(out days, Days)).Centered().Grow(),
         Row(Spacer(),
             Stack(PrimaryButton(out buttonClaim, "event/claim_all", Glyph.Gift).Named("ClaimLogin").OnClick(Claim),
                 Cover(out goLockClaim, Make(timeRemainLock = new UITimeRemain(Styles.Tag)).Centered()).Tint(Palette.Ink.Fade(0.85f)).Fill()),
@@ -150,7 +150,7 @@ public abstract class HalloweenBundleTab : Component, IView
         Progress.RefreshData();
         var table = BaseData.Instance.HalloweenData.Bundles;
         foreach (var (card, bundle) in Cards)
-            card.SetData(table[bundle], Progress.GetBundle(bundle), Refresh, "");
+            card.SetData(table[bundle], Progress.GetBundle(bundle), Refresh, table[bundle].ProductNameId);
     }
 }
 

@@ -16,6 +16,7 @@ public sealed class UIHallowwenExchangeReward : Component, IView
     private Label textName = null!;
     private UIBaseItem baseItemLast = null!;
     private UIEquipmentItemFull equipmentItemFull = null!;
+    private Image preview = null!;
     private CostButton buttonBuy = null!;
     private Node goLockBuy = null!, goClaimedLast = null!;
     private BaseItem? dataSelect;
@@ -31,7 +32,7 @@ public sealed class UIHallowwenExchangeReward : Component, IView
     {
         var rows = Make(out items, idLastItem);
         return Row(Space.L,
-            Card([Label("event/halloween_exchange_desc", Styles.Note),
+            Card([Label("event/halloween_exchange_desc", Styles.Small),
                 .. Enumerable.Range(0, Chains).Select(chain => Row(Space.XS,
                     rows[chain * Chains], Icon(Glyph.ArrowRight, IconSize.Tiny).Tint(Palette.Muted),
                     rows[chain * Chains + 1], Icon(Glyph.ArrowRight, IconSize.Tiny).Tint(Palette.Muted),
@@ -39,10 +40,10 @@ public sealed class UIHallowwenExchangeReward : Component, IView
             Card(
                 Label("event/halloween_grand_reward", Styles.Heading).Tint(Palette.Gold).Centered(),
                 Label(out textName, Styles.Value).Centered(),
-                Stack(Glow(Palette.Ember.Fade(0.4f), 200), Make(out equipmentItemFull).Size(150)).Grow(),
+                Stack(Glow(Palette.Ember.Fade(0.4f), 220), Rays(Palette.Gold.Fade(0.25f), 220), Icon(out preview, 140), Make(out equipmentItemFull).Size(150)).Grow(),
                 Row(Space.S, Make(out baseItemLast).Size(64), Label("event/halloween_choose", Styles.Note).Grow()),
                 Stack(PriceButton(out buttonBuy, "event/exchange", primary: true).Named("ExchangeGrand").OnClick(BuyLast),
-                    Cover(out goLockBuy, Icon(Glyph.Lock, IconSize.Small)).Tint(Palette.Ink.Fade(0.8f)).Fill(),
+                    Icon(Glyph.Lock, IconSize.Tiny).Pin(Anchor.Left, Space.M).PassThrough().As(out goLockBuy),
                     Shade(out goClaimedLast, Label("event/exchanged", Styles.Tag)).Tint(Palette.Ink).Fill()))
                 .Width(330));
     }
@@ -72,6 +73,7 @@ public sealed class UIHallowwenExchangeReward : Component, IView
         }
         textName.Text = dataSelect.Name;
         equipmentItemFull.SetData(dataSelect);
+        preview.Sprite = dataSelect.Icon;
         var last = Entries[idLastItem];
         baseItemLast.SetData(last.ItemReward, null, 0, Source, 0, 0);
         goLockBuy.SetActive(!CanBuyItem(idLastItem));
@@ -129,14 +131,14 @@ public sealed class UIHalloweenExchangeRewardItem : Component, IView
     public bool IsOpen { get; private set; }
 
     public Node View() => Well(
-            Clickable(out clickCurrency, Stack(Glow(Palette.Gold.Fade(0.25f), 90).As(out goUnlock), Icon(out icon, 64).Centered()).Size(84))
+            Clickable(out clickCurrency, Stack(Glow(Palette.Gold.Fade(0.25f), 70).As(out goUnlock), Icon(out icon, 52).Centered()).Size(60))
                 .OnClick(() => MenuManager.Instance.ShowInfoItem(Data.ItemReward)).Centered(),
             Label(out textQuantity, Styles.Value).Centered(),
             Stack(
                 PriceButton(out buttonBuy).Compact().OnClick(Tap),
                 Shade(out goClaimed, Row(Space.XS, Icon(Glyph.Check, IconSize.Tiny).Tint(Palette.Good), Label("event/exchanged", Styles.Tag))
                     .Centered()).Fill()).Height(CompactHeight))
-        .Width(150).Holding(
+        .Gap(Space.XS).Pad(Space.S).Width(150).Holding(
             Shade(out goLockClaimed).Hidden(),
             Clickable(out Button _, Scrim(Palette.Dim.Fade(0.55f)), Icon(Glyph.Lock, IconSize.Small).Pin(Anchor.Center)).Named("Locked").Fill()
                 .As(out goLockBuy).OnClick(Tap));

@@ -104,9 +104,9 @@ public sealed class UIEventHero4PreOrder : Component, IView
 
     public Node View() => Row(Space.M,
         Card(Stack(Make(out hero1).Grow()).Grow(), Label(out textName, Styles.Heading).Tint(Palette.Gold).Centered(),
-            Row(Space.XS, Icon(Glyph.Hourglass, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value))).Centered()).Width(300),
-        Stack(Make(out flashSale1), Tag(out textProfit1, Palette.Blood).Pin(Anchor.TopLeft, Space.S, Space.S).PassThrough()).Width(330),
-        Stack(Make(out flashSale2), Tag(out textProfit2, Palette.Blood).Pin(Anchor.TopLeft, Space.S, Space.S).PassThrough()).Width(330));
+            Row(Space.XS, Icon(Glyph.Hourglass, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value))).Centered()).Width(280),
+        Column(Space.S, Tag(out textProfit1, Palette.Blood).Centered(), Make(out flashSale1).Grow()).Width(320),
+        Column(Space.S, Tag(out textProfit2, Palette.Blood).Centered(), Make(out flashSale2).Grow()).Width(320));
 
     protected override void OnEnabled() => Refresh();
 

@@ -34,10 +34,10 @@ public sealed class UIEventHeroPath(BattlePassType type, UnitType unit, int cost
             Label(out textLimit, Styles.Note).Centered(),
             PriceButton(out buttonIAP, "event/path_buy").Named("BuyPath").OnClick(BuyPath),
             Stack(PrimaryButton(out buttonClaim, "event/claim_all", Glyph.Gift).Named("ClaimPath").OnClick(ClaimAll),
-                Cover(out goClainLock).Tint(Palette.Ink.Fade(0.55f)).Fill())).Width(300),
+                Cover(out goClainLock).Tint(Palette.Ink.Fade(0.55f)).Fill())).Width(290),
         Column(Space.S,
-            Row(Label("event/path_free", Styles.Caption).Width(300).Centered(), Label("event/path_paid", Styles.Caption).Width(300).Centered())
-                .Pad(new Insets(120, 0, 0, 0)),
+            Row(Label("event/path_free", Styles.Caption).Width(240).Centered(), Label("event/path_paid", Styles.Caption).Width(240).Centered())
+                .Pad(new Insets(110, 0, 0, 0)),
             RecyclingList(out scrollRect).Grow(),
             Make(out itemLast)).Grow());
 
@@ -96,8 +96,8 @@ public sealed class UIHero4PathItems : Component, IView
 
     public Node View() => ListRow(
         Stack(Icon(Glyph.Flag, IconSize.Tiny).Tint(Palette.Gold).Pin(Anchor.Left).As(out goLeft), Label(out textPoint, Styles.Value).Centered())
-            .Width(110),
-        Make(out free).Width(300), Make(out paid).Width(300)).Height(120);
+            .Width(96),
+        Make(out free).Width(240), Make(out paid).Width(240)).Height(112);
 
     public void SetData(int index, BattlePassLevelUserData userData, BattlePassItemData localData, Action onSelectItem, string source)
     {

@@ -66,7 +66,7 @@ public sealed class UIEventLoopGachaBundle : Component, IView
     {
         var table = BaseData.Instance.EventLoopGachaData.Bundles;
         foreach (var (index, card) in flashSales.Index())
-            card.SetData(table[index], Progress.GetBundle(index), HandleOnPurchareComplete, "");
+            card.SetData(table[index], Progress.GetBundle(index), HandleOnPurchareComplete, table[index].ProductNameId);
     }
 
     private void HandleOnPurchareComplete()

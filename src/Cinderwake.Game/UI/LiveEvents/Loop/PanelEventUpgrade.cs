@@ -54,7 +54,7 @@ public sealed class PanelEventUpgrade : LiveEventPanel
         ShowPage();
         SetText();
         foreach (var (index, card) in flashSales.Index())
-            card.SetData(Table.Bundles[index], Progress.GetBundle(index), Refresh, "");
+            card.SetData(Table.Bundles[index], Progress.GetBundle(index), Refresh, Table.Bundles[index].ProductNameId);
         CloseAtEnd(() => Season.TimeRemainSeason, SeasonEndGrace, ResetDailyPanel);
     }
 

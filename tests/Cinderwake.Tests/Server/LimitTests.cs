@@ -54,6 +54,7 @@ public sealed class LimitTests : BackendFixture
     }
 
     [Fact]
+    [Trait("Store", "sqlite")]
     public void OnAFullDiskAPlayerCanStillRestore()
     {
         Player.CurrencyRoammingData.Gem = 40;
@@ -66,6 +67,7 @@ public sealed class LimitTests : BackendFixture
     }
 
     [Fact]
+    [Trait("Store", "sqlite")]
     public void ReadsGoOnWhileAWriteIsUnderWay()
     {
         // Each mode's season is closed by a write, the first time.

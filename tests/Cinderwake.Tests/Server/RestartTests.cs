@@ -4,6 +4,7 @@ using static Cinderwake.Game.Backend.Http.GameClientCode;
 namespace Cinderwake.Tests.Server;
 
 /// <summary>A server run on its own, which the game finds by its address setting, stopped and started again.</summary>
+[Trait("Store", "sqlite")]
 public sealed class RestartTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("cinderwake-server-").FullName;

@@ -6,6 +6,7 @@ using static Cinderwake.Game.Backend.Http.GameClientCode;
 namespace Cinderwake.Tests.Server;
 
 /// <summary>Whoever reads a backup, in the database or as staff, learns nothing that signs its player in.</summary>
+[Trait("Store", "sqlite")]
 public sealed class SecretTests : BackendFixture
 {
     private const string Other = "the-other-players-token";

@@ -64,7 +64,7 @@ public sealed class ArenaShots : IShotSource
     });
 
     /// <summary>The versus intro, as an arena fight opens.</summary>
-    private static Shot Intro() => InFight(PanelType.PanelBattleStatArena.ToString(), game => game.Run(1.2f));
+    private static Shot Intro() => InFight(PanelType.PanelBattleStatArena.ToString(), game => game.Run(1), waitForHero: false);
 
     private static Shot Result(BattleResultType result, string variant) => InFight(PanelType.PanelVictoryArena + variant, game =>
     {
@@ -75,7 +75,7 @@ public sealed class ArenaShots : IShotSource
     });
 
     /// <summary>A fight against a rival of the game's own server, and then whatever <paramref name="then"/> brings on.</summary>
-    private static Shot InFight(string name, Action<HeadlessGame> then) => new(ScreenShot.Prefix + name, stage =>
+    private static Shot InFight(string name, Action<HeadlessGame> then, bool waitForHero = true) => new(ScreenShot.Prefix + name, stage =>
     {
         var game = stage.Start(HeadlessGame.Booted());
         SamplePlayer.Load();
@@ -83,7 +83,13 @@ public sealed class ArenaShots : IShotSource
         GameData.Instance.ArenaEnemyData = AnyRival(game);
         BaseRoamingData.Instance.CurrencyRoammingData.ArenaStamina = 5;
         BattleStartData.Instance.GameMode = GameMode.Arena;
-        game.EnterBattle();
+        if (waitForHero)
+            game.EnterBattle();
+        else
+        {
+            PanelLoading.Instance.LoadScene(SceneNames.Battle);
+            game.RunUntil(() => MenuManager.Instance.GetPanelTop() is Game.UI.Modes.Arena.PanelBattleStatArena, seconds: 20);
+        }
         then(game);
         stage.Capture();
         if (LayoutLint.Check() is { Count: > 0 } faults)

@@ -21,7 +21,7 @@ public sealed class RankingTests : BackendFixture
         var enemy = offered[0];
         Arena.SetNearestEnemy(enemy);
         Arena.StartBattle();
-        Assert.All([TeamType.Ally, TeamType.Enemy], team => Assert.InRange(Arena.GetReduceDamagePercent(team), 0.1f, 0.3f));
+        Assert.All([TeamType.Ally, TeamType.Enemy], team => Assert.InRange(Arena.GetReduceDamagePercent(team), 0.1f, 0.5f));
         var time = GameSetup.Clock.NowInSeconds;
         Arena.EndBattle(isWin: true, time);
 

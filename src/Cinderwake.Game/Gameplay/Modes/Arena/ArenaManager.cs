@@ -85,7 +85,7 @@ public sealed class ArenaManager : SingletonMonoBehaviour<ArenaManager>
         timeCountDowChangeHero = Time.Now + FirstSwapDelay;
         // The opponent waits on the field until the versus intro lets the fight begin; with no screens to show it, at once.
         // An intro that ends before the opponent stands lets the fight begin as it arrives.
-        isPlayed = Screens.Current is null;
+        isPlayed |= Screens.Current is null;
         StartRoutine(SpawnRoutine(0, positionAI.Position, _ =>
         {
             if (isPlayed) Play();

@@ -25,9 +25,8 @@ public sealed class UIBossRaidStage : Component, IView
     public Node View() => Column(Space.S,
         Row(Space.S, [.. UIBossRaidTitle.Difficulties.Select(Marker)]),
         Label(out textDesc, Styles.Body with { Wrap = true }),
-        Row(Space.L,
-            Row(Space.XS, Icon(Glyph.Shield, IconSize.Tiny), Label("boss_raid/your_power", Styles.Note), Label(out textPowerPlayer, Styles.Value)),
-            Row(Space.XS, Icon(Glyph.Skull, IconSize.Tiny), Label("boss_raid/boss_power", Styles.Note), Label(out textPowerEnemy, Styles.Value))),
+        Stat("boss_raid/your_power", out textPowerPlayer),
+        Stat("boss_raid/boss_power", out textPowerEnemy),
         Row(Label(out textReward, Styles.Heading).OneLine(), Divider().Grow()),
         Row(Space.S, [.. Make(out baseItems, RewardSlots).Select(item => item.Size(RewardSize)), Spacer(), Make(out itemReforge)]));
 

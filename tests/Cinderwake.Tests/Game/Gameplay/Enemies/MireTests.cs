@@ -5,7 +5,7 @@ namespace Cinderwake.Tests.Game.Gameplay.Enemies;
 /// <summary>The sanctum's lobbers: what each throw reaches, what it does there, and when the beast charges.</summary>
 public sealed class MireTests : EnemyFixture
 {
-    /// <summary>A hero within the skill's reach is met by the throw, which never lands at the world's origin, and is hurt by it.</summary>
+    /// <summary>A hero within the skill's reach is met by the throw, which flies along the thrower's facing, and is hurt by it.</summary>
     [Theory]
     [InlineData(UnitType.Soggoth, 1, 6)]
     [InlineData(UnitType.Soggoth, 1, 11)]

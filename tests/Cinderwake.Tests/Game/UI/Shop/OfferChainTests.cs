@@ -1,3 +1,4 @@
+using Cinderwake.Game.UI.Shop.Bundles;
 using Cinderwake.Game.UI.Shop.Sales;
 
 namespace Cinderwake.Tests.Game.UI.Shop;
@@ -71,6 +72,57 @@ public sealed class OfferChainTests : ShopScreenFixture
         game.Run(5);
         Assert.Contains(RunChain(3), entry => entry.Panel == PanelType.PopupHero6Bundle);
     }
+
+    /// <summary>Lets the days pass, one at a time as a player would see them, to the middle of the given day of a four-week turn.</summary>
+    private void SkipToDayOfTurn(int day)
+    {
+        const long FirstTurn = 1735516800, Turn = 28 * 86_400L;
+        var now = GameSetup.Clock.NowInSeconds;
+        var target = FirstTurn + ((now - FirstTurn) / Turn * Turn) + (day * 86_400L) + 43_200;
+        if (target <= now)
+            target += Turn;
+        while (GameSetup.Clock.NowInSeconds < target)
+        {
+            game.Skip(TimeSpan.FromSeconds(Math.Min(86_400, target - GameSetup.Clock.NowInSeconds)));
+            game.Run(1);
+        }
+        MenuManager.Instance.CloseAllMenu();
+        game.Run(1);
+    }
+
+    [Fact]
+    public void TheScheduleBringsBlackFridayAndLeonardInTheirTurnsAndTheHomeScreenOffersThem()
+    {
+        var events = EventService.Instance;
+        SkipToDayOfTurn(18);
+        Assert.True(events.CheckOpenEvent(EventOnlineType.BlackFriday));
+        Assert.False(events.CheckOpenEvent(EventOnlineType.LeonardBundle));
+        Assert.True(events.CheckOpenEvent(EventOnlineType.QuestBattlePass));
+        Assert.Contains(RunChain(6), entry => entry.Panel == PanelType.PopupEventBlackFriday);
+
+        MenuManager.Instance.ShowPanel(PanelType.PopupEventBlackFriday);
+        game.Run(0.6f);
+        var gems = Purse.Gem;
+        Click(MenuManager.Instance.GetPanel<PopupEventBlackFriday>()!.Card1, "Buy");
+        game.PayAtStore();
+        TakeRewards();
+        Restart();
+        Assert.Equal(gems + 1000, Purse.Gem);
+        Assert.True(Player.EventOnlineRoamingData.BlackFriday.GetBundle(0).IsBuy);
+
+        SkipToDayOfTurn(25);
+        Assert.False(events.CheckOpenEvent(EventOnlineType.BlackFriday));
+        Assert.True(events.CheckOpenEvent(EventOnlineType.LeonardBundle));
+        Assert.Contains(RunChain(20), entry => entry.Panel == PanelType.PopupLeonardBundle);
+
+        // The next turn is a new run: the bundles are for sale again, and the pass starts a new season.
+        QuestPassOf().AddPoint(3000, canSave: true);
+        SkipToDayOfTurn(18);
+        Assert.False(Player.EventOnlineRoamingData.BlackFriday.GetBundle(0).IsBuy);
+        Assert.Equal(0, QuestPassOf().Point);
+    }
+
+    private static BattlePassLevelUserData QuestPassOf() => Sales.GetBattlePass(BattlePassType.Quests).GetCurrentLevel();
 
     [Fact]
     public void APopupThatCannotBeShownIsPassedOverAndTheNextHasItsTurn()

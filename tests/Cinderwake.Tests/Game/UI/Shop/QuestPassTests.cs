@@ -6,14 +6,8 @@ public sealed class QuestPassTests : ShopScreenFixture
 {
     private static BattlePassLevelUserData Pass => QuestPass.Record;
 
-    public QuestPassTests()
-    {
-        var season = Player.EventOnlineRoamingData.EventQuestBattlePass;
-        var now = GameSetup.Clock.NowInSeconds;
-        (season.StartTime, season.EndTime, season.IsOpenEvent, season.EventType) = (now - 3600, now + 20 * 86_400, true, EventOnlineType.QuestBattlePass);
-        Player.SaveData();
-        BaseQuestManager.Instance.UpdateCanTriggerQuest();
-    }
+    public QuestPassTests() =>
+        Assert.True(Player.EventOnlineRoamingData.EventQuestBattlePass.IsOpen(), "the schedule always has a season of the pass running");
 
     /// <summary>Makes the first choice of a row's paid reward, as the player would in its picker.</summary>
     private static void Choose(int row)

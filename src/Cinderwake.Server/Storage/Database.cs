@@ -11,7 +11,8 @@ namespace Cinderwake.Server.Storage;
 /// </summary>
 internal abstract partial class Database : IDisposable
 {
-    private const int MaxAttempts = 12;
+    // Serialisable writes that collide are normal under load; each try waits a little longer, up to 64 ms.
+    private const int MaxAttempts = 40;
 
     [ThreadStatic] private static Session? current;
 
@@ -120,7 +121,7 @@ internal abstract partial class Database : IDisposable
             }
             catch (DbException exception) when (attempt < MaxAttempts && IsConflict(exception))
             {
-                Thread.Sleep(Random.Shared.Next(1, 4 * attempt));
+                Thread.Sleep(Random.Shared.Next(1, 2 << Math.Min(attempt, 5)));
             }
             catch (DbException exception) when (IsFull(exception) && current is { HasSpares: true, SkipsSpares: false })
             {

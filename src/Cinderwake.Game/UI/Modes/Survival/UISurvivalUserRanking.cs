@@ -23,7 +23,7 @@ public sealed class UISurvivalUserRanking : UIBaseUserRanking
                         Label(out textStaff, Styles.SmallValue).OneLine().Tint(Palette.Gold).Hidden()),
                     Row(Space.M, Label(out textLevel, Styles.Note).OneLine(), Label(out textPower, Styles.Note).OneLine())).Grow(),
                 Column(Space.None, Label(out textTotalScore, Styles.Value).OneLine().RightAligned(),
-                    Row(Space.XS, Spacer(), Label("campaign/wave", Styles.Note).OneLine(), Label(out textWave, Styles.Note).OneLine())).Width(150))
+                    Row(Space.XS, Spacer(), Label("campaign/wave", Styles.Note).OneLine(), Label(out textWave, Styles.Note).OneLine())).Width(116))
             .Height(Height - Space.S).Holding(Picture(out imageBg).Fill().PassThrough(), Selection(out meGo));
         imageBg.Solid = true;
         return Clickable(out buttonClick, row).OnClick(Open);

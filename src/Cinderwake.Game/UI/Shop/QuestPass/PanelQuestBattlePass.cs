@@ -83,6 +83,9 @@ public sealed class PanelQuestBattlePass : IBasePanel
         QuestPass.ShowProgress(textLevel, textProgression, progression);
         goLockClaim.SetActive(!Record.CanClaimAll());
         timeRemain.SetTimeEndIn(QuestPass.SeasonLeft);
+        CancelInvoke(CloseAtEnd);
+        if (QuestPass.SeasonLeft > 0)
+            Invoke(CloseAtEnd, QuestPass.SeasonLeft);
         goLockPurchaseLevel.SetActive(QuestPass.IsMaxLevel);
         buttonGetPremium.Text = Record.IsBuy ? GameLocalize.Purchased : GameLocalize.GetText("event/get_premium");
         goLockGetPremium.SetActive(Record.IsBuy);
@@ -97,6 +100,14 @@ public sealed class PanelQuestBattlePass : IBasePanel
             scrollRect.Refresh();
         }
         LoadLastItem();
+    }
+
+    private void CloseAtEnd() => Close();
+
+    protected override void OnDisabled()
+    {
+        CancelInvoke(CloseAtEnd);
+        base.OnDisabled();
     }
 
     private void FillRow(UIQuestBattlePassItem row, int index)

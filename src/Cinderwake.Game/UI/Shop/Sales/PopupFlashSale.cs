@@ -39,18 +39,9 @@ public sealed partial class PopupFlashSale : IBasePanel
 
     public void Refresh()
     {
-        datas = [.. Enumerable.Range(0, Rows.Count).Where(id => Shop.GetFlashSale(id).CanShow())];
-        if (datas.Count > 0 && !datas.Contains(Id))
-            Id = datas[^1];
+        (datas, Id) = SaleColumn.Choose(Rows.Count, Shop.GetFlashSale, Id);
         Player.AnalyticsRoamingData.AddNumberShowPopupNotSave(Row.ProductID);
-
-        foreach (var (index, button) in buttons.Index())
-        {
-            var isShown = index < Rows.Count && Shop.GetFlashSale(index).CanShow();
-            button.Node.SetActive(isShown);
-            if (isShown)
-                button.SetData(index, index == Id, Shop.GetFlashSale(index), Rows[index], HandleOnClick);
-        }
+        SaleColumn.Fill(buttons, Rows, Shop.GetFlashSale, Id, HandleOnClick);
 
         if (State.TimeStart <= UnsetStart)
         {
@@ -151,15 +142,9 @@ public sealed partial class PopupFlashSale : IBasePanel
 
     private void Buy()
     {
-        if (!State.CanShow())
-        {
-            if (State.IsBuy)
-                NotificationManager.InstanceOrNull?.BoughtPackage();
-            else
-                Menus.ShowNotification(GameLocalize.GetText("shop/offer_over"));
+        if (SaleColumn.Refuses(State))
             Refresh();
-            return;
-        }
-        GameIAP.Instance.Buy(Row, () => Close());
+        else
+            GameIAP.Instance.Buy(Row, () => Close());
     }
 }

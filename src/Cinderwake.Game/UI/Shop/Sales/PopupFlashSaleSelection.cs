@@ -69,17 +69,9 @@ public sealed class PopupFlashSaleSelection : IBasePanel
 
     public void Refresh()
     {
-        datas = [.. Enumerable.Range(0, Rows.Count).Where(id => Shop.GetFlashSaleSelection(id).CanShow())];
-        if (datas.Count > 0 && !datas.Contains(Id))
-            Id = datas[^1];
+        (datas, Id) = SaleColumn.Choose(Rows.Count, Shop.GetFlashSaleSelection, Id);
         Player.AnalyticsRoamingData.AddNumberShowPopupNotSave(Row.ProductID);
-        foreach (var (index, button) in buttons.Index())
-        {
-            var isShown = Shop.GetFlashSaleSelection(index).CanShow();
-            button.Node.SetActive(isShown);
-            if (isShown)
-                button.SetData(index, index == Id, Shop.GetFlashSaleSelection(index), Rows[index], HandleOnClick);
-        }
+        SaleColumn.Fill(buttons, Rows, Shop.GetFlashSaleSelection, Id, HandleOnClick);
         if (State.TimeStart <= 0)
         {
             State.TimeStart = GameSetup.Clock.NowInSeconds;
@@ -113,16 +105,10 @@ public sealed class PopupFlashSaleSelection : IBasePanel
 
     private void Buy()
     {
-        if (!State.CanShow())
-        {
-            if (State.IsBuy)
-                NotificationManager.InstanceOrNull?.BoughtPackage();
-            else
-                Menus.ShowNotification(GameLocalize.GetText("shop/offer_over"));
+        if (SaleColumn.Refuses(State))
             Refresh();
-            return;
-        }
-        GameIAP.Instance.Buy(Row, () => Close());
+        else
+            GameIAP.Instance.Buy(Row, () => Close());
     }
 
     private static Node Kept(List<Node> list, Node node)

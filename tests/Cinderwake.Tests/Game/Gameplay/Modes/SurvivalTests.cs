@@ -207,4 +207,28 @@ public sealed class SurvivalTests
         manager.RefreshSoulStone();
         Assert.Equal(speed + 0.25f + frenzy.Value / 100, hero.AttackAnimationSpeedPercent, 3);
     }
+
+    [Fact]
+    public void TheChoiceOpensItsCardsAndTheChosenStoneAppliesOnceTheCardHasFoldedAway()
+    {
+        using var game = HeadlessGame.Booted();
+        Enter(game);
+        MenuManager.Instance.ShowPanel(PanelType.PanelSelectSoulStone, 5);
+        game.Run(0.1f);
+        var choice = MenuManager.Instance.GetPanel<PanelSelectSoulStone>()!;
+        Node card = choice.Items[0].Button.Node.Children[0];
+        Assert.InRange(card.LocalScale.X, 0.01f, 0.9f);
+        Assert.Equal(0, Time.Scale);
+
+        game.Run(1);
+        Assert.Equal(1, card.LocalScale.X, 3);
+        game.Click(choice.Items[0].Button);
+        Assert.All(choice.Items, item => Assert.False(item.Button.Interactable));
+        game.Run(1);
+        Assert.Empty(SurvivalManager.Instance.SoulStones);
+        game.Run(0.5f);
+        Assert.NotSame(choice, MenuManager.Instance.GetPanelTop());
+        Assert.Single(SurvivalManager.Instance.SoulStones);
+        Assert.NotEqual(0, Time.Scale);
+    }
 }

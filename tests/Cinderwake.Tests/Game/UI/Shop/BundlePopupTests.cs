@@ -1,10 +1,55 @@
 using Cinderwake.Game.UI.Shop.Bundles;
+using Cinderwake.Game.UI.Shop.Offers;
 
 namespace Cinderwake.Tests.Game.UI.Shop;
 
 public sealed class BundlePopupTests : ShopScreenFixture
 {
     private static ShopRoamingData Sales => Player.ShopRoamingData;
+
+    public static TheoryData<PanelType> Pairs =>
+    [
+        PanelType.PopupEventBlackFriday, PanelType.PopupHero6Bundle, PanelType.PopupRuneBundle, PanelType.PopupReforgeBundle,
+        PanelType.PopupNonpayUser,
+    ];
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void EachBundleOfAPairIsPaidOnceAndStaysBought(PanelType popup)
+    {
+        Sales.StartActiveHero6Bundle();
+        Sales.RuneBundle.SetActive();
+        Sales.CheckAndActiveReforgeBundle(4, ChapterMode.Nightmare, 14);
+        Sales.GetNonpayUser(0).SetActiveFeatured();
+        Sales.GetNonpayUser(1).SetActiveFeatured();
+        MenuManager.Instance.ShowPanel(popup);
+        game.Run(0.6f);
+        var cards = MenuManager.Instance.GetPanelTop()!.Node.GetAllInChildren<UIFlashSaleItem>();
+        Assert.Equal(2, cards.Count);
+        var bought = Player.IAPRoammingData.ProductIDs.Count;
+        foreach (var card in cards)
+        {
+            Assert.False(card.IsLocked);
+            Click(card, "Buy");
+            game.PayAtStore();
+            TakeRewards();
+
+            // Experience for a hero shows his new level over the popup first.
+            if (Top == PanelType.PanelLevelUp)
+                MenuManager.Instance.CloseTopPanel();
+            game.Run(0.4f);
+            Assert.Equal(popup, Top);
+            Assert.True(card.UserData.IsBuy && card.IsLocked);
+        }
+        Assert.Null(UIDriver.ReachablePoint(ButtonOf(cards[0], "Buy")));
+        Assert.Equal(bought + 2, Player.IAPRoammingData.ProductIDs.Count);
+
+        Restart();
+        Assert.Equal(bought + 2, Player.IAPRoammingData.ProductIDs.Count);
+        MenuManager.Instance.ShowPanel(popup);
+        game.Run(0.6f);
+        Assert.All(MenuManager.Instance.GetPanelTop()!.Node.GetAllInChildren<UIFlashSaleItem>(), card => Assert.True(card.IsLocked));
+    }
 
     [Fact]
     public void BuyingTheFirstBundleRedrawsBothCardsAndTheSecondStaysForSale()

@@ -67,6 +67,14 @@ public sealed class FlashSaleTests : ShopScreenFixture
         Assert.All(shown, pick => Assert.Equal(ItemType.Rune, pick?.ItemType));
         Assert.True(UIDriver.Shows(shown[0]!.Name));
 
+        // Another pick shows at once, and is the one stored.
+        var popup = MenuManager.Instance.GetPanel<PopupFlashSaleSelection>()!;
+        var other = DataUtility.GetDataSelect(row.ItemRewards[0]).Last();
+        popup.RewardItems[0].Slot.Pick(other);
+        Assert.True(UIDriver.Shows($"{other.Name} "));
+        shown[0] = DataUtility.GetItemSelect(row.ProductNameId, 0, 0);
+        Assert.True(shown[0]!.IsSame(other));
+
         // A pick lost after the card was drawn stops the purchase before anything is marked.
         Player.ItemSelectRoamingData.CleanItem(DataUtility.GetKeyItemSelect(row.ProductNameId, 0, 1));
         Click("Buy");

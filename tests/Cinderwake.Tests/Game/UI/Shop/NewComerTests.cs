@@ -127,4 +127,22 @@ public sealed class NewComerTests : ShopScreenFixture
         Restart();
         Assert.Equal((true, true), (Record.IsClaimedBunlde(0), Record.GetGacha(0).Value));
     }
+
+    [Fact]
+    public void EverySevenLevelsPayOnceAndALevelNotReachedPaysNothing()
+    {
+        Player.AccountRoamingData.Level = 6;
+        var levels = Open(2).LevelUp;
+        Assert.False(levels.Items[0].IsLock);
+        Assert.True(levels.Items[1].IsLock);
+        var (gems, gold) = (Purse.Gem, Purse.Gold);
+        Click("LevelUp1");
+        Assert.Equal(PanelType.PanelNewComer, Top);
+        Click("LevelUp0");
+        TakeRewards();
+        Assert.Equal(gems + 50, Purse.Gem);
+        Assert.True(levels.Items[0].IsClaim);
+        Click("LevelUp0");
+        Assert.Equal((PanelType.PanelNewComer, gems + 50, gold), (Top, Purse.Gem, Purse.Gold));
+    }
 }

@@ -37,10 +37,10 @@ public static class Launcher
             return opening.IsCompletedSuccessfully ? 0 : 1;
         }
         catch (Exception exception)
-            when (exception is NoDisplayException or NoSuitableGraphicsDeviceException or SaveInUseException or ContentException)
+            when (exception is NoDisplayException or NoSuitableGraphicsDeviceException or SaveUnusableException or ContentException)
         {
             Console.Error.WriteLine(exception.Message);
-            if (exception is SaveInUseException or ContentException)
+            if (exception is SaveUnusableException or ContentException)
                 NoticeWindow.Show(exception.Message);
             return 1;
         }
@@ -53,7 +53,7 @@ public static class Launcher
         {
             opening.GetAwaiter().GetResult();
         }
-        catch (Exception exception) when (exception is SaveInUseException or ContentException)
+        catch (Exception exception) when (exception is SaveUnusableException or ContentException)
         {
             Console.Error.WriteLine(exception.Message);
             window.ShowNotice(exception.Message);

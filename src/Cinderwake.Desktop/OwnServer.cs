@@ -13,14 +13,15 @@ public sealed class OwnServer : IDisposable
     private readonly Lazy<VerificationDesk> verification;
 
     /// <summary>Call after <see cref="GameEntry.Open"/>. Nothing starts before <see cref="StartAsync"/> or the first request.</summary>
-    public OwnServer()
+    /// <param name="connectionString">A PostgreSQL database to keep the data in; by default, a SQLite file in the data folder.</param>
+    public OwnServer(string? connectionString = null)
     {
         var (folder, clock, key) = (UserFolder.Path, Time.Clock, GameSetup.Instance.ClientKey);
         server = new(() =>
         {
             var settings = ServerSettings.Load(ContentFiles.FullPath(ServerSettings.PackagedFile));
             settings.ClientKeys.Add(key);
-            return new GameServer(folder, settings, clock) { ReportFault = EngineLog.Error };
+            return new GameServer(folder, settings, clock, connectionString) { ReportFault = EngineLog.Error };
         });
         var verifyKey = VerifyApiSettings.Load().ClientKey;
         verification = new(() =>
@@ -36,6 +37,9 @@ public sealed class OwnServer : IDisposable
     }
 
     public ServerSettings Settings => server.Value.Settings;
+
+    /// <summary>The server itself, made on first use.</summary>
+    public GameServer Running => server.Value;
 
     /// <summary>The stand-in for the account-verification service.</summary>
     public VerificationDesk Verification => verification.Value;

@@ -48,7 +48,10 @@ public sealed class ServerHost : IAsyncDisposable
         try
         {
             if (Server is { } server)
-                envelope = server.Answer(await Request.ReadAsync(context.Request));
+            {
+                var request = await Request.ReadAsync(context.Request, server.MaxBodyBytes(Request.EndpointOf(context.Request)));
+                envelope = server.Answer(request);
+            }
         }
         catch (Refusal refusal)
         {

@@ -33,6 +33,9 @@ public sealed class ServerSettings
     public required Schedule ArenaSeasons { get; init; }
     public required ArenaRules Arena { get; init; }
 
+    /// <summary>What one player or one address may ask of the server, so that none of them slows it for the others.</summary>
+    public Limits Limits { get; init; } = new();
+
     /// <exception cref="InvalidDataException">The file is malformed.</exception>
     public static ServerSettings Load(string path)
     {
@@ -88,6 +91,22 @@ public sealed class ServerSettings
 
 /// <summary>A mode's seasons, in seconds. The holiday follows every odd season.</summary>
 public sealed record Schedule(DateTimeOffset Start, long SeasonTime, long MaintenanceTime, long HolidayTime);
+
+/// <summary>
+/// Rates are kept in buckets that refill by so much a second up to a burst. A request costs 1, and 1 more for each 16 KiB of its
+/// body; a new account costs 1 from its address's bucket of accounts.
+/// </summary>
+public sealed record Limits
+{
+    public Rate PerToken { get; set; } = new(20, 200);
+    public Rate PerAddress { get; set; } = new(1000, 5000);
+    public Rate NewAccountsPerAddress { get; set; } = new(0.1, 100);
+
+    /// <summary>The largest backup that a player may keep: the game's own are far smaller, and staff send the plain form.</summary>
+    public int BackupBytes { get; set; } = 2 << 20;
+}
+
+public sealed record Rate(double PerSecond, double Burst);
 
 /// <summary>The arena's rating constants.</summary>
 public sealed record ArenaRules(

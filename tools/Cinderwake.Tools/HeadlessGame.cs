@@ -14,12 +14,18 @@ public sealed class HeadlessGame : HeadlessHost
     bool skipsTutorial;
     string? openedMap;
 
+    // Kept across restarts, as the data folder is.
+    string? serverStore;
+
     HeadlessGame(int seed, Action<BuildSetup>? configure, DateTimeOffset? start, string? folder = null)
         : base(seed, folder, new SteppedClock(start ?? DefaultStart))
     {
         this.seed = seed;
         this.configure = configure;
     }
+
+    /// <summary>Gives each game's own server a store: a PostgreSQL connection string, or null for the SQLite file.</summary>
+    public static Func<string?> ServerStore { get; set; } = () => null;
 
     /// <summary>Runs on the empty engine before each launch, to set up the platform and the local services.</summary>
     public Action? BeforeLaunch { get; set; }
@@ -92,7 +98,7 @@ public sealed class HeadlessGame : HeadlessHost
         configure?.Invoke(build);
         GameEntry.Open(build);
         Server?.Dispose();
-        Server = new();
+        Server = new(serverStore ??= ServerStore());
 
         if (isBooted)
             StartUp();

@@ -50,6 +50,14 @@ public abstract class Collider : Component
 
     internal int ShapeVersion { get; private set; }
 
+    /// <summary>The collider's place in the list of those switched on, during the overlap pass.</summary>
+    internal int SweepOrder { get; set; }
+
+    /// <summary>The bounds as last placed.</summary>
+    internal Vector2 MinAsPlaced => min;
+
+    internal Vector2 MaxAsPlaced => max;
+
     internal SolidShape? Solid { get; set; }
 
     internal ConvexShape Shape => Placed().ShapeAsPlaced;

@@ -12,7 +12,11 @@ public static partial class Physics2D
 
     private static readonly List<Body> bodies = [];
     private static readonly List<Collider> colliders = [];
-    private static readonly List<Collider>[] byLayer = [.. Enumerable.Range(0, PhysicsSettings.LayerCount).Select(_ => new List<Collider>())];
+    // The overlap pass's scratch: the colliders by left edge, and each pair found as its place in the search order.
+    private const int LayerShift = 27, OrderShift = 32, OrderMask = (1 << LayerShift) - 1;
+    private static Collider[] sweep = [];
+    private static float[] sweepLefts = [];
+    private static readonly List<long> found = [];
     private static Aether.World? world;
     private static PairTracker contacts = new(solid: true), overlaps = new(solid: false);
     private static int lastId;
@@ -25,7 +29,8 @@ public static partial class Physics2D
     {
         bodies.Clear();
         colliders.Clear();
-        foreach (List<Collider> layer in byLayer) layer.Clear();
+        (sweep, sweepLefts) = ([], []);
+        found.Clear();
         (world, contacts, overlaps, lastId) = (null, new(solid: true), new(solid: false), 0);
     });
 
@@ -91,21 +96,49 @@ public static partial class Physics2D
         }
     }
 
+    /// <summary>
+    /// Sweeps the colliders in order of their left edges, so that only those whose spans along x meet are compared. The pairs
+    /// are then told in the order of a search that took each trigger in turn and the layers it meets in turn: the order in
+    /// which the colliders were switched on, which callers may rely on.
+    /// </summary>
     private static void FindOverlaps()
     {
-        foreach (List<Collider> layer in byLayer) layer.Clear();
+        int count = colliders.Count;
+        if (sweep.Length < count) (sweep, sweepLefts) = (new Collider[count * 2], new float[count * 2]);
         // Nothing moves during this pass, so each collider is placed once and its pairs compare the shapes as placed.
-        foreach (Collider collider in colliders) byLayer[collider.Node.Layer].Add(collider.Placed());
-        foreach (Collider trigger in colliders)
+        for (int i = 0; i < count; i++)
         {
-            if (!trigger.IsTrigger) continue;
-            for (int mask = PhysicsSettings.Triggers[trigger.Node.Layer]; mask != 0; mask &= mask - 1)
-                foreach (Collider other in byLayer[BitOperations.TrailingZeroCount(mask)])
-                    if (trigger.BoundsMeetAsPlaced(other) && Admits(trigger, other) && Admits(other, trigger) &&
-                        trigger.ShapeAsPlaced.Overlaps(other.ShapeAsPlaced))
-                        overlaps.Add(trigger, other);
+            Collider collider = colliders[i].Placed();
+            collider.SweepOrder = i;
+            (sweep[i], sweepLefts[i]) = (collider, collider.MinAsPlaced.X);
         }
+
+        Array.Sort(sweepLefts, sweep, 0, count);
+        found.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            Collider a = sweep[i];
+            float right = a.MaxAsPlaced.X;
+            int aLayer = a.Node.Layer, aMeets = a.IsTrigger ? PhysicsSettings.Triggers[aLayer] : 0, aSide = a.Node.Side;
+            for (int j = i + 1; j < count && sweepLefts[j] <= right; j++)
+            {
+                Collider b = sweep[j];
+                if (aSide != 0 && b.Node.Side == aSide) continue;
+                int bLayer = b.Node.Layer;
+                bool aMeetsB = (aMeets & 1 << bLayer) != 0, bMeetsA = b.IsTrigger && (PhysicsSettings.Triggers[bLayer] & 1 << aLayer) != 0;
+                if (!(aMeetsB || bMeetsA) || !a.BoundsMeetAsPlaced(b) || !Admits(a, b) || !Admits(b, a)) continue;
+                if (aMeetsB && a.ShapeAsPlaced.Overlaps(b.ShapeAsPlaced)) found.Add(SearchOrder(a, bLayer, b));
+                if (bMeetsA && b.ShapeAsPlaced.Overlaps(a.ShapeAsPlaced)) found.Add(SearchOrder(b, aLayer, a));
+            }
+        }
+
+        found.Sort();
+        foreach (long pair in found)
+            overlaps.Add(colliders[(int)(pair >> OrderShift)], colliders[(int)(pair & OrderMask)]);
     }
+
+    private static long SearchOrder(Collider trigger, int otherLayer, Collider other) =>
+        (long)trigger.SweepOrder << OrderShift | (long)otherLayer << LayerShift | (uint)other.SweepOrder;
 
     private static bool Admits(Collider collider, Collider other) =>
         collider.Node != other.Node && (collider.OnlyTag == null || collider.OnlyTag == other.Node.Tag);

@@ -20,6 +20,12 @@ public sealed partial class Node
     public string Name { get; set; }
     public string Tag { get; set; } = "";
     public int Layer { get; set; }
+
+    /// <summary>
+    /// Colliders on two nodes of the same side, other than 0, never overlap as triggers: their pair is not even looked for, so that
+    /// a crowd's own hit boxes cost nothing against the crowd. Solid contacts are untouched.
+    /// </summary>
+    public int Side { get; set; }
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => children;
     public Node Root => Parent?.Root ?? this;

@@ -3,6 +3,9 @@ namespace Cinderwake.Game.Backend;
 /// <summary>The support staff's tools. The server decides who is staff.</summary>
 public sealed class OperatorService : Singleton<OperatorService>
 {
+    /// <summary>The player whose backup the device shows, which carries no token; 0 while it shows its own data.</summary>
+    public long ShownPlayerId { get; private set; }
+
     public void CleanCache(Reply<bool>? callback, bool canShowLoading = true) =>
         GameClient.Post("op-clean-cache", null, callback, canShowLoading);
 
@@ -48,7 +51,10 @@ public sealed class OperatorService : Singleton<OperatorService>
                 AutoSaveData.Instance.Flush();
                 copy.MarkForeign();
                 if (canReload)
+                {
                     PrefsRoamingData.Instance.DisableSaveData();
+                    ShownPlayerId = long.TryParse(playerId.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : 0;
+                }
                 copy.AnalyticsRoamingData.CanShowOperator = true;
                 copy.RefreshData();
             }
@@ -59,6 +65,7 @@ public sealed class OperatorService : Singleton<OperatorService>
     /// <summary>Puts the device's own records back in place of a loaded copy, and switches requests on.</summary>
     public void ShowOwnData()
     {
+        ShownPlayerId = 0;
         AutoSaveData.Instance.Flush();
         PrefsRoamingData.Instance.LoadAndSetData();
         BaseRoamingData.Instance.LoadAndSetData();
@@ -66,10 +73,14 @@ public sealed class OperatorService : Singleton<OperatorService>
         GameClient.Instance.SetCanRequest(true);
     }
 
-    /// <summary>Writes the data, without any staff or test mark, as the backup of the player who has that token.</summary>
+    /// <summary>
+    /// Writes the data, without any staff or test mark, as the backup of the player who has that token; with no token, as the
+    /// backup of the player whose data is shown.
+    /// </summary>
     public void SaveDataPlayer(string authToken, BaseRoamingData data, Reply<bool>? callback, bool canShowLoading = true)
     {
-        if (!data.SettingRoammingData.IsAuthenticated)
+        var shown = data.IsForeign ? ShownPlayerId : 0;
+        if (authToken.Length == 0 && shown == 0)
         {
             callback?.Invoke(GameClientCode.FORBIDDEN, false);
             return;
@@ -85,7 +96,10 @@ public sealed class OperatorService : Singleton<OperatorService>
         if (payload == null)
             callback?.Invoke(GameClientCode.SERIALIZE_DATA_FAIL, false);
         else
-            GameClient.Post("op-save-data-player", new ParamBackupData(authToken, payload).ToJson(), callback, canShowLoading);
+        {
+            var backup = new ParamBackupData(authToken, payload) { PlayerId = authToken.Length == 0 ? shown : 0 };
+            GameClient.Post("op-save-data-player", backup.ToJson(), callback, canShowLoading);
+        }
     }
 
     public void CreateGiftCode(

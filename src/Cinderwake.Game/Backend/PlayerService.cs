@@ -69,7 +69,7 @@ public sealed class PlayerService : Singleton<PlayerService>
         }
     }
 
-    /// <summary>The caller grants the items.</summary>
+    /// <summary>The caller grants the items, which are saved at once: the server has spent the code and will not pay again.</summary>
     public void ClaimGiftCode(string giftCode, string account, Reply<List<BaseItem>>? callback)
     {
         if (!Settings.IsAuthenticated)
@@ -80,8 +80,12 @@ public sealed class PlayerService : Singleton<PlayerService>
 
         var form = new Fields { ["code"] = giftCode.ToUpperInvariant(), ["account"] = account };
         GameClient.Post<List<BaseItemParse>>("claim-gift-code", form,
-            (code, items) => callback?.Invoke(code, code.IsSuccess() ? (items ?? []).ConvertAll(item => item.GetBaseItem()) : null),
-            canShowLoading: true);
+            (code, items) =>
+            {
+                callback?.Invoke(code, code.IsSuccess() ? (items ?? []).ConvertAll(item => item.GetBaseItem()) : null);
+                if (code.IsSuccess())
+                    AutoSaveData.InstanceOrNull?.Flush();
+            }, canShowLoading: true);
     }
 
     public void BackupData(BaseRoamingData root, Reply<bool>? callback, bool canShowLoading = true)
@@ -91,10 +95,13 @@ public sealed class PlayerService : Singleton<PlayerService>
         else if (BackupPayload.Write(root) is not { } payload)
             callback?.Invoke(GameClientCode.SERIALIZE_DATA_FAIL, false);
         else
-            GameClient.Post("backup-data", new ParamBackupData(Settings.AuthToken, payload).ToJson(), callback, canShowLoading);
+            GameClient.Post("backup-data", new ParamBackupData("", payload).ToJson(), callback, canShowLoading);
     }
 
-    /// <summary>Gives the backup, or the time from which it may be restored; neither when it cannot be read.</summary>
+    /// <summary>
+    /// Gives the backup, or the time from which it may be restored; neither when it cannot be read. The restored data keeps this
+    /// device's sign-in.
+    /// </summary>
     /// <param name="authCode">Not sent: the server knows the player from the header.</param>
     public void RestoreData(string authCode, Action<GameClientCode, BaseRoamingData?, long>? callback, bool canShowLoading = true) =>
         GameClient.Post<ParamBackupData>("restore-data", null, (code, backup) =>
@@ -107,6 +114,7 @@ public sealed class PlayerService : Singleton<PlayerService>
 
             var now = GameSetup.Clock.NowInSeconds;
             var root = backup.Restore(now);
+            root?.SettingRoammingData.SetAuthToken(Settings.AuthToken, isForce: true);
             callback?.Invoke(code, root, root != null || now < backup.NextTime ? backup.NextTime : 0);
         }, canShowLoading);
 

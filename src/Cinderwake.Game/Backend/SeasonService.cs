@@ -49,6 +49,10 @@ public abstract class SeasonService<TService, TConfig>(string prefix, EventOnlin
             if (code.IsSuccess())
                 YourData?.ClaimRewards();
             callback?.Invoke(code, claims);
+
+            // The server has paid: what the caller granted must not wait for the save queue, or a crash would lose it for good.
+            if (code.IsSuccess())
+                AutoSaveData.InstanceOrNull?.Flush();
         }, canShowLoading);
 
     /// <summary>Reports whether a season's reward is waiting.</summary>

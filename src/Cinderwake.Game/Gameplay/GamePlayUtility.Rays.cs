@@ -33,6 +33,15 @@ public static partial class GamePlayUtility
     public static Vector2 CheckCollisionObstacleAndGround(IUnit unit, Vector2 next) =>
         CastTowards(unit, next, 0.05f) is { } wall ? next.WithX(wall.Point.X - Maths.Sign(next.X - unit.Position.X) * WallMargin) : next;
 
+    /// <summary>The x that a level move to <paramref name="x"/> reaches: short of the first wall that it would pass through.</summary>
+    public static float StopShortOfWall(IUnit unit, float x)
+    {
+        float way = x - unit.Position.X;
+        return way != 0 && CastObstacle(unit.Position + new Vector2(0, 0.5f), new(Maths.Sign(way), 0), MathF.Abs(way)) is { } wall
+            ? wall.Point.X - Maths.Sign(way) * WallMargin
+            : x;
+    }
+
     /// <summary>How far a move along a direction can go, at a height of one above the feet.</summary>
     public static Vector2 GetEndPosition(IUnit unit, Vector2 direction, float range) => ReachableEnd(unit, direction, range, WallMargin, 0);
 

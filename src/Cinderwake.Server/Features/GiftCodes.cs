@@ -15,7 +15,8 @@ internal sealed class GiftCodes(Database db, ServerSettings settings, TimeProvid
         Refusal.Unless(gift is { Code.Length: > 0 and <= MaxCodeLength, Number: > 0, Data.Count: > 0 and <= MaxItems });
         Refusal.Unless(gift.Data.TrueForAll(item => item is { Quantity: > 0 }));
         Refusal.Unless(settings.DeveloperGiftItems || gift.Data.TrueForAll(item => item!.Type < FirstDeveloperType), ResultCode.Forbidden);
-        var added = db.Execute("INSERT OR IGNORE INTO gift_codes VALUES (@0, @1, @2, @3, @4)",
+        var added = db.Execute(
+            "INSERT INTO gift_codes (code, uses, items, expires, creator) VALUES (@0, @1, @2, @3, @4) ON CONFLICT DO NOTHING",
             gift.Code, gift.Number, JsonSerializer.Serialize(gift.Data, Wire.Options), gift.TimeExpired.ToUnixTimeSeconds(), creator);
         Refusal.Unless(added > 0, ResultCode.Exists);
         return gift;
@@ -30,7 +31,8 @@ internal sealed class GiftCodes(Database db, ServerSettings settings, TimeProvid
             throw new Refusal(ResultCode.NotFound);
 
         Refusal.Unless(clock.GetUtcNow().ToUnixTimeSeconds() <= gift.Expires, ResultCode.Expired);
-        Refusal.Unless(db.Execute("INSERT OR IGNORE INTO gift_claims VALUES (@0, @1)", code, player) > 0, ResultCode.AlreadyReceived);
+        var isNew = db.Execute("INSERT INTO gift_claims (code, player) VALUES (@0, @1) ON CONFLICT DO NOTHING", code, player) > 0;
+        Refusal.Unless(isNew, ResultCode.AlreadyReceived);
         Refusal.Unless(db.Number("SELECT count(*) FROM gift_claims WHERE code = @0", code) <= gift.Uses, ResultCode.NoneLeft);
         return JsonSerializer.Deserialize<List<GiftItem>>(gift.Items, Wire.Options)!;
     }

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Cinderwake.Server.Features;
 
 /// <summary>A player's figures in the running season.</summary>
@@ -16,7 +14,7 @@ internal abstract class Ladder(string mode, Database db, ServerSettings settings
 
     protected const int AfterProfile = 9;
 
-    private const string Ranked = "standings s JOIN players p ON p.id = s.player WHERE s.mode = @0 AND NOT p.locked";
+    private const string Ranked = "standings s JOIN players p ON p.id = s.player WHERE s.mode = @0 AND p.locked = 0";
     private const string StandingColumns = "s.score, s.wave, s.battles, s.wins, s.streak";
 
     protected Database Db => db;
@@ -69,7 +67,7 @@ internal abstract class Ladder(string mode, Database db, ServerSettings settings
         return true;
     }
 
-    protected static Ranking ReadProfile(SqliteDataReader row) =>
+    protected static Ranking ReadProfile(Row row) =>
         new(row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetInt32(3), row.GetInt32(4), row.GetInt32(5), row.GetBoolean(6))
         {
             HeroPrimary = row[7] as byte[],
@@ -102,8 +100,11 @@ internal abstract class Ladder(string mode, Database db, ServerSettings settings
         db.Query($"SELECT {StandingColumns} FROM standings s WHERE mode = @0 AND player = @1", row => ReadStanding(row, 0), mode, player)
             .FirstOrDefault(Unplayed);
 
-    protected void SetStanding(long player, Standing standing) => db.Execute("REPLACE INTO standings VALUES (@0, @1, @2, @3, @4, @5, @6)",
-        mode, player, standing.Score, standing.Wave, standing.Battles, standing.Wins, standing.Streak);
+    protected void SetStanding(long player, Standing standing) => db.Execute("""
+        INSERT INTO standings (mode, player, score, wave, battles, wins, streak) VALUES (@0, @1, @2, @3, @4, @5, @6)
+        ON CONFLICT (mode, player) DO UPDATE SET
+            score = excluded.score, wave = excluded.wave, battles = excluded.battles, wins = excluded.wins, streak = excluded.streak
+        """, mode, player, standing.Score, standing.Wave, standing.Battles, standing.Wins, standing.Streak);
 
     /// <summary>Closes the stored season if it is over, and gives the running one. A clock that is set back reopens none.</summary>
     protected int Roll()
@@ -118,13 +119,13 @@ internal abstract class Ladder(string mode, Database db, ServerSettings settings
             SELECT @0, p.id, @1, row_number() OVER (ORDER BY s.score DESC, p.id) - 1, s.score, s.wave FROM {Ranked} AND s.score > 0
             """, mode, stored);
         db.Execute("DELETE FROM standings WHERE mode = @0", mode);
-        db.Execute("REPLACE INTO seasons VALUES (@0, @1)", mode, now);
+        db.Execute("INSERT INTO seasons (mode, season) VALUES (@0, @1) ON CONFLICT (mode) DO UPDATE SET season = excluded.season", mode, now);
         foreach (var rival in rivals)
             SetStanding(rival.Id, StandingOf(rival));
         return now;
     }
 
-    private static Standing ReadStanding(SqliteDataReader row, int first) =>
+    private static Standing ReadStanding(Row row, int first) =>
         new(row.GetInt32(first), row.GetInt32(first + 1), row.GetInt32(first + 2), row.GetInt32(first + 3), row.GetInt32(first + 4));
 
     private static Ranking With(Ranking profile, Standing standing, int season) => profile with

@@ -38,26 +38,36 @@ internal sealed class Players(Database db, ServerSettings settings)
     public void RefuseIfLocked(long id) =>
         Refusal.Unless(db.Number("SELECT locked FROM players WHERE id = @0", id) == 0, ResultCode.Locked);
 
-    public bool SetLocked(long id, bool isLocked) => db.Execute("UPDATE players SET locked = @1 WHERE id = @0", id, isLocked) > 0;
+    /// <summary>Computer rivals cannot be locked: they would leave every band that they fill.</summary>
+    public bool SetLocked(long id, bool isLocked)
+    {
+        Refusal.Unless(!IsRival(id));
+        return db.Execute("UPDATE players SET locked = @1 WHERE id = @0", id, isLocked) > 0;
+    }
 
     /// <summary>A profile without heroes leaves them as they were.</summary>
     public bool Publish(long id, Profile profile)
     {
-        Refusal.Unless(profile is { Name.Length: <= MaxNameLength, CountryCode.Length: <= MaxCountryLength, Level: >= 0, Power: >= 0 });
+        Refusal.Unless(profile is
+        {
+            Name.Length: <= MaxNameLength, CountryCode.Length: <= MaxCountryLength, IconIndex: >= 0, Level: >= 0, Power: >= 0,
+        });
         Refusal.Unless(Math.Max(profile.HeroPrimary?.Length ?? 0, profile.HeroSecondary?.Length ?? 0) <= MaxHeroBytes, ResultCode.TooLarge);
+        var hasHeroes = profile.HeroPrimary != null;
         return db.Execute("""
             UPDATE players SET name = @1, country = @2, icon = @3, level = @4, power = @5,
-                hero_primary = ifnull(@6, hero_primary), hero_secondary = iif(@6 IS NULL, hero_secondary, @7)
+                hero_primary = CASE WHEN @8 = 1 THEN @6 ELSE hero_primary END,
+                hero_secondary = CASE WHEN @8 = 1 THEN @7 ELSE hero_secondary END
             WHERE id = @0
             """, id, profile.Name, profile.CountryCode, profile.IconIndex, profile.Level, profile.Power,
-            profile.HeroPrimary, profile.HeroSecondary) > 0;
+            profile.HeroPrimary ?? [], profile.HeroSecondary, hasHeroes) > 0;
     }
 
     public void Seed(List<Rival> rivals)
     {
         foreach (var rival in rivals)
         {
-            db.Execute("INSERT OR IGNORE INTO players (id) VALUES (@0)", rival.Id);
+            db.Execute("INSERT INTO players (id) VALUES (@0) ON CONFLICT DO NOTHING", rival.Id);
             Publish(rival.Id, rival.Profile);
         }
     }

@@ -30,7 +30,7 @@ internal sealed record Rival(long Id, Profile Profile, int Rating, int Battles, 
     {
         int Number(string column) => int.Parse(cells[column], CultureInfo.InvariantCulture);
 
-        byte[] Hero(string column) => Wrap(JsonSerializer.Serialize(new
+        byte[] Hero(string column) => Nrbf.Wrap(JsonSerializer.Serialize(new
         {
             hero = new Dictionary<string, object> { ["00"] = Number("hero_level"), ["01"] = Number(column), ["04"] = true },
             kit = new { grade = Number("gear_grade"), level = Number("gear_level") },
@@ -40,18 +40,5 @@ internal sealed record Rival(long Id, Profile Profile, int Rating, int Battles, 
         var profile = new Profile(cells["name"], cells["country"], Number("icon"), Number("level"), Number("power"), Hero("primary"),
             cells["secondary"].Length == 0 ? null : Hero("secondary"));
         return new(Number("id"), profile, Number("rating"), Number("battles"), Number("wins"), Number("wave"), Number("points"));
-    }
-
-    /// <summary>An [MS-NRBF] stream of one string, which is how a profile carries a hero.</summary>
-    private static byte[] Wrap(string text)
-    {
-        ReadOnlySpan<byte> headerAndStringRecord = [0, 1, 0, 0, 0, 255, 255, 255, 255, 1, 0, 0, 0, 0, 0, 0, 0, 6, 1, 0, 0, 0];
-        const byte MessageEnd = 11;
-        using var stream = new MemoryStream();
-        using var writer = new BinaryWriter(stream);
-        writer.Write(headerAndStringRecord);
-        writer.Write(text);
-        writer.Write(MessageEnd);
-        return stream.ToArray();
     }
 }

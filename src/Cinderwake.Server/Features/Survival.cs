@@ -15,7 +15,6 @@ internal sealed class Survival(Database db, ServerSettings settings, List<Rival>
 
     public bool Report(long player, Request run)
     {
-        players.RefuseIfLocked(player);
         players.Publish(player,
             new(run.Text("name"), run.Text("country_code"), run.Count("icon_index"), run.Count("level"), run.Count("power")));
         var standing = new Standing(run.Count("score"), run.Count("wave"));
@@ -30,8 +29,10 @@ internal sealed class Survival(Database db, ServerSettings settings, List<Rival>
     {
         Roll();
         return Db.Query($"""
-            SELECT {ProfileColumns}, max(r.score) AS best, r.wave, r.season FROM results r JOIN players p ON p.id = r.player
-            WHERE r.mode = @0 AND NOT p.locked GROUP BY p.id ORDER BY best DESC, p.id LIMIT @1
+            SELECT {ProfileColumns}, r.score, r.wave, r.season FROM (
+                SELECT player, score, wave, season, row_number() OVER (PARTITION BY player ORDER BY score DESC, season) AS n
+                FROM results WHERE mode = @0) r
+            JOIN players p ON p.id = r.player WHERE r.n = 1 AND p.locked = 0 ORDER BY r.score DESC, p.id LIMIT @1
             """,
             row => ReadProfile(row) with
             {

@@ -5,18 +5,24 @@ using Microsoft.Extensions.Primitives;
 namespace Cinderwake.Server.Http;
 
 /// <summary>A request, read whole. The endpoint decides whether its body is a form or JSON; the content type is not asked.</summary>
-internal sealed class Request(bool isPost, string endpoint, string clientKey, string token, byte[] body)
+internal sealed class Request(bool isPost, string endpoint, string clientKey, string token, byte[] body, string address = "")
 {
-    private const int MaxBodyBytes = 8 << 20;
-
     public bool IsPost => isPost;
     public string Endpoint => endpoint;
     public string ClientKey => clientKey;
     public string Token => token;
 
+    /// <summary>Where the request came from: the peer's address, for its rate limit.</summary>
+    public string Address => address;
+
+    public int BodyLength => body.Length;
+
     private Dictionary<string, StringValues> Form => field ??= ReadForm();
 
-    public static async Task<Request> ReadAsync(HttpRequest http)
+    /// <summary>The endpoint that a request names.</summary>
+    public static string EndpointOf(HttpRequest http) => http.Path.Value?.TrimStart('/') ?? "";
+
+    public static async Task<Request> ReadAsync(HttpRequest http, int maxBodyBytes)
     {
         using var body = new MemoryStream();
         var buffer = new byte[1 << 14];
@@ -24,7 +30,7 @@ internal sealed class Request(bool isPost, string endpoint, string clientKey, st
         {
             while (await http.Body.ReadAsync(buffer) is > 0 and var count)
             {
-                Refusal.Unless(body.Length + count <= MaxBodyBytes, ResultCode.TooLarge);
+                Refusal.Unless(body.Length + count <= maxBodyBytes, ResultCode.TooLarge);
                 body.Write(buffer, 0, count);
             }
         }
@@ -33,9 +39,9 @@ internal sealed class Request(bool isPost, string endpoint, string clientKey, st
             throw new Refusal(exception.StatusCode == StatusCodes.Status413PayloadTooLarge ? ResultCode.TooLarge : ResultCode.BadParameter);
         }
 
-        var endpoint = http.Path.Value?.TrimStart('/') ?? "";
         var (key, token) = ($"{http.Headers["client-key"]}", $"{http.Headers["auth-token"]}");
-        return new(HttpMethods.IsPost(http.Method), endpoint, key, token, body.ToArray());
+        var address = http.HttpContext.Connection.RemoteIpAddress?.ToString() ?? "";
+        return new(HttpMethods.IsPost(http.Method), EndpointOf(http), key, token, body.ToArray(), address);
     }
 
     public string Text(string name) => Form.TryGetValue(name, out var value) ? $"{value}" : throw new Refusal(ResultCode.BadParameter);

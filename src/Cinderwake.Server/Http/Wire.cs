@@ -18,7 +18,8 @@ internal sealed record Envelope(ResultCode Code, object? Data = null);
 
 internal sealed record TimeAnswer(long TimeSeconds, string LanguageCode);
 
-internal sealed record Backup(byte[] Data, string AuthToken = "", long NextTime = 0);
+/// <summary>A player's own backup names nobody: the caller is the header's. Staff name the player by token or by id.</summary>
+internal sealed record Backup(byte[] Data, string AuthToken = "", long NextTime = 0, long? PlayerId = null);
 
 /// <summary>What a player publishes. The token, account and id that come with it are not even read.</summary>
 internal sealed record Profile(

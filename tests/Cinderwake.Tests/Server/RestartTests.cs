@@ -4,6 +4,7 @@ using static Cinderwake.Game.Backend.Http.GameClientCode;
 namespace Cinderwake.Tests.Server;
 
 /// <summary>A server run on its own, which the game finds by its address setting, stopped and started again.</summary>
+[Trait("Store", "sqlite")]
 public sealed class RestartTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("cinderwake-server-").FullName;
@@ -53,7 +54,8 @@ public sealed class RestartTests : IDisposable
             GameSetup.Clock.Now, GameSetup.Clock.Now.AddDays(2), Player.SettingRoammingData.AuthToken);
         Succeed<GiftCodeCreateItem>(reply => Staff.CreateGiftCode(Player, gift, reply));
         Succeed<List<BaseItem>>(reply => PlayerService.Instance.ClaimGiftCode("keep", "", reply));
-        Succeed<bool>(reply => Staff.LockPlayer($"{rival.PlayerId}", reply));
+        var other = OtherPlayer();
+        Succeed<bool>(reply => Staff.LockPlayer($"{other}", reply));
 
         server.Dispose();
         StartServer();
@@ -68,7 +70,7 @@ public sealed class RestartTests : IDisposable
         var published = Succeed<ServerSurvivalUserData>(reply => Arena.GetDataPlayerBattle(id, reply));
         Assert.Equal(Player.SettingRoammingData.UserName, published.Name);
         Assert.NotNull(published.HeroPrimary);
-        Assert.True(Succeed<ServerSurvivalUserData>(reply => Arena.GetDataPlayerBattle(rival.PlayerId, reply)).IsLocked);
+        Assert.True(Succeed<ServerSurvivalUserData>(reply => Arena.GetDataPlayerBattle(other, reply)).IsLocked);
         Assert.Equal(DATA_IS_RECEIVED, game.Ask<List<BaseItem>>(reply => PlayerService.Instance.ClaimGiftCode("KEEP", "", reply)).Code);
 
         // One of the day's three restores went before the restart.
@@ -81,6 +83,17 @@ public sealed class RestartTests : IDisposable
     {
         server = new GameServer(folder, ServerSettings.Load(ServerSettings.FindPackaged()), game.Clock);
         host.Server = server;
+    }
+
+    /// <summary>Makes a second player by a call of theirs, and gives their id.</summary>
+    private long OtherPlayer()
+    {
+        using var http = new System.Net.Http.HttpClient(new System.Net.Http.SocketsHttpHandler { UseProxy = false });
+        using var request = new System.Net.Http.HttpRequestMessage(System.Net.Http.HttpMethod.Post, new Uri(host.Address, "arena-get-player"));
+        request.Headers.Add("auth-token", "another-player");
+        request.Headers.Add("client-key", GameSetup.Instance.ClientKey);
+        var answer = System.Text.Json.JsonElement.Parse(http.Send(request).Content.ReadAsStringAsync().Result);
+        return answer.GetProperty("data").GetProperty("player_id").GetInt64();
     }
 
     private ServerSurvivalUserData Own(string mode)

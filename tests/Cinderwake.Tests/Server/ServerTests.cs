@@ -13,6 +13,7 @@ public sealed class ServerTests : BackendFixture
     [InlineData("t", "backup-data", """{"data": ""}""", ERROR_PARAM)]
     [InlineData("t", "backup-data", """{"data": "not base64"}""", ERROR_PARAM)]
     [InlineData("t", "player-update-info-new", "null", ERROR_PARAM)]
+    [InlineData("t", "player-update-info-new", """{"name": "", "country_code": "", "icon_index": -1, "level": 0, "power": 0}""", ERROR_PARAM)]
     [InlineData("t", "arena-battle-find", """{"03": ["x"]}""", ERROR_PARAM)]
     [InlineData("t", "arena-get-season-player", "player_id=1 OR 1", ERROR_PARAM)]
     [InlineData("t", "arena-update-score", "player_id=777&time=1&is_win=True", NOT_FOUND)]

@@ -8,7 +8,15 @@ public sealed class ArenaShots : IShotSource
     public IEnumerable<Shot> Shots() =>
     [
         Signed(PanelType.PanelArena),
+        Tab("-top", "arena/tab_top"),
+        Tab("-rewards", "arena/tab_rewards"),
+        Tab("-shop", "arena/tab_shop"),
+        Tab("-quests", "arena/tab_quests"),
+        Tab("-log", "arena/tab_log"),
         Signed(PanelType.PopupArenaOptionSelect),
+        Signed(PanelType.PopupRankHeroInfo),
+        Signed(PanelType.PopupSeasonalReward),
+        Intro(),
         Result(BattleResultType.Win, ""),
         Result(BattleResultType.Lose, "-lost"),
     ];
@@ -21,7 +29,11 @@ public sealed class ArenaShots : IShotSource
         BaseRoamingData.Instance.CurrencyRoammingData.ArenaStamina = 5;
         MenuManager.Instance.ShowPanel(PanelType.PanelArena);
         game.RunUntil(() => MenuManager.Instance.GetPanelTop() is Game.UI.Modes.Arena.PanelArena { Own: not null }, seconds: 20);
-        if (screen != PanelType.PanelArena)
+        if (screen == PanelType.PopupRankHeroInfo)
+            MenuManager.Instance.ShowPanel(screen, AnyRival(game));
+        else if (screen == PanelType.PopupSeasonalReward)
+            MenuManager.Instance.ShowPanel(screen, new List<SurvivalRewardClaim> { new() { Score = 1550, Index = 40 }, new() { Score = 2200, Index = 12 } });
+        else if (screen != PanelType.PanelArena)
             MenuManager.Instance.ShowPanel(screen);
         game.Run(2.5f);
         stage.Capture();
@@ -29,7 +41,41 @@ public sealed class ArenaShots : IShotSource
             throw new ContentException(ScreenShot.Prefix + screen, 0, "layout faults:\n  " + string.Join("\n  ", faults));
     });
 
-    private static Shot Result(BattleResultType result, string variant) => new(ScreenShot.Prefix + PanelType.PanelVictoryArena + variant, stage =>
+    /// <summary>The arena after a fight won and one lost, on one of its tabs.</summary>
+    private static Shot Tab(string variant, string tab) => ScreenShot.Of($"{PanelType.PanelArena}{variant}", game =>
+    {
+        game.SignIn();
+        BaseRoamingData.Instance.CurrencyRoammingData.ArenaCoin = 640;
+        PrefsRoamingData.Instance.ArenaPrefsData.RefreshData();
+        foreach (var won in new[] { true, false })
+        {
+            var rival = AnyRival(game);
+            var fight = ArenaBattleHistory.Clone(rival);
+            (fight.IsWin, fight.Time) = (won, GameSetup.Clock.NowInSeconds - (won ? 5400 : 600));
+            game.Ask<ArenaUpdateScoreResult>(reply => ArenaService.Instance.UpdateScore(fight, reply));
+            if (won)
+                PrefsRoamingData.Instance.ArenaPrefsData.AddEnemyAttack(fight);
+        }
+        MenuManager.Instance.CloseAllMenu();
+        MenuManager.Instance.ShowPanel(PanelType.PanelArena);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is Game.UI.Modes.Arena.PanelArena { Own: not null }, seconds: 20);
+        game.Run(2);
+        game.Click(tab);
+    });
+
+    /// <summary>The versus intro, as an arena fight opens.</summary>
+    private static Shot Intro() => InFight(PanelType.PanelBattleStatArena.ToString(), game => game.Run(1), waitForHero: false);
+
+    private static Shot Result(BattleResultType result, string variant) => InFight(PanelType.PanelVictoryArena + variant, game =>
+    {
+        game.Run(3);
+        ArenaManager.Instance.OnComplete(result);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is Game.UI.Modes.Arena.PanelVictoryArena { IsPostTaken: true }, seconds: 20);
+        game.Run(2.5f);
+    });
+
+    /// <summary>A fight against a rival of the game's own server, and then whatever <paramref name="then"/> brings on.</summary>
+    private static Shot InFight(string name, Action<HeadlessGame> then, bool waitForHero = true) => new(ScreenShot.Prefix + name, stage =>
     {
         var game = stage.Start(HeadlessGame.Booted());
         SamplePlayer.Load();
@@ -37,14 +83,17 @@ public sealed class ArenaShots : IShotSource
         GameData.Instance.ArenaEnemyData = AnyRival(game);
         BaseRoamingData.Instance.CurrencyRoammingData.ArenaStamina = 5;
         BattleStartData.Instance.GameMode = GameMode.Arena;
-        game.EnterBattle();
-        game.Run(3);
-        ArenaManager.Instance.OnComplete(result);
-        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is Game.UI.Modes.Arena.PanelVictoryArena { IsPostTaken: true }, seconds: 20);
-        game.Run(2.5f);
+        if (waitForHero)
+            game.EnterBattle();
+        else
+        {
+            PanelLoading.Instance.LoadScene(SceneNames.Battle);
+            game.RunUntil(() => MenuManager.Instance.GetPanelTop() is Game.UI.Modes.Arena.PanelBattleStatArena, seconds: 20);
+        }
+        then(game);
         stage.Capture();
         if (LayoutLint.Check() is { Count: > 0 } faults)
-            throw new ContentException(ScreenShot.Prefix + PanelType.PanelVictoryArena, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+            throw new ContentException(ScreenShot.Prefix + name, 0, "layout faults:\n  " + string.Join("\n  ", faults));
     });
 
     /// <summary>A rival from the server's own, as the opponent choice would fetch it.</summary>

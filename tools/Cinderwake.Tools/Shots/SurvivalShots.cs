@@ -12,6 +12,8 @@ public sealed class SurvivalShots : IShotSource
         Season("-rewards", "survival/tab_rewards"),
         Season("-achievements", "survival/tab_achievements"),
         Season("-hall-of-fame", "survival/tab_hall_of_fame"),
+        Season("-quests", "survival/tab_quests"),
+        Season("-shop", "survival/tab_shop"),
         InRun("survival-battle", 12, _ => { }),
         InRun(PanelType.PanelSelectSoulStone.ToString(), 2, _ => MenuManager.Instance.ShowPanel(PanelType.PanelSelectSoulStone, 5)),
         InRun(PanelType.PanelSoulStoneInfo.ToString(), 2, manager =>

@@ -55,6 +55,14 @@ public sealed class FollowCamera : Component
     /// <summary>However fast the targets climb, the view rises with them to keep their headroom, rather than lag behind.</summary>
     public bool IsHeadroomFirm { get; set; }
 
+    /// <summary>
+    /// A box held in view beside the targets, as far as the view can hold both, say a boss in the fight; the view widens for it up to
+    /// <see cref="KeepWidening"/> times its size, and otherwise keeps the targets.
+    /// </summary>
+    public Rect? Keep { get; set; }
+
+    public float KeepWidening { get; set; } = 1.3f;
+
     public CameraNoise Noise { get; } = new();
 
     /// <summary>Jumps to the targets on the next tick instead of gliding.</summary>
@@ -86,9 +94,11 @@ public sealed class FollowCamera : Component
         if (Targets.Bounds() is { } subjects)
         {
             var needed = FitsTargets ? Math.Max(subjects.Height, subjects.Width / Display.Aspect) / 2 : 0;
+            if (Keep is { } keep)
+                needed = Math.Max(needed, Math.Min(KeepWidening * OrthographicSize, subjects.Union(keep).Width / Display.Aspect / 2));
             groupSize = float.Lerp(groupSize, needed, CatchUp(ZoomDamping, seconds));
             size = Math.Max(size, groupSize);
-            Position = Confine(Follow(subjects.Center, ViewSize(size), seconds), ViewSize(size));
+            Position = Confine(Follow(subjects, ViewSize(size), seconds), ViewSize(size));
             placed = true;
         }
 
@@ -98,9 +108,12 @@ public sealed class FollowCamera : Component
         camera.Position = Vector2.Lerp(blendFrom.Position, Confine(Position, ViewSize(size)), eased) + Noise.Advance(seconds);
     }
 
-    Vector2 Follow(Vector2 subject, Vector2 view, float seconds)
+    Vector2 Follow(Rect subjects, Vector2 view, float seconds)
     {
+        var subject = subjects.Center;
         var wanted = subject + new Vector2(0.5f - ScreenPosition.X, ScreenPosition.Y - 0.5f) * view;
+        if (Keep is { } keep)
+            wanted.X = Hold(wanted.X, keep, subjects, view.X / 2);
         var slack = placed ? DeadZone * view / 2 : Vector2.Zero;
         var error = wanted - Position;
         error -= Vector2.Clamp(error, -slack, slack);
@@ -110,6 +123,13 @@ public sealed class FollowCamera : Component
         if (IsHeadroomFirm)
             next.Y = Math.Max(next.Y, subject.Y + Headroom - view.Y / 2);
         return next;
+    }
+
+    // Moves the middle of the view as little as it can so that the kept box is inside it, but never so far that the targets' own room is not.
+    static float Hold(float x, Rect keep, Rect subjects, float half)
+    {
+        var (low, high) = (Math.Max(keep.Max.X, subjects.Max.X) - half, Math.Min(keep.Min.X, subjects.Min.X) + half);
+        return low <= high ? Math.Clamp(x, low, high) : Math.Clamp(x, subjects.Max.X - half, Math.Max(subjects.Max.X - half, subjects.Min.X + half));
     }
 
     Vector2 Confine(Vector2 center, Vector2 view)

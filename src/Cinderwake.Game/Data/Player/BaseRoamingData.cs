@@ -11,7 +11,7 @@ public sealed partial class BaseRoamingData : RecordRoot<BaseRoamingData>
     {
         try
         {
-            return SaveJson.Read<BaseRoamingData>(json);
+            return SaveJson.ReadRecord(json, typeof(BaseRoamingData)) as BaseRoamingData;
         }
         catch (Exception e)
         {

@@ -59,7 +59,7 @@ public abstract class ISaveRoamingData
         {
             var json = store.Load(key) ?? MoveOutOfPreferences(key);
             Log.Warning($"[SaveData] Load data key: {key} length: {json.Length}");
-            return (ISaveRoamingData?)SaveJson.Read(json, type);
+            return (ISaveRoamingData?)SaveJson.ReadRecord(json, type);
         }
         // Whatever the reason, a record that does not load must not be written over by its defaults.
         catch (Exception e) when (e is not OutOfMemoryException)

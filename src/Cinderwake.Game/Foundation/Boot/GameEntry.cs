@@ -7,7 +7,7 @@ public static class GameEntry
     public const string BootTemplates = "Boot/";
 
     /// <summary>Opens the save and creates the boot object with the services that need no screen.</summary>
-    /// <exception cref="SaveInUseException">Another copy of the game is using the data folder.</exception>
+    /// <exception cref="SaveUnusableException">Another copy of the game is using the data folder, or a newer build wrote it.</exception>
     public static void Open(BuildSetup build)
     {
         // Read now, so that a fault in the file reaches the host instead of halting the start-up routine unseen.
@@ -15,7 +15,7 @@ public static class GameEntry
 
         new Node("GameSetup").With(new GameSetup(build), new EventDispatcher(), new AutoSaveData(), new GameSound(), new UIEffect())
             .KeepAcrossScenes();
-        SaveStore.Open(UserFolder.Path, build.SavePassword);
+        SaveStore.Open(UserFolder.Path, build.SavePassword, build.VersionCode);
     }
 
     /// <summary>

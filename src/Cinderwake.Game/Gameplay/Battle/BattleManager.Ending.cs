@@ -40,10 +40,12 @@ public sealed partial class BattleManager
         HeroKit? toldHere = HeroJoining.ToldHere();
         bool isUnlockStage = toldHere is not null;
         bool tellsJoining = toldHere is not null && type != BattleResultType.Lose && !Records.UnitRoamingData.IsHeroUnlocked(toldHere.Type);
-        this.Delay(() => EndSlowMotion(type, toldHere, tellsJoining), SlowMotionSeconds);
+        bool tellsClosing = HeroJoining.TellsClosingStory(toldHere, type);
+        this.Delay(() => EndSlowMotion(type, toldHere, tellsJoining, tellsClosing), SlowMotionSeconds);
 
         float delay = CanRevive && type == BattleResultType.Lose ? FirstLossDelay : MapController.Instance.DelayTimeComplete;
         if (isUnlockStage && !tellsJoining && type != BattleResultType.Draw) delay = UnlockStageReplayDelay;
+        if (HeroJoining.HasClosingStory(toldHere) && !tellsClosing && type == BattleResultType.Win) delay = UnlockStageReplayDelay;
         if (GameMode == GameMode.Tower && StartData.TowerStageID == LastTowerFloor) delay = LastTowerFloorDelay;
         this.Delay(() => EndOrOfferRevive(type, force), delay);
     }
@@ -112,11 +114,12 @@ public sealed partial class BattleManager
         CompleteDailyDungeon(true);
     }
 
-    private void EndSlowMotion(BattleResultType type, HeroKit? toldHere, bool tellsJoining)
+    private void EndSlowMotion(BattleResultType type, HeroKit? toldHere, bool tellsJoining, bool tellsClosing)
     {
         if (StartData.CanSpeedUp()) ApplyStoredSpeed();
         else Time.Scale = 1;
         HeroJoining.Greet(type, toldHere, tellsJoining);
+        if (tellsClosing) HeroJoining.TellStory();
     }
 
     private void EndOrOfferRevive(BattleResultType type, bool force)

@@ -13,6 +13,9 @@ public interface IBattleHud
     /// <summary>Announces a boss, or a place, by name across the screen.</summary>
     void AnnounceTitle(string title);
 
+    /// <summary>The raid's banner: the summoned boss and its difficulty fade in and out again.</summary>
+    void ShowBossRaidTitle();
+
     /// <summary>Isembert's set burns at the screen's edge while its wearer is low.</summary>
     void SetActiveFxIsem(bool isActive);
 

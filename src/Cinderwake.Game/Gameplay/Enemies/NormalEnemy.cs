@@ -78,17 +78,21 @@ public class NormalEnemy : BaseEnemy
 
     protected override void HandleOnHitBoxTrigger(DynamicUnit attacker, IUnit victim, Collider collider)
     {
-        isOnHitAttack |= AnimationType == AnimationType.attack;
+        isOnHitAttack |= IsPlainAttack(AnimationType);
         base.HandleOnHitBoxTrigger(attacker, victim, collider);
     }
 
     protected override void HandleOnAnimationEvent(AnimationType animType, AnimationEventType eventType)
     {
         base.HandleOnAnimationEvent(animType, eventType);
-        bool hasMissed = animType == AnimationType.attack && !isOnHitAttack;
+        bool hasMissed = IsPlainAttack(animType) && !isOnHitAttack;
         if (eventType == AnimationEventType.cancel_anim) isOnHitAttack = false;
         else if (eventType == AnimationEventType.back_to_idle && hasMissed && CanCheckBackToIdle) BackToIdle();
     }
+
+    // A variant of the attack that the figure picks is as plain as the attack.
+    private static bool IsPlainAttack(AnimationType clip) =>
+        clip is AnimationType.attack or AnimationType.attack_1 or AnimationType.attack_2 or AnimationType.attack_3;
 
     protected override void OnEnabled()
     {

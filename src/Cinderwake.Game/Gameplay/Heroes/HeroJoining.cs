@@ -30,9 +30,26 @@ public static class HeroJoining
     public static void ShowStoryScene(UnitType hero)
     {
         BattleStartData.Instance.UnitUnlock = hero;
+        TellStory();
+    }
+
+    /// <summary>Shows the map's story scene, when it has one, over its hidden objects.</summary>
+    public static void TellStory()
+    {
         if (EnviromentMapManager.InstanceOrNull is not { GoCutsceneUnlockMirianne: { } scene } environment) return;
         scene.SetActive(true);
         environment.GoObjects?.SetActive(false);
+    }
+
+    /// <summary>The map has a story scene that no hero's joining tells: a chapter's close, told on the first win at Normal.</summary>
+    public static bool HasClosingStory(HeroKit? toldHere) =>
+        toldHere is null && EnviromentMapManager.InstanceOrNull is { GoCutsceneUnlockMirianne: not null };
+
+    public static bool TellsClosingStory(HeroKit? toldHere, BattleResultType type)
+    {
+        var battle = BattleStartData.Instance;
+        return type == BattleResultType.Win && HasClosingStory(toldHere) && battle.CampaignType == CampaignType.Normal
+            && battle.ChapterMode == ChapterMode.Normal && !battle.GetCurrentStageUserData().IsComplete;
     }
 
     public static void HideStoryScene() => EnviromentMapManager.InstanceOrNull?.GoCutsceneUnlockMirianne?.SetActive(false);

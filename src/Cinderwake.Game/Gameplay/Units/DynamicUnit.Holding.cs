@@ -58,6 +58,8 @@ public abstract partial class DynamicUnit
         Vector2 next = holder.Position + new Vector2(HoldingData.holdingOffsetX, 0);
         if (!HoldingData.isHoldingY) next.Y = Math.Max(next.Y, Position.Y);
         if (HoldingData.IsCheckObstacleAndGround && GamePlayUtility.IsCollisionObstacleAndGround(this, next, 2)) next.X = Position.X;
+        // However far ahead of the holder its hand reaches, nobody is carried through a wall, or out of the fight.
+        else next.X = GamePlayUtility.StopShortOfWall(this, next.X);
         if (AnimationType == AnimationType.knock_landing) next.Y = Position.Y;
         Position = next;
     }

@@ -58,6 +58,7 @@ public abstract partial class IUnit : Component, IPoolItem
             bool changed = field != value;
             field = value;
             if (changed) UnitManager.HandleSideChange(this);
+            unitCollision?.SetSide(value);
             OnTeamTypeChange?.Invoke(this);
         }
     }

@@ -22,6 +22,7 @@ public sealed class UnitCollision : Component
     public Action<Collider>? OnTriggerObstacle;
 
     private readonly List<HitboxCollision> hitBoxs = [];
+    private int side;
 
     /// <summary>Turns the boxes that the figure's clips open into hit boxes.</summary>
     public void SetReference()
@@ -41,6 +42,24 @@ public sealed class UnitCollision : Component
             Listeners.Hook(ref hitBox.OnTrigger, HandleOnTrigger);
             Listeners.Hook(ref hitBox.OnTriggerObstacle, HandleOnTriggerObstacle);
         }
+
+        ApplySide();
+    }
+
+    /// <summary>
+    /// Puts the unit and its hit boxes on its team's side, so that the physics never pairs a hit box with a unit of the same
+    /// team: such a pair would only be dropped when reported (see <see cref="DynamicUnit"/>'s trigger handler).
+    /// </summary>
+    public void SetSide(TeamType team)
+    {
+        side = (int)team + 2;
+        ApplySide();
+    }
+
+    private void ApplySide()
+    {
+        Node.Side = side;
+        foreach (HitboxCollision hitBox in hitBoxs) hitBox.Node.Side = side;
     }
 
     protected override void OnDisabled() => (OnTrigger, OnTriggerObstacle) = (null, null);

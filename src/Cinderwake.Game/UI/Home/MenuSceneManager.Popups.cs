@@ -34,8 +34,32 @@ public sealed partial class MenuSceneManager
         TimeShowPopupAvaiable() && MathUtility.GetBool() && Shop.RuneBundle.GetBunles(0).CanShow() && GameRemoteConfig.Instance.IsSyncData
         && DataUtility.CanGachaRune() && Shop.RuneBundle.CanShowBundles() && NotYetThisRun("first_show_rune_flash_sale"));
 
-    private static bool Try(PanelType panel, Func<bool> isDue, Func<object?>? data = null, Action? afterClose = null) =>
-        MenuManager.IsBuilt(panel) && isDue() && Menus.ShowPanel(panel, data?.Invoke(), hideComplete: afterClose) != null;
+    /// <summary>
+    /// Shows the popup when it is due. One that cannot be judged or built is logged and passed over, so that the popups after it
+    /// still get their turn.
+    /// </summary>
+    private static bool Try(PanelType panel, Func<bool> isDue, Func<object?>? data = null, Action? afterClose = null)
+    {
+        try
+        {
+            if (!isDue())
+                return false;
+            if (!MenuManager.IsBuilt(panel))
+            {
+                Log.Warning($"[MenuScene] {panel} is due but has no screen; the next popup is tried");
+                return false;
+            }
+            if (Menus.ShowPanel(panel, data?.Invoke(), hideComplete: afterClose) != null)
+                return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"[MenuScene] {panel} could not be shown; the next popup is tried");
+            Log.Exception(exception);
+            Menus.HidePanel(panel, force: true);
+        }
+        return false;
+    }
 
     private static bool NeverYet(object key) => Showings.CanShowPopup(DataUtility.ToStringLower(key));
 

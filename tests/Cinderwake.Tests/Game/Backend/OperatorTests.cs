@@ -45,10 +45,11 @@ public sealed class OperatorTests : BackendFixture
     }
 
     [Fact]
-    public void ALockedPlayerSeesTheLockLeavesTheBoardAndCannotScore()
+    public void ALockedPlayerSeesTheLockLeavesTheBoardAndCannotChangeAnything()
     {
         const string Run = "name=X&country_code=us&icon_index=0&level=0&power=1&wave=99&score=99999999";
         BecomeStaff();
+        Succeed<GiftCodeCreateItem>(reply => Staff.CreateGiftCode(Player, Gift("LOCKED", uses: 5), reply));
         string Leader() => $"{Succeed<List<ServerSurvivalUserData>>(reply => Survival.GetSeason(reply))[0].PlayerId}";
         Post(Other, "survival-update-score", Run);
         Assert.Equal(otherId, Leader());
@@ -56,8 +57,18 @@ public sealed class OperatorTests : BackendFixture
         Succeed<bool>(reply => Staff.LockPlayer(otherId, reply));
         Assert.True(OtherRecord("arena").IsLocked);
         Assert.NotEqual(otherId, Leader());
-        Assert.Equal(USER_LOCK, CodeOf(Post(Other, "survival-update-score", Run)));
-        Assert.Equal(USER_LOCK, CodeOf(Post(Other, "arena-update-score", "player_id=1&time=1&is_win=True")));
+        string[][] changes =
+        [
+            ["survival-update-score", Run], ["arena-update-score", "player_id=1&time=1&is_win=True"], ["arena-battle-find", "{}"],
+            ["backup-data", new ParamBackupData("", [1]).ToJson()], ["restore-data", ""], ["claim-gift-code", "code=LOCKED"],
+            ["player-update-info-new", """{"name": "Y", "country_code": "us", "icon_index": 1, "level": 1, "power": 1}"""],
+            ["arena-claim-reward", ""], ["survival-claim-reward", ""],
+        ];
+        Assert.All(changes, call => Assert.Equal(USER_LOCK, CodeOf(Post(Other, call[0], call[1]))));
+        Assert.Equal(31, SaveJson.Read<ParamBackupData>(Post(Token, "op-load-data-player", $"player_id={otherId}").GetProperty("data"))!
+            .Restore(now: 1)!.CurrencyRoammingData.Gem);
+        Assert.Equal(SUCCESS, CodeOf(Post(Other, "arena-get-history")));
+        Assert.Equal(ERROR_PARAM, game.Ask<bool>(reply => Staff.LockPlayer("1", reply)).Code);
 
         Succeed<bool>(reply => Staff.UnlockPlayer(otherId, reply));
         Assert.Equal(otherId, Leader());
@@ -73,6 +84,9 @@ public sealed class OperatorTests : BackendFixture
         Assert.Equal((SUCCESS, true), (OrdinaryCall(), PrefsRoamingData.Instance.ArenaPrefsData.CanSaveData));
 
         BaseRoamingData.SetInstance(Succeed<BaseRoamingData>(reply => Staff.LoadDataPlayer(otherId, canReload: true, reply)));
+
+        // A copy carries no token until staff give it one to move it to another account.
+        Player.SettingRoammingData.SetAuthToken(Other, isForce: true);
         Assert.Equal((31, SERVER_MAINTAIN), (Player.CurrencyRoammingData.Gem, OrdinaryCall()));
         Succeed<BaseRoamingData>(reply => Staff.LoadDataPlayer(otherId, canReload: false, reply));
         Assert.Equal(SERVER_MAINTAIN, OrdinaryCall());

@@ -100,6 +100,7 @@ public sealed class PlayerServiceTests : BackendFixture
     }
 
     [Fact]
+    [Trait("Store", "sqlite")]
     public void NoSecretReachesTheLogAndTheFilesThatHoldOneArePrivate()
     {
         const string OtherToken = "somebody-elses-token";

@@ -21,14 +21,16 @@ public sealed class RankingTests : BackendFixture
         var enemy = offered[0];
         Arena.SetNearestEnemy(enemy);
         Arena.StartBattle();
-        Assert.All([TeamType.Ally, TeamType.Enemy], team => Assert.InRange(Arena.GetReduceDamagePercent(team), 0.1f, 0.3f));
-        Arena.EndBattle(isWin: true, time: 500);
+        Assert.All([TeamType.Ally, TeamType.Enemy], team => Assert.InRange(Arena.GetReduceDamagePercent(team), 0.1f, 0.5f));
+        var time = GameSetup.Clock.NowInSeconds;
+        Arena.EndBattle(isWin: true, time);
 
         var gain = Arena.GetCalculateEloPoint(1000, enemy.Score, isWin: true);
-        Assert.Equal((1000 + gain, gain), Fight(enemy, isWin: true, time: 500));
-        Assert.Equal((1000 + gain, gain), Fight(enemy, isWin: true, time: 500));
+        Assert.Equal((1000 + gain, gain), Fight(enemy, isWin: true, time));
+        Assert.Equal((1000 + gain, gain), Fight(enemy, isWin: true, time));
+        Assert.Equal(ERROR_PARAM, game.Ask<ArenaUpdateScoreResult>(reply => Arena.UpdateScore(Battle(enemy, true, time + 1), reply)).Code);
         var entry = Assert.Single(Succeed<List<ArenaBattleHistory>>(reply => Arena.GetBattleHistory(reply)));
-        Assert.Equal((enemy.PlayerId, gain, 500, true), (entry.PlayerId, entry.Score, entry.Time, entry.IsWin));
+        Assert.Equal((enemy.PlayerId, gain, time, true), (entry.PlayerId, entry.Score, entry.Time, entry.IsWin));
         Assert.DoesNotContain(enemy.PlayerId, Ids(Find(refresh: true)));
 
         var band = Succeed<Board>(reply => Arena.GetSeason(reply));
@@ -58,10 +60,10 @@ public sealed class RankingTests : BackendFixture
         var enemy = Find(refresh: true)[0];
         Arena.SetNearestEnemy(enemy);
         Arena.StartBattle();
-        Arena.EndBattle(isWin: true, time: 321);
+        var time = GameSetup.Clock.NowInSeconds;
+        Arena.EndBattle(isWin: true, time);
         GameClient.Instance.SetCanRequest(false);
-        var offline = ArenaBattleHistory.Clone(enemy);
-        (offline.IsWin, offline.Time) = (true, 321);
+        var offline = Battle(enemy, isWin: true, time);
         var code = GameClientCode.SUCCESS;
         Arena.UpdateScore(offline, (answer, _) => code = answer);
         game.RunUntil(() => code != GameClientCode.SUCCESS);
@@ -77,7 +79,7 @@ public sealed class RankingTests : BackendFixture
         var own = ArenaRecord();
         Assert.Equal((1, 1, 0, true), (own.TotalBattle, own.WinBattle, own.LoseBattle, own.Score > 1000));
         var entry = Assert.Single(Succeed<List<ArenaBattleHistory>>(reply => Arena.GetBattleHistory(reply)));
-        Assert.Equal((enemy.PlayerId, 321L, true), (entry.PlayerId, entry.Time, entry.IsWin));
+        Assert.Equal((enemy.PlayerId, time, true), (entry.PlayerId, entry.Time, entry.IsWin));
     }
 
     [Fact]
@@ -97,10 +99,32 @@ public sealed class RankingTests : BackendFixture
         Assert.NotEmpty(heroes[0].Equipments!);
         Assert.Equal(GameData.Instance.GetCalculateUnit(heroes[0].UnitType).GetPower(), Power(heroes[0]));
 
-        Post("attacker", "arena-update-score", $"player_id={id}&time=9&is_win=True");
+        // Only an offered opponent counts, once, at a time no earlier than the offer: new times are no new battles. One who has
+        // never fought stands on no board, so staff give him a rating to be found by.
+        BecomeStaff();
+        Succeed<bool>(reply => Staff.UpdateArenaScore($"{id}", 1000, reply));
+        var now = GameSetup.Clock.NowInSeconds;
+        string Attack(long time) => $"player_id={id}&time={time}&is_win=True";
+        Assert.Equal(ERROR_PARAM, CodeOf(Post("attacker", "arena-update-score", Attack(now))));
+        var rivals = string.Join(",", Enumerable.Range(1, 999));
+        var found = Post("attacker", "arena-battle-find", $$"""{"04": [{{rivals}}]}""").GetProperty("data").EnumerateArray();
+        Assert.Contains(id, found.Select(entry => entry.GetProperty("player_id").GetInt64()));
+        Assert.Equal(ERROR_PARAM, CodeOf(Post("attacker", "arena-update-score", Attack(1))));
+        Assert.Equal(SUCCESS, CodeOf(Post("attacker", "arena-update-score", Attack(now))));
+        Assert.All(Enumerable.Range(1, 20), later => Assert.Equal(ERROR_PARAM, CodeOf(Post("attacker", "arena-update-score", Attack(now + later)))));
         var defence = Assert.Single(Succeed<List<ArenaBattleHistory>>(reply => Arena.GetBattleHistory(reply)));
         Assert.Equal((IdOf("attacker"), -20, false), (defence.PlayerId, defence.Score, defence.IsWin));
         Assert.Equal(980, ArenaRecord().Score);
+
+        // Staying away from the attacker's offers, he is still not found again today.
+        found = Post("attacker", "arena-battle-find", $$"""{"03": [{{id}}], "04": [{{rivals}}]}""").GetProperty("data").EnumerateArray();
+        Assert.DoesNotContain(id, found.Select(entry => entry.GetProperty("player_id").GetInt64()));
+
+        // Revenge is on offer to the defender, once.
+        var revenge = Battle(SaveJson.Read<ServerSurvivalUserData>(Post("attacker", "arena-get-player").GetProperty("data"))!, true, now);
+        Assert.True(Succeed<ArenaUpdateScoreResult>(reply => Arena.UpdateScore(revenge, reply)).Score > 980);
+        revenge.Time++;
+        Assert.Equal(ERROR_PARAM, game.Ask<ArenaUpdateScoreResult>(reply => Arena.UpdateScore(revenge, reply)).Code);
     }
 
     [Fact]
@@ -121,7 +145,7 @@ public sealed class RankingTests : BackendFixture
         Run(10, wave: 1);
         Succeed<Board>(reply => Survival.GetSeason(reply));
         Assert.Equal((third + 1, 30, 2), (SurvivalRecord().Score, SurvivalRecord().Wave, SurvivalRecord().Index));
-        Fight(Find(refresh: true)[0], isWin: true, time: 1);
+        Fight(Find(refresh: true)[0], isWin: true, GameSetup.Clock.NowInSeconds);
 
         game.Skip(TimeSpan.FromDays(30));
         Assert.True(Survival.CheckCanResetNextSeason());
@@ -216,10 +240,15 @@ public sealed class RankingTests : BackendFixture
 
     private (int Score, int Change) Fight(BaseUserServerData enemy, bool isWin, long time)
     {
+        var result = Succeed<ArenaUpdateScoreResult>(reply => Arena.UpdateScore(Battle(enemy, isWin, time), reply));
+        return (result.Score, result.Elo);
+    }
+
+    private static ArenaBattleHistory Battle(BaseUserServerData enemy, bool isWin, long time)
+    {
         var battle = ArenaBattleHistory.Clone(enemy);
         (battle.IsWin, battle.Time) = (isWin, time);
-        var result = Succeed<ArenaUpdateScoreResult>(reply => Arena.UpdateScore(battle, reply));
-        return (result.Score, result.Elo);
+        return battle;
     }
 
     private void Run(int score, int wave)

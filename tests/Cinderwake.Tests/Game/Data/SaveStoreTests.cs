@@ -95,6 +95,70 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyFileIsSetAsideAndThePlayerTold()
+    {
+        game.ExpectError("set aside");
+        SaveGems(3);
+        SaveStore.Close();
+        File.WriteAllBytes(SavePath, []);
+        File.Delete(SavePath + "-wal");
+
+        game.Restart();
+
+        Assert.Equal([SaveProblem.Damaged], SaveStore.Current.Problems);
+        Assert.Equal(0, new FileInfo(Path.Combine(game.Folder, "save.unreadable-1.db")).Length);
+        SaveGems(4);
+        game.Restart();
+        Assert.Equal((4, 0), (Currency.Gem, SaveStore.Current.Problems.Count));
+    }
+
+    [Fact]
+    public void ASaveOfANewerBuildIsNeverWrittenByAnOlderOne()
+    {
+        game.ExpectError("written by build");
+        SaveGems(6);
+        SaveStore.Close();
+        Assert.Equal("1", Encoding.UTF8.GetString((byte[])RunSql("SELECT value FROM records WHERE key = '$build'")!));
+        RunSql("UPDATE records SET value = CAST('2' AS BLOB) WHERE key = '$build'");
+        RunSql("PRAGMA wal_checkpoint(TRUNCATE)");
+        var written = File.ReadAllBytes(SavePath);
+
+        var refusal = Assert.Throws<SaveFromNewerBuildException>(() => game.Restart());
+        Assert.Contains("newer version", refusal.Message);
+        Assert.Equal(written, File.ReadAllBytes(SavePath));
+        Assert.Throws<SaveFromNewerBuildException>(() => SaveStore.Open(game.Folder, build: 1));
+        SaveStore.Open(game.Folder, build: 2).Dispose();
+    }
+
+    [Fact]
+    public void ABadValueLosesItsFieldAndNotItsRecord()
+    {
+        game.ExpectError("cannot be read");
+        (Currency.Gem, Currency.Gold, Currency.NormalTicket) = (5, 6, 7);
+        Currency.SaveData();
+        game.Tick();
+        var json = System.Text.Json.Nodes.JsonNode.Parse(SaveStore.Current.Load(nameof(CurrencyRoammingData))!)!;
+        (json["01"], json["03"]) = (1L << 40, "seven");
+        SaveStore.Current.Save(nameof(CurrencyRoammingData), json.ToJsonString());
+        SaveStore.Current.Commit();
+
+        game.Restart();
+
+        Assert.Equal((5, 0, 0), (Currency.Gem, Currency.Gold, Currency.NormalTicket));
+        Assert.Empty(SaveStore.Current.Problems);
+    }
+
+    [Fact]
+    public void AColumnThatANewerBuildAddedStopsNoWrite()
+    {
+        RunSql("ALTER TABLE records ADD COLUMN stamp INTEGER");
+        SaveGems(8);
+        game.Run(2);
+        game.Restart(killed: true);
+        Assert.Equal((8, 0), (Currency.Gem, SaveStore.Current.Problems.Count));
+    }
+
+    [Fact]
     public void AFileWithAnotherPasswordIsSetAsideAndStillOpensWithItsOwn()
     {
         game.ExpectError("set aside");
@@ -209,10 +273,10 @@ public sealed class SaveStoreTests : IDisposable
         Currency.SaveData();
     }
 
-    private void RunSql(string sql)
+    private object? RunSql(string sql)
     {
         using var connection = new SqliteConnection($"Data Source={SavePath};Pooling=False");
         connection.Open();
-        new SqliteCommand(sql, connection).ExecuteNonQuery();
+        return new SqliteCommand(sql, connection).ExecuteScalar();
     }
 }

@@ -184,7 +184,8 @@ public sealed class SeasonTests : IDisposable
         slot.Summon(UnitType.Erika, ChapterMode.Hard);
         slot.Victory();
         Assert.Equal((false, true), (PaysGems(ChapterMode.Hard), PaysGems(ChapterMode.Normal)));
-        Assert.Equal(ItemType.HunterCoin, Design.BossRaidData.GetReward(ChapterMode.Hard)[^1].ItemType);
+        // A repeat draws the reforging stones whose range the raid's stage shows.
+        Assert.Equal(ItemType.ReforgingStone, Design.BossRaidData.GetReward(ChapterMode.Hard)[^1].ItemType);
     }
 
     [Fact]

@@ -33,11 +33,12 @@ public sealed class SupportDeskTests : IDisposable
         Enter("player_hint", $" {playerId} ");
         Press("operator/details");
         Assert.Equal(PanelType.PopupOperatorAccountInfo, Top);
+        // A backup carries no sign-in token, so staff have none to see or copy.
         var token = Player.SettingRoammingData.AuthToken;
-        Assert.True(UIDriver.Shows("777") && UIDriver.Shows(PopupOperatorAccountInfo.Masked(token)));
-        Assert.False(UIDriver.Shows(token));
+        Assert.True(UIDriver.Shows("777"));
+        Assert.False(UIDriver.Shows(token) || UIDriver.Shows(PopupOperatorAccountInfo.Masked(token)));
         Press("Copy operator/token");
-        Assert.Equal(token, Input.Clipboard.Text);
+        Assert.NotEqual(token, Input.Clipboard.Text);
 
         game.Press(Key.Escape);
         game.Run(0.4f);

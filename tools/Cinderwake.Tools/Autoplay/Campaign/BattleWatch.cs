@@ -64,7 +64,8 @@ public sealed class BattleWatch
         Forbid(unit, "is under the floor", unit.Position.Y < MapDefinition.FloorY - Tolerance, 1);
         var isOutside = zone is not null && (zone.Bounds.TrueForAll(bound => unit.Position.X < bound.Position.X - Tolerance)
             || zone.Bounds.TrueForAll(bound => unit.Position.X > bound.Position.X + Tolerance));
-        Forbid(unit, "is outside the zone's walls", isOutside, StraySeconds);
+        Forbid(unit, zone is null ? "" : $"is outside the zone's walls at {zone.Bounds.Min(bound => bound.Position.X):0.0}..{zone.Bounds.Max(bound => bound.Position.X):0.0}",
+            isOutside, StraySeconds);
     }
 
     void Forbid(DynamicUnit unit, string fault, bool holds, float seconds)

@@ -1,8 +1,8 @@
 namespace Cinderwake.Tools.Autoplay.Campaign;
 
 /// <summary>
-/// Plays from a fresh save, or the one in the home folder, through the tutorial unless it is done and on, up to a last stage. Each
-/// battle is a line on the error stream.
+/// Plays from a fresh save, or the one in the home folder, through the tutorial unless it is done and on, up to a last stage, passing
+/// over the stages that the save has cleared. Each battle is a line on the error stream.
 /// </summary>
 public abstract class CampaignAutoplay : IAutoplay
 {
@@ -27,8 +27,13 @@ public abstract class CampaignAutoplay : IAutoplay
                 player.PlayTutorial();
             if (run.Hero is { } hero)
                 player.FieldHero(hero);
-            for (var cleared = 0; cleared < stages && player.Clear(cleared / StagesPerChapter + 1, cleared % StagesPerChapter + 1);)
-                cleared++;
+            // A stage that the save has already cleared is not played again.
+            for (var cleared = 0; cleared < stages; cleared++)
+            {
+                var (chapter, stage) = (cleared / StagesPerChapter, cleared % StagesPerChapter);
+                if (!IsCleared(chapter, stage) && !player.Clear(chapter + 1, stage + 1))
+                    break;
+            }
         }
         catch (Exception exception)
         {
@@ -41,6 +46,9 @@ public abstract class CampaignAutoplay : IAutoplay
         if (MidFightFirstUses.Seen.Count > 0)
             run.Error($"{MidFightFirstUses.Seen.Count} drawings were parsed or rasterised for the first time in the middle of a fight");
     }
+
+    static bool IsCleared(int chapter, int stage) =>
+        BaseRoamingData.Instance.CampaignRoamingData.GetMode(chapter, ChapterMode.Normal).GetStage(stage).IsComplete;
 
     /// <summary>How many stages the argument asks for.</summary>
     protected abstract int CountStages(string argument);

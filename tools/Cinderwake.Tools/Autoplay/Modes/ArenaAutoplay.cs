@@ -93,7 +93,7 @@ public sealed class ArenaAutoplay : IAutoplay
     }
 
     const int ArenaLogLimit = 50;
-    const int PreparedExp = 150_000;   // a pair about twice the power of the rivals at the starting rating
+    const int PreparedExp = 300_000;   // a pair about twice the power of the rivals at the starting rating, with the bench one lends them
 
     /// <summary>A player prepared as one who has cleared the first chapter, and the second up to the stage that opens the arena.</summary>
     static void PrepareArena(HeadlessGame game)

@@ -8,18 +8,24 @@ public static class ModePlayers
     const int PreparedExp = 4_500;
 
     /// <summary>A player who has cleared the first chapter's Normal stages, with a pair about as strong as the one that took them there.</summary>
-    public static void PrepareChapterOne(HeadlessGame game)
+    public static void PrepareChapterOne(HeadlessGame game) => PrepareChapters(game, 1);
+
+    /// <summary>A player who has cleared the Normal stages of the first chapters, with a pair about as strong as the one that took them there.</summary>
+    public static void PrepareChapters(HeadlessGame game, int chapters)
     {
-        Console.Error.WriteLine("(a player is prepared who has cleared chapter 1)");
+        Console.Error.WriteLine($"(a player is prepared who has cleared chapter {chapters})");
         SamplePlayer.Load();
         var player = BaseRoamingData.Instance;
-        for (var id = 0; id <= ConfigConstants.MaxStageInMode; id++)
+        for (var chapter = 0; chapter < chapters; chapter++)
         {
-            var stage = player.CampaignRoamingData.GetMode(0, ChapterMode.Normal).GetStage(id);
-            (stage.IsComplete, stage.Star) = (true, Math.Max(stage.Star, 1));
+            for (var id = 0; id <= ConfigConstants.MaxStageInMode; id++)
+            {
+                var stage = player.CampaignRoamingData.GetMode(chapter, ChapterMode.Normal).GetStage(id);
+                (stage.IsComplete, stage.Star) = (true, Math.Max(stage.Star, 1));
+            }
         }
         foreach (var hero in new[] { UnitType.Cedric, UnitType.Mirianne })
-            player.UnitRoamingData.GetUnit(hero).AddExp(PreparedExp);
+            player.UnitRoamingData.GetUnit(hero).AddExp(PreparedExp * chapters * chapters);
         GameData.Instance.ClearCacheHero();
         game.Boot();
     }

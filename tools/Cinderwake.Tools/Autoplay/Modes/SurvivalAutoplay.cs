@@ -87,7 +87,7 @@ public sealed class SurvivalAutoplay : IAutoplay
         for (var ticks = 0; !battle.IsComplete; ticks++)
         {
             if (ticks > LongestRun * Time.TicksPerSecond)
-                throw new StuckException($"the run does not end (wave {manager.Wave}, on top: {MenuPlayer.Top?.PanelType}, scale {Time.Scale}, owed {zone.EnemySpawnedCount}, alive {zone.EnemySpawmRuntime}, hero at {battle.Player?.Position}, triggered {zone.IsTriger}, queued {zone.IsWaveQueued}, time {battle.TimePlaying}, enemies {string.Join(" ", UnitManager.Instance.GetEnemies().Select(e => $"{e.UnitType}@{e.Position.X:0.0},{e.Position.Y:0.0}:{e.IsValidTarget}:{e.Health:0}"))})");
+                throw new StuckException($"the run does not end (wave {manager.Wave}, on top: {MenuPlayer.Top?.PanelType}, scale {Time.Scale}, owed {zone.EnemySpawnedCount}, alive {zone.EnemySpawmRuntime}, hero at {battle.Player?.Position}, triggered {zone.IsTriger}, queued {zone.IsWaveQueued}, time {battle.TimePlaying}, hero {battle.Player?.AnimationType} facing {battle.Player?.Direction.X}, enemies {string.Join(" ", UnitManager.Instance.GetEnemies().Select(e => $"{e.UnitType}@{e.Position.X:0.0},{e.Position.Y:0.0}:{e.IsValidTarget}:{e.Health:0}:{(e as DynamicUnit)?.AnimationType}{(e.canTakeDamage ? "" : ":unhittable")}"))})");
             if (MenuPlayer.Top is PanelSelectSoulStone choice && choice.Items.FirstOrDefault(card => card.Node.IsActive && card.Button.Interactable) is { } card)
             {
                 keys.Rest();

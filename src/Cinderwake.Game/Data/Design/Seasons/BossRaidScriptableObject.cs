@@ -32,7 +32,10 @@ public sealed class BossRaidScriptableObject
 
     public List<BaseItem> GetReward(ChapterMode mode, ClearType clearType) => GetRewardData(mode, clearType).GetReward();
     public List<BaseItem> GetReward(ChapterMode mode) => GetRewardData(mode).GetReward();
-    public Sprite? GetPortrait(UnitType boss) => figures.TryGetValue(boss, out var figure) ? Figures.Get(figure).Portrait() : null;
+    public Sprite? GetPortrait(UnitType boss) => GetFigure(boss) is { } figure ? Figures.Get(figure).Portrait() : null;
+
+    /// <summary>The figure that stands for a boss on the raid's screens, if it has one.</summary>
+    public string? GetFigure(UnitType boss) => figures.GetValueOrDefault(boss);
 
     public BossRaidSkillData? GetSkill(UnitType unitType, int id) => SkillDatas.Find(row => row.UnitType == unitType && row.Id == id);
 }

@@ -59,7 +59,7 @@ public static partial class GamePlayUtility
     public static bool IsFractionStat(StatType type) => type
         is StatType.CritDamagePercent or StatType.CritPercent or StatType.LifeStealPercent or StatType.Blind or StatType.Burning
         or StatType.CooldownReduction or StatType.Wounded or StatType.ArmorPenetrationPercent or StatType.ResistancePenetrationPercent
-        or StatType.MagicReducePercent or StatType.PhysicReducePercent or StatType.CooldownReductionDash;
+        or StatType.MagicReducePercent or StatType.PhysicReducePercent or StatType.CooldownReductionDash or StatType.AttackAnimationSpeed;
 
     public static float ClampStat(StatType type, float value) => type switch
     {

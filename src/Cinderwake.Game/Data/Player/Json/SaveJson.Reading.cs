@@ -13,11 +13,32 @@ public static partial class SaveJson
         NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
+    // Set while a saved record is read, whose bad members are dropped one by one.
+    [ThreadStatic] private static bool dropsBadMembers;
+
     /// <summary>
     /// Unknown members are skipped and missing ones keep their defaults. Lists, maps and objects that the constructor made are
     /// filled in place. An empty text gives nothing, and a malformed one throws <see cref="JsonException"/>.
     /// </summary>
     public static T? Read<T>(string json) => Read(json, typeof(T)) is T value ? value : default;
+
+    /// <summary>
+    /// Reads a saved record, in which a member that cannot be read (a number out of range, text for a number) keeps its default
+    /// and the rest are read: one bad value must not cost the whole record. Only a text that is no JSON at all throws.
+    /// </summary>
+    public static object? ReadRecord(string json, Type type)
+    {
+        var outer = dropsBadMembers;
+        dropsBadMembers = true;
+        try
+        {
+            return Read(json, type);
+        }
+        finally
+        {
+            dropsBadMembers = outer;
+        }
+    }
 
     public static T? Read<T>(JsonElement json) => ReadValue(json, typeof(T), null) is T value ? value : default;
 
@@ -98,12 +119,25 @@ public static partial class SaveJson
             if (Array.Find(members, member => entry.NameEquals(member.Name)) is not { } member)
                 continue;
 
+            object? value;
+            try
+            {
+                value = ReadValue(entry.Value, member.Type, member.Get(target));
+            }
+            catch (Exception e) when (dropsBadMembers && IsBadValue(e))
+            {
+                Log.Warning($"[SaveData] {target.GetType().Name}.{member.Name} cannot be read and keeps its default: {e.Message}");
+                continue;
+            }
+
             // A member that may not be null keeps what the constructor gave it.
-            var value = ReadValue(entry.Value, member.Type, member.Get(target));
             if (value != null || member.IsNullable)
                 member.Set(target, value);
         }
     }
+
+    private static bool IsBadValue(Exception e) => e is JsonException or FormatException or OverflowException or InvalidCastException
+        or InvalidOperationException or ArgumentException or NotSupportedException;
 
     /// <summary>Runs the shortest constructor, with default arguments, so that field initialisers apply.</summary>
     private static object Create(Type type)

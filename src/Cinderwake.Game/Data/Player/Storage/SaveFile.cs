@@ -74,7 +74,7 @@ internal sealed class SaveFile(string path) : IDisposable
         foreach (var key in keys)
         {
             if (rows.TryGetValue(key, out var value))
-                Run("INSERT OR REPLACE INTO records VALUES ($key, $value)", new("$key", key), new("$value", value));
+                Run("INSERT OR REPLACE INTO records (key, value) VALUES ($key, $value)", new("$key", key), new("$value", value));
             else
                 Run("DELETE FROM records WHERE key = $key", new SqliteParameter("$key", key));
         }

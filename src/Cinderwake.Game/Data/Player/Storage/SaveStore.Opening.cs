@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Cinderwake.Game.Data.Player.Storage;
 
@@ -10,21 +11,29 @@ public sealed partial class SaveStore
     private const string LockFileName = "save.lock";
     private const string SaltKey = "$salt";
     private const string PasswordCheckKey = "$check";
+    private const string BuildKey = "$build";
 
     /// <summary>
     /// Makes the save file of a folder the current store. A damaged file, or one made with another password, is renamed and a
     /// new one begun; on a disk that cannot be written the game plays on from memory. <see cref="Problems"/> says which.
     /// </summary>
     /// <param name="password">When empty, a random secret is kept in the folder.</param>
+    /// <param name="build">This build's version code, which the file keeps: no build older than the last to write it may open it.</param>
     /// <exception cref="SaveInUseException">Another copy of the game holds the folder.</exception>
-    public static SaveStore Open(string folder, string password = "")
+    /// <exception cref="SaveFromNewerBuildException">A newer build wrote the file, which is left as it is.</exception>
+    public static SaveStore Open(string folder, string password = "", int build = 0)
     {
         Close();
-        var store = new SaveStore();
+        var store = new SaveStore { build = build };
         try
         {
             store.Lock(folder);
             store.OpenOrReplace(folder, password);
+        }
+        catch (SaveFromNewerBuildException)
+        {
+            store.Dispose();
+            throw;
         }
         catch (Exception e) when (SaveFile.IsDiskTrouble(e))
         {
@@ -73,10 +82,28 @@ public sealed partial class SaveStore
 
     private void OpenFile(string folder, string password)
     {
-        file = new SaveFile(Path.Combine(folder, FileName));
+        // SQLite takes an empty file for a new database, but a save that was begun is never empty: this one lost its contents.
+        var path = Path.Combine(folder, FileName);
+        if (File.Exists(path) && new FileInfo(path).Length == 0 && !(new FileInfo(path + "-wal") is { Exists: true, Length: > 0 }))
+            throw new InvalidDataException("The save file is empty.");
+
+        file = new SaveFile(path);
         rows = file.Open();
         Unlock(folder, password);
+        RefuseNewerBuild();
         Commit();
+    }
+
+    private void RefuseNewerBuild()
+    {
+        var written = rows.TryGetValue(BuildKey, out var stamp) && int.TryParse(Encoding.UTF8.GetString(stamp), out var code) ? code : 0;
+        if (written > build)
+        {
+            Log.Error($"[SaveData] The save file was written by build {written}, and this is build {build}: it is left as it is");
+            throw new SaveFromNewerBuildException();
+        }
+        if (written < build)
+            Put(BuildKey, Encoding.UTF8.GetBytes($"{build}"));
     }
 
     private void ReadWithoutWriting(string folder, string password)

@@ -13,6 +13,7 @@ public sealed partial class SaveStore : IDisposable
     private SaveFile? file;
     private FileStream? folderLock;
     private bool isFailing;
+    private int build;
 
     static SaveStore() => Statics.OnReset(Close);
 

@@ -5,6 +5,11 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
 {
     private const float ClearOfTheButtons = 0.25f;
 
+    // A boss this far from the hero, or nearer, is in his fight and stays in sight, with room at its sides for what it holds and swings:
+    // this much, or a share of its height, which is more for a tall boss.
+    private const float BossInFight = 24;
+    private const float BesideTheBoss = 1.2f, BesideTheBossPerHeight = 0.4f, AboveTheBoss = 0.5f;
+
     // The bar of wave, clock and stage along the top edge, in the interface's units, and the hero's height with a little to spare.
     private const float TopBarHeight = 76;
     private const float HeroHeadroom = 2.9f;
@@ -147,6 +152,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     {
         if (Hero is not { } hero) return;
         footing = hero.IsGrounded ? hero.Position.Y : Math.Min(hero.Position.Y, footing ?? hero.Position.Y);
+        cameraNear.Keep = BossInSight(hero);
         float lowest = LowestInSight(footing.Value);
         cameraNear.Floor = lowest - BelowTheButtons();
 
@@ -162,6 +168,26 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     /// <summary>The height of the view's bottom band that the row of buttons along its bottom edge covers, and a little to spare.</summary>
     private float BelowTheButtons() =>
         ControlLayout.RowTop * Display.Scale / Display.Size.Y * 2 * MyCamera.OrthographicSize + ClearOfTheButtons;
+
+    /// <summary>
+    /// The body, with room round it, of the nearest boss or mini-boss that has made its entrance and fights near the hero, so that the
+    /// view never leaves it half off an edge, wherever the hero faces.
+    /// </summary>
+    private static Rect? BossInSight(BaseHero hero)
+    {
+        Rect? kept = null;
+        float nearest = BossInFight;
+        foreach (IUnit foe in UnitManager.Instance.UnitsOf(TeamType.Enemy))
+        {
+            if (foe is not BaseEnemy { ApperEnd: true, IsValidTarget: true } boss || boss.ClassType == UnitClassType.Normal) continue;
+            float distance = MathF.Abs(boss.Position.X - hero.Position.X);
+            if (distance > nearest || boss.Node.Get<BoxCollider>() is not { } body) continue;
+            float beside = Math.Max(BesideTheBoss, BesideTheBossPerHeight * (body.Max.Y - body.Min.Y));
+            (nearest, kept) = (distance, Rect.FromMinMax(body.Min, body.Max).Inflate(beside, AboveTheBoss));
+        }
+
+        return kept;
+    }
 
     private float LowestInSight(float lowest)
     {

@@ -20,6 +20,7 @@ public sealed class ArenaManager : SingletonMonoBehaviour<ArenaManager>
     private long timeStartSeconds;
     private bool isClockRunning;
     private bool isCompleted;
+    private bool isPlayed;
 
     /// <summary>Where the opponent's first hero is placed; the camera looks at it before the opponent exists.</summary>
     public Node positionAI { get; private set; } = null!;
@@ -64,6 +65,9 @@ public sealed class ArenaManager : SingletonMonoBehaviour<ArenaManager>
         Listeners.Hook(ref BattleEventManager.OnUnitDead, HandleOnUnitDead);
     }
 
+    /// <summary>The versus intro opens as the arena wakes; it lets the fight begin through <see cref="Play"/>.</summary>
+    protected override void OnEnabled() => Screens.Current?.ShowPanel(PanelType.PanelBattleStatArena);
+
     protected override void OnDisabled() => StopClock();
 
     protected override void OnDestroyed() => BattleEventManager.OnUnitDead -= HandleOnUnitDead;
@@ -79,13 +83,19 @@ public sealed class ArenaManager : SingletonMonoBehaviour<ArenaManager>
         isClockRunning = true;
         InvokeRepeating(Tick, 0, 1);
         timeCountDowChangeHero = Time.Now + FirstSwapDelay;
-        // The fight begins as soon as the opponent stands on the field.
-        StartRoutine(SpawnRoutine(0, positionAI.Position, _ => Play()));
+        // The opponent waits on the field until the versus intro lets the fight begin; with no screens to show it, at once.
+        // An intro that ends before the opponent stands lets the fight begin as it arrives.
+        isPlayed |= Screens.Current is null;
+        StartRoutine(SpawnRoutine(0, positionAI.Position, _ =>
+        {
+            if (isPlayed) Play();
+        }));
     }
 
-    /// <summary>Lets the fight begin, once the versus intro is done.</summary>
+    /// <summary>Lets the fight begin, once the versus intro is done: the opponent's AI wakes and the player's controls are shown.</summary>
     public void Play()
     {
+        isPlayed = true;
         if (unit) unit.SetCanAI(true);
         if (unit?.Node.Get<HeroNormalAI>() is { } ai) ai.Enabled = true;
         OnPlay?.Invoke();

@@ -20,7 +20,7 @@ public sealed class BossRaidKit : ModeKit
     public override bool FollowsHeroFromSpawn => false;
     public override PanelType? VictoryPanel => PanelType.PanelVictoryBossRaid;
     public override bool HasOwnOpening => true;
-    public override void ShowOpening() => Unbuilt.Feature("boss raid banner");
+    public override void ShowOpening() => BattleDisplay.Current?.ShowBossRaidTitle();
 
     public override string StageInfo(string shown, Func<string> stageName) =>
         $"{GameLocalize.BossRaid} - {GameLocalize.GetChapterMode(GameData.Instance.GetRaidBossUserData().ChapterMode)}";

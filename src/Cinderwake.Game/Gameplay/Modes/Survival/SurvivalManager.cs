@@ -68,13 +68,13 @@ public sealed class SurvivalManager : SingletonMonoBehaviour<SurvivalManager>, I
 
     protected override void OnStarted()
     {
+        if (BattleDisplay.Current is { } hud) hud.Survival = this;
         Level = 1;
         Wave = 0;
         EnemyDie = 0;
         canSkip = true;
         Listeners.Hook(ref BattleEventManager.OnUnitDead, HandleOnUnitDead);
         Listeners.Hook(ref BattleEventManager.OnPlayerSkill, HandleOnPlayerSkill);
-        if (BattleDisplay.Current is { } hud) hud.Survival = this;
     }
 
     protected override void OnDisabled()
@@ -144,7 +144,7 @@ public sealed class SurvivalManager : SingletonMonoBehaviour<SurvivalManager>, I
     {
         if (SoulStoneDatas.Count == 0) return null;
         int rarity = BaseData.Instance.SurvivalData.GetRarity(isNormal: wave % 5 != 0);
-        return new(SoulStoneDatas[Random.Shared.Next(SoulStoneDatas.Count)], rarity);
+        return new(Rng.Pick(SoulStoneDatas), rarity);
     }
 
     public CustomStatItemData? GetSoulStoneStack(CustomStatKeyType key) => SoulStones.Find(stone => stone.Key == key);
@@ -162,18 +162,32 @@ public sealed class SurvivalManager : SingletonMonoBehaviour<SurvivalManager>, I
         if (canRefresh) RefreshSoulStone();
     }
 
-    /// <summary>Gives the gathered bonuses to the heroes, keeping the fighting hero's share of health.</summary>
+    /// <summary>
+    /// Gives the gathered bonuses to the heroes. The fighting hero keeps its share of health and the attack speed that the fight
+    /// itself has lent it, its skills' cooldowns follow its new cooldown reduction, and the Wighard set gives back the piercing that
+    /// the rebuilt stats dropped.
+    /// </summary>
     public void RefreshSoulStone()
     {
+        BaseHero? hero = BattleManager.InstanceOrNull?.Player;
+        float lent = hero is null ? 0 : hero.AttackAnimationSpeedPercent - CalculatedAttackSpeed(hero.UnitType);
         GameData.Instance.ChangeSoulStone([.. SoulStones], Heroes);
-        if (BattleManager.InstanceOrNull is not { Player: { } hero } battle) return;
+        if (hero is null) return;
         float share = hero.HealthPercent;
         hero.SetData(GameData.Instance.GetCalculateUnit(hero.UnitType));
         hero.RefreshStat();
+        hero.AttackAnimationSpeedPercent += lent;
         hero.Health = share * hero.MaxHealth;
+        hero.CalculateCooldown();
         hero.OnResetUnitData?.Invoke();
+        (BattleManager.Instance.SetEquipments?.GetSetId(WighardSet) as SetEquipmentWighard)?.ResetSet4();
         BattleDisplay.Current?.RefreshHeathPlayer();
     }
+
+    private const int WighardSet = 4;
+
+    private static float CalculatedAttackSpeed(UnitType hero) =>
+        GameData.Instance.GetCalculateUnit(hero).GetStat(StatType.AttackAnimationSpeed).Value;
 
     /// <summary>The mark that governs the skip: with <paramref name="canCheckMax"/> the last reached, plus ten.</summary>
     public int GetNextWaveSkip(bool canCheckMax)

@@ -7,9 +7,20 @@ public class UnitMovement : IMovement
 
     protected virtual Vector2 CalculateMove() => unit.GetVelocity().WithX(TargetPosition.X > Position.X ? MoveSpeed : -MoveSpeed);
 
+    // A foe's walk asked for before it first stood, as just after it appears, started no walking clip; it begins once the foe stands
+    // idle, since the walk waits for that clip and would otherwise never end.
+    private bool IsStalled =>
+        unit.TeamType == TeamType.Enemy && unit.IsGrounded && unit.canShowUnit && unit.IsAnimTag(AnimationTagType.idle) && unit.CanMove;
+
     protected override void OnUpdate()
     {
-        if (!IsMoving || !ClipAllowsWalking) return;
+        if (!IsMoving) return;
+        if (!ClipAllowsWalking)
+        {
+            if (IsStalled) unit.SetAnimationState(StateType.Move);
+            return;
+        }
+
         if (IsArriving)
         {
             Position = TargetPosition;

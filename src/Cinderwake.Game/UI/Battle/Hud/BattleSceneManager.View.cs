@@ -1,3 +1,4 @@
+using Cinderwake.Game.UI.Modes.BossRaid;
 using static Cinderwake.Game.UI.Theme.Ui;
 
 namespace Cinderwake.Game.UI.Battle.Hud;
@@ -9,6 +10,7 @@ public sealed partial class BattleSceneManager : IView
     private UIInputController inputController = null!;
     private UIGetHit getHit = null!;
     private UIBattleTitle battleTitle = null!;
+    private UIBossRaidTitle bossRaidTitle = null!;
     private UIHeroStatus heroStatus = null!;
     private UIHPBoss hpBoss = null!;
     private UIBattleArena battleArena = null!;
@@ -39,6 +41,7 @@ public sealed partial class BattleSceneManager : IView
     public UIInputController InputController => inputController;
     public UIGetHit GetHit => getHit;
     public UIBattleTitle BattleTitle => battleTitle;
+    public UIBossRaidTitle BossRaidTitle => bossRaidTitle;
     public UIBattleArena BattleArena => battleArena;
     public UIBattleEffects BattleEffects => heroStatus.Effects;
     public UIHPBoss HpBoss => hpBoss;
@@ -62,6 +65,7 @@ public sealed partial class BattleSceneManager : IView
             top,
             controls,
             Make(out battleTitle),
+            Make(bossRaidTitle = new UIBossRaidTitle()).Pin(Anchor.Top, 0, 104).Hidden(),
             Make<UICutSceneBoss>(),
             Make(out UIDialog dialog).Hidden()).With(FxSlide = new UIEffectPanelSlide(top, controls)).With(new TutorialManager(dialog));
     }
@@ -82,7 +86,7 @@ public sealed partial class BattleSceneManager : IView
             Make(out hpBoss).Hidden()).AlignChildren(Align.Center).Pin(Anchor.Top, 0, 16).PassThrough(),
         Make(out battleArena).Hidden(),
         Row(Space.S,
-            IconButton(out buttonStats, Glyph.Info).Hidden(),
+            IconButton(out buttonStats, Glyph.Info).Named("Stats").Hidden(),
             IconButton(out buttonAuto, Glyph.Swords).Hidden(),
             IconButton(out buttonSpeed, Glyph.Fast).Hidden(),
             Stack(IconButton(out buttonPause, Glyph.Pause).Holding(KeyCap("Esc").Pin(Anchor.Bottom, 0, -17))))

@@ -80,9 +80,12 @@ public sealed partial class BattleSceneManager : Component, IBattleHud
     {
         textWave.Text = !Start.Kit.ShowsWaves ? "" : Survival?.WaveText ?? MapController.InstanceOrNull?.GetWaveInfo() ?? "";
         textWave.Node.SetActive(textWave.Text.Length > 0);
+        textSurvivalWave.Text = Survival?.WaveText ?? "";
     }
 
     public void AnnounceTitle(string title) => BattleTitle.Announce(title);
+
+    public void ShowBossRaidTitle() => bossRaidTitle.SetData(GameData.Instance.RaidBossIndex, isFade: true);
 
     public void SetWighard(int stack) => BattleEffects.SetWighard(stack);
 

@@ -1,54 +1,41 @@
-using static Cinderwake.Game.UI.Theme.Ui;
-
 namespace Cinderwake.Game.UI.Modes.Arena;
 
 /// <summary>
-/// The arena: the player's rank, rating and record this season, the season's countdown and the way to an opponent. As it opens it
-/// sends the fight that the server has not taken yet, then reads the player's standing.
+/// The arena: the season's leaderboards of everyone and of the player's band, the tiers' rewards, the shop, the quests and
+/// achievements, and the battle log. As it opens it sends the fight that the server has not taken yet, then reads the player's standing.
 /// </summary>
 [Panel(PanelType.PanelArena)]
-public sealed class PanelArena : IBasePanel
+public sealed partial class PanelArena : IBasePanel
 {
-    private const float RankSize = 150;
     private const string FirstShowKey = "first_show_arena";
-
-    private readonly UIBaseUserRankingInfo card = new();
-    private Image borderRank = null!, iconRank = null!;
-    private Label textRank = null!, textElo = null!, textRecord = null!, textStreak = null!, textStamina = null!;
-    private Button buttonFight = null!;
-    private UITimeRemain timeRemain = null!;
+    private const int TabCount = 6;
 
     private static ArenaService Arena => ArenaService.Instance;
 
     /// <summary>The player's standing as last read, or null before the server has answered.</summary>
     public ServerSurvivalUserData? Own { get; private set; }
 
-    public override Node View() => Screen("account_info/arena", Make(new UICurrency(ItemType.ArenaStamina, ItemType.ArenaCoin, ItemType.Gem)),
-        Row(Space.L,
-            Card(
-                Stack(Picture(out borderRank).Size(RankSize), Picture(out iconRank).Size(RankSize * 0.62f).Pin(Anchor.Center)).Size(RankSize)
-                    .Centered(),
-                Label(out textRank, Styles.Title).Centered().Named("RankName"),
-                Label(out textElo, Styles.Heading).Centered().Named("Rating"),
-                Divider(),
-                Make(card)).Gap(Space.M).Width(380),
-            Column(Space.M,
-                Row(Space.M,
-                    Plate(Icon(Glyph.Clock, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value))).Across().Gap(Space.S)
-                        .Pad(Space.M, Space.S),
-                    Spacer()),
-                Card(
-                    Heading("arena/season_record"),
-                    Stat("arena/battles", out textRecord),
-                    Stat("arena/streak", out textStreak),
-                    Stat("arena/stamina", out textStamina),
-                    Label("arena/intro", Styles.Note),
-                    Spacer(),
-                    PrimaryButton(out buttonFight, "arena/find_opponent", Glyph.Swords).Named("FindOpponent")).Grow()).Grow()));
+    /// <summary>The tab chosen, kept for the life of the game: 0 and 1 are the two leaderboards, the rest a page each.</summary>
+    public static int indexSelect
+    {
+        get => Arena.IndexSelect;
+        set => Arena.IndexSelect = value;
+    }
 
-    protected override Node ScreenBackdrop() => Landscape(out _, "iron_hall@vigil", dim: 0.45f);
+    public UIArenaSeasonalRanking SeasonalRanking => seasonalRanking;
+    public UIArenaShop Shop => shop;
+    public UIArenaBattleLogs Logs => logs;
+    public UIArenaQuestPage Quests => quests;
+    public UIArenaSeasonalRewards Rewards => seasonalRewards;
 
-    protected override void OnCreated() => buttonFight.Clicked += () => Menus.ShowPanel(PanelType.PopupArenaOptionSelect);
+    /// <summary>The page that a tab shows: the two leaderboards share the first.</summary>
+    public static int GetGoIndex(int tab) => tab is >= 2 and < TabCount ? tab - 1 : 0;
+
+    protected override void OnCreated()
+    {
+        HidePages();
+        tabs.Changed += Select;
+    }
 
     protected override void OnEnabled()
     {
@@ -56,7 +43,6 @@ public sealed class PanelArena : IBasePanel
         PrefsRoamingData.Instance.ArenaPrefsData.RefreshData();
         BaseRoamingData.Instance.EventOnlineRoamingData.ArenaUserData.RefreshData();
         Own = null;
-        Show(null);
         Init();
         var stats = BaseRoamingData.Instance.AnalyticsRoamingData;
         if (stats.CanShowPopup(FirstShowKey))
@@ -66,19 +52,40 @@ public sealed class PanelArena : IBasePanel
     protected override void OnDisabled()
     {
         base.OnDisabled();
+        CancelInvoke(SeasonTurned);
+        HidePages();
         Arena.CleanCacheYourData();
+    }
+
+    private void HidePages()
+    {
+        tabsGo.SetActive(false);
+        foreach (var page in goUIs)
+            page.SetActive(false);
+    }
+
+    /// <summary>A tab chosen: switching between the two leaderboards loads the page again for the other.</summary>
+    public void Select(int tab)
+    {
+        if (tab is 0 or 1 && tab != indexSelect)
+            goUIs[GetGoIndex(indexSelect)].SetActive(false);
+        indexSelect = tab;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        tabsGo.SetActive(true);
+        foreach (var (index, page) in goUIs.Index())
+            page.SetActive(index == GetGoIndex(indexSelect));
+        tabs.Selected = indexSelect;
+        goActiveRanking.SetActive(indexSelect is 0 or 1 or 2);
     }
 
     private void Init()
     {
-        if (Arena.CheckCanResetNextSeason())
-        {
-            Arena.CleanCache();
-            BaseRoamingData.Instance.CurrencyRoammingData.NextSeasonArena();
-            BaseRoamingData.Instance.EventOnlineRoamingData.ArenaUserData.ResetData(null);
-            Menus.ShowPopupForceComfirm("", GameLocalize.GetText("survival/server_maintain"), Menus.CloseAllMenu);
+        if (RefreshNextSeason())
             return;
-        }
 
         Arena.GetConfig((code, config) =>
         {
@@ -88,7 +95,6 @@ public sealed class PanelArena : IBasePanel
                 return;
             }
 
-            timeRemain.SetTimeRemain(config.GetEndTimeCanPlay() - GameSetup.Clock.NowInSeconds, TimeRemainFormatType.AutoFull);
             Arena.CheckUpdateScore(() => Arena.GetData((again, own) =>
             {
                 if (!again.IsSuccess() || own == null)
@@ -98,30 +104,42 @@ public sealed class PanelArena : IBasePanel
                 else
                 {
                     Own = own;
-                    Show(own);
-                    if (own.CanUpdateData)
-                        PlayerService.Instance.UpdateInfo();
+                    if (Arena.CheckAndUpdateYourData(own, BaseRoamingData.Instance.GetServerUserData()))
+                        PlayerService.Instance.UpdateInfo((sent, _) =>
+                        {
+                            if (!sent.IsSuccess())
+                                return;
+                            Arena.CleanCacheYourData();
+                            Arena.GetData((fresh, record) =>
+                            {
+                                if (fresh.IsSuccess() && record != null)
+                                    seasonalRanking.UpdateYourDataInRank(record);
+                            });
+                        });
                     ArenaAchievementManager.Instance.TriggerQuest(own.Score, own.Index);
+                    Refresh();
                 }
             }));
+            CancelInvoke(SeasonTurned);
+            var untilNext = config.GetTimeNextSeason() - GameSetup.Clock.NowInSeconds + 5;
+            if (untilNext > 0)
+                Invoke(SeasonTurned, untilNext);
         });
     }
 
-    private void Maintained() => Menus.ShowPopupForceComfirm("", GameLocalize.GetText("survival/server_maintain"), () => Close());
+    private void SeasonTurned() => RefreshNextSeason();
 
-    private void Show(ServerSurvivalUserData? own)
+    /// <summary>A season that has ended resets the arena's record and stamina, and the player is sent home.</summary>
+    private bool RefreshNextSeason()
     {
-        var rank = own?.GetArenaLocalData();
-        textRank.Text = rank?.GetRankName() ?? "--";
-        textElo.Text = own is null ? "--" : $"{own.Score} {GameLocalize.GetText("arena/elo")}";
-        borderRank.Sprite = rank?.GetBorderRank();
-        iconRank.Sprite = rank?.GetIconRank();
-        borderRank.Node.SetActive(rank != null);
-        iconRank.Node.SetActive(rank != null);
-        textRecord.Text = own is null ? "--" : GameLocalize.GetTextFormat("arena/wins_losses", own.WinBattle, own.LoseBattle);
-        textStreak.Text = own is null ? "--" : $"{own.Streak}";
-        textStamina.Text = $"{BaseRoamingData.Instance.CurrencyRoammingData.ArenaStamina}";
-        card.SetData(null);
-        card.SetActiveBorder(rank != null, rank?.GetBorderRank());
+        if (!Arena.CheckCanResetNextSeason())
+            return false;
+        Arena.CleanCache();
+        RunAfter(0, () => Menus.ShowPopupForceComfirm("", GameLocalize.GetText("survival/server_maintain"), Menus.CloseAllMenu));
+        BaseRoamingData.Instance.CurrencyRoammingData.NextSeasonArena();
+        BaseRoamingData.Instance.EventOnlineRoamingData.ArenaUserData.ResetData(null);
+        return true;
     }
+
+    private void Maintained() => Menus.ShowPopupForceComfirm("", GameLocalize.GetText("survival/server_maintain"), () => Close());
 }

@@ -36,7 +36,7 @@ public sealed partial class PanelVictoryArena
 
     private Node Report() => Card(
         Row(Space.S, Icon(Glyph.Trophy), Label("arena/rating", Styles.Heading).Grow(), Label(out textPlayerElo, Styles.Title).Named("Rating")),
-        Stat("arena/streak", out textStreak),
+        Stat("arena/win_streak", out textStreak),
         Stat("arena/battle_time", out textBattleTime),
         Stat("arena/damage_dealt", out textDamageDeal),
         Stat("arena/damage_received", out textDamageReceived),

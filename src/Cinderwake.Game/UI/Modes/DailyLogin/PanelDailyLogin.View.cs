@@ -1,4 +1,5 @@
 using Cinderwake.Game.UI.LiveEvents.Loop;
+using Cinderwake.Game.UI.Modes.BossFight;
 using Cinderwake.Game.UI.Modes.EquipmentTrial;
 using static Cinderwake.Game.UI.Theme.Ui;
 
@@ -34,7 +35,7 @@ public sealed partial class PanelDailyLogin
                     .Centered()))),
             Page(Card(Stack(Backdrop("ui/dusk").As(out goBgEventLoopGacha), Make<UIEventLoopGacha>()).Grow())),
             Page(Card(Make<UIEventLoopUpgarde>().Grow())),
-            Page(Card(EmptyNote(Unbuilt.ComingSoon, Glyph.Skull)))).Grow()));
+            Page(Card(Make<UIEventBossFight>().Grow()))).Grow()));
 
     private static Node Kept(List<TabButton> list, Node node, TabButton tab)
     {

@@ -7,26 +7,31 @@ public sealed partial class PanelSurvival
     private const float RewardSize = 64;
 
     private TabBar tabs = null!;
-    private Node goRanking = null!, goHallOfFame = null!, goRewards = null!, goAchievements = null!, goQuests = null!;
+    private Node goRanking = null!, goHallOfFame = null!, goRewards = null!, goAchievements = null!, goQuests = null!, goShop = null!;
 
-    private Node[] goUIs => [goRanking, goHallOfFame, goRewards, goAchievements, goQuests];
-    private RecyclingList<UISurvivalRankRow> board = null!, hallOfFame = null!;
+    private Node[] goUIs => [goRanking, goHallOfFame, goRewards, goAchievements, goQuests, goShop];
+    private UISurvivalShop shop = null!;
+
+    public UISurvivalShop Shop => shop;
+    private RecyclingList<UISurvivalUserRanking> board = null!, hallOfFame = null!;
     private RecyclingList<UISurvivalRewardTier> rewards = null!;
-    private RecyclingList<UISurvivalQuestItem> achievements = null!, quests = null!;
-    private UISurvivalRankRow yourRanking = null!;
+    private RecyclingList<UISurvivalQuestItem> achievements = null!;
+    private UISurvivalQuests quests = null!;
+    private UISurvivalUserRanking yourRanking = null!;
     private Label textSeasonTitle = null!, textWave = null!, textTotalScore = null!, textStamina = null!;
     private UITimeRemain timeRemain = null!;
     private Button buttonStart = null!, buttonClaim = null!;
-    private UIHero heroPrimary = null!, heroSecondary = null!;
+    private UISurvivalHero heroPrimary = null!, heroSecondary = null!;
 
     public override Node View() => Screen("account_info/survival", Make(new UICurrency(ItemType.GloryBadge, ItemType.Gem)), Column(Space.M,
         Plate(Tabs(out tabs, "survival/tab_ranking", "survival/tab_hall_of_fame", "survival/tab_rewards", "survival/tab_achievements",
-            "survival/tab_quests")).Pad(Space.L, Space.XS),
+            "survival/tab_quests", "survival/tab_shop")).Pad(Space.L, Space.XS),
         Ranking().Grow().As(out goRanking),
         Card(RecyclingList(out hallOfFame, "survival/hall_empty")).Grow().As(out goHallOfFame),
         Card(RecyclingList(out rewards)).Grow().As(out goRewards),
         Card(RecyclingList(out achievements)).Grow().As(out goAchievements),
-        Card(RecyclingList(out quests)).Grow().As(out goQuests)));
+        Card(Make(out quests).Grow()).Grow().As(out goQuests),
+        Card(Make(out shop)).Grow().As(out goShop)));
 
     private Node Ranking() => Row(Space.L,
         Card(RecyclingList(out board, "survival/board_empty")).Grow(),
@@ -35,11 +40,11 @@ public sealed partial class PanelSurvival
                 Row(Space.S, Icon(Glyph.Skull), Label(out textSeasonTitle, Styles.Title).Grow(),
                     Icon(Glyph.Clock, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value))),
                 Heading("survival/your_record"),
-                Make(out yourRanking).Height(UISurvivalRankRow.Height),
+                Make(out yourRanking).Height(UISurvivalUserRanking.Height),
                 Row(Space.L, Label(out textWave, Styles.Value), Label(out textTotalScore, Styles.Value))).Gap(Space.S),
             Card(
                 Heading("survival/season_heroes"),
-                Row(Space.M, Make(out heroPrimary).Size(150, 112), Make(out heroSecondary).Size(150, 112)).Centered(),
+                Row(Space.L, Make(out heroPrimary), Make(out heroSecondary)).Centered(),
                 Row(Space.M,
                     Button(out buttonClaim, "survival/claim", Glyph.Gift).Named("ClaimSeason").Grow(),
                     Row(Space.XS, Icon(Glyph.Bolt, IconSize.Tiny), Label(out textStamina, Styles.Value)),

@@ -7,8 +7,8 @@ namespace Cinderwake.Game.UI.Modes.Survival;
 [Panel(PanelType.PanelSurvival)]
 public sealed partial class PanelSurvival : IBasePanel
 {
-    private const float BoardRow = UISurvivalRankRow.Height;
     private const float QuestRow = 118;
+    private const string FirstShowKey = "first_show_survival";
 
     private static SurvivalService Service => SurvivalService.Instance;
     private static SurvivalUserData UserData => Player.EventOnlineRoamingData.SurvivalUserData;
@@ -18,7 +18,7 @@ public sealed partial class PanelSurvival : IBasePanel
 
     public List<ServerSurvivalUserData> RankingData { get; private set; } = [];
     public List<ServerSurvivalUserData> HallOfFameData { get; private set; } = [];
-    public IEnumerable<UISurvivalRankRow> BoardRows => board.Cells;
+    public IEnumerable<UISurvivalUserRanking> BoardRows => board.Cells;
     public IEnumerable<UISurvivalRewardTier> RewardTiers => rewards.Cells;
 
     protected override void OnCreated()
@@ -35,6 +35,9 @@ public sealed partial class PanelSurvival : IBasePanel
         UserData.RefreshData();
         Select(0);
         Init();
+        var stats = BaseRoamingData.Instance.AnalyticsRoamingData;
+        if (stats.CanShowPopup(FirstShowKey))
+            stats.AddNumberShowPopup(FirstShowKey);
     }
 
     protected override void OnDisabled()
@@ -71,8 +74,7 @@ public sealed partial class PanelSurvival : IBasePanel
 
             if (own.IsLocked)
             {
-                Menus.ShowNotification(GameLocalize.GetText("survival/account_locked"));
-                Close();
+                Menus.ShowPopupForceComfirm("", GameLocalize.GetText("survival/account_locked"), Menus.CloseAllMenu);
                 return;
             }
 
@@ -91,7 +93,7 @@ public sealed partial class PanelSurvival : IBasePanel
     private void LoadHallOfFame() => Service.GetHallOfFame((code, best) =>
     {
         HallOfFameData = code.IsSuccess() && best != null ? best : [];
-        hallOfFame.Show(HallOfFameData.Count, (cell, row) => cell.SetData(HallOfFameData[row], row, Service.CheckIsMe(HallOfFameData[row])));
+        hallOfFame.Show(HallOfFameData.Count, (cell, row) => cell.SetData(HallOfFameData[row]));
     });
 
     /// <summary>Redraws the season's tab and the lists of the others.</summary>
@@ -99,8 +101,7 @@ public sealed partial class PanelSurvival : IBasePanel
     {
         if (Service.CheckCanResetNextSeason())
         {
-            Service.CleanCache();
-            Maintained();
+            SeasonTurned();
             return;
         }
 
@@ -115,43 +116,43 @@ public sealed partial class PanelSurvival : IBasePanel
         foreach (var (index, entry) in RankingData.Index().ToList())
             if (own != null && entry.PlayerId == own.PlayerId)
                 RankingData[index] = own;
-        board.Show(RankingData.Count, (cell, row) => cell.SetData(RankingData[row], row, Service.CheckIsMe(RankingData[row])));
         if (own != null)
         {
             own.CalculateIndex(RankingData, EventOnlineType.Survival, group: 0);
-            yourRanking.SetData(own, own.Index, isMe: true);
+            if (own.Name.Length == 0)
+                own.Name = Player.SettingRoammingData.UserName;
+            yourRanking.SetData(own);
         }
+        board.Show(RankingData.Count, (cell, row) => cell.SetData(RankingData[row]));
 
         textWave.Text = $"{GameLocalize.GetText("survival/wave")}: {own?.Wave ?? 0}";
         textTotalScore.Text = $"{GameLocalize.GetText("survival/totalscore")}: {own?.Score ?? 0}";
         textStamina.Text = $"{UserData.Stamina}/{ConfigConstants.LimitStaminaSurvival}";
         buttonClaim.ShowLocked(own is not { CanClaimReward: true });
         buttonStart.ShowLocked(left <= 0);
-        heroPrimary.SetData(Player.CampaignRoamingData.PrimaryHero);
-        heroSecondary.SetData(Player.CampaignRoamingData.SecondaryHero);
+        heroPrimary.SetData(isPrimary: true);
+        heroSecondary.SetData(isPrimary: false);
 
         var tiers = BaseData.Instance.SurvivalData.SeasonalRewards;
         rewards.Show(tiers.Count, (cell, row) => cell.SetData(tiers[row], row == tiers.Count - 1));
         ShowQuests(achievements, SurvivalAchievementManager.Instance.Quests);
-        ShowQuests(quests, SurvivalQuestManager.Instance.Quests);
+        if (goQuests.ActiveSelf)
+            quests.Refresh();
     }
 
     private void ShowQuests(RecyclingList<UISurvivalQuestItem> list, List<IQuest> all) =>
         list.Show(all.Count, (cell, row) => cell.SetData(all[row], Refresh));
 
+    /// <summary>A season that has ended while the screen was open: the cache goes, and every menu closes behind the notice.</summary>
     private void SeasonTurned()
     {
         if (!Service.CheckCanResetNextSeason())
             return;
         Service.CleanCache();
-        Maintained();
+        Menus.ShowPopupForceComfirm("", GameLocalize.ServerMaintain, Menus.CloseAllMenu);
     }
 
-    private void Maintained()
-    {
-        Menus.ShowNotification(GameSetup.InstanceOrNull is null ? "" : GameLocalize.ServerMaintain);
-        Close();
-    }
+    private void Maintained() => Menus.ShowPopupForceComfirm("", GameLocalize.ServerMaintain, () => Close());
 
     /// <summary>Takes every waiting season's rewards at once; the claim mark is cleared only once the server has granted them.</summary>
     private void Claim()

@@ -8,10 +8,13 @@ public sealed class UISelectSoulStoneItem : Component, IView
 {
     public const float Width = 300;
 
+    // Real seconds, which the paused run does not slow: the card opens, swells when chosen, then folds away before the stone applies.
+    private const float TimeShow = 0.5f, TimeHide = 0.5f, TimeSelect = 0.3f, TimeFx = 0.5f, SizeSelect = 1.1f;
+
     private Button buttonClick = null!;
     private Image icon = null!, rim = null!;
     private Label textTitle = null!, textRarity = null!, textStat = null!, textStack = null!;
-    private Node fxSelect = null!, glow = null!;
+    private Node fxSelect = null!, glow = null!, bg = null!;
     private Action<SoulStoneItemData>? onClick;
     private Action? onStartClick;
 
@@ -26,7 +29,15 @@ public sealed class UISelectSoulStoneItem : Component, IView
             Divider(),
             Label(out textStat, Styles.Value).Centered(),
             Label(out textStack, Styles.Note).Centered())
-        .Gap(Space.S).Holding(Selection(out fxSelect))).Width(Width).OnClick(Tap);
+        .Gap(Space.S).Holding(Selection(out fxSelect)).As(out bg)).Width(Width).OnClick(Tap);
+
+    protected override void OnEnabled()
+    {
+        bg.KillTweens();
+        bg.LocalScale = new(0, 1);
+        Tween.Value(bg, 0, 1, TimeShow, x => bg.LocalScale = new(x, 1)).RealTime();
+        SetCanClick(true);
+    }
 
     public void SetData(SoulStoneItemData item, Action<SoulStoneItemData> click, Action startClick)
     {
@@ -49,9 +60,25 @@ public sealed class UISelectSoulStoneItem : Component, IView
     private void Tap()
     {
         if (Data is not { } item) return;
+        Select(() => onClick?.Invoke(item));
         onStartClick?.Invoke();
+    }
+
+    /// <summary>The chosen card swells and then folds away.</summary>
+    public void Select(Action complete)
+    {
         GameSound.Play(SoundType.LevelUp);
         fxSelect.SetActive(true);
-        this.Delay(() => onClick?.Invoke(item), 0.8f, ignoreTimeScale: true);
+        bg.KillTweens();
+        bg.ScaleTo(SizeSelect, TimeSelect).RealTime().OnComplete(() => Hide(complete));
+    }
+
+    /// <summary>Folds the card to nothing across, then waits a moment before <paramref name="onComplete"/>.</summary>
+    public void Hide(Action onComplete)
+    {
+        bg.KillTweens();
+        bg.LocalScale = Vector2.One;
+        Tween.Value(bg, 1, 0, TimeHide, x => bg.LocalScale = new(x, 1)).RealTime()
+            .OnComplete(() => Tween.After(bg, TimeFx, onComplete).RealTime());
     }
 }

@@ -20,6 +20,12 @@ public class UIFlashSaleItem : Component, IView
 
     public FlashSaleUserData UserData { get; private set; } = null!;
 
+    /// <summary>The rows of the rewards, when the card lists them one to a row.</summary>
+    public IReadOnlyList<UIFlashSaleReward> Rewards => [.. itemRewads?.Views ?? []];
+
+    /// <summary>Whether the cover over the buy button is on.</summary>
+    public bool IsLocked => goLockButton.ActiveSelf;
+
     public virtual Node View() => CardWith(RewardRows<UIFlashSaleReward>());
 
     public virtual void SetData(FlashSaleData flashSaleData, FlashSaleUserData userData, Action? onClick, string sourceSelectItem)

@@ -14,6 +14,9 @@ public class UIFlashSaleReward : Component, IView
 
     public event Action? Picked;
 
+    /// <summary>The slot that shows a reward of the player's choice.</summary>
+    public virtual UIBaseItem ChoiceSlot => item;
+
     /// <summary>"x12", in yellow.</summary>
     public static string Quantity(BaseItem item) =>
         DataUtility.ChangeColorYellow("x" + DataUtility.GetFormatCurrencyVeryShort(item.Quantity));
@@ -62,6 +65,8 @@ public class UIFlashSaleReward : Component, IView
 public abstract class UIFlashSaleRewardSlot(string source, bool showsQuantity) : UIFlashSaleReward
 {
     private UIBaseItem baseItem = null!;
+
+    public override UIBaseItem ChoiceSlot => baseItem;
 
     public override Node View() => RowWith(Make(out baseItem).Size(IconSize.Medium));
 

@@ -137,6 +137,28 @@ public sealed class BattleFlowTests
         Assert.Null(SceneManager.Find<StoryScene>());
     }
 
+    /// <summary>The Empress's fall closes the story in a scene that names no hero, on the first win; a replay ends as any stage does.</summary>
+    [Fact]
+    public void TheLastStageClosesTheStoryInASceneOnItsFirstWinOnly()
+    {
+        using var game = HeadlessGame.Booted();
+        for (int win = 1; win <= 2; win++)
+        {
+            BattleManager battle = game.EnterStage(5, 15);
+            battle.Player!.SetIsImmortal(true, float.MaxValue);
+            bool told = false;
+            game.WinZone(0);
+            game.RunUntil(() =>
+            {
+                told |= SceneManager.Find<StoryScene>() is not null;
+                return battle.IsVictory;
+            }, seconds: 60);
+            Assert.Equal(win == 1, told);
+            Assert.Equal(UnitType.None, BattleStartData.Instance.UnitUnlock);
+            Assert.True(BattleStartData.Instance.GetCurrentStageUserData().IsComplete);
+        }
+    }
+
     [Fact]
     public void TheLastTowerFloorsLongEndingStaysInTheTower()
     {

@@ -65,4 +65,35 @@ public sealed class CameraFramingTests
         Assert.True(highest > MapDefinition.FloorY + 5, $"the hero rose only to {highest}");
         Assert.True(looks > Time.TicksPerSecond);
     }
+
+    /// <summary>The Goblin King, Erika and Asphodel stand still while the hero walks away from them, facing away: each stays whole in the view.</summary>
+    [Theory]
+    [InlineData(1, 5)]
+    [InlineData(2, 8)]
+    [InlineData(3, 8)]
+    public void ABossInTheFightStaysWholeInTheViewWhenTheHeroFacesAwayFromIt(int chapter, int stage)
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(chapter, stage).Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        BaseEnemy boss = game.MeetBoss();
+        boss.SetCanAI(false);
+        hero.SetPosition(new(boss.Position.X - 3, MapDefinition.FloorY + 0.02f));
+        game.Run(0.5f);
+
+        // Walking left, away from the boss, until it stands eleven units behind him.
+        Input.SendKey(Key.A, down: true);
+        game.RunUntil(() => boss.Position.X - hero.Position.X >= 11, seconds: 10);
+        Input.SendKey(Key.A, down: false);
+        Assert.True(hero.Direction.X < 0);
+        for (int tick = 0; tick < 2 * Time.TicksPerSecond; tick++)
+        {
+            game.Tick();
+            Rect view = CameraController.Instance.MyCamera.View;
+            BoxCollider body = boss.Node.Require<BoxCollider>();
+            Assert.True(body.Max.X <= view.Max.X && body.Min.X >= view.Min.X,
+                $"{boss.UnitType}'s body spans {body.Min.X:0.0} to {body.Max.X:0.0}; the view, {view.Min.X:0.0} to {view.Max.X:0.0}");
+            Assert.True(hero.Position.X >= view.Min.X + 2, $"the hero at {hero.Position.X:0.0} is at the view's edge {view.Min.X:0.0}");
+        }
+    }
 }

@@ -114,5 +114,53 @@ public sealed class CrusadeTests : EnemyFixture
         Assert.Equal(100, health - emperor.Health, 0.5f);
     }
 
+    [Theory]
+    [InlineData(AnimationType.attack)]
+    [InlineData(AnimationType.attack_1)]
+    public void TheFootmansBlowThatMissesEndsAtItsBackToIdleAndOneThatLandsPlaysOut(AnimationType clip)
+    {
+        float missed = Swing(heroX: 9, clip), landed = Swing(heroX: -1.4f, clip);
+        Assert.True(missed < landed - 0.08f, $"missed {missed:0.00} s, landed {landed:0.00} s");
+    }
+
+    [Fact]
+    public void TheKnightsCutsCarryHimOnTheSweepFarthestAndHisBlowsTakenAreScaled()
+    {
+        float Step(AnimationType clip)
+        {
+            var knight = SpawnAtRest<WighardCrusader>(UnitType.Wighard_Crusader, 6);
+            knight.SetCanAI(false);
+            knight.UpdateFlip(left: true);
+            knight.Play(clip);
+            Game.Run(1);
+            float moved = 6 - knight.Position.X;
+            knight.Slay();
+            return moved;
+        }
+
+        float cut = Step(AnimationType.attack), sweep = Step(AnimationType.attack_1);
+        Assert.True(cut > 0.2f && sweep > cut, $"cut {cut:0.00}, sweep {sweep:0.00}");
+
+        var scaled = SpawnAtRest<WighardCrusader>(UnitType.Wighard_Crusader, 4);
+        Assert.Equal(1, scaled.ParamTakeDamage);
+        scaled.ParamTakeDamage = 0.5f;
+        float health = scaled.Health;
+        Hit(scaled, 100);
+        Assert.Equal(50, health - scaled.Health, 0.5f);
+    }
+
+    private float Swing(float heroX, AnimationType clip)
+    {
+        Hero.SetPosition(new(heroX, SparringGround.FloorY));
+        var fighter = SpawnAtRest<WighardFighter>(UnitType.Wighard_Fighter, 0);
+        fighter.SetCanAI(false);
+        fighter.UpdateFlip(left: heroX < 0);
+        fighter.Play(clip);
+        int ticks = 0;
+        for (; fighter.AnimationType == clip && ticks < 240; ticks++) Game.Tick();
+        fighter.Slay();
+        return ticks / 60f;
+    }
+
     private Wighard Spawn(float x) => SpawnAtRest<Wighard>(UnitType.Wighard, x);
 }

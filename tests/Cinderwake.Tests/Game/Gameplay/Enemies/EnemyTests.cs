@@ -40,6 +40,20 @@ public sealed class EnemyTests : EnemyFixture
     }
 
     [Fact]
+    public void AWalkAskedForBeforeTheFirstLandingStillEndsAndTheUnitBecomesHittable()
+    {
+        // A foe that has just come through a portal has not yet felt the ground; a walk asked for then starts no clip of its own.
+        Goblin goblin = Build(new Goblin(), 8);
+        Assert.False(goblin.IsGrounded);
+        Assert.True(goblin.DoMove(new(11, SparringGround.FloorY)));
+
+        Game.Run(4);
+        Assert.False(goblin.IsNormalMoving, $"the walk never ended, with the goblin at {goblin.Position.X:0.00} in {goblin.AnimationType}");
+        Assert.Equal(11, goblin.Position.X, 0.1f);
+        Assert.True(goblin.canTakeDamage);
+    }
+
+    [Fact]
     public void AUnitStandingByWaitsForItsZone()
     {
         Goblin goblin = Build(new Goblin(), 5, AppearType.Type_2, parts: [new AIEnemyMelee()]);

@@ -114,6 +114,24 @@ public class MirianneTests() : HeroTests(UnitType.Mirianne)
         Assert.True(side * (wall - Hero.Position.X) > 0, $"{Hero.Position.X}");
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void AHandThatReachesPastAZoneWallCarriesHerOnlyToIt(int side)
+    {
+        float wall = side * 8;
+        Cinderwake.Game.Gameplay.Battle.Maps.Barrier.Build().At(wall, SparringGround.FloorY).Attach()
+            .Require<Cinderwake.Game.Gameplay.Battle.Zones.MapBound>().SetState(true);
+        Hero.Position = Hero.Position.WithX(wall - side * 1.5f);
+        var hand = new Node("Hand").At(wall + side * 3, SparringGround.FloorY + 1).Attach();
+        Hero.SetIsHolding(true, hand, 0, AnimationType.knock_flying, followY: true, timeAuto: 1, standUpAfter: false);
+        Game.Run(0.5f);
+        Assert.True(Hero.IsHolding);
+        Assert.True(side * (wall - Hero.Position.X) > 0, $"{Hero.Position.X}");
+        Game.Run(2);
+        Assert.True(side * (wall - Hero.Position.X) > 0, $"{Hero.Position.X}");
+    }
+
     [Fact]
     public void UnravelStripsEachFoeOnceAndQuickReadingShortensCooldowns()
     {

@@ -185,4 +185,50 @@ public sealed class SurvivalTests
         Assert.Contains(BaseData.Instance.SurvivalData.SoulStoneStatDatas, stat => stat.Key == card.Key);
         Assert.True(BattleManager.Instance.Player!.MaxHealth > health * 2, $"{health} -> {BattleManager.Instance.Player!.MaxHealth}");
     }
+
+    [Fact]
+    public void AttackSpeedAndCooldownStonesTakeHoldAndWhatTheFightLentIsKept()
+    {
+        using var game = HeadlessGame.Booted();
+        Enter(game);
+        SurvivalManager manager = SurvivalManager.Instance;
+        BaseHero hero = BattleManager.Instance.Player!;
+        ISkillActive skill = hero.SkillsActive.First(active => active.cooldown > 0);
+        (float speed, float cooldown) = (hero.AttackAnimationSpeedPercent, skill.cooldown);
+        hero.AttackAnimationSpeedPercent += 0.25f;
+
+        SoulStoneStatData Card(CustomStatKeyType key) => manager.SoulStoneDatas.First(stat => stat.Key == key);
+        SoulStoneItemData frenzy = new(Card(CustomStatKeyType.attack_animation_speed), 3);
+        manager.SelectSoulStone(frenzy, true);
+        manager.SelectSoulStone(new SoulStoneItemData(Card(CustomStatKeyType.cooldown_reduction), 3), true);
+
+        Assert.Equal(speed + 0.25f + frenzy.Value / 100, hero.AttackAnimationSpeedPercent, 3);
+        Assert.True(skill.cooldown < cooldown, $"the cooldown stayed {skill.cooldown} s");
+        manager.RefreshSoulStone();
+        Assert.Equal(speed + 0.25f + frenzy.Value / 100, hero.AttackAnimationSpeedPercent, 3);
+    }
+
+    [Fact]
+    public void TheChoiceOpensItsCardsAndTheChosenStoneAppliesOnceTheCardHasFoldedAway()
+    {
+        using var game = HeadlessGame.Booted();
+        Enter(game);
+        MenuManager.Instance.ShowPanel(PanelType.PanelSelectSoulStone, 5);
+        game.Run(0.1f);
+        var choice = MenuManager.Instance.GetPanel<PanelSelectSoulStone>()!;
+        Node card = choice.Items[0].Button.Node.Children[0];
+        Assert.InRange(card.LocalScale.X, 0.01f, 0.9f);
+        Assert.Equal(0, Time.Scale);
+
+        game.Run(1);
+        Assert.Equal(1, card.LocalScale.X, 3);
+        game.Click(choice.Items[0].Button);
+        Assert.All(choice.Items, item => Assert.False(item.Button.Interactable));
+        game.Run(1);
+        Assert.Empty(SurvivalManager.Instance.SoulStones);
+        game.Run(0.5f);
+        Assert.NotSame(choice, MenuManager.Instance.GetPanelTop());
+        Assert.Single(SurvivalManager.Instance.SoulStones);
+        Assert.NotEqual(0, Time.Scale);
+    }
 }

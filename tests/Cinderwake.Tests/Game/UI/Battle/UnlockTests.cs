@@ -24,7 +24,7 @@ public sealed class UnlockTests : BattleScreenTest
     }
 
     [Fact]
-    public void TheNewcomersWayOnHomeIsGreyWithNoCountdownOrGlowWhileItsScreenIsNotMade()
+    public void TheNewcomersWayOnHomeGlowsWithItsCountdownOnceOpenAndLeadsToItsScreen()
     {
         Enter(3);
         Battle.CompleteEnd(BattleResultType.Win);
@@ -33,14 +33,13 @@ public sealed class UnlockTests : BattleScreenTest
         game.Run(2);
         MenuManager.Instance.CloseAllMenu();
         game.Run(0.2f);
-        Assert.False(MenuManager.IsBuilt(PanelType.PanelNewComer));
         Assert.True(Player.NewComerRoamingData.IsOpen() && DataUtility.IsUnlockFeature(UnlockFeatureType.NewComer));
         var button = UIDriver.Find("home/newcomer")!.Node.GetInParent<HomeButton>()!;
-        Assert.True(button.IsUnbuilt);
-        Assert.False(button.IsFestive);
-        Assert.DoesNotContain(button.Node.GetAllInChildren<Label>(), label => label.Node.IsActive && label.Text.Contains(':'));
+        Assert.False(button.IsUnbuilt);
+        Assert.True(button.IsFestive);
+        Assert.Contains(button.Node.GetAllInChildren<Label>(), label => label.Node.IsActive && label.Text.Contains(':'));
         game.Click("home/newcomer");
-        game.Run(0.3f);
-        Assert.True(UIDriver.Shows(GameLocalize.GetText("common/feature_unbuilt")));
+        game.Run(0.5f);
+        Assert.Equal(PanelType.PanelNewComer, Top);
     }
 }

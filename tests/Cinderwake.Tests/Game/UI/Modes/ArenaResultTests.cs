@@ -14,12 +14,7 @@ public sealed class ArenaResultTests : IDisposable
     private static CurrencyRoammingData Wallet => BaseRoamingData.Instance.CurrencyRoammingData;
     private static ArenaPrefsData Prefs => PrefsRoamingData.Instance.ArenaPrefsData;
 
-    private ServerSurvivalUserData Rival()
-    {
-        var (_, found) = game.Ask<List<ServerSurvivalUserData>>(reply => Arena.BattleFind(true, reply));
-        var (_, full) = game.Ask<ServerSurvivalUserData>(reply => Arena.GetDataPlayerBattle(found![0].PlayerId, reply));
-        return full!;
-    }
+    private ServerSurvivalUserData Rival() => Cinderwake.Tools.Shots.ArenaShots.AnyRival(game);
 
     private PanelVictoryArena Fight(ServerSurvivalUserData rival, BattleResultType result)
     {

@@ -62,4 +62,29 @@ public sealed class SurvivalScreenTests : IDisposable
         // The last tier pays every place from its first on, however far down the board.
         Assert.Equal(table[^1].Rewards, BaseData.Instance.SurvivalData.GetSeasonalReward(5000));
     }
+
+    [Fact]
+    public void AFailedClaimKeepsTheMarkAndTheNextClaimPaysTheSeason()
+    {
+        Assert.True(Post(1234, 11));
+        game.Skip(TimeSpan.FromDays(30));
+        game.Restart().SignIn();
+        MenuManager.Instance.ShowPanel(PanelType.PanelSurvival);
+        game.Run(2);
+        Assert.True(Record.CanCheckClaim);
+        Assert.True(Service.YourData is { CanClaimReward: true });
+
+        var setup = GameSetup.Instance;
+        GameClient.Instance.Setup(BaseRoamingData.Instance.SettingRoammingData.AuthToken, setup.GameProviderType, "no-such-key", setup.GameVersion);
+        game.Click("ClaimSeason");
+        game.Run(2);
+        Assert.True(Record.CanCheckClaim);
+        Assert.Equal(PanelType.PanelSurvival, MenuManager.Instance.GetPanelTop()?.PanelType);
+
+        GameClient.Instance.Setup(BaseRoamingData.Instance.SettingRoammingData.AuthToken, setup.GameProviderType, setup.ClientKey, setup.GameVersion);
+        game.Click("ClaimSeason");
+        game.Run(2);
+        Assert.False(Record.CanCheckClaim);
+        Assert.Equal(PanelType.PopupGetReward, MenuManager.Instance.GetPanelTop()?.PanelType);
+    }
 }

@@ -1,7 +1,16 @@
 namespace Cinderwake.Game.Gameplay.Enemies.Kits.Wighard;
 
-/// <summary>The first of Wighard's knights: a mace, a tower shield, and a stance that halves blows from the front and throws some back.</summary>
-public sealed class WighardCrusaderEmperor : NormalEnemy
+/// <summary>A footman of the crusade, with a bearded axe: a plain attack that hits nothing ends at its <c>back_to_idle</c> event.</summary>
+public sealed class WighardFighter : NormalEnemy
+{
+    public WighardFighter() => CanCheckBackToIdle = true;
+
+    protected override AnimationType ChooseClip(AnimationType type) =>
+        type == AnimationType.attack ? Either(AnimationType.attack, AnimationType.attack_1) : type;
+}
+
+/// <summary>One of Wighard's knights: each cut of his attack carries him a step on, and every blow he takes is scaled.</summary>
+public abstract class CrusaderKnight : NormalEnemy
 {
     /// <summary>The pushes of his attack, by move index.</summary>
     public MoveData[] moveDatas { get; init; } = [];
@@ -19,13 +28,23 @@ public sealed class WighardCrusaderEmperor : NormalEnemy
     protected override void HandleOnAnimationEvent(AnimationType animType, AnimationEventType eventType)
     {
         base.HandleOnAnimationEvent(animType, eventType);
-        if (eventType == AnimationEventType.move && AnimationType == AnimationType.attack && indexMove >= 0 && indexMove < moveDatas.Length)
+        if (eventType == AnimationEventType.move && AnimationType is AnimationType.attack or AnimationType.attack_1 && indexMove >= 0 && indexMove < moveDatas.Length)
             DoMoveAddForce(moveDatas[indexMove]);
     }
 
     private void Scale(ref float final, float damage, DamageType damageType, AttackType attackType, IUnit? attacker, IUnit victim, bool isCrit) =>
         final *= ParamTakeDamage;
 }
+
+/// <summary>A knight with a greatsword, who cuts from high or sweeps level with a longer stride.</summary>
+public sealed class WighardCrusader : CrusaderKnight
+{
+    protected override AnimationType ChooseClip(AnimationType type) =>
+        type == AnimationType.attack ? Either(AnimationType.attack, AnimationType.attack_1) : type;
+}
+
+/// <summary>The first of Wighard's knights: a mace, a tower shield, and a stance that halves blows from the front and throws some back.</summary>
+public sealed class WighardCrusaderEmperor : CrusaderKnight;
 
 /// <summary>Behind his shield he charges.</summary>
 public sealed class WighardCrusaderEmperorSkill0 : BlowSkill
@@ -155,8 +174,31 @@ public sealed class WighardCrusaderEmperorSkill2 : BlowSkill
 
 public sealed class WighardSoldiersKit : ITemplateSource
 {
-    public void Register(TemplateRegistry templates) => templates.AddUnit(UnitType.Wighard_Crusader_Emperor, () =>
-        new(new WighardCrusaderEmperor { distanceMeleeAttack = 2.6f, rate_do_get_hurt = 30, moveDatas = [new(new(40, 0))], knockData = [KnockData.Back(26)] },
+    public void Register(TemplateRegistry templates)
+    {
+        templates.AddUnit(UnitType.Wighard_Fighter, () =>
+            new(new WighardFighter { distanceMeleeAttack = 2, knockData = [KnockData.Back(18)] }, figure: "wighard_fighter")
+            {
+                Size = new(0.9f, 2.2f),
+                Parts = [new AIEnemyMelee { rateMoveBack = 0.05f }, new DieMove()],
+                Children = [DieAnimation.Create("wighard_fighter")],
+            });
+        templates.AddUnit(UnitType.Wighard_Crusader, () =>
+            new(new WighardCrusader
+            {
+                distanceMeleeAttack = 3.4f, rate_do_get_hurt = 40, dieType = DieType.Type_2,
+                moveDatas = [new(new(10, 0)), new(new(14, 0))], knockData = [KnockData.Back(30)],
+            }, figure: "wighard_crusader")
+            {
+                Size = new(1.1f, 3.1f),
+                Mass = 2,
+                Parts = [new AIEnemyMelee()],
+            });
+        templates.AddUnit(UnitType.Wighard_Crusader_Emperor, Emperor);
+    }
+
+    private static UnitTemplate Emperor() =>
+        new(new WighardCrusaderEmperor { distanceMeleeAttack = 2.6f, rate_do_get_hurt = 30, moveDatas = [new(new(12, 0))], knockData = [KnockData.Back(26)] },
             figure: "crusader_emperor")
         {
             Size = new(1.1f, 3),
@@ -164,12 +206,12 @@ public sealed class WighardSoldiersKit : ITemplateSource
             Parts = [new AIEnemyMelee()],
             Skills =
             [
-                new WighardCrusaderEmperorSkill0 { Id = 0, type = AnimationType.skill_0, moveDatas = [new(new(110, 0))], knockData = [KnockData.Back(40)] },
-                new WighardCrusaderEmperorSkill1 { Id = 1, type = AnimationType.skill_1, moveDatas = [new(new(50, 0))], knockData = [KnockData.Back(34)] },
+                new WighardCrusaderEmperorSkill0 { Id = 0, type = AnimationType.skill_0, moveDatas = [new(new(30, 0))], knockData = [KnockData.Back(40)] },
+                new WighardCrusaderEmperorSkill1 { Id = 1, type = AnimationType.skill_1, moveDatas = [new(new(14, 0))], knockData = [KnockData.Back(34)] },
                 new WighardCrusaderEmperorSkill2
                 {
-                    Id = 2, type = AnimationType.skill_2, moveDatas = [new(new(30, 0)), new(new(50, 0))], knockData = [KnockData.Throw(36, 36)],
+                    Id = 2, type = AnimationType.skill_2, moveDatas = [new(new(8, 0)), new(new(14, 0))], knockData = [KnockData.Throw(36, 36)],
                 },
             ],
-        });
+        };
 }

@@ -13,7 +13,7 @@ public sealed class WighardKit : ITemplateSource
             [
                 new WighardSkill0
                 {
-                    Id = 0, type = AnimationType.skill_0, moveDatas = [new(new(40, 0)), new(new(50, 0))], knockData = [KnockData.Back(16), KnockData.Back(44)],
+                    Id = 0, type = AnimationType.skill_0, moveDatas = [new(new(10, 0)), new(new(14, 0))], knockData = [KnockData.Back(16), KnockData.Back(44)],
                 },
                 new WighardSkill1 { Id = 1, type = AnimationType.skill_1, knockData = [KnockData.Back(50)] },
                 new WighardSkill2 { Id = 2, type = AnimationType.skill_2, knockData = [KnockData.Back(14), KnockData.Up(40), KnockData.Down] },
@@ -31,7 +31,7 @@ public sealed class WighardKit : ITemplateSource
             [
                 new WighardSkill0
                 {
-                    Id = 0, type = AnimationType.skill_0, moveDatas = [new(new(34, 0)), new(new(40, 0))], knockData = [KnockData.Back(14), KnockData.Back(36)],
+                    Id = 0, type = AnimationType.skill_0, moveDatas = [new(new(9, 0)), new(new(12, 0))], knockData = [KnockData.Back(14), KnockData.Back(36)],
                 },
             ],
         });
@@ -47,7 +47,7 @@ public sealed class WighardKit : ITemplateSource
 
         // A flinch would take the hero out of his grip.
         rate_do_get_hurt = 0,
-        moveDatas = [new(new(60, 0))],
+        moveDatas = [new(new(16, 0))],
         knockData = [KnockData.Back(36)],
     };
 
@@ -58,7 +58,7 @@ public sealed class WighardKit : ITemplateSource
         CanCheckBackToIdle = true,
         distanceMeleeAttack = 3.6f,
         rate_do_get_hurt = 30,
-        moveDatas = [new(new(50, 0))],
+        moveDatas = [new(new(13, 0))],
         knockData = [KnockData.Back(30)],
     };
 }

@@ -1,17 +1,18 @@
 using static Cinderwake.Game.UI.Theme.Ui;
 
-namespace Cinderwake.Game.UI.Modes.Survival;
+namespace Cinderwake.Game.UI.Modes;
 
 /// <summary>
 /// A line of a season's leaderboard: place and badge, avatar and flag, name, level and power, the podium's background for the first
-/// three, and a mark on the player's own line.
+/// three, and a mark on the player's own line. A name is shown as plain text, whatever it holds; the staff's id suffix is drawn beside it
+/// as a label of its own.
 /// </summary>
 public class UIBaseUserRanking : Component, IView
 {
     private const int Podium = 3;
     private static readonly Color[] PodiumColors = [Palette.Gold, Palette.Parchment, Palette.Ember];
 
-    protected Label textRank = null!, textName = null!, textLevel = null!, textPower = null!;
+    protected Label textRank = null!, textName = null!, textStaff = null!, textLevel = null!, textPower = null!;
     protected Image icon = null!, iconAvatar = null!, iconCoutry = null!, imageBg = null!;
     protected Node meGo = null!;
 
@@ -20,6 +21,8 @@ public class UIBaseUserRanking : Component, IView
     public bool IsMe => meGo.ActiveSelf;
     public bool HasPodium => imageBg.Node.ActiveSelf;
     public Sprite? RankSprite => icon.Sprite;
+    public string ShownName => textName.Text;
+    public string ShownStaffSuffix => textStaff.Node.ActiveSelf ? textStaff.Text : "";
 
     public virtual Node View()
     {
@@ -33,7 +36,10 @@ public class UIBaseUserRanking : Component, IView
         Stack(Icon(out icon, 52), Label(out textRank, Styles.Value).Outlined().Pin(Anchor.Center)).Size(56),
         Picture("ui/button_round").Size(IconSize.Medium).Holding(Icon(out iconAvatar, 40).Pin(Anchor.Center)),
         Icon(out iconCoutry, 28),
-        Column(Space.None, Label(out textName, Styles.RowName).Plain().OneLine(), Label(out textLevel, Styles.Note)).Grow(),
+        Column(Space.None,
+            Row(Space.XS, Label(out textName, Styles.RowName).Plain().OneLine(),
+                Label(out textStaff, Styles.SmallValue).OneLine().Tint(Palette.Gold).Hidden()),
+            Label(out textLevel, Styles.Note)).Grow(),
         Label(out textPower, Styles.Value),
     ];
 
@@ -51,8 +57,8 @@ public class UIBaseUserRanking : Component, IView
         textPower.Text = GameLocalize.GetPower(data.Power > 0 ? data.Power : GameData.Instance.GetPower());
         SetBackground();
         UpdateMe();
-        if (BaseRoamingData.Instance.AnalyticsRoamingData.IsOperator)
-            textName.Text += $"<color=yellow>({data.PlayerId})</color>";
+        textStaff.Text = $"({data.PlayerId})";
+        textStaff.Node.SetActive(BaseRoamingData.Instance.AnalyticsRoamingData.IsOperator);
     }
 
     public virtual void SetBackground()
@@ -66,37 +72,4 @@ public class UIBaseUserRanking : Component, IView
     public virtual void UpdateMe() => meGo.SetActive(Data != null && SurvivalService.Instance.CheckIsMe(Data.PlayerId));
 
     public void SetIconRank(Sprite? sprite) => icon.Sprite = sprite;
-}
-
-/// <summary>A line of the survival leaderboard, with the wave reached and the season's score; a tap shows that player's heroes.</summary>
-public sealed class UISurvivalUserRanking : UIBaseUserRanking
-{
-    private Label textWave = null!, textTotalScore = null!;
-    private Button buttonClick = null!;
-
-    public string Wave => textWave.Text;
-    public string TotalScore => textTotalScore.Text;
-
-    public override Node View() => Clickable(out buttonClick, base.View().Holding(
-            Row(Space.M, Label(out textWave, Styles.Value).Width(70), Label(out textTotalScore, Styles.Value).Width(90))
-                .Pin(Anchor.Right, 180)))
-        .OnClick(Open);
-
-    public override void SetData(ServerSurvivalUserData? data)
-    {
-        base.SetData(data);
-        textWave.Text = data == null ? "..." : $"{data.Wave}";
-        textTotalScore.Text = data == null ? "..." : $"{data.Score}";
-    }
-
-    private void Open()
-    {
-        if (Data is not { } line)
-            return;
-        ArenaService.Instance.GetDataPlayerBattle(line.PlayerId, (code, record) =>
-        {
-            if (record != null)
-                MenuManager.Instance.ShowPanel(PanelType.PopupRankHeroInfo, record);
-        });
-    }
 }

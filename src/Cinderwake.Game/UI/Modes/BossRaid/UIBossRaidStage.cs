@@ -1,0 +1,95 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Modes.BossRaid;
+
+/// <summary>
+/// A raid boss at one difficulty: what it is, the team's power against its own, and what beating it pays, the first clear or a
+/// repeat with its reforging stones.
+/// </summary>
+public sealed class UIBossRaidStage : Component, IView
+{
+    private const int RewardSlots = 5;
+    private const float RewardSize = 70;
+    private const string Weaker = "F55F5C", Stronger = "72CF3D";
+
+    private readonly List<Node> goChapterModes = [];
+    private Label textDesc = null!, textPowerPlayer = null!, textPowerEnemy = null!, textReward = null!;
+    private List<UIBaseItem> baseItems = null!;
+    private UIBaseItemRate itemReforge = null!;
+
+    public IEnumerable<BaseItem> Rewards => baseItems.Where(item => item.Node.ActiveSelf).Select(item => item.Data!);
+    public bool ShowsReforge => itemReforge.Node.ActiveSelf;
+    public string RewardTitle => textReward.Text;
+    public string EnemyPower => textPowerEnemy.Text;
+
+    public Node View() => Column(Space.S,
+        Row(Space.S, [.. UIBossRaidTitle.Difficulties.Select(Marker)]),
+        Label(out textDesc, Styles.Body with { Wrap = true }),
+        Stat("boss_raid/your_power", out textPowerPlayer),
+        Stat("boss_raid/boss_power", out textPowerEnemy),
+        Row(Label(out textReward, Styles.Heading).OneLine(), Divider().Grow()),
+        Row(Space.S, [.. Make(out baseItems, RewardSlots).Select(item => item.Size(RewardSize)), Spacer(), Make(out itemReforge)]));
+
+    private Node Marker(ChapterMode mode)
+    {
+        var mark = Tag(out _, UIBossRaidTitle.MarkerColor(mode), $"campaign/{DataUtility.ToStringLower(mode)}");
+        goChapterModes.Add(mark);
+        return mark;
+    }
+
+    public void SetData(ChapterMode mode, UnitType unitType)
+    {
+        foreach (var (index, mark) in goChapterModes.Index())
+            mark.SetActive(index == (int)mode);
+        textDesc.Text = GameLocalize.GetEnemyDesc(unitType);
+
+        var player = GameData.Instance.GetPower();
+        var enemy = GetCPEnemy(unitType, FirstLevel(unitType, mode));
+        textPowerPlayer.Text = $"<color=#{(player < enemy ? Weaker : Stronger)}>{player}</color>";
+        textPowerEnemy.Text = $"{enemy}";
+
+        var raid = BaseData.Instance.BossRaidData;
+        var cleared = BaseRoamingData.Instance.BossRaidRoamingData.IsCompleteChapterMode(mode);
+        textReward.Text = GameLocalize.GetText(cleared ? "campaign/repeat_rewards" : "campaign/first_clear_reward").ToUpperInvariant();
+        var row = raid.GetRewardData(mode, cleared ? ClearType.Repeat : ClearType.First);
+        List<BaseItem> rewards = cleared ? [.. row.ItemRewards] : row.GetReward();
+        foreach (var (index, item) in baseItems.Index())
+        {
+            item.Node.SetActive(index < rewards.Count);
+            if (index < rewards.Count)
+                item.SetData(rewards[index]);
+        }
+
+        itemReforge.Node.SetActive(cleared);
+        if (cleared)
+        {
+            var repeat = raid.GetRewardData(mode, ClearType.Repeat).ItemRewardRate;
+            itemReforge.SetData(new BaseItem(1, ItemType.ReforgingStone), repeat.GetQuantityMin(), repeat.GetQuantityMax());
+        }
+    }
+
+    /// <summary>The level of the boss, the first point of its raid layout's first zone, at a difficulty; counted from 0.</summary>
+    public static int FirstLevel(UnitType unitType, ChapterMode mode)
+    {
+        var path = MapPaths.Layout($"BossRaid_{unitType}");
+        if (!Templates.Exists(path))
+            return 0;
+        var controller = Templates.Build(path).Require<MapController>();
+        return controller.SpawnEnemies.FirstOrDefault()?.Enemies.FirstOrDefault()?.GetLevel((int)mode) ?? 0;
+    }
+
+    /// <summary>A boss's power at a level, weighed by how hard it is to beat for the power it has.</summary>
+    public static int GetCPEnemy(UnitType unitType, int level) =>
+        (int)(GameData.Instance.GetCalculateUnit(unitType, level).GetPower() * Factor(unitType));
+
+    public static float Factor(UnitType unitType) => unitType switch
+    {
+        UnitType.Deridod_The_Vicious_Imperator => 0.4f,
+        UnitType.Isembert_Human or UnitType.Isembert_Demon or UnitType.Erika => 2.0f,
+        UnitType.Knight_Of_Vengeance => 1.0f,
+        UnitType.Ancient_Behemoth or UnitType.Asphodel => 1.5f,
+        UnitType.Tyamat or UnitType.Swamp_Monger or UnitType.Elthered => 3.0f,
+        UnitType.Wighard => 5.3f,
+        _ => 1,
+    };
+}

@@ -1,0 +1,99 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.Shop.QuestPass;
+
+/// <summary>One premium offer of the season pass: what it gives now, and every paid reward of the season.</summary>
+public sealed class UIQuestBattlePassBundle : Component, IView
+{
+    private const float CellHeight = 150;
+
+    private RecyclingList<UIBaseItemName> scrollRect = null!;
+    private List<UIBaseItem> uiRewardNow = null!;
+    private Button buttonClick = null!;
+    private Node goLockIAP = null!;
+    private Label textTitle = null!;
+    private List<BaseItem> localDatas = [], totalReward = [];
+    private Action? onClick;
+    private Action<BaseItem>? onItemSelect;
+
+    public IShop LocalData { get; private set; } = null!;
+    public bool IsLocked => goLockIAP.ActiveSelf;
+
+    public Node View() => Card(
+        Label(out textTitle, Styles.Heading).Centered(),
+        Label("event/quest_pass_at_once", Styles.Note).Centered(),
+        ScrollAcross(Make(out uiRewardNow, 12)).Height(118),
+        Label("event/quest_pass_season_rewards", Styles.Note).Centered(),
+        RecyclingGrid(out scrollRect, 3).Grow().MinWidth(0),
+        PrimaryButton(out buttonClick).Named("Buy").Holding(ShopViews.SoldOut(out goLockIAP, Label("shop/purchased", Styles.Tag).Tint(Palette.Muted))))
+        .Gap(Space.S);
+
+    protected override void OnCreated()
+    {
+        scrollRect.LineSize = _ => CellHeight;
+        buttonClick.Clicked += () => onClick?.Invoke();
+    }
+
+    public void SetData(IShop localData, List<BaseItem> rewardNow, List<BaseItem> rewardTotal, Action? onClick, Action<BaseItem>? onItemSelect)
+    {
+        (LocalData, totalReward, this.onClick, this.onItemSelect) = (localData, rewardTotal, onClick, onItemSelect);
+        textTitle.Text = localData.Title;
+        var merged = DataUtility.CombineBaseItem(rewardTotal);
+        localDatas = [.. merged.Where(item => item.ItemType != ItemType.Equipment), .. merged.Where(item => item.ItemType == ItemType.Equipment)];
+        foreach (var (index, view) in uiRewardNow.Index())
+        {
+            view.Node.SetActive(index < rewardNow.Count);
+            if (index < rewardNow.Count)
+            {
+                view.SetData(rewardNow[index], null, 0, QuestPass.Key, 0, IndexOf(rewardNow[index]));
+                view.OnSelectItem -= onItemSelect;
+                view.OnSelectItem += onItemSelect;
+            }
+        }
+        goLockIAP.SetActive(QuestPass.Record.IsBuy);
+        buttonClick.Text = localData.TextIAP;
+        scrollRect.Show(localDatas, (cell, item) => cell.SetData(item, null, QuestPass.Key, IndexOf(item), onItemSelect));
+    }
+
+    private int IndexOf(BaseItem item) => Math.Max(totalReward.FindIndex(reward => reward.IsSame(item)), 0);
+}
+
+/// <summary>The two premium offers of the season pass: the pass, and the pass with ten levels more.</summary>
+[Panel(PanelType.PopupQuestBattlePassBundle)]
+public sealed class PopupQuestBattlePassBundle : IBasePanel
+{
+    private const int PlusLevels = 10;
+
+    private UIQuestBattlePassBundle normal = null!, plus = null!;
+
+    public UIQuestBattlePassBundle Normal => normal;
+    public UIQuestBattlePassBundle Plus => plus;
+
+    private static List<IShop> Offers => BaseData.Instance.ShopData.ListQuestBattlePass;
+
+    public override Node View() => Popup("event/get_premium", PopupSize.Wide.Tall,
+        Row(Space.L, Make(out normal).Named("Normal").Width(516), Make(out plus).Named("Plus").Width(516)).Grow());
+
+    public override void SetData(object? data) => Refresh();
+
+    public void Refresh()
+    {
+        var rows = QuestPass.Rows;
+        var level = QuestPass.Record.Point / QuestPass.PointsPerLevel;
+        var rewardTotal = rows.SelectMany(row => row.ItemRewardPaids).ToList();
+        var rewardNow = DataUtility.CombineBaseItem(rows.Take(level + PlusLevels + 1).SelectMany(row => row.ItemRewardPaids));
+        normal.SetData(Offers[0], [.. rows[0].ItemRewardPaids], rewardTotal, () => Buy(Offers[0]), _ => Refresh());
+        plus.SetData(Offers[1], rewardNow, rewardTotal, () => Buy(Offers[1]), _ => Refresh());
+    }
+
+    private void Buy(IShop offer)
+    {
+        if (QuestPass.Record.IsBuy)
+            return;
+        GameIAP.Instance.Buy(offer, () =>
+        {
+            Close();
+            Menus.GetPanel<PanelQuestBattlePass>()?.Refresh();
+        });
+    }
+}

@@ -1,0 +1,128 @@
+using Cinderwake.Game.UI.Shop.QuestPass;
+
+namespace Cinderwake.Tests.Game.UI.Shop;
+
+public sealed class QuestPassTests : ShopScreenFixture
+{
+    private static BattlePassLevelUserData Pass => QuestPass.Record;
+
+    public QuestPassTests() =>
+        Assert.True(Player.EventOnlineRoamingData.EventQuestBattlePass.IsOpen(), "the schedule always has a season of the pass running");
+
+    /// <summary>Makes the first choice of a row's paid reward, as the player would in its picker.</summary>
+    private static void Choose(int row)
+    {
+        var choice = QuestPass.Rows[row].ItemRewardPaids[0];
+        var slot = choice.ItemType == ItemType.EquipmentsSelectionNotWeapon ? (EquipmentType)choice.BranchType : EquipmentType.None;
+        Player.ItemSelectRoamingData.SetItem(DataUtility.GetKeyItemSelect(QuestPass.Key, row, 0), DataUtility.GetDataSelect(choice, slot)[0]);
+    }
+
+    [Fact]
+    public void LevelsBoughtWithGemsKeepThePointsInsideTheLevelAndStopAtTheLastRow()
+    {
+        Pass.AddPoint(2_999, canSave: true);
+        MenuManager.Instance.ShowPanel(PanelType.PanelQuestBattlePass);
+        game.Run(0.6f);
+        Assert.True(UIDriver.Shows("999/1000"));
+        Assert.Equal(3, QuestPass.Level + 1);
+
+        var gems = Purse.Gem;
+        Click("BuyLevels");
+        var popup = MenuManager.Instance.GetPanel<PopupQuestBattlePassLevel>()!;
+        Click("Plus");
+        Assert.Equal(2, popup.LevelPlus);
+        Click("Buy");
+        Assert.Equal((4_999, gems - 1000), (Pass.Point, Purse.Gem));
+        Assert.Equal(PanelType.PanelQuestBattlePass, Top);
+        Assert.True(UIDriver.Shows("5"));
+
+        // Three levels before the last row, plus stops at three; at the last row the popup does not open.
+        var lastRow = QuestPass.Rows.Count - 1;
+        Pass.AddPoint((lastRow - 3) * 1000 - Pass.Point + 500, canSave: true);
+        Assert.Equal(3, popup.InitLevelPlus(7));
+        Pass.AddPoint(3000, canSave: true);
+        Assert.Equal(0, popup.InitLevelPlus(1));
+        Click("BuyLevels");
+        Assert.Equal(PanelType.PanelQuestBattlePass, Top);
+        Restart();
+        Assert.Equal(lastRow * 1000 + 500, Pass.Point);
+    }
+
+    [Fact]
+    public void ThePlusPassAddsTenLevelsAndClaimAllThenPaysEveryReachedRewardOnce()
+    {
+        Pass.AddPoint(1_500, canSave: true);
+        MenuManager.Instance.ShowPanel(PanelType.PanelQuestBattlePass);
+        game.Run(0.6f);
+        var (gold, gems) = (Purse.Gold, Purse.Gem);
+        Click("ClaimAll");
+        TakeRewards();
+        Assert.Equal((gold + 6000, gems + 20), (Purse.Gold, Purse.Gem));
+        Assert.True(Pass.IsClaimedFree[0] && Pass.IsClaimedFree[1] && !Pass.IsClaimedFree[2]);
+
+        Click("GetPremium");
+        var offer = MenuManager.Instance.GetPanel<PopupQuestBattlePassBundle>()!;
+        Click(offer.Plus, "Buy");
+        game.PayAtStore();
+        TakeRewards();
+        Assert.True(Pass.IsBuy);
+        Assert.Equal(11_500, Pass.Point);
+        Assert.Equal(PanelType.PanelQuestBattlePass, Top);
+
+        // The paid rewards of rows 0 to 11, including the two reached before buying; row 9's rune is the player's choice.
+        Choose(9);
+        gems = Purse.Gem;
+        Click("ClaimAll");
+        TakeRewards();
+        Assert.True(Enumerable.Range(0, 12).All(row => Pass.IsClaimedPaid[row] && Pass.IsClaimedFree[row]));
+        Assert.False(Pass.IsClaimedPaid[12]);
+        Assert.True(Purse.Gem > gems);
+        Assert.Null(UIDriver.ReachablePoint(UIDriver.All<Button>().Single(button => button.Node.Name == "GetPremium")));
+
+        Restart();
+        Assert.True(Pass.IsBuy && Pass.IsClaimedPaid[11]);
+    }
+
+    [Fact]
+    public void AChoiceNotYetMadeHoldsTheClaimSoThatNothingIsLost()
+    {
+        Pass.Buy();
+        Pass.AddPoint(19_000, canSave: true);
+        var choice = QuestPass.Rows[19].ItemRewardPaids[0];
+        Assert.True(choice.ItemType.IsItemSelect());
+        Choose(9);
+        Player.ItemSelectRoamingData.CleanItem(DataUtility.GetKeyItemSelect(QuestPass.Key, 19, 0));
+        MenuManager.Instance.ShowPanel(PanelType.PanelQuestBattlePass);
+        game.Run(0.6f);
+        Click("ClaimAll");
+        Assert.Equal(PanelType.PanelQuestBattlePass, Top);
+        Assert.False(Pass.IsClaimedPaid[0]);
+
+        Choose(9);
+        Choose(19);
+        Click("ClaimAll");
+        TakeRewards();
+        Assert.True(Pass.IsClaimedPaid[19]);
+    }
+
+    [Fact]
+    public void PassQuestsGivePointsAndANewSeasonClearsThePass()
+    {
+        MenuManager.Instance.ShowPanel(PanelType.PanelQuestBattlePass);
+        game.Run(0.6f);
+        Click("Quests");
+        Assert.Equal(PanelType.PanelQuestBattlePassQuest, Top);
+        BaseQuestManager.Instance.TriggerQuest(QuestTagetType.ObtainGem, 50);
+        var quests = MenuManager.Instance.GetPanel<PanelQuestBattlePassQuest>()!;
+        quests.Refresh();
+        var gemQuest = quests.Datas.First(quest => quest.Taget == QuestTagetType.ObtainGem);
+        Assert.True(gemQuest.CanReceive);
+        Click("Claim");
+        TakeRewards();
+        Assert.Equal(120, Pass.Point);
+
+        Pass.Buy();
+        Player.EventOnlineRoamingData.EventQuestBattlePass.ResetData(null);
+        Assert.Equal((0, false), (Pass.Point, Pass.IsBuy));
+    }
+}

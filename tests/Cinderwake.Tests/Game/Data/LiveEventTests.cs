@@ -235,6 +235,22 @@ public sealed class LiveEventTests : IDisposable
         Assert.Equal((21, true), (christmas.IndexDay, christmas.CanShowNotiExchangeReward2()));
     }
 
+    [Theory]
+    [InlineData(EventOnlineType.Halloween)]
+    [InlineData(EventOnlineType.Christmas)]
+    public void ANewRunPutsEveryBundleBackOnSaleHoweverOftenItSold(EventOnlineType type)
+    {
+        EventProgressRoamingData progress = type == EventOnlineType.Halloween ? Player.Halloween : Player.Christmas;
+        Schedule(type);
+        progress.BuyBundle(4);
+        progress.BuyBundle(4);
+        Assert.Equal((true, 2), (progress.GetBundle(4).IsBuy, progress.GetBundle(4).NumberBuy));
+
+        Pass(365 * Day);
+        Schedule(type);
+        Assert.Equal((false, 0), (progress.GetBundle(4).IsBuy, progress.GetBundle(4).NumberBuy));
+    }
+
     [Fact]
     public void ChristmasVictoriesPayCoinsUpToTheLimit()
     {

@@ -20,10 +20,19 @@ internal sealed class Pose(Rig rig)
 
     public Matrix3x2[] Bones { get; } = new Matrix3x2[rig.Bones.Length];
 
-    public void Solve()
+    public void Solve() => Solve(null);
+
+    /// <summary>
+    /// Places only the bones marked, which must hold all that they are placed from (see <see cref="BonesFor"/>). Each is placed
+    /// exactly as a whole solve would place it.
+    /// </summary>
+    public void Solve(bool[]? only)
     {
         for (var index = 0; index < Bones.Length; index++)
         {
+            if (only != null && !only[index])
+                continue;
+
             var limb = rig.LimbOf[index];
             if (limb < 0)
                 Place(index);
@@ -31,6 +40,51 @@ internal sealed class Pose(Rig rig)
                 Reach(rig.Limbs[limb], Values.AsSpan(rig.LimbChannel(limb), Rig.LimbChannels));
         }
     }
+
+    /// <summary>
+    /// The bones that placing these bones needs: their parents, the limbs they belong to with what a limb reaches in, and what
+    /// they lean with, all the way up. Null when one of them is placed from a bone that is placed after it, and so from the last
+    /// solve's place of that bone: only a whole solve then gives what a whole solve gives.
+    /// </summary>
+    public bool[]? BonesFor(IEnumerable<int> bones)
+    {
+        var needed = new bool[Bones.Length];
+        var pending = new Stack<int>(bones);
+        while (pending.TryPop(out var bone))
+        {
+            if (bone < 0 || needed[bone])
+                continue;
+
+            needed[bone] = true;
+            if (rig.LimbOf[bone] is var index and >= 0)
+            {
+                // A limb is placed whole at its upper bone, each of its bones after the one before.
+                var limb = rig.Limbs[index];
+                var (upper, lower, end) = (limb.Upper, limb.Lower, limb.End);
+                var (lowerParent, endParent) = (rig.Bones[lower].Parent, rig.Bones[end].Parent);
+                if (!Before(rig.Bones[upper].Parent, upper) || !Before(limb.Space, upper) || !Before(limb.Grip, upper)
+                    || (lowerParent != upper && !Before(lowerParent, upper))
+                    || (endParent != upper && endParent != lower && !Before(endParent, upper)))
+                    return null;
+                foreach (var from in (int[])[upper, lower, end, rig.Bones[upper].Parent, lowerParent, endParent, limb.Space, limb.Grip])
+                    pending.Push(from);
+            }
+            else
+            {
+                var (parent, leansWith) = (rig.Bones[bone].Parent, rig.Bones[bone].LeansWith);
+                if (!Before(parent, bone) || !Before(leansWith, bone))
+                    return null;
+                pending.Push(parent);
+                pending.Push(leansWith);
+            }
+        }
+
+        return needed;
+    }
+
+    // Whether a bone that another is placed from is placed before it in a solve: a limb's bones are all placed at its upper bone.
+    private bool Before(int from, int placedAt) =>
+        from < 0 || (rig.LimbOf[from] is var limb and >= 0 ? rig.Limbs[limb].Upper : from) < placedAt;
 
     private static float AngleOf(Vector2 direction) => MathF.Atan2(direction.Y, direction.X);
 

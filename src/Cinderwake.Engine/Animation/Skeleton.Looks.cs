@@ -69,7 +69,7 @@ public sealed partial class Skeleton
             return;
 
         sinceDrawn = 0;
-        UpdatePose();
+        UpdatePose(whole: true);
         var opacity = Maths.Clamp01(1 - pose.Values[Figure.Rig.FadeChannel]);
         var toWorld = PixelsToWorld;
         DrawShadow(draw, ShadowOpacity * opacity * (1 - Dissolve));
@@ -148,7 +148,7 @@ public sealed partial class Skeleton
             return;
         }
 
-        UpdatePose();
+        UpdatePose(whole: true);
         var toWorld = PixelsToWorld;
         Matrix3x2.Invert(toWorld, out var toPixels);
         var velocity = Vector2.TransformNormal(moved / seconds, toPixels);

@@ -11,6 +11,12 @@ public sealed partial class Skeleton : Renderer
     private bool poseStale;
     private bool everPosed;
 
+    // Only the bones that the followers need are placed until something asks for the whole pose, as drawing does: most of a
+    // crowd is off screen or not drawn at all. Null when the followers are not known yet, or need the whole pose.
+    private bool[]? followed;
+    private bool followedKnown;
+    private bool posedInPart;
+
     private Skeleton(Figure figure)
     {
         Figure = figure;
@@ -77,7 +83,7 @@ public sealed partial class Skeleton : Renderer
     /// <summary>Where a bone is in the world now.</summary>
     public Vector2 BonePosition(string bone)
     {
-        UpdatePose();
+        UpdatePose(whole: true);
         return Node.ToWorld(PlaceOf(BoneIndex(bone)));
     }
 
@@ -126,6 +132,7 @@ public sealed partial class Skeleton : Renderer
         {
             index = followers.Count;
             followers.Add((bone, Node.AddChild(name), drives));
+            followedKnown = false;
         }
         else if (drives)
         {
@@ -145,7 +152,9 @@ public sealed partial class Skeleton : Renderer
                 pose.Driven[bone] = node.LocalRotation;
         }
 
-        UpdatePose();
+        if (!followedKnown)
+            (followed, followedKnown) = (pose.BonesFor(followers.Select(follower => follower.Bone)), true);
+        UpdatePose(whole: false);
         foreach (var (bone, node, _) in followers)
             node.LocalPosition = PlaceOf(bone);
     }
@@ -162,10 +171,19 @@ public sealed partial class Skeleton : Renderer
         poseStale = true;
     }
 
-    private void UpdatePose()
+    /// <summary>Samples the clips if they moved on, and places the bones: all of them, or at least the followers'.</summary>
+    private void UpdatePose(bool whole)
     {
         if (!poseStale)
+        {
+            if (whole && posedInPart)
+            {
+                posedInPart = false;
+                pose.Solve();
+            }
+
             return;
+        }
 
         poseStale = false;
         foreach (var track in tracks)
@@ -188,7 +206,8 @@ public sealed partial class Skeleton : Renderer
 
         if (fadeLeft > 0)
             BlendFromLastClip(fadeLeft / fadeLength);
-        pose.Solve();
+        posedInPart = !whole && followed != null;
+        pose.Solve(posedInPart ? followed : null);
     }
 
     private void BlendFromLastClip(float weight)

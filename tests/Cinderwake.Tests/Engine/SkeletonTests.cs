@@ -273,6 +273,30 @@ public sealed class SkeletonTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ABoneThatIsFollowedStandsWhereTheWholePosePutsIt()
+    {
+        // Followers alone place only the bones they need, and must find each exactly where drawing the figure would.
+        foreach (var name in Figures.Names)
+        {
+            var figure = Figures.Get(name);
+            for (var bone = 0; bone < figure.Rig.Bones.Length; bone++)
+            {
+                var follower = Skeleton.AddTo(Node.Create("art"), figure);
+                var boneName = figure.Rig.Bones[bone].Name;
+                var node = follower.Follow(boneName);
+                follower.Drive(figure.Rig.Bones[figure.Rig.Bones.Length - 1 - bone].Name).LocalRotation = 20;
+                follower.Set(0, figure.Clips[bone % figure.Clips.Count].Name, loop: true);
+                for (var tick = 0; tick < 7; tick++)
+                {
+                    follower.Advance(Time.UnscaledDelta);
+                    var followed = node.LocalPosition;
+                    Assert.True(followed == follower.BonePosition(boneName), $"{name}, {boneName}, tick {tick}");
+                }
+            }
+        }
+    }
+
     [Theory]
     [InlineData("clips: { x: { keys: { 0: gaurd, 1: guard } } }", "no pose 'gaurd'")]
     [InlineData("clips: { x: { motion: slash_down, events: { 2: late } } }", "after the end")]

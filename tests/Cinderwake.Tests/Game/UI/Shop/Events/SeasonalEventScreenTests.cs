@@ -170,6 +170,23 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
     }
 
     [Fact]
+    public void AfterThreeWeeksChristmasKeepsOnlyItsExchangeUntilItEnds()
+    {
+        EventPlayer.WinStages();
+        game.OpenEvent(EventOnlineType.Christmas, 22);
+        GoHome();
+        var panel = Show<PanelChristmas>(PanelType.PanelChristmas, 12);
+        Assert.Equal(PanelChristmas.Exchange, panel.IndexSelect);
+        Assert.DoesNotContain(UIDriver.Clickable(), button => button.Node.Name == "Page1");
+        Assert.DoesNotContain(UIDriver.Clickable(), button => button.Node.Name == "ClaimLogin");
+
+        game.NextDays(2);
+        game.Run(3);
+        Assert.False(Player.EventOnlineRoamingData.EventChristmas.IsOpen());
+        Assert.NotEqual(PanelType.PanelChristmas, Top);
+    }
+
+    [Fact]
     public void EleanorsPathGainsADaysPointsOnceAndItsPaidTrackPaysWhatWasReachedOnceBought()
     {
         game.OpenEvent(EventOnlineType.EventHero5, 0);

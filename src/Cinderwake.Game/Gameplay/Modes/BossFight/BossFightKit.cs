@@ -12,8 +12,8 @@ public sealed class BossFightKit : ModeKit
     public override string LayoutName(BattleStartData battle) => $"BossFight_{GameData.Instance.BossFightUnitType}";
     public override string LayoutFolder => "MapGD/BossRaid";
 
-    public override int Stage(BattleStartData battle) => (int)GameData.Instance.RaidBossUnitType;
-    public override ChapterMode Difficulty(BattleStartData battle) => (ChapterMode)GameData.Instance.RaidBossIndex;
+    public override int Stage(BattleStartData battle) => (int)GameData.Instance.BossFightUnitType;
+    public override ChapterMode Difficulty(BattleStartData battle) => GameData.Instance.BossFightChapterMode;
     public override int IndexLevel(BattleStartData battle) => (int)GameData.Instance.BossFightChapterMode;
 
     /// <summary>The event's bosses fight with the traits picked for them.</summary>

@@ -13,7 +13,8 @@ public sealed class BossRaidKit : ModeKit
     public override string LayoutFolder => "MapGD/BossRaid";
 
     public override int Stage(BattleStartData battle) => (int)GameData.Instance.RaidBossUnitType;
-    public override ChapterMode Difficulty(BattleStartData battle) => (ChapterMode)GameData.Instance.RaidBossIndex;
+    /// <summary>The difficulty the boss was summoned at; the raid's index names its slot.</summary>
+    public override ChapterMode Difficulty(BattleStartData battle) => GameData.Instance.GetRaidBossUserData().ChapterMode;
     public override int IndexLevel(BattleStartData battle) => (int)GameData.Instance.GetRaidBossUserData().ChapterMode;
 
     public override bool OpensOnBoss => true;

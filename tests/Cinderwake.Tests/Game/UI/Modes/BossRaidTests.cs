@@ -205,6 +205,21 @@ public sealed class BossRaidTests : IDisposable
         Assert.Equal($"{UIBossRaidStage.GetCPEnemy(UnitType.Knight_Of_Vengeance, level)}", stage.EnemyPower);
     }
 
+    [Fact]
+    public void ARaidBattleIsCountedAtItsSlotsDifficultyAndAHuntAtTheOneChosen()
+    {
+        Slot(2).Summon(UnitType.Tyamat, ChapterMode.Nightmare);
+        var data = GameData.Instance;
+        (data.RaidBossIndex, data.RaidBossUnitType) = (2, UnitType.Tyamat);
+        var start = BattleStartData.Instance;
+        start.GameMode = GameMode.BossRaid;
+        Assert.Equal((ChapterMode.Nightmare, (int)UnitType.Tyamat), (start.GetChapterMode(), start.GetStage()));
+
+        (data.BossFightUnitType, data.BossFightChapterMode) = (UnitType.Elthered, ChapterMode.Hard);
+        start.GameMode = GameMode.BossFight;
+        Assert.Equal((ChapterMode.Hard, (int)UnitType.Elthered), (start.GetChapterMode(), start.GetStage()));
+    }
+
     [Theory]
     [InlineData(UnitType.Wighard, 5.3f)]
     [InlineData(UnitType.Deridod_The_Vicious_Imperator, 0.4f)]

@@ -190,6 +190,10 @@ public sealed class LiveEventTests : IDisposable
     public void HalloweenCountsOnlyItsOwnDaysAndStartsAfreshNextYear()
     {
         var halloween = Player.Halloween;
+
+        // The calendar that ships has Halloween on at this date; this player meets it only when the test schedules it.
+        Events.EventHalloween.IsOpenEvent = false;
+        halloween.ResetData();
         Pass(Day);
         Assert.False(halloween.CanClaimLogin());
 

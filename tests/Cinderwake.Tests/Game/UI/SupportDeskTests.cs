@@ -102,7 +102,10 @@ public sealed class SupportDeskTests : IDisposable
         Assert.Equal(40, Player.CurrencyRoammingData.Gem);
         Player.CurrencyRoammingData.Gem = 1;
 
+        // Closing the daily gift that greets the copy lets the running events greet it in turn.
         game.Run(2);
+        MenuManager.Instance.CloseAllMenu();
+        game.Run(1.5f);
         MenuManager.Instance.CloseAllMenu();
         game.Run(0.4f);
         Press("Settings", "setting/operator", "operator/exit");

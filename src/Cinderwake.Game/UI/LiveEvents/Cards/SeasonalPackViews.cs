@@ -60,7 +60,7 @@ public sealed class UIPackReward : Component, IView
 
     public Label Quantity => textQuantity;
 
-    public Node View() => Column(Space.XS, Make(out item).Size(54), Label(out textQuantity, Styles.Tag).Centered()).Width(72);
+    public Node View() => Column(Space.XS, Make(out item).Size(50), Label(out textQuantity, Styles.Tag).Centered()).Width(62);
 
     public void SetData(BaseItem? reward)
     {

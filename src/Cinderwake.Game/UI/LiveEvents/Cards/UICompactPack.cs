@@ -19,12 +19,12 @@ public abstract class UICompactPack : UIFlashSaleItem
 
     public override Node View() => Card(
             Row(Space.M,
-                ShopViews.Showcase(out picture, Palette.Ember, 110).Width(116),
+                ShopViews.Showcase(out picture, Palette.Ember, 90).Width(92),
                 Column(Space.XS,
                     Label(out textTitle, Styles.Heading with { Size = 19 }).OneLine(),
                     Label(out textName, Styles.Small)).Grow(),
                 Row(Space.XS, Make(out textQuantitys, SeasonalPackViews.RewardSlots)),
-                Column(Space.XS, [.. PayColumn()]).Width(236).Centered()).Grow(),
+                Column(Space.XS, [.. PayColumn()]).Width(176).Centered()).Grow(),
             ShopViews.ProfitTag(out textProfit))
         .Pad(Space.M, Space.S).Height(Height)
         .Holding(Shade(out goLockGray, Icon(Glyph.Lock).Pin(Anchor.Center)).Tint(Palette.Dim.Fade(0.5f)));
@@ -33,7 +33,7 @@ public abstract class UICompactPack : UIFlashSaleItem
     protected virtual IEnumerable<Node> PayColumn() =>
     [
         PrimaryButton(out buttonClick).Named("Buy").OnClick(HandleOnClickBuy).Holding(ShopViews.SoldOut(out goLockButton)),
-        Make(timeRemain = new UITimeRemain(Styles.Tag)).Centered(),
+        Make(timeRemain = new UITimeRemain(Styles.Note)).Centered(),
         Label(out textLimit, Styles.Note).Centered(),
     ];
 

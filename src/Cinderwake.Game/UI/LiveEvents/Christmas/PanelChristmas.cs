@@ -37,9 +37,9 @@ public sealed class PanelChristmas : LiveEventPanel
                     ShopViews.SubTab(out buttonBundle1, "event/christmas_bundle_skins"),
                     ShopViews.SubTab(out buttonBundle2, "event/christmas_bundle_gifts")).As(out bundleTabs),
                 ShopViews.SubTab(out buttonReward1, "event/christmas_exchange_1"),
-                Make(timeRemainReward1 = new UITimeRemain(Styles.Note)).Pad(new Insets(Space.S, 0, 0, 0)),
+                Well(Make(timeRemainReward1 = new UITimeRemain(Styles.Note))).Pad(Space.S, Space.XS),
                 ShopViews.SubTab(out buttonReward2, "event/christmas_exchange_2"),
-                Make(timeRemainReward2 = new UITimeRemain(Styles.Note)).Pad(new Insets(Space.S, 0, 0, 0)))
+                Well(Make(timeRemainReward2 = new UITimeRemain(Styles.Note))).Pad(Space.S, Space.XS))
                 .Pad(new Insets(Space.M, 0, 0, 0)),
             Make<UIChristmasLogin>(),
             Make(out christmasBundle),

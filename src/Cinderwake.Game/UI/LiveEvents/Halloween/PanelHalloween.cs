@@ -91,7 +91,8 @@ public sealed class PopupHalloweenMenu : IBasePanel
     private Button buttonGoToEvent = null!;
 
     public override Node View() => Popup("event/halloween_title",
-        Stack(Picture("events/halloween").Height(220).Clipped(), Label("event/halloween_popup", Styles.Body).Centered().Pad(Space.L)),
+        Picture("events/halloween").Height(200).Clipped(),
+        Label("event/halloween_popup", Styles.Body).Centered(),
         Make(timeRemain = new UITimeRemain(Styles.Value)).Centered(),
         Actions(PrimaryButton(out buttonGoToEvent, "event/go_to_event", Glyph.Next).Named("GoToEvent")));
 

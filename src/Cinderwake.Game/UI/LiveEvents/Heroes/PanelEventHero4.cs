@@ -145,10 +145,10 @@ public sealed class UIPreOrderHero4Item : UIFlashSaleItem
         var completion = onClick;
         base.SetData(flashSaleData, userData, () =>
         {
-            MenuManager.Instance.ShowPopupGetReward(Data.ItemRewards, null,
+            // The reward popup heads with its first text and notes the second under the rewards.
+            MenuManager.Instance.ShowPopupGetReward(Data.ItemRewards, null, GameLocalize.GetTextTab("pre_order_complete", "event"),
                 GameLocalize.GetTextTabFormat("pre_order_complete_desc", "event",
-                    DataUtility.ChangeColorGreen(GameSetup.Clock.FormtSecondsToAutoFull(Math.Max(0, Event.TimeRemainEndPreorder)))),
-                GameLocalize.GetTextTab("pre_order_complete", "event"));
+                    DataUtility.ChangeColorGreen(GameSetup.Clock.FormtSecondsToAutoFull(Math.Max(0, Event.TimeRemainEndPreorder)))));
             completion?.Invoke();
         }, sourceSelectItem);
         Refresh();

@@ -95,9 +95,9 @@ public sealed class UIHero4PathItems : Component, IView
     public int Index { get; private set; }
 
     public Node View() => ListRow(
-        Stack(Icon(Glyph.Flag, IconSize.Tiny).Tint(Palette.Gold).Pin(Anchor.Left).As(out goLeft), Label(out textPoint, Styles.Value).Centered())
-            .Width(96),
-        Make(out free).Width(240), Make(out paid).Width(240)).Height(112);
+        Row(Space.XS, Icon(Glyph.Flag, IconSize.Tiny).Tint(Palette.Gold).As(out goLeft), Label(out textPoint, Styles.Value).OneLine())
+            .Width(110),
+        Make(out free).Width(232), Make(out paid).Width(232)).Height(112);
 
     public void SetData(int index, BattlePassLevelUserData userData, BattlePassItemData localData, Action onSelectItem, string source)
     {
@@ -122,7 +122,7 @@ public sealed class UIHero4PathItem : Component, IView
         Stack(Glow(Palette.Gold.Fade(0.4f), 100).As(out goLight), Make(out baseItem).Size(76),
             Shade(out goClaim, Icon(Glyph.Check, IconSize.Small).Tint(Palette.Good).Pin(Anchor.Center)).Tint(Palette.Dim.Fade(0.5f)),
             Shade(out goLocks, Icon(Glyph.Lock, IconSize.Tiny).Pin(Anchor.BottomRight)).Tint(Palette.Dim.Fade(0.3f))).Size(84),
-        Column(Space.XS, Label(out textQuantity, Styles.Value), Stack(Label(out textName, Styles.Small)).As(out goName)).Grow());
+        Column(Space.XS, Label(out textQuantity, Styles.Value), Stack(Label(out textName, Styles.Note)).As(out goName)).Grow());
 
     protected override void OnCreated() => baseItem.OnSelectItem += _ => onSelectItem?.Invoke();
 

@@ -54,7 +54,9 @@ public sealed class PanelVictoryEquipmentTrial : ModeVictoryPanel
     /// <summary>The trial's mark and its gems are saved in the same moment; a set pays once.</summary>
     protected override void Settle()
     {
-        hero.SetData(DataUtility.GetUnit(GameData.Instance.weaponEquipmentTrial));
+        // The hero holds the set's weapon that won, as in the fight, not the one they own.
+        var wielder = DataUtility.GetUnit(GameData.Instance.weaponEquipmentTrial);
+        hero.SetData(wielder, Player.UnitRoamingData.GetUnit(wielder).GetSkinCostumeEquiped(), GameData.Instance.SetIdEquipmentTrial);
         var trial = GameData.Instance.EquipmentTrial;
         List<BaseItem> rewards = [new BaseItem(UIEquipmentTrial.RewardGems, ItemType.Gem)];
         var wasClaimed = trial.IsClaimed;

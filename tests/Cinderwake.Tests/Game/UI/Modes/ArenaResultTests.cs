@@ -105,6 +105,8 @@ public sealed class ArenaScreenTests : IDisposable
         Assert.Contains("4/5", popup.RefreshShown);
 
         Record.RefreshOptionFree = 7;   // more than a day allows, as an older save may hold
+        // The search's loading cover may still lie over the button.
+        game.RunUntil(() => UIDriver.Clickable().Any(control => control.Node.Name == "RefreshFree"));
         game.Click("RefreshFree");
         game.Run(1);
         Assert.Equal(7, Record.RefreshOptionFree);

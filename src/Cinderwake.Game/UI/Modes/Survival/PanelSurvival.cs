@@ -134,7 +134,7 @@ public sealed partial class PanelSurvival : IBasePanel
         heroSecondary.SetData(isPrimary: false);
 
         var tiers = BaseData.Instance.SurvivalData.SeasonalRewards;
-        rewards.Show(tiers.Count, (cell, row) => cell.SetData(tiers[row], row == tiers.Count - 1));
+        rewards.Show(tiers.Count, (cell, row) => cell.SetData(tiers[row], row));
         ShowQuests(achievements, SurvivalAchievementManager.Instance.Quests);
         if (goQuests.ActiveSelf)
             quests.Refresh();

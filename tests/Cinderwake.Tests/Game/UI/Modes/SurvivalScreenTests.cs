@@ -58,7 +58,9 @@ public sealed class SurvivalScreenTests : IDisposable
         game.Run(0.5f);
         var table = BaseData.Instance.SurvivalData.SeasonalRewards;
         Assert.InRange(table.Count, 1, 8);
-        Assert.Equal(GameLocalize.GetTextFormat("survival/rank_single", 1), screen.RewardTiers.First().ShownRank);
+        // A single place, a range, and the open end that reads from its stored first place.
+        Assert.Equal(["1", "2", "3", "4 - 10", "11 - 25", "26 - 50", "51 - 100", ">100"], table.Select(UISurvivalRewardTier.RankTitle));
+        Assert.Equal("1", screen.RewardTiers.First().ShownRank);
         // The last tier pays every place from its first on, however far down the board.
         Assert.Equal(table[^1].Rewards, BaseData.Instance.SurvivalData.GetSeasonalReward(5000));
     }

@@ -89,4 +89,26 @@ public sealed class SurvivalScreenTests : IDisposable
         Assert.False(Record.CanCheckClaim);
         Assert.Equal(PanelType.PopupGetReward, MenuManager.Instance.GetPanelTop()?.PanelType);
     }
+
+    [Fact]
+    public void TheSeasonCountsDownToItsEndAndItsWinnerStandsInTheHallOfFameUnderThatSeason()
+    {
+        Assert.True(Post(1234, 11));
+        MenuManager.Instance.ShowPanel(PanelType.PanelSurvival);
+        game.Run(2);
+        var screen = MenuManager.Instance.GetPanel<PanelSurvival>()!;
+        var config = game.Ask<SurvivalConfigData>(reply => Service.GetConfig(reply)).Data!;
+        Assert.StartsWith(GameLocalize.GetTextFormat("survival/time_end", ""), screen.CountdownShown);
+        Assert.Equal((config.SeasonTime - Record.TimeRemain) / (float)config.SeasonTime, screen.SeasonShown, 2);
+        int season = Record.SeasonId;
+
+        game.Skip(TimeSpan.FromDays(30));
+        game.Restart().SignIn();
+        MenuManager.Instance.ShowPanel(PanelType.PanelSurvival);
+        game.Run(2);
+        game.Click("survival/tab_hall_of_fame");
+        game.Run(1);
+        screen = MenuManager.Instance.GetPanel<PanelSurvival>()!;
+        Assert.Equal(DataUtility.ChangeColor(GameLocalize.SurvivalSeasonTitle(season + 1), "FDFEB3"), screen.HallOfFameRows.First().SeasonShown);
+    }
 }

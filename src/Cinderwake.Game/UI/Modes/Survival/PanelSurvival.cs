@@ -22,6 +22,7 @@ public sealed partial class PanelSurvival : IBasePanel
     public IEnumerable<UISurvivalRewardTier> RewardTiers => rewards.Cells;
     public IEnumerable<UISurvivalHallOfFameItem> HallOfFameRows => hallOfFame.Cells;
     public string CountdownShown => timeRemain.Text;
+    public IEnumerable<UISurvivalQuestItem> AchievementRows => achievements.Cells;
     public float SeasonShown => progression.FillAmount;
 
     protected override void OnCreated()
@@ -174,6 +175,8 @@ public sealed partial class PanelSurvival : IBasePanel
 
         var tiers = BaseData.Instance.SurvivalData.SeasonalRewards;
         rewards.Show(tiers.Count, (cell, row) => cell.SetData(tiers[row], row));
+        // Achievements already claimed go to the end.
+        SurvivalAchievementManager.Instance.RefreshSort();
         ShowQuests(achievements, SurvivalAchievementManager.Instance.Quests);
         if (goQuests.ActiveSelf)
             quests.Refresh();
@@ -189,7 +192,14 @@ public sealed partial class PanelSurvival : IBasePanel
     }
 
     private void ShowQuests(RecyclingList<UISurvivalQuestItem> list, List<IQuest> all) =>
-        list.Show(all.Count, (cell, row) => cell.SetData(all[row], Refresh));
+        list.Show(all.Count, (cell, row) => cell.SetData(all[row], HandleOnRefresh));
+
+    /// <summary>A row changed or claimed its quest: the lists are drawn again and the badges counted again.</summary>
+    private void HandleOnRefresh()
+    {
+        Refresh();
+        EventID.RefreshBadge.Post();
+    }
 
     /// <summary>A season that has ended while the screen was open: the cache goes, and every menu closes behind the notice.</summary>
     private void SeasonTurned()
@@ -224,6 +234,7 @@ public sealed partial class PanelSurvival : IBasePanel
             var latest = claims.MaxBy(claim => claim.Season);
             int place = latest == null ? -1 : UserData.GetIndexFake(latest.Season);
             Menus.ShowPopupGetReward(granted, decription: place < 0 ? "" : GameLocalize.GetTextFormat("survival/rank_reward_desc", place + 1));
+            PlayerService.Instance.AutoBackupData();
             EventID.RefreshBadge.Post();
             Refresh();
         });

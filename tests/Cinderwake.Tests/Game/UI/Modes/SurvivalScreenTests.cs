@@ -111,4 +111,23 @@ public sealed class SurvivalScreenTests : IDisposable
         screen = MenuManager.Instance.GetPanel<PanelSurvival>()!;
         Assert.Equal(DataUtility.ChangeColor(GameLocalize.SurvivalSeasonTitle(season + 1), "FDFEB3"), screen.HallOfFameRows.First().SeasonShown);
     }
+
+    [Fact]
+    public void AClaimedAchievementMovesToTheEndOfTheList()
+    {
+        SurvivalAchievementManager.Instance.TriggerQuestFirstClearWave(10, false);
+        MenuManager.Instance.ShowPanel(PanelType.PanelSurvival);
+        game.Run(2);
+        game.Click("survival/tab_achievements");
+        game.Run(0.5f);
+        var screen = MenuManager.Instance.GetPanel<PanelSurvival>()!;
+        IQuest first = screen.AchievementRows.First().Data;
+        Assert.True(first.CanReceive);
+
+        // As its row's claim button does.
+        first.Claim(first.InvokeRefresh, addData: true);
+        game.Run(0.5f);
+        Assert.True(first.Received);
+        Assert.NotSame(first, screen.AchievementRows.First().Data);
+    }
 }

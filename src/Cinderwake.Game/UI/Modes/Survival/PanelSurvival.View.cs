@@ -40,10 +40,9 @@ public sealed partial class PanelSurvival
         Card(RecyclingList(out board, "survival/board_empty")).Grow(),
         Column(Space.M,
             Card(
-                Row(Space.S, Picture(out imageRank).Size(IconSize.Medium), Label(out textSeasonTitle, Styles.Title).Grow()),
-                Row(Space.S, Icon(Glyph.Clock, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value))),
-                ProgressBar(out progression, out _).Height(12),
-                Heading("survival/your_record"),
+                Row(Space.S, Picture(out imageRank).Size(40), Label(out textSeasonTitle, Styles.Title).Grow()),
+                Row(Space.S, Icon(Glyph.Clock, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value)),
+                    ProgressBar(out progression, out _).Height(12).Grow()),
                 Make(out yourRanking).Height(UISurvivalUserRanking.Height),
                 Row(Space.L, Label(out textWave, Styles.Value), Label(out textTotalScore, Styles.Value))).Gap(Space.S),
             Card(

@@ -99,6 +99,7 @@ public sealed partial class PanelSurvival : IBasePanel
         {
             if (fresh.IsSuccess() && record != null)
                 UpdateYourDataInRank(record);
+            Refresh();
         });
     });
 

@@ -115,6 +115,16 @@ public sealed class SurvivalTests
         Assert.Equal(isSaved, wave % ConfigConstants.SurvivalWaveLoop == 0 || SurvivalManager.IsCanSavePassWave(wave));
 
     [Fact]
+    public void TheWavesBehindCountForTheQuestsWithoutABattleScreen()
+    {
+        using var game = HeadlessGame.Booted();
+        Assert.Null(BattleDisplay.Current);
+        new SurvivalManager { Wave = 11 };
+        Assert.Equal(10, SurvivalQuestManager.Instance.Quests.First(quest => quest.Taget == QuestTagetType.SurvivalClearWave).GetCount());
+        Assert.True(SurvivalAchievementManager.Instance.Quests.First(quest => quest.Taget == QuestTagetType.SurvivalFirstClearWave10).IsComplete);
+    }
+
+    [Fact]
     public void WavesWalkThePointsAndEveryFifthIsABoss()
     {
         using var game = HeadlessGame.Booted();

@@ -116,8 +116,8 @@ public sealed class SurvivalManager : SingletonMonoBehaviour<SurvivalManager>, I
     {
         if (wave % ConfigConstants.SurvivalWaveLoop == 0 || IsCanSavePassWave(wave))
             UserData.SetScore(Stage, wave, GetScoreSave());
-        if (BattleDisplay.Current is not { } hud) return;
-        hud.UpdateTextWave();
+        BattleDisplay.Current?.UpdateTextWave();
+        // The waves behind count for the quests whether or not a battle screen shows them.
         if (wave - 1 <= 0) return;
         BaseQuestManager.Instance.TriggerQuest(QuestTagetType.SurvivalClearWave, wave - 1, false);
         SurvivalQuestManager.Instance.TriggerQuest(QuestTagetType.SurvivalClearWave, wave - 1, false);

@@ -9,6 +9,8 @@ public sealed class UIAdventureFeature(string titleKey, string scenery, string e
     private Label textName = null!;
     private Node lockGo = null!, noti = null!;
 
+    public string NameShown => textName.Text;
+
     public Node View() => Clickable(out button,
         Plate(
             Stack(

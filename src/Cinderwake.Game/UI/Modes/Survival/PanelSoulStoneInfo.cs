@@ -49,6 +49,6 @@ public sealed class UISoulStoneInfo : Component, IView
         icon.Sprite = BaseData.Instance.GetIconStat(GamePlayUtility.GetStatType(row.Key));
         string name = GameLocalize.GetStatName(row.Key);
         textKey.Text = row.IsPercent ? $"% {name}" : name;
-        textInfo.Text = $"+{SoulStoneTexts.Stack(row, SurvivalManager.InstanceOrNull)}";
+        textInfo.Text = SoulStoneTexts.Info(row, SurvivalManager.InstanceOrNull);
     }
 }

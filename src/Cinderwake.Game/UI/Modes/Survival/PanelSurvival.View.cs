@@ -13,13 +13,16 @@ public sealed partial class PanelSurvival
     private UISurvivalShop shop = null!;
 
     public UISurvivalShop Shop => shop;
-    private RecyclingList<UISurvivalUserRanking> board = null!, hallOfFame = null!;
+    private RecyclingList<UISurvivalUserRanking> board = null!;
+    private RecyclingList<UISurvivalHallOfFameItem> hallOfFame = null!;
     private RecyclingList<UISurvivalRewardTier> rewards = null!;
     private RecyclingList<UISurvivalQuestItem> achievements = null!;
     private UISurvivalQuests quests = null!;
     private UISurvivalUserRanking yourRanking = null!;
     private Label textSeasonTitle = null!, textWave = null!, textTotalScore = null!, textStamina = null!;
     private UITimeRemain timeRemain = null!;
+    private UIProgression progression = null!;
+    private Image imageRank = null!;
     private Button buttonStart = null!, buttonClaim = null!;
     private UISurvivalHero heroPrimary = null!, heroSecondary = null!;
 
@@ -37,9 +40,9 @@ public sealed partial class PanelSurvival
         Card(RecyclingList(out board, "survival/board_empty")).Grow(),
         Column(Space.M,
             Card(
-                Row(Space.S, Icon(Glyph.Skull), Label(out textSeasonTitle, Styles.Title).Grow(),
-                    Icon(Glyph.Clock, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value))),
-                Heading("survival/your_record"),
+                Row(Space.S, Picture(out imageRank).Size(40), Label(out textSeasonTitle, Styles.Title).Grow()),
+                Row(Space.S, Icon(Glyph.Clock, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value)),
+                    ProgressBar(out progression, out _).Height(12).Grow()),
                 Make(out yourRanking).Height(UISurvivalUserRanking.Height),
                 Row(Space.L, Label(out textWave, Styles.Value), Label(out textTotalScore, Styles.Value))).Gap(Space.S),
             Card(

@@ -20,6 +20,10 @@ public sealed partial class PanelSurvival : IBasePanel
     public List<ServerSurvivalUserData> HallOfFameData { get; private set; } = [];
     public IEnumerable<UISurvivalUserRanking> BoardRows => board.Cells;
     public IEnumerable<UISurvivalRewardTier> RewardTiers => rewards.Cells;
+    public IEnumerable<UISurvivalHallOfFameItem> HallOfFameRows => hallOfFame.Cells;
+    public string CountdownShown => timeRemain.Text;
+    public IEnumerable<UISurvivalQuestItem> AchievementRows => achievements.Cells;
+    public float SeasonShown => progression.FillAmount;
 
     protected override void OnCreated()
     {
@@ -44,6 +48,7 @@ public sealed partial class PanelSurvival : IBasePanel
     {
         base.OnDisabled();
         CancelInvoke(SeasonTurned);
+        CancelInvoke(ShowCountdown);
     }
 
     private void Select(int tab)
@@ -79,10 +84,36 @@ public sealed partial class PanelSurvival : IBasePanel
             }
 
             if (Service.CheckAndUpdateYourData(own, BaseRoamingData.Instance.GetServerUserData()))
-                Service.UpdatePlayerInfo(BaseRoamingData.Instance.GetServerUserData());
+                SendProfile();
             LoadBoard();
         });
     });
+
+    /// <summary>Publishes the player's profile, then puts the record the server now holds in its places on the board.</summary>
+    private void SendProfile() => PlayerService.Instance.UpdateInfo((sent, _) =>
+    {
+        if (!sent.IsSuccess())
+            return;
+        Service.CleanCacheYourData();
+        Service.GetData((fresh, record) =>
+        {
+            if (fresh.IsSuccess() && record != null)
+                UpdateYourDataInRank(record);
+            Refresh();
+        });
+    });
+
+    /// <summary>Every line of the player on the board becomes the given record, which takes that line's place.</summary>
+    public void UpdateYourDataInRank(ServerSurvivalUserData own)
+    {
+        foreach (var (index, entry) in RankingData.Index().ToList())
+            if (entry.PlayerId == own.PlayerId)
+            {
+                own.Index = entry.Index;
+                RankingData[index] = own;
+            }
+        board.Show(RankingData.Count, (cell, row) => cell.SetData(RankingData[row]));
+    }
 
     private void LoadBoard() => Service.GetSeason((code, season) =>
     {
@@ -92,7 +123,9 @@ public sealed partial class PanelSurvival : IBasePanel
 
     private void LoadHallOfFame() => Service.GetHallOfFame((code, best) =>
     {
-        HallOfFameData = code.IsSuccess() && best != null ? best : [];
+        // A request that fails leaves the list shown before.
+        if (code.IsSuccess() && best != null)
+            HallOfFameData = best;
         hallOfFame.Show(HallOfFameData.Count, (cell, row) => cell.SetData(HallOfFameData[row]));
     });
 
@@ -106,11 +139,16 @@ public sealed partial class PanelSurvival : IBasePanel
         }
 
         textSeasonTitle.Text = GameLocalize.SurvivalSeasonTitle(UserData.SeasonId + 1).ToUpperInvariant();
-        long left = UserData.TimeNextSeason - GameSetup.Clock.NowInSeconds;
-        timeRemain.SetTimeEndIn(Math.Max(0, left));
+        long untilNext = UserData.TimeResetSeason;
         CancelInvoke(SeasonTurned);
-        if (left > 0)
-            Invoke(SeasonTurned, left + 5);
+        if (untilNext > 0)
+            Invoke(SeasonTurned, untilNext + 5);
+        ShowCountdown();
+        Service.GetConfig((code, config) =>
+        {
+            if (code.IsSuccess() && config is { SeasonTime: > 0 })
+                progression.SetFillAmount(Math.Max(0, config.SeasonTime - UserData.TimeRemain) / (float)config.SeasonTime);
+        });
 
         var own = Service.YourData;
         foreach (var (index, entry) in RankingData.Index().ToList())
@@ -129,19 +167,40 @@ public sealed partial class PanelSurvival : IBasePanel
         textTotalScore.Text = $"{GameLocalize.GetText("survival/totalscore")}: {own?.Score ?? 0}";
         textStamina.Text = $"{UserData.Stamina}/{ConfigConstants.LimitStaminaSurvival}";
         buttonClaim.ShowLocked(own is not { CanClaimReward: true });
-        buttonStart.ShowLocked(left <= 0);
+        buttonStart.ShowLocked(UserData.TimeRemain <= 0);
+        imageRank.Node.SetActive(own != null);
+        if (own != null)
+            imageRank.Sprite = Service.GetSpriteIcon(own.Index);
         heroPrimary.SetData(isPrimary: true);
         heroSecondary.SetData(isPrimary: false);
 
         var tiers = BaseData.Instance.SurvivalData.SeasonalRewards;
-        rewards.Show(tiers.Count, (cell, row) => cell.SetData(tiers[row], row == tiers.Count - 1));
+        rewards.Show(tiers.Count, (cell, row) => cell.SetData(tiers[row], row));
+        // Achievements already claimed go to the end.
+        SurvivalAchievementManager.Instance.RefreshSort();
         ShowQuests(achievements, SurvivalAchievementManager.Instance.Quests);
         if (goQuests.ActiveSelf)
             quests.Refresh();
     }
 
+    /// <summary>The time to the season's end or, in the break, to the next season; told again once it runs out.</summary>
+    private void ShowCountdown()
+    {
+        long seconds = timeRemain.SetTimeRemain(UserData);
+        CancelInvoke(ShowCountdown);
+        if (seconds >= 0)
+            Invoke(ShowCountdown, seconds);
+    }
+
     private void ShowQuests(RecyclingList<UISurvivalQuestItem> list, List<IQuest> all) =>
-        list.Show(all.Count, (cell, row) => cell.SetData(all[row], Refresh));
+        list.Show(all.Count, (cell, row) => cell.SetData(all[row], HandleOnRefresh));
+
+    /// <summary>A row changed or claimed its quest: the lists are drawn again and the badges counted again.</summary>
+    private void HandleOnRefresh()
+    {
+        Refresh();
+        EventID.RefreshBadge.Post();
+    }
 
     /// <summary>A season that has ended while the screen was open: the cache goes, and every menu closes behind the notice.</summary>
     private void SeasonTurned()
@@ -176,6 +235,7 @@ public sealed partial class PanelSurvival : IBasePanel
             var latest = claims.MaxBy(claim => claim.Season);
             int place = latest == null ? -1 : UserData.GetIndexFake(latest.Season);
             Menus.ShowPopupGetReward(granted, decription: place < 0 ? "" : GameLocalize.GetTextFormat("survival/rank_reward_desc", place + 1));
+            PlayerService.Instance.AutoBackupData();
             EventID.RefreshBadge.Post();
             Refresh();
         });

@@ -19,10 +19,15 @@ public static class SoulStoneTexts
 
     public static string GetStat(this SoulStoneItemData item) => $"{DataUtility.ChangeColor(item.GetValue(), Green)} {item.GetKey()}";
 
-    /// <summary>The run's stack of a stat, or 0, over its limit.</summary>
-    public static string Stack(SoulStoneStatData card, SurvivalManager? manager)
-    {
-        string stack = manager?.GetSoulStoneStack(card.Key) is { } entry ? Format(entry.RawValue, card.IsPercent) : "0";
-        return $"{DataUtility.ChangeColor(stack, Green)}/{card.GetMaxValue()}";
-    }
+    /// <summary>The run's stack of a stat as a plain number, a percentage with its sign, or "0" before the first stone.</summary>
+    public static string StackValue(SoulStoneStatData card, SurvivalManager? manager) =>
+        manager?.GetSoulStoneStack(card.Key) is { } entry ? $"{entry.RawValue}{(card.IsPercent ? "%" : "")}" : "0";
+
+    /// <summary>The run's stack of a stat, or 0, over its limit, as a card shows it.</summary>
+    public static string Stack(SoulStoneStatData card, SurvivalManager? manager) =>
+        $"{DataUtility.ChangeColor(StackValue(card, manager), Green)}/{card.GetMaxValue()}";
+
+    /// <summary>What the run has added of a stat, over its limit, as the list of every stone shows it.</summary>
+    public static string Info(SoulStoneStatData card, SurvivalManager? manager) =>
+        $"{DataUtility.ChangeColor($"+{StackValue(card, manager)}", "29CB31")}/{card.GetMaxValue()}";
 }

@@ -18,13 +18,20 @@ public sealed class UISurvivalRewardTier : Component, IView
         Label(out textRank, Styles.Title).Width(300),
         Make(items = new UIBaseItems(64)).Grow()).Height(Height - Space.S);
 
-    /// <param name="isLast">The last tier holds every place from its first on.</param>
-    public void SetData(SurvivalSeasonalRewardData tier, bool isLast)
+    /// <param name="row">The tier's place in the table, which names its badge: the first tier wears the first.</param>
+    public void SetData(SurvivalSeasonalRewardData tier, int row)
     {
-        badge.Sprite = SurvivalService.Instance.GetSpriteIcon(tier.RankMin);
-        textRank.Text = isLast ? GameLocalize.GetTextFormat("survival/rank_open", tier.RankMin + 1)
-            : tier.RankMin == tier.RankMax ? GameLocalize.GetTextFormat("survival/rank_single", tier.RankMin + 1)
-            : GameLocalize.GetTextFormat("survival/rank_range", tier.RankMin + 1, tier.RankMax + 1);
+        badge.Sprite = BaseData.Instance.GetSpriteAtlas("Survival", $"{row + 1}");
+        textRank.Text = RankTitle(tier);
         items.SetData(tier.Rewards);
     }
+
+    /// <summary>
+    /// The places a tier holds, counted from 1: one place, a range, or an open end that has no upper place and reads "&gt;" with
+    /// the stored first place, so that a tier from 100 reads "&gt;100".
+    /// </summary>
+    public static string RankTitle(SurvivalSeasonalRewardData tier) =>
+        tier.RankMin == tier.RankMax ? $"{tier.RankMin + 1}"
+        : tier.RankMin >= 1 && tier.RankMax == 0 ? $">{tier.RankMin}"
+        : $"{tier.RankMin + 1} - {tier.RankMax + 1}";
 }

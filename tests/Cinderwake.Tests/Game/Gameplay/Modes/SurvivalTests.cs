@@ -115,6 +115,16 @@ public sealed class SurvivalTests
         Assert.Equal(isSaved, wave % ConfigConstants.SurvivalWaveLoop == 0 || SurvivalManager.IsCanSavePassWave(wave));
 
     [Fact]
+    public void TheWavesBehindCountForTheQuestsWithoutABattleScreen()
+    {
+        using var game = HeadlessGame.Booted();
+        Assert.Null(BattleDisplay.Current);
+        new SurvivalManager { Wave = 11 };
+        Assert.Equal(10, SurvivalQuestManager.Instance.Quests.First(quest => quest.Taget == QuestTagetType.SurvivalClearWave).GetCount());
+        Assert.True(SurvivalAchievementManager.Instance.Quests.First(quest => quest.Taget == QuestTagetType.SurvivalFirstClearWave10).IsComplete);
+    }
+
+    [Fact]
     public void WavesWalkThePointsAndEveryFifthIsABoss()
     {
         using var game = HeadlessGame.Booted();
@@ -184,6 +194,13 @@ public sealed class SurvivalTests
         Assert.Equal(picks * card.Value[3], manager.GetSoulStoneStack(card.Key)!.RawValue, 3);
         Assert.Contains(BaseData.Instance.SurvivalData.SoulStoneStatDatas, stat => stat.Key == card.Key);
         Assert.True(BattleManager.Instance.Player!.MaxHealth > health * 2, $"{health} -> {BattleManager.Instance.Player!.MaxHealth}");
+
+        // The list of every stone shows the full stack, which has left the offers, against its limit.
+        MenuManager.Instance.ShowPanel(PanelType.PanelSoulStoneInfo);
+        game.Run(0.1f);
+        int row = BaseData.Instance.SurvivalData.SoulStoneStatDatas.FindIndex(stat => stat.Key == card.Key);
+        Assert.Equal($"<color=#29CB31>+{picks * card.Value[3]}%</color>/{card.MaxStat:0.0}%",
+            MenuManager.Instance.GetPanel<PanelSoulStoneInfo>()!.Infos[row].ShownInfo);
     }
 
     [Fact]

@@ -58,7 +58,9 @@ public sealed class SurvivalScreenTests : IDisposable
         game.Run(0.5f);
         var table = BaseData.Instance.SurvivalData.SeasonalRewards;
         Assert.InRange(table.Count, 1, 8);
-        Assert.Equal(GameLocalize.GetTextFormat("survival/rank_single", 1), screen.RewardTiers.First().ShownRank);
+        // A single place, a range, and the open end that reads from its stored first place.
+        Assert.Equal(["1", "2", "3", "4 - 10", "11 - 25", "26 - 50", "51 - 100", ">100"], table.Select(UISurvivalRewardTier.RankTitle));
+        Assert.Equal("1", screen.RewardTiers.First().ShownRank);
         // The last tier pays every place from its first on, however far down the board.
         Assert.Equal(table[^1].Rewards, BaseData.Instance.SurvivalData.GetSeasonalReward(5000));
     }
@@ -86,5 +88,46 @@ public sealed class SurvivalScreenTests : IDisposable
         game.Run(2);
         Assert.False(Record.CanCheckClaim);
         Assert.Equal(PanelType.PopupGetReward, MenuManager.Instance.GetPanelTop()?.PanelType);
+    }
+
+    [Fact]
+    public void TheSeasonCountsDownToItsEndAndItsWinnerStandsInTheHallOfFameUnderThatSeason()
+    {
+        Assert.True(Post(1234, 11));
+        MenuManager.Instance.ShowPanel(PanelType.PanelSurvival);
+        game.Run(2);
+        var screen = MenuManager.Instance.GetPanel<PanelSurvival>()!;
+        var config = game.Ask<SurvivalConfigData>(reply => Service.GetConfig(reply)).Data!;
+        Assert.StartsWith(GameLocalize.GetTextFormat("survival/time_end", ""), screen.CountdownShown);
+        Assert.Equal((config.SeasonTime - Record.TimeRemain) / (float)config.SeasonTime, screen.SeasonShown, 2);
+        int season = Record.SeasonId;
+
+        game.Skip(TimeSpan.FromDays(30));
+        game.Restart().SignIn();
+        MenuManager.Instance.ShowPanel(PanelType.PanelSurvival);
+        game.Run(2);
+        game.Click("survival/tab_hall_of_fame");
+        game.Run(1);
+        screen = MenuManager.Instance.GetPanel<PanelSurvival>()!;
+        Assert.Equal(DataUtility.ChangeColor(GameLocalize.SurvivalSeasonTitle(season + 1), "FDFEB3"), screen.HallOfFameRows.First().SeasonShown);
+    }
+
+    [Fact]
+    public void AClaimedAchievementMovesToTheEndOfTheList()
+    {
+        SurvivalAchievementManager.Instance.TriggerQuestFirstClearWave(10, false);
+        MenuManager.Instance.ShowPanel(PanelType.PanelSurvival);
+        game.Run(2);
+        game.Click("survival/tab_achievements");
+        game.Run(0.5f);
+        var screen = MenuManager.Instance.GetPanel<PanelSurvival>()!;
+        IQuest first = screen.AchievementRows.First().Data;
+        Assert.True(first.CanReceive);
+
+        // As its row's claim button does.
+        first.Claim(first.InvokeRefresh, addData: true);
+        game.Run(0.5f);
+        Assert.True(first.Received);
+        Assert.NotSame(first, screen.AchievementRows.First().Data);
     }
 }

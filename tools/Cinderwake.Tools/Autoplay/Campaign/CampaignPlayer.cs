@@ -1,6 +1,6 @@
 namespace Cinderwake.Tools.Autoplay.Campaign;
 
-/// <summary>A new player who plays the tutorial and then the Normal campaign in order, with no cheats and without paying.</summary>
+/// <summary>A new player who plays the tutorial and then the campaign in order, with no cheats and without paying.</summary>
 public sealed class CampaignPlayer(HeadlessGame game, AutoplayRun run, Random dice)
 {
     const int MostAttempts = 5;
@@ -10,6 +10,13 @@ public sealed class CampaignPlayer(HeadlessGame game, AutoplayRun run, Random di
 
     /// <summary>What is being played, for the report of a failure.</summary>
     public string Stage { get; private set; } = "tutorial";
+
+    /// <summary>The battles fought so far, won or lost, and the seconds they lasted.</summary>
+    public int Battles { get; private set; }
+
+    public int Wins { get; private set; }
+
+    public float Seconds { get; private set; }
 
     /// <summary>Ends with stage 1-1 begun, as the tutorial leads straight into it.</summary>
     public void PlayTutorial()
@@ -45,24 +52,27 @@ public sealed class CampaignPlayer(HeadlessGame game, AutoplayRun run, Random di
     }
 
     /// <summary>Chapter and stage count from 1. After a second defeat, each is followed by a replay of the stage before.</summary>
-    public bool Clear(int chapter, int stage)
+    public bool Clear(int chapter, int stage, ChapterMode mode = ChapterMode.Normal)
     {
         for (var attempt = 1; attempt <= MostAttempts; attempt++)
         {
-            if (Play(chapter, stage))
+            if (Play(chapter, stage, mode))
                 return true;
             if (attempt > 1 && stage > 1)
-                Play(chapter, stage - 1);
+                Play(chapter, stage - 1, mode);
         }
-        run.Error($"{chapter}-{stage}: lost {MostAttempts} times");
+        run.Error($"{NameOf(chapter, stage, mode)}: lost {MostAttempts} times");
         return false;
     }
 
-    bool Play(int chapter, int stage)
+    static string NameOf(int chapter, int stage, ChapterMode mode) =>
+        mode == ChapterMode.Normal ? $"{chapter}-{stage}" : $"{chapter}-{stage} {mode}";
+
+    bool Play(int chapter, int stage, ChapterMode mode)
     {
-        Stage = $"{chapter}-{stage}";
+        Stage = NameOf(chapter, stage, mode);
         if (!BattleManager.IsValidInstance)
-            Enter(chapter - 1, stage - 1);
+            Enter(chapter - 1, stage - 1, mode);
         var report = battles.Play(Stage);
         menus.AwaitResult();
         var won = MenuPlayer.Top!.PanelType == PanelType.PanelVictory;
@@ -71,10 +81,17 @@ public sealed class CampaignPlayer(HeadlessGame game, AutoplayRun run, Random di
         return won;
     }
 
-    void Enter(int chapter, int stage)
+    void Enter(int chapter, int stage, ChapterMode mode)
     {
-        WaitForStamina(BattleExit.StageAt(chapter, stage).Stamina);
+        WaitForStamina(BaseData.Instance.CampaignData.GetOrCreateChapter(chapter).GetOrCreateMode(mode).Stages[stage].Stamina);
         menus.Open("home/campaign", PanelType.PanelCampaign);
+        if (BattleStartData.Instance.ChapterMode != mode)
+        {
+            menus.Click("Difficulty");
+            menus.Click($"Difficulty{mode}");
+            if (BattleStartData.Instance.ChapterMode != mode)
+                throw new StuckException($"the campaign map does not switch to {mode}");
+        }
         for (var turns = chapter - BattleStartData.Instance.MapID; turns != 0; turns -= Math.Sign(turns))
             menus.Click(turns > 0 ? "NextChapter" : "PreviousChapter");
         menus.Click(MenuManager.Instance.GetPanel<PanelCampaign>()!.Stages[stage].Button);
@@ -99,6 +116,9 @@ public sealed class CampaignPlayer(HeadlessGame game, AutoplayRun run, Random di
     {
         run.Battles++;
         run.Won += report.Won ? 1 : 0;
+        Battles++;
+        Wins += report.Won ? 1 : 0;
+        Seconds += report.Seconds;
         Console.Error.WriteLine(report);
     }
 }

@@ -62,14 +62,23 @@ public sealed class CampaignSheetCheck : IContentCheck
         }
     }
 
-    /// <summary>From the first Normal stage to the last Nightmare one, enemies never get weaker and the advice never asks for less.</summary>
+    /// <summary>
+    /// From the first Normal stage to the last Nightmare one, enemies never get weaker and the advice never asks for less; nor from one
+    /// chapter's hunting ground to the next.
+    /// </summary>
     static void CheckCurve(CheckReport report, List<ChapterData> chapters)
     {
         var last = (Level: 0, Power: 0);
+        var lastFarm = (Level: 0, Power: 0);
         foreach (var mode in Enum.GetValues<ChapterMode>())
         {
             foreach (var chapter in chapters)
             {
+                var farm = chapter.GetOrCreateMode(mode).StageFarm;
+                report.Require(
+                    farm.EnemyLevel >= lastFarm.Level && farm.RecPower >= lastFarm.Power,
+                    $"chapter {chapter.Id + 1} {mode} hunting ground: its enemy level or power falls below the one before");
+                lastFarm = (farm.EnemyLevel, farm.RecPower);
                 foreach (var (index, stage) in chapter.GetOrCreateMode(mode).Stages.Index())
                 {
                     report.Require(

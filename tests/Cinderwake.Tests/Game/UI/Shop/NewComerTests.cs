@@ -81,9 +81,13 @@ public sealed class NewComerTests : ShopScreenFixture
         Record.AddPointQuest(40);
         page.Refresh();
         var gems = Purse.Gem;
+        LocalAnalytics.Instance.IsCollectionEnabled = true;
+        LocalAnalytics.Instance.Events.Clear();
         Click("Milestone0");
         TakeRewards();
         Assert.Equal(gems + 50, Purse.Gem);
+        Assert.Contains("earn_currency(source=new_commer_quest_reward, virtual_currency_name=gem, value=50)",
+            LocalAnalytics.Instance.Events.Select(sent => sent.ToString()));
         Assert.True(page.Milestones[0].IsClaimed);
 
         Click("Day3");

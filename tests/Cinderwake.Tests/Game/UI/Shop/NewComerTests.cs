@@ -123,10 +123,12 @@ public sealed class NewComerTests : ShopScreenFixture
         TakeRewards();
         topUp.TopUp.Refresh();
         Assert.True(topUp.TopUp.Left.CanBuy && !topUp.TopUp.Right.CanBuy);
+        Assert.Equal(GameLocalize.GetText("common/claim"), topUp.TopUp.Right.ClaimText);
         var premium = Purse.GetQuantityCurrency(TicketType.Premium.Item());
         Click(topUp.TopUp.Left, "Claim");
         TakeRewards();
         Assert.Equal(premium + 2, Purse.GetQuantityCurrency(TicketType.Premium.Item()));
+        Assert.Equal(GameLocalize.GetText("common/claimed"), topUp.TopUp.Left.ClaimText);
 
         Restart();
         Assert.Equal((true, true), (Record.IsClaimedBunlde(0), Record.GetGacha(0).Value));

@@ -110,6 +110,9 @@ public sealed class HeadlessGame : HeadlessHost
     /// <summary>The counter of the daily gift's showings in a run, which the home screen reads before it opens the gift by itself.</summary>
     public const string DailyGiftShowing = "first_show_checkin";
 
+    /// <summary>The live events that open their screens by themselves once a run, which a booted game has seen as well.</summary>
+    public static readonly string[] EventShowings = ["christmas", "halloween", "paneleventhero5"];
+
     void StartUp()
     {
         if (openedMap != null)
@@ -121,6 +124,8 @@ public sealed class HeadlessGame : HeadlessHost
         // The daily gift opens by itself on the first visit home of a run while a day is due, as it does for a new player every
         // day: a booted game has seen it, so that it starts at a bare home screen. A test of that showing forgets it again.
         BaseRoamingData.Instance.AnalyticsRoamingData.AddNumberShowPopupNotSave(DailyGiftShowing);
+        foreach (var showing in EventShowings)
+            BaseRoamingData.Instance.AnalyticsRoamingData.AddNumberShowPopupNotSave(showing);
 
         // Past "tap to play".
         RunUntil(() => PanelLoading.Instance.CanClick || !PanelLoading.Instance.CoversScreen);

@@ -15,6 +15,9 @@ internal static class Lifecycle
     private const int PerTickHooks = 4;
 
     private static readonly List<Component?>[] lists = [[], [], [], []];
+
+    // The places that components which left have emptied in each list, which is closed up only when there are some.
+    private static readonly int[] holes = new int[PerTickHooks];
     private static readonly Dictionary<Type, int> overridden = [];
     private static readonly Queue<Component> toStart = [];
     private static readonly Queue<Node> toDestroy = [];
@@ -22,6 +25,7 @@ internal static class Lifecycle
     static Lifecycle() => Statics.OnReset(() =>
     {
         foreach (List<Component?> list in lists) list.Clear();
+        Array.Clear(holes);
         toStart.Clear();
         toDestroy.Clear();
     });
@@ -44,7 +48,11 @@ internal static class Lifecycle
     {
         if (component.Slots is not { } slots) return;
         for (int hook = 0; hook < PerTickHooks; hook++)
-            if (slots[hook] >= 0 && slots[hook] < lists[hook].Count && lists[hook][slots[hook]] == component) lists[hook][slots[hook]] = null;
+        {
+            if (slots[hook] < 0 || slots[hook] >= lists[hook].Count || lists[hook][slots[hook]] != component) continue;
+            lists[hook][slots[hook]] = null;
+            holes[hook]++;
+        }
     }
 
     /// <summary>Runs the start hooks that are due, then one per-tick hook. Components enabled meanwhile wait for the next pass.</summary>
@@ -53,7 +61,9 @@ internal static class Lifecycle
         StartPending();
         List<Component?> list = lists[(int)hook];
         for (int i = 0, count = list.Count; i < count; i++) list[i]?.Run(hook);
+        if (holes[(int)hook] == 0) return;
 
+        holes[(int)hook] = 0;
         int kept = 0;
         for (int i = 0; i < list.Count; i++)
         {

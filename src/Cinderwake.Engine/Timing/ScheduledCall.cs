@@ -12,7 +12,16 @@ internal sealed class ScheduledCall
     private float interval;
     private int madeOnFrame;
 
-    static ScheduledCall() => Statics.OnReset(pending.Clear);
+    // The soonest that any pending call falls due, and how many were cancelled since the list was last closed up: with none due,
+    // the pending calls are not even looked at, until enough cancelled ones wait to be taken out.
+    private static double soonest = double.MaxValue;
+    private static int cancelled;
+
+    static ScheduledCall() => Statics.OnReset(() =>
+    {
+        pending.Clear();
+        (soonest, cancelled) = (double.MaxValue, 0);
+    });
 
     public static void Add(Component owner, Action action, float delay, float interval)
     {
@@ -22,17 +31,27 @@ internal sealed class ScheduledCall
         call.madeOnFrame = Time.FrameCount;
         owner.Calls.Add(call);
         pending.Add(call);
+        soonest = Math.Min(soonest, call.dueAt);
     }
 
     public static void RunDue()
     {
+        if (Time.NowExact < soonest - Time.Tolerance && cancelled <= Math.Max(32, pending.Count / 2)) return;
+
         for (int i = 0, count = pending.Count; i < count; i++) pending[i].RunIfDue();
 
+        (soonest, cancelled) = (double.MaxValue, 0);
         int kept = 0;
         for (int i = 0; i < pending.Count; i++)
         {
-            if (pending[i].owner is null) spare.Push(pending[i]);
-            else pending[kept++] = pending[i];
+            if (pending[i].owner is null)
+            {
+                spare.Push(pending[i]);
+                continue;
+            }
+
+            soonest = Math.Min(soonest, pending[i].dueAt);
+            pending[kept++] = pending[i];
         }
 
         pending.RemoveRange(kept, pending.Count - kept);
@@ -43,8 +62,10 @@ internal sealed class ScheduledCall
 
     public void Cancel()
     {
-        owner?.Calls.Remove(this);
+        if (owner is null) return;
+        owner.Calls.Remove(this);
         (owner, action) = (null, null);
+        cancelled++;
     }
 
     private void RunIfDue()

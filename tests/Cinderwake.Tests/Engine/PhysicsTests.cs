@@ -186,6 +186,20 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void ABladeMeetsTheOtherSidesWithinReachInTheOrderTheyCame()
+    {
+        var blade = new Node("blade") { Layer = Attack, Side = 1 }.At(40, 5)
+            .With(new BoxCollider { IsTrigger = true, Size = new(8, 2) }, new Recorder()).Attach().Require<Recorder>();
+        // Switched on out of their order along x, on both sides of the blade, one of them its own side and one out of reach.
+        foreach ((string name, float x, int side) in (ReadOnlySpan<(string, float, int)>)
+                 [("far", 46, 2), ("right", 43, 2), ("left", 37, 0), ("own", 40, 1), ("middle", 40.5f, 2), ("edge", 35.6f, 2)])
+            new Node(name) { Layer = Unit, Side = side }.At(x, 5).With(new CircleCollider { Radius = 0.5f }).Attach();
+
+        host.Tick();
+        Assert.Equal("right left middle edge", string.Join(' ', blade.Met));
+    }
+
+    [Fact]
     public void RaysAndProbesPassThroughTriggersAndAProbeAtTheFeetFindsTheFloor()
     {
         new Node("breakable") { Layer = 9 }.At(0, 5).With(new BoxCollider { IsTrigger = true, Size = new(2, 1) }).Attach();
@@ -217,6 +231,13 @@ public sealed class PhysicsTests : IDisposable
         protected override void OnTriggerStay(Collider other) => Stays++;
         protected override void OnTriggerExit(Collider other) => Exits++;
         protected override void OnCollisionExit(Collision collision) => Exits++;
+    }
+
+    private sealed class Recorder : Component
+    {
+        public List<string> Met { get; } = [];
+
+        protected override void OnTriggerEnter(Collider other) => Met.Add(other.Node.Name);
     }
 
     private class Listener : Component

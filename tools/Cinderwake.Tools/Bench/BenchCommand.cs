@@ -62,6 +62,9 @@ public sealed class BenchCommand : ICommand
             frames?.CpuMs,
             frames?.BareCpuMs,
             frames?.Rasterized,
+            frames?.Warmed,
+            frames?.WarmingSeconds,
+            frames?.WarmingRasterized,
             frames?.FirstUses,
             PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         });

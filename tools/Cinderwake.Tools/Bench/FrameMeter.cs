@@ -7,6 +7,9 @@ namespace Cinderwake.Tools.Bench;
 public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Component
 {
     private const float SettleSeconds = 5, MeasuredSeconds = 8;
+
+    // The battle is warm once nothing new has been rasterised for this long; a fight that never gets there is measured anyway.
+    private const float QuietSeconds = 2, MostWarmingSeconds = 90;
     private const int BareLayers = 4, BareSprites = 1000;
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -37,6 +40,18 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Comp
     /// <summary>Drawings rasterised in the middle of the fight.</summary>
     public int Rasterized { get; private set; }
 
+    /// <summary>
+    /// Whether the fight had rasterised everything that it shows before it was measured, as the game has when a battle starts.
+    /// When not, the figures count the rasterising too.
+    /// </summary>
+    public bool Warmed { get; private set; }
+
+    /// <summary>How long the window took to rasterise what the fight shows, before the measuring began.</summary>
+    public double WarmingSeconds { get; private set; }
+
+    /// <summary>Drawings rasterised while warming.</summary>
+    public int WarmingRasterized { get; private set; }
+
     /// <summary>What was parsed or rasterised for the first time while the fight was measured, each with its key and size.</summary>
     public IReadOnlyList<string> FirstUses { get; private set; } = [];
 
@@ -62,7 +77,7 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Comp
     {
         yield return null;
         window.Underlay = CountFrame;
-        yield return Pass(SettleSeconds);
+        yield return Warm();
         Rasterized = window.Presenter.Atlas.Rasterized;
         int firstUses = MidFightFirstUses.Seen.Count;
         yield return Pass(MeasuredSeconds);
@@ -76,6 +91,29 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Comp
         yield return Pass(MeasuredSeconds);
         (BareFps, BareScreens, BareCpuMs) = (FramesPerSecond, ScreensPerFrame, CpuMsPerFrame);
         GameLoop.RequestQuit();
+    }
+
+    /// <summary>Lets the fight run until it has rasterised what it shows, and some seconds at the least.</summary>
+    private IEnumerator Warm()
+    {
+        var warming = Stopwatch.StartNew();
+        var atlas = window.Presenter.Atlas;
+        var (before, lastSeen) = (atlas.Rasterized, atlas.Rasterized);
+        var quiet = Stopwatch.StartNew();
+        while (warming.Elapsed.TotalSeconds < MostWarmingSeconds)
+        {
+            if (atlas.Rasterized != lastSeen)
+            {
+                lastSeen = atlas.Rasterized;
+                quiet.Restart();
+            }
+            else if (warming.Elapsed.TotalSeconds >= SettleSeconds && quiet.Elapsed.TotalSeconds >= QuietSeconds)
+                break;
+            yield return null;
+        }
+
+        Warmed = quiet.Elapsed.TotalSeconds >= QuietSeconds;
+        (WarmingSeconds, WarmingRasterized) = (Math.Round(warming.Elapsed.TotalSeconds, 1), atlas.Rasterized - before);
     }
 
     private double FramesPerSecond => Math.Round(frames / clock.Elapsed.TotalSeconds, 1);

@@ -9,6 +9,11 @@ public sealed class OperatorShots : IShotSource
         ScreenShot.Of(PanelType.PanelOperator, SignIn, "gift", ComposeGift),
         ScreenShot.Of(PanelType.PopupOperatorAccountInfo, () => SignIn() ?? 4_812_307L, then: _ =>
             MenuManager.Instance.GetPanel<PopupOperatorAccountInfo>()!.ShowData(BaseRoamingData.Instance)),
+
+        // Another player's backup, as the desk loads it: it carries no token.
+        ScreenShot.Of(PanelType.PopupOperatorAccountInfo, () => SignIn() ?? 4_812_307L, "backup", _ =>
+            MenuManager.Instance.GetPanel<PopupOperatorAccountInfo>()!.ShowData(
+                BackupPayload.Read(BackupPayload.Write(BaseRoamingData.Instance))!)),
     ];
 
     /// <summary>Staff are signed in; the screen would otherwise sign them in first.</summary>

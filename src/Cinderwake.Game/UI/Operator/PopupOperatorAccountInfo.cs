@@ -117,8 +117,10 @@ public sealed class PopupOperatorAccountInfo : IBasePanel
     private void Fill(BaseRoamingData copy)
     {
         var (currency, analytics) = (copy.CurrencyRoammingData, copy.AnalyticsRoamingData);
+        // A player's backup carries no token, so there is one only when staff look at their own data.
         authToken = copy.SettingRoammingData.AuthToken;
-        textAuthToken.Text = Masked(authToken);
+        textAuthToken.Text = authToken.Length > 0 ? Masked(authToken) : GameLocalize.GetText("operator/token_not_kept");
+        buttonCopyUserId.Node.SetActive(authToken.Length > 0);
         (textGem.Text, textGold.Text) = ($"{currency.Gem}", $"{currency.Gold}");
         textIAP.Text = Number(copy.ShopRoamingData.GetEstTotalPurchase());
         textDayPlay.Text = $"{analytics.DayPlaying + 1}";

@@ -22,8 +22,10 @@ public sealed class FeatureTests : IDisposable
         BattleStartData.Instance.StageID = gacha.StageId;
         Assert.Equal(UnlockFeatureType.Gacha, Features.GetStagePlaying());
 
-        // Its event is not in the schedule.
+        // An event's feature is announced only while the schedule has the event open.
         BattleStartData.Instance.StageID = Features.GetOrCreateUnlockFeatureData(UnlockFeatureType.Halloween).StageId;
+        Assert.Equal(UnlockFeatureType.Halloween, Features.GetStagePlaying());
+        EventService.Instance.GetEventData(EventOnlineType.Halloween)!.IsOpenEvent = false;
         Assert.Equal(UnlockFeatureType.None, Features.GetStagePlaying());
     }
 

@@ -190,6 +190,10 @@ public sealed class LiveEventTests : IDisposable
     public void HalloweenCountsOnlyItsOwnDaysAndStartsAfreshNextYear()
     {
         var halloween = Player.Halloween;
+
+        // The calendar that ships has Halloween on at this date; this player meets it only when the test schedules it.
+        Events.EventHalloween.IsOpenEvent = false;
+        halloween.ResetData();
         Pass(Day);
         Assert.False(halloween.CanClaimLogin());
 
@@ -229,6 +233,22 @@ public sealed class LiveEventTests : IDisposable
         for (var day = 0; day < 25; day++)
             Pass(Day);
         Assert.Equal((21, true), (christmas.IndexDay, christmas.CanShowNotiExchangeReward2()));
+    }
+
+    [Theory]
+    [InlineData(EventOnlineType.Halloween)]
+    [InlineData(EventOnlineType.Christmas)]
+    public void ANewRunPutsEveryBundleBackOnSaleHoweverOftenItSold(EventOnlineType type)
+    {
+        EventProgressRoamingData progress = type == EventOnlineType.Halloween ? Player.Halloween : Player.Christmas;
+        Schedule(type);
+        progress.BuyBundle(4);
+        progress.BuyBundle(4);
+        Assert.Equal((true, 2), (progress.GetBundle(4).IsBuy, progress.GetBundle(4).NumberBuy));
+
+        Pass(365 * Day);
+        Schedule(type);
+        Assert.Equal((false, 0), (progress.GetBundle(4).IsBuy, progress.GetBundle(4).NumberBuy));
     }
 
     [Fact]

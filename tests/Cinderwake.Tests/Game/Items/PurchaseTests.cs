@@ -133,6 +133,10 @@ public sealed class PurchaseTests : IDisposable
     private static string[] Purchases(BaseRoamingData player)
     {
         var (shop, events) = (player.ShopRoamingData, player.EventOnlineRoamingData);
+
+        // A level writes a flag for each milestone once anything has asked about it, as a running event's badge does.
+        foreach (var level in shop.ListBattlePass.SelectMany(pass => pass.Levels))
+            _ = (level.IsClaimedFree, level.IsClaimedPaid);
         object[] records =
         [
             player.IAPRoammingData, shop.ProductIdsPurchase, shop.MonthlyPackUserDatas, shop.FeaturedPacks, shop.FlashSales,

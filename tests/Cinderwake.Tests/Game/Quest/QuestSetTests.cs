@@ -171,6 +171,9 @@ public sealed class QuestSetTests : IDisposable
     [Fact]
     public void AnEventCountsWhileItIsOpenAndCanBeClaimedAfterwards()
     {
+        Schedule();
+        Player.EventOnlineRoamingData.EventHalloween.IsOpenEvent = false;
+        Manager.UpdateCanTriggerQuest();
         var set = Manager.HalloweenAchievement;
         var target = set.LocalData.First(quest => quest.DailyQuestType == QuestType.COUNT).TagetType;
         Manager.TriggerQuest(target, 9);

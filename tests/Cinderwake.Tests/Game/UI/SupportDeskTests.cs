@@ -35,10 +35,10 @@ public sealed class SupportDeskTests : IDisposable
         Assert.Equal(PanelType.PopupOperatorAccountInfo, Top);
         // A backup carries no sign-in token, so staff have none to see or copy.
         var token = Player.SettingRoammingData.AuthToken;
-        Assert.True(UIDriver.Shows("777"));
+        Assert.True(UIDriver.Shows("777") && UIDriver.Shows(GameLocalize.GetText("operator/token_not_kept")));
         Assert.False(UIDriver.Shows(token) || UIDriver.Shows(PopupOperatorAccountInfo.Masked(token)));
-        Press("Copy operator/token");
-        Assert.NotEqual(token, Input.Clipboard.Text);
+        Press("Copy operator/player_id");
+        Assert.Equal($"{playerId}", Input.Clipboard.Text);
 
         game.Press(Key.Escape);
         game.Run(0.4f);
@@ -102,7 +102,10 @@ public sealed class SupportDeskTests : IDisposable
         Assert.Equal(40, Player.CurrencyRoammingData.Gem);
         Player.CurrencyRoammingData.Gem = 1;
 
+        // Closing the daily gift that greets the copy lets the running events greet it in turn.
         game.Run(2);
+        MenuManager.Instance.CloseAllMenu();
+        game.Run(1.5f);
         MenuManager.Instance.CloseAllMenu();
         game.Run(0.4f);
         Press("Settings", "setting/operator", "operator/exit");

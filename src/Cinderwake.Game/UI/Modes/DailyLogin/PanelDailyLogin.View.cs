@@ -1,3 +1,4 @@
+using Cinderwake.Game.UI.LiveEvents.Loop;
 using Cinderwake.Game.UI.Modes.BossFight;
 using Cinderwake.Game.UI.Modes.EquipmentTrial;
 using static Cinderwake.Game.UI.Theme.Ui;
@@ -32,8 +33,8 @@ public sealed partial class PanelDailyLogin
                 Make(out equipmentTrial).Grow())
                 .Holding(Cover(out goLockEquipmentTrail, Well(Icon(Glyph.Lock, IconSize.Large), Label("daily_login/gacha_locked", Styles.Heading).Centered())
                     .Centered()))),
-            Page(Card(Stack(Backdrop("ui/dusk").As(out goBgEventLoopGacha), EmptyNote(Unbuilt.ComingSoon, Glyph.Sparkle)).Grow())),
-            Page(Card(EmptyNote(Unbuilt.ComingSoon, Glyph.Anvil))),
+            Page(Card(Stack(Backdrop("ui/dusk").As(out goBgEventLoopGacha), Make<UIEventLoopGacha>()).Grow())),
+            Page(Card(Make<UIEventLoopUpgarde>().Grow())),
             Page(Card(Make<UIEventBossFight>().Grow()))).Grow()));
 
     private static Node Kept(List<TabButton> list, Node node, TabButton tab)

@@ -110,7 +110,7 @@ public sealed partial class PanelDailyLogin : IBasePanel
     }
 
     /// <summary>A season has ended while the panel is open: back to the calendar.</summary>
-    private void ResetEvent()
+    public void ResetEvent()
     {
         (indexSelect, indexEventGacha) = (Calendar, -1);
         Refresh();

@@ -10,11 +10,11 @@ public class UIFlashSaleItem : Component, IView
     protected Action? onClick;
     protected string sourceSelectItem = "";
 
-    private Label textProfit = null!;
-    private Label textLimit = null!;
+    protected Label textProfit = null!;
+    protected Label textLimit = null!;
+    protected Button buttonClick = null!;
+    protected Node goLockButton = null!;
     private ViewList<UIFlashSaleReward>? itemRewads;
-    private Button buttonClick = null!;
-    private Node goLockButton = null!;
 
     public FlashSaleData Data { get; private set; } = null!;
 
@@ -68,5 +68,5 @@ public class UIFlashSaleItem : Component, IView
         return row;
     });
 
-    private void RefreshLock() => goLockButton.SetActive(!CanBuyIAP());
+    protected void RefreshLock() => goLockButton.SetActive(!CanBuyIAP());
 }

@@ -34,5 +34,17 @@ public sealed class CovenantTests : EnemyFixture
         Assert.Equal(far, mortar.pos);
     }
 
+    [Fact]
+    public void TheShotsRecoilCarriesHimAStepBackNotAcrossTheField()
+    {
+        Hero.SetPosition(new(-12, SparringGround.FloorY));
+        var cannon = Spawn(4);
+        cannon.SetCanAI(false);
+        Cast(cannon, 1);
+        Game.Run(3);
+        float back = cannon.Position.X - 4;
+        Assert.InRange(back, 0.5f, 3);
+    }
+
     private CannonCovenant Spawn(float x) => SpawnAtRest<CannonCovenant>(UnitType.Cannon_Covenant, x);
 }

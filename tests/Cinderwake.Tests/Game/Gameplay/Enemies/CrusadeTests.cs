@@ -149,6 +149,25 @@ public sealed class CrusadeTests : EnemyFixture
         Assert.Equal(50, health - scaled.Health, 0.5f);
     }
 
+    [Theory]
+    [InlineData(UnitType.Wighard, -1)]
+    [InlineData(UnitType.Wighard, 0)]
+    [InlineData(UnitType.Wighard_Clone, -1)]
+    [InlineData(UnitType.Wighard_Crusader_Emperor, -1)]
+    [InlineData(UnitType.Wighard_Crusader_Emperor, 1)]
+    [InlineData(UnitType.Wighard_Crusader_Emperor, 2)]
+    public void AStepWithACutCarriesAKnightAPaceNotAcrossTheField(UnitType knight, int skill)
+    {
+        Hero.SetPosition(new(-14, SparringGround.FloorY));
+        var unit = SpawnAtRest<NormalEnemy>(knight, 4);
+        unit.SetCanAI(false);
+        unit.UpdateFlip(left: true);
+        if (skill < 0) unit.Play(AnimationType.attack);
+        else Cast(unit, skill);
+        Game.Run(3);
+        Assert.InRange(4 - unit.Position.X, 0.3f, 3);
+    }
+
     private float Swing(float heroX, AnimationType clip)
     {
         Hero.SetPosition(new(heroX, SparringGround.FloorY));

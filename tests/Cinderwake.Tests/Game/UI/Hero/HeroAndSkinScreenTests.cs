@@ -51,6 +51,9 @@ public sealed class HeroAndSkinScreenTests : HeroScreenTest
     public void BoughtSkinsAreWornAfterARestartAndInBattle()
     {
         var health = GameData.Instance.GetCalculateUnit(UnitType.Cedric).Health;
+
+        // While Halloween runs, these skins are found in its bundles instead of the store.
+        EventService.Instance.GetEventData(EventOnlineType.Halloween)!.IsOpenEvent = false;
         Click("home/hero", "skin/title");
         BuyAndWear(20000);
         Click("skin/weapon");

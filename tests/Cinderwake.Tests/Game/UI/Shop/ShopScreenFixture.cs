@@ -65,7 +65,8 @@ public abstract class ShopScreenFixture : IDisposable
 
     private static bool Holds(Node outer, Node? inner) => inner != null && (inner == outer || Holds(outer, inner.Parent));
 
-    private void GoHome()
+    /// <summary>Waits out a reload of the home screen, such as a new day brings, and closes what it opened by itself.</summary>
+    protected void GoHome()
     {
         game.Run(1.5f);
         MenuManager.Instance.CloseAllMenu();

@@ -3,7 +3,7 @@ namespace Cinderwake.Game.Gameplay.Enemies.Kits.Covenant;
 /// <summary>A bombardier of the Covenant: he clubs with his hand-mortar up close and lobs shells from it at range.</summary>
 public sealed class CannonCovenant : NormalEnemy
 {
-    private const float Recoil = 400;
+    private const float Recoil = 24;
 
     public string fxImpact { get; init; } = "covenant_clout";
 

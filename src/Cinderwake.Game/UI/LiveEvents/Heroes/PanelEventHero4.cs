@@ -1,0 +1,196 @@
+using static Cinderwake.Game.UI.Theme.Ui;
+
+namespace Cinderwake.Game.UI.LiveEvents.Heroes;
+
+/// <summary>
+/// Althea's event. For its first days it takes pre-orders, whose rewards can be claimed once it starts; then her path and her bundles
+/// open.
+/// </summary>
+[Panel(PanelType.PanelEventHero4)]
+public sealed class PanelEventHero4 : HeroEventPanel
+{
+    public const int Hero = 0, PreOrder = 1, Path = 2, Bundles = 3;
+    public const string PathSource = "event_hero_4_path";
+
+    private Node goLockHeroPath = null!, goLockBundle = null!;
+
+    public UIEventHeroPath PathView { get; } =
+        new(BattlePassType.Hero4, UnitType.Althea, 320000, 321000, PathSource);
+
+    protected override UnitType Unit => UnitType.Althea;
+    protected override int Costume => 320000;
+    protected override int Weapon => 321000;
+    protected override BaseEventOnlineUserData Schedule => Event;
+    protected override int PathPage => Path;
+    protected override string Scenery => "ui/dusk";
+
+    private static EventHero4UserData Event => BaseRoamingData.Instance.EventOnlineRoamingData.EventHero4UserData;
+
+    public override Node View() => Screen("event/althea_event", Make<UICurrency>(),
+        EventBody([("event/tab_hero", Glyph.User), ("event/tab_pre_order", Glyph.Clock), ("event/hero_path", Glyph.Flag),
+                ("event/tab_bundles", Glyph.Gift)], null,
+            HeroPage("event/althea_event_story"),
+            Make<UIEventHero4PreOrder>(),
+            Stack(Make(PathView).Fill(), Locked(out goLockHeroPath)),
+            Stack(Make<UIEventHero4Bundle>().Fill(), Locked(out goLockBundle))));
+
+    private static Node Locked(out Node cover) => Cover(out cover, Well(Icon(Glyph.Clock, IconSize.Large),
+        Label("event/opens_after_pre_order", Styles.Heading).Centered()).Centered()).Tint(Palette.Dim);
+
+    protected override void OnTab(int index)
+    {
+        if (index is Path or Bundles && Event.IsPreOrder)
+            NotificationManager.InstanceOrNull?.OpenIn(Event.TimeRemainEndPreorder);
+        else
+            SelectPage(index);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        var key = PanelType.ToString().ToLowerInvariant();
+        if (Player.AnalyticsRoamingData.GetNumberShowPopup(key) == 0)
+        {
+            Player.AnalyticsRoamingData.AddNumberShowPopup(key);
+            Player.AnalyticsRoamingData.SaveData();
+        }
+        RefreshButton();
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        RefreshButton();
+    }
+
+    private void RefreshButton()
+    {
+        goLockHeroPath.SetActive(Event.IsPreOrder);
+        goLockBundle.SetActive(Event.IsPreOrder);
+    }
+}
+
+/// <summary>Althea's two bundles: her arrival, or her training once she is there, and her armoury.</summary>
+public sealed class UIEventHero4Bundle : Component, IView
+{
+    private UIFlashSaleItem flashSale1 = null!, flashSale2 = null!;
+
+    private static EventHero4UserData Event => BaseRoamingData.Instance.EventOnlineRoamingData.EventHero4UserData;
+
+    public UIFlashSaleItem First => flashSale1;
+
+    public Node View() => Row(Space.L, Make(out flashSale1).Width(360), Make(out flashSale2).Width(360)).Centered();
+
+    protected override void OnEnabled() => Refresh();
+
+    public void Refresh()
+    {
+        var bundles = BaseData.Instance.ShopData.Hero4Bunder;
+        var first = Event.GetPreOrderBougth() != null || BaseRoamingData.Instance.UnitRoamingData.IsHeroUnlocked(UnitType.Althea) ? 2 : 0;
+        flashSale1.SetData(bundles[first], Event.GetBundle(first), Refresh, "");
+        flashSale2.SetData(bundles[1], Event.GetBundle(1), Refresh, bundles[1].ProductNameId);
+    }
+}
+
+/// <summary>The two pre-orders, of which one may be taken; its rewards wait until the event starts.</summary>
+public sealed class UIEventHero4PreOrder : Component, IView
+{
+    private UIPreOrderHero4Item flashSale1 = null!, flashSale2 = null!;
+    private UITimeRemain timeRemain = null!;
+    private UIHero hero1 = null!;
+    private Label textProfit1 = null!, textProfit2 = null!, textName = null!;
+
+    private static EventHero4UserData Event => BaseRoamingData.Instance.EventOnlineRoamingData.EventHero4UserData;
+
+    public Node View() => Row(Space.M,
+        Card(Stack(Make(out hero1).Grow()).Grow(), Label(out textName, Styles.Heading).Tint(Palette.Gold).Centered(),
+            Row(Space.XS, Icon(Glyph.Hourglass, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value))).Centered()).Width(280),
+        Column(Space.S, Tag(out textProfit1, Palette.Blood).Centered(), Make(out flashSale1).Grow()).Width(320),
+        Column(Space.S, Tag(out textProfit2, Palette.Blood).Centered(), Make(out flashSale2).Grow()).Width(320));
+
+    protected override void OnEnabled() => Refresh();
+
+    public void Refresh()
+    {
+        timeRemain.SetTimeEndIn(Math.Max(0, Event.TimeRemainEndPreorder));
+        hero1.SetData(UnitType.Althea, 320000, 321000);
+        textName.Text = GameLocalize.GetTextTab("skin_title_321000", "skin");
+        textProfit1.Text = textProfit2.Text = GameLocalize.GetSale(40).ToUpperInvariant();
+        var offers = BaseData.Instance.ShopData.PreOrderHero4;
+        flashSale1.SetData(offers[0], Event.GetPreOrder(0), HandleOnPurchareComplete, "");
+        flashSale2.SetData(offers[1], Event.GetPreOrder(1), HandleOnPurchareComplete, "");
+    }
+
+    private void HandleOnPurchareComplete()
+    {
+        Refresh();
+        EventID.RefreshBadge.Post();
+    }
+}
+
+/// <summary>A pre-order card: bought during the pre-order days, claimed once the event has started.</summary>
+public sealed class UIPreOrderHero4Item : UIFlashSaleItem
+{
+    private UIClaimRemain claimRemain = null!;
+
+    private static EventHero4UserData Event => BaseRoamingData.Instance.EventOnlineRoamingData.EventHero4UserData;
+
+    public FlashSaleData LocalData => Data;
+    public bool ShowsClaim => claimRemain.Node.ActiveSelf;
+
+    public override Node View() => CardWith(RewardRows<UIFlashSaleReward>(), Make(out claimRemain).Named("ClaimPreOrder"));
+
+    public override void SetData(FlashSaleData flashSaleData, FlashSaleUserData userData, Action? onClick, string sourceSelectItem)
+    {
+        var completion = onClick;
+        base.SetData(flashSaleData, userData, () =>
+        {
+            // The reward popup heads with its first text and notes the second under the rewards.
+            MenuManager.Instance.ShowPopupGetReward(Data.ItemRewards, null, GameLocalize.GetTextTab("pre_order_complete", "event"),
+                GameLocalize.GetTextTabFormat("pre_order_complete_desc", "event",
+                    DataUtility.ChangeColorGreen(GameSetup.Clock.FormtSecondsToAutoFull(Math.Max(0, Event.TimeRemainEndPreorder)))));
+            completion?.Invoke();
+        }, sourceSelectItem);
+        Refresh();
+    }
+
+    public override bool CanBuyIAP() => base.CanBuyIAP() && Event.CanBuyPreOrder();
+
+    public override void HandleOnClickBuy()
+    {
+        if (Event.GetPreOrderBougth() != null)
+            return;
+        if (Event.IsPreOrder)
+            base.HandleOnClickBuy();
+        else
+            NotificationManager.InstanceOrNull?.SetData(GameLocalize.GetTextTab("event_ended", "event"));
+    }
+
+    public void Refresh()
+    {
+        var waiting = UserData.IsBuy && !Event.ClaimedPreOrder;
+        claimRemain.Node.SetActive(waiting);
+        buttonClick.Node.SetActive(!waiting);
+        if (waiting)
+            claimRemain.SetData(Event.TimeRemainEndPreorder, HandleOnClaim1);
+        CancelInvoke(RefreshIfActive);
+        if (Event.TimeRemainEndPreorder > 0)
+            Invoke(RefreshIfActive, Event.TimeRemainEndPreorder);
+        EventID.RefreshBadge.Post();
+    }
+
+    private void RefreshIfActive()
+    {
+        if (Node.IsActive)
+            Refresh();
+    }
+
+    public void HandleOnClaim1()
+    {
+        if (Event.ClaimedPreOrder || Event.TimeRemainEndPreorder > 0)
+            return;
+        DataUtility.AddData(Data.ItemRewards, Data.ProductNameId, showPopup: true);
+        Event.ClaimPreOrder();
+        Refresh();
+    }
+}

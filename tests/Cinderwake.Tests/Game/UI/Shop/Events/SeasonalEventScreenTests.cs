@@ -1,0 +1,261 @@
+using Cinderwake.Game.UI.LiveEvents.Cards;
+using Cinderwake.Game.UI.LiveEvents.Christmas;
+using Cinderwake.Game.UI.LiveEvents.Halloween;
+using Cinderwake.Game.UI.LiveEvents.Heroes;
+using Cinderwake.Tools;
+
+namespace Cinderwake.Tests.Game.UI.Shop.Events;
+
+/// <summary>Halloween, Christmas and the hero events, each reached on its turn of the calendar and played through its screen.</summary>
+public sealed class SeasonalEventScreenTests : ShopScreenFixture
+{
+    private static HalloweenRoamingData Halloween => Player.Halloween;
+    private static ChristmasRoamingData Christmas => Player.Christmas;
+
+    private T Show<T>(PanelType type, object? data = null) where T : IBasePanel
+    {
+        var panel = (T)MenuManager.Instance.ShowPanel(type, data)!;
+        game.Run(0.5f);
+        return panel;
+    }
+
+    [Fact]
+    public void HalloweenIsPlayedThroughItsGiftsQuestsWheelExchangeAndBundles()
+    {
+        game.OpenEvent(EventOnlineType.Halloween, 0);
+        GoHome();
+        game.NextDays(2);
+        GoHome();
+        var panel = Show<PanelHalloween>(PanelType.PanelHalloween);
+        Assert.Equal(PanelHalloween.Login, panel.IndexSelect);
+
+        // Three days reached, all paid by one claim, which the quest book counts.
+        var candles = Purse.HalloweenCoin1;
+        Click("ClaimLogin");
+        TakeRewards();
+        Assert.Equal((3, candles + 140), (Halloween.IndexLoginClaim, Purse.HalloweenCoin1));
+        Click("Page3", "event/quests_event");
+        Assert.True(BaseQuestManager.Instance.HalloweenAchievement.Quests[0].CanReceive);
+        Click("common/claim");
+        TakeRewards();
+
+        // The wheel pays its prize and candles for the exchange; its Get more leads to the quests.
+        Purse.HalloweenCoin1 = (int)BaseData.Instance.HalloweenData.QuantityRollGacha;
+        var wax = Purse.HalloweenCoin2;
+        Click("Page2", "Roll");
+        game.Run(5);
+        TakeRewards();
+        Assert.Equal((1, wax + BaseData.Instance.HalloweenData.HalloweenCoin2Bonus), (Halloween.Gachas.Count, Purse.HalloweenCoin2));
+        Click("GetMore");
+        Assert.Equal(PanelHalloween.Quests, panel.IndexSelect);
+
+        // The exchange opens each row after the one before it.
+        Purse.HalloweenCoin2 = 200;
+        Click("Page4");
+        var exchange = Shown<UIHallowwenExchangeReward>()[0];
+        Assert.False(exchange.Rows[1].IsOpen);
+        exchange.Exchange(1);
+        Assert.Empty(Halloween.ExchangeRewards);
+        exchange.Exchange(0);
+        Click("common/yes");
+        TakeRewards();
+        Assert.Equal([0], Halloween.ExchangeRewards);
+        Assert.True(exchange.Rows[1].IsOpen);
+
+        // A daily treat is bought once a day.
+        Click("event/halloween_bundle_daily");
+        var treat = Shown<UIHalloweenPackSmall>().First(card => card.Data.Id == 2);
+        Click(treat, "Buy");
+        game.PayAtStore();
+        TakeRewards();
+        Assert.True(treat.ShowsCountdown);
+        var ad = Shown<UIHalloweenPackAds>()[0];
+        Click(ad, "WatchAd");
+        game.Run(7);
+        Assert.Equal(1, Halloween.NumberShowAds);
+
+        Restart();
+        Assert.Equal((3, 1, 1, true), (Halloween.IndexLoginClaim, Halloween.Gachas.Count, Halloween.ExchangeRewards.Count, Halloween.GetBundle(2).IsBuy));
+        game.NextDays(1);
+        GoHome();
+        Assert.False(Halloween.GetBundle(2).IsBuy);
+
+        // The screen goes with the event, and the home screen does not bring it back.
+        Show<PanelHalloween>(PanelType.PanelHalloween);
+        game.NextDays(10);
+        game.Run(4);
+        Assert.False(Player.EventOnlineRoamingData.EventHalloween.IsOpen());
+        Assert.NotEqual(PanelType.PanelHalloween, Top);
+    }
+
+    [Fact]
+    public void TheGrandRewardIsTheChosenWeaponOrElseTheDefaultOne()
+    {
+        game.OpenEvent(EventOnlineType.Halloween, 1);
+        GoHome();
+        foreach (var entry in Enumerable.Range(0, UIHallowwenExchangeReward.idLastItem))
+            Halloween.ClaimExchangeReward(entry);
+        Purse.HalloweenCoin2 = 500;
+        Show<PanelHalloween>(PanelType.PanelHalloween, PanelHalloween.Exchange);
+        var exchange = Shown<UIHallowwenExchangeReward>()[0];
+        Assert.Equal(UIHallowwenExchangeReward.DefaultChoice, exchange.DataSelect!.Id);
+        var gear = Player.GearRoamingData.GetItemCount();
+        Click("ExchangeGrand", "common/yes");
+        TakeRewards();
+        Assert.Equal(gear + 1, Player.GearRoamingData.GetItemCount());
+        Assert.Contains(UIHallowwenExchangeReward.idLastItem, Halloween.ExchangeRewards);
+        Assert.DoesNotContain(UIDriver.Clickable(), button => button.Node.Name == "ExchangeGrand" && button.Interactable);
+    }
+
+    [Fact]
+    public void ChristmasPaysMissedDaysOpensItsSecondExchangeOnTheEighthDayAndSellsBoxesToTheirLimit()
+    {
+        EventPlayer.WinStages();
+        game.OpenEvent(EventOnlineType.Christmas, 0);
+        GoHome();
+        game.NextDays(3);
+        GoHome();
+        Christmas.GetClaimLogin(3);
+        var login = Show<PanelChristmas>(PanelType.PanelChristmas);
+        Christmas.ClaimLogin(1);
+        var gems = Purse.Gem;
+        Click("ClaimLogin");
+        TakeRewards();
+        Assert.Equal([true, true, true, true, false], Enumerable.Range(0, 5).Select(day => Christmas.GetClaimLogin(day).Value));
+        Assert.True(Purse.Gem > gems);
+
+        Purse.ChristmasCoin = 60_000;
+        login.Choose(PanelChristmas.Exchange, 1);
+        game.Run(0.3f);
+        var exchange = Shown<UIChristmasExchangeReward>()[0];
+        exchange.Exchange(ChristmasRoamingData.FirstPhaseOffers + 2);
+        game.Run(0.3f);
+        Assert.NotEqual(PanelType.PopupMessage, Top);
+
+        login.Choose(PanelChristmas.Exchange, 0);
+        game.Run(0.3f);
+        var ticket = BaseData.Instance.ChristmasData.ExchangeRewards.FindIndex(entry => entry.Limit == 3);
+        for (var time = 0; time < 3; time++)
+        {
+            exchange.Exchange(ticket);
+            Click("common/yes");
+            TakeRewards();
+        }
+        Assert.True(exchange.Rows[ticket].IsSoldOut);
+        Assert.Equal("0/3", exchange.Rows[ticket].LimitText);
+
+        Click("Page1", "event/christmas_bundle_gifts");
+        var box = Shown<UIChristmasBundleSmall>()[0];
+        for (var time = 0; time < box.Data.Limit; time++)
+        {
+            Click(box, "Buy");
+            game.PayAtStore();
+            TakeRewards();
+        }
+        Assert.Equal(box.Data.Limit, Christmas.GetBundle(box.Data.Id).NumberBuy);
+        Assert.False(box.CanBuyIAP());
+
+        game.NextDays(5);
+        GoHome();
+        Restart();
+        Assert.Equal(3, Christmas.GetExchangeReward(ticket).Value);
+        var panel = Show<PanelChristmas>(PanelType.PanelChristmas, 21);
+        Assert.Equal((PanelChristmas.Exchange, 1), (panel.IndexSelect, panel.IndexReward));
+        exchange = Shown<UIChristmasExchangeReward>()[0];
+        var second = ChristmasRoamingData.FirstPhaseOffers + 4;
+        exchange.Exchange(second);
+        Click("common/yes");
+        TakeRewards();
+        Assert.Equal(1, Christmas.GetExchangeReward(second).Value);
+    }
+
+    [Fact]
+    public void AfterThreeWeeksChristmasKeepsOnlyItsExchangeUntilItEnds()
+    {
+        EventPlayer.WinStages();
+        game.OpenEvent(EventOnlineType.Christmas, 22);
+        GoHome();
+        var panel = Show<PanelChristmas>(PanelType.PanelChristmas, 12);
+        Assert.Equal(PanelChristmas.Exchange, panel.IndexSelect);
+        Assert.DoesNotContain(UIDriver.Clickable(), button => button.Node.Name == "Page1");
+        Assert.DoesNotContain(UIDriver.Clickable(), button => button.Node.Name == "ClaimLogin");
+
+        game.NextDays(2);
+        game.Run(3);
+        Assert.False(Player.EventOnlineRoamingData.EventChristmas.IsOpen());
+        Assert.NotEqual(PanelType.PanelChristmas, Top);
+    }
+
+    [Fact]
+    public void EleanorsPathGainsADaysPointsOnceAndItsPaidTrackPaysWhatWasReachedOnceBought()
+    {
+        game.OpenEvent(EventOnlineType.EventHero5, 0);
+        GoHome();
+        var points = Pass.Point;
+        Show<PanelEventHero5>(PanelType.PanelEventHero5);
+        MenuManager.Instance.CloseAllMenu();
+        var panel = Show<PanelEventHero5>(PanelType.PanelEventHero5, PanelEventHero5.Path);
+        Assert.Equal(points + 20, Pass.Point);
+        game.NextDays(1);
+        GoHome();
+        panel = Show<PanelEventHero5>(PanelType.PanelEventHero5, PanelEventHero5.Path);
+        Assert.Equal(points + 40, Pass.Point);
+
+        Pass.AddPoint(400, canSave: true);
+        panel.PathView.Refresh();
+        Click("ClaimPath");
+        TakeRewards();
+        Assert.False(Pass.CanClaimAll());
+        Click("BuyPath");
+        game.PayAtStore();
+        game.Run(0.4f);
+        while (Top == PanelType.PopupGetReward)
+            Click("Close");
+        Assert.True(Pass.CanClaimAll());
+        Assert.Equal("Limit 0/1", panel.PathView.LimitText);
+        Click("ClaimPath");
+        TakeRewards();
+        Assert.False(Pass.CanClaimAll());
+
+        Restart();
+        Assert.Equal((true, points + 440), (Pass.IsBuy, Pass.Point));
+    }
+
+    private static BattlePassLevelUserData Pass => Player.ShopRoamingData.GetBattlePass(BattlePassType.Hero5).GetLevel(0);
+
+    private static EventHero4UserData Althea => Player.EventOnlineRoamingData.EventHero4UserData;
+
+    [Fact]
+    public void AltheaTakesOnePreOrderWhoseRewardsWaitForHerStart()
+    {
+        game.OpenEvent(EventOnlineType.PreorderHero4, -2);
+        GoHome();
+        var panel = Show<PanelEventHero4>(PanelType.PanelEventHero4, PanelEventHero4.PreOrder);
+        Assert.True(Althea.IsPreOrder);
+        Click("Page2");
+        Assert.Equal(PanelEventHero4.PreOrder, panel.IndexSelect);
+
+        var cards = Shown<UIPreOrderHero4Item>();
+        Click(cards[0], "Buy");
+        game.PayAtStore();
+        TakeRewards();
+        Assert.True(Althea.GetPreOrder(0).IsBuy);
+        Assert.False(cards[1].CanBuyIAP());
+        Assert.False(Player.UnitRoamingData.IsHeroUnlocked(UnitType.Althea));
+        Assert.True(cards[0].ShowsClaim);
+        Assert.False(Player.UnitRoamingData.IsHeroUnlocked(UnitType.Althea));
+        cards[0].HandleOnClaim1();
+        Assert.False(Althea.ClaimedPreOrder);
+
+        game.NextDays(3);
+        GoHome();
+        Restart();
+        panel = Show<PanelEventHero4>(PanelType.PanelEventHero4, PanelEventHero4.PreOrder);
+        Shown<UIPreOrderHero4Item>()[0].HandleOnClaim1();
+        TakeRewards();
+        Assert.True(Althea.ClaimedPreOrder);
+        Assert.True(Player.UnitRoamingData.IsHeroUnlocked(UnitType.Althea));
+        Click("Page3");
+        Assert.Equal(2, Shown<UIEventHero4Bundle>()[0].First.Data.Id);
+    }
+}

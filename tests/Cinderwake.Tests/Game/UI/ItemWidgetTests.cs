@@ -159,6 +159,21 @@ public sealed class ItemWidgetTests : IDisposable
         Assert.Null(UIDriver.Find("Next"));
     }
 
+    [Fact]
+    public void PressingAnArrowRestartsTheWaitSoThatAClickTurnsOnePage()
+    {
+        var promo = Show(new UIPromo(Ui.Literal("A"), Ui.Literal("B"), Ui.Literal("C")));
+        game.Run(4);
+        var next = UIDriver.Find("Next")!;
+        Input.SendPointerMove(UIDriver.ReachablePoint(next)!.Value * UISystem.Scale);
+        Input.SendKey(Key.Pointer, down: true);
+        game.Run(1.5f);
+        Assert.Equal(0, promo.Page);
+        Input.SendKey(Key.Pointer, down: false);
+        game.Run(0.5f);
+        Assert.Equal(1, promo.Page);
+    }
+
     private T Show<T>(T view) where T : Component, IView
     {
         Ui.Layer(CanvasOrder.Scene, Ui.Stack(Ui.Make(view)).Size(600, 300).Pin(Anchor.Center)).Attach();

@@ -330,6 +330,7 @@ public sealed class UINewComerBundleItem : Component, IView
     public int Index { get; private set; }
     public bool CanBuy { get; private set; }
     public bool IsClaimed { get; private set; }
+    public string ClaimText => textClaim.Text;
 
     public Node View() => Card(
         Label(out textTitle, Styles.Heading).Centered(),
@@ -346,8 +347,8 @@ public sealed class UINewComerBundleItem : Component, IView
     {
         (Index, CanBuy, IsClaimed) = (index, canBuy, isClaimed);
         textTitle.Text = GameLocalize.GetTextFormat("event/newcomer_top_up_title", price);
-        textClaim.Text = GameLocalize.GetText(isClaimed ? "common/claimed" : "event/newcomer_not_yet");
-        buttonIAP.Text = canBuy ? GameLocalize.GetText("common/claim") : "";
+        textClaim.Text = GameLocalize.GetText(isClaimed ? "common/claimed" : "common/claim");
+        buttonIAP.Text = canBuy ? textClaim.Text : "";
         icon.Sprite = reward.Icon;
         textName.Text = reward.Name.ToUpperInvariant();
         var quantity = price > ConfigConstants.DefaultTopUpFirstValue

@@ -139,6 +139,6 @@ public sealed class UINewComerQuest : NewComerPage
         if (Record.GetQuestReward(index).Value || Table.QuestReward[index].Point > Record.PointQuest)
             return;
         Record.ClaimQuestReward(index);
-        Grant([Table.QuestReward[index].Reward], "new_commer_quest");
+        Grant([Table.QuestReward[index].Reward], AnalyticsConstants.new_commer_quest_reward);
     }
 }

@@ -50,7 +50,14 @@ public sealed class UIPromo(params Node[] pages) : Component, IView
 
     protected override void OnDisabled() => CancelInvoke();
 
-    private Node Arrow(Glyph glyph, int step) => IconButton(out _, glyph, 28).OnClick(() => GoToScene(Page + step));
+    // A press restarts the wait, so that the page cannot turn by itself between the press and the click.
+    private Node Arrow(Glyph glyph, int step)
+    {
+        var node = IconButton(out var button, glyph, 28);
+        button.Pressed += RestartWait;
+        button.Clicked += () => GoToScene(Page + step);
+        return node;
+    }
 
     private void RestartWait()
     {

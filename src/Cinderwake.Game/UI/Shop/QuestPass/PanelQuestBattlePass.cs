@@ -40,7 +40,8 @@ public sealed class PanelQuestBattlePass : IBasePanel
                 Column(Space.XS,
                     ProgressBar(out progression, out textProgression, Palette.Gold),
                     Row(Space.XS, Icon(Glyph.Hourglass, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Tag)))).Grow(),
-                Button(out buttonQuest, "event/quest_pass_quests", Glyph.Scroll).Named("Quests").Compact(),
+                Button(out buttonQuest, "event/quest_pass_quests", Glyph.Scroll).Named("Quests").Compact()
+                    .Holding(Badge(BadgeType.BattlePassDailyQuest, BadgeType.BattlePassWeeklyQuest)),
                 Button(out buttonPurchaseLevel, "event/quest_pass_buy_levels", Glyph.ArrowUp).Named("BuyLevels").Compact()
                     .Holding(ShopViews.SoldOut(out goLockPurchaseLevel, Icon(Glyph.Lock).Tint(Palette.Muted))),
                 PrimaryButton(out buttonGetPremium).Named("GetPremium").Compact()

@@ -38,7 +38,8 @@ public sealed class PanelQuestBattlePassQuest : IBasePanel
 
     private Node Tab(string key, int index)
     {
-        var node = SideTab(out var tab, key, index == 0 ? Glyph.Scroll : Glyph.Calendar).Named($"Tab{index}");
+        var node = SideTab(out var tab, key, index == 0 ? Glyph.Scroll : Glyph.Calendar).Named($"Tab{index}")
+            .Holding(Badge(index == 0 ? BadgeType.BattlePassDailyQuest : BadgeType.BattlePassWeeklyQuest));
         buttonQuests.Add(tab);
         return node;
     }

@@ -81,9 +81,13 @@ public sealed class NewComerTests : ShopScreenFixture
         Record.AddPointQuest(40);
         page.Refresh();
         var gems = Purse.Gem;
+        LocalAnalytics.Instance.IsCollectionEnabled = true;
+        LocalAnalytics.Instance.Events.Clear();
         Click("Milestone0");
         TakeRewards();
         Assert.Equal(gems + 50, Purse.Gem);
+        Assert.Contains("earn_currency(source=new_commer_quest_reward, virtual_currency_name=gem, value=50)",
+            LocalAnalytics.Instance.Events.Select(sent => sent.ToString()));
         Assert.True(page.Milestones[0].IsClaimed);
 
         Click("Day3");
@@ -119,10 +123,12 @@ public sealed class NewComerTests : ShopScreenFixture
         TakeRewards();
         topUp.TopUp.Refresh();
         Assert.True(topUp.TopUp.Left.CanBuy && !topUp.TopUp.Right.CanBuy);
+        Assert.Equal(GameLocalize.GetText("common/claim"), topUp.TopUp.Right.ClaimText);
         var premium = Purse.GetQuantityCurrency(TicketType.Premium.Item());
         Click(topUp.TopUp.Left, "Claim");
         TakeRewards();
         Assert.Equal(premium + 2, Purse.GetQuantityCurrency(TicketType.Premium.Item()));
+        Assert.Equal(GameLocalize.GetText("common/claimed"), topUp.TopUp.Left.ClaimText);
 
         Restart();
         Assert.Equal((true, true), (Record.IsClaimedBunlde(0), Record.GetGacha(0).Value));

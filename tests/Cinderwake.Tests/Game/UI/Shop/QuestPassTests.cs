@@ -58,6 +58,11 @@ public sealed class QuestPassTests : ShopScreenFixture
         Click("ClaimAll");
         TakeRewards();
         Assert.Equal((gold + 6000, gems + 20), (Purse.Gold, Purse.Gem));
+
+        // The pass's quests still have something to claim, so the home screen's banner stays lit; the button to them says so.
+        Assert.True(IsLit(BadgeType.BattlePassDailyQuest) && !IsLit(BadgeType.BattlePassQuestReward));
+        var quests = UIDriver.All<Button>().Single(button => button.Node.Name == "Quests");
+        Assert.True(quests.Node.GetInChildren<UIBaseBadge>()?.IsLit);
         Assert.True(Pass.IsClaimedFree[0] && Pass.IsClaimedFree[1] && !Pass.IsClaimedFree[2]);
 
         Click("GetPremium");

@@ -18,7 +18,6 @@ public sealed class LiveEventShots : IShotSource
         Event(PanelType.PanelChristmas, EventOnlineType.Christmas, 9, ChristmasUnderWay, "second-week", Tap("event/christmas_exchange_2")),
         Event(PanelType.PanelChristmas, EventOnlineType.Christmas, 22, ChristmasUnderWay, "after", null),
         Event(PanelType.PopupChristmasCoin, EventOnlineType.Christmas, 1, () => { }, null),
-        .. Pages(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, -2, () => { }, "pre-hero", "pre-order", "pre-path"),
         .. Pages(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, 4, HeroPathUnderWay(BattlePassType.Hero4), "hero", "pre-order-claim",
             "path", "bundles"),
         .. Pages(PanelType.PanelEventHero5, EventOnlineType.EventHero5, 4, HeroPathUnderWay(BattlePassType.Hero5), "hero", "path", "bundles"),

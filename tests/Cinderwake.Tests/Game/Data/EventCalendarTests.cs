@@ -14,7 +14,7 @@ public sealed class EventCalendarTests : IDisposable
     private static bool IsOpen(EventOnlineType type) => EventService.Instance.CheckOpenEvent(type);
 
     [Theory]
-    [InlineData(EventOnlineType.PreorderHero4, 13)]
+    [InlineData(EventOnlineType.PreorderHero4, 10)]
     [InlineData(EventOnlineType.Halloween, 10)]
     [InlineData(EventOnlineType.EventHero5, 10)]
     [InlineData(EventOnlineType.Christmas, 23)]

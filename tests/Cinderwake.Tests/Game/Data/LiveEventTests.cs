@@ -157,17 +157,18 @@ public sealed class LiveEventTests : IDisposable
     }
 
     [Fact]
-    public void AltheaTakesPreOrdersUntilHerPathBeginsAndPaysOneLoginADay()
+    public void AltheaOpensAtHerStartSoTakesNoPreOrderButPaysOneASaveHoldsAndOneLoginADay()
     {
         var althea = Events.EventHero4UserData;
         var path = Player.ShopRoamingData.GetBattlePass(BattlePassType.Hero4).GetCurrentLevel();
         Schedule(EventOnlineType.PreorderHero4, Now + Day);
-        Assert.True(althea.CanBuyPreOrder());
+        Assert.Equal((false, false, false), (althea.IsOpen(), althea.IsPreOrder, althea.CanBuyPreOrder()));
+
         althea.BuyPreOrder(0);
         althea.RefreshData();
         Assert.Equal((false, false, 0), (althea.CanBuyPreOrder(), althea.CanShowNoti(), path.Point));
 
-        Pass(Day);
+        Pass(Day + 1);
         althea.RefreshData();
         althea.RefreshData();
         Assert.Equal((true, 20), (althea.CanShowNoti(), path.Point));

@@ -3,9 +3,6 @@ namespace Cinderwake.Game.Data.Player.Events;
 /// <summary>The schedule of a live event: an entry of the remote schedule, and the base of each event's saved progress.</summary>
 public class BaseEventOnlineUserData
 {
-    /// <summary>Althea's event takes pre-orders for this many seconds before it starts.</summary>
-    private const int PreOrderTime = 3 * ConfigConstants.TimeOfDaySeconds;
-
     /// <summary>Below 0, the event is open whenever it is switched on.</summary>
     [Saved("00")] public long StartTime { get; set; }
 
@@ -35,8 +32,7 @@ public class BaseEventOnlineUserData
         if (StartTime < 0)
             return true;
 
-        var opensAt = EventType == EventOnlineType.PreorderHero4 ? StartTime - PreOrderTime : StartTime;
-        return Clock.IsSyncedTime && StartTime < EndTime && opensAt < Clock.NowInSeconds && TimeRemain > 0;
+        return Clock.IsSyncedTime && StartTime < EndTime && StartTime < Clock.NowInSeconds && TimeRemain > 0;
     }
 
     /// <summary>Takes a schedule. Another season or start time is a new run, which first clears the progress.</summary>

@@ -1,6 +1,9 @@
 namespace Cinderwake.Game.Data.Player.Events;
 
-/// <summary>Althea's event: pre-orders until its start time, then her path.</summary>
+/// <summary>
+/// Althea's event: her path, and the pre-orders that would be taken before its start time. The event opens only at that time, so no
+/// pre-order can be bought; one that a save already holds waits to be claimed on the pre-order page.
+/// </summary>
 public sealed class EventHero4UserData() : HeroEventUserData<Hero4BundleUserData>(BattlePassType.Hero4)
 {
     [Saved("10")] public List<PreOrderHero4UserData> PreOrders { get; } = [];

@@ -16,6 +16,7 @@ public abstract class UICompactPack : UIFlashSaleItem
     public string LimitLine => textLimit.Text;
     public bool ShowsPrice => buttonClick.Node.ActiveSelf;
     public bool ShowsCountdown => timeRemain.Node.ActiveSelf;
+    public string CountdownText => timeRemain.Text;
 
     public override Node View() => Card(
             Row(Space.M,
@@ -165,7 +166,7 @@ public sealed class UIEnhancePack : UICompactPack
         buttonClick.Node.SetActive(canBuy);
         timeRemain.Node.SetActive(!canBuy);
         if (!canBuy)
-            timeRemain.SetTimeRemain(BaseRoamingData.Instance.EventOnlineRoamingData.LoopUpgrade.TimeRemainSeason, TimeRemainFormatType.DDHHMMSS);
+            timeRemain.SetTimeRefreshIn(BaseRoamingData.Instance.EventOnlineRoamingData.LoopUpgrade.TimeRemainSeason);
     }
 }
 

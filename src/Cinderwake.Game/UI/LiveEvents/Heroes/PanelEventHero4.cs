@@ -3,8 +3,8 @@ using static Cinderwake.Game.UI.Theme.Ui;
 namespace Cinderwake.Game.UI.LiveEvents.Heroes;
 
 /// <summary>
-/// Althea's event. For its first days it takes pre-orders, whose rewards can be claimed once it starts; then her path and her bundles
-/// open.
+/// Althea's event: her path and her bundles, and the pre-order page. The event opens only at its start, when the pre-orders are over,
+/// so the page sells nothing and pays the reward of a pre-order that the save holds.
 /// </summary>
 [Panel(PanelType.PanelEventHero4)]
 public sealed class PanelEventHero4 : HeroEventPanel

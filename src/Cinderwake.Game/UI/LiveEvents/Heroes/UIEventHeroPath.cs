@@ -93,6 +93,7 @@ public sealed class UIHero4PathItems : Component, IView
     private Node goLeft = null!;
 
     public int Index { get; private set; }
+    public UIHero4PathItem Paid => paid;
 
     public Node View() => ListRow(
         Row(Space.XS, Icon(Glyph.Flag, IconSize.Tiny).Tint(Palette.Gold).As(out goLeft), Label(out textPoint, Styles.Value).OneLine())
@@ -124,6 +125,9 @@ public sealed class UIHero4PathItem : Component, IView
             Shade(out goLocks, Icon(Glyph.Lock, IconSize.Tiny).Pin(Anchor.BottomRight)).Tint(Palette.Dim.Fade(0.3f))).Size(84),
         Column(Space.XS, Label(out textQuantity, Styles.Value), Stack(Label(out textName, Styles.Note)).As(out goName)).Grow());
 
+    /// <summary>Whether the reward's name is written beside it, which only a skin, whose quantity is not shown, has.</summary>
+    public bool ShowsName => goName.ActiveSelf;
+
     protected override void OnCreated() => baseItem.OnSelectItem += _ => onSelectItem?.Invoke();
 
     public void SetData(int index, bool isClaim, BaseItem? itemReward, bool isLock, bool showLight, Action onSelect, string source)
@@ -136,7 +140,7 @@ public sealed class UIHero4PathItem : Component, IView
         baseItem.CanShowBackground = itemReward?.ItemType.IsItemSelect() == true;
         textQuantity.Text = itemReward == null ? "" : $"x{itemReward.Quantity}";
         textQuantity.Node.SetActive(itemReward?.ItemType != ItemType.Skin);
-        goName.SetActive(itemReward != null);
+        goName.SetActive(itemReward?.ItemType == ItemType.Skin);
         textName.Text = itemReward?.Name ?? "";
     }
 }

@@ -175,6 +175,7 @@ public sealed class LoopEventScreenTests : ShopScreenFixture
         TakeRewards();
         Assert.False(panel.Cards[0].ShowsPrice);
         Assert.True(panel.Cards[0].ShowsCountdown);
+        Assert.StartsWith("Refreshes in", panel.Cards[0].CountdownText);
 
         game.Skip(TimeSpan.FromDays(14));
         game.Run(1);

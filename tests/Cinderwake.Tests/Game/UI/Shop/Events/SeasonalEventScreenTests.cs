@@ -200,6 +200,10 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         GoHome();
         panel = Show<PanelEventHero5>(PanelType.PanelEventHero5, PanelEventHero5.Path);
         Assert.Equal(points + 40, Pass.Point);
+        var rows = Shown<UIHero4PathItems>();
+        Assert.False(rows.First(row => row.Index == 0).Paid.ShowsName);
+        Assert.True(rows.First(row => row.Index == BaseData.Instance.ShopData.GetBattlePassData(BattlePassType.Hero5).Levels[0].Items.Count - 1)
+            .Paid.ShowsName);
 
         Pass.AddPoint(400, canSave: true);
         panel.PathView.Refresh();
@@ -226,32 +230,29 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
     private static EventHero4UserData Althea => Player.EventOnlineRoamingData.EventHero4UserData;
 
     [Fact]
-    public void AltheaTakesOnePreOrderWhoseRewardsWaitForHerStart()
+    public void AltheaSellsNoPreOrderButPaysTheOneASaveHolds()
     {
         game.OpenEvent(EventOnlineType.PreorderHero4, -2);
+        Assert.False(Althea.IsOpen());
+        game.NextDays(2);
         GoHome();
         var panel = Show<PanelEventHero4>(PanelType.PanelEventHero4, PanelEventHero4.PreOrder);
-        Assert.True(Althea.IsPreOrder);
-        Click("Page2");
-        Assert.Equal(PanelEventHero4.PreOrder, panel.IndexSelect);
-
+        Assert.False(Althea.IsPreOrder);
         var cards = Shown<UIPreOrderHero4Item>();
-        Click(cards[0], "Buy");
-        game.PayAtStore();
-        TakeRewards();
-        Assert.True(Althea.GetPreOrder(0).IsBuy);
-        Assert.False(cards[1].CanBuyIAP());
-        Assert.False(Player.UnitRoamingData.IsHeroUnlocked(UnitType.Althea));
-        Assert.True(cards[0].ShowsClaim);
-        Assert.False(Player.UnitRoamingData.IsHeroUnlocked(UnitType.Althea));
-        cards[0].HandleOnClaim1();
-        Assert.False(Althea.ClaimedPreOrder);
+        Assert.False(cards[0].CanBuyIAP());
+        cards[0].HandleOnClickBuy();
+        game.Run(0.5f);
+        Assert.True(UIDriver.Shows("This event has ended.") && !Althea.GetPreOrder(0).IsBuy);
+        Click("Page2");
+        Assert.Equal(PanelEventHero4.Path, panel.IndexSelect);
 
-        game.NextDays(3);
+        Althea.BuyPreOrder(0);
         GoHome();
         Restart();
-        panel = Show<PanelEventHero4>(PanelType.PanelEventHero4, PanelEventHero4.PreOrder);
-        Shown<UIPreOrderHero4Item>()[0].HandleOnClaim1();
+        Show<PanelEventHero4>(PanelType.PanelEventHero4, PanelEventHero4.PreOrder);
+        cards = Shown<UIPreOrderHero4Item>();
+        Assert.True(cards[0].ShowsClaim);
+        cards[0].HandleOnClaim1();
         TakeRewards();
         Assert.True(Althea.ClaimedPreOrder);
         Assert.True(Player.UnitRoamingData.IsHeroUnlocked(UnitType.Althea));

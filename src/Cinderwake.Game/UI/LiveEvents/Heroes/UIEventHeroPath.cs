@@ -128,6 +128,9 @@ public sealed class UIHero4PathItem : Component, IView
     /// <summary>Whether the reward's name is written beside it, which only a skin, whose quantity is not shown, has.</summary>
     public bool ShowsName => goName.ActiveSelf;
 
+    /// <summary>The number on the reward's slot, which stays blank since the quantity stands beside it.</summary>
+    public string SlotQuantity => baseItem.CurrentView?.CornerText ?? "";
+
     protected override void OnCreated() => baseItem.OnSelectItem += _ => onSelectItem?.Invoke();
 
     public void SetData(int index, bool isClaim, BaseItem? itemReward, bool isLock, bool showLight, Action onSelect, string source)
@@ -137,6 +140,7 @@ public sealed class UIHero4PathItem : Component, IView
         goLocks.SetActive(isLock);
         goLight.SetActive(showLight && !isClaim);
         baseItem.SetData(itemReward, null, index, source, index, 0);
+        baseItem.SetActiveQuantity(false);
         baseItem.CanShowBackground = itemReward?.ItemType.IsItemSelect() == true;
         textQuantity.Text = itemReward == null ? "" : $"x{itemReward.Quantity}";
         textQuantity.Node.SetActive(itemReward?.ItemType != ItemType.Skin);

@@ -201,7 +201,7 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         panel = Show<PanelEventHero5>(PanelType.PanelEventHero5, PanelEventHero5.Path);
         Assert.Equal(points + 40, Pass.Point);
         var rows = Shown<UIHero4PathItems>();
-        Assert.False(rows.First(row => row.Index == 0).Paid.ShowsName);
+        Assert.Equal((false, ""), (rows.First(row => row.Index == 0).Paid.ShowsName, rows.First(row => row.Index == 0).Paid.SlotQuantity));
         Assert.True(rows.First(row => row.Index == BaseData.Instance.ShopData.GetBattlePassData(BattlePassType.Hero5).Levels[0].Items.Count - 1)
             .Paid.ShowsName);
 

@@ -33,8 +33,8 @@ public sealed class PopupLeonardBundle : GearBundlePopup
                 Make(out rewardLeonard),
                 PrimaryButton(out buttonIAPRaw).Named("BuyHero").Holding(ShopViews.SoldOut(out goLockIAPRaw)),
                 Button(out buttonTry, "shop/try_hero", Glyph.Play).Named("Try")).Width(270),
-            Make(out flashSale1).Named("Card1").Width(265),
-            Make(out weaponCard).Named("Card2").Width(265),
+            Make(out flashSale1).Named("Card1").Width(240),
+            Make(out weaponCard).Named("Card2").Width(295),
             Stack(Glow(Palette.Ember.Fade(0.4f), 240), GearPreview()).Width(200)).Grow());
 
     protected override void OnCreated()

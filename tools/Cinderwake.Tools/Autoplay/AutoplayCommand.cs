@@ -1,3 +1,5 @@
+using Cinderwake.Tools.Autoplay.Campaign;
+
 namespace Cinderwake.Tools.Autoplay;
 
 /// <summary>A scripted player for one target of <c>autoplay</c>; found by discovery. Several may share a target, and then all run.</summary>
@@ -45,6 +47,13 @@ public sealed class AutoplayRun(string argument, int seed, string? home = null, 
     public List<string> FirstUses { get; } = [];
 
     public void Error(string problem) => errors.Add(problem);
+
+    /// <summary>An exception that stopped the play at <paramref name="where"/>: a stall counts as stuck, and either is an error.</summary>
+    public void Fail(string where, Exception exception)
+    {
+        Stuck += exception is StuckException or TimeoutException ? 1 : 0;
+        Error($"{where}: {(exception is StuckException ? exception.Message : exception)}");
+    }
 
     /// <summary>Plays one trial, which counts as won when it reports no error. An exception becomes an error, and the run goes on.</summary>
     public void Trial(string subject, Action play)

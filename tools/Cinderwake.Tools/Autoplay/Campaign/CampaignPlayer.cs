@@ -18,6 +18,31 @@ public sealed class CampaignPlayer(HeadlessGame game, AutoplayRun run, Random di
 
     public float Seconds { get; private set; }
 
+    /// <summary>
+    /// A fresh save, or the one in the run's home folder. A save for the window starts from the wall clock, or its timers would count
+    /// down from the stepped clock's day.
+    /// </summary>
+    public static HeadlessGame Boot(AutoplayRun run) =>
+        HeadlessGame.Booted(skipTutorial: false, run.Seed, start: run.Home is null ? null : DateTimeOffset.UtcNow,
+            folder: run.Home, drawsFrames: run.DrawsFrames);
+
+    /// <summary>
+    /// A save that has been through the tutorial starts at home, as it would in the window; any other plays it. Then the hero that the
+    /// run asks for is fielded.
+    /// </summary>
+    public void Begin()
+    {
+        if (BaseRoamingData.Instance.SettingRoammingData.CompleteTutorialMap1)
+            StartAtHome();
+        else
+            PlayTutorial();
+        if (run.Hero is { } hero)
+            FieldHero(hero);
+    }
+
+    /// <summary>Counts a failure of the run against the stage it stopped at.</summary>
+    public void Report(Exception exception) => run.Fail(Stage, exception);
+
     /// <summary>Ends with stage 1-1 begun, as the tutorial leads straight into it.</summary>
     public void PlayTutorial()
     {

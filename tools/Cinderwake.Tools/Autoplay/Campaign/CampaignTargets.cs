@@ -13,20 +13,12 @@ public abstract class CampaignAutoplay : IAutoplay
     public void Run(AutoplayRun run)
     {
         var stages = CountStages(run.Argument);
-        // A save for the window starts from the wall clock, or its timers would count down from the stepped clock's day.
-        using var game = HeadlessGame.Booted(skipTutorial: false, run.Seed, start: run.Home is null ? null : DateTimeOffset.UtcNow,
-            folder: run.Home, drawsFrames: run.DrawsFrames);
+        using var game = CampaignPlayer.Boot(run);
         var player = new CampaignPlayer(game, run, new Random(run.Seed));
         Console.Error.WriteLine(BattleReport.Heading);
         try
         {
-            // A save that has been through the tutorial starts at home, as it would in the window.
-            if (BaseRoamingData.Instance.SettingRoammingData.CompleteTutorialMap1)
-                player.StartAtHome();
-            else
-                player.PlayTutorial();
-            if (run.Hero is { } hero)
-                player.FieldHero(hero);
+            player.Begin();
             // A stage that the save has already cleared is not played again.
             for (var cleared = 0; cleared < stages; cleared++)
             {
@@ -37,8 +29,7 @@ public abstract class CampaignAutoplay : IAutoplay
         }
         catch (Exception exception)
         {
-            run.Stuck += exception is StuckException or TimeoutException ? 1 : 0;
-            run.Error($"{player.Stage}: {(exception is StuckException ? exception.Message : exception)}");
+            player.Report(exception);
         }
         // Whatever a fight of the tutorial or the campaign first draws mid-fight, its loading should have warmed.
         if (!run.DrawsFrames) return;

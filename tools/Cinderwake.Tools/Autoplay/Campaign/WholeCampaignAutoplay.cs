@@ -18,19 +18,13 @@ public sealed class WholeCampaignAutoplay : IAutoplay
     {
         if (run.Argument != "")
             throw new UsageException("campaign takes nothing after it");
-        using var game = HeadlessGame.Booted(skipTutorial: false, run.Seed, start: run.Home is null ? null : DateTimeOffset.UtcNow,
-            folder: run.Home, drawsFrames: run.DrawsFrames);
+        using var game = CampaignPlayer.Boot(run);
         var player = new CampaignPlayer(game, run, new Random(run.Seed));
         var lines = new List<string> { Heading };
         Console.Error.WriteLine(BattleReport.Heading);
         try
         {
-            if (BaseRoamingData.Instance.SettingRoammingData.CompleteTutorialMap1)
-                player.StartAtHome();
-            else
-                player.PlayTutorial();
-            if (run.Hero is { } hero)
-                player.FieldHero(hero);
+            player.Begin();
             foreach (var mode in Enum.GetValues<ChapterMode>())
             {
                 if (!DataUtility.CanPlayChapterMode(mode))
@@ -50,8 +44,7 @@ public sealed class WholeCampaignAutoplay : IAutoplay
         }
         catch (Exception exception)
         {
-            run.Stuck += exception is StuckException or TimeoutException ? 1 : 0;
-            run.Error($"{player.Stage}: {(exception is StuckException ? exception.Message : exception)}");
+            player.Report(exception);
         }
         finally
         {

@@ -87,8 +87,7 @@ public sealed class ArenaAutoplay : IAutoplay
         }
         catch (Exception exception)
         {
-            run.Stuck += exception is StuckException or TimeoutException ? 1 : 0;
-            run.Error($"{step}: {(exception is StuckException ? exception.Message : exception)}");
+            run.Fail(step, exception);
         }
     }
 

@@ -77,8 +77,7 @@ public sealed class BossFightAutoplay : IAutoplay
         }
         catch (Exception exception)
         {
-            run.Stuck += exception is StuckException or TimeoutException ? 1 : 0;
-            run.Error($"{subject}: {(exception is StuckException ? exception.Message : exception)}");
+            run.Fail(subject, exception);
         }
     }
 

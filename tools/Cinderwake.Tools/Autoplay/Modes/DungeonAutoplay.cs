@@ -72,8 +72,7 @@ public sealed class DungeonAutoplay : IAutoplay
         }
         catch (Exception exception)
         {
-            run.Stuck += exception is StuckException or TimeoutException ? 1 : 0;
-            run.Error($"{name}: {(exception is StuckException ? exception.Message : exception)}");
+            run.Fail(name, exception);
         }
     }
 

@@ -106,8 +106,7 @@ public sealed class RaidAutoplay : IAutoplay
         }
         catch (Exception exception)
         {
-            run.Stuck += exception is StuckException or TimeoutException ? 1 : 0;
-            run.Error($"{subject}: {(exception is StuckException ? exception.Message : exception)}");
+            run.Fail(subject, exception);
         }
     }
 

@@ -69,8 +69,7 @@ public sealed class SurvivalAutoplay : IAutoplay
         }
         catch (Exception exception)
         {
-            run.Stuck += exception is StuckException or TimeoutException ? 1 : 0;
-            run.Error($"{stage}: {(exception is StuckException ? exception.Message : exception)}");
+            run.Fail(stage, exception);
         }
     }
 

@@ -58,8 +58,7 @@ public sealed class TowerAutoplay : IAutoplay
         }
         catch (Exception exception)
         {
-            run.Stuck += exception is StuckException or TimeoutException ? 1 : 0;
-            run.Error($"{floor}: {(exception is StuckException ? exception.Message : exception)}");
+            run.Fail(floor, exception);
         }
     }
 

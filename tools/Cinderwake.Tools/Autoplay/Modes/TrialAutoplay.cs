@@ -65,8 +65,7 @@ public sealed class TrialAutoplay : IAutoplay
         }
         catch (Exception exception)
         {
-            run.Stuck += exception is StuckException or TimeoutException ? 1 : 0;
-            run.Error($"{name}: {(exception is StuckException ? exception.Message : exception)}");
+            run.Fail(name, exception);
         }
     }
 

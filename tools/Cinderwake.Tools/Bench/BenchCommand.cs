@@ -13,7 +13,8 @@ public sealed class BenchCommand : ICommand
     // Long enough for the runtime to have recompiled the hot code.
     private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4);
 
-    public string Usage => "bench [--enemies N] [--against M | --window [--level LOW|MEDIUM|HIGH] | --digest TICKS] [--gc]";
+    public string Usage =>
+        "bench [--enemies N] [--against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] | --digest TICKS] [--gc]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -21,6 +22,8 @@ public sealed class BenchCommand : ICommand
         bool inWindow = arguments.Flag("window");
         int digestTicks = arguments.Option("digest", 0);
         int against = arguments.Option("against", 0);
+        Vector2? size = arguments.Size("size"), resizeTo = arguments.Size("resize");
+        if ((size ?? resizeTo) != null && !inWindow) throw new UsageException("--size and --resize need --window");
         using GcTrace? trace = arguments.Flag("gc") ? new() : null;
         GraphicsLevel? level = arguments.Option("level") is not { } name ? null
             : Enum.TryParse<GraphicsLevel>(name, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) ? parsed
@@ -41,7 +44,7 @@ public sealed class BenchCommand : ICommand
         bool wasSteady = WasSteady(enemies);
         if (level is { } chosen)
             DeviceUtility.SetUpQualityLevel(chosen);
-        FrameMeter? frames = inWindow ? FrameMeter.Measure(game) : null;
+        FrameMeter? frames = inWindow ? FrameMeter.Measure(game, size, resizeTo) : null;
         return new(wasSteady, new
         {
             Enemies = fighting,
@@ -54,6 +57,7 @@ public sealed class BenchCommand : ICommand
             Gen2 = ticks.Collections,
             GcPauseMs = Math.Round(ticks.Paused.TotalMilliseconds, 1),
             ticks.Collector,
+            WindowSize = frames?.Size,
             frames?.Fps,
             frames?.BareFps,
             frames?.DrawCalls,
@@ -66,6 +70,7 @@ public sealed class BenchCommand : ICommand
             frames?.WarmingSeconds,
             frames?.WarmingRasterized,
             frames?.FirstUses,
+            frames?.Resize,
             PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         });
     }

@@ -12,7 +12,7 @@ public sealed class ShotsCommand : ICommand
 
     public CommandResult Run(Arguments arguments)
     {
-        var size = arguments.Option("size") is { } text ? ParseSize(text) : Display.ReferenceSize;
+        var size = arguments.Size("size") ?? Display.ReferenceSize;
         var folder = arguments.Word(0) ?? throw new UsageException("shots needs a folder");
         var filters = (arguments.Word(1) ?? "").Split(',');
         var (files, errors) = (0, 0);
@@ -57,9 +57,4 @@ public sealed class ShotsCommand : ICommand
             }
         }
     }
-
-    static Vector2 ParseSize(string text) =>
-        text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height) && width > 0 && height > 0
-            ? new Vector2(width, height)
-            : throw new UsageException("--size reads like 1920x1080");
 }

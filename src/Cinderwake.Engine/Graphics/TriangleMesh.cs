@@ -4,26 +4,51 @@ namespace Cinderwake.Engine.Graphics;
 
 /// <summary>
 /// The vertices, indices and batches that a draw list produces. The arrays are reused, so only their counted part is valid.
+/// A triangle on another texture than the one before joins an earlier batch of its texture when nothing drawn since then
+/// overlaps it, so that fewer draw calls paint the same picture.
 /// </summary>
 public sealed class TriangleMesh
 {
+    // How many batches back a triangle may move; each step costs a comparison of boxes.
+    const int LookBack = 32;
+
+    readonly List<Run> runs = [];
+    readonly List<Run> spare = [];
     readonly List<Batch> batches = [];
     Vertex[] vertices = new Vertex[4096];
     int[] indices = new int[6144];
+    bool isLaidOut = true;
 
     public Vertex[] Vertices => vertices;
-    public int[] Indices => indices;
+
+    public int[] Indices
+    {
+        get
+        {
+            LayOut();
+            return indices;
+        }
+    }
+
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
 
     /// <summary>The pixels that the triangles cover, counting each as often as it is painted.</summary>
     public double Area { get; private set; }
-    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    public ReadOnlySpan<Batch> Batches
+    {
+        get
+        {
+            LayOut();
+            return CollectionsMarshal.AsSpan(batches);
+        }
+    }
 
     /// <summary>Whether any vertex is washed toward white, which costs the graphics card a little more for every pixel.</summary>
     public bool Washes { get; internal set; }
 
-    internal ITexture? LastTexture => batches.Count > 0 ? batches[^1].Texture : null;
+    internal ITexture? LastTexture => runs.Count > 0 ? runs[^1].Texture : null;
 
     internal void Clear()
     {
@@ -31,7 +56,10 @@ public sealed class TriangleMesh
         IndexCount = 0;
         Area = 0;
         Washes = false;
+        spare.AddRange(runs);
+        runs.Clear();
         batches.Clear();
+        isLaidOut = true;
     }
 
     /// <summary>Adds the part of a convex polygon that lies inside the clip.</summary>
@@ -49,7 +77,7 @@ public sealed class TriangleMesh
             return;
 
         if (min.X >= clip.Left && min.Y >= clip.Top && max.X <= clip.Right && max.Y <= clip.Bottom)
-            AddFan(texture, polygon);
+            AddFan(texture, polygon, min, max);
         else
             AddClipped(texture, polygon, clip);
     }
@@ -85,16 +113,27 @@ public sealed class TriangleMesh
 
     void AddFan(ITexture texture, ReadOnlySpan<Vertex> polygon)
     {
+        var min = polygon[0].Position;
+        var max = min;
+        foreach (ref readonly var vertex in polygon)
+        {
+            min = Vector2.Min(min, vertex.Position);
+            max = Vector2.Max(max, vertex.Position);
+        }
+        AddFan(texture, polygon, min, max);
+    }
+
+    void AddFan(ITexture texture, ReadOnlySpan<Vertex> polygon, Vector2 min, Vector2 max)
+    {
         var added = (polygon.Length - 2) * 3;
         if (VertexCount + polygon.Length > vertices.Length)
             Array.Resize(ref vertices, (VertexCount + polygon.Length) * 2);
-        if (IndexCount + added > indices.Length)
-            Array.Resize(ref indices, (IndexCount + added) * 2);
 
-        if (texture == LastTexture)
-            batches[^1] = batches[^1] with { IndexCount = batches[^1].IndexCount + added };
-        else
-            batches.Add(new Batch(texture, IndexCount, added));
+        // A pixel's margin keeps apart what only touches.
+        var box = new Box(min - Vector2.One, max + Vector2.One);
+        var run = RunFor(texture, box);
+        run.Include(box);
+        run.Reserve(added);
 
         var area = 0f;
         for (var i = 2; i < polygon.Length; i++)
@@ -103,13 +142,89 @@ public sealed class TriangleMesh
 
         for (var i = 2; i < polygon.Length; i++)
         {
-            indices[IndexCount++] = VertexCount;
-            indices[IndexCount++] = VertexCount + i - 1;
-            indices[IndexCount++] = VertexCount + i;
+            run.Indices[run.Count++] = VertexCount;
+            run.Indices[run.Count++] = VertexCount + i - 1;
+            run.Indices[run.Count++] = VertexCount + i;
         }
+        IndexCount += added;
         polygon.CopyTo(vertices.AsSpan(VertexCount));
         VertexCount += polygon.Length;
+        isLaidOut = false;
+    }
+
+    // The latest run of the texture that nothing drawn after it overlaps the box, or a new one.
+    Run RunFor(ITexture texture, in Box box)
+    {
+        if (runs.Count > 0 && runs[^1].Texture == texture)
+            return runs[^1];
+
+        var covered = Box.Empty;
+        for (var i = runs.Count - 1; i >= 0 && i >= runs.Count - LookBack; i--)
+        {
+            if (covered.Overlaps(box))
+                break;
+            if (runs[i].Texture == texture)
+                return runs[i];
+            covered = covered.Union(runs[i].Bounds);
+        }
+
+        var run = spare.Count > 0 ? spare[^1] : new Run();
+        if (spare.Count > 0)
+            spare.RemoveAt(spare.Count - 1);
+        run.Start(texture);
+        runs.Add(run);
+        return run;
+    }
+
+    // The runs, one after another, are the batches.
+    void LayOut()
+    {
+        if (isLaidOut)
+            return;
+        isLaidOut = true;
+        if (indices.Length < IndexCount)
+            indices = new int[IndexCount * 2];
+        batches.Clear();
+        var at = 0;
+        foreach (var run in runs)
+        {
+            run.Indices.AsSpan(0, run.Count).CopyTo(indices.AsSpan(at));
+            batches.Add(new Batch(run.Texture, at, run.Count));
+            at += run.Count;
+        }
     }
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    readonly record struct Box(Vector2 Min, Vector2 Max)
+    {
+        public static readonly Box Empty = new(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+
+        public bool Overlaps(in Box other) =>
+            Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
+
+        public Box Union(in Box other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+    }
+
+    sealed class Run
+    {
+        public ITexture Texture { get; private set; } = null!;
+        public int[] Indices { get; private set; } = new int[96];
+        public int Count { get; set; }
+        public Box Bounds { get; private set; }
+
+        public void Start(ITexture texture) => (Texture, Count, Bounds) = (texture, 0, Box.Empty);
+
+        public void Include(in Box box) => Bounds = Bounds.Union(box);
+
+        public void Reserve(int more)
+        {
+            if (Count + more > Indices.Length)
+            {
+                var grown = Indices;
+                Array.Resize(ref grown, (Count + more) * 2);
+                Indices = grown;
+            }
+        }
+    }
 }

@@ -31,6 +31,9 @@ sealed class AtlasPage
     public ITexture Texture { get; }
     public PageUse Use { get; }
 
+    /// <summary>Holds pictures of an earlier size, and takes no more.</summary>
+    public bool IsRetired { get; set; }
+
     /// <summary>The share of a full page's height that shelves take up, so that a smaller page fills up no sooner.</summary>
     public float Fullness => top / (float)Side;
 

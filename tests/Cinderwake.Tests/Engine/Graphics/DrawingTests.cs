@@ -357,6 +357,95 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(new Rect(90, 0, 10, 15), draw.VisibleArea);
     }
 
+    [Theory]
+    [InlineData(2000, 2)] // the wall lies apart from both blocks, so the second block joins the first one's batch
+    [InlineData(60, 3)] // the wall covers the blocks, which keep their order around it
+    public void DrawingOnAnotherTextureJoinsAnEarlierBatchOfItsOwnWhenNothingBetweenOverlapsIt(float wallAt, int batches)
+    {
+        Display.Size = new Vector2(4000);
+        var (block, wall) = (Art.Get("test#block"), Art.Get("test#wall"));
+        frame.Compose(draw =>
+        {
+            draw.Sprite(block, Matrix3x2.CreateTranslation(100, 100), Color.White);
+            draw.Sprite(wall, Matrix3x2.CreateTranslation(wallAt, wallAt), Color.White);
+            draw.Sprite(block, Matrix3x2.CreateTranslation(150, 100), Color.White);
+        });
+
+        var mesh = frame.Overlay.Mesh;
+        Assert.Equal(batches, mesh.Batches.Length);
+        Assert.NotSame(mesh.Batches[0].Texture, mesh.Batches[1].Texture);
+        // Within a batch the triangles keep the order in which they were drawn: the first block, then the second.
+        var xs = mesh.Indices.Skip(mesh.Batches[0].FirstIndex).Take(mesh.Batches[0].IndexCount)
+            .Select(index => mesh.Vertices[index].Position.X).ToList();
+        var second = xs.FindIndex(x => x > 125);
+        if (batches == 2)
+            Assert.True(second > 0 && xs.Skip(second).All(x => x > 125));
+        else
+            Assert.True(second < 0 && mesh.Batches[0].Texture == mesh.Batches[2].Texture);
+    }
+
+    [Fact]
+    public void AfterAResizeThePicturesBeforeServeWhileTheNewOnesAreWarmedAndAreThenLetGo()
+    {
+        Display.Size = new Vector2(1280, 720);
+        var renderer = Node.Create("Block").Add(new SpriteRenderer("test#block"));
+        Art.Warm(renderer.Sprite!, 3);
+        frame.Compose();
+        var (before, firstPage) = (atlas.Rasterized, frame.World.Mesh.Batches[0].Texture);
+
+        Display.Size = new Vector2(1920, 1080);
+        var settling = 0;
+        for (; atlas.Rasterized == before && settling < 100; settling++)
+        {
+            frame.Compose();
+            // The picture never goes missing, and while the window settles it is the one from before.
+            Assert.Equal(4, frame.World.Mesh.VertexCount);
+            if (atlas.Rasterized == before)
+                Assert.Same(firstPage, frame.World.Mesh.Batches[0].Texture);
+        }
+        Assert.InRange(settling, 10, 20);
+        // What was warmed is rasterised anew once the window has settled, and nothing else is.
+        Assert.Equal(2 * before, atlas.Rasterized);
+
+        for (var i = 0; i < 40; i++)
+            frame.Compose();
+        Assert.NotSame(firstPage, frame.World.Mesh.Batches[0].Texture);
+        Assert.True(((MemoryTexture)firstPage).IsDisposed);
+        Assert.False(atlas.HasRetired);
+        Assert.Equal(2 * before, atlas.Rasterized);
+    }
+
+    [Fact]
+    public void DrawingsPaintedAheadOnOtherThreadsComeOutAsTheyDoOneByOne()
+    {
+        List<(Rect, string)> Warm(bool ahead)
+        {
+            Art.ForgetWarmed();
+            var uploads = new List<MemoryTexture>();
+            var fresh = new Atlas((width, height) =>
+            {
+                uploads.Add(new MemoryTexture(width, height));
+                return uploads[^1];
+            })
+            { PaintsAhead = ahead };
+            foreach (var path in new[] { "test#block", "test#moved", "test#tree", "test#wedge", "test#frame", "test#block@gilt" })
+            {
+                Art.Warm(Art.Get(path), 1.7f, silhouette: true);
+                Art.WarmInterface(Art.Get(path), 0.5f, 2, grey: true);
+            }
+            Art.WarmInterface("0123456789", new TextStyle { Outline = 2 }, 2);
+            var frame = new Frame(fresh);
+            for (var i = 0; i < 100 && (i == 0 || Art.IsWarming); i++)
+                frame.Compose();
+            Assert.False(Art.IsWarming);
+            return [.. uploads.SelectMany(texture => texture.Uploaded)];
+        }
+
+        var oneByOne = Warm(ahead: false);
+        Assert.True(oneByOne.Count > 100);
+        Assert.Equal(oneByOne, Warm(ahead: true));
+    }
+
     sealed class Witness(List<string> drawn) : Renderer
     {
         protected override void Draw(DrawList draw)

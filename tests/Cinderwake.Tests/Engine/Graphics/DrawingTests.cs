@@ -185,6 +185,72 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void LargeOpaqueShapesArePaintedInSolidBatchesThatKeepTheirPlaceAmongTheRest()
+    {
+        Display.Size = new Vector2(1280, 720);
+        var block = Art.Get("test#block");
+        frame.Compose(draw =>
+        {
+            draw.Fill(new Rect(0, 0, 600, 300), Color.Red);
+            draw.Sprite(block, Matrix3x2.CreateTranslation(100, 100), Color.White);
+            // Apart from the block, so it joins the first solid batch; then over it, so it must come after it.
+            draw.Fill(new Rect(700, 0, 500, 300), Color.Red);
+            draw.Fill(new Rect(0, 50, 300, 300), Color.Blue);
+            // Translucent, or too small for a batch of its own: painted from its texel with the block, which nothing since covers.
+            draw.Fill(new Rect(0, 400, 1280, 300), Color.Blue.WithAlpha(0.5f));
+            draw.Fill(new Rect(1200, 400, 20, 20), Color.Red);
+        });
+
+        var mesh = frame.Overlay.Mesh;
+        Assert.Equal([true, false, true], mesh.Batches.ToArray().Select(batch => batch.IsSolid));
+        Assert.Equal([2 * 6, 6], mesh.Batches.ToArray().Where(batch => batch.IsSolid).Select(batch => batch.IndexCount));
+        var blue = mesh.Indices.Skip(mesh.Batches[2].FirstIndex).Take(mesh.Batches[2].IndexCount).Select(index => mesh.Vertices[index]);
+        Assert.All(blue, vertex => Assert.Equal(0xffff0000u, vertex.Color));
+    }
+
+    [Fact]
+    public void OnlyAFewSolidBatchesArePartedFromTheRest()
+    {
+        Display.Size = new Vector2(1280, 720);
+        var block = Art.Get("test#block");
+        frame.Compose(draw =>
+        {
+            // Each fill covers the block before it and the edge of the next, so that nothing can join an earlier batch.
+            for (var i = 0; i < 6; i++)
+            {
+                draw.Sprite(block, Matrix3x2.CreateTranslation(100 + 200 * i, 100), Color.White);
+                draw.Fill(new Rect(200 * i, 0, 300, 200), Color.Red);
+            }
+        });
+
+        var mesh = frame.Overlay.Mesh;
+        Assert.Equal(3, mesh.Batches.ToArray().Count(batch => batch.IsSolid));
+        Assert.Equal(6 * (6 + 6), mesh.IndexCount);
+        Assert.Equal(7, mesh.Batches.Length);
+    }
+
+    [Fact]
+    public void SparingDetailLeavesOutTheFaintLayersOfALandscapeAndNothingElse()
+    {
+        Node.Create("Camera").Add<Camera>();
+        Scenery.Get("gallowfen").Backdrop().Attach();
+        frame.Compose();
+        var (full, fullArea) = (Colors(frame.World.Mesh), frame.World.Mesh.Area);
+        Display.SparesDetail = true;
+        frame.Compose();
+        var (spared, sparedArea) = (Colors(frame.World.Mesh), frame.World.Mesh.Area);
+
+        Assert.InRange(sparedArea, fullArea * 0.5, fullArea * 0.97);
+        // What is left out is faint paint, at most 0.4 of opaque: its premultiplied alpha, or none for light that is added.
+        Assert.All(full, pair => Assert.True(spared.GetValueOrDefault(pair.Key) == pair.Value || pair.Key >> 24 <= 102,
+            $"{pair.Key:x8} drawn {pair.Value} times, then {spared.GetValueOrDefault(pair.Key)}"));
+        Assert.All(spared, pair => Assert.Equal(full.GetValueOrDefault(pair.Key), pair.Value));
+
+        static Dictionary<uint, int> Colors(TriangleMesh mesh) =>
+            mesh.Vertices.Take(mesh.VertexCount).CountBy(vertex => vertex.Color).ToDictionary();
+    }
+
+    [Fact]
     public void GroundThatSpansThePictureHidesWhatLiesBehindItsFill()
     {
         var camera = Node.Create("Camera").Add<Camera>();

@@ -44,6 +44,9 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     string? leavingBy;
     BattleManager? watched;
 
+    /// <summary>The screens it has seen.</summary>
+    public ScreenTally Screens { get; } = new();
+
     public string Subject => home is not null ? $"the save in {home}" : isRich ? "a rich save" : "a new save";
 
     /// <summary>Battles entered.</summary>
@@ -57,6 +60,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     {
         using (game = Start())
         {
+            game.Ticked = Screens.Watch;
             for (var input = 1; input <= inputs; input++, played++)
             {
                 try

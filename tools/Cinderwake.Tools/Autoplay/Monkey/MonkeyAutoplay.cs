@@ -18,6 +18,7 @@ public sealed class MonkeyAutoplay : IAutoplay
             : int.TryParse(run.Argument, out var count) && count > 0 ? count
             : throw new UsageException("a number of inputs is given as in monkey:2000");
         // A home folder is played as its save stands, new or not; without one, a new save and then a rich one.
+        var reached = new ScreenTally();
         foreach (var isRich in run.Home is null ? new[] { false, true } : [false])
         {
             var monkey = new Monkey(run.Seed, isRich, inputs, run.Home);
@@ -32,6 +33,9 @@ public sealed class MonkeyAutoplay : IAutoplay
             }
             (run.Battles, run.Won) = (run.Battles + monkey.Battles, run.Won + monkey.Victories);
             Console.Error.WriteLine(monkey);
+            Console.Error.WriteLine($"{monkey.Subject}: {monkey.Screens}");
+            reached.Add(monkey.Screens);
         }
+        Console.Error.WriteLine($"together: {reached}");
     }
 }

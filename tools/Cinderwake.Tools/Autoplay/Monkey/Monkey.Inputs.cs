@@ -125,5 +125,6 @@ public sealed partial class Monkey
         keys.Rest();
         Display.Size = Sizes[0];
         game = game.Restart();
+        AfterLaunch?.Invoke(game);
     }
 }

@@ -45,6 +45,9 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     string? leavingBy;
     BattleManager? watched;
 
+    /// <summary>Runs on the game after each start, and after each time it quits and starts again: to make a broken game for a test.</summary>
+    public Action<HeadlessGame>? AfterLaunch { get; init; }
+
     /// <summary>The screens it has seen.</summary>
     public ScreenTally Screens { get; } = new();
 
@@ -61,12 +64,14 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     {
         using (game = Start())
         {
-            game.Ticked = Screens.Watch;
+            game.Ticked = WatchTick;
+            AfterLaunch?.Invoke(game);
             for (var input = 1; input <= inputs; input++, played++)
             {
                 try
                 {
                     Act();
+                    CheckResponding();
                     if (InBattle && watched is not null && ++inputsInBattle > MostInputsInABattle)
                     {
                         Count("enough");

@@ -11,7 +11,8 @@ public static class RichPlayer
 
     private static BaseRoamingData Player => BaseRoamingData.Instance;
 
-    public static void Load()
+    /// <param name="lastHeroToWin">Leaves the newest hero to be won, so that what leads to him (his unlock and his bundle) shows.</param>
+    public static void Load(bool lastHeroToWin = false)
     {
         SamplePlayer.Load();
         var setup = GameSetup.Instance;
@@ -23,7 +24,7 @@ public static class RichPlayer
                     UICheatCamapgin.CompleteStage(chapter, mode, stage, ConfigConstants.LimitStageStar);
             }
         }
-        foreach (var hero in setup.UnlockHeroes)
+        foreach (var hero in lastHeroToWin ? setup.UnlockHeroes.SkipLast(1) : setup.UnlockHeroes)
         {
             Grant(new BaseItem((int)hero, 1, ItemType.Hero));
             var unit = Player.UnitRoamingData.GetUnit(hero);

@@ -51,7 +51,8 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     /// <summary>The screens it has seen.</summary>
     public ScreenTally Screens { get; } = new();
 
-    public string Subject => home is not null ? $"the save in {home}" : isRich ? "a rich save" : "a new save";
+    public string Subject => home is not null ? $"the save in {home}"
+        : isRich ? seed % 2 == 0 ? "a rich save with the newest hero to win" : "a rich save" : "a new save";
 
     /// <summary>Battles entered.</summary>
     public int Battles { get; private set; }
@@ -115,7 +116,8 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
         var started = HeadlessGame.Booted(skipTutorial: isRich || home is not null, seed: seed, start: home is null ? null : DateTimeOffset.UtcNow, folder: home);
         if (!isRich)
             return started;
-        RichPlayer.Load();
+        // On every other seed the newest hero is still to be won.
+        RichPlayer.Load(lastHeroToWin: seed % 2 == 0);
         return started.Boot();
     }
 

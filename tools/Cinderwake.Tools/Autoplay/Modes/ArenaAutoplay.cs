@@ -92,10 +92,10 @@ public sealed class ArenaAutoplay : IAutoplay
     }
 
     /// <summary>
-    /// From the home screen: fights as many of the offered rivals, the lowest rated first, as the day's arena stamina allows, each
-    /// checked as above; home after. Returns the fights.
+    /// From the home screen: fights up to <paramref name="most"/> of the offered rivals, the lowest rated first, as far as the day's
+    /// arena stamina allows, each checked as above; home after. Returns the fights.
     /// </summary>
-    public static int FightRivals(HeadlessGame game, MenuPlayer menus, AutoplayRun run)
+    public static int FightRivals(HeadlessGame game, MenuPlayer menus, AutoplayRun run, int most)
     {
         var fought = 0;
         var step = "entering";
@@ -107,7 +107,7 @@ public sealed class ArenaAutoplay : IAutoplay
             menus.Open("home/tournament", PanelType.PanelPvP);
             menus.Click(UIDriver.Clickable().Last(control => control.Node.Name == nameof(Game.UI.Modes.Hubs.UIAdventureFeature)));
             AwaitArena(game, menus);
-            while (Wallet.ArenaStamina > 0)
+            while (Wallet.ArenaStamina > 0 && fought < most)
             {
                 step = $"rival {fought + 1}";
                 var popup = OpenChoice(game, menus);

@@ -97,11 +97,13 @@ public sealed class DungeonAutoplay : IAutoplay
     {
         var record = BaseRoamingData.Instance.DailyDungeonRoamingData.GetOrCreateDungeons(type);
         var skipped = 0;
+        if (record.NumberKey > 0)
+            EnterStageScreen(menus, type, level);
         for (; record.NumberKey > 0 && skipped < ConfigConstants.DailyDungeonTicketGetPerDay; skipped++)
         {
-            EnterStageScreen(menus, type, level);
             var keys = record.NumberKey;
             menus.Click("Skip");
+            menus.BackTo(PanelType.PanelDailyDungeonStage);
             if (record.NumberKey >= keys)
                 break;
         }

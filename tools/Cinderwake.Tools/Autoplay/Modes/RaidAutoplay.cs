@@ -37,7 +37,8 @@ public sealed class RaidAutoplay : IAutoplay
     /// <summary>
     /// From the home screen: summons into the first slot until the boss asked for (any with none) comes, fights it until it is beaten,
     /// and checks the slot and the difficulty. A missing key is lent when <paramref name="lends"/>, and then the clear is checked
-    /// again after a restart; otherwise the raid is left alone without a key. On the raid's screen after.
+    /// again after a restart and losing it four times is an error. Otherwise the raid is left alone without a key, and a boss that
+    /// beats the pair twice is left in its slot for another day. On the raid's screen after.
     /// </summary>
     public static void Play(HeadlessGame game, MenuPlayer menus, BattlePlayer battles, AutoplayRun run, UnitType? boss, ChapterMode mode, bool lends)
     {
@@ -55,6 +56,7 @@ public sealed class RaidAutoplay : IAutoplay
                     throw new StuckException($"{boss} did not come in {MostSummons} summons");
                 if (Player.CurrencyRoammingData.BossRaidKey < 1 && !lends)
                     return;
+
                 if (Player.CurrencyRoammingData.BossRaidKey < 1)
                     Player.CurrencyRoammingData.BossRaidKey += 1;
                 keysBefore = Player.CurrencyRoammingData.BossRaidKey;
@@ -69,7 +71,7 @@ public sealed class RaidAutoplay : IAutoplay
             subject = $"{fought} {mode}";
 
             var won = false;
-            for (var attempt = 0; !won && attempt < MostAttempts; attempt++)
+            for (var attempt = 0; !won && attempt < (lends ? MostAttempts : 2); attempt++)
             {
                 if (!BattleManager.IsValidInstance)
                 {
@@ -105,7 +107,8 @@ public sealed class RaidAutoplay : IAutoplay
             }
             if (!won)
             {
-                run.Error($"{subject}: lost {MostAttempts} times");
+                if (lends)
+                    run.Error($"{subject}: lost {MostAttempts} times");
                 return;
             }
 

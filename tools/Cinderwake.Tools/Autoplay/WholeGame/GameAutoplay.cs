@@ -18,7 +18,7 @@ namespace Cinderwake.Tools.Autoplay.WholeGame;
 public sealed class GameAutoplay : IAutoplay
 {
     const int Chapters = 5, StagesPerChapter = ConfigConstants.MaxStageInMode + 1, MostDays = 30, ScheduleTurnDays = 28;
-    const int TrialSeconds = 30, EveningHour = 17, FloorsAnEvening = 3, SurvivalWaves = 11, ShortFloors = 2;
+    const int TrialSeconds = 30, ArenaFightsAnEvening = 5, EveningHour = 17, FloorsAnEvening = 3, SurvivalWaves = 11, ShortFloors = 2;
     static readonly TimeSpan Evening = TimeSpan.FromHours(3);
 
     // The first of the four-week turns of the live events' schedule after the default start, and the day of it that play begins:
@@ -112,6 +112,8 @@ public sealed class GameAutoplay : IAutoplay
             }
             if (!isShort && !IsCampaignDone())
                 run.Error("the campaign was not cleared");
+            if (!isShort && !BaseRoamingData.Instance.BossRaidRoamingData.IsCompleteChapterMode(ChapterMode.Normal))
+                run.Error("no raid boss was beaten at Normal");
         }
 
         void PlayEvening()
@@ -289,7 +291,8 @@ public sealed class GameAutoplay : IAutoplay
         /// <summary>Each mode that is open and not yet played this evening.</summary>
         void PlayModes()
         {
-            Mode("tower", BaseData.Instance.FeatureData.FeatureRequireTowerMode.CheckPassCondition() && EventService.Instance.CheckOpenEvent(EventOnlineType.Tower), () =>
+            Mode("tower", BaseData.Instance.FeatureData.FeatureRequireTowerMode.CheckPassCondition() && EventService.Instance.CheckOpenEvent(EventOnlineType.Tower)
+                && TowerAutoplay.Tower.IsInSeason, () =>
                 TowerAutoplay.Climb(game, menus, battles, run, TowerAutoplay.Tower.FloorAvailable + (isShort ? ShortFloors : FloorsAnEvening), mostAttempts: 2, must: false));
             foreach (var type in Dungeons)
             {
@@ -306,7 +309,7 @@ public sealed class GameAutoplay : IAutoplay
             }
             foreach (var set in TrialAutoplay.OpenSets().Where(set => !BaseRoamingData.Instance.EventEquipmentTrialRoamingData.GetEquipmentTrial(set).IsClaimed))
                 Mode($"trial {set}", Campaign.GetMode(0, ChapterMode.Normal).GetStage(StagesPerChapter - 1).IsComplete, () => TrialAutoplay.Play(game, menus, battles, run, set));
-            Mode("survival", SurvivalService.Instance.IsUnlock(), () =>
+            Mode("survival", SurvivalService.Instance.IsUnlock() && !Ledger.Has("survival"), () =>
             {
                 SurvivalAutoplay.Play(game, menus, run, SurvivalWaves);
                 menus.GoHome();
@@ -314,8 +317,9 @@ public sealed class GameAutoplay : IAutoplay
             if (isShort)
                 return;
             Mode("skull banner", EventService.Instance.CheckOpenEvent(EventOnlineType.GachaDeridod) && DataUtility.IsUnlockFeature(UnlockFeatureType.Gacha, notify: false), () => Summons += errands.Summon());
-            Mode("arena", ArenaService.Instance.IsUnlock(), () => ArenaAutoplay.FightRivals(game, menus, run));
-            Mode("raid", DataUtility.IsUnlockFeature(UnlockFeatureType.Raid_Boss) && BaseRoamingData.Instance.CurrencyRoammingData.BossRaidKey > 0, () =>
+            Mode("arena", ArenaService.Instance.IsUnlock(), () => ArenaAutoplay.FightRivals(game, menus, run, ArenaFightsAnEvening));
+            Mode("raid", DataUtility.IsUnlockFeature(UnlockFeatureType.Raid_Boss, notify: false)
+                && (BaseRoamingData.Instance.CurrencyRoammingData.BossRaidKey > 0 || BaseRoamingData.Instance.BossRaidRoamingData.GetBossRaid(0).GetUnitType() != UnitType.None), () =>
             {
                 RaidAutoplay.Play(game, menus, battles, run, null, ChapterMode.Normal, lends: false);
                 menus.GoHome();
@@ -329,10 +333,30 @@ public sealed class GameAutoplay : IAutoplay
             if (!isOpen || !playedToday.Add(name))
                 return;
             step = name;
-            Ledger.CountMode(name, Day, play);
+            var errors = run.Errors.Count;
+            Ledger.CountMode(name, Day, () =>
+            {
+                try
+                {
+                    play();
+                }
+                catch (Exception exception)
+                {
+                    run.Fail($"day {Day}, {name}", exception);
+                }
+            });
+            if (run.Errors.Count > errors)
+                Console.Error.WriteLine($"({name} failed with {MenuPlayer.Top?.PanelType} on top, in {(BattleManager.IsValidInstance ? "battle" : "the menus")}; " +
+                    $"to click: {string.Join(", ", UIDriver.Clickable().Select(control => control.Name))})");
             Balances.Check(run, name);
-            // A mode that failed may leave its screens open; the next step starts at home.
-            if (MenuSceneManager.IsValidInstance && MenuPlayer.Top is not null)
+            // A mode that failed may leave its screens open, or its battle going: the next step starts at home, after closing the
+            // game if need be.
+            if (BattleManager.IsValidInstance || !MenuSceneManager.IsValidInstance)
+            {
+                game.Restart();
+                campaign.StartAtHome();
+            }
+            else if (MenuPlayer.Top is not null)
                 menus.GoHome();
         }
     }

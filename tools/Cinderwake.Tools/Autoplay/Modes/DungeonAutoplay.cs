@@ -93,7 +93,7 @@ public sealed class DungeonAutoplay : IAutoplay
     }
 
     /// <summary>From the home screen, skips a reached level with each key the day has left, buying none; back home after.</summary>
-    public static int SkipWithKeysLeft(MenuPlayer menus, DailyDungeonType type, DailyDungeonLevel level)
+    public static int SkipWithKeysLeft(HeadlessGame game, MenuPlayer menus, DailyDungeonType type, DailyDungeonLevel level)
     {
         var record = BaseRoamingData.Instance.DailyDungeonRoamingData.GetOrCreateDungeons(type);
         var skipped = 0;
@@ -103,6 +103,12 @@ public sealed class DungeonAutoplay : IAutoplay
         {
             var keys = record.NumberKey;
             menus.Click("Skip");
+            // Experience that raises a hero's level covers the screen until the level-up shown over it is closed.
+            for (var look = 0; look < 4 && !MenuPlayer.CanClick("Skip") && record.NumberKey > 0; look++)
+            {
+                menus.BackTo(PanelType.PanelDailyDungeonStage);
+                game.TryRunUntil(() => MenuPlayer.Top?.PanelType != PanelType.PanelDailyDungeonStage || MenuPlayer.CanClick("Skip"), 3);
+            }
             menus.BackTo(PanelType.PanelDailyDungeonStage);
             if (record.NumberKey >= keys)
                 break;

@@ -9,7 +9,7 @@ namespace Cinderwake.Tools.Autoplay.WholeGame;
 /// </summary>
 public sealed class Errands(HeadlessGame game, MenuPlayer menus)
 {
-    const int MostClaims = 40, MostPressesOfOne = 3, MostSummons = 30, MostRolls = 10, GoldKept = 20_000, MostSkillRaises = 4;
+    const int MostClaims = 40, MostPressesOfOne = 3, MostSummons = 30, MostRolls = 10, GoldKept = 20_000, MostSkillRaises = 4, MostHeroesEquipped = 4;
 
     /// <summary>The buttons that take a reward, never one that costs anything.</summary>
     static readonly string[] ClaimButtons =
@@ -189,6 +189,29 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
         }
         menus.GoHome();
         return summons;
+    }
+
+    /// <summary>Puts the best free pieces on each hero the gear screen steps through, as its auto-equip does; returns the pieces put on.</summary>
+    public int Equip()
+    {
+        if (!TryOpen("home/gear", PanelType.PanelGear))
+            return 0;
+        int Worn() => BaseRoamingData.Instance.UnitRoamingData.GetUnitUnlock()
+            .Sum(hero => BaseRoamingData.Instance.AccessoryRoamingData.GetEquipmentEquiped(hero).Count);
+        var before = Worn();
+        for (var hero = 0; hero < MostHeroesEquipped; hero++)
+        {
+            if (MenuPlayer.CanClick("gear/auto_equip"))
+            {
+                menus.Click("gear/auto_equip");
+                menus.BackTo(PanelType.PanelGear);
+            }
+            if (!MenuPlayer.CanClick("NextHero"))
+                break;
+            menus.Click("NextHero");
+        }
+        menus.GoHome();
+        return Worn() - before;
     }
 
     /// <summary>Raises the chosen skill of the first hero a few times with the gold above a reserve.</summary>

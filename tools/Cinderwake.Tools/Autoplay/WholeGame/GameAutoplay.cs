@@ -56,7 +56,9 @@ public sealed class GameAutoplay : IAutoplay
             foreach (var line in play.Ledger.Lines())
                 Console.WriteLine(line);
             Console.WriteLine($"events: {play.Events}");
-            Console.WriteLine($"{play.Day} days played, {play.Claims} claims, {play.Summons} summons, {play.Raises} skill raises; " +
+            var worn = string.Join(" and ", BaseRoamingData.Instance.CampaignRoamingData.GetTeam().Select(hero =>
+                $"{hero} {BaseRoamingData.Instance.AccessoryRoamingData.GetEquipmentEquiped(hero).Count}"));
+            Console.WriteLine($"{play.Day} days played, {play.Claims} claims, {play.Summons} summons, {play.Raises} skill raises, {play.Equipped} pieces put on by hand, pieces worn: {worn}; " +
                 $"{game.Played:hh\\:mm\\:ss} played of {game.Clock.GetUtcNow() - play.Began:d\\.hh\\:mm} on the clock; wall {wall.Elapsed.TotalSeconds:0} s");
         }
     }
@@ -78,6 +80,7 @@ public sealed class GameAutoplay : IAutoplay
         public int Day { get; private set; } = 1;
         public int Summons { get; private set; }
         public int Raises { get; private set; }
+        public int Equipped { get; private set; }
         public int Claims => errands.Claims;
 
         public string Events => string.Join(", ", eventDays.Select(pair => $"{pair.Key} on day {string.Join(" ", pair.Value)}"));
@@ -176,6 +179,7 @@ public sealed class GameAutoplay : IAutoplay
             Do("quests", () => errands.Quests());
             VisitEvents();
             Do("summons", () => Summons += errands.Summon());
+            Do("gear", () => Equipped += errands.Equip());
             Do("skills", () => Raises += errands.RaiseSkills());
         }
 
@@ -302,7 +306,7 @@ public sealed class GameAutoplay : IAutoplay
                 Mode($"dungeon {type}", true, () =>
                 {
                     if (DungeonAutoplay.IsReached(type, level))
-                        DungeonAutoplay.SkipWithKeysLeft(menus, type, level);
+                        DungeonAutoplay.SkipWithKeysLeft(game, menus, type, level);
                     else
                         DungeonAutoplay.Play(game, menus, battles, run, type, level);
                 });

@@ -7,7 +7,7 @@ namespace Cinderwake.Tools.Autoplay.WholeGame;
 /// </summary>
 public sealed class Ledger(HeadlessGame game, AutoplayRun run)
 {
-    public const string Heading = "part              days  time      battles  won  replays  power";
+    public const string Heading = "part                      days  time      battles  won  replays  power";
 
     readonly Dictionary<string, Line> lines = [];
     readonly List<string> order = [];
@@ -52,7 +52,7 @@ public sealed class Ledger(HeadlessGame game, AutoplayRun run)
     {
         var line = lines[part];
         var days = line.Days.Count == 1 ? $"{line.Days.Min}" : $"{line.Days.Min}-{line.Days.Max}";
-        return $"{part,-17} {days,5}  {(int)line.Time.TotalHours,2}:{line.Time.Minutes:00}:{line.Time.Seconds:00} {line.Battles,8} {line.Won,4} " +
+        return $"{part,-25} {days,5}  {(int)line.Time.TotalHours,2}:{line.Time.Minutes:00}:{line.Time.Seconds:00} {line.Battles,8} {line.Won,4} " +
             $"{Math.Max(0, line.Battles - line.Firsts),8}  {line.Power}";
     });
 }

@@ -49,7 +49,7 @@ public sealed class UIEventHero5Bundle : Component, IView
     private UIEquipmentItemFull equipmentItemFull = null!;
     private UIBaseItem? equipmentSelect;
     private readonly UIClickCurrency clickCurrency = new();
-    private Node goPreview = null!;
+    private Node goPreview = null!, goHint = null!;
     private Label textName = null!;
 
     private static EventHero5UserData Schedule => BaseRoamingData.Instance.EventOnlineRoamingData.EventHero5;
@@ -68,7 +68,7 @@ public sealed class UIEventHero5Bundle : Component, IView
             Stack(Glow(Palette.Ember.Fade(0.4f), 260), Make(out equipmentItemFull).PassThrough(),
                 IconButton(out Button _, Glyph.Info, 44).Named("PickInfo").With(clickCurrency).Pin(Anchor.TopRight)).Grow(),
             Label(out textName, Styles.Value).Centered(),
-            Label("event/relic_of_choice_hint", Styles.Note).Centered()).Width(250).Height(CardHeight).As(out goPreview),
+            Label("event/relic_of_choice_hint", Styles.Note).Centered().As(out goHint)).Width(250).Height(CardHeight).As(out goPreview),
         Make(out flashSale1).Named("Card1").Width(320).Height(CardHeight),
         Make(out flashSale2).Named("Card2").Width(320).Height(CardHeight)).Centered();
 
@@ -88,10 +88,12 @@ public sealed class UIEventHero5Bundle : Component, IView
         var bundles = BaseData.Instance.ShopData.Hero5Bunder;
         flashSale1.SetData(bundles[0], Schedule.GetBundle(0), HandleOnPurchareComplete, bundles[0].ProductNameId);
         flashSale2.SetData(bundles[1], Schedule.GetBundle(1), HandleOnPurchareComplete, bundles[1].ProductNameId);
-        equipmentSelect = new[] { flashSale1, flashSale2 }.SelectMany(card => card.Rewards)
-            .FirstOrDefault(row => row.ChoiceSlot.IsSelectable)?.ChoiceSlot;
+        var holder = new[] { flashSale1, flashSale2 }.FirstOrDefault(card => card.Rewards.Any(row => row.ChoiceSlot.IsSelectable));
+        equipmentSelect = holder?.Rewards.First(row => row.ChoiceSlot.IsSelectable).ChoiceSlot;
         var pick = equipmentSelect?.DataSelect;
         goPreview.SetActive(pick != null);
+        // Once the bundle is bought its relic is the player's, and there is nothing more to choose.
+        goHint.SetActive(holder is { UserData.IsBuy: false });
         Show(pick);
     }
 

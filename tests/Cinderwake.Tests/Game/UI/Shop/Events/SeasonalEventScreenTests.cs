@@ -234,6 +234,7 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         var page = Shown<UIEventHero5Bundle>().Single();
         var slot = page.Card2.Rewards.Single(row => row.ChoiceSlot.IsSelectable).ChoiceSlot;
         Assert.NotNull(slot.DataSelect);
+        Assert.True(UIDriver.Shows(GameLocalize.GetText("event/relic_of_choice_hint")));
         Assert.True(slot.DataSelect!.IsSameID(page.Preview));
 
         // Another relic picked in the card stands beside it at once, before anything redraws the page.
@@ -262,6 +263,7 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         TakeRewards();
         Assert.Equal(owned + 1, Player.AccessoryRoamingData.GetEquipments(chosen).Count);
         Assert.True(page.Card2.IsLocked && Player.EventOnlineRoamingData.EventHero5.GetBundle(1).IsBuy);
+        Assert.False(UIDriver.Shows(GameLocalize.GetText("event/relic_of_choice_hint")));
 
         Restart();
         Assert.Equal(owned + 1, Player.AccessoryRoamingData.GetEquipments(chosen).Count);

@@ -1,3 +1,4 @@
+using Cinderwake.Game.UI.LiveEvents;
 using Cinderwake.Game.UI.LiveEvents.Cards;
 using Cinderwake.Game.UI.LiveEvents.Christmas;
 using Cinderwake.Game.UI.LiveEvents.Halloween;
@@ -117,6 +118,9 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         GoHome();
         Christmas.GetClaimLogin(3);
         var login = Show<PanelChristmas>(PanelType.PanelChristmas);
+        // A day's reward carries its quantity under it, not again on its slot.
+        var firstDay = Shown<UIEventLoginDay>().First(day => day.Index == 0).Rewards[0];
+        Assert.Equal(("", DataUtility.GetFormatCurrencyShort3(BaseData.Instance.ChristmasData.Logins[0].Items[0].Quantity)), (firstDay.SlotQuantity, firstDay.Quantity));
         Christmas.ClaimLogin(1);
         var gems = Purse.Gem;
         Click("ClaimLogin");

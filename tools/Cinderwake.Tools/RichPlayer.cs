@@ -11,17 +11,27 @@ public static class RichPlayer
 
     private static BaseRoamingData Player => BaseRoamingData.Instance;
 
-    /// <param name="lastHeroToWin">Leaves the newest hero to be won, so that what leads to him (his unlock and his bundle) shows.</param>
-    public static void Load(bool lastHeroToWin = false)
+    /// <param name="lastHeroToWin">
+    /// Leaves the newest hero to be won: the stage at which he joins is the one stage not cleared, so that what leads to him (his
+    /// unlock offer) shows until the stage is won.
+    /// </param>
+    /// <param name="isStaff">Marks the player as support staff, as the server's staff gift does, so that the staff screens open.</param>
+    public static void Load(bool lastHeroToWin = false, bool isStaff = false)
     {
         SamplePlayer.Load();
         var setup = GameSetup.Instance;
+        var newest = setup.UnlockHeroes[^1];
+        var joining = lastHeroToWin && HeroRules.All.FirstOrDefault(kit => kit.Type == newest)?.JoinsAt is { } feature
+            ? BaseData.Instance.FeatureData.GetOrCreateUnlockFeatureData(feature) : null;
         for (var chapter = 0; chapter < setup.LimitUnlockChapter; chapter++)
         {
             foreach (var mode in Enum.GetValues<ChapterMode>())
             {
                 for (var stage = 0; stage < ChapterMap.StageCount; stage++)
-                    UICheatCamapgin.CompleteStage(chapter, mode, stage, ConfigConstants.LimitStageStar);
+                {
+                    if (joining is null || (joining.ChapterId, joining.ChapterMode, joining.StageId) != (chapter, mode, stage))
+                        UICheatCamapgin.CompleteStage(chapter, mode, stage, ConfigConstants.LimitStageStar);
+                }
             }
         }
         foreach (var hero in lastHeroToWin ? setup.UnlockHeroes.SkipLast(1) : setup.UnlockHeroes)
@@ -32,6 +42,7 @@ public static class RichPlayer
             unit.SkillSelects = [.. Enumerable.Range(0, ConfigConstants.MaxSkillActiveSelected)
                 .Select(slot => DataUtility.GetHeroSkillActiveIndexDefault(hero, slot))];
         }
+        Player.AnalyticsRoamingData.IsOperator = isStaff;
         var account = Player.AccountRoamingData;
         account.Level = Math.Min(Player.UnitRoamingData.GetUnit(UnitType.Cedric).Level, account.GetLocalData().Levels.Count - 1);
         Player.ShopRoamingData.UpdateAccountPasses();

@@ -2,12 +2,13 @@ namespace Cinderwake.Tools;
 
 /// <summary>
 /// Turns a new player into one who has everything the build holds: every chapter cleared at every difficulty, every hero at a high
-/// level with half the skins, the whole gear catalogue, stones, runes and purses full, tower floors, dungeon keys, survival stamina
+/// level with half the skins, the whole gear catalogue at several levels, stones, runes and purses full, tower floors, dungeon keys, survival stamina
 /// and pass points to spend, and the offers showing. The records stay unsaved until the game boots from them.
 /// </summary>
 public static class RichPlayer
 {
-    private const int HeroLevels = 40, TowerFloors = 30, RunesOfEachType = 3;
+    private const int HeroLevels = 40, TowerFloors = 30, RunesOfEachType = 3, GearLevelsApart = 12;
+    private const int SurvivalMaps = 10, SurvivalBest = ConfigConstants.SurvivalWaveLoop + 5;
 
     private static BaseRoamingData Player => BaseRoamingData.Instance;
 
@@ -49,11 +50,22 @@ public static class RichPlayer
 
         foreach (var item in Riches())
             Grant(item);
+        // The whole catalogue of gear, much of it worked on, so that its awakened sub-stats can be refined and reforged.
+        foreach (var (index, gear) in BaseData.Instance.AccessoryData.Equipments.Index())
+        {
+            if (DataUtility.AddData(gear.WithQuantity(1), "sample", saveData: false, showPopup: false) is AccessoryItem piece)
+                piece.AddLevel(index % 4 * GearLevelsApart);
+        }
         foreach (var skin in BaseData.Instance.SkinData.Skins.Where((_, index) => index % 2 == 0))
             Player.SkinRoammingData.BuySkin(skin.SkinType, skin.Id);
 
         Player.EventOnlineRoamingData.Tower.FloorAvailable += TowerFloors;
-        Player.EventOnlineRoamingData.SurvivalUserData.Stamina += 10;
+        var survival = Player.EventOnlineRoamingData.SurvivalUserData;
+        survival.Stamina += 10;
+        // Deep runs on every map, so that a run may skip ahead to a wave as far on.
+        for (var map = 0; map < SurvivalMaps; map++)
+            survival.SetScore(map, SurvivalBest, new SurvivalScoreSave(SurvivalBest, score: 9_000, time: 900, kill: 400));
+        survival.HighWaves = SurvivalBest;
         foreach (var dungeon in Player.DailyDungeonRoamingData.Dungeons)
             (dungeon.NumberKey, dungeon.NumberKeyPaid) = (Math.Max(dungeon.NumberKey, 2), Math.Max(dungeon.NumberKeyPaid, 1));
         foreach (var type in Enum.GetValues<BattlePassType>())
@@ -71,7 +83,6 @@ public static class RichPlayer
         new(50_000, ItemType.Gem), new(5_000_000, ItemType.Coin), new(100, ItemType.Stamina),
         .. Enumerable.Range(0, 3).Select(ticket => new BaseItem(ticket, 100, ItemType.Ticket)),
         new(5_000, ItemType.MagicDust), new(10_000, ItemType.HunterCoin), new(10_000, ItemType.ChristmasCoin),
-        .. BaseData.Instance.AccessoryData.Equipments.Select(gear => gear.WithQuantity(1)),
         .. Enumerable.Range(0, 6).Select(grade => new BaseItem(grade, 100, ItemType.EnhancementStones)),
         .. Enumerable.Range(0, 10 * RunesOfEachType).Select(rune => new BaseItem(rune % 3, 1, ItemType.Rune, rune / RunesOfEachType)),
     ];

@@ -145,12 +145,13 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
         Follow();
     }
 
-    // Anywhere it is as likely to quit or sleep as to press a key; in a battle it mostly presses keys.
+    // Anywhere it is as likely to quit or look away as to press a key; in a battle it mostly presses keys. It sleeps past midnight
+    // seldom enough that an offer of a day or two stays long enough for it to find.
     void ActAnywhere(double roll)
     {
         keys.Rest();
         if (roll < 0.004) Quit();
-        else if (roll < 0.01) SleepPastMidnight();
+        else if (roll < 0.006) SleepPastMidnight();
         else if (roll < 0.02) Minimise();
         else if (roll < 0.03) Resize();
         else if (roll < 0.06) Escape();

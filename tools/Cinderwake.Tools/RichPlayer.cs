@@ -2,8 +2,9 @@ namespace Cinderwake.Tools;
 
 /// <summary>
 /// Turns a new player into one who has everything the build holds: every chapter cleared at every difficulty, every hero at a high
-/// level with half the skins, the whole gear catalogue at several levels, stones, runes and purses full, tower floors, dungeon keys, survival stamina
-/// and pass points to spend, and the offers showing. The records stay unsaved until the game boots from them.
+/// level with half the skins, the whole gear catalogue at several levels, stones, runes and purses full, tower floors, dungeon keys,
+/// survival stamina and deep runs, pass points to spend, and the offers showing. The records stay unsaved until the game boots
+/// from them.
 /// </summary>
 public static class RichPlayer
 {
@@ -50,11 +51,14 @@ public static class RichPlayer
 
         foreach (var item in Riches())
             Grant(item);
-        // The whole catalogue of gear, much of it worked on, so that its awakened sub-stats can be refined and reforged.
+        // The whole catalogue of gear, much of it worked on, so that its awakened sub-stats can be refined and reforged, and a
+        // second copy of every fourth piece to promote it with.
         foreach (var (index, gear) in BaseData.Instance.AccessoryData.Equipments.Index())
         {
             if (DataUtility.AddData(gear.WithQuantity(1), "sample", saveData: false, showPopup: false) is AccessoryItem piece)
                 piece.AddLevel(index % 4 * GearLevelsApart);
+            if (index % 4 == 0)
+                Grant(gear.WithQuantity(1));
         }
         foreach (var skin in BaseData.Instance.SkinData.Skins.Where((_, index) => index % 2 == 0))
             Player.SkinRoammingData.BuySkin(skin.SkinType, skin.Id);
@@ -84,7 +88,9 @@ public static class RichPlayer
         .. Enumerable.Range(0, 3).Select(ticket => new BaseItem(ticket, 100, ItemType.Ticket)),
         new(5_000, ItemType.MagicDust), new(10_000, ItemType.HunterCoin), new(10_000, ItemType.ChristmasCoin),
         .. Enumerable.Range(0, 6).Select(grade => new BaseItem(grade, 100, ItemType.EnhancementStones)),
-        .. Enumerable.Range(0, 10 * RunesOfEachType).Select(rune => new BaseItem(rune % 3, 1, ItemType.Rune, rune / RunesOfEachType)),
+        // Of each of the ten kinds, as many of each of the three lowest grades as a fusion takes.
+        .. Enumerable.Range(0, 10 * 3 * RunesOfEachType)
+            .Select(rune => new BaseItem(rune / RunesOfEachType % 3, 1, ItemType.Rune, rune / (3 * RunesOfEachType))),
     ];
 
     private static void ShowOffers()

@@ -32,7 +32,14 @@ public sealed partial class Monkey
         return controls[^1];
     }
 
-    static string Known(Control control) => $"{Top}/{control.Name}";
+    // A button is known by its screen, its name and the words on it, less their figures: the offers of a carousel or the cells of
+    // a list share one name, and a countdown on a button leaves it the same button.
+    static string Known(Control control)
+    {
+        var words = string.Concat(control.Node.GetAllInChildren<Label>().Take(2).Select(label => label.Text))
+            .Where(letter => !char.IsDigit(letter));
+        return $"{Top}/{control.Name}/{string.Concat(words)}";
+    }
 
     static bool IsLure(Control control) =>
         Array.Exists(Lures, lure => control.Name.Contains(lure, StringComparison.OrdinalIgnoreCase));

@@ -52,7 +52,12 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     public ScreenTally Screens { get; } = new();
 
     public string Subject => home is not null ? $"the save in {home}"
-        : isRich ? seed % 2 == 0 ? "a rich save with the newest hero to win" : "a rich save" : "a new save";
+        : isRich ? HasHeroToWin ? "a rich save with the newest hero to win" : "a rich staff member's save" : "a new save";
+
+    bool HasHeroToWin => seed % 2 == 0;
+
+    static void StoreBuild(BuildSetup build) =>
+        (build.StoreLink, build.DiscordId, build.FanpageId) = ("https://store.example/cinderwake", "cinderwake", "cinderwake");
 
     /// <summary>Battles entered.</summary>
     public int Battles { get; private set; }
@@ -113,11 +118,13 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     {
         // A save for the window starts from the wall clock, or its timers would count down from the stepped clock's day.
         // A new player starts in the tutorial's fight, as one who opens the game for the first time.
-        var started = HeadlessGame.Booted(skipTutorial: isRich || home is not null, seed: seed, start: home is null ? null : DateTimeOffset.UtcNow, folder: home);
+        // A rich player has the build of a store, which links to its page and to the players' community.
+        var started = HeadlessGame.Booted(skipTutorial: isRich || home is not null, seed: seed,
+            build: isRich ? StoreBuild : null, start: home is null ? null : DateTimeOffset.UtcNow, folder: home);
         if (!isRich)
             return started;
-        // On every other seed the newest hero is still to be won.
-        RichPlayer.Load(lastHeroToWin: seed % 2 == 0);
+        // On every other seed the newest hero is still to be won; on the others the player is one of the support staff.
+        RichPlayer.Load(lastHeroToWin: HasHeroToWin, isStaff: !HasHeroToWin);
         return started.Boot();
     }
 
@@ -138,12 +145,13 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
         Follow();
     }
 
-    // Anywhere it is as likely to quit or sleep as to press a key; in a battle it mostly presses keys.
+    // Anywhere it is as likely to quit or look away as to press a key; in a battle it mostly presses keys. It sleeps past midnight
+    // seldom enough that an offer of a day or two stays long enough for it to find.
     void ActAnywhere(double roll)
     {
         keys.Rest();
         if (roll < 0.004) Quit();
-        else if (roll < 0.01) SleepPastMidnight();
+        else if (roll < 0.006) SleepPastMidnight();
         else if (roll < 0.02) Minimise();
         else if (roll < 0.03) Resize();
         else if (roll < 0.06) Escape();

@@ -16,7 +16,7 @@ public sealed class BenchCommand : ICommand
     private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4), jitQuiet = TimeSpan.FromSeconds(1.5), longestWarmUp = TimeSpan.FromSeconds(30);
 
     public string Usage =>
-        "bench [--enemies N] [--against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] | --digest TICKS] [--gc]";
+        "bench [--enemies N | --fight tower] [--against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] | --digest TICKS] [--gc]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -33,8 +33,12 @@ public sealed class BenchCommand : ICommand
         if (against > 0)
             return inWindow || digestTicks > 0 ? throw new UsageException("--against compares ticks alone") : Compare(enemies, against);
 
+        string? fight = arguments.Option("fight");
+        if (fight != null && (against > 0 || digestTicks > 0))
+            throw new UsageException("--fight is measured as it plays, with no digest or comparison");
         using var game = HeadlessGame.Booted();
-        SteadyFight.Begin(game, enemies);
+        if (fight != null) SteadyFight.BeginHeaviest(game, fight);
+        else SteadyFight.Begin(game, enemies);
         if (digestTicks > 0)
         {
             (ulong digest, int damage) = FightDigest.Play(game, digestTicks);
@@ -43,7 +47,7 @@ public sealed class BenchCommand : ICommand
 
         var ticks = Ticks.Measure(game, trace);
         int fighting = UnitManager.Instance.GetEnemies().Count;
-        bool wasSteady = WasSteady(enemies);
+        bool wasSteady = WasSteady(fight != null ? 1 : enemies);
         if (level is { } chosen)
             DeviceUtility.SetUpQualityLevel(chosen);
         FrameMeter? frames = inWindow ? FrameMeter.Measure(game, size, resizeTo) : null;

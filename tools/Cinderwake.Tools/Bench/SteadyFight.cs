@@ -27,8 +27,42 @@ public sealed class SteadyFight : Component
         Node.Create(nameof(SteadyFight)).Add<SteadyFight>();
     }
 
+    /// <summary>The heaviest fights that the modes hold, by name, each as it plays.</summary>
+    public static IReadOnlyList<string> Heaviest { get; } = ["tower"];
+
+    /// <summary>
+    /// Takes a booted game into one of the <see cref="Heaviest"/> fights: the tower's most crowded floor. The fight plays as the
+    /// mode plays it, with the hero swinging and casting; nobody falls, so it goes on for as long as it is measured.
+    /// </summary>
+    public static void BeginHeaviest(HeadlessGame game, string fight)
+    {
+        SamplePlayer.Load();
+        if (!Heaviest.Contains(fight))
+            throw new UsageException($"--fight takes {string.Join(", ", Heaviest)}");
+        BaseRoamingData.Instance.EventOnlineRoamingData.Tower.RefreshData();
+        (BattleStartData.Instance.GameMode, BattleStartData.Instance.TowerStageID) = (GameMode.Tower, MostCrowdedFloor);
+
+        BaseHero hero = game.EnterBattle().Player!;
+        hero.SetBaseHealth(EndlessHealth);
+        hero.IsImmortal = true;
+        game.EnterZone(0);
+        game.Run(5);
+        Node.Create(nameof(SteadyFight)).Add(new SteadyFight { KeepsFoesStanding = true });
+    }
+
+    // The tower's floors grow more crowded as they climb; the one before the last has the most foes of its layouts.
+    private const int MostCrowdedFloor = 47;
+
+    /// <summary>Tops up the foes that the fight brings in as it goes, so that they stand as long as it is measured.</summary>
+    private bool KeepsFoesStanding { get; init; }
+
     protected override void OnUpdate()
     {
+        if (KeepsFoesStanding && Time.FrameCount % TicksPerSwing == 0)
+            foreach (IUnit enemy in UnitManager.Instance.GetEnemies())
+                if (enemy.TotalDamageHealth < EndlessHealth / 2)
+                    enemy.SetBaseHealth(EndlessHealth);
+
         if (Time.FrameCount % TicksPerSkill == 0) Tap(skillKeys[Time.FrameCount / TicksPerSkill % skillKeys.Length]);
         else if (Time.FrameCount % TicksPerSwing == 0) Tap(Key.Space);
     }

@@ -10,7 +10,7 @@ public sealed class Frame(Atlas atlas)
     int framesUntilSettled;
 
     /// <summary>Smaller than the window at lower quality levels, to be stretched over it.</summary>
-    public DrawList World { get; } = new(atlas);
+    public DrawList World { get; } = new(atlas) { Mesh = { SeparatesSolid = true } };
 
     public DrawList Overlay { get; } = new(atlas);
 

@@ -14,9 +14,9 @@ public sealed class TriangleMesh
     const int LookBack = 32;
 
     // The least area in pixels of a solid shape that is worth a batch of its own: a tile of a software renderer. Each solid run
-    // may part two runs that would have been one, so there are only a few: the sky, the ground and the like.
+    // may part two runs that would have been one, so there are only a few: the sky and the ground or the like.
     const float SolidLeast = 64 * 64;
-    const int MostSolidRuns = 3;
+    const int MostSolidRuns = 2;
 
     int solidRuns;
 
@@ -52,6 +52,12 @@ public sealed class TriangleMesh
             return CollectionsMarshal.AsSpan(batches);
         }
     }
+
+    /// <summary>
+    /// Whether large shapes of opaque colour go in solid batches of their own; worth it in the world, whose sky and ground cover
+    /// most of the picture, but not in an interface of small pieces.
+    /// </summary>
+    public bool SeparatesSolid { get; set; }
 
     /// <summary>Whether any vertex is washed toward white, which costs the graphics card a little more for every pixel.</summary>
     public bool Washes { get; internal set; }
@@ -150,7 +156,7 @@ public sealed class TriangleMesh
 
         // A pixel's margin keeps apart what only touches.
         var box = new Box(min - Vector2.One, max + Vector2.One);
-        var run = RunFor(texture, solid && area >= SolidLeast, box);
+        var run = RunFor(texture, solid && SeparatesSolid && area >= SolidLeast, box);
         run.Include(box);
         run.Reserve(added);
 

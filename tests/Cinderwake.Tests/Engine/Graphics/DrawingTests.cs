@@ -188,6 +188,7 @@ public sealed class DrawingTests : IDisposable
     public void LargeOpaqueShapesArePaintedInSolidBatchesThatKeepTheirPlaceAmongTheRest()
     {
         Display.Size = new Vector2(1280, 720);
+        frame.Overlay.Mesh.SeparatesSolid = true;
         var block = Art.Get("test#block");
         frame.Compose(draw =>
         {
@@ -209,9 +210,10 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAFewSolidBatchesArePartedFromTheRest()
+    public void OnlyAFewSolidBatchesArePartedFromTheRestAndOnlyWhereAsked()
     {
         Display.Size = new Vector2(1280, 720);
+        frame.Overlay.Mesh.SeparatesSolid = true;
         var block = Art.Get("test#block");
         frame.Compose(draw =>
         {
@@ -224,9 +226,15 @@ public sealed class DrawingTests : IDisposable
         });
 
         var mesh = frame.Overlay.Mesh;
-        Assert.Equal(3, mesh.Batches.ToArray().Count(batch => batch.IsSolid));
+        Assert.Equal(2, mesh.Batches.ToArray().Count(batch => batch.IsSolid));
         Assert.Equal(6 * (6 + 6), mesh.IndexCount);
-        Assert.Equal(7, mesh.Batches.Length);
+        Assert.Equal(5, mesh.Batches.Length);
+
+        // The interface paints its few opaque shapes with the rest, unless it asks.
+        frame.Overlay.Mesh.SeparatesSolid = false;
+        frame.Compose(draw => draw.Fill(new Rect(0, 0, 600, 300), Color.Red));
+        Assert.False(frame.Overlay.Mesh.Batches[0].IsSolid);
+        Assert.True(frame.World.Mesh.SeparatesSolid);
     }
 
     [Fact]

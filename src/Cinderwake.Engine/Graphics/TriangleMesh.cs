@@ -14,9 +14,10 @@ public sealed class TriangleMesh
     const int LookBack = 32;
 
     // The least area in pixels of a solid shape that is worth a batch of its own: a tile of a software renderer. Each solid run
-    // may part two runs that would have been one, so there are only a few: the sky and the ground or the like.
+    // may part two runs that would have been one, so there is one: the sky, which is drawn first, parts nothing, and what joins
+    // it later, such as the fill under the ground, is painted as cheaply.
     const float SolidLeast = 64 * 64;
-    const int MostSolidRuns = 2;
+    const int MostSolidRuns = 1;
 
     int solidRuns;
 

@@ -194,7 +194,7 @@ public sealed class DrawingTests : IDisposable
         {
             draw.Fill(new Rect(0, 0, 600, 300), Color.Red);
             draw.Sprite(block, Matrix3x2.CreateTranslation(100, 100), Color.White);
-            // Apart from the block, so it joins the first solid batch; then over it, so it must come after it.
+            // Apart from the block, so it joins the solid batch; then over it, so it must come after it, with the block.
             draw.Fill(new Rect(700, 0, 500, 300), Color.Red);
             draw.Fill(new Rect(0, 50, 300, 300), Color.Blue);
             // Translucent, or too small for a batch of its own: painted from its texel with the block, which nothing since covers.
@@ -203,10 +203,11 @@ public sealed class DrawingTests : IDisposable
         });
 
         var mesh = frame.Overlay.Mesh;
-        Assert.Equal([true, false, true], mesh.Batches.ToArray().Select(batch => batch.IsSolid));
-        Assert.Equal([2 * 6, 6], mesh.Batches.ToArray().Where(batch => batch.IsSolid).Select(batch => batch.IndexCount));
-        var blue = mesh.Indices.Skip(mesh.Batches[2].FirstIndex).Take(mesh.Batches[2].IndexCount).Select(index => mesh.Vertices[index]);
-        Assert.All(blue, vertex => Assert.Equal(0xffff0000u, vertex.Color));
+        Assert.Equal([true, false], mesh.Batches.ToArray().Select(batch => batch.IsSolid));
+        Assert.Equal(2 * 6, mesh.Batches[0].IndexCount);
+        // The blue fill comes after the block that it covers.
+        var second = mesh.Indices.Skip(mesh.Batches[1].FirstIndex).Take(mesh.Batches[1].IndexCount).Select(index => mesh.Vertices[index]).ToList();
+        Assert.True(second.FindIndex(vertex => vertex.Color == 0xffff0000u) > second.FindIndex(vertex => vertex.Color == 0xffffffffu));
     }
 
     [Fact]
@@ -226,9 +227,9 @@ public sealed class DrawingTests : IDisposable
         });
 
         var mesh = frame.Overlay.Mesh;
-        Assert.Equal(2, mesh.Batches.ToArray().Count(batch => batch.IsSolid));
+        Assert.Equal(1, mesh.Batches.ToArray().Count(batch => batch.IsSolid));
         Assert.Equal(6 * (6 + 6), mesh.IndexCount);
-        Assert.Equal(5, mesh.Batches.Length);
+        Assert.Equal(3, mesh.Batches.Length);
 
         // The interface paints its few opaque shapes with the rest, unless it asks.
         frame.Overlay.Mesh.SeparatesSolid = false;

@@ -243,6 +243,8 @@ public sealed class DrawingTests : IDisposable
     {
         Node.Create("Camera").Add<Camera>();
         Scenery.Get("gallowfen").Backdrop().Attach();
+        // Once everything is rasterised at its own scale, so that both pictures draw the same pieces.
+        frame.Compose();
         frame.Compose();
         var (full, fullArea) = (Colors(frame.World.Mesh), frame.World.Mesh.Area);
         Display.SparesDetail = true;

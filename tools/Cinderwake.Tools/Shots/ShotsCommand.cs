@@ -13,10 +13,10 @@ public sealed class ShotsCommand : ICommand
     public CommandResult Run(Arguments arguments)
     {
         var size = arguments.Option("size") is { } text ? ParseSize(text) : Display.ReferenceSize;
-        var folder = arguments.Word(0) ?? throw new UsageException("shots needs a folder");
         if (arguments.Option("lang") is { } language)
             HeadlessGame.Language = TextFiles.Languages().Contains(language) ? language
                 : throw new UsageException($"--lang takes one of {string.Join(", ", TextFiles.Languages())}");
+        var folder = arguments.Word(0) ?? throw new UsageException("shots needs a folder");
         var filters = (arguments.Word(1) ?? "").Split(',');
         var (files, errors) = (0, 0);
 

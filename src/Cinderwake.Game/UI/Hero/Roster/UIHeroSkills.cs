@@ -68,7 +68,7 @@ public sealed class UIHeroSkills : Component, IView
     {
         if (!DataUtility.CanSpentData(Cost))
         {
-            MenuManager.Instance.ShowNotification("khong du nguyen lieu");
+            MenuManager.Instance.ShowNotification(GameLocalize.GetText("common/not_enough_material"));
             return;
         }
         DataUtility.AddSpentData(Cost, AnalyticsConstants.hero_upgrade_skill);

@@ -23,7 +23,7 @@ public sealed class UIUpgradeSkillItem : Component, IView
                 Icon(out icon, 58),
                 Icon(Glyph.Lock, IconSize.Tiny).Pin(Anchor.BottomRight).As(out goLock)),
             Column(Space.None, Label(out textName).OneLine(), Label(out textRank, Styles.Note).OneLine()).Grow(),
-            Row(Space.XS, Icon(Glyph.Swords, IconSize.Tiny), Label("equipment/equiped", Styles.Note).OneLine().Tint(Palette.Gold))
+            Row(Space.XS, Icon(Glyph.Swords, IconSize.Tiny), Label("hero/skill_equiped", Styles.Note).OneLine().Tint(Palette.Gold))
                 .As(out goEquiped)),
         Selection(out goSelect).Fill()).Sound(SoundType.Tab);
 

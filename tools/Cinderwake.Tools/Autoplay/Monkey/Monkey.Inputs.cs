@@ -44,6 +44,31 @@ public sealed partial class Monkey
     static bool IsLure(Control control) =>
         Array.Exists(Lures, lure => control.Name.Contains(lure, StringComparison.OrdinalIgnoreCase));
 
+    // It reads what a screen shows for some seconds, while its carousels turn and what it started plays out.
+    void Linger()
+    {
+        Count("linger");
+        game.Run(Between(1.5f, 9f));
+    }
+
+    // It turns the pages of whatever has arrows, several at a time, to see what lies behind them.
+    void Browse()
+    {
+        var arrows = UIDriver.Clickable().FindAll(control => control.Name is "Next" or "Back");
+        if (arrows.Count == 0)
+        {
+            ClickControl();
+            return;
+        }
+        var arrow = arrows[dice.Next(arrows.Count)];
+        Count("browse", arrow.Name);
+        for (var page = dice.Next(1, 12); page > 0 && UIDriver.ReachablePoint(arrow) != null; page--)
+        {
+            game.Click(arrow);
+            game.Run(Between(0.3f, 0.8f));
+        }
+    }
+
     void ClickAnywhere()
     {
         var point = new Vector2(dice.NextSingle(), dice.NextSingle()) * Display.Size;

@@ -34,7 +34,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     static readonly string[] Answers = ["common/claim", "common/ok", "common/continue", "common/yes", "Close"];
 
     readonly Random dice = new(seed * 7919 + (isRich ? 1 : 0));
-    readonly Dictionary<string, int> done = [], ends = [], clicked = [];
+    readonly Dictionary<string, int> done = [], ends = [], clicked = [], entered = [];
     readonly SortedDictionary<(GameMode, ChapterMode, int, int), string> wonAt = new();
     readonly Keyboard keys = new();
     HeadlessGame game = null!;
@@ -101,7 +101,9 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     }
 
     public override string ToString() =>
-        $"{Subject}: {played} inputs, {Battles} battles entered, {Victories} won; "
+        $"{Subject}: {played} inputs, {Battles} battles entered ("
+        + string.Join(", ", entered.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}"))
+        + $"), {Victories} won; "
         + string.Join(", ", ends.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}"))
         + (wonAt.Count > 0 ? $" (at {string.Join(", ", wonAt.Values)})" : "") + "; "
         + string.Join(", ", done.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"));
@@ -158,6 +160,8 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
         else if (roll < 0.09) Scroll();
         else if (roll < 0.11) TypeSomething();
         else if (roll < 0.13) ClickAnywhere();
+        else if (!InBattle && roll < 0.15) Linger();
+        else if (!InBattle && roll < 0.17) Browse();
         else if (roll < (InBattle ? 0.75 : 0.25)) PressGameKey();
         else ClickControl();
         game.Run(InBattle ? Between(0.05f, 0.6f) : Between(0.05f, 0.35f));

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Cinderwake.Tools.Bench;
 
@@ -10,8 +11,9 @@ public sealed class BenchCommand : ICommand
     // Fights of each size measured in turns when two sizes are compared.
     private const int Rounds = 3;
 
-    // Long enough for the runtime to have recompiled the hot code.
-    private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4);
+    // Long enough for the runtime to have recompiled the hot code; on a busy machine its compiler thread lags, so the warm-up
+    // also lasts until it has compiled nothing for a while, within a limit.
+    private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4), jitQuiet = TimeSpan.FromSeconds(1.5), longestWarmUp = TimeSpan.FromSeconds(30);
 
     public string Usage => "bench [--enemies N] [--against M | --window [--level LOW|MEDIUM|HIGH] | --digest TICKS] [--gc]";
 
@@ -109,9 +111,20 @@ public sealed class BenchCommand : ICommand
     private sealed record Ticks(
         double[] Milliseconds, long Allocated, int Collections, int Young, TimeSpan Paused, TimeSpan? Busy, object? Collector)
     {
+        private static void WarmUp(HeadlessGame game)
+        {
+            var clock = Stopwatch.StartNew();
+            (long compiled, TimeSpan lastCompiled) = (JitInfo.GetCompiledMethodCount(), TimeSpan.Zero);
+            while (clock.Elapsed < warmUp || (clock.Elapsed - lastCompiled < jitQuiet && clock.Elapsed < longestWarmUp))
+            {
+                game.Tick();
+                if (JitInfo.GetCompiledMethodCount() is var now && now != compiled) (compiled, lastCompiled) = (now, clock.Elapsed);
+            }
+        }
+
         public static Ticks Measure(HeadlessGame game, GcTrace? trace)
         {
-            for (var clock = Stopwatch.StartNew(); clock.Elapsed < warmUp;) game.Tick();
+            WarmUp(game);
 
             var milliseconds = new double[MeasuredTicks];
             (long allocated, int collections, int young) =

@@ -19,10 +19,13 @@ public sealed partial class Monkey
         game.Click(control);
     }
 
-    // Mostly what it has pressed least on this screen, as a player finds out what each button does.
+    // Mostly what it has pressed least on this screen, as a player finds out what each button does. The cells of a grid, which it
+    // cannot tell apart, share their presses among them.
     Control Curious(List<Control> controls)
     {
-        var weights = controls.Select(control => 1.0 / (1 + clicked.GetValueOrDefault(Known(control)))).ToArray();
+        var keys = controls.ConvertAll(Known);
+        var alike = keys.CountBy(key => key).ToDictionary();
+        var weights = keys.Select(key => 1.0 / (1 + (double)clicked.GetValueOrDefault(key) / alike[key])).ToArray();
         var roll = dice.NextDouble() * weights.Sum();
         for (var index = 0; index < controls.Count; index++)
         {

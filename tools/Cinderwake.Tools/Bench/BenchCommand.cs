@@ -15,7 +15,8 @@ public sealed class BenchCommand : ICommand
     // also lasts until it has compiled nothing for a while, within a limit.
     private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4), jitQuiet = TimeSpan.FromSeconds(1.5), longestWarmUp = TimeSpan.FromSeconds(30);
 
-    public string Usage => "bench [--enemies N] [--against M | --window [--level LOW|MEDIUM|HIGH] | --digest TICKS] [--gc]";
+    public string Usage =>
+        "bench [--enemies N] [--against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] | --digest TICKS] [--gc]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -23,6 +24,8 @@ public sealed class BenchCommand : ICommand
         bool inWindow = arguments.Flag("window");
         int digestTicks = arguments.Option("digest", 0);
         int against = arguments.Option("against", 0);
+        Vector2? size = arguments.Size("size"), resizeTo = arguments.Size("resize");
+        if ((size ?? resizeTo) != null && !inWindow) throw new UsageException("--size and --resize need --window");
         using GcTrace? trace = arguments.Flag("gc") ? new() : null;
         GraphicsLevel? level = arguments.Option("level") is not { } name ? null
             : Enum.TryParse<GraphicsLevel>(name, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) ? parsed
@@ -43,7 +46,7 @@ public sealed class BenchCommand : ICommand
         bool wasSteady = WasSteady(enemies);
         if (level is { } chosen)
             DeviceUtility.SetUpQualityLevel(chosen);
-        FrameMeter? frames = inWindow ? FrameMeter.Measure(game) : null;
+        FrameMeter? frames = inWindow ? FrameMeter.Measure(game, size, resizeTo) : null;
         return new(wasSteady, new
         {
             Enemies = fighting,
@@ -56,6 +59,7 @@ public sealed class BenchCommand : ICommand
             Gen2 = ticks.Collections,
             GcPauseMs = Math.Round(ticks.Paused.TotalMilliseconds, 1),
             ticks.Collector,
+            WindowSize = frames?.Size,
             frames?.Fps,
             frames?.BareFps,
             frames?.DrawCalls,
@@ -68,6 +72,7 @@ public sealed class BenchCommand : ICommand
             frames?.WarmingSeconds,
             frames?.WarmingRasterized,
             frames?.FirstUses,
+            frames?.Resize,
             PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         });
     }

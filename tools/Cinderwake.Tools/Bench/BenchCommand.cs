@@ -150,7 +150,7 @@ public sealed class BenchCommand : ICommand
                 long started = Stopwatch.GetTimestamp();
                 game.Tick();
                 milliseconds[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-                most = Math.Max(most, UnitManager.Instance.GetEnemies().Count);
+                most = Math.Max(most, SteadyFight.CountEnemies());
             }
 
             (allocated, collections, young) =

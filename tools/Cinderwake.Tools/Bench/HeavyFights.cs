@@ -4,7 +4,7 @@ namespace Cinderwake.Tools.Bench;
 
 /// <summary>
 /// The heaviest fights of the modes, each held at its heaviest for as long as the bench measures: the tower floor with the most
-/// foes, all of them on the floor at once; a raid boss who brings on his summons; survival's late waves, spawned, fought and
+/// foes, all of them on the floor at once; a raid boss who brings on his summons, which stay until the hero fells them; survival's late waves, spawned, fought and
 /// felled in turn; and a crowd under every skill the hero has, cast as soon as each is ready.
 /// </summary>
 public static class HeavyFights
@@ -78,10 +78,10 @@ public static class HeavyFights
         BattleStartData.Instance.GameMode = GameMode.BossRaid;
         MakeEndless(game.EnterBattle().Player!);
         BaseEnemy boss = game.MeetBoss();
-        SteadyFight.Watch(endless: true);
-        game.Tick();
-        // He calls his eyes in only once he is worn down.
+        // He calls his eyes in only once he is worn down; they come with health of their own, and stay until they are felled.
+        boss.SetBaseHealth(EndlessHealth);
         boss.Health = boss.MaxHealth * BossWornDown;
+        SteadyFight.Watch(endless: false);
     }
 
     private static void Survival(HeadlessGame game)

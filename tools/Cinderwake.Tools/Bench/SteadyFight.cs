@@ -69,9 +69,9 @@ public sealed class SteadyFight : Component
 
         foreach (IUnit enemy in pending) seen.Remove(enemy);
         pending.Clear();
-        foreach (IUnit enemy in UnitManager.Instance.GetEnemies())
+        foreach (IUnit enemy in UnitManager.Instance.Units)
         {
-            if (!enemy.IsValidTarget) continue;
+            if (!enemy.UnitType.IsEnemy() || enemy.IsDead || !enemy.IsValidTarget) continue;
             if (seen.TryAdd(enemy, Time.FrameCount) && keepsFoesEndless) enemy.SetBaseHealth(EndlessHealth);
             else if (fellAfterTicks > 0 && Time.FrameCount - seen[enemy] > fellAfterTicks) pending.Add(enemy);
         }
@@ -83,6 +83,18 @@ public sealed class SteadyFight : Component
         }
 
         pending.Clear();
+    }
+
+    /// <summary>The living enemies, counted without the list that asking for them makes, which the bench would measure.</summary>
+    public static int CountEnemies()
+    {
+        int count = 0;
+        foreach (IUnit unit in UnitManager.Instance.Units)
+        {
+            if (!unit.IsDead && unit.UnitType.IsEnemy()) count++;
+        }
+
+        return count;
     }
 
     private static void Tap(Key key)

@@ -25,7 +25,6 @@ public sealed partial class PanelFloorTower : IBasePanel
     {
         this.Listen(EventID.RefreshPopupStage, Refresh);
         buttonBattleStamina.Clicked += StartBattle;
-        buttonBattleAds.Clicked += () => Menus.ShowNotification("Comming soon");
     }
 
     public void Refresh()

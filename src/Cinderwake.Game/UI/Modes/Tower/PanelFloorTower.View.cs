@@ -10,7 +10,7 @@ public sealed partial class PanelFloorTower
     private UIStageHero firstHero = null!, secondHero = null!;
     private List<UIEnemy> enemys = null!;
     private UIBaseItems itemRepeat = null!;
-    private Button buttonBattleStamina = null!;
+    private Button buttonBattleStamina = null!, buttonBattleAds = null!;
     private readonly List<Label> textNameBuffs = [], textStatBuffs = [];
 
     public override Node View() => Screen(null, Make(new UICurrency(ItemType.DemonSeed, ItemType.Gem)), Row(Space.L,
@@ -23,7 +23,9 @@ public sealed partial class PanelFloorTower
             Heading("tower/season_heroes"),
             Column(Space.XS, [.. Enumerable.Range(0, BuffLabels).Select(_ => BuffLine())]),
             Spacer(),
-            PrimaryButton(out buttonBattleStamina, "campaign/battle", Glyph.Swords).Named("Battle")).Width(540)));
+            Row(
+                Button(out buttonBattleAds, glyph: Glyph.Video).Named("BattleAds"),
+                PrimaryButton(out buttonBattleStamina, "campaign/battle", Glyph.Swords).Named("Battle").Grow())).Width(540)));
 
     private Node BuffLine()
     {

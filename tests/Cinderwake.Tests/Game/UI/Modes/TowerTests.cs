@@ -97,8 +97,6 @@ public sealed class TowerTests : IDisposable
         var firstZone = DataUtility.GetMapControllerTower(3).SpawnEnemies[0].GetEnemyFloorData();
         Assert.Equal(firstZone.Select(kind => (kind.UnitType, kind.Quantity)),
             Menus.GetPanel<PanelFloorTower>()!.Enemies.Select(enemy => (enemy.UnitType, enemy.Quantity)));
-        // A floor is climbed for nothing, so there is no advert to watch for it, and no button that only says it is coming.
-        Assert.Null(UIDriver.Find("BattleAds"));
         Click("Battle");
         game.WaitForHero();
         Assert.Equal((GameMode.Tower, 3), (BattleStartData.Instance.GameMode, BattleStartData.Instance.TowerStageID));

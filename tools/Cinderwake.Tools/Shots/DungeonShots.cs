@@ -16,13 +16,9 @@ public sealed class DungeonShots : IShotSource
             var start = BattleStartData.Instance;
             (start.GameMode, start.DungeonType, start.DungeonLevel) = (GameMode.DailyDungeon, DailyDungeonType.Gold, DailyDungeonLevel.Easy);
             game.EnterBattle();
-            game.EnterZone(0);
-            // The kill that reaches the level's last threshold ends the run.
-            game.RunUntil(() =>
-            {
-                UnitManager.Instance.GetEnemies().ForEach(HeadlessBattle.Slay);
-                return BattleManager.Instance.IsComplete;
-            }, seconds: 90);
+            game.WinZone(0);
+            game.Run(1);
+            BattleManager.Instance.CompleteDailyDungeon(true);
             game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PanelVictoryDailyDungeon, 20);
             game.Run(3);
             stage.Capture();

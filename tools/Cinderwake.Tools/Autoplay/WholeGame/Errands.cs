@@ -14,8 +14,9 @@ namespace Cinderwake.Tools.Autoplay.WholeGame;
 /// </summary>
 public sealed class Errands(HeadlessGame game, MenuPlayer menus)
 {
-    const int MostClaims = 40, MostPressesOfOne = 3, MostSummons = 30, MostRolls = 10, GoldKept = 20_000, AnvilGoldKept = 50_000, MostSkillRaises = 8, GemsKept = 1_000, MostTensBought = 2, RoomKept = 25, RaisesOfASkill = 2, MostHeroesEquipped = 4,
-        MostEnhancePresses = 60, MostLevelsAPiece = 5;
+    const int MostClaims = 40, MostPressesOfOne = 3, MostSummons = 30, MostRolls = 10, MostHeroesEquipped = 4, RoomKept = 25;
+    const int GoldKept = 20_000, MostSkillRaises = 8, RaisesOfASkill = 2, GemsKept = 1_000, MostTensBought = 2;
+    const int AnvilGoldKept = 50_000, MostEnhancePresses = 60, MostLevelsAPiece = 5;
 
     /// <summary>The slots whose pieces are raised, the weapon's first.</summary>
     static readonly EquipmentType[] EnhancedSlots =
@@ -23,6 +24,9 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
         EquipmentType.Weapon, EquipmentType.Armor, EquipmentType.Helm, EquipmentType.Boots, EquipmentType.Amulet, EquipmentType.Rings,
         EquipmentType.Capes,
     ];
+
+    /// <summary>The newcomer's pages that pay for play: its logins, quests, levels and summons, not its purchases.</summary>
+    static readonly string[] NewComerTabs = ["Tab0", "Tab1", "Tab2", "Tab3"];
 
     /// <summary>The buttons that take a reward, never one that costs anything.</summary>
     static readonly string[] ClaimButtons =
@@ -317,9 +321,9 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
     }
 
     /// <summary>
-    /// Raises what the team wears at the blacksmith's anvil, a few levels a piece, weapon first, each from its slot on the gear screen: a level of gold alone
-    /// for its price, a level of experience with the stones and spare gear that the anvil lays out itself, never a precious piece;
-    /// always keeping a larger reserve of gold than the skills do, so that they are raised too. Returns the levels gained.
+    /// Raises what the team wears at the blacksmith's anvil, a few levels a piece, weapon first, each from its slot on the gear screen:
+    /// a level of gold alone for its price, a level of experience with stones laid by hand; always keeping a larger reserve of gold
+    /// than the skills do, so that they are raised too. Returns the levels gained.
     /// </summary>
     public int Enhance()
     {
@@ -419,8 +423,6 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
         menus.GoHome();
         return claims;
     }
-
-    static readonly string[] NewComerTabs = ["Tab0", "Tab1", "Tab2", "Tab3"];
 
     /// <summary>The newcomer's milestones that light up as claimable: levels reached and points gathered.</summary>
     int ClaimMilestones()

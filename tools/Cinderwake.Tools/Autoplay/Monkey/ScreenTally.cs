@@ -38,6 +38,12 @@ public sealed class ScreenTally
             + "hundreds of nightmare victories within the one event",
         [PanelType.PopupForceUpdateGame] = "it tells of a server down or in maintenance, a locked account, a build older than the server "
             + "asks for, or a survival season that ends under the open survival screen",
+        [PanelType.PanelVictorySurvival] = "a survival run ends only when the hero falls, and a rich hero outlasts the few hundred inputs "
+            + "that a run keeps to one fight",
+        [PanelType.PopupRuneFuseComplete] = "it takes three runes of one kind and grade in the fusing slots, and the rune screen left "
+            + "alone while they fuse",
+        [PanelType.PopupSeasonalReward] = "it hands out an arena season's rewards, once a season in which the player ranked has ended",
+        [PanelType.PopupNonpayUser] = "the welcome offers last two days once made, and the home screen's carousel shows them last",
     };
 
     readonly HashSet<PanelType> seen = [];

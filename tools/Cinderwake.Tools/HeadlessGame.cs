@@ -27,6 +27,9 @@ public sealed class HeadlessGame : HeadlessHost
     /// <summary>Gives each game's own server a store: a PostgreSQL connection string, or null for the SQLite file.</summary>
     public static Func<string?> ServerStore { get; set; } = () => null;
 
+    /// <summary>The language that every game starts in from now on, as if the player had chosen it; with none, the one saved.</summary>
+    public static string? Language { get; set; }
+
     /// <summary>Runs on the empty engine before each launch, to set up the platform and the local services.</summary>
     public Action? BeforeLaunch { get; set; }
 
@@ -80,8 +83,15 @@ public sealed class HeadlessGame : HeadlessHost
     public void Skip(TimeSpan span)
     {
         Clock.Advance(span);
+        Skipped += span;
         Tick();
     }
+
+    /// <summary>All the time let pass by <see cref="Skip"/>, in which nothing ticked.</summary>
+    public TimeSpan Skipped { get; private set; }
+
+    /// <summary>The time that ticked: the clock's whole run less what was skipped.</summary>
+    public TimeSpan Played => TimeSpan.FromTicks(Clock.GetTimestamp()) - Skipped;
 
     public override void Dispose()
     {
@@ -93,6 +103,8 @@ public sealed class HeadlessGame : HeadlessHost
     {
         Log.AlwaysReportErrors = true;
         BeforeLaunch?.Invoke();
+        if (Language != null)
+            TextStore.Instance.Language = Language;
         var build = BuildSetup.Load();
         build.SkipTutorial = skipsTutorial;
         configure?.Invoke(build);

@@ -19,7 +19,7 @@ public sealed class BenchCommand : ICommand
     private const double FrameMs = 1000 / 60.0;
 
     public string Usage =>
-        $"bench [--enemies N | --fight {string.Join("|", HeavyFights.Names)}] [--against M | --window [--level LOW|MEDIUM|HIGH] | --digest TICKS] [--gc]";
+        $"bench [--enemies N | --fight {string.Join("|", HeavyFights.Names)}] [--against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] | --digest TICKS] [--gc]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -27,6 +27,8 @@ public sealed class BenchCommand : ICommand
         bool inWindow = arguments.Flag("window");
         int digestTicks = arguments.Option("digest", 0);
         int against = arguments.Option("against", 0);
+        Vector2? size = arguments.Size("size"), resizeTo = arguments.Size("resize");
+        if ((size ?? resizeTo) != null && !inWindow) throw new UsageException("--size and --resize need --window");
         string? fight = arguments.Option("fight");
         using GcTrace? trace = arguments.Flag("gc") ? new() : null;
         GraphicsLevel? level = arguments.Option("level") is not { } name ? null
@@ -49,7 +51,7 @@ public sealed class BenchCommand : ICommand
         bool wasSteady = fight is null ? WasSteady(enemies) : BattleManager.Instance.Player is { IsDead: false };
         if (level is { } chosen)
             DeviceUtility.SetUpQualityLevel(chosen);
-        FrameMeter? frames = inWindow ? FrameMeter.Measure(game) : null;
+        FrameMeter? frames = inWindow ? FrameMeter.Measure(game, size, resizeTo) : null;
         double p99 = ticks.Milliseconds[MeasuredTicks * 99 / 100];
         return new(wasSteady, new
         {
@@ -68,6 +70,7 @@ public sealed class BenchCommand : ICommand
             Gen2 = ticks.Collections,
             GcPauseMs = Math.Round(ticks.Paused.TotalMilliseconds, 1),
             ticks.Collector,
+            WindowSize = frames?.Size,
             frames?.Fps,
             frames?.BareFps,
             frames?.DrawCalls,
@@ -80,6 +83,7 @@ public sealed class BenchCommand : ICommand
             frames?.WarmingSeconds,
             frames?.WarmingRasterized,
             frames?.FirstUses,
+            frames?.Resize,
             PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         });
     }

@@ -4,15 +4,18 @@ namespace Cinderwake.Tools.Shots;
 
 /// <summary>
 /// Saves every picture, or those the filter's comma-separated words pick: a word that is a picture's whole name takes
-/// that picture alone, any other word every picture whose name contains it.
+/// that picture alone, any other word every picture whose name contains it. They are taken in English, or in the language given.
 /// </summary>
 public sealed class ShotsCommand : ICommand
 {
-    public string Usage => "shots DIR [FILTER] [--size WxH]";
+    public string Usage => "shots DIR [FILTER] [--size WxH] [--lang CODE]";
 
     public CommandResult Run(Arguments arguments)
     {
-        var size = arguments.Option("size") is { } text ? ParseSize(text) : Display.ReferenceSize;
+        var size = arguments.Size("size") ?? Display.ReferenceSize;
+        if (arguments.Option("lang") is { } language)
+            HeadlessGame.Language = TextFiles.Languages().Contains(language) ? language
+                : throw new UsageException($"--lang takes one of {string.Join(", ", TextFiles.Languages())}");
         var folder = arguments.Word(0) ?? throw new UsageException("shots needs a folder");
         var filters = (arguments.Word(1) ?? "").Split(',');
         var (files, errors) = (0, 0);
@@ -57,9 +60,4 @@ public sealed class ShotsCommand : ICommand
             }
         }
     }
-
-    static Vector2 ParseSize(string text) =>
-        text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height) && width > 0 && height > 0
-            ? new Vector2(width, height)
-            : throw new UsageException("--size reads like 1920x1080");
 }

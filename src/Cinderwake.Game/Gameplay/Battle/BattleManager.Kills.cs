@@ -46,7 +46,12 @@ public sealed partial class BattleManager
 
         if (IsMapCleared && IsPlayingTutorial) WinTutorial();
         else if (IsMapCleared || heroFell) Conclude(IsMapCleared ? BattleResultType.Win : BattleResultType.Lose);
+        else if (HasEveryKillReward) CompleteDailyDungeon(true);
     }
+
+    // The kill that reaches a dungeon's last threshold has earned all that it pays: the run ends there, not when the clock runs out
+    // over the foes that are left, or over none.
+    private bool HasEveryKillReward => Kit.IsJudgedByKills && DungeonData.Enemys is [.., var last] && NumberEnemyKilled >= last;
 
     private void CountKill(IUnit enemy)
     {

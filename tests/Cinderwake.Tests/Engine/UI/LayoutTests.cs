@@ -69,12 +69,13 @@ public sealed class LayoutTests : IDisposable
         Show(Stack(
             Literal("gear/title").Pin(Anchor.TopLeft),
             Literal("Unbreakable").Size(30).Pin(Anchor.Left),
+            Literal("an unbreakable").Size(40, 200).Pin(Anchor.Top),
             Literal("Lost").Pin(Anchor.Right, -200),
             Literal("Under").Pin(Anchor.Center),
             Literal("Over").Pin(Anchor.Center),
             Row(Stack().Size(90)).Size(50).Pin(Anchor.Bottom)));
         Assert.Collection(LayoutLint.Check(),
-            [.. new[] { "raw key", "does not fit", "off the screen", "overlaps", "spills" }.Select<string, Action<string>>(
+            [.. new[] { "raw key", "does not fit", "breaks a word", "off the screen", "overlaps", "spills" }.Select<string, Action<string>>(
                 fault => found => Assert.Contains(fault, found))]);
     }
 

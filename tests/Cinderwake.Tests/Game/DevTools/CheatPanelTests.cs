@@ -55,6 +55,15 @@ public sealed class CheatPanelTests
         Assert.False(DataUtility.CanSpentData(new BaseItem(10_000, ItemType.Gem)));
     }
 
+    [Fact]
+    public void EveryUnitThePanelOffersToSpawnIsInTheGame()
+    {
+        using var game = TestBuild();
+        var missing = Enum.GetValues<UnitType>().Where(UICheatHero.IsOffered)
+            .Where(type => !Templates.Exists(UnitPool.Folder + UnitManager.GetPath(type)));
+        Assert.Empty(missing);
+    }
+
     [Theory]
     [InlineData("5", new[] { 3, 4, 5 })]
     [InlineData("", new[] { 3 })]
@@ -120,6 +129,22 @@ public sealed class CheatPanelTests
         game.Run(2);
         game.Restart();
         Assert.Empty(SaveStore.Current.Problems);
+    }
+
+    [Fact]
+    public void TheLanguageButtonsSwitchToEnglishAndToVietnameseAndRewriteTheOpenPanel()
+    {
+        using var game = TestBuild();
+        game.Click("Cheats");
+        game.Click("cheat/items");
+        var english = UIDriver.Find("cheat/add_item")!.Node.GetInChildren<Label>()!.Text;
+        game.Click("cheat/second_language");
+        Assert.Equal("vi", TextStore.Instance.Language);
+        Assert.Equal(GameLocalize.GetText("cheat/add_item"), UIDriver.Find("cheat/add_item")!.Node.GetInChildren<Label>()!.Text);
+        Assert.NotEqual(english, GameLocalize.GetText("cheat/add_item"));
+        game.Click("cheat/first_language");
+        Assert.Equal("en", TextStore.Instance.Language);
+        Assert.Equal(english, UIDriver.Find("cheat/add_item")!.Node.GetInChildren<Label>()!.Text);
     }
 
     [Fact]

@@ -51,9 +51,10 @@ public sealed class SettingTests : IDisposable
     [InlineData(false)]
     public void OptionsTakeEffectAtOnceAndSurviveARestart(bool closesPopup)
     {
-        Assert.Equal((GraphicsLevel.LOW, 0.65f), ((GraphicsLevel)Settings.GraphicQuantityType, Display.WorldResolution));
+        Assert.Equal((GraphicsLevel.LOW, 0.65f, true),
+            ((GraphicsLevel)Settings.GraphicQuantityType, Display.WorldResolution, Display.SparesDetail));
         Press("Settings", "setting/high", "setting/off", "Bleed", "Music");
-        Assert.Equal((1f, 1f), (Display.WorldResolution, Settings.MusicValue));
+        Assert.Equal((1f, false, 1f), (Display.WorldResolution, Display.SparesDetail, Settings.MusicValue));
         Assert.Equal(0.5f, Sounds.MusicVolume, 0.05f);
         if (closesPopup)
             Escape();
@@ -175,6 +176,31 @@ public sealed class SettingTests : IDisposable
         Escape();
         game.RunUntil(() => !PanelLoading.Instance.IsLoadingShowing);
         Assert.Equal(changes, home != MenuSceneManager.Instance);
+    }
+
+    [Fact]
+    public void VietnameseChosenInTheSettingsRewritesWhatShowsAndOutlivesARestart()
+    {
+        Assert.Equal(["en", "vi"], TextStore.Instance.Languages.Take(2));
+        var sound = TextFiles.Read("vi").Single(entry => entry.Key == "setting/audio").Text;
+        Press("Settings");
+        Assert.True(UIDriver.Shows("Sound"));
+        Press("Language");
+        game.Click(Menus.Node.GetAllInChildren<UILanguageItem>()[1]);
+        Press("setting/confirm");
+
+        // The settings popup is still open, and its texts are already those of the new language.
+        Assert.Equal((PanelType.PopupSetting, "vi"), (Top, TextStore.Instance.Language));
+        Assert.True(UIDriver.Shows(sound) && !UIDriver.Shows("Sound"));
+        Assert.Equal("Tiếng Việt", UIDriver.Find("Language")!.Node.GetInChildren<Label>()!.Text);
+        Escape();
+        game.RunUntil(() => !PanelLoading.Instance.IsLoadingShowing);
+
+        game.Restart();
+        GoHome();
+        Press("Settings");
+        Assert.Equal("vi", TextStore.Instance.Language);
+        Assert.True(UIDriver.Shows(sound));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class UIHalloweenLogin : Component, IView
         Label("event/halloween_login_desc", Styles.Note),
         Row(Space.XS, Make(out days, Days)).Centered().Grow(),
         Row(Spacer(),
-            Stack(PrimaryButton(out buttonClaim, "event/claim_all", Glyph.Gift).Named("ClaimLogin").OnClick(Claim),
+            Stack(PrimaryButton(out buttonClaim, "event/claim_all", Glyph.Gift).MinWidth(230).Named("ClaimLogin").OnClick(Claim),
                 Cover(out goLockClaim, Make(timeRemainLock = new UITimeRemain(Styles.Tag)).Centered()).Tint(Palette.Ink.Fade(0.85f)).Fill()),
             Spacer()));
 

@@ -92,6 +92,33 @@ public sealed class DailyDungeonTests : IDisposable
     }
 
     [Fact]
+    public void TheKillThatReachesTheLastThresholdEndsTheRunWithEveryStagePaid()
+    {
+        Gold.RefreshData();
+        var coins = Coins;
+        (Start.GameMode, Start.DungeonType, Start.DungeonLevel) = (GameMode.DailyDungeon, DailyDungeonType.Gold, DailyDungeonLevel.Easy);
+        game.EnterBattle();
+        var last = GoldEasy.Enemys[^1];
+        game.EnterZone(0);
+        game.RunUntil(() =>
+        {
+            if (BattleManager.Instance.NumberEnemyKilled < last - 1 && UnitManager.Instance.GetEnemies().FirstOrDefault(enemy => !enemy.IsDead) is { } next)
+                next.Slay();
+            return BattleManager.Instance.NumberEnemyKilled >= last - 1;
+        }, seconds: 60);
+        game.Run(1);
+        Assert.False(BattleManager.Instance.IsComplete);
+
+        game.RunUntil(() => UnitManager.Instance.GetEnemies().Any(enemy => !enemy.IsDead), seconds: 20);
+        UnitManager.Instance.GetEnemies().First(enemy => !enemy.IsDead).Slay();
+        game.Run(0.5f);
+        Assert.True(BattleManager.Instance.IsComplete);
+        Assert.True(BattleManager.Instance.TimePlaying < GoldEasy.TimeLimitation);
+        game.RunUntil(() => Top == PanelType.PanelVictoryDailyDungeon, 20);
+        Assert.Equal(coins + GoldEasy.ItemRewards.Sum(item => item.Quantity), Coins);
+    }
+
+    [Fact]
     public void OnlyAMasteredLevelSkipsAndItPaysAllFiveStagesMergedForOneKey()
     {
         Gold.RefreshData();

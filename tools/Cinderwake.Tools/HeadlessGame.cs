@@ -83,8 +83,15 @@ public sealed class HeadlessGame : HeadlessHost
     public void Skip(TimeSpan span)
     {
         Clock.Advance(span);
+        Skipped += span;
         Tick();
     }
+
+    /// <summary>All the time let pass by <see cref="Skip"/>, in which nothing ticked.</summary>
+    public TimeSpan Skipped { get; private set; }
+
+    /// <summary>The time that ticked: the clock's whole run less what was skipped.</summary>
+    public TimeSpan Played => TimeSpan.FromTicks(Clock.GetTimestamp()) - Skipped;
 
     public override void Dispose()
     {

@@ -38,6 +38,9 @@ public class HeadlessHost : IDisposable
     /// <summary>Lets errors that contain this text pass from now on.</summary>
     public void ExpectError(string fragment) => expected.Add(fragment);
 
+    /// <summary>Runs after every tick, to watch what the game shows as it goes.</summary>
+    public Action? Ticked { get; set; }
+
     public void Tick(int count = 1)
     {
         for (int i = 0; i < count; i++)
@@ -47,6 +50,7 @@ public class HeadlessHost : IDisposable
             Clock.Advance(TickLength);
             GameLoop.Tick();
             drawing?.Frame.Compose();
+            Ticked?.Invoke();
             ThrowIfErrors();
         }
     }

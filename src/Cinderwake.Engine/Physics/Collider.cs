@@ -30,8 +30,8 @@ public abstract class Collider : Component
     /// Whether every body that meets this static shape is swept against it, so that it stops at the surface and never passes
     /// through in a step. Off, only an <see cref="Body.AlwaysSwept"/> body is, or one that travels more than
     /// <see cref="Body.SweptTravel"/> in the step: the others may sink in by one step's travel and are pushed out over the next few.
-    /// Sweeping costs a copy of both outlines for every body near the shape in every step, so a wall against which crowds press
-    /// turns it off.
+    /// Sweeping costs a copy of both outlines for every body that a step takes near the shape (a body whose path stays clear of it
+    /// is not swept, which changes nothing), so a wall against which crowds press turns it off.
     /// </summary>
     public bool SweepsAll { get; init; } = true;
 

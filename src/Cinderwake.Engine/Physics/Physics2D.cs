@@ -18,6 +18,7 @@ public static partial class Physics2D
     private static float[] sweepLefts = [];
     private static readonly List<long> found = [];
     private static Aether.World? world;
+    private static BroadPhase? broadPhase;
     private static PairTracker contacts = new(solid: true), overlaps = new(solid: false);
     private static int lastId;
 
@@ -31,7 +32,9 @@ public static partial class Physics2D
         colliders.Clear();
         (sweep, sweepLefts) = ([], []);
         found.Clear();
-        (world, contacts, overlaps, lastId) = (null, new(solid: true), new(solid: false), 0);
+        (world, broadPhase, contacts, overlaps, lastId) = (null, null, new(solid: true), new(solid: false), 0);
+        unswept.Clear();
+        (SkipsClearSweeps, SweepsSkipped) = (true, 0);
     });
 
     /// <summary>Negative: downwards, per second squared, at a gravity scale of 1.</summary>
@@ -58,7 +61,8 @@ public static partial class Physics2D
         if (world == null)
         {
             // Gravity is applied per body, so that each can have its own scale.
-            world = new Aether.World(Vector2.Zero.ToAether());
+            broadPhase = new BroadPhase { AfterSolve = LeaveOutClearSweeps };
+            world = new Aether.World(broadPhase) { Gravity = Vector2.Zero.ToAether() };
             world.ContactManager.PreSolve = PassThroughPlatforms;
         }
 
@@ -76,7 +80,14 @@ public static partial class Physics2D
         }
 
         foreach (Body body in bodies) body.BeforeStep(seconds);
-        world?.Step(seconds, ref iterations);
+        if (world != null)
+        {
+            if (SkipsClearSweeps) broadPhase!.Arm();
+            world.Step(seconds, ref iterations);
+            broadPhase!.Disarm();
+            RestoreSweeps();
+        }
+
         foreach (Body body in bodies) body.AfterStep();
 
         FindContacts();

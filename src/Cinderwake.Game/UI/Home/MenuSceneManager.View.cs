@@ -46,7 +46,9 @@ public sealed partial class MenuSceneManager
     private static Node Docked(out HomeButton button, Sprite? icon, string key, params BadgeType[] badges) =>
         Make(button = new HomeButton(icon, key, badges)).Named(key);
 
-    private static Node Offer(out UIButtonFlashSale offer, Sprite? picture) => Make(offer = new UIButtonFlashSale(picture)).Hidden();
+    // Named, so that a scripted player can find the offer among the carousel's pages.
+    private static Node Offer(out UIButtonFlashSale offer, string name, Sprite? picture) =>
+        Make(offer = new UIButtonFlashSale(picture)).Named(name).Hidden();
 
     private static Node Rule() => Solid(Palette.Brass.Fade(0.6f)).Size(1.5f, 64);
 
@@ -70,20 +72,20 @@ public sealed partial class MenuSceneManager
             Medal(out buttonEventChristmas, IconOf(UnlockFeatureType.Christmas), "home/christmas", BadgeGroups.Christmas)));
 
     private Node Offers() => Make(offers = new UIPromo(
-        Offer(out starterPack, Art.Get("icons/cell#chest_ready")),
-        Offer(out expertPack, IconOf(ItemType.Gem, quantity: 5000)),
-        Offer(out flashSale, Drawn("gift")),
-        Offer(out flashSaleSelection, IconOf(ItemType.ItemSelect)),
-        Offer(out eventQuestBattlePass, IconOf(ItemType.QuestBattlePassPoint)).Holding(Stack(Badge(BadgeGroups.SeasonPass)).Fill(6)),
-        Offer(out leonardBundle, IconOf(ItemType.Hero, (int)UnitType.Leonard)),
-        Offer(out eventHero4, IconOf(ItemType.Hero, (int)UnitType.Althea))
+        Offer(out starterPack, "OfferStarterPack", Art.Get("icons/cell#chest_ready")),
+        Offer(out expertPack, "OfferExpertPack", IconOf(ItemType.Gem, quantity: 5000)),
+        Offer(out flashSale, "OfferFlashSale", Drawn("gift")),
+        Offer(out flashSaleSelection, "OfferFlashSaleSelection", IconOf(ItemType.ItemSelect)),
+        Offer(out eventQuestBattlePass, "OfferSeasonPass", IconOf(ItemType.QuestBattlePassPoint)).Holding(Stack(Badge(BadgeGroups.SeasonPass)).Fill(6)),
+        Offer(out leonardBundle, "OfferLeonard", IconOf(ItemType.Hero, (int)UnitType.Leonard)),
+        Offer(out eventHero4, "OfferAlthea", IconOf(ItemType.Hero, (int)UnitType.Althea))
             .Holding(Stack(Badge(BadgeType.EvetHero4Path, BadgeType.EvetHero4PreOrder)).Fill(6)),
-        Offer(out eventHero5, IconOf(ItemType.Hero, (int)UnitType.Eleanor)).Holding(Stack(Badge(BadgeType.EvetHero5Path)).Fill(6)),
-        Offer(out buttonHero6Bundle, IconOf(ItemType.Hero, (int)UnitType.Aasmund)),
-        Offer(out runeBundle, IconOf(UnlockFeatureType.Rune)),
-        Offer(out reforgeBundle, IconOf(ItemType.ReforgingStone)),
-        Offer(out nonpayUser, IconOf(ItemType.Gem, quantity: 500)),
-        Offer(out buttonEventBlackFriday, Drawn("shop")))).Size(310, 100);
+        Offer(out eventHero5, "OfferEleanor", IconOf(ItemType.Hero, (int)UnitType.Eleanor)).Holding(Stack(Badge(BadgeType.EvetHero5Path)).Fill(6)),
+        Offer(out buttonHero6Bundle, "OfferAasmund", IconOf(ItemType.Hero, (int)UnitType.Aasmund)),
+        Offer(out runeBundle, "OfferRunes", IconOf(UnlockFeatureType.Rune)),
+        Offer(out reforgeBundle, "OfferReforge", IconOf(ItemType.ReforgingStone)),
+        Offer(out nonpayUser, "OfferNonpayUser", IconOf(ItemType.Gem, quantity: 500)),
+        Offer(out buttonEventBlackFriday, "OfferBlackFriday", Drawn("shop")))).Size(310, 100);
 
     private Node Modes() => Column(Space.XS,
         Medal(out buttonBoss, IconOf(UnlockFeatureType.Raid_Boss), "home/boss_raid", BadgeType.MenuBossRaid),

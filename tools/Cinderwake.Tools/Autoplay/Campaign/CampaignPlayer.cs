@@ -22,8 +22,9 @@ public sealed class CampaignPlayer(HeadlessGame game, AutoplayRun run, Random di
     /// A fresh save, or the one in the run's home folder. A save for the window starts from the wall clock, or its timers would count
     /// down from the stepped clock's day.
     /// </summary>
-    public static HeadlessGame Boot(AutoplayRun run) =>
-        HeadlessGame.Booted(skipTutorial: false, run.Seed, start: run.Home is null ? null : DateTimeOffset.UtcNow,
+    /// <param name="start">The stepped clock's first reading for a fresh save, in place of the default.</param>
+    public static HeadlessGame Boot(AutoplayRun run, DateTimeOffset? start = null) =>
+        HeadlessGame.Booted(skipTutorial: false, run.Seed, start: run.Home is null ? start : DateTimeOffset.UtcNow,
             folder: run.Home, drawsFrames: run.DrawsFrames);
 
     /// <summary>

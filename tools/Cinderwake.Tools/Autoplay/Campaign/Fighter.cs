@@ -126,6 +126,9 @@ public sealed class Fighter(Keyboard keys, Random dice) : IFighter
             keys.Tap(skill);
         else if (isInReach && height > OutOfReachHeight && hero.IsGrounded)
             keys.Tap(Key.Up);
+        // A flyer that hovers above a ledge floats higher than one jump: jump again at the top of the first.
+        else if (isInReach && height > OutOfReachHeight && hero.JumpCount < BaseHero.MaxJumps && hero.GetVelocity().Y <= 0)
+            keys.Tap(Key.Up);
         else if (isInReach && isFacing)
             keys.Tap(Chance(ChargeChance) ? Key.F : Key.Space);
     }

@@ -91,6 +91,39 @@ public sealed class ArenaAutoplay : IAutoplay
         }
     }
 
+    /// <summary>
+    /// From the home screen: fights up to <paramref name="most"/> of the offered rivals, the lowest rated first, as far as the day's
+    /// arena stamina allows, each checked as above; home after. Returns the fights.
+    /// </summary>
+    public static int FightRivals(HeadlessGame game, MenuPlayer menus, AutoplayRun run, int most)
+    {
+        var fought = 0;
+        var step = "entering";
+        try
+        {
+            game.SignIn();
+            if (Wallet.ArenaStamina < 1)
+                return 0;
+            menus.Open("home/tournament", PanelType.PanelPvP);
+            menus.Click(UIDriver.Clickable().Last(control => control.Node.Name == nameof(Game.UI.Modes.Hubs.UIAdventureFeature)));
+            AwaitArena(game, menus);
+            while (Wallet.ArenaStamina > 0 && fought < most)
+            {
+                step = $"rival {fought + 1}";
+                var popup = OpenChoice(game, menus);
+                var rival = popup.Items.Where(item => item.Node.IsActive).MinBy(item => item.Data!.Score)
+                    ?? throw new StuckException("no rival was offered");
+                fought += Fight(game, menus, run, () => menus.Click(rival.Node.GetAllInChildren<Button>().Last()), giveUp: false, step);
+            }
+            menus.GoHome();
+        }
+        catch (Exception exception)
+        {
+            run.Fail($"arena, {step}", exception);
+        }
+        return fought;
+    }
+
     const int ArenaLogLimit = 50;
     const int PreparedExp = 300_000;   // a pair about twice the power of the rivals at the starting rating, with the bench one lends them
 

@@ -31,6 +31,26 @@ public sealed class BossFightAutoplay : IAutoplay
         menus.GoHome();
         Console.Error.WriteLine(BattleReport.Heading);
         var subject = $"{boss}";
+        if (!Hunt(game, menus, battles, run, boss))
+            return;
+        try
+        {
+            var (best, claimed) = (Fight.GetBossFightItem(boss).BestScore, Claimed());
+            game.Restart();
+            game.RunUntil(() => MenuSceneManager.IsValidInstance && !PanelLoading.Instance.IsLoadingShowing, 60);
+            if (Fight.GetBossFightItem(boss).BestScore != best || Claimed() != claimed)
+                run.Error($"{subject}: after a restart the best is {Fight.GetBossFightItem(boss).BestScore} (was {best}) and {Claimed()} milestones are claimed (were {claimed})");
+        }
+        catch (Exception exception)
+        {
+            run.Fail(subject, exception);
+        }
+    }
+
+    /// <summary>From the home screen: the boss beaten twice, and each milestone the season's score reaches claimed; home after.</summary>
+    public static bool Hunt(HeadlessGame game, MenuPlayer menus, BattlePlayer battles, AutoplayRun run, UnitType boss)
+    {
+        var subject = $"{boss}";
         try
         {
             Fight.RefreshData();
@@ -41,7 +61,7 @@ public sealed class BossFightAutoplay : IAutoplay
                 if (attempt >= MostAttempts)
                 {
                     run.Error($"{subject}: lost {MostAttempts} times");
-                    return;
+                    return false;
                 }
                 Enter(game, menus, boss);
                 var report = battles.Play(subject);
@@ -69,15 +89,12 @@ public sealed class BossFightAutoplay : IAutoplay
             }
 
             ClaimMilestones(run, game, menus, subject);
-            var (best, claimed) = (Fight.GetBossFightItem(boss).BestScore, Claimed());
-            game.Restart();
-            game.RunUntil(() => MenuSceneManager.IsValidInstance && !PanelLoading.Instance.IsLoadingShowing, 60);
-            if (Fight.GetBossFightItem(boss).BestScore != best || Claimed() != claimed)
-                run.Error($"{subject}: after a restart the best is {Fight.GetBossFightItem(boss).BestScore} (was {best}) and {Claimed()} milestones are claimed (were {claimed})");
+            return true;
         }
         catch (Exception exception)
         {
             run.Fail(subject, exception);
+            return false;
         }
     }
 

@@ -26,8 +26,23 @@ public sealed class DungeonAutoplay : IAutoplay
         game.RunUntil(() => MenuSceneManager.IsValidInstance && !PanelLoading.Instance.IsLoadingShowing, 60);
         menus.GoHome();
         Console.Error.WriteLine(BattleReport.Heading);
+        Play(game, menus, battles, run, type, level);
+    }
+
+    /// <summary>Whether the level's last stage of kills has been reached, so that it can be skipped.</summary>
+    public static bool IsReached(DailyDungeonType type, DailyDungeonLevel level) =>
+        BaseRoamingData.Instance.DailyDungeonRoamingData.GetOrCreateDungeons(type).GetLevel(level)
+            .GetRank(BaseData.Instance.DailyDungeonData.GetDungeonData(type, level).Enemys.Count - 1).Value;
+
+    /// <summary>Whether the campaign has opened the level.</summary>
+    public static bool IsOpen(DailyDungeonType type, DailyDungeonLevel level) =>
+        BaseRoamingData.Instance.DailyDungeonRoamingData.GetOrCreateDungeons(type).LevelComplete[(int)level];
+
+    /// <summary>From the home screen: runs the level until its last stage is reached, then skips it once; back home after.</summary>
+    public static void Play(HeadlessGame game, MenuPlayer menus, BattlePlayer battles, AutoplayRun run, DailyDungeonType type, DailyDungeonLevel level)
+    {
         var record = BaseRoamingData.Instance.DailyDungeonRoamingData.GetOrCreateDungeons(type);
-        var reached = () => record.GetLevel(level).GetRank(BaseData.Instance.DailyDungeonData.GetDungeonData(type, level).Enemys.Count - 1).Value;
+        var reached = () => IsReached(type, level);
         var name = $"{type} {level}";
         try
         {
@@ -69,11 +84,37 @@ public sealed class DungeonAutoplay : IAutoplay
                 run.Error($"{name}: the skip did not take one key");
             run.Battles++;
             run.Won++;
+            menus.GoHome();
         }
         catch (Exception exception)
         {
             run.Fail(name, exception);
         }
+    }
+
+    /// <summary>From the home screen, skips a reached level with each key the day has left, buying none; back home after.</summary>
+    public static int SkipWithKeysLeft(HeadlessGame game, MenuPlayer menus, DailyDungeonType type, DailyDungeonLevel level)
+    {
+        var record = BaseRoamingData.Instance.DailyDungeonRoamingData.GetOrCreateDungeons(type);
+        var skipped = 0;
+        if (record.NumberKey > 0)
+            EnterStageScreen(menus, type, level);
+        for (; record.NumberKey > 0 && skipped < ConfigConstants.DailyDungeonTicketGetPerDay; skipped++)
+        {
+            var keys = record.NumberKey;
+            menus.Click("Skip");
+            // Experience that raises a hero's level covers the screen until the level-up shown over it is closed.
+            for (var look = 0; look < 4 && !MenuPlayer.CanClick("Skip") && record.NumberKey > 0; look++)
+            {
+                menus.BackTo(PanelType.PanelDailyDungeonStage);
+                game.TryRunUntil(() => MenuPlayer.Top?.PanelType != PanelType.PanelDailyDungeonStage || MenuPlayer.CanClick("Skip"), 3);
+            }
+            menus.BackTo(PanelType.PanelDailyDungeonStage);
+            if (record.NumberKey >= keys)
+                break;
+        }
+        menus.GoHome();
+        return skipped;
     }
 
     static void EnterStageScreen(MenuPlayer menus, DailyDungeonType type, DailyDungeonLevel level)

@@ -31,7 +31,18 @@ public sealed class RaidAutoplay : IAutoplay
         game.RunUntil(() => MenuSceneManager.IsValidInstance && !PanelLoading.Instance.IsLoadingShowing, 60);
         menus.GoHome();
         Console.Error.WriteLine(BattleReport.Heading);
-        var subject = $"{name} {mode}";
+        Play(game, menus, battles, run, boss, mode, lends: true);
+    }
+
+    /// <summary>
+    /// From the home screen: summons into the first slot until the boss asked for (any with none) comes, fights it until it is beaten,
+    /// and checks the slot and the difficulty. A missing key is lent when <paramref name="lends"/>, and then the clear is checked
+    /// again after a restart and losing it four times is an error. Otherwise the raid is left alone without a key, and a boss that
+    /// beats the pair twice is left in its slot for another day. On the raid's screen after.
+    /// </summary>
+    public static void Play(HeadlessGame game, MenuPlayer menus, BattlePlayer battles, AutoplayRun run, UnitType? boss, ChapterMode mode, bool lends)
+    {
+        var subject = $"{boss?.ToString() ?? "any"} {mode}";
         const int slot = 0;
         try
         {
@@ -43,6 +54,9 @@ public sealed class RaidAutoplay : IAutoplay
                     LetGo(game, menus, slot);
                 if (++summons > MostSummons)
                     throw new StuckException($"{boss} did not come in {MostSummons} summons");
+                if (Player.CurrencyRoammingData.BossRaidKey < 1 && !lends)
+                    return;
+
                 if (Player.CurrencyRoammingData.BossRaidKey < 1)
                     Player.CurrencyRoammingData.BossRaidKey += 1;
                 keysBefore = Player.CurrencyRoammingData.BossRaidKey;
@@ -57,7 +71,7 @@ public sealed class RaidAutoplay : IAutoplay
             subject = $"{fought} {mode}";
 
             var won = false;
-            for (var attempt = 0; !won && attempt < MostAttempts; attempt++)
+            for (var attempt = 0; !won && attempt < (lends ? MostAttempts : 2); attempt++)
             {
                 if (!BattleManager.IsValidInstance)
                 {
@@ -93,13 +107,16 @@ public sealed class RaidAutoplay : IAutoplay
             }
             if (!won)
             {
-                run.Error($"{subject}: lost {MostAttempts} times");
+                if (lends)
+                    run.Error($"{subject}: lost {MostAttempts} times");
                 return;
             }
 
             Check(run, subject, slot, mode, "after the win");
             if (MenuManager.Instance.GetPanel<PanelBossRaid>()!.Slots[slot].HoldsBoss)
                 run.Error($"{subject}: the raid's screen still shows the boss in its slot");
+            if (!lends)
+                return;
             game.Restart();
             game.RunUntil(() => MenuSceneManager.IsValidInstance && !PanelLoading.Instance.IsLoadingShowing, 60);
             Check(run, subject, slot, mode, "after a restart");

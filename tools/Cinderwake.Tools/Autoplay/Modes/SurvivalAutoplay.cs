@@ -28,6 +28,12 @@ public sealed class SurvivalAutoplay : IAutoplay
             ModePlayers.PrepareChapterOne(game);
         game.RunUntil(() => MenuSceneManager.IsValidInstance && !PanelLoading.Instance.IsLoadingShowing, 60);
         menus.GoHome();
+        Play(game, menus, run, waves);
+    }
+
+    /// <summary>From the home screen: one run to wave <paramref name="waves"/>, its result and the board; on the season's screen after.</summary>
+    public static void Play(HeadlessGame game, MenuPlayer menus, AutoplayRun run, int waves)
+    {
         var stage = "home";
         try
         {
@@ -39,7 +45,7 @@ public sealed class SurvivalAutoplay : IAutoplay
             menus.Click("StartSurvival");
 
             stage = "the run";
-            var (wave, stones, bosses) = Fight(game, new Random(run.Seed), waves);
+            var (wave, stones, bosses) = Fight(game, new Random(run.Seed + run.Battles), waves);
             run.Battles++;
             Console.Error.WriteLine($"survival: reached wave {wave}, {stones} soul stones chosen, {bosses} boss waves passed");
             if (wave < waves)

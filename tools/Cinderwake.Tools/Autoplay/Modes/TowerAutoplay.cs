@@ -14,7 +14,7 @@ public sealed class TowerAutoplay : IAutoplay
 
     public string Target => "tower";
 
-    static TowerUserData Tower => BaseRoamingData.Instance.EventOnlineRoamingData.Tower;
+    public static TowerUserData Tower => BaseRoamingData.Instance.EventOnlineRoamingData.Tower;
 
     public void Run(AutoplayRun run)
     {
@@ -29,10 +29,20 @@ public sealed class TowerAutoplay : IAutoplay
         game.RunUntil(() => MenuSceneManager.IsValidInstance && !PanelLoading.Instance.IsLoadingShowing, 60);
         menus.GoHome();
         Console.Error.WriteLine(BattleReport.Heading);
+        Climb(game, menus, battles, run, floors);
+    }
+
+    /// <summary>
+    /// From the home screen, climbs until the season's floors cleared reach <paramref name="floors"/>, or a floor is lost
+    /// <paramref name="mostAttempts"/> times in a row, which is an error only when the floors <paramref name="must"/> be reached.
+    /// </summary>
+    public static void Climb(HeadlessGame game, MenuPlayer menus, BattlePlayer battles, AutoplayRun run, int floors,
+        int mostAttempts = MostAttempts, bool must = true)
+    {
         var floor = "home";
         try
         {
-            for (int attempt = 0; Tower.FloorAvailable < floors && attempt < MostAttempts;)
+            for (int attempt = 0; Tower.FloorAvailable < floors && attempt < mostAttempts;)
             {
                 if (!BattleManager.IsValidInstance)
                     Enter(menus);
@@ -43,7 +53,7 @@ public sealed class TowerAutoplay : IAutoplay
                 run.Won += won ? 1 : 0;
                 Console.Error.WriteLine(report with { Won = won });
                 attempt = won ? 0 : attempt + 1;
-                if (won && Tower.FloorAvailable < floors)
+                if (won && Tower.FloorAvailable < floors && MenuPlayer.CanClick("NextFloor"))
                     menus.Click("NextFloor");
                 else
                 {
@@ -52,8 +62,8 @@ public sealed class TowerAutoplay : IAutoplay
                     menus.GoHome();
                 }
             }
-            if (Tower.FloorAvailable < floors)
-                run.Error($"{floor}: lost {MostAttempts} times");
+            if (must && Tower.FloorAvailable < floors)
+                run.Error($"{floor}: lost {mostAttempts} times");
             Console.Error.WriteLine($"floors cleared this season: {Tower.FloorAvailable}, demon seeds: {BaseRoamingData.Instance.CurrencyRoammingData.DemonSeed}");
         }
         catch (Exception exception)

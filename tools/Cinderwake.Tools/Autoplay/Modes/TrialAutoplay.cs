@@ -27,6 +27,16 @@ public sealed class TrialAutoplay : IAutoplay
         game.RunUntil(() => MenuSceneManager.IsValidInstance && !PanelLoading.Instance.IsLoadingShowing, 60);
         menus.GoHome();
         Console.Error.WriteLine(BattleReport.Heading);
+        Play(game, menus, battles, run, set);
+    }
+
+    /// <summary>The sets whose gacha event is running, counted from 1, so whose trial the daily gift offers.</summary>
+    public static IEnumerable<int> OpenSets() => Enumerable.Range(1, ConfigConstants.EventOnlineTypes.Count)
+        .Where(set => EventService.Instance.CheckOpenEvent(ConfigConstants.EventOnlineTypes[set - 1]));
+
+    /// <summary>From the home screen: the set's trials until two are won; back home after.</summary>
+    public static void Play(HeadlessGame game, MenuPlayer menus, BattlePlayer battles, AutoplayRun run, int set)
+    {
         var name = $"trial {set}";
         try
         {

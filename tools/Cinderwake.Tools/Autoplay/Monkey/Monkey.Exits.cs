@@ -84,4 +84,22 @@ public sealed partial class Monkey
         else
             game.Press(Key.Escape);
     }
+
+    /// <summary>
+    /// Sleeps, at home, into a day of the next live event in the schedule's turn, as a player who comes back for each would find
+    /// it: so a long run on a rich save sees every event's screens.
+    /// </summary>
+    void WaitForNextEvent()
+    {
+        var scheduled = Enum.GetValues<EventOnlineType>().Where(IsScheduled).ToArray();
+        if (scheduled.Length == 0)
+            return;
+        var type = scheduled[events++ % scheduled.Length];
+        Count("event", $"{type}");
+        game.OpenEvent(type, dice.Next(0, 5));
+        EscapeToHome();
+    }
+
+    static bool IsScheduled(EventOnlineType type) => EventService.Instance.GetEventData(type) is { StartTime: > 0 } entry
+        && (entry.LoopTime > 0 || type is EventOnlineType.LoopGacha or EventOnlineType.LoopUpgrade);
 }

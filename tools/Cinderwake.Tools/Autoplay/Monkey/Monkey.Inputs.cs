@@ -12,10 +12,27 @@ public sealed partial class Monkey
             return;
         }
         var lured = dice.NextDouble() < 0.35 ? controls.FindAll(IsLure) : [];
-        var control = lured.Count > 0 ? lured[dice.Next(lured.Count)] : controls[dice.Next(controls.Count)];
+        var control = lured.Count > 0 ? lured[dice.Next(lured.Count)] : dice.NextDouble() < CuriousShare ? Curious(controls) : controls[dice.Next(controls.Count)];
         Count("click", control.Name);
+        var known = Known(control);
+        clicked[known] = clicked.GetValueOrDefault(known) + 1;
         game.Click(control);
     }
+
+    // Mostly what it has pressed least on this screen, as a player finds out what each button does.
+    Control Curious(List<Control> controls)
+    {
+        var weights = controls.Select(control => 1.0 / (1 + clicked.GetValueOrDefault(Known(control)))).ToArray();
+        var roll = dice.NextDouble() * weights.Sum();
+        for (var index = 0; index < controls.Count; index++)
+        {
+            if ((roll -= weights[index]) < 0)
+                return controls[index];
+        }
+        return controls[^1];
+    }
+
+    static string Known(Control control) => $"{Top}/{control.Name}";
 
     static bool IsLure(Control control) =>
         Array.Exists(Lures, lure => control.Name.Contains(lure, StringComparison.OrdinalIgnoreCase));
@@ -108,5 +125,6 @@ public sealed partial class Monkey
         keys.Rest();
         Display.Size = Sizes[0];
         game = game.Restart();
+        AfterLaunch?.Invoke(game);
     }
 }

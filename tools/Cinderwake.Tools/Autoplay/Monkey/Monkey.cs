@@ -8,9 +8,10 @@ namespace Cinderwake.Tools.Autoplay.Monkey;
 /// </summary>
 public sealed partial class Monkey(int seed, bool isRich, int inputs, string? home = null)
 {
-    const int InputsBetweenEscapes = 2_000, InputsBetweenBalances = 25, MostEscapeGlances = 120;
+    // A fight that has taken this many inputs is left for home, so that one endless fight cannot eat the run.
+    const int InputsBetweenEscapes = 2_000, InputsBetweenBalances = 25, MostEscapeGlances = 120, MostInputsInABattle = 1_200;
     const float GlanceSeconds = 0.5f, SwordReach = 2.2f, ShotReach = 6.5f;
-    const double KeenShare = 0.74, IdleShare = 0.08, ResumeShare = 0.5;
+    const double KeenShare = 0.74, IdleShare = 0.08, ResumeShare = 0.5, CuriousShare = 0.7;
 
     enum Mood { Keen, Mashing, Idle }
 
@@ -33,18 +34,25 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     static readonly string[] Answers = ["common/claim", "common/ok", "common/continue", "common/yes", "Close"];
 
     readonly Random dice = new(seed * 7919 + (isRich ? 1 : 0));
-    readonly Dictionary<string, int> done = [], ends = [];
+    readonly Dictionary<string, int> done = [], ends = [], clicked = [];
     readonly SortedDictionary<(GameMode, ChapterMode, int, int), string> wonAt = new();
     readonly Keyboard keys = new();
     HeadlessGame game = null!;
     string last = "", lastAction = "";
-    int played, stretch;
+    int played, stretch, events, inputsInBattle;
     Mood mood;
     bool isSettled, hasShown;
     string? leavingBy;
     BattleManager? watched;
 
-    public string Subject => home is not null ? $"the save in {home}" : isRich ? "a rich save" : "a new save";
+    /// <summary>Runs on the game after each start, and after each time it quits and starts again: to make a broken game for a test.</summary>
+    public Action<HeadlessGame>? AfterLaunch { get; init; }
+
+    /// <summary>The screens it has seen.</summary>
+    public ScreenTally Screens { get; } = new();
+
+    public string Subject => home is not null ? $"the save in {home}"
+        : isRich ? seed % 2 == 0 ? "a rich save with the newest hero to win" : "a rich save" : "a new save";
 
     /// <summary>Battles entered.</summary>
     public int Battles { get; private set; }
@@ -57,15 +65,27 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     {
         using (game = Start())
         {
+            game.Ticked = WatchTick;
+            AfterLaunch?.Invoke(game);
             for (var input = 1; input <= inputs; input++, played++)
             {
                 try
                 {
                     Act();
+                    CheckResponding();
+                    if (InBattle && watched is not null && ++inputsInBattle > MostInputsInABattle)
+                    {
+                        Count("enough");
+                        EscapeToHome();
+                    }
                     if (input % InputsBetweenBalances == 0)
                         CheckBalances();
                     if (input % InputsBetweenEscapes == 0 || input == inputs)
+                    {
                         EscapeToHome();
+                        if (isRich && input < inputs)
+                            WaitForNextEvent();
+                    }
                 }
                 catch (Exception exception) when (exception is not StuckException)
                 {
@@ -92,10 +112,12 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     HeadlessGame Start()
     {
         // A save for the window starts from the wall clock, or its timers would count down from the stepped clock's day.
-        var started = HeadlessGame.Booted(seed: seed, start: home is null ? null : DateTimeOffset.UtcNow, folder: home);
+        // A new player starts in the tutorial's fight, as one who opens the game for the first time.
+        var started = HeadlessGame.Booted(skipTutorial: isRich || home is not null, seed: seed, start: home is null ? null : DateTimeOffset.UtcNow, folder: home);
         if (!isRich)
             return started;
-        SamplePlayer.Load();
+        // On every other seed the newest hero is still to be won.
+        RichPlayer.Load(lastHeroToWin: seed % 2 == 0);
         return started.Boot();
     }
 

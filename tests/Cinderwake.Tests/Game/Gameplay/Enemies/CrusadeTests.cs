@@ -24,6 +24,26 @@ public sealed class CrusadeTests : EnemyFixture
     }
 
     [Fact]
+    public void AKnockedAboutWighardFallsToOneKneeAtTheBlowThatTakesHimBelowThreeFifthsAndIsNotKnockedOutOfIt()
+    {
+        var wighard = Spawn(2);
+        wighard.Endurance = 0;
+        wighard.DoKnockByType(Hero, KnockoutType.KnockUp_Normal);
+        Game.Run(0.2f);
+        Assert.False(wighard.CanSkill);
+
+        float damage = wighard.Damage;
+        Hit(wighard, wighard.Health - wighard.MaxHealth * 0.59f);
+        Game.Run(0.1f);
+        Assert.Equal(AnimationType.skill_5, wighard.AnimationType);
+        Assert.Equal(damage * 2, wighard.Damage);
+
+        wighard.DoKnockByType(Hero, KnockoutType.KnockUp_Normal);
+        Game.Run(0.1f);
+        Assert.Equal(AnimationType.skill_5, wighard.AnimationType);
+    }
+
+    [Fact]
     public void TheLikenessWaitsTenSecondsAfterItFallsAndFallsWithHim()
     {
         var wighard = Spawn(4);

@@ -20,12 +20,33 @@ public sealed class Wighard : NormalEnemy
         SetSkin(skinFace1);
         ClassType = UnitClassType.Boss;
         foreach (ISkillActive skill in SkillsActive) skill.CurrentCanSkill = true;
+        Listeners.Hook(ref OnTakeDamage, HandleOnTakeDamage);
     }
+
+    /// <summary>Falling to one knee, he cannot be knocked about.</summary>
+    public override bool Immune => base.Immune || AnimationType == AnimationType.skill_5;
 
     public override ISkillActive? GetSkillActiveReady() =>
         skillPhase2 is { } phase && phase.GetCanSkill() ? phase : base.GetSkillActiveReady();
 
     public override AnimationType GetMoveType() => AnimationType.move;
+
+    // A combo can keep him knocked about for seconds, and his fall to one knee would wait for the end of it, or never come. The blow
+    // that takes him below three fifths brings it at once, as soon as the blow itself is over.
+    private void HandleOnTakeDamage(float damage, DamageType damageType, AttackType attackType, IUnit? attacker, IUnit victim)
+    {
+        if (skillPhase2 is { canTrigger: true } phase && HealthPercent < WighardSkillPhase2.Threshold) RunAfter(0, () => FallToOneKnee(phase));
+    }
+
+    private void FallToOneKnee(WighardSkillPhase2 phase)
+    {
+        // Knocked about, he may have lost sight of the hero; the fall needs none.
+        if (IsDead || IsSkilling || !phase.canTrigger || !phase.IsActiveSkillReady()) return;
+
+        StopCoroutineKnock();
+        StopMoveAll();
+        StartSkill(phase, Position);
+    }
 
     public override float GetTimeAnimDie() => GetAnimationTime(AnimationType.die);
 

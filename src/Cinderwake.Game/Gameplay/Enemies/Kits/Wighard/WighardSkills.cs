@@ -5,7 +5,7 @@ namespace Cinderwake.Game.Gameplay.Enemies.Kits.Wighard;
 /// <summary>Below three fifths of his health, once in his life, he falls to one knee and rises red, with twice his damage, armour and resistance.</summary>
 public sealed class WighardSkillPhase2 : ISkillActive
 {
-    private const float Threshold = 0.6f;
+    public const float Threshold = 0.6f;
 
     public string skinFace2 { get; init; } = "skin_phase_2";
     public bool canTrigger { get; private set; }

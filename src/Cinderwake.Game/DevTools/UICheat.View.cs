@@ -25,7 +25,7 @@ public sealed partial class UICheat
                     SideTab(out _, "cheat/modes", Glyph.Trophy),
                     SideTab(out _, "cheat/system", Glyph.Settings),
                     SideTab(out _, "cheat/progress", Glyph.Map),
-                    SideTab(out _, "cheat/test_battle", Glyph.Bolt)).Width(174),
+                    SideTab(out _, "cheat/test_battle", Glyph.Bolt)).Width(190),
                 Stack(gameObjectRights = [BattlePage(), ItemsPage(), ModesPage(), SystemPage(), ProgressPage(), TestBattlePage()]).Grow())
                 .Grow())
             .Fill(Space.XL)).As(out content),

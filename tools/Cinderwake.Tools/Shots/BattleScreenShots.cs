@@ -6,10 +6,10 @@ public sealed class BattleScreenShots : IShotSource
     public IEnumerable<Shot> Shots() =>
     [
         InBattle("hud", Fight),
-        InBattle("hud-title", _ => BattleManager.Instance.BattleSceneManager.BattleTitle.SetData("The Goblin King")),
+        InBattle("hud-title", _ => BattleManager.Instance.BattleSceneManager.BattleTitle.SetData(GameLocalize.GetText("campaign/name_enemy_2000"))),
         InBattle("hud-boss", ShowBoss),
         InBattle("hud-dungeon", _ => SwitchMode(GameMode.DailyDungeon).SetEnemyKill(32)),
-        InBattle("hud-survival", _ => SwitchMode(GameMode.Survival).TextSurvivalWave.Text = "Wave 12"),
+        InBattle("hud-survival", _ => SwitchMode(GameMode.Survival).TextSurvivalWave.Text = $"{GameLocalize.GetText("survival/wave_battle")} 12"),
         InBattle("hud-arena", _ => SwitchMode(GameMode.Arena).BattleArena.SetEnemy(BattleManager.Instance.Player!)),
         InBattle("hud-cutscene", _ => BattleManager.Instance.CutSceneBoss.TriggerHUD(5, showButtonSkip: true, canShowHealthEnemy: false)),
         InBattle("hud-dialog", Talk),

@@ -15,7 +15,6 @@ public abstract class UIPrizeWheel : Component, IView
     protected List<UIHalloweenGachaItem> gachas = null!;
     protected Button buttonGet = null!;
     protected CostButton buttonRoll = null!;
-    protected Label textRoll = null!;
     protected Node lockButtonRoll = null!;
     private int idFXShow = -1;
     private int indexItemOld = -1;
@@ -49,8 +48,7 @@ public abstract class UIPrizeWheel : Component, IView
         Row(Space.L,
             Button(out buttonGet, "event/get_more", Glyph.Plus).Named("GetMore").OnClick(GoGetCoins),
             PriceButton(out buttonRoll, null, primary: true).Named("Roll").MinWidth(260).OnClick(Roll)
-                .Holding(Label(out textRoll, Styles.Caption).Tint(Palette.OnEmber).Pin(Anchor.Left, Space.M).PassThrough(),
-                    ShopViews.SoldOut(out lockButtonRoll, Label("event/wheel_empty", Styles.Tag).Tint(Palette.Muted))))
+                .Holding(ShopViews.SoldOut(out lockButtonRoll, Label("event/wheel_empty", Styles.Tag).Tint(Palette.Muted))))
             .Centered()).Centered();
 
     protected override void OnEnabled()
@@ -69,7 +67,9 @@ public abstract class UIPrizeWheel : Component, IView
     public void Refresh()
     {
         Log.Info("[Gacha] index can gacha: " + Table.GetLogIndexGachaRate());
-        textRoll.Text = $"{GameLocalize.GetText("common/roll")} - {Cost}";
+        // The verb and the cost lead, and the coin follows them, however long the verb is.
+        buttonRoll.Caption!.Text = $"{GameLocalize.GetText("common/roll")} - {Cost}";
+        buttonRoll.Caption.Node.SetActive(true);
         buttonRoll.SetPrice(new BaseItem(Cost, Coin).Icon, "");
         foreach (var (index, slot) in gachas.Index())
         {

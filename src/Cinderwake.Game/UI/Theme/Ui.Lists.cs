@@ -31,8 +31,7 @@ public static partial class Ui
     public static Node Tabs(out TabBar tabs, params string[] keys) => Tabs(out tabs, [.. keys.Select(key => Tab(out _, key))]);
 
     public static Node Tabs(out TabBar tabs, Node[] buttons) =>
-        Row(Space.None, [Divider().Pin(Anchor.Bottom, 0, 1).Grow(), .. buttons]).With(tabs = new TabBar(buttons))
-            .Set<Widget>(row => row.SharesByNeed = true);
+        Row(Space.None, [Divider().Pin(Anchor.Bottom, 0, 1).Grow(), .. buttons]).With(tabs = new TabBar(buttons)).SharesByNeed();
 
     /// <summary>Tabs down the side of a screen.</summary>
     public static Node SideTabs(out TabBar tabs, params Node[] buttons) => Column(Space.S, buttons).With(tabs = new TabBar(buttons));

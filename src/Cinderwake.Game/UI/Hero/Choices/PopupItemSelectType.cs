@@ -24,7 +24,7 @@ public sealed class PopupItemSelectType : ItemChoicePopup
     }
 
     protected override Node Top() =>
-        Column(Space.None, Row(Space.None, Make(out buttons, Slots)).Set<Widget>(row => row.SharesByNeed = true), Divider()).As(out goTop);
+        Column(Space.None, Row(Space.None, Make(out buttons, Slots)).SharesByNeed(), Divider()).As(out goTop);
 
     protected override List<BaseItem> Options() => DataUtility.GetDataSelect(Data.ItemInput, tabSelect);
 

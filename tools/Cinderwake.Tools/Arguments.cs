@@ -21,6 +21,12 @@ public sealed class Arguments(IEnumerable<string> commandLine)
     public int Option(string name, int fallback) => Option(name) is not { } text ? fallback
         : int.TryParse(text, out var number) ? number : throw new UsageException($"--{name} takes a whole number");
 
+    /// <summary>A size written as 1920x1080, or null when the option is not given.</summary>
+    public Vector2? Size(string name) => Option(name) is not { } text ? null
+        : text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height) && width > 0 && height > 0
+            ? new Vector2(width, height)
+            : throw new UsageException($"--{name} reads like 1920x1080");
+
     public string? Word(int index) => words.Find(word => word.StartsWith("--")) is { } unknown
         ? throw new UsageException($"unknown option {unknown}")
         : words.ElementAtOrDefault(index);

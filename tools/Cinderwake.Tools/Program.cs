@@ -3,7 +3,7 @@ using Cinderwake.Desktop.Platform;
 using Cinderwake.Tools;
 
 // Discovery only sees loaded assemblies.
-_ = typeof(Unbuilt).Assembly;
+_ = typeof(GameSetup).Assembly;
 
 var commands = Discovery.All<ICommand>();
 try

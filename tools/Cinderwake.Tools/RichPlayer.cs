@@ -2,26 +2,38 @@ namespace Cinderwake.Tools;
 
 /// <summary>
 /// Turns a new player into one who has everything the build holds: every chapter cleared at every difficulty, every hero at a high
-/// level with half the skins, the whole gear catalogue, stones, runes and purses full, tower floors, dungeon keys, survival stamina
-/// and pass points to spend, and the offers showing. The records stay unsaved until the game boots from them.
+/// level with half the skins, the whole gear catalogue at several levels, stones, runes and purses full, tower floors, dungeon keys,
+/// survival stamina and deep runs, pass points to spend, and the offers showing. The records stay unsaved until the game boots
+/// from them.
 /// </summary>
 public static class RichPlayer
 {
-    private const int HeroLevels = 40, TowerFloors = 30, RunesOfEachType = 3;
+    private const int HeroLevels = 40, TowerFloors = 30, RunesOfEachType = 3, GearLevelsApart = 12;
+    private const int SurvivalMaps = 10, SurvivalBest = ConfigConstants.SurvivalWaveLoop + 5;
 
     private static BaseRoamingData Player => BaseRoamingData.Instance;
 
-    /// <param name="lastHeroToWin">Leaves the newest hero to be won, so that what leads to him (his unlock and his bundle) shows.</param>
-    public static void Load(bool lastHeroToWin = false)
+    /// <param name="lastHeroToWin">
+    /// Leaves the newest hero to be won: the stage at which he joins is the one stage not cleared, so that what leads to him (his
+    /// unlock offer) shows until the stage is won.
+    /// </param>
+    /// <param name="isStaff">Marks the player as support staff, as the server's staff gift does, so that the staff screens open.</param>
+    public static void Load(bool lastHeroToWin = false, bool isStaff = false)
     {
         SamplePlayer.Load();
         var setup = GameSetup.Instance;
+        var newest = setup.UnlockHeroes[^1];
+        var joining = lastHeroToWin && HeroRules.All.FirstOrDefault(kit => kit.Type == newest)?.JoinsAt is { } feature
+            ? BaseData.Instance.FeatureData.GetOrCreateUnlockFeatureData(feature) : null;
         for (var chapter = 0; chapter < setup.LimitUnlockChapter; chapter++)
         {
             foreach (var mode in Enum.GetValues<ChapterMode>())
             {
                 for (var stage = 0; stage < ChapterMap.StageCount; stage++)
-                    UICheatCamapgin.CompleteStage(chapter, mode, stage, ConfigConstants.LimitStageStar);
+                {
+                    if (joining is null || (joining.ChapterId, joining.ChapterMode, joining.StageId) != (chapter, mode, stage))
+                        UICheatCamapgin.CompleteStage(chapter, mode, stage, ConfigConstants.LimitStageStar);
+                }
             }
         }
         foreach (var hero in lastHeroToWin ? setup.UnlockHeroes.SkipLast(1) : setup.UnlockHeroes)
@@ -32,17 +44,32 @@ public static class RichPlayer
             unit.SkillSelects = [.. Enumerable.Range(0, ConfigConstants.MaxSkillActiveSelected)
                 .Select(slot => DataUtility.GetHeroSkillActiveIndexDefault(hero, slot))];
         }
+        Player.AnalyticsRoamingData.IsOperator = isStaff;
         var account = Player.AccountRoamingData;
         account.Level = Math.Min(Player.UnitRoamingData.GetUnit(UnitType.Cedric).Level, account.GetLocalData().Levels.Count - 1);
         Player.ShopRoamingData.UpdateAccountPasses();
 
         foreach (var item in Riches())
             Grant(item);
+        // The whole catalogue of gear, much of it worked on, so that its awakened sub-stats can be refined and reforged, and a
+        // second copy of every fourth piece to promote it with.
+        foreach (var (index, gear) in BaseData.Instance.AccessoryData.Equipments.Index())
+        {
+            if (DataUtility.AddData(gear.WithQuantity(1), "sample", saveData: false, showPopup: false) is AccessoryItem piece)
+                piece.AddLevel(index % 4 * GearLevelsApart);
+            if (index % 4 == 0)
+                Grant(gear.WithQuantity(1));
+        }
         foreach (var skin in BaseData.Instance.SkinData.Skins.Where((_, index) => index % 2 == 0))
             Player.SkinRoammingData.BuySkin(skin.SkinType, skin.Id);
 
         Player.EventOnlineRoamingData.Tower.FloorAvailable += TowerFloors;
-        Player.EventOnlineRoamingData.SurvivalUserData.Stamina += 10;
+        var survival = Player.EventOnlineRoamingData.SurvivalUserData;
+        survival.Stamina += 10;
+        // Deep runs on every map, so that a run may skip ahead to a wave as far on.
+        for (var map = 0; map < SurvivalMaps; map++)
+            survival.SetScore(map, SurvivalBest, new SurvivalScoreSave(SurvivalBest, score: 9_000, time: 900, kill: 400));
+        survival.HighWaves = SurvivalBest;
         foreach (var dungeon in Player.DailyDungeonRoamingData.Dungeons)
             (dungeon.NumberKey, dungeon.NumberKeyPaid) = (Math.Max(dungeon.NumberKey, 2), Math.Max(dungeon.NumberKeyPaid, 1));
         foreach (var type in Enum.GetValues<BattlePassType>())
@@ -60,9 +87,10 @@ public static class RichPlayer
         new(50_000, ItemType.Gem), new(5_000_000, ItemType.Coin), new(100, ItemType.Stamina),
         .. Enumerable.Range(0, 3).Select(ticket => new BaseItem(ticket, 100, ItemType.Ticket)),
         new(5_000, ItemType.MagicDust), new(10_000, ItemType.HunterCoin), new(10_000, ItemType.ChristmasCoin),
-        .. BaseData.Instance.AccessoryData.Equipments.Select(gear => gear.WithQuantity(1)),
         .. Enumerable.Range(0, 6).Select(grade => new BaseItem(grade, 100, ItemType.EnhancementStones)),
-        .. Enumerable.Range(0, 10 * RunesOfEachType).Select(rune => new BaseItem(rune % 3, 1, ItemType.Rune, rune / RunesOfEachType)),
+        // Of each of the ten kinds, as many of each of the three lowest grades as a fusion takes.
+        .. Enumerable.Range(0, 10 * 3 * RunesOfEachType)
+            .Select(rune => new BaseItem(rune / RunesOfEachType % 3, 1, ItemType.Rune, rune / (3 * RunesOfEachType))),
     ];
 
     private static void ShowOffers()

@@ -13,9 +13,11 @@ public abstract class GraphicsHost : Xna.Game
     readonly string title =
         Sdl.HasDisplay() ? "Cinderwake" : throw new NoDisplayException("Cinderwake needs a display, and none could be opened.");
 
+    readonly Xna.GraphicsDeviceManager graphics;
+
     protected GraphicsHost(Vector2 size)
     {
-        _ = new Xna.GraphicsDeviceManager(this)
+        graphics = new Xna.GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = (int)size.X,
             PreferredBackBufferHeight = (int)size.Y,
@@ -25,6 +27,13 @@ public abstract class GraphicsHost : Xna.Game
         };
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    /// <summary>Sets the size of the window's drawing area, as dragging its edge would.</summary>
+    public void Resize(int width, int height)
+    {
+        (graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight) = (width, height);
+        graphics.ApplyChanges();
     }
 
     protected override void Initialize()

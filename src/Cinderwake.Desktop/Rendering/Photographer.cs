@@ -14,6 +14,7 @@ public sealed class Photographer : GraphicsHost
         RunOneFrame();
         presenter = new Presenter(GraphicsDevice);
         presenter.Atlas.FrameBudget = TimeSpan.MaxValue;
+        presenter.Atlas.PaintsAhead = false;
     }
 
     public int DrawCalls => presenter.DrawCalls;

@@ -146,7 +146,6 @@ public sealed class Presenter : IDisposable
     void Submit(DrawList list, Xna.Point shift = default, Xna.Point? targetSize = null, bool flushesEarly = false)
     {
         var mesh = list.Mesh;
-        device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
         device.SamplerStates[0] = SamplerState.LinearClamp;
@@ -156,6 +155,9 @@ public sealed class Presenter : IDisposable
         var flushAt = flushesEarly ? (int)(mesh.IndexCount * EarlyPart) / 3 * 3 : -1;
         foreach (var batch in mesh.Batches)
         {
+            // Opaque colours read no texture and replace what lies beneath, which is what blending them would give.
+            device.BlendState = batch.IsSolid ? BlendState.Opaque : BlendState.AlphaBlend;
+            effect.TextureEnabled = !batch.IsSolid;
             effect.Texture = ((GpuTexture)batch.Texture).Texture;
             effect.CurrentTechnique.Passes[0].Apply();
             var end = batch.FirstIndex + batch.IndexCount;

@@ -17,6 +17,11 @@ public sealed partial class Skeleton : Renderer
     private bool followedKnown;
     private bool posedInPart;
 
+    // The channels that placing the followed bones reads, which alone are sampled while the pose is placed in part and the
+    // first track clears the pose each time; anything that reads the rest samples the whole pose first.
+    private int[]? followedChannels;
+    private bool sampledInPart;
+
     private Skeleton(Figure figure)
     {
         Figure = figure;
@@ -153,7 +158,11 @@ public sealed partial class Skeleton : Renderer
         }
 
         if (!followedKnown)
+        {
             (followed, followedKnown) = (pose.BonesFor(followers.Select(follower => follower.Bone)), true);
+            followedChannels = followed == null ? null : Figure.Rig.ChannelsFor(followed);
+        }
+
         UpdatePose(whole: false);
         foreach (var (bone, node, _) in followers)
             node.LocalPosition = PlaceOf(bone);
@@ -164,6 +173,8 @@ public sealed partial class Skeleton : Renderer
         // A stale pose means that nobody saw the last one, so there is nothing to blend from.
         if (everPosed && !poseStale)
         {
+            if (sampledInPart)
+                Sample(null);
             pose.Values.CopyTo(fadeFrom, 0);
             fadeLeft = fadeLength = seconds;
         }
@@ -179,6 +190,8 @@ public sealed partial class Skeleton : Renderer
             if (whole && posedInPart)
             {
                 posedInPart = false;
+                if (sampledInPart)
+                    Sample(null);
                 pose.Solve();
             }
 
@@ -186,6 +199,17 @@ public sealed partial class Skeleton : Renderer
         }
 
         poseStale = false;
+        posedInPart = !whole && followed != null;
+        // Without a clip on the first track, channels that no clip poses keep what was last sampled in them, so all are sampled.
+        var clears = tracks.Count > 0 && tracks[0].Entry is { Track: 0 };
+        Sample(posedInPart && clears ? followedChannels : null);
+        pose.Solve(posedInPart ? followed : null);
+    }
+
+    /// <summary>Samples the clips into the pose's channels: all of them, or only those given.</summary>
+    private void Sample(int[]? only)
+    {
+        sampledInPart = only != null;
         foreach (var track in tracks)
         {
             if (track.Entry is not { } entry)
@@ -198,22 +222,30 @@ public sealed partial class Skeleton : Renderer
             }
 
             everPosed = true;
-            entry.Clip.Motion.Sample(track.Time, pose.Values);
+            entry.Clip.Motion.Sample(track.Time, pose.Values, only);
             var variants = entry.Clip.Motion.ShownAt(track.Time);
             for (var slot = 0; slot < shown.Length; slot++)
                 shown[slot] = variants[slot] ?? shown[slot];
         }
 
         if (fadeLeft > 0)
-            BlendFromLastClip(fadeLeft / fadeLength);
-        posedInPart = !whole && followed != null;
-        pose.Solve(posedInPart ? followed : null);
+            BlendFromLastClip(fadeLeft / fadeLength, only);
     }
 
-    private void BlendFromLastClip(float weight)
+    private void BlendFromLastClip(float weight, int[]? only)
     {
         var (values, isAngle) = (pose.Values, Figure.Rig.IsAngle);
-        for (var i = 0; i < values.Length; i++)
-            values[i] += (isAngle[i] ? Maths.DeltaAngle(values[i], fadeFrom[i]) : fadeFrom[i] - values[i]) * weight;
+        if (only == null)
+        {
+            for (var i = 0; i < values.Length; i++)
+                Blend(i);
+        }
+        else
+        {
+            foreach (var i in only)
+                Blend(i);
+        }
+
+        void Blend(int i) => values[i] += (isAngle[i] ? Maths.DeltaAngle(values[i], fadeFrom[i]) : fadeFrom[i] - values[i]) * weight;
     }
 }

@@ -7,7 +7,8 @@ public static class Display
     public static readonly Vector2 ReferenceSize = new(1280, 720);
 
     static Display() => Statics.OnReset(() =>
-        (Size, WorldResolution, TargetFrameRate, FramesPerSecond, KeepScreenOn, FramesComposed) = (ReferenceSize, 1, 60, 0, false, 0));
+        (Size, WorldResolution, SparesDetail, TargetFrameRate, FramesPerSecond, KeepScreenOn, FramesComposed) =
+        (ReferenceSize, 1, false, 60, 0, false, 0));
 
     /// <summary>In pixels.</summary>
     public static Vector2 Size { get; set; } = ReferenceSize;
@@ -19,6 +20,12 @@ public static class Display
 
     /// <summary>The share of the window's width and height at which the world is drawn. The interface is always sharp.</summary>
     public static float WorldResolution { get; set => field = Math.Clamp(value, 0.25f, 1); } = 1;
+
+    /// <summary>
+    /// Whether the world leaves out what only softens it, the faint layers of its landscapes such as drifting fog and light
+    /// shafts, as it does below the highest quality.
+    /// </summary>
+    public static bool SparesDetail { get; set; }
 
     /// <summary>Caps drawing, never the tick. Zero or less draws every tick.</summary>
     public static int TargetFrameRate { get; set; } = 60;

@@ -31,9 +31,9 @@ public sealed partial class DrawList
         for (var fromLow = true; high - low >= 2; fromLow = !fromLow)
         {
             if (fromLow)
-                Emit(texture, [At(points[low]), At(points[low + 1]), At(points[high])]);
+                Emit(texture, [At(points[low]), At(points[low + 1]), At(points[high])], solid: true);
             else
-                Emit(texture, [At(points[low]), At(points[high - 1]), At(points[high])]);
+                Emit(texture, [At(points[low]), At(points[high - 1]), At(points[high])], solid: true);
             (low, high) = fromLow ? (low + 1, high) : (low, high - 1);
         }
     }
@@ -50,10 +50,10 @@ public sealed partial class DrawList
             polygon[i] = new Vertex(Vector2.Transform(points[i], transform), Pack(colors[i % colors.Length], additive), uv);
 
         if (polygon.Length <= 4)
-            Emit(texture, polygon);
+            Emit(texture, polygon, solid: true);
         else
             for (var i = 2; i < polygon.Length; i++)
-                Emit(texture, [polygon[0], polygon[i - 1], polygon[i]]);
+                Emit(texture, [polygon[0], polygon[i - 1], polygon[i]], solid: true);
     }
 
     /// <summary>A smooth-edged line; its width is in the current space.</summary>

@@ -104,12 +104,13 @@ public sealed partial class DrawList(Atlas atlas)
 
     uint Pack(Color color, bool additive = false) => Vertex.Pack(color * tint, additive);
 
-    void Emit(ITexture texture, ReadOnlySpan<Vertex> polygon)
+    /// <param name="solid">Whether the polygon is painted from a white texel, so that it is solid where its colours are opaque.</param>
+    void Emit(ITexture texture, ReadOnlySpan<Vertex> polygon, bool solid = false)
     {
         var shown = HiddenFrom < clip.Bottom ? clip with { Height = Math.Clamp(MathF.Ceiling(HiddenFrom) + 1 - clip.Y, 0, clip.Height) } : clip;
         if (wash <= 0)
         {
-            Mesh.Add(texture, polygon, shown);
+            Mesh.Add(texture, polygon, shown, solid && IsOpaque(polygon));
             return;
         }
 
@@ -118,6 +119,14 @@ public sealed partial class DrawList(Atlas atlas)
         for (var i = 0; i < polygon.Length; i++)
             washed[i] = polygon[i] with { Wash = wash };
         Mesh.Add(texture, washed, shown);
+    }
+
+    static bool IsOpaque(ReadOnlySpan<Vertex> polygon)
+    {
+        foreach (ref readonly var vertex in polygon)
+            if (vertex.Color >> 24 != byte.MaxValue)
+                return false;
+        return true;
     }
 
     static float ScaleOf(in Matrix3x2 m) => MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));

@@ -40,7 +40,8 @@ public sealed class Frame(Atlas atlas)
         UISystem.Draw(Overlay);
     }
 
-    // While the window's edge is being dragged, the old pictures serve; they are replaced once it has come to rest.
+    // While the window's edge is being dragged, the old pictures serve. Once it has come to rest they are retired, and go on
+    // serving while the warmed drawings are rasterised anew a frame's budget at a time, so that the picture never stops.
     void PrepareAtlas(float density)
     {
         if (worldDensity != 0 && density != worldDensity)
@@ -48,7 +49,9 @@ public sealed class Frame(Atlas atlas)
         worldDensity = density;
         var settled = framesUntilSettled > 0 && --framesUntilSettled == 0;
         if (settled)
-            atlas.Clear();
+            atlas.Retire();
+        else if (framesUntilSettled == 0 && !Art.IsWarming && atlas.HasRetired)
+            atlas.DropRetired();
         atlas.BeginFrame();
         Art.ServeWarming(atlas, density, Display.Scale, fromStart: settled);
     }

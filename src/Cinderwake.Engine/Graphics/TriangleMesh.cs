@@ -4,26 +4,59 @@ namespace Cinderwake.Engine.Graphics;
 
 /// <summary>
 /// The vertices, indices and batches that a draw list produces. The arrays are reused, so only their counted part is valid.
+/// A triangle on another texture than the one before joins an earlier batch of its texture when nothing drawn since then
+/// overlaps it, so that fewer draw calls paint the same picture. A large shape of one opaque colour goes in a batch of its own kind,
+/// which reads no texture and blends with nothing: a software renderer paints it at a fraction of the cost, with the same pixels.
 /// </summary>
 public sealed class TriangleMesh
 {
+    // How many batches back a triangle may move; each step costs a comparison of boxes.
+    const int LookBack = 32;
+
+    // The least area in pixels of a solid shape that is worth a batch of its own: a tile of a software renderer. Each solid run
+    // may part two runs that would have been one, so there are only a few: the sky, the ground and the like.
+    const float SolidLeast = 64 * 64;
+    const int MostSolidRuns = 3;
+
+    int solidRuns;
+
+    readonly List<Run> runs = [];
+    readonly List<Run> spare = [];
     readonly List<Batch> batches = [];
     Vertex[] vertices = new Vertex[4096];
     int[] indices = new int[6144];
+    bool isLaidOut = true;
 
     public Vertex[] Vertices => vertices;
-    public int[] Indices => indices;
+
+    public int[] Indices
+    {
+        get
+        {
+            LayOut();
+            return indices;
+        }
+    }
+
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
 
     /// <summary>The pixels that the triangles cover, counting each as often as it is painted.</summary>
     public double Area { get; private set; }
-    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    public ReadOnlySpan<Batch> Batches
+    {
+        get
+        {
+            LayOut();
+            return CollectionsMarshal.AsSpan(batches);
+        }
+    }
 
     /// <summary>Whether any vertex is washed toward white, which costs the graphics card a little more for every pixel.</summary>
     public bool Washes { get; internal set; }
 
-    internal ITexture? LastTexture => batches.Count > 0 ? batches[^1].Texture : null;
+    internal ITexture? LastTexture => runs.Count > 0 ? runs[^1].Texture : null;
 
     internal void Clear()
     {
@@ -31,11 +64,19 @@ public sealed class TriangleMesh
         IndexCount = 0;
         Area = 0;
         Washes = false;
+        solidRuns = 0;
+        spare.AddRange(runs);
+        runs.Clear();
         batches.Clear();
+        isLaidOut = true;
     }
 
     /// <summary>Adds the part of a convex polygon that lies inside the clip.</summary>
-    internal void Add(ITexture texture, ReadOnlySpan<Vertex> polygon, Rect clip)
+    /// <param name="solid">
+    /// Whether the polygon paints one opaque colour (or opaque colours that change evenly across it) from a white texel, which
+    /// a batch needs neither to read nor to blend.
+    /// </param>
+    internal void Add(ITexture texture, ReadOnlySpan<Vertex> polygon, Rect clip, bool solid = false)
     {
         var min = polygon[0].Position;
         var max = min;
@@ -49,12 +90,12 @@ public sealed class TriangleMesh
             return;
 
         if (min.X >= clip.Left && min.Y >= clip.Top && max.X <= clip.Right && max.Y <= clip.Bottom)
-            AddFan(texture, polygon);
+            AddFan(texture, polygon, min, max, solid);
         else
-            AddClipped(texture, polygon, clip);
+            AddClipped(texture, polygon, clip, solid);
     }
 
-    void AddClipped(ITexture texture, ReadOnlySpan<Vertex> polygon, Rect clip)
+    void AddClipped(ITexture texture, ReadOnlySpan<Vertex> polygon, Rect clip, bool solid)
     {
         Span<Vertex> a = stackalloc Vertex[polygon.Length * 2 + 8];
         Span<Vertex> b = stackalloc Vertex[a.Length];
@@ -63,7 +104,7 @@ public sealed class TriangleMesh
         count = Cut(b[..count], a, Vector2.UnitY, clip.Top);
         count = Cut(a[..count], b, -Vector2.UnitY, -clip.Bottom);
         if (count >= 3)
-            AddFan(texture, b[..count]);
+            AddFan(texture, b[..count], solid);
     }
 
     static int Cut(ReadOnlySpan<Vertex> polygon, Span<Vertex> kept, Vector2 inward, float offset)
@@ -83,33 +124,129 @@ public sealed class TriangleMesh
         return count;
     }
 
-    void AddFan(ITexture texture, ReadOnlySpan<Vertex> polygon)
+    void AddFan(ITexture texture, ReadOnlySpan<Vertex> polygon, bool solid)
+    {
+        var min = polygon[0].Position;
+        var max = min;
+        foreach (ref readonly var vertex in polygon)
+        {
+            min = Vector2.Min(min, vertex.Position);
+            max = Vector2.Max(max, vertex.Position);
+        }
+        AddFan(texture, polygon, min, max, solid);
+    }
+
+    void AddFan(ITexture texture, ReadOnlySpan<Vertex> polygon, Vector2 min, Vector2 max, bool solid)
     {
         var added = (polygon.Length - 2) * 3;
         if (VertexCount + polygon.Length > vertices.Length)
             Array.Resize(ref vertices, (VertexCount + polygon.Length) * 2);
-        if (IndexCount + added > indices.Length)
-            Array.Resize(ref indices, (IndexCount + added) * 2);
-
-        if (texture == LastTexture)
-            batches[^1] = batches[^1] with { IndexCount = batches[^1].IndexCount + added };
-        else
-            batches.Add(new Batch(texture, IndexCount, added));
 
         var area = 0f;
         for (var i = 2; i < polygon.Length; i++)
             area += Cross(polygon[i - 1].Position - polygon[0].Position, polygon[i].Position - polygon[0].Position);
-        Area += Math.Abs(area) / 2;
+        area = Math.Abs(area) / 2;
+        Area += area;
+
+        // A pixel's margin keeps apart what only touches.
+        var box = new Box(min - Vector2.One, max + Vector2.One);
+        var run = RunFor(texture, solid && area >= SolidLeast, box);
+        run.Include(box);
+        run.Reserve(added);
 
         for (var i = 2; i < polygon.Length; i++)
         {
-            indices[IndexCount++] = VertexCount;
-            indices[IndexCount++] = VertexCount + i - 1;
-            indices[IndexCount++] = VertexCount + i;
+            run.Indices[run.Count++] = VertexCount;
+            run.Indices[run.Count++] = VertexCount + i - 1;
+            run.Indices[run.Count++] = VertexCount + i;
         }
+        IndexCount += added;
         polygon.CopyTo(vertices.AsSpan(VertexCount));
         VertexCount += polygon.Length;
+        isLaidOut = false;
+    }
+
+    // The latest run of the texture, or of solid paint from any texture, that nothing drawn after it overlaps the box, or a new one.
+    Run RunFor(ITexture texture, bool solid, in Box box)
+    {
+        if (runs.Count > 0 && runs[^1].Serves(texture, solid))
+            return runs[^1];
+
+        var covered = Box.Empty;
+        for (var i = runs.Count - 1; i >= 0 && i >= runs.Count - LookBack; i--)
+        {
+            if (covered.Overlaps(box))
+                break;
+            if (runs[i].Serves(texture, solid))
+                return runs[i];
+            covered = covered.Union(runs[i].Bounds);
+        }
+
+        // Past the few solid runs, solid paint goes with the rest, as its white texel lets it.
+        if (solid && solidRuns == MostSolidRuns)
+            return RunFor(texture, false, box);
+        solidRuns += solid ? 1 : 0;
+        var run = spare.Count > 0 ? spare[^1] : new Run();
+        if (spare.Count > 0)
+            spare.RemoveAt(spare.Count - 1);
+        run.Start(texture, solid);
+        runs.Add(run);
+        return run;
+    }
+
+    // The runs, one after another, are the batches.
+    void LayOut()
+    {
+        if (isLaidOut)
+            return;
+        isLaidOut = true;
+        if (indices.Length < IndexCount)
+            indices = new int[IndexCount * 2];
+        batches.Clear();
+        var at = 0;
+        foreach (var run in runs)
+        {
+            run.Indices.AsSpan(0, run.Count).CopyTo(indices.AsSpan(at));
+            batches.Add(new Batch(run.Texture, at, run.Count, run.IsSolid));
+            at += run.Count;
+        }
     }
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    readonly record struct Box(Vector2 Min, Vector2 Max)
+    {
+        public static readonly Box Empty = new(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+
+        public bool Overlaps(in Box other) =>
+            Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
+
+        public Box Union(in Box other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+    }
+
+    sealed class Run
+    {
+        public ITexture Texture { get; private set; } = null!;
+        public bool IsSolid { get; private set; }
+        public int[] Indices { get; private set; } = new int[96];
+        public int Count { get; set; }
+        public Box Bounds { get; private set; }
+
+        public void Start(ITexture texture, bool solid) => (Texture, IsSolid, Count, Bounds) = (texture, solid, 0, Box.Empty);
+
+        // Solid paint reads no texture, so it shares a run whatever page its white texel is on.
+        public bool Serves(ITexture texture, bool solid) => IsSolid == solid && (solid || Texture == texture);
+
+        public void Include(in Box box) => Bounds = Bounds.Union(box);
+
+        public void Reserve(int more)
+        {
+            if (Count + more > Indices.Length)
+            {
+                var grown = Indices;
+                Array.Resize(ref grown, (Count + more) * 2);
+                Indices = grown;
+            }
+        }
+    }
 }

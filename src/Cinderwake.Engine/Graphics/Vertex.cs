@@ -36,4 +36,5 @@ public readonly record struct Vertex(
 }
 
 /// <summary>A run of indices that share a texture: one draw call.</summary>
-public readonly record struct Batch(ITexture Texture, int FirstIndex, int IndexCount);
+/// <param name="IsSolid">Whether it paints opaque colours alone, which need no texture and no blending.</param>
+public readonly record struct Batch(ITexture Texture, int FirstIndex, int IndexCount, bool IsSolid = false);

@@ -10,6 +10,10 @@ sealed class BandLayer(Yaml yaml, SceneryPalette palette) : SceneryLayer(yaml.On
     readonly (float Y, Color Color)[] stops =
         [.. yaml.Require("band").Entries.Select(stop => (Y: stop.Key.Float(), palette.ColorOf(stop.Value))).OrderBy(stop => stop.Y)];
 
+    bool? faint;
+
+    public override bool IsFaint => faint ??= stops.All(stop => stop.Color.A <= FaintAlpha);
+
     // The lowest colour goes on downwards, and every gradient between two opaque colours is opaque.
     protected override float? OpaqueBelow
     {

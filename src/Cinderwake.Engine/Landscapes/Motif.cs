@@ -26,11 +26,16 @@ sealed class Motif
         flicker = yaml["flicker"]?.Float() ?? 0;
         foreach (var sprite in Sprites)
             sprite.IsScenery = true;
+        MostAlpha = Math.Max(Math.Max(foot.A, top.A), Math.Max(pieces.Any(piece => piece.Lit != null) ? lit.A : 0,
+            pieces.Any(piece => piece.Glow != null) ? glow.A : 0));
 
         Sprite? Companion(Yaml id, string kind) => yaml[kind] == null ? null : palette.FindPiece($"{id.Text()}_{kind}");
     }
 
     public int Count => pieces.Length;
+
+    /// <summary>The most opaque that any of its colours paints.</summary>
+    public float MostAlpha { get; }
 
     /// <summary>How far any piece paints to either side of its pivot, in world units.</summary>
     public float Reach =>

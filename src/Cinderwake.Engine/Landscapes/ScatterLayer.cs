@@ -17,6 +17,8 @@ sealed class ScatterLayer(Yaml yaml, SceneryPalette palette, int salt)
 
     public override void Warm() => motif.Warm(scales.Y);
 
+    public override bool IsFaint => motif.MostAlpha <= FaintAlpha;
+
     protected override void DrawPlane(DrawList draw, SceneryView view)
     {
         var origin = x + drift * view.Time;

@@ -13,7 +13,13 @@ abstract class SceneryLayer(Yaml yaml)
         : yaml["motes"] != null ? new MoteLayer(yaml, palette, salt)
         : new ScatterLayer(yaml, palette, salt);
 
+    /// <summary>The most alpha of a layer whose paint only softens the picture, which is left out when detail is spared.</summary>
+    public const float FaintAlpha = 0.4f;
+
     public virtual void Warm() { }
+
+    /// <summary>Whether the layer paints nothing more opaque than <see cref="FaintAlpha"/>.</summary>
+    public virtual bool IsFaint => false;
 
     public void Draw(DrawList draw, SceneryView view)
     {

@@ -31,6 +31,8 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
         var outer = draw.HiddenFrom;
         for (var i = 0; i < layers.Length; i++)
         {
+            if (Display.SparesDetail && layers[i].IsFaint)
+                continue;
             draw.HiddenFrom = Math.Min(outer, hiddenFrom[i]);
             layers[i].Draw(draw, view);
         }

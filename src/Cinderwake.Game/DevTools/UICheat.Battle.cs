@@ -10,11 +10,6 @@ public sealed partial class UICheat
     public void PlayGameSurvival()
     {
         content.SetActive(false);
-        if (!MenuManager.IsBuilt(PanelType.PanelSurvival))
-        {
-            Unbuilt.Feature("survival");
-            return;
-        }
         MenuManager.InstanceOrNull?.CloseAllMenu();
         BattleStartData.Instance.GameMode = GameMode.Survival;
         BattleStartData.Instance.SurvivalStageId = Math.Max(Setup.MapSurvivalTest, 0);

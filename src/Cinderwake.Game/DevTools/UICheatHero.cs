@@ -32,7 +32,7 @@ public sealed class UICheatHero : Component, IView
         Form(
             Number(out inputFieldExp, "exp"),
             Act("add_exp", AddExp),
-            Choice(out dropdownHero, Enum.GetValues<UnitType>().Where(type => (int)type is >= 0 and < 500)),
+            Choice(out dropdownHero, Enum.GetValues<UnitType>().Where(type => IsOffered(type) && (int)type < 500)),
             Act("spawn_ally", SpawnHero)),
         Section("enemies",
             Act("enemy_one_hit", () => Enemys.ForEach(HandleOneHitUnitSpawm)),
@@ -40,7 +40,7 @@ public sealed class UICheatHero : Component, IView
             Act("enemy_immortal", StrengthenEnemies),
             Act("all_immortal", MakeAllImmortal)),
         Form(
-            Choice(out dropdownEnemy, Enum.GetValues<UnitType>().Where(type => (int)type is > 1008 and not 2000))
+            Choice(out dropdownEnemy, Enum.GetValues<UnitType>().Where(type => IsOffered(type) && (int)type > 1008))
                 .Named("EnemyType").Width(320),
             Choice(out dropdownApearEnemy, Enum.GetValues<AppearType>()).Width(200),
             Number(out inputFieldLevelEnemy, "level"),
@@ -126,13 +126,8 @@ public sealed class UICheatHero : Component, IView
             AddHealth(unit, EndlessHealth);
     }
 
-    private static bool IsBuilt(UnitType type)
-    {
-        var isBuilt = Templates.Exists(UnitPool.Folder + UnitManager.GetPath(type));
-        if (!isBuilt)
-            Unbuilt.Feature($"{type}");
-        return isBuilt;
-    }
+    /// <summary>Whether a unit is in the lists to spawn: the heroes, and the foes past the summons and the props.</summary>
+    public static bool IsOffered(UnitType type) => (int)type is (>= 0 and < 500) or (> 1008 and not 2000);
 
     private void AddExp()
     {
@@ -142,14 +137,14 @@ public sealed class UICheatHero : Component, IView
 
     private void SpawnHero()
     {
-        if (Hero is { } hero && Chosen<UnitType>(dropdownHero) is var type && IsBuilt(type))
+        if (Hero is { } hero && Chosen<UnitType>(dropdownHero) is var type)
             UnitManager.InstanceOrNull?.SpawnHeroAI(type, hero.Position, null, TeamType.Ally);
     }
 
     private void SpawnEnemy()
     {
         var (type, appear) = (Chosen<UnitType>(dropdownEnemy), Chosen<AppearType>(dropdownApearEnemy));
-        if (Hero is not { } hero || Read(inputFieldLevelEnemy) is not { } level || !IsBuilt(type))
+        if (Hero is not { } hero || Read(inputFieldLevelEnemy) is not { } level)
             return;
         var point = appear == AppearType.Random ? null : new SpawnEnemyPoint { AppearType = appear };
         if (point != null)

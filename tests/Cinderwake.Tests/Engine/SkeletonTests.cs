@@ -297,6 +297,35 @@ public sealed class SkeletonTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AFigurePlacedInPartFadesAndStandsAsOneDrawnEachTick()
+    {
+        // Undrawn, only the followed bones' channels are sampled; a fade that starts then, and the whole pose asked for later,
+        // must still give what a figure drawn every tick has.
+        foreach (var name in Figures.Names)
+        {
+            var figure = Figures.Get(name);
+            var (unseen, drawn) = (Skeleton.AddTo(Node.Create("unseen"), figure), Skeleton.AddTo(Node.Create("drawn"), figure));
+            var bone = figure.Rig.Bones[figure.Rig.Bones.Length / 2].Name;
+            var (unseenNode, drawnNode) = (unseen.Follow(bone), drawn.Follow(bone));
+            for (var step = 0; step < 6; step++)
+            {
+                var clip = figure.Clips[(step * 7 + 3) % figure.Clips.Count].Name;
+                foreach (var skeleton in (Skeleton[])[unseen, drawn])
+                {
+                    skeleton.Set(step % 3 == 2 ? 1 : 0, clip, loop: step % 2 == 0);
+                    skeleton.Advance(Time.UnscaledDelta);
+                }
+
+                drawn.BonePosition(bone);
+                Assert.True(unseenNode.LocalPosition == drawnNode.LocalPosition, $"{name}, step {step}");
+            }
+
+            foreach (var other in figure.Rig.Bones)
+                Assert.True(unseen.BonePosition(other.Name) == drawn.BonePosition(other.Name), $"{name}, {other.Name}");
+        }
+    }
+
     [Theory]
     [InlineData("clips: { x: { keys: { 0: gaurd, 1: guard } } }", "no pose 'gaurd'")]
     [InlineData("clips: { x: { motion: slash_down, events: { 2: late } } }", "after the end")]

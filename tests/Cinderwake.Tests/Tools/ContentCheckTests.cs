@@ -57,7 +57,7 @@ public sealed class ContentCheckTests
 
         List<string> faults = [.. ModeEntryCheck.Faults(mode => ModeKits.Has(mode) && mode != GameMode.TryHero)];
         string fault = Assert.Single(faults);
-        Assert.Matches(@"^src/Cinderwake\.Game/Gameplay/Modes/TryHero/DataUtility\.TryHero\.cs:\d+: enters TryHero, which has no mode kit, and no Unbuilt\.Feature call is there$", fault);
+        Assert.Matches(@"^src/Cinderwake\.Game/Gameplay/Modes/TryHero/DataUtility\.TryHero\.cs:\d+: enters TryHero, which has no mode kit$", fault);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using Cinderwake.Tools;
 using Cinderwake.Tools.Autoplay.Campaign;
 using Cinderwake.Tools.Autoplay.Monkey;
@@ -36,8 +38,46 @@ public sealed class MonkeyTests
 
         Assert.Contains(PanelType.PanelShop, ScreenTally.Built.Keys);
         Assert.True(monkey.Screens.Seen.Count > 3, $"{monkey.Screens}");
-        Assert.Equal(ScreenTally.Built.Count, monkey.Screens.Seen.Count(ScreenTally.Built.ContainsKey) + monkey.Screens.Missed.Count());
+        Assert.Equal(ScreenTally.Reachable,
+            monkey.Screens.Seen.Count(type => ScreenTally.Built.ContainsKey(type) && !ScreenTally.Unopened.ContainsKey(type))
+            + monkey.Screens.Missed.Count());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheRichSaveLeavesTheNewestHeroToWinOrIsStaff(bool heroToWin)
+    {
+        using var game = HeadlessGame.Booted(skipTutorial: true);
+        RichPlayer.Load(lastHeroToWin: heroToWin, isStaff: !heroToWin);
+        game.Boot().Run(5);
+
+        var newest = GameSetup.Instance.UnlockHeroes[^1];
+        Assert.Equal(!heroToWin, BaseRoamingData.Instance.UnitRoamingData.IsHeroUnlocked(newest));
+        Assert.Equal(!heroToWin, BaseRoamingData.Instance.AnalyticsRoamingData.CanShowOperator);
+        if (heroToWin)
+            Assert.Equal(PanelType.PopupUnlockHero6, MenuManager.Instance.GetPanelTop()?.PanelType);
+    }
+
+    // A screen is left out of the count only while no code of the game names it but its own class's [Panel] line.
+    [Fact]
+    public void TheScreensCountedUnreachableAreOpenedByNothing()
+    {
+        var game = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(Here())!, "..", "..", "..", "src", "Cinderwake.Game"));
+        var sources = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+            .Select(file => (file, text: File.ReadAllText(file))).ToList();
+        Assert.True(sources.Count > 100, game);
+
+        foreach (var type in ScreenTally.Unopened.Keys)
+        {
+            var named = new Regex($@"PanelType\.{type}\b(?!\)\])");
+            var openers = sources.Where(source => named.IsMatch(source.text)).Select(source => Path.GetFileName(source.file));
+            Assert.True(!openers.Any(), $"{type} is named by {string.Join(", ", openers)}: take it off the unreachable screens");
+            Assert.Contains(type, ScreenTally.Built.Keys);
+        }
+    }
+
+    private static string Here([CallerFilePath] string here = "") => here;
 
     // A notice that comes back as soon as it is answered.
     private static void Nag() => MenuManager.Instance.ShowPopupForceComfirm("", "Nag", Nag);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Cinderwake.Tools.Bench;
 
@@ -10,10 +11,15 @@ public sealed class BenchCommand : ICommand
     // Fights of each size measured in turns when two sizes are compared.
     private const int Rounds = 3;
 
-    // Long enough for the runtime to have recompiled the hot code.
-    private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4);
+    // Long enough for the runtime to have recompiled the hot code; on a busy machine its compiler thread lags, so the warm-up
+    // also lasts until it has compiled nothing for a while, within a limit.
+    private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4), jitQuiet = TimeSpan.FromSeconds(1.5), longestWarmUp = TimeSpan.FromSeconds(30);
 
-    public string Usage => "bench [--enemies N] [--against M | --window [--level LOW|MEDIUM|HIGH] | --digest TICKS] [--gc]";
+    // The frame that chapter one's fight keeps within, which every fight's ticks are held to.
+    private const double FrameMs = 1000 / 60.0;
+
+    public string Usage =>
+        $"bench [--enemies N | --fight {string.Join("|", HeavyFights.Names)}] [--against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] | --digest TICKS] [--gc]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -21,15 +27,19 @@ public sealed class BenchCommand : ICommand
         bool inWindow = arguments.Flag("window");
         int digestTicks = arguments.Option("digest", 0);
         int against = arguments.Option("against", 0);
+        Vector2? size = arguments.Size("size"), resizeTo = arguments.Size("resize");
+        if ((size ?? resizeTo) != null && !inWindow) throw new UsageException("--size and --resize need --window");
+        string? fight = arguments.Option("fight");
         using GcTrace? trace = arguments.Flag("gc") ? new() : null;
         GraphicsLevel? level = arguments.Option("level") is not { } name ? null
             : Enum.TryParse<GraphicsLevel>(name, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) ? parsed
             : throw new UsageException("--level takes LOW, MEDIUM or HIGH");
         if (against > 0)
-            return inWindow || digestTicks > 0 ? throw new UsageException("--against compares ticks alone") : Compare(enemies, against);
+            return inWindow || digestTicks > 0 || fight != null ? throw new UsageException("--against compares ticks alone") : Compare(enemies, against);
 
         using var game = HeadlessGame.Booted();
-        SteadyFight.Begin(game, enemies);
+        string? fought = fight is null ? null : HeavyFights.Begin(game, fight);
+        if (fight is null) SteadyFight.Begin(game, enemies);
         if (digestTicks > 0)
         {
             (ulong digest, int damage) = FightDigest.Play(game, digestTicks);
@@ -38,15 +48,21 @@ public sealed class BenchCommand : ICommand
 
         var ticks = Ticks.Measure(game, trace);
         int fighting = UnitManager.Instance.GetEnemies().Count;
-        bool wasSteady = WasSteady(enemies);
+        bool wasSteady = fight is null ? WasSteady(enemies) : BattleManager.Instance.Player is { IsDead: false };
         if (level is { } chosen)
             DeviceUtility.SetUpQualityLevel(chosen);
-        FrameMeter? frames = inWindow ? FrameMeter.Measure(game) : null;
+        FrameMeter? frames = inWindow ? FrameMeter.Measure(game, size, resizeTo) : null;
+        double p99 = ticks.Milliseconds[MeasuredTicks * 99 / 100];
         return new(wasSteady, new
         {
+            Fight = fought,
             Enemies = fighting,
+            ticks.MostEnemies,
             TickMsMean = Math.Round(ticks.Milliseconds.Average(), 3),
-            TickMsP99 = Math.Round(ticks.Milliseconds[MeasuredTicks * 99 / 100], 3),
+            TickMsP99 = Math.Round(p99, 3),
+            TickMsMax = Math.Round(ticks.Milliseconds[^1], 3),
+            // Whether a tick, at its 99th percentile, leaves the frame's time over for drawing it.
+            WithinFrame = p99 < FrameMs,
             // The game thread's own processor time, which other work on the machine swells far less than the wall clock.
             TickCpuMs = ticks.Busy is { } spent ? Math.Round(spent.TotalMilliseconds / MeasuredTicks, 3) : (double?)null,
             AllocBytesPerTick = ticks.Allocated / MeasuredTicks,
@@ -54,6 +70,7 @@ public sealed class BenchCommand : ICommand
             Gen2 = ticks.Collections,
             GcPauseMs = Math.Round(ticks.Paused.TotalMilliseconds, 1),
             ticks.Collector,
+            WindowSize = frames?.Size,
             frames?.Fps,
             frames?.BareFps,
             frames?.DrawCalls,
@@ -66,6 +83,7 @@ public sealed class BenchCommand : ICommand
             frames?.WarmingSeconds,
             frames?.WarmingRasterized,
             frames?.FirstUses,
+            frames?.Resize,
             PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         });
     }
@@ -107,22 +125,36 @@ public sealed class BenchCommand : ICommand
     /// what the collector told of them.
     /// </summary>
     private sealed record Ticks(
-        double[] Milliseconds, long Allocated, int Collections, int Young, TimeSpan Paused, TimeSpan? Busy, object? Collector)
+        double[] Milliseconds, long Allocated, int Collections, int Young, TimeSpan Paused, TimeSpan? Busy, object? Collector,
+        int MostEnemies)
     {
+        private static void WarmUp(HeadlessGame game)
+        {
+            var clock = Stopwatch.StartNew();
+            (long compiled, TimeSpan lastCompiled) = (JitInfo.GetCompiledMethodCount(), TimeSpan.Zero);
+            while (clock.Elapsed < warmUp || (clock.Elapsed - lastCompiled < jitQuiet && clock.Elapsed < longestWarmUp))
+            {
+                game.Tick();
+                if (JitInfo.GetCompiledMethodCount() is var now && now != compiled) (compiled, lastCompiled) = (now, clock.Elapsed);
+            }
+        }
+
         public static Ticks Measure(HeadlessGame game, GcTrace? trace)
         {
-            for (var clock = Stopwatch.StartNew(); clock.Elapsed < warmUp;) game.Tick();
+            WarmUp(game);
 
             var milliseconds = new double[MeasuredTicks];
             (long allocated, int collections, int young) =
                 (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), GC.CollectionCount(0));
             (TimeSpan paused, TimeSpan? busy) = (GC.GetTotalPauseDuration(), ThreadClock.Now());
             trace?.Begin();
+            int most = 0;
             for (int i = 0; i < MeasuredTicks; i++)
             {
                 long started = Stopwatch.GetTimestamp();
                 game.Tick();
                 milliseconds[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                most = Math.Max(most, SteadyFight.CountEnemies());
             }
 
             (allocated, collections, young) =
@@ -130,7 +162,7 @@ public sealed class BenchCommand : ICommand
             (paused, busy) = (GC.GetTotalPauseDuration() - paused, ThreadClock.Now() - busy);
             object? collector = trace?.End();
             Array.Sort(milliseconds);
-            return new(milliseconds, allocated, collections, young, paused, busy, collector);
+            return new(milliseconds, allocated, collections, young, paused, busy, collector, most);
         }
     }
 }

@@ -4,7 +4,7 @@ using Cinderwake.Desktop;
 namespace Cinderwake.Tools.Bench;
 
 /// <summary>Counts the frames of the running fight in the real window, then those of a bare picture in the same window.</summary>
-public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Component
+public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector2? resizeTo) : Component
 {
     private const float SettleSeconds = 5, MeasuredSeconds = 8;
 
@@ -17,6 +17,9 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Comp
     private int mostDrawCalls;
     private double screens;
     private TimeSpan processorTime;
+
+    /// <summary>The window's size while the fight was measured.</summary>
+    public string Size { get; private set; } = "";
 
     public double Fps { get; private set; }
     public double BareFps { get; private set; }
@@ -55,10 +58,19 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Comp
     /// <summary>What was parsed or rasterised for the first time while the fight was measured, each with its key and size.</summary>
     public IReadOnlyList<string> FirstUses { get; private set; } = [];
 
-    public static FrameMeter Measure(HeadlessGame game)
+    /// <summary>After a resize of the fight's window: how long until nothing new was rasterised for a while, and meanwhile.</summary>
+    public ResizeCost? Resize { get; private set; }
+
+    /// <param name="size">The window's size, which is the reference size when none is given.</param>
+    /// <param name="resizeTo">A size to which the window is resized once the rest is measured, mid-fight, to measure that.</param>
+    public static FrameMeter Measure(HeadlessGame game, Vector2? size = null, Vector2? resizeTo = null)
     {
-        using var window = new MainWindow(() => { }) { Uncapped = true };
-        FrameMeter meter = Node.Create(nameof(FrameMeter)).Add(new FrameMeter(window, game.Clock));
+        using var window = new MainWindow(() => { })
+        {
+            Uncapped = true,
+            BeforeFirstPicture = size is { } given ? opened => opened.Resize((int)given.X, (int)given.Y) : null,
+        };
+        FrameMeter meter = Node.Create(nameof(FrameMeter)).Add(new FrameMeter(window, game.Clock, resizeTo));
         meter.StartRoutine(meter.Steps());
         window.Run();
         return meter;
@@ -82,16 +94,62 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock) : Comp
         int firstUses = MidFightFirstUses.Seen.Count;
         yield return Pass(MeasuredSeconds);
         FirstUses = MidFightFirstUses.Seen.Skip(firstUses).ToList();
+        Size = $"{Display.Size.X}x{Display.Size.Y}";
         (Fps, DrawCalls, Rasterized, Screens, CpuMs) =
             (FramesPerSecond, mostDrawCalls, window.Presenter.Atlas.Rasterized - Rasterized, ScreensPerFrame, CpuMsPerFrame);
 
-        foreach (Node root in SceneManager.Active.Roots.Where(root => root != Node).ToList()) root.SetActive(false);
+        List<Node> fight = SceneManager.Active.Roots.Where(root => root != Node && root.IsActive).ToList();
+        fight.ForEach(root => root.SetActive(false));
         window.Underlay += DrawBare;
         yield return Pass(1);
         yield return Pass(MeasuredSeconds);
         (BareFps, BareScreens, BareCpuMs) = (FramesPerSecond, ScreensPerFrame, CpuMsPerFrame);
+
+        if (resizeTo is { } size)
+        {
+            window.Underlay -= DrawBare;
+            fight.ForEach(root => root.SetActive(true));
+            yield return Pass(1);
+            yield return MeasureResize(size);
+        }
         GameLoop.RequestQuit();
     }
+
+    /// <summary>What a resize in the middle of the fight costs: the drawings rasterised anew, and the longest wait for a picture.</summary>
+    private IEnumerator MeasureResize(Vector2 size)
+    {
+        Atlas atlas = window.Presenter.Atlas;
+        (int rasterized, TimeSpan rasterizing) = (atlas.Rasterized, atlas.RasterizingTime);
+        var since = Stopwatch.StartNew();
+        window.Resize((int)size.X, (int)size.Y);
+        (double longest, double last, int lastSeen) = (0, 0, atlas.Rasterized);
+        var quiet = Stopwatch.StartNew();
+        while (since.Elapsed.TotalSeconds < MostWarmingSeconds && quiet.Elapsed.TotalSeconds < QuietSeconds)
+        {
+            yield return null;
+            double now = since.Elapsed.TotalMilliseconds;
+            (longest, last) = (Math.Max(longest, now - last), now);
+            if (atlas.Rasterized != lastSeen)
+            {
+                lastSeen = atlas.Rasterized;
+                quiet.Restart();
+            }
+        }
+
+        Resize = new ResizeCost(
+            $"{Display.Size.X}x{Display.Size.Y}",
+            Math.Round((since.Elapsed.TotalSeconds - quiet.Elapsed.TotalSeconds), 2),
+            Math.Round((atlas.RasterizingTime - rasterizing).TotalSeconds, 2),
+            atlas.Rasterized - rasterized,
+            Math.Round(longest, 1),
+            quiet.Elapsed.TotalSeconds >= QuietSeconds);
+    }
+
+    /// <param name="Seconds">From the resize to the last drawing that it rasterised.</param>
+    /// <param name="RasterizingSeconds">The time spent rasterising in that span.</param>
+    /// <param name="LongestFrameMs">The longest wait for a picture in that span.</param>
+    /// <param name="Settled">Whether the rasterising came to an end.</param>
+    public sealed record ResizeCost(string Size, double Seconds, double RasterizingSeconds, int Rasterized, double LongestFrameMs, bool Settled);
 
     /// <summary>Lets the fight run until it has rasterised what it shows, and some seconds at the least.</summary>
     private IEnumerator Warm()

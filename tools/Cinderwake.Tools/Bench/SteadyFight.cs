@@ -1,3 +1,5 @@
+using Cinderwake.Game.Gameplay.Modes.Survival;
+
 namespace Cinderwake.Tools.Bench;
 
 /// <summary>A real battle in which nobody falls: the hero swings and casts into a crowd that fights back.</summary>
@@ -7,10 +9,20 @@ public sealed class SteadyFight : Component
     private const int TicksPerSwing = 10, TicksPerSkill = 150;
 
     private static readonly UnitType[] crowd = [UnitType.Goblin, UnitType.Hoblin, UnitType.Goblin, UnitType.Shaman];
-    private static readonly Key[] skillKeys = [Key.Q, Key.W];
+    private static readonly Key[] skillKeys = [Key.Q, Key.W], everySkillKey = [Key.Q, Key.W, Key.E, Key.R];
+
+    private readonly Dictionary<IUnit, int> seen = [];
+    private readonly List<IUnit> pending = [];
+    private Casting casting;
+    private bool keepsFoesEndless;
+    private int fellAfterTicks;
+    private ISurvivalBattle? survival;
+
+    /// <summary>How often the hero casts: in turn every few seconds, or each skill as soon as it is ready.</summary>
+    public enum Casting { InTurn, AsSoonAsReady }
 
     /// <summary>Takes a booted game into the fight.</summary>
-    public static void Begin(HeadlessGame game, int enemies)
+    public static void Begin(HeadlessGame game, int enemies, Casting casting = Casting.InTurn)
     {
         BaseHero hero = game.EnterStage(chapter: 1, stage: 5).Player!;
         game.EnterZone(0);
@@ -24,13 +36,65 @@ public sealed class SteadyFight : Component
             enemy.SetBaseHealth(EndlessHealth);
         }
 
-        Node.Create(nameof(SteadyFight)).Add<SteadyFight>();
+        Node.Create(nameof(SteadyFight)).Add<SteadyFight>().casting = casting;
+    }
+
+    /// <summary>
+    /// Plays the hero in a fight that is already under way. Foes that come on are made endless too, or, with a time given,
+    /// felled once they have fought that long. In survival, soul stones are taken as an automatic battle takes them.
+    /// </summary>
+    public static void Watch(bool endless, float fellAfter = 0, ISurvivalBattle? survival = null)
+    {
+        var fight = Node.Create(nameof(SteadyFight)).Add<SteadyFight>();
+        (fight.keepsFoesEndless, fight.fellAfterTicks, fight.survival) = (endless, (int)(fellAfter * 60), survival);
     }
 
     protected override void OnUpdate()
     {
-        if (Time.FrameCount % TicksPerSkill == 0) Tap(skillKeys[Time.FrameCount / TicksPerSkill % skillKeys.Length]);
+        if (keepsFoesEndless || fellAfterTicks > 0) Tend();
+        if (casting == Casting.AsSoonAsReady) Tap(Time.FrameCount % 2 == 0 ? everySkillKey[Time.FrameCount / 2 % everySkillKey.Length] : Key.Space);
+        else if (Time.FrameCount % TicksPerSkill == 0) Tap(skillKeys[Time.FrameCount / TicksPerSkill % skillKeys.Length]);
         else if (Time.FrameCount % TicksPerSwing == 0) Tap(Key.Space);
+    }
+
+    private void Tend()
+    {
+        // Soul stones are taken as an automatic battle takes them, without the choice that would stop the fight.
+        survival?.ForceDisableShowSoulStone = true;
+        // A fallen foe's unit may come back from the pool as a new one.
+        foreach (IUnit enemy in seen.Keys)
+        {
+            if (!enemy.IsValidTarget) pending.Add(enemy);
+        }
+
+        foreach (IUnit enemy in pending) seen.Remove(enemy);
+        pending.Clear();
+        foreach (IUnit enemy in UnitManager.Instance.Units)
+        {
+            if (!enemy.UnitType.IsEnemy() || enemy.IsDead || !enemy.IsValidTarget) continue;
+            if (seen.TryAdd(enemy, Time.FrameCount) && keepsFoesEndless) enemy.SetBaseHealth(EndlessHealth);
+            else if (fellAfterTicks > 0 && Time.FrameCount - seen[enemy] > fellAfterTicks) pending.Add(enemy);
+        }
+
+        foreach (IUnit enemy in pending)
+        {
+            seen.Remove(enemy);
+            enemy.Slay();
+        }
+
+        pending.Clear();
+    }
+
+    /// <summary>The living enemies, counted without the list that asking for them makes, which the bench would measure.</summary>
+    public static int CountEnemies()
+    {
+        int count = 0;
+        foreach (IUnit unit in UnitManager.Instance.Units)
+        {
+            if (!unit.IsDead && unit.UnitType.IsEnemy()) count++;
+        }
+
+        return count;
     }
 
     private static void Tap(Key key)

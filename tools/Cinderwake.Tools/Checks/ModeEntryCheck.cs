@@ -6,8 +6,8 @@ using System.Reflection.Metadata.Ecma335;
 namespace Cinderwake.Tools.Checks;
 
 /// <summary>
-/// Every game mode that the game's code sends the player into has its kit, unless the code that sends him says that the mode
-/// is unbuilt. The code is read as compiled: each place that sets the battle's mode to a fixed value.
+/// Every game mode that the game's code sends the player into has its kit. The code is read as compiled: each place that sets the
+/// battle's mode to a fixed value.
 /// </summary>
 public sealed class ModeEntryCheck : IContentCheck
 {
@@ -22,18 +22,17 @@ public sealed class ModeEntryCheck : IContentCheck
             report.Error(fault);
     }
 
-    /// <summary>Where the game enters a mode that has no kit and no <see cref="Unbuilt.Feature"/> call there.</summary>
+    /// <summary>Where the game enters a mode that has no kit.</summary>
     public static IEnumerable<string> Faults(Func<GameMode, bool> hasKit) => Entries()
-        .Where(entry => !hasKit(entry.Mode) && !entry.CallsUnbuilt)
-        .Select(entry => $"{entry.Place}: enters {entry.Mode}, which has no mode kit, and no Unbuilt.Feature call is there")
+        .Where(entry => !hasKit(entry.Mode))
+        .Select(entry => $"{entry.Place}: enters {entry.Mode}, which has no mode kit")
         .Distinct();
 
     /// <summary>Each place in the game that sets the battle's mode to a fixed value.</summary>
-    public static IEnumerable<(GameMode Mode, string Place, bool CallsUnbuilt)> Entries()
+    public static IEnumerable<(GameMode Mode, string Place)> Entries()
     {
         Assembly assembly = typeof(BattleStartData).Assembly;
         MethodInfo setter = typeof(BattleStartData).GetProperty(nameof(BattleStartData.GameMode))!.SetMethod!;
-        MethodInfo unbuilt = typeof(Unbuilt).GetMethod(nameof(Unbuilt.Feature))!;
         using var lines = SourceLines.Of(assembly);
         const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic |
             BindingFlags.DeclaredOnly;
@@ -44,9 +43,8 @@ public sealed class ModeEntryCheck : IContentCheck
                 byte[]? code = method.GetMethodBody()?.GetILAsByteArray();
                 if (code is null) continue;
                 List<(int Offset, MethodBase Called, int? Constant)> calls = [.. Calls(method, code)];
-                bool callsUnbuilt = calls.Exists(call => call.Called == unbuilt);
                 foreach (var call in calls.Where(call => call.Called == setter && call.Constant is not null))
-                    yield return ((GameMode)call.Constant!.Value, lines.Place(method, call.Offset), callsUnbuilt);
+                    yield return ((GameMode)call.Constant!.Value, lines.Place(method, call.Offset));
             }
         }
     }

@@ -12,7 +12,7 @@ public sealed class ShotsCommand : ICommand
 
     public CommandResult Run(Arguments arguments)
     {
-        var size = arguments.Option("size") is { } text ? ParseSize(text) : Display.ReferenceSize;
+        var size = arguments.Size("size") ?? Display.ReferenceSize;
         if (arguments.Option("lang") is { } language)
             HeadlessGame.Language = TextFiles.Languages().Contains(language) ? language
                 : throw new UsageException($"--lang takes one of {string.Join(", ", TextFiles.Languages())}");
@@ -62,9 +62,4 @@ public sealed class ShotsCommand : ICommand
             }
         }
     }
-
-    static Vector2 ParseSize(string text) =>
-        text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height) && width > 0 && height > 0
-            ? new Vector2(width, height)
-            : throw new UsageException("--size reads like 1920x1080");
 }

@@ -35,7 +35,10 @@ public sealed class Motion
     public IReadOnlyList<float> KeyTimes { get; }
 
     /// <summary>Writes the channels that this motion poses, and leaves the others as they are.</summary>
-    internal void Sample(float time, Span<float> values)
+    internal void Sample(float time, Span<float> values) => Sample(time, values, null);
+
+    /// <summary>Like <see cref="Sample(float, Span{float})"/>, but writing only the channels given, when some are.</summary>
+    internal void Sample(float time, Span<float> values, int[]? only)
     {
         var index = KeyBefore(time);
         var next = Math.Min(index + 1, keys.Length - 1);
@@ -47,14 +50,25 @@ public sealed class Motion
         var leaving = to.Ease == null ? t * (1 - t) * (1 - t) * span : 0;
         var arriving = to.Ease == null ? t * t * (t - 1) * span : 0;
         var (fromSlopes, toSlopes) = (slopes[index], slopes[next]);
-        for (var i = 0; i < values.Length; i++)
+        if (only == null)
         {
-            if (posed[i])
-                values[i] = float.Lerp(from.Values[i], to.Values[i], blend) + fromSlopes[i] * leaving + toSlopes[i] * arriving;
+            for (var i = 0; i < values.Length; i++)
+                Write(i, values);
+        }
+        else
+        {
+            foreach (var i in only)
+                Write(i, values);
         }
 
         if (!cycle)
             LiftSteppingFoot(from.Values, to.Values, Math.Clamp(blend, 0, 1), values);
+
+        void Write(int i, Span<float> values)
+        {
+            if (posed[i])
+                values[i] = float.Lerp(from.Values[i], to.Values[i], blend) + fromSlopes[i] * leaving + toSlopes[i] * arriving;
+        }
     }
 
     /// <summary>Every variant of a piece that some key shows.</summary>

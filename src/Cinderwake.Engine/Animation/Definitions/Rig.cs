@@ -49,5 +49,25 @@ public sealed class Rig
 
     internal static int BoneChannel(int bone) => bone * BoneChannels;
 
+    /// <summary>The channels, in order, that placing the bones marked reads: their own, and those of the limbs they are part of.</summary>
+    internal int[] ChannelsFor(bool[] bones)
+    {
+        var channels = new List<int>();
+        for (var bone = 0; bone < Bones.Length; bone++)
+        {
+            if (bones[bone])
+                channels.AddRange(Enumerable.Range(BoneChannel(bone), BoneChannels));
+        }
+
+        for (var limb = 0; limb < Limbs.Length; limb++)
+        {
+            var (upper, lower, end) = (Limbs[limb].Upper, Limbs[limb].Lower, Limbs[limb].End);
+            if (bones[upper] || bones[lower] || bones[end])
+                channels.AddRange(Enumerable.Range(LimbChannel(limb), LimbChannels));
+        }
+
+        return [.. channels];
+    }
+
     internal int LimbChannel(int limb) => Bones.Length * BoneChannels + limb * LimbChannels;
 }

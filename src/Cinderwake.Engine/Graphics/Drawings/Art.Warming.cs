@@ -111,16 +111,42 @@ public static partial class Art
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         while (nextToWarm < warmed.Count && System.Diagnostics.Stopwatch.GetElapsedTime(started) < FrameBudget)
         {
-            var request = warmed[nextToWarm++];
-            if (request.Kind == OnScreenText)
-                EngineLog.Guard(() => atlas.Warm(request.Drawing, request.Finish, request.Scale * interfaceDensity, density));
-            else if (request.Kind != World)
-                EngineLog.Guard(() => atlas.WarmSteps(request.Drawing, request.Finish, request.Least * interfaceDensity,
-                    request.Scale * interfaceDensity, interfaceDensity, byThirds: request.Kind == InterfaceText));
-            else
-                EngineLog.Guard(() => atlas.Warm(request.Drawing, request.Finish, request.Scale * density, density));
+            var end = nextToWarm + 1;
+            if (atlas.PaintsAhead)
+            {
+                // The next few are painted on other threads at once, then placed one by one.
+                var ahead = new List<(Drawing, Finish, float, int)>();
+                for (end = nextToWarm; end < warmed.Count && ahead.Count < PaintedAhead;)
+                    ahead.AddRange(Rasterisations(warmed[end++], density, interfaceDensity));
+                EngineLog.Guard(() => atlas.PaintAhead(ahead));
+            }
+            // What was painted ahead is placed even past the budget, or a slow frame would paint it again and again.
+            while (nextToWarm < end)
+                Serve(atlas, warmed[nextToWarm++], density, interfaceDensity);
         }
     }
+
+    static readonly int PaintedAhead = Math.Clamp(2 * Environment.ProcessorCount, 4, 32);
+
+    static void Serve(Atlas atlas, WarmRequest request, float density, float interfaceDensity)
+    {
+        if (request.Kind == OnScreenText)
+            EngineLog.Guard(() => atlas.Warm(request.Drawing, request.Finish, request.Scale * interfaceDensity, density));
+        else if (request.Kind != World)
+            EngineLog.Guard(() => atlas.WarmSteps(request.Drawing, request.Finish, request.Least * interfaceDensity,
+                request.Scale * interfaceDensity, interfaceDensity, byThirds: request.Kind == InterfaceText));
+        else
+            EngineLog.Guard(() => atlas.Warm(request.Drawing, request.Finish, request.Scale * density, density));
+    }
+
+    // What serving the requests will rasterise, where a picture of that very scale is not there yet.
+    static IEnumerable<(Drawing, Finish, float, int)> Rasterisations(WarmRequest request, float density, float interfaceDensity) =>
+        request.Kind == OnScreenText
+            ? Atlas.WarmScales(request.Drawing, request.Scale * interfaceDensity, density).Select(scale => (request.Drawing, request.Finish, scale, 0))
+            : request.Kind != World
+            ? Atlas.StepScales(request.Drawing, request.Least * interfaceDensity, request.Scale * interfaceDensity, interfaceDensity,
+                byThirds: request.Kind == InterfaceText).Select(step => (request.Drawing, request.Finish, step.Scale, step.Third))
+            : Atlas.WarmScales(request.Drawing, request.Scale * density, density).Select(scale => (request.Drawing, request.Finish, scale, 0));
 
     static void Request(WarmRequest request)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 
 namespace Cinderwake.Engine.Graphics;
@@ -13,10 +14,14 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     const float HalfOctave = 1.42f;
     const long MaxOwnBytes = 96 << 20;
     const float Unserved = 1000;
+    // Frames for which a picture of the size before stays after its last use, as a stand-in for what is not yet replaced.
+    const int RetiredFrames = 30;
 
     readonly Dictionary<Drawing, List<AtlasRegion>> regions = [];
     readonly List<AtlasPage> pages = [];
     readonly Rasterizer rasterizer = new();
+    // Pictures painted ahead on other threads, which wait to be placed on a page.
+    readonly Dictionary<(Drawing, Finish, float, int), Painting> painted = [];
     TimeSpan spentThisFrame;
     long ownBytes;
     long frame;
@@ -30,6 +35,12 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// <summary>Once a frame has rasterised for this long, a drawing that exists at another scale makes do with that.</summary>
     public TimeSpan FrameBudget { get; set; } = TimeSpan.FromMilliseconds(4);
 
+    /// <summary>
+    /// Whether drawings that are warmed are painted several at a time on other threads. Off, warming takes as long as it did
+    /// before, so that pictures taken a frame at a time meet the same warmed drawings.
+    /// </summary>
+    public bool PaintsAhead { get; set; } = true;
+
     /// <summary>On for the world, where a steady frame matters most; off for the interface, where sharpness does.</summary>
     internal bool FavorsWarmed { get; set; }
 
@@ -39,19 +50,69 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// <summary>How many rasterisations there have been.</summary>
     public int Rasterized { get; private set; }
 
+    /// <summary>How long all the rasterisations have taken.</summary>
+    public TimeSpan RasterizingTime { get; private set; }
+
     public long Bytes => ownBytes + PageBytes;
 
-    long PageBytes => pages.Sum(page => page.Bytes);
+    long PageBytes => pages.Sum(page => page.IsRetired ? 0 : page.Bytes);
+
+    /// <summary>Whether pictures rasterised for the size before are still kept, to stand in until they are replaced.</summary>
+    public bool HasRetired { get; private set; }
 
     /// <summary>Textures are only ever dropped here, when no draw list refers to them.</summary>
     public void BeginFrame()
     {
         frame++;
         spentThisFrame = TimeSpan.Zero;
+        ForgetPainted();
         if (PageBytes > MaxPageBytes)
             Clear();
         if (ownBytes > MaxOwnBytes)
             DropIdleTextures();
+    }
+
+    /// <summary>
+    /// After a change of size: every picture so far stays, and serves as the world's stand-in for its drawing at any scale
+    /// up to twice its own, until one is rasterised for the new size; none is added to the pages so far. A picture that is still
+    /// unused a while after <see cref="DropRetired"/> is called is dropped, and so is a page once it holds none.
+    /// </summary>
+    public void Retire()
+    {
+        foreach (var page in pages)
+            page.IsRetired = true;
+        foreach (var region in regions.Values.SelectMany(list => list))
+            region.IsRetired = true;
+        HasRetired = true;
+    }
+
+    /// <summary>Drops the retired pictures that have gone unused for a while, and the retired pages that then hold none.</summary>
+    public void DropRetired()
+    {
+        var holding = new HashSet<ITexture>();
+        var kept = false;
+        foreach (var list in regions.Values)
+            for (var i = list.Count - 1; i >= 0; i--)
+            {
+                var region = list[i];
+                if (region.IsRetired && region.LastUsed < frame - RetiredFrames)
+                {
+                    Release(region);
+                    list.RemoveAt(i);
+                }
+                else
+                {
+                    holding.Add(region.Texture);
+                    kept |= region.IsRetired;
+                }
+            }
+        for (var i = pages.Count - 1; i >= 0; i--)
+            if (pages[i].IsRetired && !holding.Contains(pages[i].Texture))
+            {
+                pages[i].Texture.Dispose();
+                pages.RemoveAt(i);
+            }
+        HasRetired = kept || pages.Exists(page => page.IsRetired);
     }
 
     /// <summary>Forgets what was warmed, and makes sure that what is warmed next can share one page.</summary>
@@ -70,6 +131,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         regions.Clear();
         pages.ForEach(page => page.Texture.Dispose());
         pages.Clear();
+        HasRetired = false;
     }
 
     public void Dispose() => Clear();
@@ -77,11 +139,11 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// <summary>Rasterises a drawing now, with smaller copies, which then serve the world for any scale up to twice this one.</summary>
     public void Warm(Drawing drawing, Finish finish, float scale, float density)
     {
-        for (var divisor = 1; divisor <= 4; divisor *= 2)
+        foreach (var wanted in WarmScales(drawing, scale, density))
         {
-            var wanted = Quantize(drawing, scale / divisor, density);
             var region = Nearest(drawing, finish, wanted, density, 0);
-            (region?.Scale == wanted ? region : Rasterize(drawing, finish, wanted, 0, forInterface: false)).IsWarm = true;
+            region = region?.Scale == wanted ? region : Rasterize(drawing, finish, wanted, 0, forInterface: false);
+            (region.IsWarm, region.IsRetired) = (true, false);
         }
     }
 
@@ -92,6 +154,24 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// </summary>
     public void WarmSteps(Drawing drawing, Finish finish, float least, float most, float density, bool byThirds)
     {
+        foreach (var (wanted, third) in StepScales(drawing, least, most, density, byThirds))
+        {
+            var region = regions.TryGetValue(drawing, out var list) ? list.Find(each => each.Matches(finish, wanted, third)) : null;
+            region ??= Rasterize(drawing, finish, wanted, third, forInterface: true);
+            (region.IsWarm, region.IsRetired) = (true, false);
+        }
+    }
+
+    /// <summary>The scales at which <see cref="Warm"/> rasterises.</summary>
+    internal static IEnumerable<float> WarmScales(Drawing drawing, float scale, float density)
+    {
+        for (var divisor = 1; divisor <= 4; divisor *= 2)
+            yield return Quantize(drawing, scale / divisor, density);
+    }
+
+    /// <summary>The scales and thirds at which <see cref="WarmSteps"/> rasterises.</summary>
+    internal static IEnumerable<(float Scale, int Third)> StepScales(Drawing drawing, float least, float most, float density, bool byThirds)
+    {
         var last = Quantize(drawing, most, density);
         var natural = Quantize(drawing, density, density);
         var wanted = Quantize(drawing, least, density);
@@ -99,15 +179,64 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         {
             var rests = step == 0 || wanted == natural;
             for (var third = 0; third < (rests && byThirds ? 3 : 1); third++)
-            {
-                var region = regions.TryGetValue(drawing, out var list) ? list.Find(each => each.Matches(finish, wanted, third)) : null;
-                (region ?? Rasterize(drawing, finish, wanted, third, forInterface: true)).IsWarm = true;
-            }
+                yield return (wanted, third);
             if (wanted >= last)
-                return;
+                yield break;
             wanted = Quantize(drawing, wanted * HalfOctave, density);
         }
     }
+
+    /// <summary>
+    /// Paints, on several threads at once, those of the pictures that have none of their very scale yet, so that rasterising them
+    /// next costs this thread only their placing. What is not asked for by the end of the frame is forgotten.
+    /// </summary>
+    internal void PaintAhead(IEnumerable<(Drawing Drawing, Finish Finish, float Scale, int Third)> wanted)
+    {
+        var jobs = new List<((Drawing, Finish, float, int) Key, Rect Area)>();
+        foreach (var (drawing, finish, scale, third) in wanted)
+        {
+            var key = (drawing, finish, scale, third);
+            if (painted.ContainsKey(key) || jobs.Exists(job => job.Key == key)
+                || regions.TryGetValue(drawing, out var list) && list.Exists(region => region.Matches(finish, scale, third)))
+                continue;
+            jobs.Add((key, AreaOf(drawing, scale)));
+        }
+        if (jobs.Count < 2)
+            return;
+
+        var started = Stopwatch.GetTimestamp();
+        var paintings = new Painting[jobs.Count];
+        Parallel.For(0, jobs.Count, i =>
+        {
+            var ((drawing, finish, scale, third), area) = jobs[i];
+            var (width, height) = ((int)area.Width, (int)area.Height);
+            var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
+            Rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f }, pixels);
+            paintings[i] = new Painting(pixels, InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2))));
+        });
+        for (var i = 0; i < jobs.Count; i++)
+            painted[jobs[i].Key] = paintings[i];
+        var spent = Stopwatch.GetElapsedTime(started);
+        spentThisFrame += spent;
+        RasterizingTime += spent;
+    }
+
+    void ForgetPainted()
+    {
+        foreach (var painting in painted.Values)
+            ArrayPool<byte>.Shared.Return(painting.Pixels);
+        painted.Clear();
+    }
+
+    // The pixels that a rasterisation covers, measured from the pivot after scaling.
+    static Rect AreaOf(Drawing drawing, float scale)
+    {
+        var ink = drawing.InkBounds;
+        var (min, max) = (ink.Min * scale, ink.Max * scale);
+        return Rect.FromMinMax(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y))).Inflate(Margin);
+    }
+
+    sealed record Painting(byte[] Pixels, Vector2[][]? Pieces);
 
     /// <summary>
     /// <paramref name="third"/> shifts the picture right by that many thirds of a pixel. Text that is placed by thirds has all
@@ -123,6 +252,10 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             if (byThirds)
                 RasterizeThirds(drawing, finish, wanted, ForInterface);
         }
+        else if (region.IsRetired && region.Scale == wanted && region.Third == third)
+        {
+            region.IsRetired = false;
+        }
         region.LastUsed = frame;
         return region;
     }
@@ -132,7 +265,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         foreach (var page in pages)
             if (page.Texture == preferred)
                 return (preferred, page.WhiteUv);
-        var first = pages.Count > 0 ? pages[0] : AddPage(PageUse.Interface);
+        var first = pages.Find(page => !page.IsRetired) ?? AddPage(PageUse.Interface);
         return (first.Texture, first.WhiteUv);
     }
 
@@ -182,22 +315,22 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     AtlasRegion Rasterize(Drawing drawing, Finish finish, float scale, int third, bool forInterface)
     {
         var started = Stopwatch.GetTimestamp();
-        var ink = drawing.InkBounds;
-        var (min, max) = (ink.Min * scale, ink.Max * scale);
-        var area =
-            Rect.FromMinMax(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y))).Inflate(Margin);
+        var area = AreaOf(drawing, scale);
         var (width, height) = ((int)area.Width, (int)area.Height);
         var shared = width * height <= MaxSharedSide * MaxSharedSide && height <= MaxSharedSide * 2;
         var (texture, corner, textureSize) = shared
             ? Place(width, height, drawing.IsScenery ? PageUse.Scenery : forInterface ? PageUse.Interface : PageUse.World)
             : (createTexture(width, height), Vector2.Zero, area.Size);
-        var pixels = rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f });
+        var ahead = painted.Remove((drawing, finish, scale, third), out var painting);
+        var pixels = ahead ? painting!.Pixels : rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f });
         texture.Upload((int)corner.X, (int)corner.Y, width, height, pixels);
 
         // The outermost texel is left out of the quad, so that filtering never reaches a neighbour.
         var bounds = area.Inflate(-1).Transform(Matrix3x2.CreateScale(1 / scale));
         var uv = new Rect(corner, area.Size).Inflate(-1).Transform(Matrix3x2.CreateScale(Vector2.One / textureSize));
-        var pieces = InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)));
+        var pieces = ahead ? painting!.Pieces : InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)));
+        if (ahead)
+            ArrayPool<byte>.Shared.Return(pixels);
         var region = new AtlasRegion(texture, bounds, uv, scale, finish, third)
         {
             OwnBytes = shared ? 0 : width * height * 4,
@@ -211,7 +344,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         ownBytes += region.OwnBytes;
         Rasterized++;
         Art.ReportFirstUse("rasterised", $"{drawing} at {scale:0.###}{(finish == Finish.Plain ? "" : $" {finish}")}{(third == 0 ? "" : $" +{third}/3")}");
-        spentThisFrame += Stopwatch.GetElapsedTime(started);
+        var spent = Stopwatch.GetElapsedTime(started);
+        spentThisFrame += spent;
+        RasterizingTime += spent;
         return region;
     }
 
@@ -222,7 +357,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         for (var i = 0; ; i++)
         {
             var page = i < pages.Count ? pages[i] : AddPage(use);
-            if (page.Use == use && page.TryPlace(width, height, out var corner))
+            if (page.Use == use && !page.IsRetired && page.TryPlace(width, height, out var corner))
                 return (page.Texture, corner, page.Size);
         }
     }

@@ -1,7 +1,7 @@
 namespace Cinderwake.Engine.Graphics;
 
 /// <summary>
-/// One shared texture, filled shelf by shelf. Its corner is white, so that plain shapes batch with its drawings. Scenery, which
+/// One shared texture, filled from the top down. Its corner is white, so that plain shapes batch with its drawings. Scenery, which
 /// is a few dozen pieces, has pages of half the height.
 /// </summary>
 sealed class AtlasPage
@@ -9,7 +9,9 @@ sealed class AtlasPage
     public const int Side = 4096;
     const int WhiteSide = 4;
 
-    readonly List<(int X, int Y, int Height)> shelves = [];
+    // The top edge of what is placed, as runs from left to right that together span the page; each drawing goes where it
+    // reaches least far down, so that short and tall ones fill each other's gaps.
+    readonly List<(int X, int Y, int Width)> skyline = [(0, WhiteSide, WhiteSide), (WhiteSide, 0, Side - WhiteSide)];
     int top = WhiteSide;
 
     public AtlasPage(Func<int, int, ITexture> createTexture, PageUse use)
@@ -31,39 +33,63 @@ sealed class AtlasPage
     public ITexture Texture { get; }
     public PageUse Use { get; }
 
-    /// <summary>The share of a full page's height that shelves take up, so that a smaller page fills up no sooner.</summary>
+    /// <summary>Holds pictures of an earlier size, and takes no more.</summary>
+    public bool IsRetired { get; set; }
+
+    /// <summary>The share of a full page's height that placed drawings reach down to, so that a smaller page fills up no sooner.</summary>
     public float Fullness => top / (float)Side;
 
     public bool TryPlace(int width, int height, out Vector2 corner)
     {
-        // Four shelf heights to each doubling let similar drawings share a shelf.
-        var step = Math.Max(4, 1 << Math.Max(0, BitOperations.Log2((uint)height) - 2));
-        height = (height + step - 1) / step * step;
-        var index = LowestShelfFor(width, height);
-        if ((index < 0 || shelves[index].Height > height * 1.5f) && top + height <= Height)
-        {
-            index = shelves.Count;
-            shelves.Add((0, top, height));
-            top += height;
-        }
-
         corner = default;
-        if (index < 0)
+        var (best, bestY, bestBottom) = (-1, 0, int.MaxValue);
+        for (var i = 0; i < skyline.Count; i++)
+        {
+            var x = skyline[i].X;
+            if (x + width > Side)
+                break;
+            // The lowest point that the drawing can rest on, over the runs that it spans.
+            var y = 0;
+            for (var j = i; j < skyline.Count && skyline[j].X < x + width; j++)
+                y = Math.Max(y, skyline[j].Y);
+            if (y + height <= Height && y + height < bestBottom)
+                (best, bestY, bestBottom) = (i, y, y + height);
+        }
+        if (best < 0)
             return false;
 
-        var shelf = shelves[index];
-        corner = new Vector2(shelf.X, shelf.Y);
-        shelves[index] = shelf with { X = shelf.X + width };
+        var left = skyline[best].X;
+        corner = new Vector2(left, bestY);
+        Raise(left, width, bestY + height);
+        top = Math.Max(top, bestY + height);
         return true;
     }
 
-    int LowestShelfFor(int width, int height)
+    // The runs under a placed drawing are replaced by one at its bottom edge.
+    void Raise(int left, int width, int y)
     {
-        var best = -1;
-        for (var i = 0; i < shelves.Count; i++)
-            if (shelves[i].Height >= height && shelves[i].X + width <= Side && (best < 0 || shelves[i].Height < shelves[best].Height))
-                best = i;
-        return best;
+        var right = left + width;
+        var first = skyline.FindIndex(run => run.X + run.Width > left);
+        var kept = new List<(int X, int Y, int Width)>();
+        for (var i = first; i < skyline.Count && skyline[i].X < right; i++)
+        {
+            var run = skyline[i];
+            if (run.X + run.Width > right)
+                kept.Add((right, run.Y, run.X + run.Width - right));
+        }
+        var end = first;
+        while (end < skyline.Count && skyline[end].X < right)
+            end++;
+        skyline.RemoveRange(first, end - first);
+        skyline.InsertRange(first, [(left, y, width), .. kept]);
+
+        // Neighbours at one height become one run.
+        for (var i = skyline.Count - 1; i > 0; i--)
+            if (skyline[i - 1].Y == skyline[i].Y)
+            {
+                skyline[i - 1] = skyline[i - 1] with { Width = skyline[i - 1].Width + skyline[i].Width };
+                skyline.RemoveAt(i);
+            }
     }
 }
 

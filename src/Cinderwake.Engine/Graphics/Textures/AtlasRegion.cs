@@ -14,6 +14,9 @@ sealed record AtlasRegion(ITexture Texture, Rect Bounds, Rect Uv, float Scale, F
 
     public long LastUsed { get; set; }
 
+    /// <summary>Rasterised for an earlier size, and kept only until a picture for this one replaces it.</summary>
+    public bool IsRetired { get; set; }
+
     public bool Matches(Finish finish, float scale, int third) => Finish == finish && Scale == scale && Third == third;
 
     /// <summary>

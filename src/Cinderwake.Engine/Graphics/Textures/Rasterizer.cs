@@ -11,11 +11,31 @@ sealed class Rasterizer
     /// <summary>Paints the pixels of <paramref name="area"/>, which is measured from the pivot after scaling.</summary>
     public byte[] Paint(Drawing drawing, Finish finish, float scale, Rect area)
     {
-        var info = new SKImageInfo((int)area.Width, (int)area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (pixels.Length < info.BytesSize)
-            pixels = GC.AllocateUninitializedArray<byte>(Math.Max(info.BytesSize, pixels.Length * 2), pinned: true);
+        var size = (int)area.Width * (int)area.Height * 4;
+        if (pixels.Length < size)
+            pixels = GC.AllocateUninitializedArray<byte>(Math.Max(size, pixels.Length * 2), pinned: true);
+        Paint(drawing, finish, scale, area, pixels);
+        return pixels;
+    }
 
-        using (var surface = SKSurface.Create(info, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), info.RowBytes))
+    /// <summary>Paints into a buffer of one's own, which may be done on any thread once the drawing knows its bounds.</summary>
+    public static void Paint(Drawing drawing, Finish finish, float scale, Rect area, byte[] pixels)
+    {
+        var info = new SKImageInfo((int)area.Width, (int)area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            PaintPinned(drawing, finish, scale, area, info, handle.AddrOfPinnedObject(), pixels);
+        }
+        finally
+        {
+            handle.Free();
+        }
+    }
+
+    static void PaintPinned(Drawing drawing, Finish finish, float scale, Rect area, SKImageInfo info, nint address, byte[] pixels)
+    {
+        using (var surface = SKSurface.Create(info, address, info.RowBytes))
         {
             surface.Canvas.Clear();
             surface.Canvas.Translate(-area.X, -area.Y);
@@ -25,7 +45,6 @@ sealed class Rasterizer
 
         if (finish != Finish.Plain)
             Bleach(MemoryMarshal.Cast<byte, uint>(pixels.AsSpan(0, info.BytesSize)), finish);
-        return pixels;
     }
 
     static void Bleach(Span<uint> pixels, Finish finish)

@@ -1,6 +1,9 @@
 namespace Cinderwake.Game.Foundation.Enums;
 
-/// <summary>Every screen and popup. A name that contains "Panel" is a full screen.</summary>
+/// <summary>
+/// Every screen and popup. A name that contains "Panel" is a full screen. Three numbers have no screen of their own: the sell list is a
+/// part of the gear screen, and the first-clear and energy popups are not in this game; their numbers stay so that the rest keep theirs.
+/// </summary>
 public enum PanelType
 {
     None = -1,

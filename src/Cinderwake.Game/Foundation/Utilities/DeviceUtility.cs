@@ -3,10 +3,15 @@ namespace Cinderwake.Game.Foundation.Utilities;
 /// <summary>Quality levels, the low-end test and the clipboard.</summary>
 public static class DeviceUtility
 {
-    /// <summary>Scales the resolution of the battle world only; the window and the interface stay as they are.</summary>
+    /// <summary>
+    /// Scales the resolution of the battle world only, and below the highest level leaves out the faint layers of its
+    /// landscapes; the window and the interface stay as they are.
+    /// </summary>
     public static void SetUpQualityLevel(GraphicsLevel level)
     {
         Log.Info("[Graphic] Set quantity: " + level);
+        if (Enum.IsDefined(level))
+            Display.SparesDetail = level != GraphicsLevel.HIGH;
         Display.WorldResolution = level switch
         {
             GraphicsLevel.HIGH => 1,

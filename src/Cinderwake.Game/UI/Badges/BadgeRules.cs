@@ -48,9 +48,7 @@ public static partial class BadgeRules
         ShopWeeklyBundle => Shop.DailyWeeklyBundleUserData.CanBuyWeeklyBundle(0),
         >= ShopBattleCampaign1Normal and <= ShopBattleCampaign5Nightmare => CampaignPassPays(type - ShopBattleCampaign1Normal),
         GachaFlashSale => Events.CanShowNotiGachaEvent() && IsUnlocked(UnlockFeatureType.Gacha),
-        // The trial's reward is claimed on its own screen; until that screen is made there is nothing to claim.
-        EventEquipmentTraial => IsUnlocked(UnlockFeatureType.Gacha) && MenuManager.IsBuilt(PanelType.PopupEquipmentTrial)
-            && GameData.Instance.SetIdEquipmentTrial != 0 && !GameData.Instance.EquipmentTrial.IsClaimed,
+        EventEquipmentTraial => IsUnlocked(UnlockFeatureType.Gacha) && GameData.Instance.SetIdEquipmentTrial != 0 && !GameData.Instance.EquipmentTrial.IsClaimed,
         _ => false,
     };
 

@@ -17,8 +17,7 @@ public sealed partial class MenuManager
         }
         if (RouteTo(goToType, data, onComplete) is not { } route)
             return;
-        if (IsBuilt(route.Panel))
-            CloseAllMenu();
+        CloseAllMenu();
         ShowPanel(route.Panel, route.Data, route.Then);
     }
 

@@ -198,10 +198,7 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>, I
             created.Add(template.Spawn(Node).Require<IBasePanel>());
             return created[^1];
         }
-        if (type != PanelType.None && Enum.IsDefined(type))
-            Unbuilt.Feature(type.ToString());
-        else
-            Log.Error("[SystemMenu] don't find prefab " + type);
+        Log.Error("[SystemMenu] don't find prefab " + type);
         return null;
     }
 }

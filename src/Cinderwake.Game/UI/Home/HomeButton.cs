@@ -26,20 +26,6 @@ public sealed class HomeButton(Sprite? icon, string key, params BadgeType[] badg
     public Button Button => button;
     public bool IsBadgeLit => badge.IsLit;
 
-    /// <summary>
-    /// Leads to a screen not made yet: greyed, without a padlock (no play opens it), and it lights no badge, glow or countdown,
-    /// which would promise something there.
-    /// </summary>
-    public bool IsUnbuilt
-    {
-        get;
-        set
-        {
-            field = value;
-            Paint();
-        }
-    }
-
     public bool IsLocked
     {
         get;
@@ -51,20 +37,14 @@ public sealed class HomeButton(Sprite? icon, string key, params BadgeType[] badg
     }
 
     /// <summary>Light behind the icon, while something special is on.</summary>
-    public bool IsFestive { get => goFestive.ActiveSelf; set => goFestive.SetActive(value && !IsUnbuilt); }
+    public bool IsFestive { get => goFestive.ActiveSelf; set => goFestive.SetActive(value); }
 
     private void Paint()
     {
-        var isDim = IsLocked || IsUnbuilt;
-        goLock.SetActive(IsLocked && !IsUnbuilt);
-        badgeHolder.SetActive(!isDim);
-        (picture.Grey, picture.Alpha) = (isDim, isDim ? 0.55f : 1);
-        caption.Color = isDim ? Palette.Muted : Palette.Parchment;
-        if (IsUnbuilt)
-        {
-            goFestive.SetActive(false);
-            timeRemain.Node.SetActive(false);
-        }
+        goLock.SetActive(IsLocked);
+        badgeHolder.SetActive(!IsLocked);
+        (picture.Grey, picture.Alpha) = (IsLocked, IsLocked ? 0.55f : 1);
+        caption.Color = IsLocked ? Palette.Muted : Palette.Parchment;
     }
 
     public Node View() => Clickable(out button,
@@ -82,8 +62,6 @@ public sealed class HomeButton(Sprite? icon, string key, params BadgeType[] badg
     /// <summary>Counts down under the name; null takes the countdown away.</summary>
     public void SetTimeRemain(long? seconds)
     {
-        if (IsUnbuilt)
-            seconds = null;
         timeRemain.Node.SetActive(seconds != null);
         if (seconds != null)
             timeRemain.SetTimeRemain(seconds.Value, TimeRemainFormatType.HHMMSS);

@@ -6,8 +6,7 @@ public sealed partial class MenuSceneManager
     private static void Wire(Button button, string? logName, PanelType panel, Func<bool>? gate = null, object? data = null,
         Action? afterClose = null) => button.Clicked += () =>
     {
-        // A screen not made yet says so at once, rather than what would open it.
-        if (MenuManager.IsBuilt(panel) && gate?.Invoke() == false)
+        if (gate?.Invoke() == false)
             return;
         if (logName != null)
             LogClick(logName);
@@ -22,11 +21,6 @@ public sealed partial class MenuSceneManager
 
     private static void OpenTower()
     {
-        if (!MenuManager.IsBuilt(PanelType.PanelTower))
-        {
-            Menus.ShowPanel(PanelType.PanelTower);
-            return;
-        }
         if (!IsConnected())
             return;
         LogClick("tower");
@@ -57,15 +51,6 @@ public sealed partial class MenuSceneManager
         Wire(buttonDungeon.Button, "daily_dungeon", PanelType.PanelDailyDungeon, () => OpensDungeon() && IsConnected());
         Wire(buttonBoss.Button, "boss_raid", PanelType.PanelBossRaid, () => Opens(UnlockFeatureType.Raid_Boss) && IsConnected());
         Wire(buttonArena.Button, "tournament", PanelType.PanelPvP, () => Opens(UnlockFeatureType.Survival_Mode));
-
-        foreach (var (button, panel) in new[]
-        {
-            (buttonCheckIn, PanelType.PanelDailyLogin), (buttonEventNewComer, PanelType.PanelNewComer),
-            (buttonEventHalloween, PanelType.PanelHalloween), (buttonEventChristmas, PanelType.PanelChristmas),
-            (buttonTower, PanelType.PanelTower), (buttonDungeon, PanelType.PanelDailyDungeon), (buttonBoss, PanelType.PanelBossRaid),
-            (buttonArena, PanelType.PanelPvP),
-        })
-            button.IsUnbuilt = !MenuManager.IsBuilt(panel);
 
         Wire(buttonCheckIn.Button, "mainmenu_event", PanelType.PanelDailyLogin, IsConnected);
         Wire(buttonAds.Button, "reward_ads", PanelType.PopupRewardVideo, afterClose: Refresh);

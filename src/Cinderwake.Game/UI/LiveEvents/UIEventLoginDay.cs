@@ -14,6 +14,7 @@ public sealed class UIEventLoginDay : Component, IView
     private Action<int>? onClick;
 
     public int Index { get; private set; }
+    public IReadOnlyList<UIPackRewardIcon> Rewards => baseItems;
     public bool IsCurrent { get; private set; }
     public bool IsClaimed => goClaims.ActiveSelf;
 
@@ -50,6 +51,11 @@ public sealed class UIPackRewardIcon : Component, IView
     private UIBaseItem item = null!;
     private Label textQuantity = null!;
 
+    /// <summary>The number on the reward's slot, which stays blank since the quantity stands under it.</summary>
+    public string SlotQuantity => item.CurrentView?.CornerText ?? "";
+
+    public string Quantity => textQuantity.Text;
+
     public Node View() => Column(Space.XS, Make(out item).Size(52), Label(out textQuantity, Styles.Tag).Centered());
 
     public void SetData(BaseItem? reward, bool canShowInfo)
@@ -58,6 +64,7 @@ public sealed class UIPackRewardIcon : Component, IView
         if (reward == null)
             return;
         item.SetData(reward);
+        item.SetActiveQuantity(false);
         item.CanShowInfo = canShowInfo;
         textQuantity.Text = DataUtility.GetFormatCurrencyShort3(reward.Quantity);
     }

@@ -185,6 +185,72 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void LargeOpaqueShapesArePaintedInSolidBatchesThatKeepTheirPlaceAmongTheRest()
+    {
+        Display.Size = new Vector2(1280, 720);
+        var block = Art.Get("test#block");
+        frame.Compose(draw =>
+        {
+            draw.Fill(new Rect(0, 0, 600, 300), Color.Red);
+            draw.Sprite(block, Matrix3x2.CreateTranslation(100, 100), Color.White);
+            // Apart from the block, so it joins the first solid batch; then over it, so it must come after it.
+            draw.Fill(new Rect(700, 0, 500, 300), Color.Red);
+            draw.Fill(new Rect(0, 50, 300, 300), Color.Blue);
+            // Translucent, or too small for a batch of its own: painted from its texel with the block, which nothing since covers.
+            draw.Fill(new Rect(0, 400, 1280, 300), Color.Blue.WithAlpha(0.5f));
+            draw.Fill(new Rect(1200, 400, 20, 20), Color.Red);
+        });
+
+        var mesh = frame.Overlay.Mesh;
+        Assert.Equal([true, false, true], mesh.Batches.ToArray().Select(batch => batch.IsSolid));
+        Assert.Equal([2 * 6, 6], mesh.Batches.ToArray().Where(batch => batch.IsSolid).Select(batch => batch.IndexCount));
+        var blue = mesh.Indices.Skip(mesh.Batches[2].FirstIndex).Take(mesh.Batches[2].IndexCount).Select(index => mesh.Vertices[index]);
+        Assert.All(blue, vertex => Assert.Equal(0xffff0000u, vertex.Color));
+    }
+
+    [Fact]
+    public void OnlyAFewSolidBatchesArePartedFromTheRest()
+    {
+        Display.Size = new Vector2(1280, 720);
+        var block = Art.Get("test#block");
+        frame.Compose(draw =>
+        {
+            // Each fill covers the block before it and the edge of the next, so that nothing can join an earlier batch.
+            for (var i = 0; i < 6; i++)
+            {
+                draw.Sprite(block, Matrix3x2.CreateTranslation(100 + 200 * i, 100), Color.White);
+                draw.Fill(new Rect(200 * i, 0, 300, 200), Color.Red);
+            }
+        });
+
+        var mesh = frame.Overlay.Mesh;
+        Assert.Equal(3, mesh.Batches.ToArray().Count(batch => batch.IsSolid));
+        Assert.Equal(6 * (6 + 6), mesh.IndexCount);
+        Assert.Equal(7, mesh.Batches.Length);
+    }
+
+    [Fact]
+    public void SparingDetailLeavesOutTheFaintLayersOfALandscapeAndNothingElse()
+    {
+        Node.Create("Camera").Add<Camera>();
+        Scenery.Get("gallowfen").Backdrop().Attach();
+        frame.Compose();
+        var (full, fullArea) = (Colors(frame.World.Mesh), frame.World.Mesh.Area);
+        Display.SparesDetail = true;
+        frame.Compose();
+        var (spared, sparedArea) = (Colors(frame.World.Mesh), frame.World.Mesh.Area);
+
+        Assert.InRange(sparedArea, fullArea * 0.5, fullArea * 0.97);
+        // What is left out is faint paint, at most 0.4 of opaque: its premultiplied alpha, or none for light that is added.
+        Assert.All(full, pair => Assert.True(spared.GetValueOrDefault(pair.Key) == pair.Value || pair.Key >> 24 <= 102,
+            $"{pair.Key:x8} drawn {pair.Value} times, then {spared.GetValueOrDefault(pair.Key)}"));
+        Assert.All(spared, pair => Assert.Equal(full.GetValueOrDefault(pair.Key), pair.Value));
+
+        static Dictionary<uint, int> Colors(TriangleMesh mesh) =>
+            mesh.Vertices.Take(mesh.VertexCount).CountBy(vertex => vertex.Color).ToDictionary();
+    }
+
+    [Fact]
     public void GroundThatSpansThePictureHidesWhatLiesBehindItsFill()
     {
         var camera = Node.Create("Camera").Add<Camera>();
@@ -355,6 +421,95 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(new Rect(0, 0, 100, 50), draw.VisibleArea);
         draw.PushClip(new Rect(90, -5, 20, 20));
         Assert.Equal(new Rect(90, 0, 10, 15), draw.VisibleArea);
+    }
+
+    [Theory]
+    [InlineData(2000, 2)] // the wall lies apart from both blocks, so the second block joins the first one's batch
+    [InlineData(60, 3)] // the wall covers the blocks, which keep their order around it
+    public void DrawingOnAnotherTextureJoinsAnEarlierBatchOfItsOwnWhenNothingBetweenOverlapsIt(float wallAt, int batches)
+    {
+        Display.Size = new Vector2(4000);
+        var (block, wall) = (Art.Get("test#block"), Art.Get("test#wall"));
+        frame.Compose(draw =>
+        {
+            draw.Sprite(block, Matrix3x2.CreateTranslation(100, 100), Color.White);
+            draw.Sprite(wall, Matrix3x2.CreateTranslation(wallAt, wallAt), Color.White);
+            draw.Sprite(block, Matrix3x2.CreateTranslation(150, 100), Color.White);
+        });
+
+        var mesh = frame.Overlay.Mesh;
+        Assert.Equal(batches, mesh.Batches.Length);
+        Assert.NotSame(mesh.Batches[0].Texture, mesh.Batches[1].Texture);
+        // Within a batch the triangles keep the order in which they were drawn: the first block, then the second.
+        var xs = mesh.Indices.Skip(mesh.Batches[0].FirstIndex).Take(mesh.Batches[0].IndexCount)
+            .Select(index => mesh.Vertices[index].Position.X).ToList();
+        var second = xs.FindIndex(x => x > 125);
+        if (batches == 2)
+            Assert.True(second > 0 && xs.Skip(second).All(x => x > 125));
+        else
+            Assert.True(second < 0 && mesh.Batches[0].Texture == mesh.Batches[2].Texture);
+    }
+
+    [Fact]
+    public void AfterAResizeThePicturesBeforeServeWhileTheNewOnesAreWarmedAndAreThenLetGo()
+    {
+        Display.Size = new Vector2(1280, 720);
+        var renderer = Node.Create("Block").Add(new SpriteRenderer("test#block"));
+        Art.Warm(renderer.Sprite!, 3);
+        frame.Compose();
+        var (before, firstPage) = (atlas.Rasterized, frame.World.Mesh.Batches[0].Texture);
+
+        Display.Size = new Vector2(1920, 1080);
+        var settling = 0;
+        for (; atlas.Rasterized == before && settling < 100; settling++)
+        {
+            frame.Compose();
+            // The picture never goes missing, and while the window settles it is the one from before.
+            Assert.Equal(4, frame.World.Mesh.VertexCount);
+            if (atlas.Rasterized == before)
+                Assert.Same(firstPage, frame.World.Mesh.Batches[0].Texture);
+        }
+        Assert.InRange(settling, 10, 20);
+        // What was warmed is rasterised anew once the window has settled, and nothing else is.
+        Assert.Equal(2 * before, atlas.Rasterized);
+
+        for (var i = 0; i < 40; i++)
+            frame.Compose();
+        Assert.NotSame(firstPage, frame.World.Mesh.Batches[0].Texture);
+        Assert.True(((MemoryTexture)firstPage).IsDisposed);
+        Assert.False(atlas.HasRetired);
+        Assert.Equal(2 * before, atlas.Rasterized);
+    }
+
+    [Fact]
+    public void DrawingsPaintedAheadOnOtherThreadsComeOutAsTheyDoOneByOne()
+    {
+        List<(Rect, string)> Warm(bool ahead)
+        {
+            Art.ForgetWarmed();
+            var uploads = new List<MemoryTexture>();
+            var fresh = new Atlas((width, height) =>
+            {
+                uploads.Add(new MemoryTexture(width, height));
+                return uploads[^1];
+            })
+            { PaintsAhead = ahead };
+            foreach (var path in new[] { "test#block", "test#moved", "test#tree", "test#wedge", "test#frame", "test#block@gilt" })
+            {
+                Art.Warm(Art.Get(path), 1.7f, silhouette: true);
+                Art.WarmInterface(Art.Get(path), 0.5f, 2, grey: true);
+            }
+            Art.WarmInterface("0123456789", new TextStyle { Outline = 2 }, 2);
+            var frame = new Frame(fresh);
+            for (var i = 0; i < 100 && (i == 0 || Art.IsWarming); i++)
+                frame.Compose();
+            Assert.False(Art.IsWarming);
+            return [.. uploads.SelectMany(texture => texture.Uploaded)];
+        }
+
+        var oneByOne = Warm(ahead: false);
+        Assert.True(oneByOne.Count > 100);
+        Assert.Equal(oneByOne, Warm(ahead: true));
     }
 
     sealed class Witness(List<string> drawn) : Renderer

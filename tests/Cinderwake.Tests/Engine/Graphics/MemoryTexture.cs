@@ -8,6 +8,9 @@ sealed class MemoryTexture(int width = 0, int height = 0) : ITexture
     public (int Width, int Height, byte[] Pixels) Last { get; private set; }
 
     public List<Rect> Uploads { get; } = [];
+
+    /// <summary>Each upload's place and pixels, in order.</summary>
+    public List<(Rect Place, string Pixels)> Uploaded { get; } = [];
     public bool IsDisposed { get; private set; }
 
     public string MiddleColor => Convert.ToHexStringLower(Last.Pixels, (Last.Height / 2 * Last.Width + Last.Width / 2) * 4, 4);
@@ -16,6 +19,7 @@ sealed class MemoryTexture(int width = 0, int height = 0) : ITexture
     {
         Last = (width, height, pixels[..(width * height * 4)]);
         Uploads.Add(new Rect(x, y, width, height));
+        Uploaded.Add((new Rect(x, y, width, height), Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(Last.Pixels))));
     }
 
     public void Dispose() => IsDisposed = true;

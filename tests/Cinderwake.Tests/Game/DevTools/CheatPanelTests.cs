@@ -55,6 +55,15 @@ public sealed class CheatPanelTests
         Assert.False(DataUtility.CanSpentData(new BaseItem(10_000, ItemType.Gem)));
     }
 
+    [Fact]
+    public void EveryUnitThePanelOffersToSpawnIsInTheGame()
+    {
+        using var game = TestBuild();
+        var missing = Enum.GetValues<UnitType>().Where(UICheatHero.IsOffered)
+            .Where(type => !Templates.Exists(UnitPool.Folder + UnitManager.GetPath(type)));
+        Assert.Empty(missing);
+    }
+
     [Theory]
     [InlineData("5", new[] { 3, 4, 5 })]
     [InlineData("", new[] { 3 })]

@@ -28,7 +28,7 @@ public sealed class HomeTests
         {
             game.Click(button);
             game.Run(0.4f);
-            Assert.Equal(MenuManager.IsBuilt(panel) ? panel : null, Top);
+            Assert.Equal(panel, Top);
             if (Top != null)
                 game.Press(Key.Escape);
             game.Run(0.15f);
@@ -65,32 +65,26 @@ public sealed class HomeTests
         using var game = AtHome();
         Assert.True(UIDriver.Shows("Stage 1-1"));
         Assert.Null(UIDriver.Find("home/community"));
-        (string Button, UnlockFeatureType Feature, PanelType Panel)[] locks =
+        (string Button, UnlockFeatureType Feature)[] locks =
         [
-            ("home/gacha", UnlockFeatureType.Gacha, PanelType.PanelGacha), ("home/rune", UnlockFeatureType.Rune, PanelType.PanelRune),
-            ("home/boss_raid", UnlockFeatureType.Raid_Boss, PanelType.PanelBossRaid),
-            ("home/tower", UnlockFeatureType.Tower_Mode, PanelType.PanelTower),
-            ("home/dungeon", UnlockFeatureType.Endless_Dungeon_Gold_Easy, PanelType.PanelDailyDungeon),
+            ("home/gacha", UnlockFeatureType.Gacha), ("home/rune", UnlockFeatureType.Rune), ("home/boss_raid", UnlockFeatureType.Raid_Boss),
+            ("home/tower", UnlockFeatureType.Tower_Mode), ("home/dungeon", UnlockFeatureType.Endless_Dungeon_Gold_Easy),
         ];
-        foreach (var (button, feature, panel) in locks)
+        foreach (var (button, feature) in locks)
         {
             game.Click(button);
             game.Run(0.3f);
-            // A way to a screen not made yet says so, not what would open it, and wears no padlock.
-            var isBuilt = MenuManager.IsBuilt(panel);
-            Assert.True(UIDriver.Shows(isBuilt ? DataUtility.GetTextUnlockFeature(feature) : GameLocalize.GetText("common/feature_unbuilt")),
-                button);
-            Assert.Equal(isBuilt, UIDriver.Find(button)!.Node.GetInParent<HomeButton>()!.Node.GetAllInChildren<Image>()
-                .Any(image => image.Node.IsActive && image.Sprite == Art.Find("icons/cell#locked")));
+            Assert.True(UIDriver.Shows(DataUtility.GetTextUnlockFeature(feature)), button);
+            Assert.True(UIDriver.Find(button)!.Node.GetInParent<HomeButton>()!.Node.GetAllInChildren<Image>()
+                .Any(image => image.Node.IsActive && image.Sprite == Art.Find("icons/cell#locked")), button);
             Assert.Null(Top);
         }
     }
 
     [Fact]
-    public void AWayToAScreenLightsItsBadgeOnlyOnceTheScreenIsMade()
+    public void TheWaysToTheCheckInAndTheQuestsLightTheirBadges()
     {
         using var game = AtHome();
-        Assert.True(MenuManager.IsBuilt(PanelType.PanelDailyLogin));
         Assert.True(Player.CheckInRoamingData.CanShowNoti());
         var checkIn = UIDriver.Find("home/check_in")!.Node.GetInParent<HomeButton>()!;
         Assert.True(checkIn.IsBadgeLit);

@@ -26,6 +26,17 @@ public sealed class PanelStackTests : IDisposable
         Assert.Equal(["no", "yes, showing False"], events);
     }
 
+    [Fact]
+    public void EveryKindOfPanelHasItsScreenButTheThreeWithoutOneAndTheseOpenNothing()
+    {
+        var unmade = Enum.GetValues<PanelType>().Where(type => type != PanelType.None && !MenuManager.IsBuilt(type));
+        Assert.Equal([PanelType.PopupFirstClearReward, PanelType.PopupSellAll, PanelType.PopupNFTEnergy], unmade);
+        game.ExpectError("don't find prefab");
+        Assert.All(unmade, type => Assert.Null(Menu.ShowPanel(type)));
+        game.Run(0.2f);
+        Assert.Null(Menu.GetPanelTop());
+    }
+
     [Theory]
     [InlineData(PopupMessageType.YESNO, "common/no common/yes")]
     [InlineData(PopupMessageType.INFO, "Close")]

@@ -51,9 +51,10 @@ public sealed class SettingTests : IDisposable
     [InlineData(false)]
     public void OptionsTakeEffectAtOnceAndSurviveARestart(bool closesPopup)
     {
-        Assert.Equal((GraphicsLevel.LOW, 0.65f), ((GraphicsLevel)Settings.GraphicQuantityType, Display.WorldResolution));
+        Assert.Equal((GraphicsLevel.LOW, 0.65f, true),
+            ((GraphicsLevel)Settings.GraphicQuantityType, Display.WorldResolution, Display.SparesDetail));
         Press("Settings", "setting/high", "setting/off", "Bleed", "Music");
-        Assert.Equal((1f, 1f), (Display.WorldResolution, Settings.MusicValue));
+        Assert.Equal((1f, false, 1f), (Display.WorldResolution, Display.SparesDetail, Settings.MusicValue));
         Assert.Equal(0.5f, Sounds.MusicVolume, 0.05f);
         if (closesPopup)
             Escape();

@@ -12,11 +12,43 @@ public sealed class ScreenTally
             .Select(panel => (panel.Type, type.Name)))
         .ToDictionary(pair => pair.Type, pair => pair.Name);
 
+    /// <summary>
+    /// The screens that the game builds and that nothing in it opens, so that no input can show them: a random player is not
+    /// blamed for missing them. A test holds this list to the game's code.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<PanelType, string> Unopened = new Dictionary<PanelType, string>
+    {
+        [PanelType.PanelInventory] = "the gear screen's materials tab shows the stones",
+        [PanelType.PanelAdventure] = "the home screen leads to the campaign straight",
+        [PanelType.PopupUnlockFeature] = "a newly opened mode is hailed by the newer unlock popup",
+        [PanelType.PopupUpgrade] = "the item details hold the same buttons",
+        [PanelType.PopupReforgeConfirm] = "the reforge screen draws new sub-stats itself",
+        [PanelType.PopupExtendSetting] = "the home screen opens the settings, skills and tower itself",
+        [PanelType.PopupExpHeroSelect] = "no reward of the game is hero experience to choose",
+        [PanelType.PopupHalloweenMenu] = "the home screen's Halloween button opens the event itself",
+    };
+
+    /// <summary>
+    /// Screens that input can show but seldom does, with what it takes, said beside them when a run missed them: a run is far
+    /// shorter than the months of play that some of them wait for.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<PanelType, string> Seldom = new Dictionary<PanelType, string>
+    {
+        [PanelType.PopupYesNoNew] = $"it asks only once a Christmas event's {ConfigConstants.EventChristmasPointMax:N0} points are all won, "
+            + "hundreds of nightmare victories within the one event",
+        [PanelType.PopupForceUpdateGame] = "it tells of a server down or in maintenance, a locked account, a build older than the server "
+            + "asks for, or a survival season that ends under the open survival screen",
+    };
+
     readonly HashSet<PanelType> seen = [];
 
     public IReadOnlySet<PanelType> Seen => seen;
 
-    public IEnumerable<PanelType> Missed => Built.Keys.Where(type => !seen.Contains(type)).Order();
+    /// <summary>The screens that input could have shown and that the run never did.</summary>
+    public IEnumerable<PanelType> Missed => Built.Keys.Where(type => !seen.Contains(type) && !Unopened.ContainsKey(type)).Order();
+
+    /// <summary>The screens that input can show: every one built but those that nothing opens.</summary>
+    public static int Reachable => Built.Keys.Count(type => !Unopened.ContainsKey(type));
 
     /// <summary>Notes every panel that shows now.</summary>
     public void Watch()
@@ -35,6 +67,20 @@ public sealed class ScreenTally
     public static string Name(PanelType type) =>
         Built.TryGetValue(type, out var name) && name != $"{type}" ? $"{type} ({name})" : $"{type}";
 
-    public override string ToString() =>
-        $"screens reached {seen.Count(Built.ContainsKey)} of {Built.Count}; never: {string.Join(", ", Missed.Select(Name))}";
+    public override string ToString()
+    {
+        var reached = seen.Count(type => Built.ContainsKey(type) && !Unopened.ContainsKey(type));
+        // Should one of them show after all, the list above is wrong and the report says so.
+        var surprises = Unopened.Keys.Where(seen.Contains).ToList();
+        return $"screens reached {reached} of the {Reachable} that input can show; never: "
+            + (Missed.Any() ? string.Join(", ", Missed.Select(Explained)) : "none")
+            + (surprises.Count > 0 ? $"; shown though nothing should open them: {string.Join(", ", surprises.Select(Name))}" : "");
+    }
+
+    static string Explained(PanelType type) => Seldom.TryGetValue(type, out var why) ? $"{Name(type)} [{why}]" : Name(type);
+
+    /// <summary>Why the screens that nothing opens are left out of the count.</summary>
+    public static string Unreachable() =>
+        $"{Unopened.Count} of the {Built.Count} screens built cannot be reached by input, as nothing in the game opens them: "
+        + string.Join("; ", Unopened.Select(pair => $"{Name(pair.Key)}, as {pair.Value}"));
 }

@@ -1,3 +1,8 @@
+using Cinderwake.Game.UI.Blacksmith.Enhancing;
+using Cinderwake.Game.UI.Events.NewComer;
+using Cinderwake.Game.UI.Gear;
+using Cinderwake.Game.UI.Gear.Inventory;
+using Cinderwake.Game.UI.Hero.Skills;
 using Cinderwake.Game.UI.Shop.Gacha;
 using Cinderwake.Tools.Autoplay.Campaign;
 
@@ -9,7 +14,15 @@ namespace Cinderwake.Tools.Autoplay.WholeGame;
 /// </summary>
 public sealed class Errands(HeadlessGame game, MenuPlayer menus)
 {
-    const int MostClaims = 40, MostPressesOfOne = 3, MostSummons = 30, MostRolls = 10, GoldKept = 20_000, MostSkillRaises = 4, MostHeroesEquipped = 4;
+    const int MostClaims = 40, MostPressesOfOne = 3, MostSummons = 30, MostRolls = 10, GoldKept = 20_000, AnvilGoldKept = 50_000, MostSkillRaises = 8, GemsKept = 1_000, MostTensBought = 2, RoomKept = 25, RaisesOfASkill = 2, MostHeroesEquipped = 4,
+        MostEnhancePresses = 60, MostLevelsAPiece = 5;
+
+    /// <summary>The slots whose pieces are raised, the weapon's first.</summary>
+    static readonly EquipmentType[] EnhancedSlots =
+    [
+        EquipmentType.Weapon, EquipmentType.Armor, EquipmentType.Helm, EquipmentType.Boots, EquipmentType.Amulet, EquipmentType.Rings,
+        EquipmentType.Capes,
+    ];
 
     /// <summary>The buttons that take a reward, never one that costs anything.</summary>
     static readonly string[] ClaimButtons =
@@ -145,7 +158,8 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
     /// <summary>Summons with each ticket held: the skull banner's first while it runs, then the normal and the premium ones.</summary>
     public int Summon()
     {
-        if (!DataUtility.IsUnlockFeature(UnlockFeatureType.Gacha, notify: false) || Purse.SkullTicket + Purse.NormalTicket + Purse.PremiumTicket == 0)
+        if (!DataUtility.IsUnlockFeature(UnlockFeatureType.Gacha, notify: false)
+            || (Purse.SkullTicket + Purse.NormalTicket + Purse.PremiumTicket == 0 && !CanBuyTen))
             return 0;
         if (!TryOpen("home/gacha", PanelType.PanelGacha))
             return 0;
@@ -158,10 +172,13 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
             ("gacha/tab_premium", () => Purse.PremiumTicket),
         })
         {
-            if (held() == 0 || (tab is not null && !MenuPlayer.CanClick(tab)))
+            var buys = tab == "gacha/tab_premium" && CanBuyTen;
+            if ((held() == 0 && !buys) || (tab is not null && !MenuPlayer.CanClick(tab)))
                 continue;
             if (tab is not null)
                 menus.Click(tab);
+            if (buys)
+                BuyPremiumTickets();
             while (held() > 0 && summons < MostSummons)
             {
                 var before = held();
@@ -191,6 +208,35 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
         return summons;
     }
 
+    static int PremiumPrice => BaseData.Instance.GachaData.GetPrice(TicketType.Premium);
+
+    /// <summary>Whether the gems saved up pay for a ten-draw of premium tickets, above a reserve.</summary>
+    static bool CanBuyTen => Purse.Gem >= (ConfigConstants.TicketOpen10 * PremiumPrice) + GemsKept;
+
+    /// <summary>
+    /// The gems that a player who buys nothing saves up go on premium tickets, ten at a time: the premium tab's ten-draw with no
+    /// tickets offers them, and the quantity is raised to ten before buying. On the premium tab.
+    /// </summary>
+    void BuyPremiumTickets()
+    {
+        for (var bought = 0; bought < MostTensBought && CanBuyTen && Purse.PremiumTicket < ConfigConstants.TicketOpen10; bought++)
+        {
+            if (!MenuPlayer.CanClick("OpenTen"))
+                return;
+            menus.Click("OpenTen");
+            if (MenuPlayer.Top?.PanelType != PanelType.PopupBuyGachaTicket)
+                return;
+            var tickets = Purse.PremiumTicket;
+            for (var more = 0; more < ConfigConstants.TicketOpen10 - 1 - tickets && MenuPlayer.CanClick("OneMore"); more++)
+                menus.Click("OneMore");
+            menus.Click("shop/buy");
+            menus.BackTo(PanelType.PanelGacha);
+            Console.Error.WriteLine($"(bought {Purse.PremiumTicket - tickets} premium tickets; {Purse.Gem} gems left)");
+            if (Purse.PremiumTicket <= tickets)
+                return;
+        }
+    }
+
     /// <summary>Puts the best free pieces on each hero the gear screen steps through, as its auto-equip does; returns the pieces put on.</summary>
     public int Equip()
     {
@@ -210,25 +256,214 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
                 break;
             menus.Click("NextHero");
         }
+        SellSpares();
         menus.GoHome();
         return Worn() - before;
     }
 
-    /// <summary>Raises the chosen skill of the first hero a few times with the gold above a reserve.</summary>
+    /// <summary>A bag near full takes no more summons or drops: the spare pieces up to Epic are sold, as the gear screen lists them.</summary>
+    void SellSpares()
+    {
+        var bag = BaseRoamingData.Instance.GearRoamingData;
+        if (bag.LimitItemGear - bag.GetItemCount() >= RoomKept || !MenuPlayer.CanClick("gear/sell"))
+            return;
+        var pieces = bag.GetItemCount();
+        menus.Click("gear/sell");
+        if (MenuPlayer.CanClick("gear/auto_sell"))
+            menus.Click("gear/auto_sell");
+        if (MenuPlayer.CanClick("ConfirmSell"))
+            menus.Click("ConfirmSell");
+        menus.BackTo(PanelType.PanelGear);
+        if (MenuPlayer.CanClick("CloseSellList"))
+            menus.Click("CloseSellList");
+        Console.Error.WriteLine($"(sold {pieces - bag.GetItemCount()} spare pieces; {bag.GetItemCount()} of {bag.LimitItemGear} places taken)");
+    }
+
+    /// <summary>
+    /// Raises the skills of the team's heroes in turn, a level or two each, with the gold above a reserve; a skill that the hero's
+    /// level or the campaign holds back is passed over.
+    /// </summary>
     public int RaiseSkills()
     {
         if (Purse.Gold < GoldKept || !TryOpen("home/skill", PanelType.PanelUpgradeSkill))
             return 0;
         var raised = 0;
-        for (; raised < MostSkillRaises && Purse.Gold > GoldKept && MenuPlayer.CanClick("hero/upgrade"); raised++)
+        var screen = MenuManager.Instance.GetPanel<PanelUpgradeSkill>()!;
+        foreach (var hero in BaseRoamingData.Instance.CampaignRoamingData.GetTeam())
         {
-            var gold = Purse.Gold;
-            menus.Click("hero/upgrade");
-            menus.BackTo(PanelType.PanelUpgradeSkill);
-            if (Purse.Gold >= gold)
-                break;
+            if (screen.Node.GetAllInChildren<UIHeroIcon>().Find(head => head.UnitType == hero) is not { } head)
+                continue;
+            menus.Click(head);
+            var skills = screen.Node.GetAllInChildren<UIUpgradeSkillItem>().ConvertAll(row => row.SkillID);
+            foreach (var skill in skills)
+            {
+                if (screen.Node.GetAllInChildren<UIUpgradeSkillItem>().Find(row => row.SkillID == skill) is not { } row
+                    || UIDriver.ReachablePoint(row.Node.Require<Widget>()) is null)
+                    continue;
+                menus.Click(row);
+                for (var press = 0; press < RaisesOfASkill && raised < MostSkillRaises && Purse.Gold > GoldKept && MenuPlayer.CanClick("hero/upgrade"); press++)
+                {
+                    var gold = Purse.Gold;
+                    menus.Click("hero/upgrade");
+                    menus.BackTo(PanelType.PanelUpgradeSkill);
+                    if (Purse.Gold >= gold)
+                        break;
+                    raised++;
+                }
+            }
         }
         menus.GoHome();
         return raised;
+    }
+
+    /// <summary>
+    /// Raises what the team wears at the blacksmith's anvil, a few levels a piece, weapon first, each from its slot on the gear screen: a level of gold alone
+    /// for its price, a level of experience with the stones and spare gear that the anvil lays out itself, never a precious piece;
+    /// always keeping a larger reserve of gold than the skills do, so that they are raised too. Returns the levels gained.
+    /// </summary>
+    public int Enhance()
+    {
+        if (Purse.Gold <= AnvilGoldKept || !TryOpen("home/gear", PanelType.PanelGear))
+            return 0;
+        var (levels, presses) = (0, 0);
+        foreach (var hero in BaseRoamingData.Instance.CampaignRoamingData.GetTeam())
+        {
+            if (!ShowOnStand(hero))
+                continue;
+            foreach (var slot in EnhancedSlots)
+            {
+                var cell = MenuManager.Instance.GetPanel<PanelGear>()!.Node.GetInChildren<UIGearStand>()!.SlotOf(slot);
+                if (Purse.Gold <= AnvilGoldKept || presses >= MostEnhancePresses || GearActions.Owned(cell.Data) is not { IsMaxLevel: false } piece)
+                    continue;
+                menus.Click(cell);
+                if (MenuPlayer.CanClick(SmithyLinks.KeyOf(PanelType.PanelEnhance)))
+                {
+                    menus.Click(SmithyLinks.KeyOf(PanelType.PanelEnhance));
+                    if (MenuPlayer.Top?.PanelType == PanelType.PanelEnhance)
+                    {
+                        var (level, gold) = (piece.Level, Purse.Gold);
+                        levels += EnhanceOnAnvil(piece, ref presses);
+                        Console.Error.WriteLine($"(the anvil: {hero}'s {piece.GradeType} {slot} from level {level} to {piece.Level} for {gold - Purse.Gold} gold" +
+                            $"{(piece.IsMaxLevel ? ", its last" : piece.ExpNeedNextLevel > 0 ? $", {piece.Exp} of {piece.ExpNeedNextLevel} experience to the next" : "")})");
+                    }
+                }
+                menus.BackTo(PanelType.PanelGear);
+            }
+        }
+        menus.GoHome();
+        return levels;
+    }
+
+    /// <summary>Steps the gear screen to the hero; false when he is not among those it steps through.</summary>
+    bool ShowOnStand(UnitType hero)
+    {
+        var screen = MenuManager.Instance.GetPanel<PanelGear>()!;
+        for (var step = 0; step < screen.UnitTypes.Count && screen.UnitType != hero; step++)
+        {
+            var way = screen.UnitTypes.IndexOf(hero) > screen.IndexUnit ? "NextHero" : "PreviousHero";
+            if (!MenuPlayer.CanClick(way))
+                return false;
+            menus.Click(way);
+        }
+        return screen.UnitType == hero;
+    }
+
+    int EnhanceOnAnvil(AccessoryItem piece, ref int presses)
+    {
+        var levels = 0;
+        var anvil = MenuManager.Instance.GetPanel<PanelEnhance>()!;
+        for (; levels < MostLevelsAPiece && presses < MostEnhancePresses && !piece.IsMaxLevel && Purse.Gold > AnvilGoldKept; presses++)
+        {
+            var (level, exp) = (piece.Level, piece.Exp);
+            if (piece.ExpNeedNextLevel > 0 && anvil.SpentDatas.Count == 0 && !FeedStones(anvil))
+                break;
+            if (!MenuPlayer.CanClick("blacksmith/enhance"))
+                break;
+            menus.Click("blacksmith/enhance");
+            // What the anvil pays back is claimed, or the level is called off.
+            if (MenuPlayer.Top?.PanelType != PanelType.PanelEnhance && MenuPlayer.CanClick("common/claim"))
+                menus.Click("common/claim");
+            menus.BackTo(PanelType.PanelEnhance);
+            if ((piece.Level, piece.Exp) == (level, exp))
+                break;
+            levels += piece.Level - level;
+        }
+        return levels;
+    }
+
+    /// <summary>
+    /// The newcomer's programme while it runs: the login calendar, the quests of each day that has come and their milestones, and the
+    /// rewards for levels and for summons; never the page of purchases. Returns the claims, or -1 when the programme is not open.
+    /// </summary>
+    public int NewComer()
+    {
+        if (!TryOpen("home/newcomer", PanelType.PanelNewComer))
+            return -1;
+        var claims = 0;
+        foreach (var tab in NewComerTabs)
+        {
+            if (!MenuPlayer.CanClick(tab))
+                continue;
+            menus.Click(tab);
+            menus.BackTo(PanelType.PanelNewComer);
+            var days = tab == "Tab1" ? BaseRoamingData.Instance.NewComerRoamingData.IndexDay : 0;
+            for (var day = 1; day <= days && day <= UINewComerLogin.Days; day++)
+            {
+                if (!MenuPlayer.CanClick($"Day{day}"))
+                    continue;
+                menus.Click($"Day{day}");
+                claims += Claim(PanelType.PanelNewComer);
+            }
+            claims += Claim(PanelType.PanelNewComer) + ClaimMilestones();
+        }
+        menus.GoHome();
+        return claims;
+    }
+
+    static readonly string[] NewComerTabs = ["Tab0", "Tab1", "Tab2", "Tab3"];
+
+    /// <summary>The newcomer's milestones that light up as claimable: levels reached and points gathered.</summary>
+    int ClaimMilestones()
+    {
+        var pressed = new HashSet<Component>();
+        for (var claim = 0; claim < MostClaims && MenuManager.Instance.GetPanel<PanelNewComer>() is { } panel; claim++)
+        {
+            Component? lit = panel.Node.GetAllInChildren<UINewComerLevelUpItem>().Find(row => row is { IsLock: false, IsClaim: false })
+                ?? (Component?)panel.Node.GetAllInChildren<UINewComerGachaItem>().Find(milestone => milestone.CanClaim)?.Node.GetInChildren<UIBaseItem>();
+            // One that stays lit after a press is not claimable after all.
+            if (lit is null || !pressed.Add(lit))
+                break;
+            menus.Click(lit);
+            menus.BackTo(PanelType.PanelNewComer);
+        }
+        Claims += pressed.Count;
+        return pressed.Count;
+    }
+
+    /// <summary>
+    /// Lays stones on the anvil by hand, the least first, until the level's experience is there: each point fed costs gold, and what
+    /// overshoots comes back as stones but not as gold. With no stones, the anvil's own choice of spare gear. False when nothing lies there.
+    /// </summary>
+    bool FeedStones(PanelEnhance anvil)
+    {
+        var grid = anvil.Node.GetInChildren<UIInventory>()!;
+        for (var fed = 0; fed < EnhanceFeed.MaxSpentItem; fed++)
+        {
+            var count = anvil.SpentDatas.Count;
+            var stone = grid.Cells.FirstOrDefault(cell => cell.Data is { ItemType: ItemType.EnhancementStones, IsBlack: false, Quantity: > 0 });
+            if (stone is null)
+                break;
+            menus.Click(stone);
+            if (anvil.SpentDatas.Count == count)
+                break;
+        }
+        if (anvil.SpentDatas.Count == 0 && MenuPlayer.CanClick("blacksmith/auto_feed"))
+        {
+            menus.Click("blacksmith/auto_feed");
+            // It asks before it lays out a precious piece: those are kept.
+            while (MenuPlayer.Top?.PanelType == PanelType.PopupYesNo && MenuPlayer.CanClick("common/no"))
+                menus.Click("common/no");
+        }
+        return anvil.SpentDatas.Count > 0;
     }
 }

@@ -56,9 +56,10 @@ public sealed class GameAutoplay : IAutoplay
             foreach (var line in play.Ledger.Lines())
                 Console.WriteLine(line);
             Console.WriteLine($"events: {play.Events}");
+            Console.WriteLine($"held at the end: {string.Join(", ", Balances.All().Where(balance => balance.Quantity != 0).Select(balance => $"{balance.Name} {balance.Quantity}"))}");
             var worn = string.Join(" and ", BaseRoamingData.Instance.CampaignRoamingData.GetTeam().Select(hero =>
                 $"{hero} {BaseRoamingData.Instance.AccessoryRoamingData.GetEquipmentEquiped(hero).Count}"));
-            Console.WriteLine($"{play.Day} days played, {play.Claims} claims, {play.Summons} summons, {play.Raises} skill raises, {play.Equipped} pieces put on by hand, pieces worn: {worn}; " +
+            Console.WriteLine($"{play.Day} days played, {play.Claims} claims, {play.Summons} summons, {play.Raises} skill raises, {play.Equipped} pieces put on by hand, {play.Enhanced} levels of gear enhanced, pieces worn: {worn}; " +
                 $"{game.Played:hh\\:mm\\:ss} played of {game.Clock.GetUtcNow() - play.Began:d\\.hh\\:mm} on the clock; wall {wall.Elapsed.TotalSeconds:0} s");
         }
     }
@@ -81,6 +82,7 @@ public sealed class GameAutoplay : IAutoplay
         public int Summons { get; private set; }
         public int Raises { get; private set; }
         public int Equipped { get; private set; }
+        public int Enhanced { get; private set; }
         public int Claims => errands.Claims;
 
         public string Events => string.Join(", ", eventDays.Select(pair => $"{pair.Key} on day {string.Join(" ", pair.Value)}"));
@@ -135,7 +137,9 @@ public sealed class GameAutoplay : IAutoplay
                 Balances.Check(run, step);
                 if (!Campaign.GetMode(chapter - 1, ChapterMode.Normal).GetStage(stage - 1).IsComplete)
                     throw new StuckException($"{step} could not be cleared");
-                // A mode is played on the evening it opens, as a player would try it at once.
+                // A mode is played on the evening it opens, as a player would try it at once; a chapter cleared is a time to take stock.
+                if (stage == StagesPerChapter)
+                    Errands();
                 PlayModes();
             }
             Errands();
@@ -177,10 +181,16 @@ public sealed class GameAutoplay : IAutoplay
             Do("the daily gift", () => errands.CheckIn());
             Do("mail", () => errands.Mail());
             Do("quests", () => errands.Quests());
+            Do("the newcomer's programme", () =>
+            {
+                if (errands.NewComer() >= 0)
+                    PlayedEvent("newcomer");
+            });
             VisitEvents();
             Do("summons", () => Summons += errands.Summon());
             Do("gear", () => Equipped += errands.Equip());
             Do("skills", () => Raises += errands.RaiseSkills());
+            Do("the anvil", () => Enhanced += errands.Enhance());
         }
 
         void Do(string what, Action errand)
@@ -201,7 +211,7 @@ public sealed class GameAutoplay : IAutoplay
                 if (!visit.Open())
                     continue;
                 playedToday.Add(visit.Name);
-                (eventDays.TryGetValue(visit.Name, out var days) ? days : eventDays[visit.Name] = []).Add(Day);
+                PlayedEvent(visit.Name);
                 errands.ClaimOnScreen(visit.Screen, [.. Enumerable.Range(0, 6).Select(page => $"Page{page}")]);
                 if (visit.HasTrial && !Ledger.Has("hero trial") && FindOnPages("TryHero"))
                     Ledger.CountMode("hero trial", Day, () => TryHero(visit.Name));
@@ -209,6 +219,8 @@ public sealed class GameAutoplay : IAutoplay
                 Balances.Check(run, visit.Name);
             }
         }
+
+        void PlayedEvent(string name) => (eventDays.TryGetValue(name, out var days) ? days : eventDays[name] = []).Add(Day);
 
         /// <summary>Turns the pages of the screen on top until the button shows on one.</summary>
         bool FindOnPages(string button)

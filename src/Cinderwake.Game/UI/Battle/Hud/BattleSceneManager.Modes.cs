@@ -63,7 +63,9 @@ public sealed partial class BattleSceneManager
     {
         if (BattleManager.InstanceOrNull is not { } battle)
             return "00:00";
-        var seconds = Math.Max(0, ModeKits.Get(mode).ClockSeconds(Start, battle.TimePlaying, Arena?.TimePlaying));
+        // Only the arena's clock reads its manager's time, and looking for a manager that is not there searches every scene.
+        var arenaTime = mode == GameMode.Arena ? Arena?.TimePlaying : null;
+        var seconds = Math.Max(0, ModeKits.Get(mode).ClockSeconds(Start, battle.TimePlaying, arenaTime));
         return $"{seconds / 60}:{seconds % 60}";
     }
 

@@ -44,11 +44,7 @@ public sealed partial class PopupVictory
     {
         if (feature is not (UnlockFeatureType.Mirrianne or UnlockFeatureType.Aasmund))
         {
-            // Nothing is hailed before it exists.
-            if (FeatureScreens.IsMade(feature))
-                ShowNext(PanelType.PopupUnlockFeatureNew, feature);
-            else
-                OnShowedPopup();
+            ShowNext(PanelType.PopupUnlockFeatureNew, feature);
         }
         else if (feature == UnlockFeatureType.Mirrianne || (DataUtility.IsHeroFree(UnitType.Aasmund) && !isUnlockAasmund))
             ShowNext(PanelType.PopupUnlockNewHunter, null);

@@ -53,7 +53,7 @@ public sealed partial class PanelRune : SmithyPanel
     private void ChangeTab(RuneTabType tab)
     {
         if (tab == RuneTabType.LevelUp)
-            Unbuilt.Feature("rune level up", Unbuilt.ComingSoon);
+            NotificationManager.Instance.CommingSoon();
         if (tab == RuneTabType.LevelUp || !canFuse)
         {
             tabs.Selected = (int)runeTab;

@@ -23,6 +23,9 @@ public sealed partial class NotificationManager
 
     public void OpenIn(long seconds) => SetData(GameLocalize.OpenIn(Math.Max(0, seconds)));
 
+    /// <summary>For a hero, skin, chapter, card or tab that the player can see but not open.</summary>
+    public void CommingSoon() => SetData(GameLocalize.CommingSoon);
+
     public void PurchasedBundle() => Say("shop/purchased_noti");
 
     public void ReachedMaxLevel() => Say("event/reached_max_level");

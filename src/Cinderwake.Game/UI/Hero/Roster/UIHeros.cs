@@ -30,7 +30,7 @@ public sealed class UIHeros : Component, IView
     {
         if (hero == UnitType.None)
         {
-            Unbuilt.Feature("hero slot", Unbuilt.ComingSoon);
+            NotificationManager.Instance.CommingSoon();
             return;
         }
         unitSelected = hero;

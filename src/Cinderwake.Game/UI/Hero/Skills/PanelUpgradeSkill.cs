@@ -92,7 +92,7 @@ public sealed partial class PanelUpgradeSkill : IBasePanel
     private void PickHero(UnitType unit)
     {
         if (unit == UnitType.None)
-            Unbuilt.Feature("hero slot", Unbuilt.ComingSoon);
+            NotificationManager.Instance.CommingSoon();
         else
             ShowFromTop(unit);
     }

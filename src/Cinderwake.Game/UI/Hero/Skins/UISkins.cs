@@ -33,7 +33,7 @@ public sealed class UISkins : Component, IView
         void Pick(int id)
         {
             if (id < 0)
-                Unbuilt.Feature("skin slot", Unbuilt.ComingSoon);
+                NotificationManager.Instance.CommingSoon();
             else
                 onClick?.Invoke(id);
         }

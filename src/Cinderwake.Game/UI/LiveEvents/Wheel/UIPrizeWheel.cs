@@ -15,6 +15,8 @@ public abstract class UIPrizeWheel : Component, IView
     protected List<UIHalloweenGachaItem> gachas = null!;
     protected Button buttonGet = null!;
     protected CostButton buttonRoll = null!;
+    protected Label textRoll = null!;
+    private Image coinRoll = null!;
     protected Node lockButtonRoll = null!;
     private int idFXShow = -1;
     private int indexItemOld = -1;
@@ -48,7 +50,10 @@ public abstract class UIPrizeWheel : Component, IView
         Row(Space.L,
             Button(out buttonGet, "event/get_more", Glyph.Plus).Named("GetMore").OnClick(GoGetCoins),
             PriceButton(out buttonRoll, null, primary: true).Named("Roll").MinWidth(260).OnClick(Roll)
-                .Holding(ShopViews.SoldOut(out lockButtonRoll, Label("event/wheel_empty", Styles.Tag).Tint(Palette.Muted))))
+                // The verb, the cost and its coin run as one line, whatever length the verb has in the language.
+                .Holding(Row(Space.XS, Label(out textRoll, Styles.Caption).Tint(Palette.OnEmber), Icon(out coinRoll, IconSize.Small))
+                        .Pin(Anchor.Center).PassThrough(),
+                    ShopViews.SoldOut(out lockButtonRoll, Label("event/wheel_empty", Styles.Tag).Tint(Palette.Muted))))
             .Centered()).Centered();
 
     protected override void OnEnabled()
@@ -67,10 +72,9 @@ public abstract class UIPrizeWheel : Component, IView
     public void Refresh()
     {
         Log.Info("[Gacha] index can gacha: " + Table.GetLogIndexGachaRate());
-        // The verb and the cost lead, and the coin follows them, however long the verb is.
-        buttonRoll.Caption!.Text = $"{GameLocalize.GetText("common/roll")} - {Cost}";
-        buttonRoll.Caption.Node.SetActive(true);
-        buttonRoll.SetPrice(new BaseItem(Cost, Coin).Icon, "");
+        textRoll.Text = $"{GameLocalize.GetText("common/roll")} - {Cost}";
+        buttonRoll.SetPrice(null, "");
+        coinRoll.Sprite = new BaseItem(Cost, Coin).Icon;
         foreach (var (index, slot) in gachas.Index())
         {
             var entry = Table.Gacha[index];

@@ -225,6 +225,6 @@ public sealed class UIBoss : Component, IView
         if (isUnlock)
             onClick?.Invoke(UnitType);
         else
-            MenuManager.Instance.ShowNotification(GameLocalize.GetText(Unbuilt.ComingSoon));
+            NotificationManager.Instance.CommingSoon();
     }
 }

@@ -27,6 +27,7 @@ public sealed partial class PopupStage
                 Make(itemRandoms = new UIBaseItems(RewardSize))),
             Spacer(),
             Row(
+                Make(new UIButtonGuide("stamina", 2)),
                 Button(out buttonSkip, "common/skip", Glyph.Skip),
                 PrimaryButton(out buttonBattleStamina, glyph: Glyph.Swords).Named("Battle").Grow()
                     .Holding(Picture(new BaseItem(1, ItemType.Stamina).Icon).Size(IconSize.Small)))).Width(540)));

@@ -42,7 +42,7 @@ public sealed class PanelDailyDungeon : IBasePanel
         if (type is DailyDungeonType.Gold or DailyDungeonType.EnhancementStone or DailyDungeonType.ExpHero)
             Menus.ShowPanel(PanelType.PopupDailyDungeonDifficulty, type, hideComplete: Refresh);
         else
-            Menus.ShowNotification(GameLocalize.GetText(Unbuilt.ComingSoon));
+            NotificationManager.Instance.CommingSoon();
     }
 }
 

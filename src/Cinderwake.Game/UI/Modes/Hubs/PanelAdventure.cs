@@ -18,7 +18,7 @@ public sealed class PanelAdventure : IBasePanel
         var (chapter, mode, stage) = Player.CampaignRoamingData.GetStageUnlock();
         var furthest = GameLocalize.GetTextFormat("campaign/campaign_desc", chapter + 1, stage + 1, GameLocalize.GetChapterMode(mode));
         uiCampaign.SetData(OpenCampaign, furthest, isOpen: true);
-        uiSurvival.SetData(() => Unbuilt.Feature("survival", Unbuilt.ComingSoon), GameLocalize.CommingSoon, isOpen: false);
+        uiSurvival.SetData(NotificationManager.Instance.CommingSoon, GameLocalize.CommingSoon, isOpen: false);
     }
 
     private static void OpenCampaign()

@@ -14,7 +14,7 @@ public sealed class PanelChapter : IBasePanel
     {
         if (UIChapterItem.IsLocked(chapter))
         {
-            Unbuilt.Feature($"chapter {chapter + 1}", Unbuilt.ComingSoon);
+            NotificationManager.Instance.CommingSoon();
             return;
         }
         BattleStartData.Instance.MapID = chapter;

@@ -6,7 +6,7 @@ public sealed class UnlockTests : BattleScreenTest
     [InlineData(2, UnlockFeatureType.Gacha)]
     [InlineData(3, UnlockFeatureType.NewComer)]
     [InlineData(8, UnlockFeatureType.Endless_Dungeon_Gold_Easy)]
-    public void AFirstClearHailsTheFeatureItOpensOnlyWhenItsScreenIsMade(int stage, UnlockFeatureType feature)
+    public void AFirstClearHailsTheFeatureItOpens(int stage, UnlockFeatureType feature)
     {
         Enter(stage);
         Assert.Equal(feature, BaseData.Instance.FeatureData.GetStagePlaying());
@@ -19,7 +19,7 @@ public sealed class UnlockTests : BattleScreenTest
             if (Top != PanelType.PanelVictory)
                 MenuManager.Instance.CloseTopPanel();
         }
-        Assert.Equal(FeatureScreens.IsMade(feature), hailed);
+        Assert.True(hailed);
         Assert.Equal(PanelType.PanelVictory, Top);
     }
 
@@ -35,7 +35,6 @@ public sealed class UnlockTests : BattleScreenTest
         game.Run(0.2f);
         Assert.True(Player.NewComerRoamingData.IsOpen() && DataUtility.IsUnlockFeature(UnlockFeatureType.NewComer));
         var button = UIDriver.Find("home/newcomer")!.Node.GetInParent<HomeButton>()!;
-        Assert.False(button.IsUnbuilt);
         Assert.True(button.IsFestive);
         Assert.Contains(button.Node.GetAllInChildren<Label>(), label => label.Node.IsActive && label.Text.Contains(':'));
         game.Click("home/newcomer");

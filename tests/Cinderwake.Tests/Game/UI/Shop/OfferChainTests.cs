@@ -32,8 +32,7 @@ public sealed class OfferChainTests : ShopScreenFixture
         return shown;
     }
 
-    private static int Stacked() =>
-        Enum.GetValues<PanelType>().Count(type => MenuManager.Instance.GetPanel(type) is { } panel && panel.Node.IsActive);
+    private static int Stacked() => MenuManager.Instance.OpenPanels.Count;
 
     private void MakeRich()
     {
@@ -71,6 +70,65 @@ public sealed class OfferChainTests : ShopScreenFixture
         Restart();
         game.Run(5);
         Assert.Contains(RunChain(3), entry => entry.Panel == PanelType.PopupHero6Bundle);
+    }
+
+    /// <summary>
+    /// Comes home as a player does, by loading the home screen, and closes what it opens by itself until it opens nothing more,
+    /// watching all along that never two of them stand at once; gives what each visit put up.
+    /// </summary>
+    private List<PanelType> VisitHome(int visits) => VisitHome(game, visits);
+
+    internal static List<PanelType> VisitHome(HeadlessGame game, int visits)
+    {
+        var shown = new List<PanelType>();
+        for (var visit = 0; visit < visits; visit++)
+        {
+            MenuManager.Instance.CloseAllMenu();
+            PanelLoading.Instance.LoadScene(SceneNames.Menu);
+            Watch(8);
+            // A popup that runs the chain again as it closes (the daily login does) brings the next in the same visit.
+            for (var more = 0; more < 5 && MenuManager.Instance.GetPanelTop() is { } open; more++)
+            {
+                shown.Add(open.PanelType);
+                MenuManager.Instance.CloseTopPanel();
+                Watch(2);
+            }
+        }
+        MenuManager.Instance.CloseAllMenu();
+        return shown;
+
+        void Watch(float seconds)
+        {
+            for (var waited = 0f; waited < seconds; waited += 0.25f)
+            {
+                game.Run(0.25f);
+                Assert.True(Stacked() <= 1,
+                    $"{string.Join(" and ", MenuManager.Instance.OpenPanels.Select(panel => panel.PanelType))} stand at once after {string.Join(", ", shown)}");
+            }
+        }
+    }
+
+    [Fact]
+    public void InAWeekOfEventsARichSaveIsOfferedEachInItsTurnOneAtATime()
+    {
+        SkipToDayOfTurn(16);
+        Assert.True(EventService.Instance.CheckOpenEvent(EventOnlineType.Halloween));
+        Assert.True(EventService.Instance.CheckOpenEvent(EventOnlineType.EventHero5));
+        MakeRich();
+        // A new run of the game, whose daily gift and events have not been seen yet.
+        Restart();
+        foreach (var showing in HeadlessGame.EventShowings.Append(HeadlessGame.DailyGiftShowing))
+            Player.AnalyticsRoamingData.NumberShowPopupNotSave.Remove(showing);
+        var shown = VisitHome(30);
+
+        // The gift of the day, then the events and the offers, each once, in the chain's order: what needs no luck stands in line.
+        Assert.Equal(
+            [PanelType.PanelDailyLogin, PanelType.PanelHalloween, PanelType.PopupHero6Bundle, PanelType.PanelEventHero5, PanelType.PopupNonpayUser],
+            shown.Take(5));
+        Assert.Equal(3, shown.Count(panel => panel == PanelType.PopupFlashSale));
+        Assert.Equal(2, shown.Count(panel => panel == PanelType.PopupFlashSaleSelection));
+        Assert.All(shown.Where(panel => panel is not (PanelType.PopupFlashSale or PanelType.PopupFlashSaleSelection)).CountBy(panel => panel),
+            count => Assert.Equal(1, count.Value));
     }
 
     /// <summary>Lets the days pass, one at a time as a player would see them, to the middle of the given day of a four-week turn.</summary>
@@ -169,5 +227,22 @@ public sealed class FreshSaveOfferTests : IDisposable
             offered = MenuManager.Instance.GetPanelTop() is PopupFlashSale { Id: 0 };
         }
         Assert.True(offered);
+    }
+}
+
+public sealed class FreshSaveEventWeekTests
+{
+    [Fact]
+    public void AFreshSaveComingHomeInAWeekOfEventsIsOfferedOneThingAtATime()
+    {
+        // The sixteenth day of a four-week turn, when Halloween and Eleanor's event both run.
+        using var game = HeadlessGame.Booted(start: DateTimeOffset.FromUnixTimeSeconds(1735516800 + (16 * 86_400) + 43_200));
+        game.Run(6);
+        Assert.True(EventService.Instance.CheckOpenEvent(EventOnlineType.Halloween) && EventService.Instance.CheckOpenEvent(EventOnlineType.EventHero5));
+        foreach (var showing in HeadlessGame.EventShowings.Append(HeadlessGame.DailyGiftShowing))
+            BaseRoamingData.Instance.AnalyticsRoamingData.NumberShowPopupNotSave.Remove(showing);
+
+        // The gift of the day, then Eleanor's event, and nothing more: Halloween is not open to a new player, nor is any sale yet.
+        Assert.Equal([PanelType.PanelDailyLogin, PanelType.PanelEventHero5], OfferChainTests.VisitHome(game, 8));
     }
 }

@@ -1,3 +1,4 @@
+using Cinderwake.Game.UI.LiveEvents;
 using Cinderwake.Game.UI.LiveEvents.Cards;
 using Cinderwake.Game.UI.LiveEvents.Christmas;
 using Cinderwake.Game.UI.LiveEvents.Halloween;
@@ -117,6 +118,9 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         GoHome();
         Christmas.GetClaimLogin(3);
         var login = Show<PanelChristmas>(PanelType.PanelChristmas);
+        // A day's reward carries its quantity under it, not again on its slot.
+        var firstDay = Shown<UIEventLoginDay>().First(day => day.Index == 0).Rewards[0];
+        Assert.Equal(("", DataUtility.GetFormatCurrencyShort3(BaseData.Instance.ChristmasData.Logins[0].Items[0].Quantity)), (firstDay.SlotQuantity, firstDay.Quantity));
         Christmas.ClaimLogin(1);
         var gems = Purse.Gem;
         Click("ClaimLogin");
@@ -223,6 +227,52 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
 
         Restart();
         Assert.Equal((true, points + 440), (Pass.IsBuy, Pass.Point));
+    }
+
+    [Fact]
+    public void EleanorsRelicOfChoiceShowsAtFullSizeAsItIsPickedAndIsTheOneBought()
+    {
+        game.OpenEvent(EventOnlineType.EventHero5, 0);
+        GoHome();
+        Show<PanelEventHero5>(PanelType.PanelEventHero5, PanelEventHero5.Bundles);
+        var page = Shown<UIEventHero5Bundle>().Single();
+        var slot = page.Card2.Rewards.Single(row => row.ChoiceSlot.IsSelectable).ChoiceSlot;
+        Assert.NotNull(slot.DataSelect);
+        Assert.True(UIDriver.Shows(GameLocalize.GetText("event/relic_of_choice_hint")));
+        Assert.True(slot.DataSelect!.IsSameID(page.Preview));
+
+        // Another relic picked in the card stands beside it at once, before anything redraws the page.
+        game.Click(slot);
+        game.Run(0.4f);
+        Assert.Equal(PanelType.PopupItemSelectType, Top);
+        var options = Shown<UIItemSelect>();
+        Assert.True(options.Count > 1);
+        var other = options.First(option => !option.Data.IsSameID(slot.DataSelect));
+        game.Click(other);
+        Click("item/choose");
+        Assert.Equal(PanelType.PanelEventHero5, Top);
+        Assert.True(other.Data.IsSameID(page.Preview));
+        Assert.True(UIDriver.Shows(other.Data.Name));
+
+        // Its info button tells about the picked relic.
+        Click("PickInfo");
+        Assert.Equal(PanelType.PopupItemDetails, Top);
+        MenuManager.Instance.CloseTopPanel();
+        game.Run(0.3f);
+
+        var chosen = page.Preview!;
+        var owned = Player.AccessoryRoamingData.GetEquipments(chosen).Count;
+        Click(page.Card2, "Buy");
+        game.PayAtStore();
+        TakeRewards();
+        Assert.Equal(owned + 1, Player.AccessoryRoamingData.GetEquipments(chosen).Count);
+        Assert.True(page.Card2.IsLocked && Player.EventOnlineRoamingData.EventHero5.GetBundle(1).IsBuy);
+        Assert.False(UIDriver.Shows(GameLocalize.GetText("event/relic_of_choice_hint")));
+
+        Restart();
+        Assert.Equal(owned + 1, Player.AccessoryRoamingData.GetEquipments(chosen).Count);
+        Show<PanelEventHero5>(PanelType.PanelEventHero5, PanelEventHero5.Bundles);
+        Assert.True(chosen.IsSameID(Shown<UIEventHero5Bundle>().Single().Preview));
     }
 
     private static BattlePassLevelUserData Pass => Player.ShopRoamingData.GetBattlePass(BattlePassType.Hero5).GetLevel(0);

@@ -16,9 +16,13 @@ public sealed class DungeonShots : IShotSource
             var start = BattleStartData.Instance;
             (start.GameMode, start.DungeonType, start.DungeonLevel) = (GameMode.DailyDungeon, DailyDungeonType.Gold, DailyDungeonLevel.Easy);
             game.EnterBattle();
-            game.WinZone(0);
-            game.Run(1);
-            BattleManager.Instance.CompleteDailyDungeon(true);
+            // The run ends by itself at the kill that reaches the last threshold.
+            game.EnterZone(0);
+            game.RunUntil(() =>
+            {
+                UnitManager.Instance.GetEnemies().ForEach(enemy => enemy.Slay());
+                return BattleManager.Instance.IsComplete;
+            }, seconds: 90);
             game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PanelVictoryDailyDungeon, 20);
             game.Run(3);
             stage.Capture();

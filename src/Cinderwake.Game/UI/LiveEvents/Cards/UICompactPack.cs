@@ -171,6 +171,9 @@ public sealed class UIEnhancePack : UICompactPack
 /// <summary>The large seasonal card, whose offer may be bought up to its limit in each run of the event.</summary>
 public sealed class UIHalloweenPack : UIFlashSaleItem
 {
+    /// <summary>Wide enough that a reward's name keeps to one or two lines beside its amount.</summary>
+    public const float CardWidth = 296;
+
     private ViewList<UIHalloweenBundleItem> items = null!;
 
     public override Node View() => CardWith(Column(Space.XS).Listing(out items));

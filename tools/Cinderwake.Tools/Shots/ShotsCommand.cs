@@ -31,7 +31,9 @@ public sealed class ShotsCommand : ICommand
         using var photographer = new Photographer();
         foreach (var shot in shots)
             Attempt(shot.Name, () => Take(shot));
-        return new(errors == 0, new { Files = files, Errors = errors });
+        // The most memory the run held at once, which stays near that of its largest picture however many are taken.
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return new(errors == 0, new { Files = files, Errors = errors, PeakMegabytes = process.PeakWorkingSet64 >> 20 });
 
         void Take(Shot shot)
         {

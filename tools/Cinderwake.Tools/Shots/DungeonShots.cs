@@ -16,13 +16,9 @@ public sealed class DungeonShots : IShotSource
             var start = BattleStartData.Instance;
             (start.GameMode, start.DungeonType, start.DungeonLevel) = (GameMode.DailyDungeon, DailyDungeonType.Gold, DailyDungeonLevel.Easy);
             game.EnterBattle();
-            // The kill that reaches the last threshold ends the run, with every stage paid.
-            game.EnterZone(0);
-            game.RunUntil(() =>
-            {
-                UnitManager.Instance.GetEnemies().FindAll(enemy => !enemy.IsDead).ForEach(HeadlessBattle.Slay);
-                return BattleManager.Instance.IsComplete;
-            }, seconds: 90);
+            game.WinZone(0);
+            game.Run(1);
+            BattleManager.Instance.CompleteDailyDungeon(true);
             game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PanelVictoryDailyDungeon, 20);
             game.Run(3);
             stage.Capture();

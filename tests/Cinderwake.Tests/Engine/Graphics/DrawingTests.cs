@@ -245,10 +245,10 @@ public sealed class DrawingTests : IDisposable
     {
         Node.Create("Camera").Add<Camera>();
         Scenery.Get("gallowfen").Backdrop().Attach();
-        frame.Compose();
+        ComposeUntilWarmed();
         var (full, fullArea) = (Colors(frame.World.Mesh), frame.World.Mesh.Area);
         Display.SparesDetail = true;
-        frame.Compose();
+        ComposeUntilWarmed();
         var (spared, sparedArea) = (Colors(frame.World.Mesh), frame.World.Mesh.Area);
 
         Assert.InRange(sparedArea, fullArea * 0.5, fullArea * 0.97);

@@ -27,6 +27,9 @@ public sealed class HeadlessGame : HeadlessHost
     /// <summary>Gives each game's own server a store: a PostgreSQL connection string, or null for the SQLite file.</summary>
     public static Func<string?> ServerStore { get; set; } = () => null;
 
+    /// <summary>The language that every game starts in from now on, as if the player had chosen it; with none, the one saved.</summary>
+    public static string? Language { get; set; }
+
     /// <summary>Runs on the empty engine before each launch, to set up the platform and the local services.</summary>
     public Action? BeforeLaunch { get; set; }
 
@@ -100,6 +103,8 @@ public sealed class HeadlessGame : HeadlessHost
     {
         Log.AlwaysReportErrors = true;
         BeforeLaunch?.Invoke();
+        if (Language != null)
+            TextStore.Instance.Language = Language;
         var build = BuildSetup.Load();
         build.SkipTutorial = skipsTutorial;
         configure?.Invoke(build);

@@ -29,6 +29,10 @@ public sealed class Photographer : GraphicsHost
             GraphicsDevice.SetRenderTarget(null);
             target.GetData(pixels);
         }
+        // The graphics device frees a disposed texture only when a frame is presented after the one in which it was disposed, and
+        // a picture taken off screen presents none: without this, every render target and atlas page ever let go stays in memory.
+        GraphicsDevice.Present();
+        GraphicsDevice.Present();
 
         using var image = SKImage.FromPixelCopy(info, pixels);
         using var pixmap = image.PeekPixels();

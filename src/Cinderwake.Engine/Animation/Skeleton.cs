@@ -238,14 +238,12 @@ public sealed partial class Skeleton : Renderer
         if (only == null)
         {
             for (var i = 0; i < values.Length; i++)
-                Blend(i);
+                values[i] += (isAngle[i] ? Maths.DeltaAngle(values[i], fadeFrom[i]) : fadeFrom[i] - values[i]) * weight;
         }
         else
         {
             foreach (var i in only)
-                Blend(i);
+                values[i] += (isAngle[i] ? Maths.DeltaAngle(values[i], fadeFrom[i]) : fadeFrom[i] - values[i]) * weight;
         }
-
-        void Blend(int i) => values[i] += (isAngle[i] ? Maths.DeltaAngle(values[i], fadeFrom[i]) : fadeFrom[i] - values[i]) * weight;
     }
 }

@@ -154,7 +154,7 @@ internal static class BoxLayout
         for (var i = 0; i < widths.Length; i++)
         {
             var range = children[i].MeasureWidth();
-            widths[i] = children[i].Grow > 0 ? range.Least : range.Wanted;
+            widths[i] = children[i].Grow > 0 && !row.SharesByNeed ? range.Least : range.Wanted;
             slack += widths[i] - range.Least;
             shares += children[i].Grow;
             room -= widths[i];

@@ -2,7 +2,10 @@ using System.Text.RegularExpressions;
 
 namespace Cinderwake.Engine.UI;
 
-/// <summary>Finds what a player would see as broken: cut or overlapping text, raw keys, and boxes that spill or leave the screen.</summary>
+/// <summary>
+/// Finds what a player would see as broken: cut, overlapping or mid-word broken text, raw keys, and boxes that spill or leave the
+/// screen.
+/// </summary>
 public static partial class LayoutLint
 {
     private const float Tolerance = 1.5f;
@@ -45,6 +48,8 @@ public static partial class LayoutLint
     {
         if (label.Layout.Overflows && !label.Clips)
             faults.Add($"{Describe(label)} does not fit its box ({label.Size.X} x {label.Size.Y})");
+        if (label.Layout.BreaksWord)
+            faults.Add($"{Describe(label)} breaks a word ({label.Size.X} x {label.Size.Y})");
         if (label.Layout.FontSize < SmallestFont)
             faults.Add($"{Describe(label)} is smaller than {SmallestFont} px");
         if (label.Style.Rich && RawText().IsMatch(label.Text))

@@ -34,6 +34,12 @@ public partial class Widget
     /// <summary>This widget's share of the room left in its row or column.</summary>
     public float Grow { get; set => SetLayout(ref field, value); }
 
+    /// <summary>
+    /// Whether a row's growing children start from the width they want rather than the least they can take: while the row has
+    /// room, one that needs more than an even share keeps its full size and the others share what is left, as tabs do.
+    /// </summary>
+    public bool SharesByNeed { get; set => SetLayout(ref field, value); }
+
     public Anchor Anchor
     {
         get;

@@ -30,8 +30,10 @@ public sealed class UICheatResource : Component, IView
 
     private static void SetLanguage(int index)
     {
-        if (TextStore.Instance.Languages.ElementAtOrDefault(index) is { } language)
-            TextStore.Instance.Language = language;
+        if (TextStore.Instance.Languages.ElementAtOrDefault(index) is not { } language || language == TextStore.Instance.Language)
+            return;
+        TextStore.Instance.Language = language;
+        EventID.OnChangeLanguage.Post(language);
     }
 
     private static void NextDay()

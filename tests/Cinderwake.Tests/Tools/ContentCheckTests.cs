@@ -7,6 +7,23 @@ namespace Cinderwake.Tests.Tools;
 public sealed class ContentCheckTests
 {
     [Fact]
+    public void ATranslationFailsOnAKeyThatOneLanguageLacksAndOnPlaceholdersThatDiffer()
+    {
+        using var host = new HeadlessHost();
+        Assert.Empty(TextCheck.Compare([.. TextFiles.Read(TextStore.English)], [.. TextFiles.Read("vi")], "vi"));
+
+        var english = TextFiles.Parse("title = Gear\nslots = {0} of {1} slots\npower = Power {0:N0}\nonly = English", "text/en/gear.txt");
+        var vietnamese = TextFiles.Parse(
+            "title = Trang bị\nslots = {1} ô, đã dùng {0}\npower = Lực chiến {1}\nextra = Thêm", "text/vi/gear.txt");
+        Assert.Equal(
+        [
+            "text/en/gear.txt:4: \"gear/only\" has no text in vi",
+            "text/vi/gear.txt:4: \"gear/extra\" has no English text",
+            "text/vi/gear.txt:3: \"gear/power\" has the placeholders [1] where English has [0] (text/en/gear.txt:3)",
+        ], TextCheck.Compare([.. english], [.. vietnamese], "vi"));
+    }
+
+    [Fact]
     public void AStageMapMissingFromAnOpenChapterFailsAtEachDifficulty()
     {
         using var game = HeadlessGame.DataOnly();

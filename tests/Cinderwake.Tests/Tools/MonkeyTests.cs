@@ -43,6 +43,22 @@ public sealed class MonkeyTests
             + monkey.Screens.Missed.Count());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheRichSaveLeavesTheNewestHeroToWinOrIsStaff(bool heroToWin)
+    {
+        using var game = HeadlessGame.Booted(skipTutorial: true);
+        RichPlayer.Load(lastHeroToWin: heroToWin, isStaff: !heroToWin);
+        game.Boot().Run(5);
+
+        var newest = GameSetup.Instance.UnlockHeroes[^1];
+        Assert.Equal(!heroToWin, BaseRoamingData.Instance.UnitRoamingData.IsHeroUnlocked(newest));
+        Assert.Equal(!heroToWin, BaseRoamingData.Instance.AnalyticsRoamingData.CanShowOperator);
+        if (heroToWin)
+            Assert.Equal(PanelType.PopupUnlockHero6, MenuManager.Instance.GetPanelTop()?.PanelType);
+    }
+
     // A screen is left out of the count only while no code of the game names it but its own class's [Panel] line.
     [Fact]
     public void TheScreensCountedUnreachableAreOpenedByNothing()

@@ -15,8 +15,11 @@ public sealed class BenchCommand : ICommand
     // also lasts until it has compiled nothing for a while, within a limit.
     private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4), jitQuiet = TimeSpan.FromSeconds(1.5), longestWarmUp = TimeSpan.FromSeconds(30);
 
+    // The frame that chapter one's fight keeps within, which every fight's ticks are held to.
+    private const double FrameMs = 1000 / 60.0;
+
     public string Usage =>
-        "bench [--enemies N | --fight tower] [--against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] | --digest TICKS] [--gc]";
+        $"bench [--enemies N | --fight {string.Join("|", HeavyFights.Names)}] [--against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] | --digest TICKS] [--gc]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -26,19 +29,17 @@ public sealed class BenchCommand : ICommand
         int against = arguments.Option("against", 0);
         Vector2? size = arguments.Size("size"), resizeTo = arguments.Size("resize");
         if ((size ?? resizeTo) != null && !inWindow) throw new UsageException("--size and --resize need --window");
+        string? fight = arguments.Option("fight");
         using GcTrace? trace = arguments.Flag("gc") ? new() : null;
         GraphicsLevel? level = arguments.Option("level") is not { } name ? null
             : Enum.TryParse<GraphicsLevel>(name, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) ? parsed
             : throw new UsageException("--level takes LOW, MEDIUM or HIGH");
         if (against > 0)
-            return inWindow || digestTicks > 0 ? throw new UsageException("--against compares ticks alone") : Compare(enemies, against);
+            return inWindow || digestTicks > 0 || fight != null ? throw new UsageException("--against compares ticks alone") : Compare(enemies, against);
 
-        string? fight = arguments.Option("fight");
-        if (fight != null && (against > 0 || digestTicks > 0))
-            throw new UsageException("--fight is measured as it plays, with no digest or comparison");
         using var game = HeadlessGame.Booted();
-        if (fight != null) SteadyFight.BeginHeaviest(game, fight);
-        else SteadyFight.Begin(game, enemies);
+        string? fought = fight is null ? null : HeavyFights.Begin(game, fight);
+        if (fight is null) SteadyFight.Begin(game, enemies);
         if (digestTicks > 0)
         {
             (ulong digest, int damage) = FightDigest.Play(game, digestTicks);
@@ -47,15 +48,21 @@ public sealed class BenchCommand : ICommand
 
         var ticks = Ticks.Measure(game, trace);
         int fighting = UnitManager.Instance.GetEnemies().Count;
-        bool wasSteady = WasSteady(fight != null ? 1 : enemies);
+        bool wasSteady = fight is null ? WasSteady(enemies) : BattleManager.Instance.Player is { IsDead: false };
         if (level is { } chosen)
             DeviceUtility.SetUpQualityLevel(chosen);
         FrameMeter? frames = inWindow ? FrameMeter.Measure(game, size, resizeTo) : null;
+        double p99 = ticks.Milliseconds[MeasuredTicks * 99 / 100];
         return new(wasSteady, new
         {
+            Fight = fought,
             Enemies = fighting,
+            ticks.MostEnemies,
             TickMsMean = Math.Round(ticks.Milliseconds.Average(), 3),
-            TickMsP99 = Math.Round(ticks.Milliseconds[MeasuredTicks * 99 / 100], 3),
+            TickMsP99 = Math.Round(p99, 3),
+            TickMsMax = Math.Round(ticks.Milliseconds[^1], 3),
+            // Whether a tick, at its 99th percentile, leaves the frame's time over for drawing it.
+            WithinFrame = p99 < FrameMs,
             // The game thread's own processor time, which other work on the machine swells far less than the wall clock.
             TickCpuMs = ticks.Busy is { } spent ? Math.Round(spent.TotalMilliseconds / MeasuredTicks, 3) : (double?)null,
             AllocBytesPerTick = ticks.Allocated / MeasuredTicks,
@@ -118,7 +125,8 @@ public sealed class BenchCommand : ICommand
     /// what the collector told of them.
     /// </summary>
     private sealed record Ticks(
-        double[] Milliseconds, long Allocated, int Collections, int Young, TimeSpan Paused, TimeSpan? Busy, object? Collector)
+        double[] Milliseconds, long Allocated, int Collections, int Young, TimeSpan Paused, TimeSpan? Busy, object? Collector,
+        int MostEnemies)
     {
         private static void WarmUp(HeadlessGame game)
         {
@@ -140,11 +148,13 @@ public sealed class BenchCommand : ICommand
                 (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), GC.CollectionCount(0));
             (TimeSpan paused, TimeSpan? busy) = (GC.GetTotalPauseDuration(), ThreadClock.Now());
             trace?.Begin();
+            int most = 0;
             for (int i = 0; i < MeasuredTicks; i++)
             {
                 long started = Stopwatch.GetTimestamp();
                 game.Tick();
                 milliseconds[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                most = Math.Max(most, SteadyFight.CountEnemies());
             }
 
             (allocated, collections, young) =
@@ -152,7 +162,7 @@ public sealed class BenchCommand : ICommand
             (paused, busy) = (GC.GetTotalPauseDuration() - paused, ThreadClock.Now() - busy);
             object? collector = trace?.End();
             Array.Sort(milliseconds);
-            return new(milliseconds, allocated, collections, young, paused, busy, collector);
+            return new(milliseconds, allocated, collections, young, paused, busy, collector, most);
         }
     }
 }

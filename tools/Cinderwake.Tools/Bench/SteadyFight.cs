@@ -1,3 +1,5 @@
+using Cinderwake.Game.Gameplay.Modes.Survival;
+
 namespace Cinderwake.Tools.Bench;
 
 /// <summary>A real battle in which nobody falls: the hero swings and casts into a crowd that fights back.</summary>
@@ -7,10 +9,20 @@ public sealed class SteadyFight : Component
     private const int TicksPerSwing = 10, TicksPerSkill = 150;
 
     private static readonly UnitType[] crowd = [UnitType.Goblin, UnitType.Hoblin, UnitType.Goblin, UnitType.Shaman];
-    private static readonly Key[] skillKeys = [Key.Q, Key.W];
+    private static readonly Key[] skillKeys = [Key.Q, Key.W], everySkillKey = [Key.Q, Key.W, Key.E, Key.R];
+
+    private readonly Dictionary<IUnit, int> seen = [];
+    private readonly List<IUnit> pending = [];
+    private Casting casting;
+    private bool keepsFoesEndless;
+    private int fellAfterTicks;
+    private ISurvivalBattle? survival;
+
+    /// <summary>How often the hero casts: in turn every few seconds, or each skill as soon as it is ready.</summary>
+    public enum Casting { InTurn, AsSoonAsReady }
 
     /// <summary>Takes a booted game into the fight.</summary>
-    public static void Begin(HeadlessGame game, int enemies)
+    public static void Begin(HeadlessGame game, int enemies, Casting casting = Casting.InTurn)
     {
         BaseHero hero = game.EnterStage(chapter: 1, stage: 5).Player!;
         game.EnterZone(0);
@@ -24,47 +36,65 @@ public sealed class SteadyFight : Component
             enemy.SetBaseHealth(EndlessHealth);
         }
 
-        Node.Create(nameof(SteadyFight)).Add<SteadyFight>();
+        Node.Create(nameof(SteadyFight)).Add<SteadyFight>().casting = casting;
     }
-
-    /// <summary>The heaviest fights that the modes hold, by name, each as it plays.</summary>
-    public static IReadOnlyList<string> Heaviest { get; } = ["tower"];
 
     /// <summary>
-    /// Takes a booted game into one of the <see cref="Heaviest"/> fights: the tower's most crowded floor. The fight plays as the
-    /// mode plays it, with the hero swinging and casting; nobody falls, so it goes on for as long as it is measured.
+    /// Plays the hero in a fight that is already under way. Foes that come on are made endless too, or, with a time given,
+    /// felled once they have fought that long. In survival, soul stones are taken as an automatic battle takes them.
     /// </summary>
-    public static void BeginHeaviest(HeadlessGame game, string fight)
+    public static void Watch(bool endless, float fellAfter = 0, ISurvivalBattle? survival = null)
     {
-        SamplePlayer.Load();
-        if (!Heaviest.Contains(fight))
-            throw new UsageException($"--fight takes {string.Join(", ", Heaviest)}");
-        BaseRoamingData.Instance.EventOnlineRoamingData.Tower.RefreshData();
-        (BattleStartData.Instance.GameMode, BattleStartData.Instance.TowerStageID) = (GameMode.Tower, MostCrowdedFloor);
-
-        BaseHero hero = game.EnterBattle().Player!;
-        hero.SetBaseHealth(EndlessHealth);
-        hero.IsImmortal = true;
-        game.EnterZone(0);
-        game.Run(5);
-        Node.Create(nameof(SteadyFight)).Add(new SteadyFight { KeepsFoesStanding = true });
+        var fight = Node.Create(nameof(SteadyFight)).Add<SteadyFight>();
+        (fight.keepsFoesEndless, fight.fellAfterTicks, fight.survival) = (endless, (int)(fellAfter * 60), survival);
     }
-
-    // The tower's floors grow more crowded as they climb; the one before the last has the most foes of its layouts.
-    private const int MostCrowdedFloor = 47;
-
-    /// <summary>Tops up the foes that the fight brings in as it goes, so that they stand as long as it is measured.</summary>
-    private bool KeepsFoesStanding { get; init; }
 
     protected override void OnUpdate()
     {
-        if (KeepsFoesStanding && Time.FrameCount % TicksPerSwing == 0)
-            foreach (IUnit enemy in UnitManager.Instance.GetEnemies())
-                if (enemy.TotalDamageHealth < EndlessHealth / 2)
-                    enemy.SetBaseHealth(EndlessHealth);
-
-        if (Time.FrameCount % TicksPerSkill == 0) Tap(skillKeys[Time.FrameCount / TicksPerSkill % skillKeys.Length]);
+        if (keepsFoesEndless || fellAfterTicks > 0) Tend();
+        if (casting == Casting.AsSoonAsReady) Tap(Time.FrameCount % 2 == 0 ? everySkillKey[Time.FrameCount / 2 % everySkillKey.Length] : Key.Space);
+        else if (Time.FrameCount % TicksPerSkill == 0) Tap(skillKeys[Time.FrameCount / TicksPerSkill % skillKeys.Length]);
         else if (Time.FrameCount % TicksPerSwing == 0) Tap(Key.Space);
+    }
+
+    private void Tend()
+    {
+        // Soul stones are taken as an automatic battle takes them, without the choice that would stop the fight.
+        survival?.ForceDisableShowSoulStone = true;
+        // A fallen foe's unit may come back from the pool as a new one.
+        foreach (IUnit enemy in seen.Keys)
+        {
+            if (!enemy.IsValidTarget) pending.Add(enemy);
+        }
+
+        foreach (IUnit enemy in pending) seen.Remove(enemy);
+        pending.Clear();
+        foreach (IUnit enemy in UnitManager.Instance.Units)
+        {
+            if (!enemy.UnitType.IsEnemy() || enemy.IsDead || !enemy.IsValidTarget) continue;
+            if (seen.TryAdd(enemy, Time.FrameCount) && keepsFoesEndless) enemy.SetBaseHealth(EndlessHealth);
+            else if (fellAfterTicks > 0 && Time.FrameCount - seen[enemy] > fellAfterTicks) pending.Add(enemy);
+        }
+
+        foreach (IUnit enemy in pending)
+        {
+            seen.Remove(enemy);
+            enemy.Slay();
+        }
+
+        pending.Clear();
+    }
+
+    /// <summary>The living enemies, counted without the list that asking for them makes, which the bench would measure.</summary>
+    public static int CountEnemies()
+    {
+        int count = 0;
+        foreach (IUnit unit in UnitManager.Instance.Units)
+        {
+            if (!unit.IsDead && unit.UnitType.IsEnemy()) count++;
+        }
+
+        return count;
     }
 
     private static void Tap(Key key)

@@ -2,7 +2,7 @@ using Cinderwake.Tools.Shots;
 
 namespace Cinderwake.Tools.Checks;
 
-/// <summary>Every panel has a shot, and every screen's shot sets up with no error and no layout fault.</summary>
+/// <summary>Every panel has a shot, and every screen's shot sets up with no error and no layout fault, in every language.</summary>
 public sealed class ScreenCheck : IContentCheck
 {
     public void Run(CheckReport report)
@@ -13,13 +13,24 @@ public sealed class ScreenCheck : IContentCheck
             report.Require(shots.Exists(shot => shot.Name.Split('-')[1] == $"{type}"),
                 $"{type} has no shot: add ScreenShot.Of(PanelType.{type})");
 
-        foreach (var shot in shots)
+        try
         {
-            report.Try(shot.Name, () =>
+            foreach (var language in TextFiles.Languages())
             {
-                using var stage = new ShotStage(Display.ReferenceSize, (_, _) => { });
-                shot.SetUp(stage);
-            });
+                HeadlessGame.Language = language;
+                foreach (var shot in shots)
+                {
+                    report.Try(language == TextStore.English ? shot.Name : $"{shot.Name} in {language}", () =>
+                    {
+                        using var stage = new ShotStage(Display.ReferenceSize, (_, _) => { });
+                        shot.SetUp(stage);
+                    });
+                }
+            }
+        }
+        finally
+        {
+            HeadlessGame.Language = null;
         }
     }
 }

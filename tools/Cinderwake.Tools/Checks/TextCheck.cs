@@ -3,13 +3,22 @@ using System.Text.RegularExpressions;
 
 namespace Cinderwake.Tools.Checks;
 
-/// <summary>Every text file is sound, and every key that the game's source names in a literal exists.</summary>
+/// <summary>
+/// Every text file is sound, every language has the keys of every other with the same placeholders, and every key that the game's
+/// source names in a literal exists.
+/// </summary>
 public sealed partial class TextCheck : IContentCheck
 {
     public void Run(CheckReport report)
     {
         foreach (var language in TextFiles.Languages())
             report.Try($"texts of {language}", () => CheckFiles(language, report));
+        foreach (var language in TextFiles.Languages().Where(code => code != TextStore.English))
+            report.Try($"texts of {language} against English", () =>
+            {
+                foreach (var fault in Compare(TextFiles.Read(TextStore.English).ToList(), TextFiles.Read(language).ToList(), language))
+                    report.Error(fault);
+            });
 
         var tabs = TextFiles.Read(TextStore.English).Select(entry => entry.Key.Split('/')[0]).ToHashSet();
         var repository = Path.GetDirectoryName(ContentFiles.Root)!;
@@ -56,10 +65,38 @@ public sealed partial class TextCheck : IContentCheck
             var place = $"{entry.File}:{entry.Line}: \"{entry.Key}\"";
             if (!seen.TryAdd(entry.Key, entry))
                 report.Error($"{place} is already in {seen[entry.Key].File}:{seen[entry.Key].Line}");
-            report.Require(TextStore.Instance.Has(entry.Key), $"{place} has no English text");
             report.Require(IsFormat(entry.Text), $"{place} has a malformed placeholder");
+
+            // A tone written as a mark after its letter is drawn beside it, not over it.
+            report.Require(!entry.Text.Any(character => character is >= '\u0300' and <= '\u036f'),
+                $"{place} has a separate accent mark: write the letter with its accent as one character");
         }
     }
+
+    /// <summary>
+    /// What a translation lacks or adds against English, by file and line: a key that one of the two has and the other does not, and
+    /// a line whose placeholders differ from the English line's, which would show the wrong values or none.
+    /// </summary>
+    public static IEnumerable<string> Compare(IReadOnlyList<TextEntry> english, IReadOnlyList<TextEntry> translation, string language)
+    {
+        var original = english.DistinctBy(entry => entry.Key).ToDictionary(entry => entry.Key);
+        var translated = translation.DistinctBy(entry => entry.Key).ToDictionary(entry => entry.Key);
+        foreach (var entry in original.Values.Where(entry => !translated.ContainsKey(entry.Key)))
+            yield return $"{entry.File}:{entry.Line}: \"{entry.Key}\" has no text in {language}";
+        foreach (var entry in translated.Values.Where(entry => !original.ContainsKey(entry.Key)))
+            yield return $"{entry.File}:{entry.Line}: \"{entry.Key}\" has no English text";
+        foreach (var entry in translated.Values)
+        {
+            if (original.GetValueOrDefault(entry.Key) is not { } source)
+                continue;
+            var (want, have) = (Placeholders(source.Text), Placeholders(entry.Text));
+            if (want != have)
+                yield return $"{entry.File}:{entry.Line}: \"{entry.Key}\" has the placeholders [{have}] where English has [{want}] ({source.File}:{source.Line})";
+        }
+    }
+
+    static string Placeholders(string text) =>
+        string.Join(' ', Placeholder().Matches(text).Select(match => match.Groups["index"].Value).Distinct().Order(StringComparer.Ordinal));
 
     static bool IsFormat(string text)
     {
@@ -91,6 +128,10 @@ public sealed partial class TextCheck : IContentCheck
 
     static IEnumerable<string> Keys<T>(string format) where T : struct, Enum =>
         Enum.GetNames<T>().Where(name => name != "None").Select(name => string.Format(format, name.ToLowerInvariant()));
+
+    // Braces doubled to stand for themselves are no placeholder.
+    [GeneratedRegex(@"(?<!\{)\{(?<index>\d+)(,[^}:]*)?(:[^}]*)?\}")]
+    private static partial Regex Placeholder();
 
     [GeneratedRegex("""GetTextTab(Format)?\("(?<term>[^"]+)", "(?<tab>\w+)"[,)]""")]
     private static partial Regex TermAndTab();

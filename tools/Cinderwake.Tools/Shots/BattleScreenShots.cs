@@ -6,11 +6,11 @@ public sealed class BattleScreenShots : IShotSource
     public IEnumerable<Shot> Shots() =>
     [
         InBattle("hud", Fight),
-        InBattle("hud-title", _ => BattleManager.Instance.BattleSceneManager.BattleTitle.SetData("The Goblin King")),
+        InBattle("hud-title", _ => BattleManager.Instance.BattleSceneManager.BattleTitle.SetData(GameLocalize.GetText("campaign/name_enemy_2000"))),
         InBattle("hud-boss", ShowBoss),
         InBattle("hud-dungeon", _ => SwitchMode(GameMode.DailyDungeon).SetEnemyKill(32)),
-        InBattle("hud-survival", _ => SwitchMode(GameMode.Survival).TextSurvivalWave.Text = "Wave 12"),
-        InBattle("hud-arena", _ => SwitchMode(GameMode.Arena).BattleArena.SetEnemy(BattleManager.Instance.Player!)),
+        InBattle("hud-survival", _ => SwitchMode(GameMode.Survival).TextSurvivalWave.Text = $"{GameLocalize.GetText("survival/wave_battle")} 12"),
+        InBattle("hud-arena", _ => Arena(SwitchMode(GameMode.Arena))),
         InBattle("hud-cutscene", _ => BattleManager.Instance.CutSceneBoss.TriggerHUD(5, showButtonSkip: true, canShowHealthEnemy: false)),
         InBattle("hud-dialog", Talk),
         Over(PanelType.PopupPause),
@@ -76,6 +76,13 @@ public sealed class BattleScreenShots : IShotSource
         GamePlayUtility.GetAndInitEffect(Templates.Find("Effect/BlindEffect")!, boss, 5, 1, hero);
         BattleManager.Instance.BattleSceneManager.UpdateHealthEnemy(boss);
         UIBattleText.Instance.HandleOnDealDamage(128, hero, null);
+    }
+
+    // The arena's clock is set by a fight under way, which a picture does not run.
+    private static void Arena(BattleSceneManager hud)
+    {
+        hud.BattleArena.SetEnemy(BattleManager.Instance.Player!);
+        hud.BattleArena.SetTime(hud.GetTime(GameMode.Arena));
     }
 
     private static BattleSceneManager SwitchMode(GameMode mode)

@@ -3,7 +3,10 @@ namespace Cinderwake.Tools.Shots;
 /// <summary>The generic popups, the toasts and the loading screen.</summary>
 public sealed class FrameworkShots : IShotSource
 {
-    private const string Question = "The gate of Ashford Keep closes behind you. Go on into the dark?";
+    private static string Question => SampleText.Say("The gate of Ashford Keep closes behind you. Go on into the dark?",
+        "Cánh cổng Pháo đài Ashford khép lại sau lưng bạn. Tiếp tục tiến vào bóng tối?");
+
+    private static string Keep => SampleText.Say("Ashford Keep", "Pháo đài Ashford");
 
     public IEnumerable<Shot> Shots() =>
     [
@@ -13,10 +16,10 @@ public sealed class FrameworkShots : IShotSource
         ScreenShot.Of(PanelType.PopupForceUpdateGame, () => new PopupMessageData().SetDataForceConfirm("", Question, null)),
         ScreenShot.Of(PanelType.PopupYesNo, () => new PopupYesNoData(Question, null)),
         ScreenShot.Of(PanelType.PopupYesNoTitle, () =>
-            new PopupYesNoTitleData("Ashford Keep", Question, null, No: "Turn back", Yes: "Go on")),
-        ScreenShot.Of(PanelType.PopupYesNoNew, () => new PopupYesNoNewData("Ashford Keep", Question, true, null, null, null)),
+            new PopupYesNoTitleData(Keep, Question, null, No: SampleText.Say("Turn back", "Quay lại"), Yes: SampleText.Say("Go on", "Tiếp tục"))),
+        ScreenShot.Of(PanelType.PopupYesNoNew, () => new PopupYesNoNewData(Keep, Question, true, null, null, null)),
         ScreenShot.Of(PanelType.PopupYesNoItem, () =>
-            new PopupYesNoData("Set this rune?", null, Item: new(2, 1, ItemType.Rune), ShowInfoItem: true)),
+            new PopupYesNoData(SampleText.Say("Set this rune?", "Khảm Ngọc ấn này?"), null, Item: new(2, 1, ItemType.Rune), ShowInfoItem: true)),
         ScreenShot.Of("toasts", ShowToasts),
         ScreenShot.Of("loading", _ => PanelLoading.Instance.Cover(waitsForClick: false)),
         ScreenShot.Of("loading-title", _ => PanelLoading.Instance.Cover(waitsForClick: true)),
@@ -29,7 +32,7 @@ public sealed class FrameworkShots : IShotSource
         toasts.RequireConnect();
         toasts.SetDataReward(new BaseItem(50, ItemType.Gem));
         toasts.ShowHideChest(new BaseItem(500, ItemType.Coin));
-        toasts.ShowAchivement(Art.Get("ui/star"), "Goblin Bane", "Defeat 500 enemies");
+        toasts.ShowAchivement(Art.Get("ui/star"), SampleText.Say("Goblin Bane", "Khắc tinh Yêu Tinh"), SampleText.Say("Defeat 500 enemies", "Hạ 500 kẻ địch"));
         var stats = Enum.GetValues<CustomStatKeyType>().Where(key => key >= 0).ToArray();
         toasts.SetDataStat([new(stats[0], 124, false), new(stats[1], -12, false), new(stats[2], 0.055f, true)]);
     }

@@ -22,7 +22,7 @@ public sealed class HeroShots : IShotSource
         ScreenShot.Of(PanelType.PanelUpgradeSkill, () => Locked(UnitType.Mirianne), "locked"),
         ScreenShot.Of(PanelType.PanelUpgradeSkill, () => Seasoned(), "slots", game =>
         {
-            game.Click("Wake of Blades");
+            game.Click(GameLocalize.GetText("hero/cedric_skill_7"));
             game.Wheel(UIDriver.All<ScrollView>().First(), notches: 20);
             game.Run(1);
             game.Click("hero/switch");

@@ -19,10 +19,12 @@ public sealed class RewardShots : IShotSource
         ScreenShot.Of(PanelType.PopupGetReward, () => new PopupGetRewardData(Loot[..3])),
         ScreenShot.Of(PanelType.PopupGetReward, () => new PopupGetRewardData(Loot), "many"),
         ScreenShot.Of(PanelType.PopupClaimReward, () =>
-            new PopupClaimRewardData(Loot[5..8], null, Title: "Refund", Decription: "The smith returns what he did not use.")),
+            new PopupClaimRewardData(Loot[5..8], null, Title: SampleText.Say("Refund", "Hoàn trả"),
+                Decription: SampleText.Say("The smith returns what he did not use.", "Thợ rèn trả lại những gì ông không dùng đến."))),
         ScreenShot.Of(PanelType.PopupAdsOrGem, () => new PopupAdsOrGemData(100, 1, AdsPlacementType.Default, null, null)),
         ScreenShot.Of(PanelType.PopupWatchAds, () =>
-            new PopupWatchAdsData(TriggerAdsType.MainMenu, "Skip ahead", "Watch an ad to start ten waves further on.", null)),
+            new PopupWatchAdsData(TriggerAdsType.MainMenu, SampleText.Say("Skip ahead", "Đi tắt"),
+                SampleText.Say("Watch an ad to start ten waves further on.", "Xem quảng cáo để bắt đầu xa hơn mười đợt."), null)),
         ScreenShot.Of(PanelType.PopupGuide, () => new PopupGuideData("stamina", 2)),
         ScreenShot.Of(PanelType.PopupUnlockFeature, () => GameMode.Tower),
         ScreenShot.Of(PanelType.PopupUnlockFeatureNew, () => UnlockFeatureType.Gacha),

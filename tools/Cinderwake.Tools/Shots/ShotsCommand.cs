@@ -4,15 +4,18 @@ namespace Cinderwake.Tools.Shots;
 
 /// <summary>
 /// Saves every picture, or those the filter's comma-separated words pick: a word that is a picture's whole name takes
-/// that picture alone, any other word every picture whose name contains it.
+/// that picture alone, any other word every picture whose name contains it. They are taken in English, or in the language given.
 /// </summary>
 public sealed class ShotsCommand : ICommand
 {
-    public string Usage => "shots DIR [FILTER] [--size WxH]";
+    public string Usage => "shots DIR [FILTER] [--size WxH] [--lang CODE]";
 
     public CommandResult Run(Arguments arguments)
     {
         var size = arguments.Size("size") ?? Display.ReferenceSize;
+        if (arguments.Option("lang") is { } language)
+            HeadlessGame.Language = TextFiles.Languages().Contains(language) ? language
+                : throw new UsageException($"--lang takes one of {string.Join(", ", TextFiles.Languages())}");
         var folder = arguments.Word(0) ?? throw new UsageException("shots needs a folder");
         var filters = (arguments.Word(1) ?? "").Split(',');
         var (files, errors) = (0, 0);
@@ -28,7 +31,9 @@ public sealed class ShotsCommand : ICommand
         using var photographer = new Photographer();
         foreach (var shot in shots)
             Attempt(shot.Name, () => Take(shot));
-        return new(errors == 0, new { Files = files, Errors = errors });
+        // The most memory the run held at once, which stays near that of its largest picture however many are taken.
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return new(errors == 0, new { Files = files, Errors = errors, PeakMegabytes = process.PeakWorkingSet64 >> 20 });
 
         void Take(Shot shot)
         {

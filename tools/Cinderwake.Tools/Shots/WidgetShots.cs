@@ -10,6 +10,9 @@ public sealed class WidgetShots : IShotSource
     private static Shot Sheet<T>(string name) where T : IBasePanel, new() =>
         ScreenShot.Of(name, _ => Make<T>().Attach().Require<T>().SetData(null));
 
+    // Sample words come from the game's texts, so that the sheets show the language they are taken in.
+    private static string T(string key) => GameLocalize.GetText(key);
+
     private static Node Say(Node button, string text) => button.Set<Button>(found => found.Text = text);
 
     private static Sprite[] Items() => [.. Art.AllIn("icons/items").Take(14)];
@@ -39,31 +42,31 @@ public sealed class WidgetShots : IShotSource
             Row(Space.L,
                 Column(
                     Row(
-                        SideTabs(out _, Say(SideTab(out _, glyph: Glyph.Anvil), "Enhance"),
-                            Say(SideTab(out _, glyph: Glyph.Crown), "Promote"),
-                            Say(SideTab(out _, glyph: Glyph.Flame), "Reforge").Holding(Dot())),
+                        SideTabs(out _, Say(SideTab(out _, glyph: Glyph.Anvil), T("blacksmith/enhance")),
+                            Say(SideTab(out _, glyph: Glyph.Crown), T("blacksmith/promote")),
+                            Say(SideTab(out _, glyph: Glyph.Flame), T("blacksmith/reforge")).Holding(Dot())),
                         Column(Space.S,
                             Row(TextField(out _).Set<TextInput>(input => input.Text = "Cedric").Grow(), IconButton(out _, Glyph.Edit, 46)),
-                            Dropdown(out _).Set<Dropdown>(dropdown => dropdown.Options = ["Highest rarity", "Lowest rarity"]),
+                            Dropdown(out _).Set<Dropdown>(dropdown => dropdown.Options = [T("gear/filter_grade"), T("gear/filter_slot")]),
                             Row(Icon(Glyph.Music), Slider(out _).Set<Slider>(slider => slider.Value = 0.7f).Grow()),
                             Row(Toggle(out _, "common/dont_ask_again").Set<Toggle>(toggle => toggle.IsOn = true).Grow(),
                                 Switch(out _).Set<Toggle>(toggle => toggle.IsOn = true))).Grow()),
                     Heading("common/campaign"),
-                    Quest("Clear 5 stages", 0.6f, "3 / 5",
+                    Quest(GameLocalize.GetTextFormat("quest/clear_campaign_stage", 5), 0.6f, "3 / 5",
                         Button(out Button _, "common/claim").Set<Button>(button => button.Interactable = false)),
-                    Quest("Defeat 200 enemies", 1, "200 / 200", PrimaryButton(out Button _, "common/claim")),
+                    Quest(GameLocalize.GetTextFormat("quest/defeat_monster", 200), 1, "200 / 200", PrimaryButton(out Button _, "common/claim")),
                     Row(Stars(out _, 3, IconSize.Medium).Set<StarRow>(stars => stars.Lit = 2),
-                        Tag(out _, Palette.Blood).Set<Image>(tag => tag.Node.GetInChildren<Label>()!.Text = "New"),
+                        Tag(out _, Palette.Blood).Set<Image>(tag => tag.Node.GetInChildren<Label>()!.Text = T("boss_fight/new_best")),
                         Spacer(),
                         PriceButton(out _).Set<CostButton>(button => button.SetPrice(new BaseItem(ItemType.Gem).Icon, "300")),
-                        Say(DangerButton(out Button _, glyph: Glyph.Trash), "Discard")),
+                        Say(DangerButton(out Button _, glyph: Glyph.Trash), T("boss_raid/discard"))),
                     Spacer(),
-                    Row(Space.S, StatPlate("Attack", "1,206"), StatPlate("Health", "2,860"), StatPlate("Armour", "318"))).Grow(),
+                    Row(Space.S, StatPlate(T("stat/damage"), "1,206"), StatPlate(T("stat/health"), "2,860"), StatPlate(T("stat/armor"), "318"))).Grow(),
                 Card(
-                    Tabs(out _, [.. new[] { "All", "Weapons", "Armour", "Runes" }.Select(name => Say(Tab(out _), name))]),
+                    Tabs(out _, [.. new[] { "gear/tab_gear", "gacha/weapons", "stat/armor", "gear/tab_runes" }.Select(key => Say(Tab(out _), T(key)))]),
                     RecyclingGrid(out grid, columns: 5),
-                    Row(Literal("14 / 100", Styles.Note).Grow(), Say(Button(out Button _), "Sell"),
-                        Say(PrimaryButton(out Button _), "Auto equip")))));
+                    Row(Literal("14 / 100", Styles.Note).Grow(), Say(Button(out Button _), T("gear/sell")),
+                        Say(PrimaryButton(out Button _), T("gear/auto_equip"))))));
 
         public override void SetData(object? data)
         {
@@ -98,7 +101,7 @@ public sealed class WidgetShots : IShotSource
                 Stack(Landscape(out _, "emberwood"), Stage(worldHeight: 4, Figure(out _, "cedric"))).Grow(),
                 Well(Rays(Palette.Gold, 260), Icon("ui/star", IconSize.Slot), Fx(Vfx.Create("rays"))).Centered().Clipped().Grow(),
                 Column(
-                    ListRow(Literal("Chosen")).Holding(Selection(out _).SetActive(true)),
+                    ListRow(Literal(T("gear/select_all"))).Holding(Selection(out _).SetActive(true)),
                     ListRow().Holding(Cover(out _, Icon(Glyph.Lock), Label("common/unlock_next_day", Styles.Note)).SetActive(true)),
                     Row(Make(new UIButtonTick("common/dont_ask_again")).Grow(), Make(new UIButtonGuide("widgets", 1))),
                     Stat("common/level_none", out var level).Set<Widget>(_ => level.Text = "12")).Grow()).Grow(),

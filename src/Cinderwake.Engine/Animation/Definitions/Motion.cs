@@ -50,25 +50,26 @@ public sealed class Motion
         var leaving = to.Ease == null ? t * (1 - t) * (1 - t) * span : 0;
         var arriving = to.Ease == null ? t * t * (t - 1) * span : 0;
         var (fromSlopes, toSlopes) = (slopes[index], slopes[next]);
+        var (fromValues, toValues) = (from.Values, to.Values);
         if (only == null)
         {
             for (var i = 0; i < values.Length; i++)
-                Write(i, values);
+            {
+                if (posed[i])
+                    values[i] = float.Lerp(fromValues[i], toValues[i], blend) + fromSlopes[i] * leaving + toSlopes[i] * arriving;
+            }
         }
         else
         {
             foreach (var i in only)
-                Write(i, values);
+            {
+                if (posed[i])
+                    values[i] = float.Lerp(fromValues[i], toValues[i], blend) + fromSlopes[i] * leaving + toSlopes[i] * arriving;
+            }
         }
 
         if (!cycle)
             LiftSteppingFoot(from.Values, to.Values, Math.Clamp(blend, 0, 1), values);
-
-        void Write(int i, Span<float> values)
-        {
-            if (posed[i])
-                values[i] = float.Lerp(from.Values[i], to.Values[i], blend) + fromSlopes[i] * leaving + toSlopes[i] * arriving;
-        }
     }
 
     /// <summary>Every variant of a piece that some key shows.</summary>

@@ -34,6 +34,9 @@ public sealed class TextLayout
     public int LineCount => lineWidths.Count;
     public float LineHeight => FontSize * Style.LineHeight;
 
+    /// <summary>Whether a word was too long for its line and was broken in the middle.</summary>
+    public bool BreaksWord { get; private set; }
+
     /// <summary>Whether the text is larger than its box even so.</summary>
     public bool Overflows => Size.X > limit.X + Tolerance || Size.Y > limit.Y + Tolerance;
 
@@ -94,6 +97,7 @@ public sealed class TextLayout
     void BreakLines(float size)
     {
         FontSize = size;
+        BreaksWord = false;
         lineWidths.Clear();
         var rest = Letters;
         var widest = 0f;
@@ -129,7 +133,10 @@ public sealed class TextLayout
             if (letter.CodePoint == '\n')
                 return i + 1;
             if (Style.Wrap && i > 0 && !letter.IsBlank && x > limit.X + Tolerance)
+            {
+                BreaksWord |= lastBreak == 0;
                 return lastBreak > 0 ? lastBreak : i;
+            }
             if (letter.AllowsBreakAfter)
                 lastBreak = i + 1;
         }

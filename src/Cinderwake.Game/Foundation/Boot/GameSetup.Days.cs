@@ -76,6 +76,7 @@ public sealed partial class GameSetup
         }
 
         EventService.Instance.RenewEndedRuns();
+        EventService.Instance.WatchTurns();
     }
 
     void Resume()

@@ -10,7 +10,7 @@ public sealed partial class TimeManager
         seconds > TIME_OF_DAY_SECONDS ? FormatSecondsToDDHHMMSSFull(seconds) : FormatSecondsToHHMMSSFull(seconds);
 
     public string FormatSecondsToDDHHMMSS(double seconds) =>
-        Countdown(seconds, "00:00:00:00", t => $"{t.Days:00}d:{t.Hours:00}h:{t.Minutes:00}m:{t.Seconds:00}s");
+        Countdown(seconds, "00:00:00:00", t => Units("common/countdown_days", t.Days, t.Hours, t.Minutes, t.Seconds));
 
     public string FormatSecondsToDDHHMMSSFull(double seconds) => FormatSecondsToDDHHMMSS(seconds);
 
@@ -18,11 +18,15 @@ public sealed partial class TimeManager
         Countdown(seconds, "00:00:00", t => $"{(long)t.TotalHours:00}:{t.Minutes:00}:{t.Seconds:00}");
 
     public string FormatSecondsToHHMMSSFull(double seconds) =>
-        Countdown(seconds, "00:00:00", t => $"{(seconds == TIME_OF_DAY_SECONDS ? 24 : t.Hours):00}h:{t.Minutes:00}m:{t.Seconds:00}s");
+        Countdown(seconds, "00:00:00", t => Units("common/countdown_hours", seconds == TIME_OF_DAY_SECONDS ? 24 : t.Hours, t.Minutes, t.Seconds));
 
     public string FormatSecondsToMMSS(double seconds) => Countdown(seconds, "0:00", t => $"{(long)t.TotalMinutes}:{t.Seconds:00}");
 
-    public string FormatSecondsToHHMM(double seconds) => Countdown(seconds, "00h00m", t => $"{(long)t.TotalHours:00}h{t.Minutes:00}m");
+    public string FormatSecondsToHHMM(double seconds)
+    {
+        var t = TimeSpan.FromSeconds(Math.Max(0, seconds));
+        return Units("common/countdown_hours_minutes", (long)t.TotalHours, t.Minutes);
+    }
 
     public string FormatSecondsToDDHHMMSS(double seconds, string day, string hour, string minute, string second)
     {
@@ -37,6 +41,9 @@ public sealed partial class TimeManager
         }
         return $"{t.Days}{day} : {t.Hours}{hour} : {t.Minutes}{minute} : {t.Seconds}{second}";
     }
+
+    // The units and their order are the language's.
+    static string Units(string key, params object[] values) => GameLocalize.GetTextFormat(key, values);
 
     static string Countdown(double seconds, string over, Func<TimeSpan, string> format) =>
         seconds > 0 ? format(TimeSpan.FromSeconds(seconds)) : over;

@@ -6,8 +6,12 @@ public sealed record TextEntry(string Key, string Text, string File, int Line);
 /// <summary>Reads content/text/LANGUAGE/TAB.txt (or TAB.TOPIC.txt), in which every line is "term = text".</summary>
 public static class TextFiles
 {
-    /// <summary>The codes of the languages that have files.</summary>
-    public static List<string> Languages() => [.. ContentFiles.List("text", ".txt").Select(file => file.Split('/')[1]).Distinct()];
+    /// <summary>The codes of the languages that have files: English first, then the others in the order of their codes.</summary>
+    public static List<string> Languages() =>
+    [
+        .. ContentFiles.List("text", ".txt").Select(file => file.Split('/')[1]).Distinct()
+            .OrderBy(code => code != TextStore.English).ThenBy(code => code, StringComparer.Ordinal),
+    ];
 
     public static IEnumerable<TextEntry> Read(string language) =>
         ContentFiles.List($"text/{language}", ".txt").SelectMany(file => Parse(ContentFiles.ReadText(file), file));

@@ -12,13 +12,14 @@ public sealed class TextStore : Singleton<TextStore>
     // Content never changes while the process runs, so this outlives a reset.
     static readonly ConcurrentDictionary<string, Dictionary<string, string>> loaded = [];
 
-    /// <summary>The current language's code, which is the name of its folder.</summary>
+    /// <summary>The current language's code, which is the name of its folder. It is kept in the preferences.</summary>
     public string Language
     {
-        get => field ??= Languages.FirstOrDefault(code => code == Preferences.GetString(LanguageKey), English);
-        set => Preferences.Set(LanguageKey, field = value);
+        get => field ?? (field = Use(Languages.FirstOrDefault(code => code == Preferences.GetString(LanguageKey), English)));
+        set => Preferences.Set(LanguageKey, field = Use(value));
     }
 
+    /// <summary>The languages that have texts: English first, then the others by their codes.</summary>
     public IReadOnlyList<string> Languages => field ??= TextFiles.Languages();
 
     /// <summary>What a language calls itself.</summary>
@@ -34,6 +35,13 @@ public sealed class TextStore : Singleton<TextStore>
 
         Log.Error("[Localize] Missing text: " + key);
         return key;
+    }
+
+    // The fonts lead with a family that draws every letter of the language, and of the English that stands in for what it lacks.
+    static string Use(string language)
+    {
+        Fonts.Cover(Texts(language).Values.Concat(Texts(English).Values));
+        return language;
     }
 
     string? Find(string key) => Texts(Language).GetValueOrDefault(key) ?? Texts(English).GetValueOrDefault(key);

@@ -47,7 +47,7 @@ public abstract partial class IUnit
     {
         if (IsImmortal)
         {
-            HUDTextManager.InstanceOrNull?.ShowText("block", MiddlePosition, "Block");
+            HUDTextManager.InstanceOrNull?.ShowBlock(MiddlePosition);
             return;
         }
 

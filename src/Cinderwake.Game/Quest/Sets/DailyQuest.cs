@@ -24,12 +24,18 @@ public sealed class DailyQuest() : ChestQuestSet(QuestTagetType.CompleteAllDaily
             AddHeroPassPoints(PassPointsForAll);
     }
 
+    // A path's milestone may come within reach, and its badge is to light wherever the player is.
     private static void AddHeroPassPoints(int points)
     {
         var events = EventService.Instance;
+        List<BattlePassType> paths = [];
         if (events.CheckOpenEvent(EventOnlineType.PreorderHero4) && Player.EventOnlineRoamingData.EventHero4UserData.IsPath)
-            Player.ShopRoamingData.GetBattlePass(BattlePassType.Hero4).GetLevel(0).AddPoint(points, true);
+            paths.Add(BattlePassType.Hero4);
         if (events.CheckOpenEvent(EventOnlineType.EventHero5))
-            Player.ShopRoamingData.GetBattlePass(BattlePassType.Hero5).GetLevel(0).AddPoint(points, true);
+            paths.Add(BattlePassType.Hero5);
+        foreach (var path in paths)
+            Player.ShopRoamingData.GetBattlePass(path).GetLevel(0).AddPoint(points, true);
+        if (paths.Count > 0)
+            EventID.RefreshBadge.Post();
     }
 }

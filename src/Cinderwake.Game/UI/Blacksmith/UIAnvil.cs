@@ -48,7 +48,8 @@ public sealed class UIAnvil : Component, IView
             return;
         (textName.Text, textName.Color) = (piece.Name, Palette.Of(piece.GradeType));
         var level = GameLocalize.GetLevel(piece.Level, DataUtility.GetMaxLevelEquipment(piece));
-        textRarity.Text = $"{GameLocalize.GetGradeName(piece.GradeType)} {GameLocalize.GetEquipmentName(piece.EquipmentType)}  ·  {level}";
+        var kind = GameLocalize.GetTextFormat("gear/grade_and_slot", GameLocalize.GetGradeName(piece.GradeType), GameLocalize.GetEquipmentName(piece.EquipmentType));
+        textRarity.Text = $"{kind}  ·  {level}";
         textStat.Text = $"{piece.MainStats.GetKey()}: {DataUtility.ChangeColor(piece.MainStats.GetValue(), UIEquipmentRune.ValueColor)}";
         textStatPlus.Text = nextValue;
         goStatPlus.SetActive(nextValue != null);

@@ -164,6 +164,7 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>, I
     {
         Register();
         GameIAP.Instance.Checkout = StoreCheckout.Ask;
+        this.Listen(EventID.OnChangeLanguage, LocalizedText.Retranslate);
     }
 
     protected override void OnUpdate()

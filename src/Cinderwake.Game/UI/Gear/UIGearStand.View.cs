@@ -27,13 +27,17 @@ public sealed partial class UIGearStand
             Stack(Portrait(), Centrepiece).Grow(),
             Slots(SlotView(EquipmentType.Amulet), SlotView(EquipmentType.Rings), SlotView(EquipmentType.Capes),
                 Stack(Corner).Size(SlotSize))).Grow(),
-        Grid(3,
-            StatPlate(StatType.Damage, "stat/damage", out textAttack),
-            StatPlate(StatType.Health, "stat/health", out textHP),
-            StatPlate(StatType.CritPercent, "stat/crit_percent", out textCrit),
-            StatPlate(StatType.Armor, "stat/armor", out textDefense),
-            StatPlate(StatType.Resistance, "stat/resistance", out textResitance),
-            StatPlate(StatType.CritDamagePercent, "gear/crit_damage", out textCritDamage)).Gap(Space.S));
+        // Columns rather than a grid, so that a column whose names are longer in some language takes the room it needs.
+        Row(Space.S,
+            Column(Space.S,
+                StatPlate(StatType.Damage, "stat/damage", out textAttack),
+                StatPlate(StatType.Armor, "stat/armor", out textDefense)).Grow(),
+            Column(Space.S,
+                StatPlate(StatType.Health, "stat/health", out textHP),
+                StatPlate(StatType.Resistance, "stat/resistance", out textResitance)).Grow(),
+            Column(Space.S,
+                StatPlate(StatType.CritPercent, "stat/crit_percent", out textCrit),
+                StatPlate(StatType.CritDamagePercent, "gear/crit_damage", out textCritDamage)).Grow()));
 
     private static Node Slots(params Node[] slots) => Column(slots).Justify(Align.Center);
 

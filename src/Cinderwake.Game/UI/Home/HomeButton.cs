@@ -8,6 +8,9 @@ public sealed class HomeButton(Sprite? icon, string key, params BadgeType[] badg
     private const float Side = 68;
     private const float Width = 92;
 
+    // A medal stands beside the screen's edge, where a longer name has room.
+    private const float MedalWidth = 106;
+
     private Button button = null!;
     private Image picture = null!;
     private Label caption = null!;
@@ -54,7 +57,7 @@ public sealed class HomeButton(Sprite? icon, string key, params BadgeType[] badg
                 Stack(Badge(out badge, badges)).Fill(Space.XS).As(out badgeHolder)).Size(Side),
             Label(out caption, key, Styles.Tag with { Size = 16 }),
             Make(timeRemain = new UITimeRemain(Styles.Tag with { Size = 14, Color = Palette.Gold })).Hidden()))
-        .Width(Width).Set<UIEffectButton>(effect => effect.scalePointerDown = 0.9f);
+        .Width(HasMedal ? MedalWidth : Width).Set<UIEffectButton>(effect => effect.scalePointerDown = 0.9f);
 
     /// <summary>Counts down under the name; null takes the countdown away.</summary>
     public void SetTimeRemain(long? seconds)

@@ -20,7 +20,7 @@ public sealed class UIEmailItem : Component, IView
     {
         var mail = BaseRoamingData.Instance.EmailRoamingData.Emails[index];
         textTitle.Text = mail.GetLocalData() is { } row ? GameLocalize.GetText(row.KeyTitle) : "";
-        textDate.Text = GameSetup.Clock.GetDateTimeFromSeconds(mail.Time).ToShortDateString();
+        textDate.Text = GameLocalize.GetTextFormat("mail/date", GameSetup.Clock.GetDateTimeFromSeconds(mail.Time));
         imageIcon.Color = textTitle.Color = mail.Claimed ? Palette.Muted : Palette.Parchment;
         goUnclaimed.SetActive(!mail.Claimed);
         goSelect.SetActive(isSelect);

@@ -53,7 +53,7 @@ public class UIBaseUserRanking : Component, IView
         iconAvatar.Sprite = BaseData.Instance.GetIconAvatar(data.IconIndex);
         iconCoutry.Sprite = BaseData.Instance.GetCountry(data.CountryCode);
         textName.Text = data.Name;
-        textLevel.Text = $"Lv. {data.Level + 1}";
+        textLevel.Text = GameLocalize.GetTextFormat("common/level_spaced", data.Level + 1);
         textPower.Text = GameLocalize.GetPower(data.Power > 0 ? data.Power : GameData.Instance.GetPower());
         SetBackground();
         UpdateMe();

@@ -129,7 +129,7 @@ public sealed class PopupOperatorAccountInfo : IBasePanel
         textNumberSkullTicket.Text = $"{currency.SkullTicket}";
         textNumberPremiumTicket.Text = $"{currency.PremiumTicket}";
         textNumberNormalTicket.Text = $"{currency.NormalTicket}";
-        textHeroesUnlocked.Text = string.Concat(copy.UnitRoamingData.GetUnitUnlock().Select(hero => $"{hero},"));
+        textHeroesUnlocked.Text = string.Join(", ", copy.UnitRoamingData.GetUnitUnlock());
 
         var gear = copy.AccessoryRoamingData.GetEquipments(ItemType.Equipment, UnitType.All);
         int Count(GradeType grade, bool promoted) =>

@@ -39,7 +39,7 @@ public sealed partial class PanelAccountInfo : IBasePanel
         base.OnEnabled();
         HandleChangeName();
         HandleChangeAvatar();
-        textLevel.Text = $"Lv.{Player.AccountRoamingData.Level + 1}";
+        textLevel.Text = GameLocalize.GetTextFormat("common/level_short", Player.AccountRoamingData.Level + 1);
         hero.SetData(Player.CampaignRoamingData.PrimaryHero);
         ShowCountry();
         ShowPlayerId();
@@ -59,7 +59,7 @@ public sealed partial class PanelAccountInfo : IBasePanel
     {
         if (IsDestroyed)
             return;
-        textUID.Text = "UID: " + (PlayerId?.ToString() ?? "NONE");
+        textUID.Text = GameLocalize.GetTextFormat("common/uid", PlayerId?.ToString() ?? GameLocalize.GetText("common/uid_none"));
         buttonCopy.Node.SetActive(PlayerId != null);
     }
 

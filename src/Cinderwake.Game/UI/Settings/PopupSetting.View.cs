@@ -29,7 +29,7 @@ public sealed partial class PopupSetting
                 Button(out buttonBackup, "setting/backup", Glyph.Upload),
                 Button(out buttonRestore, "setting/restore", Glyph.Download),
                 Button(out buttonCode, "setting/giftcode", Glyph.Gift),
-                Button(out buttonOperator, "setting/operator", Glyph.Key)).Width(270)),
+                Button(out buttonOperator, "setting/operator", Glyph.Key)).Width(250)),
         Divider(),
         Row(
             Label(out textVersion, Styles.Note).Grow(),

@@ -5,8 +5,11 @@ namespace Cinderwake.Game.UI.Settings;
 /// <summary>The pieces that the lines of the settings popup are made of.</summary>
 internal static class SettingRows
 {
+    // Room for the longest setting's name at full size, in every language.
+    private const float LabelWidth = 172;
+
     public static Node Line(Glyph glyph, string key, params Node[] controls) =>
-        ListRow([Icon(glyph), Label(key).OneLine().Width(150), .. controls]).Pad(Space.M, 0).Height(58);
+        ListRow([Icon(glyph), Label(key).OneLine().Width(LabelWidth), .. controls]).Pad(Space.M, 0).Height(58);
 
     /// <summary>A few short options side by side, one of them lit.</summary>
     public static Node Choices(out TabBar choices, params string[] keys)

@@ -1,13 +1,35 @@
 namespace Cinderwake.Game.UI.Theme;
 
-/// <summary>Keeps a label that was built from a text key in the player's language, until code gives it another text.</summary>
+/// <summary>
+/// Keeps a label that was built from a text key in the player's language, until code gives it another text: when it shows again,
+/// and at once while it shows when the language changes.
+/// </summary>
 public sealed class LocalizedText(Label label, string key) : Component
 {
-    private string shown = label.Text = GameLocalize.GetText(key);
+    private static readonly HashSet<LocalizedText> shown = [];
+
+    private string text = label.Text = GameLocalize.GetText(key);
+
+    static LocalizedText() => Statics.OnReset(shown.Clear);
+
+    /// <summary>Writes every label that is showing in the current language.</summary>
+    public static void Retranslate()
+    {
+        foreach (var localized in shown.ToList())
+            localized.Translate();
+    }
 
     protected override void OnEnabled()
     {
-        if (label.Text == shown)
-            label.Text = shown = GameLocalize.GetText(key);
+        shown.Add(this);
+        Translate();
+    }
+
+    protected override void OnDisabled() => shown.Remove(this);
+
+    private void Translate()
+    {
+        if (label.Text == text)
+            label.Text = text = GameLocalize.GetText(key);
     }
 }

@@ -27,11 +27,11 @@ public static partial class Ui
     public static Node Pages(out Pager pager, params Node?[] pages) =>
         Column(Space.S, Of(pager = new Pager { Flow = Flow.Stack }, pages).Grow(), Of(new PageDots(pager)).Height(12));
 
-    /// <summary>Tabs side by side over a rule.</summary>
+    /// <summary>Tabs side by side over a rule, as wide as each other unless a caption needs more.</summary>
     public static Node Tabs(out TabBar tabs, params string[] keys) => Tabs(out tabs, [.. keys.Select(key => Tab(out _, key))]);
 
     public static Node Tabs(out TabBar tabs, Node[] buttons) =>
-        Row(Space.None, [Divider().Pin(Anchor.Bottom, 0, 1).Grow(), .. buttons]).With(tabs = new TabBar(buttons));
+        Row(Space.None, [Divider().Pin(Anchor.Bottom, 0, 1).Grow(), .. buttons]).With(tabs = new TabBar(buttons)).SharesByNeed();
 
     /// <summary>Tabs down the side of a screen.</summary>
     public static Node SideTabs(out TabBar tabs, params Node[] buttons) => Column(Space.S, buttons).With(tabs = new TabBar(buttons));

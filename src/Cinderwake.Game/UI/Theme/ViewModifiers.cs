@@ -46,6 +46,9 @@ public static class ViewModifiers
     /// <summary>Takes a share of the room left in its row or column. When pinned, spans the parent's width.</summary>
     public static Node Grow(this Node node, float share = 1) => node.Box(box => box.Grow = share);
 
+    /// <summary>A row whose growing children keep the width they need while it has room, and share the rest evenly.</summary>
+    public static Node SharesByNeed(this Node row) => row.Box(box => box.SharesByNeed = true);
+
     public static Node Width(this Node node, float width) => node.Box(box => box.Width = width);
 
     public static Node Height(this Node node, float height) => node.Box(box => box.Height = height);

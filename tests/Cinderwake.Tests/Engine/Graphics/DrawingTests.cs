@@ -34,6 +34,17 @@ public sealed class DrawingTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>
+    /// Draws frames until every warmed drawing has been rasterised. A frame gives the warming only so much of the wall clock, so
+    /// on a busy machine it takes more than one.
+    /// </summary>
+    void ComposeUntilWarmed()
+    {
+        do
+            frame.Compose();
+        while (Art.IsWarming);
+    }
+
     [Fact]
     public void PiecesAreMeasuredAroundTheirOwnPivotWhereverTheyLieOnTheSheet()
     {
@@ -86,7 +97,7 @@ public sealed class DrawingTests : IDisposable
     {
         var renderer = Node.Create("Block").Add(new SpriteRenderer("test#block"));
         Art.Warm(renderer.Sprite!, 3);
-        frame.Compose();
+        ComposeUntilWarmed();
         var warmed = atlas.Rasterized;
 
         // A flash washes the one quad toward white; it needs no second drawing.
@@ -108,7 +119,7 @@ public sealed class DrawingTests : IDisposable
             frame.Compose(draw => draw.Sprite(block, Matrix3x2.CreateScale(early) * Matrix3x2.CreateTranslation(100, 100), Color.White));
         var renderer = Node.Create("Block").Add(new SpriteRenderer("test#block"));
         Art.Warm(renderer.Sprite!, 3);
-        frame.Compose();
+        ComposeUntilWarmed();
         var warmed = atlas.Rasterized;
 
         for (var scale = 0.05f; scale < 3; scale += 0.05f)
@@ -243,12 +254,10 @@ public sealed class DrawingTests : IDisposable
     {
         Node.Create("Camera").Add<Camera>();
         Scenery.Get("gallowfen").Backdrop().Attach();
-        // Once everything is rasterised at its own scale, so that both pictures draw the same pieces.
-        frame.Compose();
-        frame.Compose();
+        ComposeUntilWarmed();
         var (full, fullArea) = (Colors(frame.World.Mesh), frame.World.Mesh.Area);
         Display.SparesDetail = true;
-        frame.Compose();
+        ComposeUntilWarmed();
         var (spared, sparedArea) = (Colors(frame.World.Mesh), frame.World.Mesh.Area);
 
         Assert.InRange(sparedArea, fullArea * 0.5, fullArea * 0.97);
@@ -321,7 +330,7 @@ public sealed class DrawingTests : IDisposable
         var block = Art.Get("test#block");
         Art.WarmInterface("0123456789", style, 1.45f);
         Art.WarmInterface(block, 0.8f, 2);
-        frame.Compose();
+        ComposeUntilWarmed();
         var warmed = atlas.Rasterized;
 
         for (var i = 0; i <= 100; i++)
@@ -343,7 +352,7 @@ public sealed class DrawingTests : IDisposable
     {
         var block = Art.Get("test#block");
         Art.WarmInterface(block, Atlas.LeastShare, 1);
-        frame.Compose();
+        ComposeUntilWarmed();
         var warmed = atlas.Rasterized;
         for (var share = 1f; share > 0.01f; share *= 0.9f)
             frame.Compose(draw => draw.Sprite(block, new Rect(300, 300, 20 * share, 40 * share), Paint.Plain));

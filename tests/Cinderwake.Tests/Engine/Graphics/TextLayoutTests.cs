@@ -38,10 +38,10 @@ public sealed class TextLayoutTests
         var wrap = Rich with { Wrap = true };
         var word = new TextLayout("ember", wrap).Size.X;
         var layout = new TextLayout("ember ember\n\nember", wrap, word * 1.5f);
-        Assert.Equal((4, word), (layout.LineCount, layout.Size.X));
+        Assert.Equal((4, word, false), (layout.LineCount, layout.Size.X, layout.BreaksWord));
 
         layout.Set("emberemberember", wrap, word);
-        Assert.Equal((3, false), (layout.LineCount, layout.Overflows));
+        Assert.Equal((3, false, true), (layout.LineCount, layout.Overflows, layout.BreaksWord));
     }
 
     [Fact]

@@ -24,6 +24,29 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void TabsGiveALongCaptionItsWholeWidthWhileTheRowHasRoom()
+    {
+        const string longCaption = "Dây chuyền của rồng";
+        Show(Literal(longCaption, Styles.Caption).Pin(Anchor.TopLeft).As(out Label alone));
+        Show(Row(0, Literal("Mũ", Styles.Caption).Grow().As(out Label brief), Literal(longCaption, Styles.Caption).Grow().As(out Label wide))
+            .Width(300).Pin(Anchor.BottomLeft).As(out Widget row));
+        var wanted = alone.Bounds.Width;
+        Assert.InRange(wanted, 151, 250);
+        Assert.True(wide.Bounds.Width < wanted);
+
+        row.SharesByNeed = true;
+        host.Tick();
+        Assert.Equal(wanted, wide.Bounds.Width);
+        Assert.Equal(300 - wanted, brief.Bounds.Width);
+
+        // With too little room for every caption, the long one gives way first, as far as its least.
+        row.Width = 220;
+        host.Tick();
+        Assert.True(wide.Bounds.Width < wanted && brief.Bounds.Width > 0);
+        Assert.Equal(220, wide.Bounds.Width + brief.Bounds.Width, 0.01);
+    }
+
+    [Fact]
     public void TextWrapsToItsColumnAndPushesTheRestDown()
     {
         Show(Column(0, Literal("word").As(out Label label), Stack().Height(10).As(out Widget below)).Width(200).Pin(Anchor.TopLeft));
@@ -69,12 +92,13 @@ public sealed class LayoutTests : IDisposable
         Show(Stack(
             Literal("gear/title").Pin(Anchor.TopLeft),
             Literal("Unbreakable").Size(30).Pin(Anchor.Left),
+            Literal("an unbreakable").Size(40, 200).Pin(Anchor.Top),
             Literal("Lost").Pin(Anchor.Right, -200),
             Literal("Under").Pin(Anchor.Center),
             Literal("Over").Pin(Anchor.Center),
             Row(Stack().Size(90)).Size(50).Pin(Anchor.Bottom)));
         Assert.Collection(LayoutLint.Check(),
-            [.. new[] { "raw key", "does not fit", "off the screen", "overlaps", "spills" }.Select<string, Action<string>>(
+            [.. new[] { "raw key", "does not fit", "breaks a word", "off the screen", "overlaps", "spills" }.Select<string, Action<string>>(
                 fault => found => Assert.Contains(fault, found))]);
     }
 

@@ -132,6 +132,22 @@ public sealed class CheatPanelTests
     }
 
     [Fact]
+    public void TheLanguageButtonsSwitchToEnglishAndToVietnameseAndRewriteTheOpenPanel()
+    {
+        using var game = TestBuild();
+        game.Click("Cheats");
+        game.Click("cheat/items");
+        var english = UIDriver.Find("cheat/add_item")!.Node.GetInChildren<Label>()!.Text;
+        game.Click("cheat/second_language");
+        Assert.Equal("vi", TextStore.Instance.Language);
+        Assert.Equal(GameLocalize.GetText("cheat/add_item"), UIDriver.Find("cheat/add_item")!.Node.GetInChildren<Label>()!.Text);
+        Assert.NotEqual(english, GameLocalize.GetText("cheat/add_item"));
+        game.Click("cheat/first_language");
+        Assert.Equal("en", TextStore.Instance.Language);
+        Assert.Equal(english, UIDriver.Find("cheat/add_item")!.Node.GetInChildren<Label>()!.Text);
+    }
+
+    [Fact]
     public void TheWebSignInLogsNoIdAndGivesALongRandomToken()
     {
         using var game = HeadlessGame.Booted(build: build =>

@@ -49,4 +49,12 @@ public sealed class ClockTests : IDisposable
         Assert.Equal(["24:00:00", "01d:00h:00m:01s"], [clock.FormtSecondsToAuto(86400), clock.FormtSecondsToAuto(86401)]);
         Assert.Equal("24h:00m:00s", clock.FormtSecondsToAutoFull(86400));
     }
+
+    [Fact]
+    public void CountdownsTakeTheUnitsAndOrderOfTheLanguage()
+    {
+        TextStore.Instance.Language = "vi";
+        Assert.Equal(["1 ngày 00:00:01", "24:00:00", "25 giờ 01 phút"],
+            [clock.FormtSecondsToAutoFull(86401), clock.FormtSecondsToAutoFull(86400), clock.FormatSecondsToHHMM(90061)]);
+    }
 }

@@ -39,6 +39,22 @@ public sealed class TextTests : IDisposable
         Assert.EndsWith("<color=#EBA640>3</color>", GameLocalize.GetLevel(3, "EBA640"));
     }
 
+    [Fact]
+    public void VietnameseIsDrawnInOneFamilyThatHasEveryLetterInBothWeights()
+    {
+        // Every vowel with every tone, precomposed as the texts are written, in both cases, and the crossed d.
+        var letters = "aàáảãạ ăằắẳẵặ âầấẩẫậ eèéẻẽẹ êềếểễệ iìíỉĩị oòóỏõọ ôồốổỗộ ơờớởỡợ uùúủũụ ưừứửữự yỳýỷỹỵ đ".Replace(" ", "");
+        Assert.Equal(12 * 6 + 1, letters.Length);
+        letters += letters.ToUpperInvariant();
+        Assert.Contains('Ỹ', letters);
+
+        TextStore.Instance.Language = "vi";
+        var used = string.Concat(TextFiles.Read("vi").Select(entry => entry.Text));
+        foreach (var bold in new[] { false, true })
+            Assert.Equal("", Fonts.Lacking(letters + used, bold));
+        Assert.Equal(Fonts.Family(bold: false), Fonts.Family(bold: true));
+    }
+
     [Theory]
     [InlineData("""Label("gear/missing"), GetTextTab("term", "hero")""", "hero/term gear/missing")]
     [InlineData("""GetText("unknown_tab/term"); Open("unknown_tab/file")""", "unknown_tab/term")]

@@ -117,6 +117,15 @@ public sealed class CampaignScreenTests
     }
 
     [Fact]
+    public void TheStageScreenExplainsStamina()
+    {
+        using var game = Open(() => { });
+        Press(game, "Stage1", "UIButtonGuide");
+        Assert.Equal(PanelType.PopupGuide, Top);
+        Assert.True(UIDriver.Shows(GameLocalize.GetTextTab("stamina_1", "guide")));
+    }
+
+    [Fact]
     public void WithoutStaminaNoBattleStarts()
     {
         using var game = Open(() => DataUtility.AddSpentData(new BaseItem((int)Owned(ItemType.Stamina), ItemType.Stamina), "test"));

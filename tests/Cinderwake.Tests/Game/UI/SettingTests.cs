@@ -179,6 +179,31 @@ public sealed class SettingTests : IDisposable
     }
 
     [Fact]
+    public void VietnameseChosenInTheSettingsRewritesWhatShowsAndOutlivesARestart()
+    {
+        Assert.Equal(["en", "vi"], TextStore.Instance.Languages.Take(2));
+        var sound = TextFiles.Read("vi").Single(entry => entry.Key == "setting/audio").Text;
+        Press("Settings");
+        Assert.True(UIDriver.Shows("Sound"));
+        Press("Language");
+        game.Click(Menus.Node.GetAllInChildren<UILanguageItem>()[1]);
+        Press("setting/confirm");
+
+        // The settings popup is still open, and its texts are already those of the new language.
+        Assert.Equal((PanelType.PopupSetting, "vi"), (Top, TextStore.Instance.Language));
+        Assert.True(UIDriver.Shows(sound) && !UIDriver.Shows("Sound"));
+        Assert.Equal("Tiếng Việt", UIDriver.Find("Language")!.Node.GetInChildren<Label>()!.Text);
+        Escape();
+        game.RunUntil(() => !PanelLoading.Instance.IsLoadingShowing);
+
+        game.Restart();
+        GoHome();
+        Press("Settings");
+        Assert.Equal("vi", TextStore.Instance.Language);
+        Assert.True(UIDriver.Shows(sound));
+    }
+
+    [Fact]
     public void AMailPaysOnceEvenAcrossARestart()
     {
         Player.EmailRoamingData.AddEmail(EmailType.MonthlyDay, 0);

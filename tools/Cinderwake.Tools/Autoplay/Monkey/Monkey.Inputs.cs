@@ -19,10 +19,13 @@ public sealed partial class Monkey
         game.Click(control);
     }
 
-    // Mostly what it has pressed least on this screen, as a player finds out what each button does.
+    // Mostly what it has pressed least on this screen, as a player finds out what each button does. The cells of a grid, which it
+    // cannot tell apart, share their presses among them.
     Control Curious(List<Control> controls)
     {
-        var weights = controls.Select(control => 1.0 / (1 + clicked.GetValueOrDefault(Known(control)))).ToArray();
+        var keys = controls.ConvertAll(Known);
+        var alike = keys.CountBy(key => key).ToDictionary();
+        var weights = keys.Select(key => 1.0 / (1 + (double)clicked.GetValueOrDefault(key) / alike[key])).ToArray();
         var roll = dice.NextDouble() * weights.Sum();
         for (var index = 0; index < controls.Count; index++)
         {
@@ -43,6 +46,31 @@ public sealed partial class Monkey
 
     static bool IsLure(Control control) =>
         Array.Exists(Lures, lure => control.Name.Contains(lure, StringComparison.OrdinalIgnoreCase));
+
+    // It reads what a screen shows for some seconds, while its carousels turn and what it started plays out.
+    void Linger()
+    {
+        Count("linger");
+        game.Run(Between(1.5f, 9f));
+    }
+
+    // It turns the pages of whatever has arrows, several at a time, to see what lies behind them.
+    void Browse()
+    {
+        var arrows = UIDriver.Clickable().FindAll(control => control.Name is "Next" or "Back");
+        if (arrows.Count == 0)
+        {
+            ClickControl();
+            return;
+        }
+        var arrow = arrows[dice.Next(arrows.Count)];
+        Count("browse", arrow.Name);
+        for (var page = dice.Next(1, 12); page > 0 && UIDriver.ReachablePoint(arrow) != null; page--)
+        {
+            game.Click(arrow);
+            game.Run(Between(0.3f, 0.8f));
+        }
+    }
 
     void ClickAnywhere()
     {

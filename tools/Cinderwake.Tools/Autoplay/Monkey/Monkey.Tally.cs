@@ -16,6 +16,8 @@ public sealed partial class Monkey
                 Tally($"left by {leavingBy ?? lastAction}");
             (watched, isSettled, hasShown, leavingBy, inputsInBattle) = (battle, false, false, null, 0);
             Battles += battle is null ? 0 : 1;
+            if (battle is not null)
+                Tally(entered, $"{BattleStartData.Instance.GameMode}".ToLowerInvariant());
         }
         if (battle is not null && leavingBy is null)
         {
@@ -48,7 +50,9 @@ public sealed partial class Monkey
             + $"dialogue {TutorialManager.Instance.Dailog.Node.IsActive}, time scale {Time.Scale}";
     }
 
-    void Tally(string end) => ends[end] = ends.GetValueOrDefault(end) + 1;
+    void Tally(string end) => Tally(ends, end);
+
+    static void Tally(Dictionary<string, int> counts, string what) => counts[what] = counts.GetValueOrDefault(what) + 1;
 
     void Count(string what, string detail = "")
     {

@@ -9,7 +9,8 @@ namespace Cinderwake.Tools.Autoplay.Monkey;
 public sealed partial class Monkey(int seed, bool isRich, int inputs, string? home = null)
 {
     // A fight that has taken this many inputs is left for home, so that one endless fight cannot eat the run.
-    const int InputsBetweenEscapes = 2_000, InputsBetweenBalances = 25, MostEscapeGlances = 120, MostInputsInABattle = 1_200;
+    const int InputsBetweenEscapes = 2_000, InputsBetweenBalances = 25, MostEscapeGlances = 120, MostInputsInABattle = 1_200,
+        GivingUpInputs = 800;
     const float GlanceSeconds = 0.5f, SwordReach = 2.2f, ShotReach = 6.5f;
     const double KeenShare = 0.74, IdleShare = 0.08, ResumeShare = 0.5, CuriousShare = 0.7;
 
@@ -34,7 +35,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     static readonly string[] Answers = ["common/claim", "common/ok", "common/continue", "common/yes", "Close"];
 
     readonly Random dice = new(seed * 7919 + (isRich ? 1 : 0));
-    readonly Dictionary<string, int> done = [], ends = [], clicked = [];
+    readonly Dictionary<string, int> done = [], ends = [], clicked = [], entered = [];
     readonly SortedDictionary<(GameMode, ChapterMode, int, int), string> wonAt = new();
     readonly Keyboard keys = new();
     HeadlessGame game = null!;
@@ -79,10 +80,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
                     Act();
                     CheckResponding();
                     if (InBattle && watched is not null && ++inputsInBattle > MostInputsInABattle)
-                    {
-                        Count("enough");
-                        EscapeToHome();
-                    }
+                        HaveEnough();
                     if (input % InputsBetweenBalances == 0)
                         CheckBalances();
                     if (input % InputsBetweenEscapes == 0 || input == inputs)
@@ -101,7 +99,9 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     }
 
     public override string ToString() =>
-        $"{Subject}: {played} inputs, {Battles} battles entered, {Victories} won; "
+        $"{Subject}: {played} inputs, {Battles} battles entered ("
+        + string.Join(", ", entered.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}"))
+        + $"), {Victories} won; "
         + string.Join(", ", ends.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}"))
         + (wonAt.Count > 0 ? $" (at {string.Join(", ", wonAt.Values)})" : "") + "; "
         + string.Join(", ", done.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"));
@@ -158,6 +158,8 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
         else if (roll < 0.09) Scroll();
         else if (roll < 0.11) TypeSomething();
         else if (roll < 0.13) ClickAnywhere();
+        else if (!InBattle && roll < 0.15) Linger();
+        else if (!InBattle && roll < 0.17) Browse();
         else if (roll < (InBattle ? 0.75 : 0.25)) PressGameKey();
         else ClickControl();
         game.Run(InBattle ? Between(0.05f, 0.6f) : Between(0.05f, 0.35f));
@@ -187,6 +189,25 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
             return;
         }
         game.Run(Between(0.05f, 0.35f));
+    }
+
+    /// <summary>
+    /// Leaves a fight that has taken too long for home; a run that ends only when the hero falls it first gives up, standing
+    /// still for a while as a tired player would, so that it ends as such runs do.
+    /// </summary>
+    void HaveEnough()
+    {
+        if (BattleManager.Instance.Kit.IsEndless && inputsInBattle <= MostInputsInABattle + GivingUpInputs)
+        {
+            if (inputsInBattle == MostInputsInABattle + 1)
+            {
+                Count("give up");
+                (mood, stretch) = (Mood.Idle, GivingUpInputs);
+            }
+            return;
+        }
+        Count("enough");
+        EscapeToHome();
     }
 
     /// <summary>

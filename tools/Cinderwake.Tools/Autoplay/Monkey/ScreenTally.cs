@@ -28,6 +28,24 @@ public sealed class ScreenTally
         [PanelType.PopupHalloweenMenu] = "the home screen's Halloween button opens the event itself",
     };
 
+    /// <summary>
+    /// Screens that input can show but seldom does, with what it takes, said beside them when a run missed them: a run is far
+    /// shorter than the months of play that some of them wait for.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<PanelType, string> Seldom = new Dictionary<PanelType, string>
+    {
+        [PanelType.PopupYesNoNew] = $"it asks only once a Christmas event's {ConfigConstants.EventChristmasPointMax:N0} points are all won, "
+            + "hundreds of nightmare victories within the one event",
+        [PanelType.PopupForceUpdateGame] = "it tells of a server down or in maintenance, a locked account, a build older than the server "
+            + "asks for, or a survival season that ends under the open survival screen",
+        [PanelType.PanelVictorySurvival] = "a survival run ends only when the hero falls, and a rich hero outlasts the few hundred inputs "
+            + "that a run keeps to one fight",
+        [PanelType.PopupRuneFuseComplete] = "it takes three runes of one kind and grade in the fusing slots, and the rune screen left "
+            + "alone while they fuse",
+        [PanelType.PopupSeasonalReward] = "it hands out an arena season's rewards, once a season in which the player ranked has ended",
+        [PanelType.PopupNonpayUser] = "the welcome offers last two days once made, and the home screen's carousel shows them last",
+    };
+
     readonly HashSet<PanelType> seen = [];
 
     public IReadOnlySet<PanelType> Seen => seen;
@@ -61,9 +79,11 @@ public sealed class ScreenTally
         // Should one of them show after all, the list above is wrong and the report says so.
         var surprises = Unopened.Keys.Where(seen.Contains).ToList();
         return $"screens reached {reached} of the {Reachable} that input can show; never: "
-            + (Missed.Any() ? string.Join(", ", Missed.Select(Name)) : "none")
+            + (Missed.Any() ? string.Join(", ", Missed.Select(Explained)) : "none")
             + (surprises.Count > 0 ? $"; shown though nothing should open them: {string.Join(", ", surprises.Select(Name))}" : "");
     }
+
+    static string Explained(PanelType type) => Seldom.TryGetValue(type, out var why) ? $"{Name(type)} [{why}]" : Name(type);
 
     /// <summary>Why the screens that nothing opens are left out of the count.</summary>
     public static string Unreachable() =>

@@ -14,8 +14,9 @@ namespace Cinderwake.Tools.Autoplay.WholeGame;
 /// </summary>
 public sealed class Errands(HeadlessGame game, MenuPlayer menus)
 {
-    const int MostClaims = 40, MostPressesOfOne = 3, MostSummons = 30, MostRolls = 10, GoldKept = 20_000, AnvilGoldKept = 50_000, MostSkillRaises = 8, RaisesOfASkill = 2, MostHeroesEquipped = 4,
-        MostEnhancePresses = 60, MostLevelsAPiece = 5;
+    const int MostClaims = 40, MostPressesOfOne = 3, MostSummons = 30, MostRolls = 10, MostHeroesEquipped = 4, RoomKept = 25;
+    const int GoldKept = 20_000, MostSkillRaises = 8, RaisesOfASkill = 2, GemsKept = 1_000, MostTensBought = 2;
+    const int AnvilGoldKept = 50_000, MostEnhancePresses = 60, MostLevelsAPiece = 5;
 
     /// <summary>The slots whose pieces are raised, the weapon's first.</summary>
     static readonly EquipmentType[] EnhancedSlots =
@@ -23,6 +24,9 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
         EquipmentType.Weapon, EquipmentType.Armor, EquipmentType.Helm, EquipmentType.Boots, EquipmentType.Amulet, EquipmentType.Rings,
         EquipmentType.Capes,
     ];
+
+    /// <summary>The newcomer's pages that pay for play: its logins, quests, levels and summons, not its purchases.</summary>
+    static readonly string[] NewComerTabs = ["Tab0", "Tab1", "Tab2", "Tab3"];
 
     /// <summary>The buttons that take a reward, never one that costs anything.</summary>
     static readonly string[] ClaimButtons =
@@ -158,7 +162,8 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
     /// <summary>Summons with each ticket held: the skull banner's first while it runs, then the normal and the premium ones.</summary>
     public int Summon()
     {
-        if (!DataUtility.IsUnlockFeature(UnlockFeatureType.Gacha, notify: false) || Purse.SkullTicket + Purse.NormalTicket + Purse.PremiumTicket == 0)
+        if (!DataUtility.IsUnlockFeature(UnlockFeatureType.Gacha, notify: false)
+            || (Purse.SkullTicket + Purse.NormalTicket + Purse.PremiumTicket == 0 && !CanBuyTen))
             return 0;
         if (!TryOpen("home/gacha", PanelType.PanelGacha))
             return 0;
@@ -171,10 +176,13 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
             ("gacha/tab_premium", () => Purse.PremiumTicket),
         })
         {
-            if (held() == 0 || (tab is not null && !MenuPlayer.CanClick(tab)))
+            var buys = tab == "gacha/tab_premium" && CanBuyTen;
+            if ((held() == 0 && !buys) || (tab is not null && !MenuPlayer.CanClick(tab)))
                 continue;
             if (tab is not null)
                 menus.Click(tab);
+            if (buys)
+                BuyPremiumTickets();
             while (held() > 0 && summons < MostSummons)
             {
                 var before = held();
@@ -204,6 +212,35 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
         return summons;
     }
 
+    static int PremiumPrice => BaseData.Instance.GachaData.GetPrice(TicketType.Premium);
+
+    /// <summary>Whether the gems saved up pay for a ten-draw of premium tickets, above a reserve.</summary>
+    static bool CanBuyTen => Purse.Gem >= (ConfigConstants.TicketOpen10 * PremiumPrice) + GemsKept;
+
+    /// <summary>
+    /// The gems that a player who buys nothing saves up go on premium tickets, ten at a time: the premium tab's ten-draw with no
+    /// tickets offers them, and the quantity is raised to ten before buying. On the premium tab.
+    /// </summary>
+    void BuyPremiumTickets()
+    {
+        for (var bought = 0; bought < MostTensBought && CanBuyTen && Purse.PremiumTicket < ConfigConstants.TicketOpen10; bought++)
+        {
+            if (!MenuPlayer.CanClick("OpenTen"))
+                return;
+            menus.Click("OpenTen");
+            if (MenuPlayer.Top?.PanelType != PanelType.PopupBuyGachaTicket)
+                return;
+            var tickets = Purse.PremiumTicket;
+            for (var more = 0; more < ConfigConstants.TicketOpen10 - 1 - tickets && MenuPlayer.CanClick("OneMore"); more++)
+                menus.Click("OneMore");
+            menus.Click("shop/buy");
+            menus.BackTo(PanelType.PanelGacha);
+            Console.Error.WriteLine($"(bought {Purse.PremiumTicket - tickets} premium tickets; {Purse.Gem} gems left)");
+            if (Purse.PremiumTicket <= tickets)
+                return;
+        }
+    }
+
     /// <summary>Puts the best free pieces on each hero the gear screen steps through, as its auto-equip does; returns the pieces put on.</summary>
     public int Equip()
     {
@@ -223,8 +260,27 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
                 break;
             menus.Click("NextHero");
         }
+        SellSpares();
         menus.GoHome();
         return Worn() - before;
+    }
+
+    /// <summary>A bag near full takes no more summons or drops: the spare pieces up to Epic are sold, as the gear screen lists them.</summary>
+    void SellSpares()
+    {
+        var bag = BaseRoamingData.Instance.GearRoamingData;
+        if (bag.LimitItemGear - bag.GetItemCount() >= RoomKept || !MenuPlayer.CanClick("gear/sell"))
+            return;
+        var pieces = bag.GetItemCount();
+        menus.Click("gear/sell");
+        if (MenuPlayer.CanClick("gear/auto_sell"))
+            menus.Click("gear/auto_sell");
+        if (MenuPlayer.CanClick("ConfirmSell"))
+            menus.Click("ConfirmSell");
+        menus.BackTo(PanelType.PanelGear);
+        if (MenuPlayer.CanClick("CloseSellList"))
+            menus.Click("CloseSellList");
+        Console.Error.WriteLine($"(sold {pieces - bag.GetItemCount()} spare pieces; {bag.GetItemCount()} of {bag.LimitItemGear} places taken)");
     }
 
     /// <summary>
@@ -265,9 +321,9 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
     }
 
     /// <summary>
-    /// Raises what the team wears at the blacksmith's anvil, a few levels a piece, weapon first, each from its slot on the gear screen: a level of gold alone
-    /// for its price, a level of experience with the stones and spare gear that the anvil lays out itself, never a precious piece;
-    /// always keeping a larger reserve of gold than the skills do, so that they are raised too. Returns the levels gained.
+    /// Raises what the team wears at the blacksmith's anvil, a few levels a piece, weapon first, each from its slot on the gear screen:
+    /// a level of gold alone for its price, a level of experience with stones laid by hand; always keeping a larger reserve of gold
+    /// than the skills do, so that they are raised too. Returns the levels gained.
     /// </summary>
     public int Enhance()
     {
@@ -367,8 +423,6 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
         menus.GoHome();
         return claims;
     }
-
-    static readonly string[] NewComerTabs = ["Tab0", "Tab1", "Tab2", "Tab3"];
 
     /// <summary>The newcomer's milestones that light up as claimable: levels reached and points gathered.</summary>
     int ClaimMilestones()

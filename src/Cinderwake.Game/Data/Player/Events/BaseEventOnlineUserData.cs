@@ -46,6 +46,15 @@ public class BaseEventOnlineUserData
         (IsOpenEvent, EventType, SeasonId) = (entry.IsOpenEvent, entry.EventType, entry.SeasonId);
     }
 
+    /// <summary>
+    /// The schedule no longer names the event, so it closes. Its window and progress stay, so that the same run, should it be
+    /// scheduled again, goes on where it was.
+    /// </summary>
+    public void Withdraw() => IsOpenEvent = false;
+
+    /// <summary>The moments at which the event opens or closes.</summary>
+    public virtual IEnumerable<long> Turns => [StartTime, EndTime];
+
     /// <summary>Takes a season from the server.</summary>
     public virtual void SetDataServer(SurvivalConfigData config)
     {

@@ -14,6 +14,9 @@ public abstract class SeasonEventUserData(long playTime, long breakTime) : BaseE
     /// <summary>Seconds until the next season.</summary>
     public long TimeStartNextSeason => TimeRemainSeason + breakTime;
 
+    public override IEnumerable<long> Turns =>
+        [.. base.Turns, TimeEndSeason, Clock.NowInSeconds + TimeStartNextSeason];
+
     public override void RefreshData()
     {
         if (Clock.IsSyncedTime && IndexCurrentSeason < IndexSeason)

@@ -14,16 +14,27 @@ public sealed class HUDTextManager : SingletonMonoBehaviour<HUDTextManager>
             Texts.Show(text, position, FloatingTextStyle.Get(keyType));
     }
 
-    public void ShowMiss(Vector2 position) => ShowText("miss", position, "Miss");
+    // The words that a miss and a block show, in the player's language.
+    static string Miss => GameLocalize.GetText("campaign/floating_miss");
+    static string Block => GameLocalize.GetText("campaign/floating_block");
 
-    public void ShowBlock(Vector2 position) => ShowText("block", position, "Block");
+    public void ShowMiss(Vector2 position) => ShowText(Miss, position, "Miss");
+
+    public void ShowBlock(Vector2 position) => ShowText(Block, position, "Block");
 
     public void SetHideDamage(bool hide) => hideDamage = hide;
+
+    static string WordOf(string style) => style switch
+    {
+        "Miss" => Miss,
+        "Block" => Block,
+        _ => "",
+    };
 
     protected override void OnCreated()
     {
         base.OnCreated();
         foreach (var style in FloatingTextStyle.All)
-            Art.Warm(style.Letters, style.Text, style.Scale.Keys.Max(key => key.Value));
+            Art.Warm(style.Letters + WordOf(style.Name), style.Text, style.Scale.Keys.Max(key => key.Value));
     }
 }

@@ -1,6 +1,9 @@
 namespace Cinderwake.Game.Gameplay.Enemies.Paralysis;
 
-/// <summary>The prompt on a paralysed boss. A press anywhere on the boss or the prompt starts the finisher.</summary>
+/// <summary>
+/// The prompt on a paralysed boss. A press anywhere on the boss or the prompt starts the finisher, and so does the heavy strike's
+/// key, for a player whose hands are on the keys.
+/// </summary>
 public class FinisherButton(ParalyzeBoss boss) : Component
 {
     private const float Margin = 1.5f, PulseRate = 9, PulseDepth = 0.07f;
@@ -28,7 +31,13 @@ public class FinisherButton(ParalyzeBoss boss) : Component
         Sounds.Play("warning");
     }
 
-    protected override void OnUpdate() => emblem.Node.LocalScale = new(1 + PulseDepth * MathF.Sin(PulseRate * Time.Now));
+    protected override void OnUpdate()
+    {
+        emblem.Node.LocalScale = new(1 + PulseDepth * MathF.Sin(PulseRate * Time.Now));
+        if (Input.WasPressed(FinishKey) && Time.Scale > 0) boss.HandleOnClickButtonSpecial();
+    }
+
+    public const Key FinishKey = Key.F;
 
     protected override void OnPointerPressed()
     {

@@ -23,7 +23,7 @@ public static class EnemyMoves
     /// <summary>Shows a hit glancing off the unit's shield, and returns the damage that is left of it.</summary>
     public static float Block(this IUnit unit, string effect, string sound)
     {
-        HUDTextManager.InstanceOrNull?.ShowText("block", unit.MiddlePosition, "Block");
+        HUDTextManager.InstanceOrNull?.ShowBlock(unit.MiddlePosition);
         PooledVfx.Play(effect, unit.Position, unit.IsLeft, sound: sound);
         return ConfigConstants.DamageBlock;
     }

@@ -115,7 +115,7 @@ public sealed partial class PopupVictory : IBasePanel
     }
 
     private void ShowPlayerName() =>
-        textPlayerName.Text = $"{Player.SettingRoammingData.UserName} Lv.{Player.AccountRoamingData.Level + 1}";
+        textPlayerName.Text = GameLocalize.GetTextFormat("common/name_and_level", Player.SettingRoammingData.UserName, Player.AccountRoamingData.Level + 1);
 
     private void OfferAd()
     {

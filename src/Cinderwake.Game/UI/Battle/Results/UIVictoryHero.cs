@@ -31,7 +31,7 @@ public sealed class UIVictoryHero : Component, IView
         if (UserData == null)
             return;
         imageIcon.Sprite = BaseData.Instance.GetIconSkinHero2(unitType);
-        textExpReward.Text = $"+{items.Where(CampaignVictory.IsHeroExp).Sum(item => item.Quantity)} Exp";
+        textExpReward.Text = GameLocalize.GetTextFormat("common/exp_gained", items.Where(CampaignVictory.IsHeroExp).Sum(item => item.Quantity));
         progression.SetFillAmount(UserData.NextLevelPercen);
         ShowLevel();
     }

@@ -33,7 +33,7 @@ public sealed class PanelNewComer : IBasePanel
                 [.. Tabs.Select((tab, index) => Kept(SideTab(out var button, tab.Key, tab.Glyph).Named($"Tab{index}"), button)),
                 Spacer(),
                 Row(Space.XS, Icon(Glyph.Hourglass, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Tag))).Centered()])
-                .Width(250),
+                .Width(272),
             Stack(goRights =
             [
                 Make(Login = new UINewComerLogin()).Fill(),

@@ -22,12 +22,18 @@ public static class SmithyLinks
         : BaseData.Instance.GetSpriteAtlas("Menu", $"{screen}"["Panel".Length..]);
 
     /// <summary>A row of the five buttons. A locked one says why instead of calling <paramref name="open"/>.</summary>
-    public static Node Buttons(float iconSize, Action<PanelType> open) => Row(Space.XS,
-    [
-        .. Screens.Select(screen => FeatureButton(out _, IconOf(screen), KeyOf(screen), iconSize).Grow().OnClick(() =>
+    public static Node Buttons(float iconSize, Action<PanelType> open) => Row(Space.XS, [.. Screens.Select(screen => Link(screen, iconSize, open))]);
+
+    // The five share the row alike; a name longer than its share, as some languages have, takes two lines under its icon,
+    // and the icons stay in line.
+    private static Node Link(PanelType screen, float iconSize, Action<PanelType> open)
+    {
+        var node = FeatureButton(out var button, IconOf(screen), KeyOf(screen), iconSize);
+        button.Caption!.Style = Styles.Tag with { Wrap = true };
+        return node.Justify(Align.Start).Grow().OnClick(() =>
         {
             if (GearActions.CanOpen(screen))
                 open(screen);
-        })),
-    ]);
+        });
+    }
 }

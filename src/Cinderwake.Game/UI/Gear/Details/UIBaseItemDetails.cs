@@ -28,10 +28,10 @@ public abstract partial class UIBaseItemDetails : Component, IView
         imageDown.SetActive(false);
         background.Color = Palette.Of(design.GradeType).Fade(0.55f);
         uIBaseItem.SetData(piece, userData: piece);
-        textName.Text = design.Name == "" ? "Item Name null" : design.Name;
+        textName.Text = design.Name == "" ? GameLocalize.GetText("common/item_name_missing") : design.Name;
         textName.Color = textGrade.Color = Palette.Of(design.GradeType);
         textGrade.Text = GameLocalize.GetGradeName(design.GradeType) + ClassNote(design.WeaponType);
-        textLevel.Text = $"Lv:{piece.Level + 1}/{DataUtility.GetMaxLevelEquipment(piece) + 1}";
+        textLevel.Text = GameLocalize.GetTextFormat("common/level_of_cap", piece.Level + 1, DataUtility.GetMaxLevelEquipment(piece) + 1);
         stars.Lit = piece.MainStats.Promote;
         iconMainStat.Sprite = UIBonusLine.IconOf(piece.MainStats.Key);
         textMainStatKey.Text = piece.MainStats.GetKey();

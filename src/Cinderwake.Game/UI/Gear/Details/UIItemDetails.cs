@@ -47,8 +47,8 @@ public sealed class UIItemDetails : UIBaseItemDetails
 
     protected override Node Footer() => Row(
         SmithyLinks.Buttons(IconSize.Medium, screen => Menus.ShowPanel(screen, UserData)).Grow(),
-        PrimaryButton(out buttonEquipment, "gear/equip").Sound(SoundType.None).OnClick(Equip),
-        Button(out buttonUnequipment, "gear/unequip").Sound(SoundType.Unequip).OnClick(Unequip)).As(out goButtons);
+        PrimaryButton(out buttonEquipment, "gear/equip").MinWidth(128).Sound(SoundType.None).OnClick(Equip),
+        Button(out buttonUnequipment, "gear/unequip").MinWidth(128).Sound(SoundType.Unequip).OnClick(Unequip)).As(out goButtons);
 
     protected override void Draw(AccessoryItem piece)
     {

@@ -13,7 +13,7 @@ public sealed class UITextSubStats : Component, IView
     public void SetData(AccessoryItem piece, bool isLocal) => lines.Show(piece.SubStats.Count, (line, index) =>
     {
         var (stat, isActive) = (piece.SubStats[index], piece.IsActiveSubStat(index));
-        var label = $"Lv {(index + 1) * ConfigConstants.NumberActiveSubStat}:";
+        var label = GameLocalize.GetTextFormat("common/level_sub_stat", (index + 1) * ConfigConstants.NumberActiveSubStat);
         if (isLocal)
         {
             line.SetData(SpriteOf(Glyph.Help), isActive, label, GameLocalize.GetText("gear/random_number"));

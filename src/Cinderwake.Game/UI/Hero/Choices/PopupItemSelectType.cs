@@ -23,7 +23,8 @@ public sealed class PopupItemSelectType : ItemChoicePopup
         RefreshTabs();
     }
 
-    protected override Node Top() => Column(Space.None, Row(Space.None, Make(out buttons, Slots)), Divider()).As(out goTop);
+    protected override Node Top() =>
+        Column(Space.None, Row(Space.None, Make(out buttons, Slots)).SharesByNeed(), Divider()).As(out goTop);
 
     protected override List<BaseItem> Options() => DataUtility.GetDataSelect(Data.ItemInput, tabSelect);
 

@@ -54,7 +54,7 @@ public sealed partial class PanelHero
         Row(
             Button(out buttonTry, "hero/try", Glyph.Swords).Grow(),
             PriceButton(out buttonIAP, "hero/buy", primary: true).Grow().Holding(Shade(out goLockButton, Icon(Glyph.Lock))),
-            PrimaryButton(out buttonSkin, "skin/title", Glyph.Helm).Grow()));
+            PrimaryButton(out buttonSkin, "skin/title", Glyph.Helm).Grow()).SharesByNeed());
 
     private Node SkillButton(int slot) => Clickable(out buttonSkills[slot],
         Glow(Palette.Gold.Fade(0.6f), 120).PassThrough().Hidden().As(out goSkillPicked[slot]),

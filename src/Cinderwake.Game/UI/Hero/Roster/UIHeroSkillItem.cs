@@ -27,9 +27,9 @@ public sealed class UIHeroSkillItem : Component, IView
         var hero = BaseRoamingData.Instance.UnitRoamingData.GetUnit(unitType);
         var (skill, level) = (hero.GetLocalData().SkillsData.GetSkillData(skillId), hero.GetActiveSkill(skillId).Level);
         imageIcon.Sprite = BaseData.Instance.GetIconSkillHero(unitType, skillId);
-        text.Text = !skill.IsUnlock(hero.Level) ? $"requied level {skill.LevelUnlock}"
-            : level >= skill.LevelMax ? "max level"
-            : $"level: {level}/{skill.LevelMax}";
+        text.Text = !skill.IsUnlock(hero.Level) ? GameLocalize.GetTextFormat("hero/skill_tree_locked", skill.LevelUnlock)
+            : level >= skill.LevelMax ? GameLocalize.GetText("hero/skill_tree_max")
+            : GameLocalize.GetTextFormat("hero/skill_tree_level", level, skill.LevelMax);
     }
 
     /// <summary>The skill that is shown below the tree takes no click, and wears the selection frame instead of going grey.</summary>

@@ -51,7 +51,7 @@ public sealed class UIHeroSkills : Component, IView
         (textNameSkill.Text, textDecriptionSkill.Text) = (skill.Name, skill.GetDecription(Selected.Level));
         buttonUpgrade.Interactable = !isMax && IsBranchOpen(id);
         buttonUpgrade.Text = buttonUpgrade.Interactable
-            ? $"{Cost.Quantity} gold "
+            ? GameLocalize.GetTextFormat("hero/skill_tree_cost", Cost.Quantity)
             : GameLocalize.GetText(isMax ? "common/equipment_max_level" : "hero/requires_hero_level");
     }
 
@@ -68,7 +68,7 @@ public sealed class UIHeroSkills : Component, IView
     {
         if (!DataUtility.CanSpentData(Cost))
         {
-            MenuManager.Instance.ShowNotification("khong du nguyen lieu");
+            MenuManager.Instance.ShowNotification(GameLocalize.GetText("common/not_enough_material"));
             return;
         }
         DataUtility.AddSpentData(Cost, AnalyticsConstants.hero_upgrade_skill);

@@ -22,9 +22,11 @@ public sealed class UIUpgradeSkillItem : Component, IView
                 Icon(out imageBackgroundPassive, 58),
                 Icon(out icon, 58),
                 Icon(Glyph.Lock, IconSize.Tiny).Pin(Anchor.BottomRight).As(out goLock)),
-            Column(Space.None, Label(out textName).OneLine(), Label(out textRank, Styles.Note).OneLine()).Grow(),
-            Row(Space.XS, Icon(Glyph.Swords, IconSize.Tiny), Label("equipment/equiped", Styles.Note).OneLine().Tint(Palette.Gold))
-                .As(out goEquiped)),
+            // The equipped mark keeps to the level's line, which leaves the whole width to a long name.
+            Column(Space.None, Label(out textName).OneLine(),
+                Row(Space.S, Label(out textRank, Styles.Note).OneLine().Grow(),
+                    Row(Space.XS, Icon(Glyph.Swords, IconSize.Tiny), Label("hero/skill_equiped", Styles.Note).OneLine().Tint(Palette.Gold))
+                        .As(out goEquiped))).Grow()),
         Selection(out goSelect).Fill()).Sound(SoundType.Tab);
 
     public void SetData(UnitType unitType, int skillId, bool isSelected, Action<int>? onClick, bool isActiveSkill)

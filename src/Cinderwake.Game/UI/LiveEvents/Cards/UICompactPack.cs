@@ -88,14 +88,12 @@ public sealed class UIHalloweenPackAds : UIHalloweenPackSmall
 {
     private const int HalloweenAdBundle = 5;
     private Button buttonAds = null!;
-    private Label textAds = null!;
 
     private static HalloweenRoamingData Record => BaseRoamingData.Instance.Halloween;
 
     protected override IEnumerable<Node> PayColumn() =>
     [
-        Button(out buttonAds, "common/watch_ads", Glyph.Video).Named("WatchAd").OnClick(ShowAds)
-            .Holding(Label(out textAds, Styles.Tag).Pin(Anchor.Bottom, 0, -2).PassThrough()),
+        Button(out buttonAds, "common/watch_ads", Glyph.Video).Named("WatchAd").OnClick(ShowAds),
         .. base.PayColumn(),
     ];
 
@@ -104,9 +102,9 @@ public sealed class UIHalloweenPackAds : UIHalloweenPackSmall
         base.SetData(flashSaleData, userData, onClick, sourceSelectItem);
         buttonClick.Node.SetActive(false);
         var left = ConfigConstants.LimitAdsHalloween - Record.NumberShowAds;
-        textLimit.Text = GameLocalize.GetLimit(LimitType.Day, left);
+        // The videos left of the day's, under the button rather than on its rim.
+        textLimit.Text = GameLocalize.GetTextFormat("shop/limit_day", $"{left}/{ConfigConstants.LimitAdsHalloween}");
         buttonAds.Interactable = Record.CanShowAds();
-        textAds.Text = $" ({left}/{ConfigConstants.LimitAdsHalloween})";
         timeRemain.Node.SetActive(!Record.CanShowAds());
         if (!Record.CanShowAds())
             timeRemain.SetTimeRefreshIn();
@@ -173,6 +171,9 @@ public sealed class UIEnhancePack : UICompactPack
 /// <summary>The large seasonal card, whose offer may be bought up to its limit in each run of the event.</summary>
 public sealed class UIHalloweenPack : UIFlashSaleItem
 {
+    /// <summary>Wide enough that a reward's name keeps to one or two lines beside its amount.</summary>
+    public const float CardWidth = 296;
+
     private ViewList<UIHalloweenBundleItem> items = null!;
 
     public override Node View() => CardWith(Column(Space.XS).Listing(out items));

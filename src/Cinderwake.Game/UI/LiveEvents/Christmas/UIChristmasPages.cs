@@ -161,7 +161,7 @@ public sealed class UIChristmasBundleTab2 : ChristmasBundleTab
 
     protected override IEnumerable<(UIFlashSaleItem, int)> Cards => [(flashSale3, 4), (flashSale4, 5), (flashSale5, 6), (flashSale6, 7)];
 
-    public override Node View() => Row(Space.M, Make(out flashSale3).Width(270),
+    public override Node View() => Row(Space.M, Make(out flashSale3).Width(UIHalloweenPack.CardWidth),
         Column(Space.S, Make(out flashSale4), Make(out flashSale5), Make(out flashSale6)).Grow());
 }
 

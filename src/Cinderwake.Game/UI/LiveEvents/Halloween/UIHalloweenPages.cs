@@ -25,7 +25,7 @@ public sealed class UIHalloweenLogin : Component, IView
         Label("event/halloween_login_desc", Styles.Note),
         Row(Space.XS, Make(out days, Days)).Centered().Grow(),
         Row(Spacer(),
-            Stack(PrimaryButton(out buttonClaim, "event/claim_all", Glyph.Gift).Named("ClaimLogin").OnClick(Claim),
+            Stack(PrimaryButton(out buttonClaim, "event/claim_all", Glyph.Gift).MinWidth(230).Named("ClaimLogin").OnClick(Claim),
                 Cover(out goLockClaim, Make(timeRemainLock = new UITimeRemain(Styles.Tag)).Centered()).Tint(Palette.Ink.Fade(0.85f)).Fill()),
             Spacer()));
 
@@ -172,7 +172,7 @@ public sealed class UIHalloweenBundleTab2 : HalloweenBundleTab
 
     protected override IEnumerable<(UIFlashSaleItem, int)> Cards => [(flashSale3, 4), (flashSale4, 5), (flashSale5, 2), (flashSale6, 3)];
 
-    public override Node View() => Row(Space.M, Make(out flashSale3).Width(270),
+    public override Node View() => Row(Space.M, Make(out flashSale3).Width(UIHalloweenPack.CardWidth),
         Column(Space.S, Make(flashSale4 = new UIHalloweenPackAds()), Make(out flashSale5), Make(out flashSale6)).Grow());
 }
 
@@ -184,6 +184,6 @@ public sealed class UIHalloweenBundleTab3 : HalloweenBundleTab
 
     protected override IEnumerable<(UIFlashSaleItem, int)> Cards => [(flashSale3, 4), (flashSale4, 6), (flashSale5, 7), (flashSale6, 8)];
 
-    public override Node View() => Row(Space.M, Make(out flashSale3).Width(270),
+    public override Node View() => Row(Space.M, Make(out flashSale3).Width(UIHalloweenPack.CardWidth),
         Column(Space.S, Make(out flashSale4), Make(out flashSale5), Make(out flashSale6)).Grow());
 }

@@ -16,6 +16,7 @@ public abstract class UIPrizeWheel : Component, IView
     protected Button buttonGet = null!;
     protected CostButton buttonRoll = null!;
     protected Label textRoll = null!;
+    private Image coinRoll = null!;
     protected Node lockButtonRoll = null!;
     private int idFXShow = -1;
     private int indexItemOld = -1;
@@ -49,7 +50,9 @@ public abstract class UIPrizeWheel : Component, IView
         Row(Space.L,
             Button(out buttonGet, "event/get_more", Glyph.Plus).Named("GetMore").OnClick(GoGetCoins),
             PriceButton(out buttonRoll, null, primary: true).Named("Roll").MinWidth(260).OnClick(Roll)
-                .Holding(Label(out textRoll, Styles.Caption).Tint(Palette.OnEmber).Pin(Anchor.Left, Space.M).PassThrough(),
+                // The verb, the cost and its coin run as one line, whatever length the verb has in the language.
+                .Holding(Row(Space.XS, Label(out textRoll, Styles.Caption).Tint(Palette.OnEmber), Icon(out coinRoll, IconSize.Small))
+                        .Pin(Anchor.Center).PassThrough(),
                     ShopViews.SoldOut(out lockButtonRoll, Label("event/wheel_empty", Styles.Tag).Tint(Palette.Muted))))
             .Centered()).Centered();
 
@@ -70,7 +73,8 @@ public abstract class UIPrizeWheel : Component, IView
     {
         Log.Info("[Gacha] index can gacha: " + Table.GetLogIndexGachaRate());
         textRoll.Text = $"{GameLocalize.GetText("common/roll")} - {Cost}";
-        buttonRoll.SetPrice(new BaseItem(Cost, Coin).Icon, "");
+        buttonRoll.SetPrice(null, "");
+        coinRoll.Sprite = new BaseItem(Cost, Coin).Icon;
         foreach (var (index, slot) in gachas.Index())
         {
             var entry = Table.Gacha[index];

@@ -96,7 +96,7 @@ public sealed class UIArenaSeasonalRanking : Component, IView
     {
         textRank.Text = $"{GameLocalize.GetText("survival/no")}: ..";
         textElo.Text = $"{GameLocalize.GetText("arena/elo")}: ..";
-        textBattle.Text = $"{GameLocalize.GetText("campaign/battle")}: ..";
+        textBattle.Text = GameLocalize.GetTextFormat("arena/battle_count", "..");
         SetTextWinLose(0, 0);
         textStreak.Text = GameLocalize.GetTextTabFormat("streak", "arena", Season.StreakBattle);
         borderRank.Node.SetActive(false);
@@ -126,7 +126,7 @@ public sealed class UIArenaSeasonalRanking : Component, IView
             (imageRank.Sprite, borderRank.Sprite) = (rank.GetIconRank(), rank.GetBorderRank());
             borderRank.Node.SetActive(true);
             imageRank.Node.SetActive(true);
-            textBattle.Text = $"{GameLocalize.GetText("campaign/battle")}: {own.TotalBattle}";
+            textBattle.Text = GameLocalize.GetTextFormat("arena/battle_count", own.TotalBattle);
             SetTextWinLose(own.WinBattle, own.LoseBattle);
             textStreak.Text = GameLocalize.GetTextTabFormat("streak", "arena", own.Streak);
             SetClaim(own.CanClaimReward);

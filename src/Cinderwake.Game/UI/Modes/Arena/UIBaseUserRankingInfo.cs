@@ -33,7 +33,7 @@ public class UIBaseUserRankingInfo : Component, IView
             iconAvatar.Sprite = BaseData.Instance.GetIconAvatar(record.IconIndex);
             iconCoutry.Sprite = BaseData.Instance.GetCountry(record.CountryCode);
             textName.Text = record.Name;
-            textLevel.Text = $"Lv. {record.Level + 1}";
+            textLevel.Text = GameLocalize.GetTextFormat("common/level_spaced", record.Level + 1);
             textPower.Text = GameLocalize.GetPower(record.Power > 0 ? record.Power : GameData.Instance.GetPower(), "D2D1A2");
             textStaff.Text = $"({record.PlayerId})";
             textStaff.Node.SetActive(player.AnalyticsRoamingData.IsOperator);

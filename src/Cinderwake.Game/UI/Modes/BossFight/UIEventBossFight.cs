@@ -26,6 +26,7 @@ public sealed class UIEventBossFight : Component, IView
             Row(Space.S, Make(out items, Shown).Select(item => item.Size(68)).ToArray()),
             Spacer(),
             Row(Spacer(), PrimaryButton(out buttonGotoEvent, "boss_fight/go", Glyph.Skull).Named("GoToBossFight")
+                .Pad(Space.M + IconSize.Tiny + Space.S, 0) // room for the padlock beside the caption
                 .Holding(Shade(out goLock, Icon(Glyph.Lock, IconSize.Tiny).Pin(Anchor.Right, Space.M))))).Pad(Space.L)).Fill();
 
     protected override void OnCreated() => buttonGotoEvent.Clicked += () =>

@@ -57,11 +57,14 @@ public sealed class PanelSummonBossRaid : IBasePanel
         return node;
     }
 
+    private const float SkillWidth = 68;
+
     private static Node SkillButton(out Button button, out Image icon, out Label label, string name)
     {
-        var caption = Label(out label, Styles.Tag).Centered();
+        // A caption too long for one line under its icon, as in some languages, takes two.
+        var caption = Label(out label, Styles.Tag with { Wrap = true }).Centered();
         return Clickable(out button, Column(Space.XS, Picture("ui/button_round").Size(IconSize.Large).Holding(Icon(out icon, 48).Pin(Anchor.Center)),
-            caption)).Named(name);
+            caption).AlignChildren(Align.Center)).Width(SkillWidth).Named(name);
     }
 
     private Node Background(ChapterMode mode)

@@ -69,7 +69,7 @@ public sealed class UIDailyLoginDay : Component, IView
             Label(out textQuantity, Styles.Tag).Centered())
         .Gap(Space.XS).Pad(Space.XS)
         .Holding(
-            Glow(Palette.Gold, 110).PassThrough().As(out goCanClaim),
+            Glow(Palette.Gold.Fade(0.6f), 110).PassThrough().As(out goCanClaim),
             Shade(out goClaimed, Icon(Glyph.Check, IconSize.Small).Tint(Palette.Good).Pin(Anchor.Center))))
         .Size(118, 104).OnClick(() => onClick?.Invoke(IndexDay));
 

@@ -23,7 +23,7 @@ public sealed class UIBaseHeroInfo : Component, IView
     {
         hero.SetData(unitType);
         textName.Text = $"{unitType}";
-        textLevel.Text = $"Lv.{GameData.Instance.GetCalculateUnit(unitType).Level + 1}";
+        textLevel.Text = GameLocalize.GetTextFormat("common/level_short", GameData.Instance.GetCalculateUnit(unitType).Level + 1);
         textInfo.Text = GameLocalize.ClassHero(unitType);
         heroClass.Sprite = BaseData.Instance.GetHeroClass(unitType);
         SetActiveText(true);

@@ -42,7 +42,7 @@ public sealed class UIStageHero : Component, IView
         imageClass.Sprite = BaseData.Instance.GetHeroClass(unitType);
         hero.SetData(unitType);
         textName.Text = $"{unitType}";
-        textLevel.Text = $"Lv.{stats.Level + 1}   CP:{stats.GetPower()}";
+        textLevel.Text = GameLocalize.GetTextFormat("common/level_and_power", stats.Level + 1, stats.GetPower());
     }
 
     private void OpenSwitch() =>

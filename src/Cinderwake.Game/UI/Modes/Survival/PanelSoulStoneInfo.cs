@@ -48,7 +48,7 @@ public sealed class UISoulStoneInfo : Component, IView
     {
         icon.Sprite = BaseData.Instance.GetIconStat(GamePlayUtility.GetStatType(row.Key));
         string name = GameLocalize.GetStatName(row.Key);
-        textKey.Text = row.IsPercent ? $"% {name}" : name;
+        textKey.Text = row.IsPercent ? GameLocalize.GetTextFormat("survival/percent_stat", name) : name;
         textInfo.Text = SoulStoneTexts.Info(row, SurvivalManager.InstanceOrNull);
     }
 }

@@ -10,6 +10,8 @@ public sealed partial class PanelVictorySurvival
     private Button buttonMainMenu = null!, buttonRetry = null!, buttonSurvival = null!;
     private Node goButtons = null!;
 
+    private const float RibbonEnd = 56;
+
     // Every run ends in a fall, so the screen reports rather than celebrates; the field it ends stays in sight, dimmed.
     public override Node View() => Overlay(Palette.Dim, Column(
         Row(Space.L, Splash(), Report()).Centered().Grow(),
@@ -21,7 +23,8 @@ public sealed partial class PanelVictorySurvival
 
     private Node Splash() => Column(Space.XS,
         Rays(Palette.Ember.WithAlpha(0.2f), 560),
-        Stack(Picture("ui/results#ribbon"), Label("survival/run_over", Styles.Display).Pad(new Insets(0, 0, 0, Space.M))).Size(420, 96),
+        // The title keeps to the ribbon's flat middle, clear of its folded ends, and a long one shrinks to stay there.
+        Stack(Picture("ui/results#ribbon"), Label("survival/run_over", Styles.Display).Pad(new Insets(RibbonEnd, 0, RibbonEnd, Space.M))).Size(420, 96),
         Make(out hero).Height(370),
         Row(Space.S, Icon(Glyph.Crown), Label("campaign/mvp", Styles.Heading).OneLine().Outlined()).Centered()).Width(420);
 

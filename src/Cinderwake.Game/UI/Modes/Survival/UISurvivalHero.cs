@@ -17,8 +17,8 @@ public sealed class UISurvivalHero : Component, IView
         Column(Space.None,
             Stack(Make(out hero)).Size(120, 76),
             Label(out textName, Styles.Value).Centered().OneLine(),
-            Row(Space.S, Label(out textLevel, Styles.Note).OneLine(), Label(out textPower, Styles.Note).Tint(Palette.Gold).OneLine())
-                .Centered()).Width(172).As(out goHero),
+            Row(Space.XS, Label(out textLevel, Styles.Note).OneLine(), Label(out textPower, Styles.Note).Tint(Palette.Gold).OneLine())
+                .Centered()).Width(176).As(out goHero),
         IconButton(out buttonSwitch, Glyph.Swap, 40).Named("SwitchHero").OnClick(OpenSwitch));
 
     /// <param name="isPrimary">The first of the campaign's pair, else the second.</param>

@@ -25,7 +25,7 @@ public sealed partial class PanelFloorTower : IBasePanel
     {
         this.Listen(EventID.RefreshPopupStage, Refresh);
         buttonBattleStamina.Clicked += StartBattle;
-        buttonBattleAds.Clicked += () => Menus.ShowNotification("Comming soon");
+        buttonBattleAds.Clicked += () => Menus.ShowNotification(GameLocalize.GetText("common/coming_soon_plain"));
     }
 
     public void Refresh()

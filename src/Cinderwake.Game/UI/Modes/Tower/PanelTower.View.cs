@@ -41,9 +41,10 @@ public sealed partial class PanelTower
                         .Centered()),
                     Cover(out goLockMaxTower, Well(Icon(Glyph.Crown, IconSize.Large), Label("tower/max_tower", Styles.Heading).Centered())
                         .Centered())),
-            Column(Space.S,
+            // On a card of its own, so that the tower's candles and windows behind it do not cross the heading.
+            Card(
                 Heading("tower/season_heroes"),
-                Row(Space.M, Make(out seasonHeroBuffs, BuffWidgets)))).Grow()));
+                Row(Space.M, Make(out seasonHeroBuffs, BuffWidgets))).Gap(Space.S).Pad(Space.M, Space.S)).Grow()));
 
     // The tower climbs behind the screen, a storey for each floor.
     protected override Node ScreenBackdrop() => Make(towerBackground = new UITowerBackground()).Fill();

@@ -87,7 +87,7 @@ public sealed partial class PanelTower : IBasePanel
         textTitle.Text = $"{GameLocalize.GetText("tower/floor")} {indexFloor + 1}";
         textCPFloor.Text = $"{row.CpEnemys}";
         var power = GameData.Instance.GetPower();
-        textCPPlayer.Text = $"CP: <color=#{(power < row.CpEnemys ? WeakColor : StrongColor)}>{power}</color>";
+        textCPPlayer.Text = GameLocalize.GetTextFormat("common/power_short", $"<color=#{(power < row.CpEnemys ? WeakColor : StrongColor)}>{power}</color>");
         itemRewards.SetData(row.ItemRewards);
         itemRewards.SetActiveClaimAndBlack(cleared);
 

@@ -69,7 +69,7 @@ public sealed class UIShopHunterCoinItem : Component, IView
 
     public Node View() => ListRow(
         Make(out item).Size(76).Set<UIBaseItem>(slot => slot.OnSelectItem += _ => refreshLock?.Invoke()),
-        Column(Space.None, Label(out textName, Styles.RowName), Label(out textDetail, Styles.Note)).Grow(),
+        Column(Space.None, Label(out textName, Styles.RowName with { Wrap = true }), Label(out textDetail, Styles.Note)).Grow(),
         Column(Space.XS,
             Label(out textLimit, Styles.Note).Centered(),
             PriceButton(out buttonClick).Named("Buy").Compact().Holding(Shade(out goLock))));

@@ -46,7 +46,7 @@ public sealed class UIBattlePassItem : Component, IView
         road.Color = mark.Color = isReached ? color : Palette.Line;
         goLock.SetActive(!record.IsBuy);
         bg.Color = color.Fade(index % 2 == 0 ? 0.13f : 0.08f);
-        textLevel.Text = pass.IsAccount ? $"Lv.{LocalData.Point + 1}" : $"{LocalData.Point + 1}";
+        textLevel.Text = pass.IsAccount ? GameLocalize.GetTextFormat("common/level_short", LocalData.Point + 1) : $"{LocalData.Point + 1}";
         free.SetData(LocalData.ItemRewardFrees[0], record.IsClaimedFree[index], () => Claim(isFree: true),
             isReached, record.CanClaimFree(index));
         paids.Show(LocalData.ItemRewardPaids, (slot, reward) =>

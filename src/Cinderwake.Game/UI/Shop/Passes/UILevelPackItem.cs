@@ -14,7 +14,7 @@ public sealed class UILevelPackItem : Component, IView
 
     public void SetData(BattlePassItemData data)
     {
-        textLevel.Text = "Level " + data.Point;
+        textLevel.Text = GameLocalize.GetTextFormat("common/level_word", data.Point);
         itemFree.SetData(data.ItemRewardFrees.FirstOrDefault());
         itemPaids.SetData(data.ItemRewardPaids);
     }

@@ -18,7 +18,7 @@ public sealed class UIButtonFlashSaleItem : Component, IView
         ListRow(
             Icon(Glyph.Bolt, IconSize.Small).Tint(Palette.Gold),
             Column(Space.XS,
-                Label(out textName, Styles.RowName).OneLine(),
+                Label(out textName, Styles.RowName with { Wrap = true }),
                 Row(Space.XS, Icon(Glyph.Hourglass, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Tag)))).Grow())
             .Pad(Space.S, Space.XS).MinHeight(0)
             .Holding(Selection(out goSelect)))

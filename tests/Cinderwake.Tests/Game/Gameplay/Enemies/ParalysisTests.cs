@@ -43,6 +43,21 @@ public sealed class ParalysisTests : EnemyFixture
         Assert.True(boss.Health < 70_000);
     }
 
+    [Fact]
+    public void TheHeavyStrikesKeyStartsTheFinisherOnlyWhileItIsOffered()
+    {
+        Game.Press(FinisherButton.FinishKey);
+        Game.Run(0.1f);
+        Assert.NotEqual(AnimationType.paralyze_special_hurt_1, boss.AnimationType);
+
+        Hit(boss, 30_000);
+        Game.Run(0.5f);
+        Game.Press(FinisherButton.FinishKey);
+        Assert.False(paralysis.buttonSpecial.IsActive);
+        Game.Run(1.4f);
+        Assert.Equal(AnimationType.paralyze_special_hurt_1, boss.AnimationType);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1.5f)]

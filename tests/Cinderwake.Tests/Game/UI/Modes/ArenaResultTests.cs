@@ -99,6 +99,8 @@ public sealed class ArenaScreenTests : IDisposable
         Assert.Equal(5, popup.Items.Count(item => item.Node.IsActive));
         Assert.Contains("5/5", popup.RefreshShown);
 
+        // The search's loading cover may still lie over the button.
+        game.RunUntil(() => UIDriver.Clickable().Any(control => control.Node.Name == "RefreshFree"));
         game.Click("RefreshFree");
         game.RunUntil(() => Record.RefreshOptionFree == 1);
         game.Run(0.5f);

@@ -1,0 +1,107 @@
+using Cinderwake.Game.Gameplay.Modes.Survival;
+
+namespace Cinderwake.Tools.Bench;
+
+/// <summary>
+/// The heaviest fights of the modes, each held at its heaviest for as long as the bench measures: the tower floor with the most
+/// foes, all of them on the floor at once; a raid boss who brings on his summons, which stay until the hero fells them; survival's late waves, spawned, fought and
+/// felled in turn; and a crowd under every skill the hero has, cast as soon as each is ready.
+/// </summary>
+public static class HeavyFights
+{
+    private const float EndlessHealth = 1e7f;
+
+    // A raid boss who calls others in: his second form, and the eyes that he scatters.
+    private const UnitType SummoningBoss = UnitType.Isembert_Human;
+
+    private const float BossWornDown = 0.7f;
+
+    // Survival's third loop of waves, where the foes stand highest.
+    private const int LateWave = 2 * ConfigConstants.SurvivalWaveLoop + 1;
+
+    // How long a survival foe lives before the bench fells it: a wave of ten, one a second, is then all on the floor at its end.
+    private const float SurvivalFoeSeconds = 10;
+
+    public static readonly string[] Names = ["tower", "raid", "survival", "effects"];
+
+    /// <summary>Takes a booted game into the fight named, and returns what it is called in the report.</summary>
+    public static string Begin(HeadlessGame game, string name)
+    {
+        switch (name)
+        {
+            case "tower":
+                return Tower(game);
+            case "raid":
+                Raid(game);
+                return $"raid: {SummoningBoss} at Nightmare";
+            case "survival":
+                Survival(game);
+                return $"survival: from wave {LateWave + 1}";
+            case "effects":
+                SteadyFight.Begin(game, 40, SteadyFight.Casting.AsSoonAsReady);
+                return "effects: 40 foes under every skill as it comes ready";
+            default:
+                throw new UsageException($"--fight takes one of {string.Join(", ", Names)}");
+        }
+    }
+
+    /// <summary>The number of foes that a tower floor fields, over all its groups.</summary>
+    public static int FoesOf(int floor) => MapCatalog.Get(MapPaths.TowerName(floor)).Route.Sum(stretch =>
+        stretch.Foes.Sum(group => group.Length) + stretch.Boss.Length);
+
+    private static string Tower(HeadlessGame game)
+    {
+        int floors = BaseData.Instance.TowerData.Floors.Count;
+        int floor = Enumerable.Range(0, floors).MaxBy(FoesOf);
+        (BattleStartData.Instance.GameMode, BattleStartData.Instance.TowerStageID) = (GameMode.Tower, floor);
+        BaseHero hero = game.EnterBattle().Player!;
+        game.EnterZone(0);
+        game.Run(3);
+        MakeEndless(hero);
+
+        // The floor's later groups come on as the earlier fall; here they all stand on the floor together.
+        MapDefinition map = MapCatalog.Get(MapPaths.TowerName(floor));
+        int level = map.GetLevels() is [var first, ..] ? first : 1;
+        List<UnitType> roster = [.. map.Route.SelectMany(stretch => stretch.Foes.SelectMany(group => group).Concat(stretch.Boss)).Select(foe => foe.Type)];
+        int present = UnitManager.Instance.GetEnemies().Count;
+        for (int i = present; i < roster.Count; i++)
+            UnitManager.Instance.SpawnUnit(TeamType.Enemy, roster[i], hero.Position + new Vector2(2 + 8f * i / roster.Count, 0.5f), level);
+        SteadyFight.Watch(endless: true);
+        return $"tower: floor {floor + 1}, {roster.Count} foes";
+    }
+
+    private static void Raid(HeadlessGame game)
+    {
+        SamplePlayer.Load();
+        BaseRoamingData.Instance.BossRaidRoamingData.GetBossRaid(0).Summon(SummoningBoss, ChapterMode.Nightmare);
+        (GameData.Instance.RaidBossIndex, GameData.Instance.RaidBossUnitType) = (0, SummoningBoss);
+        BattleStartData.Instance.GameMode = GameMode.BossRaid;
+        MakeEndless(game.EnterBattle().Player!);
+        BaseEnemy boss = game.MeetBoss();
+        // He calls his eyes in only once he is worn down; they come with health of their own, and stay until they are felled.
+        boss.SetBaseHealth(EndlessHealth);
+        boss.Health = boss.MaxHealth * BossWornDown;
+        SteadyFight.Watch(endless: false);
+    }
+
+    private static void Survival(HeadlessGame game)
+    {
+        BattleStartData start = BattleStartData.Instance;
+        (start.GameMode, start.SurvivalStageId) = (GameMode.Survival, 0);
+        start.StartBattle();
+        MakeEndless(game.EnterBattle().Player!);
+        SurvivalManager manager = SurvivalManager.Instance;
+        (manager.Wave, manager.Level) = (LateWave, LateWave / ConfigConstants.SurvivalWaveLoop + 1);
+        ListSpawnEnemySurvival zone = MapController.Instance.Zones.OfType<ListSpawnEnemySurvival>().Single();
+        MapBound trigger = zone.Bounds.First(bound => bound.boundType == MapBoundType.TriggerCollider);
+        BattleManager.Instance.Player!.SetPosition(new(trigger.Box!.Min.X + 2, MapDefinition.FloorY + 0.02f));
+        game.RunUntil(() => zone.EnemySpawnedCount > 0, 10);
+        SteadyFight.Watch(endless: false, fellAfter: SurvivalFoeSeconds, survival: manager);
+    }
+
+    private static void MakeEndless(IUnit hero)
+    {
+        hero.SetBaseHealth(EndlessHealth);
+        hero.IsImmortal = true;
+    }
+}

@@ -91,12 +91,6 @@ public sealed class PopupPause : IBasePanel
     private void Leave()
     {
         Report("main_menu");
-        // An endless run that is left ends as a fall would: its waves and score are counted and its result shown, since its entry is spent.
-        if (BattleManager.InstanceOrNull is { Kit.IsEndless: true, IsComplete: false } battle)
-        {
-            Close(callBack: () => battle.OnComplete(BattleResultType.Lose, force: true));
-            return;
-        }
         Close(callBack: () =>
         {
             BattleExit.ToMenu();

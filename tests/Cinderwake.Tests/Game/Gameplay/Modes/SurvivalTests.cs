@@ -53,24 +53,6 @@ public sealed class SurvivalTests
     }
 
     [Fact]
-    public void ARunLeftFromThePauseEndsWithItsResultAndCountsItsWaves()
-    {
-        using var game = HeadlessGame.Booted();
-        Enter(game);
-        ClearWave(game);
-        Assert.True(SurvivalManager.Instance.Wave >= 2);
-
-        game.Press(Key.Escape);
-        game.Run(0.5f);
-        game.Click("campaign/main_menu");
-        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelVictorySurvival, 15);
-        var result = MenuManager.Instance.GetPanel<PanelVictorySurvival>()!;
-        Assert.Equal(SurvivalManager.Instance.Wave, result.Run.Wave);
-        Assert.True(result.Run.Killed > 0);
-        Assert.Equal(SceneNames.Battle, PanelLoading.Instance.CurrentScene);
-    }
-
-    [Fact]
     public void TheSeasonsMapIsOneLoopOfWholeBlocksThatTheCheckPasses()
     {
         using var game = HeadlessGame.DataOnly();

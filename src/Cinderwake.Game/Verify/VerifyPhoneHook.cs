@@ -24,10 +24,10 @@ public sealed partial class VerifyPhoneHook
         VerifyAccountSdk.OnSendOtp = SendOtpAsync;
         VerifyAccountSdk.OnVerifyOtp = VerifyOtpAsync;
         VerifyAccountSdk.OnSubmitProfile = SubmitProfileAsync;
-        VerifyAccountSdk.Verified += _ => Log.Info("[VerifyAccount] xong: verified at " + VerifyAccountSdk.VerifiedAtUtc.ToString("O"));
-        VerifyAccountSdk.Skipped += () => Log.Info("[VerifyAccount] người chơi bỏ qua");
+        VerifyAccountSdk.Verified += _ => Log.Info("xong: verified at " + VerifyAccountSdk.VerifiedAtUtc.ToString("O"));
+        VerifyAccountSdk.Skipped += () => Log.Info("người chơi bỏ qua");
         VerifyAccountSdk.Playtime.DailyLimitReached += total =>
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "[VerifyAccount] đã chơi {0:0} phút hôm nay", total.TotalMinutes));
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "đã chơi {0:0} phút hôm nay", total.TotalMinutes));
 
         var deadline = EngineTime.NowExact + RemoteConfigPatienceSeconds;
         while (!GameRemoteConfig.Instance.IsSyncData && EngineTime.NowExact < deadline)
@@ -44,7 +44,7 @@ public sealed partial class VerifyPhoneHook
         var gate = await PostAsync<GateData>("gate", Serialize(new SubjectBody { subject = Me() }));
         if (!gate.ok)
         {
-            Log.Info("[VerifyAccount] verification gate: " + gate.message);
+            Log.Info("verification gate: " + gate.message);
             return;
         }
 

@@ -15,6 +15,9 @@ public sealed class VerifyTemplates : ITemplateSource
         Column(Space.XS, Literal(caption, Styles.Note), Row(TextField(out input).Grow(), beside),
             Label(out error, Styles.Note).Tint(Palette.Bad).Hidden());
 
+    // The title, the buttons and the card's margins, around the scrolling body.
+    const float FrameOutsideBody = 183;
+
     static Node Panel()
     {
         var panel = new VerifyPanel();
@@ -37,7 +40,8 @@ public sealed class VerifyTemplates : ITemplateSource
             Column(Space.XS, Literal("Xác thực tài khoản", Styles.Title).Centered(), Flourish()),
             body,
             Row(Row(Button(out panel.skipButton).Width(160)), Spacer(), PrimaryButton(out panel.submitButton).Width(200)))
-            .Pin(Anchor.Center).Set<Widget>(box => (box.Width, box.Height) = (620, 640)).MaxHeight(PopupSize.MaxHeight);
+            .Pin(Anchor.Center).Set<Widget>(box => (box.Width, box.Height) = (620, 640)).MaxHeight(PopupSize.MaxHeight)
+            .With(new PanelAutoHeight { content = scroll, extraHeight = FrameOutsideBody });
         (panel.agreeArrow, panel.scroll) = (arrow, scroll);
         panel.sendOtpButton.Text = "Gửi mã";
         panel.resendButton.Text = "Gửi lại mã";

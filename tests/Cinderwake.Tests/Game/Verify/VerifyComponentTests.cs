@@ -190,6 +190,44 @@ public sealed class VerifyComponentTests : IDisposable
     }
 
     [Fact]
+    public void ThePanelFrameFollowsItsBodyUpToAShareOfTheScreen()
+    {
+        VerifyAccountSdk.ShowForced();
+        game.Tick(3);
+        var panel = SdkRoot.Current!.Panel!;
+        var scroll = panel.scroll!;
+        var frame = scroll.Node.Parent!.Get<Widget>()!;
+        while (frame.Node.Get<PanelAutoHeight>() == null)
+            frame = frame.Parent!;
+        var screen = frame.Parent!.Size.Y;
+        var cap = screen * 0.92f;
+        void Fits()
+        {
+            Assert.True(frame.Size.Y < cap, $"frame {frame.Size.Y} of {screen}");
+            Assert.InRange(scroll.Size.Y - scroll.MeasureHeight(scroll.Size.X), 0, PanelAutoHeight.ScrollSlack + 0.5f);
+        }
+
+        // A fresh form fits, and the frame is the body and what lies around it.
+        Fits();
+        var open = frame.Size.Y;
+
+        // Folding the policies shrinks the frame with the body.
+        panel.ToggleAgreeGroup();
+        game.Tick(3);
+        Fits();
+        Assert.True(frame.Size.Y < open - 40, $"folded {frame.Size.Y}, open {open}");
+
+        // Once a code is sent the form is taller than the screen allows: the frame stops at its share and the body scrolls.
+        VerifyAccountSdk.OnSendOtp = _ => Task.FromResult(SdkResult.Success());
+        panel.ToggleAgreeGroup();
+        (panel.nameInput.Text, panel.phoneInput.Text) = ("Nguyễn Văn An", "0912345678");
+        panel.SendOtp(false);
+        game.Tick(3);
+        Assert.Equal(cap, frame.Size.Y, 0.5f);
+        Assert.True(scroll.MaxPosition > 0);
+    }
+
+    [Fact]
     public void TheBadgeShowsTheAgeWithASuperscriptPlus()
     {
         Assert.Equal("18<sup>+</sup>", FloatBadge.AgeMark(0));

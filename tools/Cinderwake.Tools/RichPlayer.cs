@@ -74,7 +74,7 @@ public static class RichPlayer
             (dungeon.NumberKey, dungeon.NumberKeyPaid) = (Math.Max(dungeon.NumberKey, 2), Math.Max(dungeon.NumberKeyPaid, 1));
         foreach (var type in Enum.GetValues<BattlePassType>())
             Player.ShopRoamingData.GetBattlePass(type).GetCurrentLevel().AddPoint(3, canSave: false);
-        ShowOffers();
+        Player.ShopRoamingData.FeatureEveryOffer();
 
         Player.RefreshData();
         GameData.Instance.ClearCacheHero();
@@ -92,18 +92,6 @@ public static class RichPlayer
         .. Enumerable.Range(0, 10 * 3 * RunesOfEachType)
             .Select(rune => new BaseItem(rune / RunesOfEachType % 3, 1, ItemType.Rune, rune / (3 * RunesOfEachType))),
     ];
-
-    private static void ShowOffers()
-    {
-        var shop = Player.ShopRoamingData;
-        var table = BaseData.Instance.ShopData;
-        table.FlashSales.ForEach(sale => shop.GetFlashSale(sale.Id).SetActiveFeatured());
-        table.NonpayUser.ForEach(bundle => shop.GetNonpayUser(bundle.Id).SetActiveFeatured());
-        shop.GetFeaturedPack(ShopTabType.Featured_Starter_Pack).SetActiveFeatured();
-        shop.GetFeaturedPack(ShopTabType.Featured_Expert_Pack).SetActiveFeatured();
-        shop.GetReforgeBundle(0).SetActiveFeatured();
-        table.FlashSaleSelection.ForEach(sale => shop.GetFlashSaleSelection(sale.Id).SetActiveFeatured());
-    }
 
     private static void Grant(BaseItem item) => DataUtility.AddData(item, "sample", saveData: false, showPopup: false);
 }

@@ -56,13 +56,7 @@ public sealed partial class UICheat
 
     public void UnlockAllFlashSale()
     {
-        var table = BaseData.Instance.ShopData;
-        table.FlashSales.ForEach(sale => Shop.GetFlashSale(sale.Id).SetActiveFeatured());
-        table.NonpayUser.ForEach(bundle => Shop.GetNonpayUser(bundle.Id).SetActiveFeatured());
-        Shop.GetFeaturedPack(ShopTabType.Featured_Starter_Pack).SetActiveFeatured();
-        Shop.GetFeaturedPack(ShopTabType.Featured_Expert_Pack).SetActiveFeatured();
-        Shop.GetReforgeBundle(0).SetActiveFeatured();
-        table.FlashSaleSelection.ForEach(sale => Shop.GetFlashSaleSelection(sale.Id).SetActiveFeatured());
+        Shop.FeatureEveryOffer();
         MenuSceneManager.InstanceOrNull?.ShowAllFlashSale();
     }
 

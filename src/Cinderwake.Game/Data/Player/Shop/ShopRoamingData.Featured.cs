@@ -21,6 +21,17 @@ public sealed partial class ShopRoamingData
         }
     }
 
+    /// <summary>Sets every offer showing at once, as a tester or a prepared player wants: each sale, both featured packs and the reforge bundle.</summary>
+    public void FeatureEveryOffer()
+    {
+        Catalogue.FlashSales.ForEach(sale => GetFlashSale(sale.Id).SetActiveFeatured());
+        Catalogue.NonpayUser.ForEach(bundle => GetNonpayUser(bundle.Id).SetActiveFeatured());
+        GetFeaturedPack(ShopTabType.Featured_Starter_Pack).SetActiveFeatured();
+        GetFeaturedPack(ShopTabType.Featured_Expert_Pack).SetActiveFeatured();
+        GetReforgeBundle(0).SetActiveFeatured();
+        Catalogue.FlashSaleSelection.ForEach(sale => GetFlashSaleSelection(sale.Id).SetActiveFeatured());
+    }
+
     public void BuyFeaturedPack(ShopTabType groupType)
     {
         GetFeaturedPack(groupType).IsBuy = true;

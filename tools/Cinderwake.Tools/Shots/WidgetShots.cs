@@ -38,7 +38,7 @@ public sealed class WidgetShots : IShotSource
     {
         private RecyclingList<Cell> grid = null!;
 
-        public override Node View() => Screen("common/game_title", Row(Space.S, Purse(Glyph.Bolt, "86 / 120"), Purse(Glyph.Bag, "128.4K")),
+        public override Node View() => Screen("common/game_title", Row(Space.S, Purse(Glyph.Bolt, "86 / 120"), Purse(Glyph.Bag, DataUtility.GetFormatCurrencyShort3(128_400))),
             Row(Space.L,
                 Column(
                     Row(

@@ -8,8 +8,11 @@ public class FinisherButton(ParalyzeBoss boss) : Component
 {
     private const float Margin = 1.5f, PulseRate = 9, PulseDepth = 0.07f;
 
-    private readonly TextRenderer caption =
-        new() { Tint = Vfx.Tint("holy"), Style = TextRenderer.DefaultStyle with { Size = 54, Outline = 7 } };
+    // The caption is drawn over the damage numbers, which rise from the same body while the hero beats on it.
+    private readonly TextRenderer caption = new()
+    {
+        Tint = Vfx.Tint("holy"), Style = TextRenderer.DefaultStyle with { Size = 54, Outline = 7 }, SortingOrder = DrawOrder.Labels + 1,
+    };
 
     private readonly SpriteRenderer emblem = new("fx/finisher#emblem", DrawOrder.Labels);
 

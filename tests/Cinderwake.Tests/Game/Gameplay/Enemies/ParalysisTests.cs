@@ -58,6 +58,17 @@ public sealed class ParalysisTests : EnemyFixture
         Assert.Equal(AnimationType.paralyze_special_hurt_1, boss.AnimationType);
     }
 
+    [Fact]
+    public void ThePromptsWordsStayOverTheDamageNumbersOfTheBlowsOnTheBoss()
+    {
+        Hit(boss, 30_000);
+        Game.Run(0.2f);
+        var caption = paralysis.buttonSpecial.GetInChildren<TextRenderer>()!;
+        var numbers = HUDTextManager.Instance.Texts;
+        Assert.Contains(numbers.Showing, shown => shown.Text.Length > 0);
+        Assert.True(caption.SortingOrder > numbers.SortingOrder);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1.5f)]

@@ -6,7 +6,8 @@ namespace Cinderwake.Game.Gameplay.Enemies.Paralysis;
 /// </summary>
 public class FinisherButton(ParalyzeBoss boss) : Component
 {
-    private const float Margin = 1.5f, PulseRate = 9, PulseDepth = 0.07f;
+    private const float Margin = 1.5f, PulseRate = 9, PulseDepth = 0.07f, EdgeGap = 0.3f;
+    private static readonly Vector2 CaptionAt = new(0, 1.45f);
 
     // The caption is drawn over the damage numbers, which rise from the same body while the hero beats on it.
     private readonly TextRenderer caption = new()
@@ -22,7 +23,7 @@ public class FinisherButton(ParalyzeBoss boss) : Component
         node.With(new BoxCollider { Size = bossSize + new Vector2(2 * Margin), IsTrigger = true }, this);
         node.AddChild(Vfx.Create("finisher_prompt"));
         node.AddChild("Emblem").Add(emblem);
-        node.AddChild("Caption", new(0, 1.45f)).Add(caption);
+        node.AddChild("Caption", CaptionAt).Add(caption);
         caption.Text = GameLocalize.GetText("enemy/finisher_prompt");
         caption.Warm();
         return node;
@@ -37,10 +38,24 @@ public class FinisherButton(ParalyzeBoss boss) : Component
     protected override void OnUpdate()
     {
         emblem.Node.LocalScale = new(1 + PulseDepth * MathF.Sin(PulseRate * Time.Now));
+        KeepCaptionInView();
         if (Input.WasPressed(FinishKey) && Time.Scale > 0) boss.HandleOnClickButtonSpecial();
     }
 
     public const Key FinishKey = Key.F;
+
+    // A boss felled against an end of the arena would push the words out of the picture; they slide back inside it,
+    // while the emblem stays on the boss.
+    private void KeepCaptionInView()
+    {
+        caption.Node.LocalPosition = CaptionAt;
+        if (Camera.Main is not { } camera)
+            return;
+        Rect view = camera.View, words = caption.Bounds;
+        float shift = Math.Max(0, view.Left + EdgeGap - words.Left) + Math.Min(0, view.Right - EdgeGap - words.Right);
+        if (shift != 0)
+            caption.Node.Position += new Vector2(shift, 0);
+    }
 
     protected override void OnPointerPressed()
     {

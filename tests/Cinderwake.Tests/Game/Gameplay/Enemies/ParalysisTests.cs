@@ -70,6 +70,21 @@ public sealed class ParalysisTests : EnemyFixture
     }
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void ThePromptsWordsStayInThePictureWhenTheBossLiesAtItsEdge(int side)
+    {
+        var view = Camera.Main!.View;
+        boss.Node.Position = new(side < 0 ? view.Left + 0.5f : view.Right - 0.5f, boss.Node.Position.Y);
+        Hit(boss, 30_000);
+        Game.Run(0.2f);
+        var caption = paralysis.buttonSpecial.GetInChildren<TextRenderer>()!.Bounds;
+        Assert.InRange(caption.Left, view.Left, view.Right);
+        Assert.InRange(caption.Right, view.Left, view.Right);
+        Assert.True(caption.Width > 3);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1.5f)]
     public void ABossKilledWhileParalysedStaysDown(float delay)

@@ -38,9 +38,15 @@ public sealed class HintSign : Renderer
         Art.Warm(keycap);
     }
 
+    /// <summary>
+    /// Advice is for the fight: while the view is away on a boss's entrance, where the sign would stand cut at the edge of the close
+    /// shot, it is not shown.
+    /// </summary>
+    public bool IsShown => Alpha > 0 && CameraController.InstanceOrNull is not { IsUseCameraBoss: true };
+
     protected override void Draw(DrawList draw)
     {
-        if (Alpha <= 0) return;
+        if (!IsShown) return;
         var area = Rect.FromCenter(default, text.Size + new Vector2(70, 56));
         float keysWidth = keys.Sum(WidthOf) + Gap * (keys.Count - 1);
         Matrix3x2 toWorld = Sprite.ToWorld * Node.LocalToWorld;

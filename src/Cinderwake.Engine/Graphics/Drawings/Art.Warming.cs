@@ -7,7 +7,7 @@ public static partial class Art
     static int nextToWarm;
     static bool needsRoom;
     static bool isServed;
-    static bool wasWarming;
+    static bool catchesMissed;
 
     // Spread over frames, so that a loading screen goes on moving while a battle's drawings are rasterised.
     static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(30);
@@ -16,14 +16,15 @@ public static partial class Art
     public static bool IsWarming => isServed && nextToWarm < warmed.Count;
 
     /// <summary>
-    /// Whether the frame being drawn began with drawings still to warm. What such a frame has no time to rasterise joins them, so
-    /// that whatever waits for the warming, as a battle's start does, waits for that too, however slow the machine.
+    /// Whether a scene is being warmed before it is shown. What a frame then has no time to rasterise joins the warming, so that
+    /// the scene, which waits for the warming, is shown with it however slow the machine.
     /// </summary>
-    internal static bool WasWarmingThisFrame => wasWarming;
+    internal static bool CatchesMissed => catchesMissed;
 
     static Art()
     {
         Statics.OnReset(ForgetWarmed);
+        Statics.OnReset(EndWarmUp);
         Statics.OnReset(ForgetListeners);
     }
 
@@ -104,15 +105,24 @@ public static partial class Art
     internal static void WarmMissed(Drawing drawing, Finish finish, float share, bool byThirds, bool forInterface) =>
         Request(new WarmRequest(drawing, finish, share, share, forInterface ? MissedInInterface : MissedInWorld, byThirds ? 3 : 1));
 
-    /// <summary>Lets go of everything warmed so far; call it before warming the next battle.</summary>
+    /// <summary>
+    /// Lets go of everything warmed so far; call it before warming the next battle. Until <see cref="EndWarmUp"/>, pictures that a
+    /// frame has no time to rasterise at a new scale are warmed too.
+    /// </summary>
     public static void ForgetWarmed()
     {
         warmed.Clear();
         requested.Clear();
         nextToWarm = 0;
         needsRoom = true;
-        wasWarming = false;
+        catchesMissed = true;
     }
+
+    /// <summary>
+    /// The warmed scene is shown: from now on a frame that has no time to rasterise a picture at a new scale makes do with the
+    /// one there is, as a steady frame matters more.
+    /// </summary>
+    public static void EndWarmUp() => catchesMissed = false;
 
     /// <summary>Serves the waiting requests, as many as a frame has time for; all of them again after a change of size.</summary>
     internal static void ServeWarming(Atlas atlas, float density, float interfaceDensity, bool fromStart)
@@ -123,8 +133,7 @@ public static partial class Art
         needsRoom = false;
         if (fromStart)
             nextToWarm = 0;
-        wasWarming = nextToWarm < warmed.Count;
-        if (!wasWarming)
+        if (nextToWarm >= warmed.Count)
             return;
         // At least one batch a frame, so that the warming ends however busy the machine is.
         var started = System.Diagnostics.Stopwatch.GetTimestamp();

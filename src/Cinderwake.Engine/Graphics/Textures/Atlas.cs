@@ -242,7 +242,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// <paramref name="third"/> shifts the picture right by that many thirds of a pixel. Text that is placed by thirds has all
     /// three rasterised at once, and its kin too, so that a changing number soon meets none: those that the frame's budget
     /// leaves no time for are warmed in the frames that follow. So is a picture replaced at a new scale in a frame that had no
-    /// time for it while warming is under way, so that what waits for the warming finds it rasterised.
+    /// time for it while a scene warms up, so that the scene, which waits for the warming, finds it rasterised.
     /// </summary>
     internal AtlasRegion Get(Drawing drawing, Finish finish, float scale, float density, int third = 0, bool byThirds = false)
     {
@@ -255,7 +255,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             if (byThirds)
                 RasterizeThirds(drawing, finish, wanted, density, ForInterface);
         }
-        else if (replaced && Art.WasWarmingThisFrame)
+        else if (replaced && Art.CatchesMissed)
         {
             Art.WarmMissed(drawing, finish, wanted / density, byThirds, ForInterface);
         }

@@ -333,28 +333,31 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void APictureThatABusyFrameLeftAtAnotherScaleIsWarmedWhileWarmingIsUnderWayAndOnlyThen()
+    public void APictureThatABusyFrameLeftAtAnotherScaleIsWarmedWhileASceneWarmsUpAndOnlyThen()
     {
-        var (block, wedge) = (Art.Get("test#block"), Art.Get("test#wedge"));
+        var block = Art.Get("test#block");
         atlas.FrameBudget = TimeSpan.Zero;
         void Draw(float share) => frame.Compose(draw => draw.Sprite(block, new Rect(300, 300, 20 * share, 40 * share), Paint.Plain));
         Draw(1);
         var first = atlas.Rasterized;
 
-        // Mid-fight, a frame without time makes do with the picture there is, as ever.
+        // Once the scene is shown, a frame without time makes do with the picture there is, as ever.
         Draw(3);
         Assert.Equal(first, atlas.Rasterized);
         Assert.False(Art.IsWarming);
 
-        // While a battle warms, what a frame makes do with is rasterised before the warming is over.
-        Art.WarmInterface(wedge, 0.1f, 0.1f);
+        // While a battle warms up, what a frame makes do with is rasterised before the warming is over.
+        Art.ForgetWarmed();
         Draw(3);
         Assert.True(Art.IsWarming);
         ComposeUntilWarmed();
-        var warmed = atlas.Rasterized;
-        Assert.Equal(first + 2, warmed);
+        Assert.Equal(first + 1, atlas.Rasterized);
         Draw(3);
-        Assert.Equal(warmed, atlas.Rasterized);
+        Assert.Equal(first + 1, atlas.Rasterized);
+
+        Art.EndWarmUp();
+        Draw(5);
+        Assert.Equal((first + 1, false), (atlas.Rasterized, Art.IsWarming));
     }
 
     [Fact]

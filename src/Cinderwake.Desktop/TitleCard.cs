@@ -29,7 +29,8 @@ static class TitleCard
         draw.PushTransform(Matrix3x2.CreateScale(Display.Scale) * Matrix3x2.CreateTranslation(draw.Size / 2));
         draw.Text("Cinderwake", new Vector2(0, message == "" ? 0 : -120), Title);
         if (message == "")
-            DrawProgress(draw, GameSetup.InstanceOrNull?.StartUpProgress ?? 0);
+            // Without searching the scenes, which another thread may still be building.
+            DrawProgress(draw, GameSetup.IsValidInstance ? GameSetup.Instance.StartUpProgress : 0);
         draw.Text(new TextLayout(message, Message, 1000), new Vector2(0, 70));
         draw.PopTransform();
     }

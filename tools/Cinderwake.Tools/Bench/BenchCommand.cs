@@ -51,6 +51,7 @@ public sealed class BenchCommand : ICommand
         bool wasSteady = fight is null ? WasSteady(enemies) : BattleManager.Instance.Player is { IsDead: false };
         if (level is { } chosen)
             DeviceUtility.SetUpQualityLevel(chosen);
+        if (inWindow) HeavyFights.BeforeFrames(game, fight);
         FrameMeter? frames = inWindow ? FrameMeter.Measure(game, size, resizeTo) : null;
         double p99 = ticks.Milliseconds[MeasuredTicks * 99 / 100];
         return new(wasSteady, new
@@ -74,6 +75,9 @@ public sealed class BenchCommand : ICommand
             frames?.Fps,
             frames?.BareFps,
             frames?.DrawCalls,
+            frames?.Triangles,
+            frames?.Foes,
+            frames?.GameThreadCpuMs,
             frames?.Screens,
             frames?.BareScreens,
             frames?.CpuMs,

@@ -276,6 +276,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return (first.Texture, first.WhiteUv);
     }
 
+    /// <summary>The scale at which a drawing asked for at the given one is rasterised.</summary>
+    internal static float ScaleFor(Drawing drawing, float scale, float density) => Quantize(drawing, scale, density);
+
     // Scales climb from the natural one in half octaves, so that a growing sprite is not rasterised on every frame.
     static float Quantize(Drawing drawing, float scale, float density)
     {

@@ -12,10 +12,12 @@ public static partial class Physics2D
 
     private static readonly List<Body> bodies = [];
     private static readonly List<Collider> colliders = [];
-    // The overlap pass's scratch: the colliders by left edge, and each pair found as its place in the search order.
+    // The overlap pass's scratch: the colliders by left edge with what the pass reads of each, the triggers among them, and each
+    // pair found as its place in the search order.
     private const int LayerShift = 27, OrderShift = 32, OrderMask = (1 << LayerShift) - 1;
     private static Collider[] sweep = [];
-    private static float[] sweepLefts = [];
+    private static float[] sweepLefts = [], sweepRights = [], triggerLefts = [];
+    private static int[] sweepLayers = [], sweepSides = [], triggerSweep = [];
     private static readonly List<long> found = [];
     private static Aether.World? world;
     private static BroadPhase? broadPhase;
@@ -30,7 +32,7 @@ public static partial class Physics2D
     {
         bodies.Clear();
         colliders.Clear();
-        (sweep, sweepLefts) = ([], []);
+        (sweep, sweepLefts, sweepRights, sweepLayers, sweepSides, triggerSweep, triggerLefts) = ([], [], [], [], [], [], []);
         found.Clear();
         (world, broadPhase, contacts, overlaps, lastId) = (null, null, new(solid: true), new(solid: false), 0);
         unswept.Clear();
@@ -108,14 +110,21 @@ public static partial class Physics2D
     }
 
     /// <summary>
-    /// Sweeps the colliders in order of their left edges, so that only those whose spans along x meet are compared. The pairs
-    /// are then told in the order of a search that took each trigger in turn and the layers it meets in turn: the order in
-    /// which the colliders were switched on, which callers may rely on.
+    /// Sweeps the colliders in order of their left edges, so that only those whose spans along x meet are compared, and a
+    /// collider that is no trigger is compared with the triggers alone: two such never overlap, and a crowd stands mostly on
+    /// them. The pairs are then told in the order of a search that took each trigger in turn and the layers it meets in turn:
+    /// the order in which the colliders were switched on, which callers may rely on.
     /// </summary>
     private static void FindOverlaps()
     {
         int count = colliders.Count;
-        if (sweep.Length < count) (sweep, sweepLefts) = (new Collider[count * 2], new float[count * 2]);
+        if (sweep.Length < count)
+        {
+            int room = count * 2;
+            (sweep, sweepLefts, sweepRights, sweepLayers, sweepSides) = (new Collider[room], new float[room], new float[room], new int[room], new int[room]);
+            (triggerSweep, triggerLefts) = (new int[room], new float[room]);
+        }
+
         // Nothing moves during this pass, so each collider is placed once and its pairs compare the shapes as placed.
         for (int i = 0; i < count; i++)
         {
@@ -125,27 +134,51 @@ public static partial class Physics2D
         }
 
         Array.Sort(sweepLefts, sweep, 0, count);
+        int triggerCount = 0;
+        for (int i = 0; i < count; i++)
+        {
+            Collider collider = sweep[i];
+            (sweepRights[i], sweepLayers[i], sweepSides[i]) = (collider.MaxAsPlaced.X, collider.Node.Layer, collider.Node.Side);
+            if (!collider.IsTrigger) continue;
+            (triggerSweep[triggerCount], triggerLefts[triggerCount]) = (i, sweepLefts[i]);
+            triggerCount++;
+        }
+
         found.Clear();
+        // The triggers that come after the collider at hand in the sweep start here.
+        int nextTrigger = 0;
         for (int i = 0; i < count; i++)
         {
             Collider a = sweep[i];
-            float right = a.MaxAsPlaced.X;
-            int aLayer = a.Node.Layer, aMeets = a.IsTrigger ? PhysicsSettings.Triggers[aLayer] : 0, aSide = a.Node.Side;
-            for (int j = i + 1; j < count && sweepLefts[j] <= right; j++)
+            float right = sweepRights[i];
+            if (a.IsTrigger)
             {
-                Collider b = sweep[j];
-                if (aSide != 0 && b.Node.Side == aSide) continue;
-                int bLayer = b.Node.Layer;
-                bool aMeetsB = (aMeets & 1 << bLayer) != 0, bMeetsA = b.IsTrigger && (PhysicsSettings.Triggers[bLayer] & 1 << aLayer) != 0;
-                if (!(aMeetsB || bMeetsA) || !a.BoundsMeetAsPlaced(b) || !Admits(a, b) || !Admits(b, a)) continue;
-                if (aMeetsB && a.ShapeAsPlaced.Overlaps(b.ShapeAsPlaced)) found.Add(SearchOrder(a, bLayer, b));
-                if (bMeetsA && b.ShapeAsPlaced.Overlaps(a.ShapeAsPlaced)) found.Add(SearchOrder(b, aLayer, a));
+                nextTrigger++;
+                for (int j = i + 1; j < count && sweepLefts[j] <= right; j++) Compare(a, i, j);
+            }
+            else
+            {
+                for (int t = nextTrigger; t < triggerCount && triggerLefts[t] <= right; t++) Compare(a, i, triggerSweep[t]);
             }
         }
 
         found.Sort();
         foreach (long pair in found)
             overlaps.Add(colliders[(int)(pair >> OrderShift)], colliders[(int)(pair & OrderMask)]);
+    }
+
+    /// <summary>Adds the pair of the sweep's colliders at <paramref name="i"/> and <paramref name="j"/>, in either or both directions, if they overlap.</summary>
+    private static void Compare(Collider a, int i, int j)
+    {
+        int aSide = sweepSides[i];
+        if (aSide != 0 && sweepSides[j] == aSide) return;
+        Collider b = sweep[j];
+        int aLayer = sweepLayers[i], bLayer = sweepLayers[j];
+        bool aMeetsB = a.IsTrigger && (PhysicsSettings.Triggers[aLayer] & 1 << bLayer) != 0;
+        bool bMeetsA = b.IsTrigger && (PhysicsSettings.Triggers[bLayer] & 1 << aLayer) != 0;
+        if (!(aMeetsB || bMeetsA) || !a.BoundsMeetAsPlaced(b) || !Admits(a, b) || !Admits(b, a)) return;
+        if (aMeetsB && a.ShapeAsPlaced.Overlaps(b.ShapeAsPlaced)) found.Add(SearchOrder(a, bLayer, b));
+        if (bMeetsA && b.ShapeAsPlaced.Overlaps(a.ShapeAsPlaced)) found.Add(SearchOrder(b, aLayer, a));
     }
 
     private static long SearchOrder(Collider trigger, int otherLayer, Collider other) =>

@@ -90,6 +90,7 @@ public abstract partial class DynamicUnit
         return true;
     }
 
+    // Every foe of a crowd asks this of every other, so the spot, which rules out most of them, is compared first.
     private static bool IsFellowAt(IUnit other, float x) =>
-        other is DynamicUnit { IsValidTarget: true, KeepsApart: true } fellow && MathF.Abs(fellow.Spot - x) < TakenWithin;
+        other is DynamicUnit fellow && MathF.Abs(fellow.Spot - x) < TakenWithin && fellow.IsValidTarget && fellow.KeepsApart;
 }

@@ -19,6 +19,9 @@ public abstract partial class DynamicUnit
     private const float NearestGap = 0.5f;
     private const int SpotsBehind = 3;
 
+    // Spots to try beyond this many are kept on the heap.
+    private const int MostSpotsOnStack = 64;
+
     private bool isGoingToSpot;
 
     /// <summary>On its way to a free spot; a foe in reach lets the walk end before it strikes.</summary>
@@ -42,15 +45,52 @@ public abstract partial class DynamicUnit
         float gap = MathF.Abs(stand.X - target.Position.X);
         float edge = MathF.Max(gap, reach - 0.1f);
         float nearest = MathF.Max(NearestGap, reach * NearestShareOfReach);
-        float best = float.NaN;
-        for (float tried = edge; tried >= nearest - 0.01f; tried -= FoeSpacing)
-            if (IsFree(units, target.Position.X + side * tried) && !(MathF.Abs(tried - gap) >= MathF.Abs(best - gap)))
-                best = tried;
 
-        for (int behind = 1; canWait && float.IsNaN(best) && behind <= SpotsBehind; behind++)
-            if (IsFree(units, target.Position.X + side * (edge + behind * FoeSpacing))) best = edge + behind * FoeSpacing;
+        // The spots to try, as distances from the target: within reach from its edge inwards, then those behind it.
+        int within = 0;
+        for (float tried = edge; tried >= nearest - 0.01f; tried -= FoeSpacing) within++;
+        int count = within + (canWait ? SpotsBehind : 0);
+        Span<float> tries = count <= MostSpotsOnStack ? stackalloc float[count] : new float[count];
+        Span<bool> taken = count <= MostSpotsOnStack ? stackalloc bool[count] : new bool[count];
+        taken.Clear();
+        within = 0;
+        for (float tried = edge; tried >= nearest - 0.01f; tried -= FoeSpacing) tries[within++] = tried;
+        for (int behind = 1; within + behind - 1 < count; behind++) tries[within + behind - 1] = edge + behind * FoeSpacing;
+
+        MarkTaken(units, target.Position.X, side, tries, taken);
+        float best = float.NaN;
+        for (int i = 0; i < within; i++)
+            if (!taken[i] && !(MathF.Abs(tries[i] - gap) >= MathF.Abs(best - gap)))
+                best = tries[i];
+
+        for (int i = within; float.IsNaN(best) && i < count; i++)
+            if (!taken[i]) best = tries[i];
 
         return float.IsNaN(best) ? stand : stand.WithX(target.Position.X + side * best);
+    }
+
+    /// <summary>
+    /// Marks each spot, a distance from <paramref name="targetX"/> on the given side, that a fellow has, in one pass over the
+    /// foes: in a crowd every foe asks this, so it stops as soon as every spot is known to be taken.
+    /// </summary>
+    private void MarkTaken(UnitManager units, float targetX, float side, ReadOnlySpan<float> tries, Span<bool> taken)
+    {
+        int open = tries.Length;
+        foreach (IUnit other in units.UnitsOf(TeamType.Enemy))
+        {
+            if (open == 0) return;
+            if (other == this || other is not DynamicUnit fellow) continue;
+            float spot = fellow.Spot;
+            bool? counts = null;
+            for (int i = 0; i < tries.Length; i++)
+            {
+                if (taken[i] || !(MathF.Abs(spot - (targetX + side * tries[i])) < TakenWithin)) continue;
+                counts ??= fellow.IsValidTarget && fellow.KeepsApart;
+                if (counts == false) break;
+                taken[i] = true;
+                open--;
+            }
+        }
     }
 
     /// <summary>A fellow has the unit's own spot, and stood there first.</summary>

@@ -44,7 +44,7 @@ public static partial class Physics2D
 
     internal static void Add(Body body) => bodies.Add(body);
 
-    internal static void Remove(Body body) => bodies.Remove(body);
+    internal static void Remove(Body body) => RemoveLast(bodies, body);
 
     internal static void Add(Collider collider)
     {
@@ -54,8 +54,14 @@ public static partial class Physics2D
 
     internal static void Remove(Collider collider)
     {
-        colliders.Remove(collider);
+        RemoveLast(colliders, collider);
         collider.Solid?.Detach();
+    }
+
+    // Searched from the end: what is switched off soonest is what was switched on last, as a strike's hit box.
+    private static void RemoveLast<T>(List<T> list, T item)
+    {
+        if (list.LastIndexOf(item) is var place and >= 0) list.RemoveAt(place);
     }
 
     internal static Aether.Body CreateBody(Vector2 position, Aether.BodyType type)

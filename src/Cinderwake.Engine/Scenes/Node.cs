@@ -147,7 +147,9 @@ public sealed partial class Node
 
     private void Unlink()
     {
-        (Parent?.children ?? scene?.Nodes)?.Remove(this);
+        // Searched from the end: a node leaves soonest after it joined, as a pooled copy does when it is handed on at once.
+        if ((Parent?.children ?? scene?.Nodes) is { } siblings && siblings.LastIndexOf(this) is var place and >= 0)
+            siblings.RemoveAt(place);
         if (Parent != null) Parent.ChildrenVersion++;
         Parent = null;
         scene = null;

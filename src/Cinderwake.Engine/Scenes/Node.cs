@@ -141,6 +141,7 @@ public sealed partial class Node
         (parent?.children ?? topOf!.Nodes).Add(this);
         if (parent != null) parent.ChildrenVersion++;
         InvalidateTransform();
+        Moved?.Invoke();
         if (keepWorldTransform) (Position, Rotation, WorldScale) = (position, rotation, scale);
         RefreshActive();
     }

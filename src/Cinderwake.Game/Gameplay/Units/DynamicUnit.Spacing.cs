@@ -19,9 +19,6 @@ public abstract partial class DynamicUnit
     private const float NearestGap = 0.5f;
     private const int SpotsBehind = 3;
 
-    // Spots to try beyond this many are kept on the heap.
-    private const int MostSpotsOnStack = 64;
-
     private bool isGoingToSpot;
 
     /// <summary>On its way to a free spot; a foe in reach lets the walk end before it strikes.</summary>
@@ -31,7 +28,29 @@ public abstract partial class DynamicUnit
     public bool KeepsApart => TeamType == TeamType.Enemy && UnitType.IsEnemy() && !IsBoss && !IsFlyable;
 
     /// <summary>Where the unit means to stand: the end of its walk, or where it is.</summary>
-    private float Spot => IsNormalMoving ? unitMovement.TargetPosition.X : Position.X;
+    internal float Spot => IsNormalMoving ? unitMovement.TargetPosition.X : Position.X;
+
+    // The unit's entry in the crowd's spots: the index it is in, its place in its side's list and in the index, and whether it
+    // has moved since it was filed.
+    internal int SpotStamp { get; set; }
+    internal int SpotOrder { get; set; }
+    internal int SpotSlot { get; set; }
+    internal bool SpotMoved { get; set; }
+
+    private Action? spotMoved;
+
+    /// <summary>The walk that tells where the unit means to stand has changed.</summary>
+    internal void SpotMayHaveMoved(IMovement movement)
+    {
+        if (movement == unitMovement) FoeSpots.MayHaveMoved(this);
+    }
+
+    private void HearOfMoves()
+    {
+        Node.Moved -= spotMoved ??= () => FoeSpots.MayHaveMoved(this);
+        Node.Moved += spotMoved;
+        FoeSpots.MayHaveMoved(this);
+    }
 
     /// <summary>
     /// The free spot nearest <paramref name="stand"/> on the unit's side of the target, within <paramref name="reach"/> or, when
@@ -45,65 +64,22 @@ public abstract partial class DynamicUnit
         float gap = MathF.Abs(stand.X - target.Position.X);
         float edge = MathF.Max(gap, reach - 0.1f);
         float nearest = MathF.Max(NearestGap, reach * NearestShareOfReach);
-
-        // The spots to try, as distances from the target: within reach from its edge inwards, then those behind it.
-        int within = 0;
-        for (float tried = edge; tried >= nearest - 0.01f; tried -= FoeSpacing) within++;
-        int count = within + (canWait ? SpotsBehind : 0);
-        Span<float> tries = count <= MostSpotsOnStack ? stackalloc float[count] : new float[count];
-        Span<bool> taken = count <= MostSpotsOnStack ? stackalloc bool[count] : new bool[count];
-        taken.Clear();
-        within = 0;
-        for (float tried = edge; tried >= nearest - 0.01f; tried -= FoeSpacing) tries[within++] = tried;
-        for (int behind = 1; within + behind - 1 < count; behind++) tries[within + behind - 1] = edge + behind * FoeSpacing;
-
-        MarkTaken(units, target.Position.X, side, tries, taken);
         float best = float.NaN;
-        for (int i = 0; i < within; i++)
-            if (!taken[i] && !(MathF.Abs(tries[i] - gap) >= MathF.Abs(best - gap)))
-                best = tries[i];
+        for (float tried = edge; tried >= nearest - 0.01f; tried -= FoeSpacing)
+            if (IsFree(units, target.Position.X + side * tried) && !(MathF.Abs(tried - gap) >= MathF.Abs(best - gap)))
+                best = tried;
 
-        for (int i = within; float.IsNaN(best) && i < count; i++)
-            if (!taken[i]) best = tries[i];
+        for (int behind = 1; canWait && float.IsNaN(best) && behind <= SpotsBehind; behind++)
+            if (IsFree(units, target.Position.X + side * (edge + behind * FoeSpacing))) best = edge + behind * FoeSpacing;
 
         return float.IsNaN(best) ? stand : stand.WithX(target.Position.X + side * best);
-    }
-
-    /// <summary>
-    /// Marks each spot, a distance from <paramref name="targetX"/> on the given side, that a fellow has, in one pass over the
-    /// foes: in a crowd every foe asks this, so it stops as soon as every spot is known to be taken.
-    /// </summary>
-    private void MarkTaken(UnitManager units, float targetX, float side, ReadOnlySpan<float> tries, Span<bool> taken)
-    {
-        int open = tries.Length;
-        foreach (IUnit other in units.UnitsOf(TeamType.Enemy))
-        {
-            if (open == 0) return;
-            if (other == this || other is not DynamicUnit fellow) continue;
-            float spot = fellow.Spot;
-            bool? counts = null;
-            for (int i = 0; i < tries.Length; i++)
-            {
-                if (taken[i] || !(MathF.Abs(spot - (targetX + side * tries[i])) < TakenWithin)) continue;
-                counts ??= fellow.IsValidTarget && fellow.KeepsApart;
-                if (counts == false) break;
-                taken[i] = true;
-                open--;
-            }
-        }
     }
 
     /// <summary>A fellow has the unit's own spot, and stood there first.</summary>
     public bool IsCrowded()
     {
         if (!KeepsApart || UnitManager.InstanceOrNull is not { } units) return false;
-        foreach (IUnit other in units.UnitsOf(TeamType.Enemy))
-        {
-            if (other == this) return false;
-            if (IsFellowAt(other, Position.X)) return true;
-        }
-
-        return false;
+        return FoeSpots.AnyFellowAt(units, units.UnitsOf(TeamType.Enemy), this, Position.X, TakenWithin, before: true);
     }
 
     /// <summary>Walks to a free spot, within reach of the target or else just behind, when the unit stands on a fellow's.</summary>
@@ -123,14 +99,5 @@ public abstract partial class DynamicUnit
         return IsFree(units, Position.X + (Position.X >= Target.Position.X ? distance : -distance));
     }
 
-    private bool IsFree(UnitManager units, float x)
-    {
-        foreach (IUnit other in units.UnitsOf(TeamType.Enemy))
-            if (other != this && IsFellowAt(other, x)) return false;
-        return true;
-    }
-
-    // Every foe of a crowd asks this of every other, so the spot, which rules out most of them, is compared first.
-    private static bool IsFellowAt(IUnit other, float x) =>
-        other is DynamicUnit fellow && MathF.Abs(fellow.Spot - x) < TakenWithin && fellow.IsValidTarget && fellow.KeepsApart;
+    private bool IsFree(UnitManager units, float x) => !FoeSpots.AnyFellowAt(units, units.UnitsOf(TeamType.Enemy), this, x, TakenWithin, before: false);
 }

@@ -15,7 +15,9 @@ public static partial class Physics2D
     // The overlap pass's scratch: the colliders by left edge with what the pass reads of each, the triggers among them, and each
     // pair found as its place in the search order.
     private const int LayerShift = 27, OrderShift = 32, OrderMask = (1 << LayerShift) - 1;
-    private static Collider[] sweep = [];
+    // The last pass's order, which the next starts from, and the mark of the pass under way.
+    private static Collider[] sweep = [], lastSweep = [];
+    private static int lastSwept, sweepStamp;
     private static float[] sweepLefts = [], sweepRights = [], triggerLefts = [];
     private static int[] sweepLayers = [], sweepSides = [], triggerSweep = [];
     private static readonly List<long> found = [];
@@ -33,6 +35,7 @@ public static partial class Physics2D
         bodies.Clear();
         colliders.Clear();
         (sweep, sweepLefts, sweepRights, sweepLayers, sweepSides, triggerSweep, triggerLefts) = ([], [], [], [], [], [], []);
+        (lastSweep, lastSwept) = ([], 0);
         found.Clear();
         (world, broadPhase, contacts, overlaps, lastId) = (null, null, new(solid: true), new(solid: false), 0);
         unswept.Clear();
@@ -124,22 +127,30 @@ public static partial class Physics2D
     private static void FindOverlaps()
     {
         int count = colliders.Count;
-        if (sweep.Length < count)
+        (lastSweep, sweep) = (sweep, lastSweep);
+        if (sweep.Length < count) sweep = new Collider[count * 2];
+        if (sweepLefts.Length < count)
         {
             int room = count * 2;
-            (sweep, sweepLefts, sweepRights, sweepLayers, sweepSides) = (new Collider[room], new float[room], new float[room], new int[room], new int[room]);
+            (sweepLefts, sweepRights, sweepLayers, sweepSides) = (new float[room], new float[room], new int[room], new int[room]);
             (triggerSweep, triggerLefts) = (new int[room], new float[room]);
         }
 
         // Nothing moves during this pass, so each collider is placed once and its pairs compare the shapes as placed.
+        sweepStamp++;
         for (int i = 0; i < count; i++)
         {
             Collider collider = colliders[i].Placed();
-            collider.SweepOrder = i;
-            (sweep[i], sweepLefts[i]) = (collider, collider.MinAsPlaced.X);
+            (collider.SweepOrder, collider.SweepStamp) = (i, sweepStamp);
         }
 
-        Array.Sort(sweepLefts, sweep, 0, count);
+        // Taken in the last pass's order, with the newcomers after, so that the sort has little to mend.
+        int placed = 0;
+        for (int i = 0; i < lastSwept; i++) Enter(lastSweep[i], ref placed);
+        for (int i = 0; i < count; i++) Enter(colliders[i], ref placed);
+        lastSwept = count = placed;
+        Array.Clear(sweep, count, sweep.Length - count);
+        SortByLeft(count);
         int triggerCount = 0;
         for (int i = 0; i < count; i++)
         {
@@ -185,6 +196,31 @@ public static partial class Physics2D
         if (!(aMeetsB || bMeetsA) || !a.BoundsMeetAsPlaced(b) || !Admits(a, b) || !Admits(b, a)) return;
         if (aMeetsB && a.ShapeAsPlaced.Overlaps(b.ShapeAsPlaced)) found.Add(SearchOrder(a, bLayer, b));
         if (bMeetsA && b.ShapeAsPlaced.Overlaps(a.ShapeAsPlaced)) found.Add(SearchOrder(b, aLayer, a));
+    }
+
+    private static void Enter(Collider collider, ref int placed)
+    {
+        if (collider.SweepStamp != sweepStamp || collider.SweptOn == sweepStamp) return;
+        collider.SweptOn = sweepStamp;
+        // A place that is not a number goes first, as a sort would put it, and meets nothing.
+        (sweep[placed], sweepLefts[placed]) = (collider, float.IsNaN(collider.MinAsPlaced.X) ? float.NegativeInfinity : collider.MinAsPlaced.X);
+        placed++;
+    }
+
+    /// <summary>Sorts the sweep by left edge: by insertion while the order is nearly right, as from one step to the next.</summary>
+    private static void SortByLeft(int count)
+    {
+        long shifts = 0;
+        for (int i = 1; i < count; i++)
+        {
+            (float left, Collider collider) = (sweepLefts[i], sweep[i]);
+            int j = i - 1;
+            for (; j >= 0 && sweepLefts[j] > left; j--) (sweepLefts[j + 1], sweep[j + 1]) = (sweepLefts[j], sweep[j]);
+            (sweepLefts[j + 1], sweep[j + 1]) = (left, collider);
+            if ((shifts += i - 1 - j) <= 8L * count) continue;
+            Array.Sort(sweepLefts, sweep, 0, count);
+            return;
+        }
     }
 
     private static long SearchOrder(Collider trigger, int otherLayer, Collider other) =>

@@ -66,7 +66,7 @@ public static partial class DataUtility
 
     public static string GetFormatCurrencyM(float value) => Shortened(value / 1_000_000) + "M";
 
-    static string AtMostOneDecimal(float value) => value.ToString(value % 1 != 0 ? "0.0" : "0", CultureInfo.InvariantCulture);
+    static string AtMostOneDecimal(float value) => GameLocalize.Number(value, value % 1 != 0 ? "0.0" : "0");
 
-    static string Shortened(float value) => value.ToString(value % 1 > 0 ? "0.0" : "0", CultureInfo.InvariantCulture);
+    static string Shortened(float value) => GameLocalize.Number(value, value % 1 > 0 ? "0.0" : "0");
 }

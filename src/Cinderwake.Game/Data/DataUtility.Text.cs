@@ -5,7 +5,7 @@ public static partial class DataUtility
     public static string ToStringLower(object value) => $"{value}".ToLowerInvariant();
 
     public static string ToStringStatInfo(float value, bool isPercent) =>
-        (isPercent ? value * 100 : value).ToString("0.00", CultureInfo.InvariantCulture) + (isPercent ? "%" : "");
+        GameLocalize.Number(isPercent ? value * 100 : value, "0.00") + (isPercent ? "%" : "");
 
     public static List<string> ConvertFloatToString(IEnumerable<float> values) =>
         [.. values.Select(value => value.ToString(CultureInfo.InvariantCulture))];

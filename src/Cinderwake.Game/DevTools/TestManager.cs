@@ -136,9 +136,9 @@ public sealed class TestStatCanvas : Component, IView
     {
         if (!canGetStat || !content.IsActive)
             return;
-        sheet.Text = BattleManager.InstanceOrNull?.Player is not { } hero ? "-" : string.Join("   ", [
-            $"dmg {hero.Damage:0}", $"atkSpeed {hero.AttackSpeed:0.00}", $"maxHp {hero.MaxHealth:0}", $"moveSpeed {hero.MoveSpeed:0.0}",
-            $"critRate {hero.CritRate:0.##}", $"critDmg {hero.CritDamagePercent:0.##}", $"hp {hero.Health:0}", $"shield {hero.Shield:0}",
-            $"lifeSteal {hero.LifeStealRate:0.##}", $"armor {hero.Armor:0}"]);
+        sheet.Text = BattleManager.InstanceOrNull?.Player is not { } hero ? "-" : string.Create(GameLocalize.Culture,
+            $"dmg {hero.Damage:0}   atkSpeed {hero.AttackSpeed:0.00}   maxHp {hero.MaxHealth:0}   moveSpeed {hero.MoveSpeed:0.0}   "
+            + $"critRate {hero.CritRate:0.##}   critDmg {hero.CritDamagePercent:0.##}   hp {hero.Health:0}   shield {hero.Shield:0}   "
+            + $"lifeSteal {hero.LifeStealRate:0.##}   armor {hero.Armor:0}");
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Cinderwake.Tools.Checks;
+using Cinderwake.Tools.Shots;
 
 namespace Cinderwake.Tests.Tools;
 
@@ -22,6 +23,17 @@ public sealed class ContentCheckTests
             "text/vi/gear.txt:3: \"gear/power\" has the placeholders [1] where English has [0] (text/en/gear.txt:3)",
         ], TextCheck.Compare([.. english], [.. vietnamese], "vi"));
     }
+
+    [Theory]
+    [InlineData("12.5%", true)]
+    [InlineData("x1.5", true)]
+    [InlineData("Cấp 3 - 1.2M", true)]
+    [InlineData("Kiếm 1.200 Vàng", false)]
+    [InlineData("1.234.567", false)]
+    [InlineData("v0.1.0(1)", false)]
+    [InlineData("12,5%", false)]
+    public void ADecimalPointIsToldFromAThousandAndAVersion(string text, bool fails) =>
+        Assert.Equal(fails, ShownNumbers.HasPointDecimal(text));
 
     [Fact]
     public void AStageMapMissingFromAnOpenChapterFailsAtEachDifficulty()

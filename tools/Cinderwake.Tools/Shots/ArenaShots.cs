@@ -37,8 +37,7 @@ public sealed class ArenaShots : IShotSource
             MenuManager.Instance.ShowPanel(screen);
         game.Run(2.5f);
         stage.Capture();
-        if (LayoutLint.Check() is { Count: > 0 } faults)
-            throw new ContentException(ScreenShot.Prefix + screen, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+        ScreenShot.Lint(ScreenShot.Prefix + screen);
     });
 
     /// <summary>The arena after a fight won and one lost, on one of its tabs.</summary>
@@ -92,8 +91,7 @@ public sealed class ArenaShots : IShotSource
         }
         then(game);
         stage.Capture();
-        if (LayoutLint.Check() is { Count: > 0 } faults)
-            throw new ContentException(ScreenShot.Prefix + name, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+        ScreenShot.Lint(ScreenShot.Prefix + name);
     });
 
     /// <summary>A rival from the server's own, as the opponent choice would fetch it.</summary>

@@ -52,8 +52,8 @@ public sealed class BattleScreenShots : IShotSource
         stage.Capture();
 
         // Controls that have slid away are off the screen on purpose.
-        if (UIInputController.Instance.IsShowHUD && LayoutLint.Check() is { Count: > 0 } faults)
-            throw new ContentException(ScreenShot.Prefix + name, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+        if (UIInputController.Instance.IsShowHUD)
+            ScreenShot.Lint(ScreenShot.Prefix + name);
     });
 
     private static void Fight(HeadlessGame game)

@@ -22,8 +22,7 @@ public sealed class DungeonShots : IShotSource
             game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PanelVictoryDailyDungeon, 20);
             game.Run(3);
             stage.Capture();
-            if (LayoutLint.Check() is { Count: > 0 } faults)
-                throw new ContentException(ScreenShot.Prefix + PanelType.PanelVictoryDailyDungeon, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+            ScreenShot.Lint(ScreenShot.Prefix + PanelType.PanelVictoryDailyDungeon);
         }),
     ];
 

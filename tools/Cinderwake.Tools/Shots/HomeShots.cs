@@ -31,8 +31,7 @@ public sealed class HomeShots : IShotSource
         MenuManager.Instance.CloseAllMenu();
         game.Run(0.2f);
         stage.Capture();
-        if (LayoutLint.Check() is { Count: > 0 } faults)
-            throw new ContentException(ScreenShot.Prefix + name, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+        ScreenShot.Lint(ScreenShot.Prefix + name);
     });
 
     private static object SetLinks()

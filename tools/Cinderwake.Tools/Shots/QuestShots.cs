@@ -10,6 +10,11 @@ public sealed class QuestShots : IShotSource
         ScreenShot.Of(PanelType.PanelQuest, PlayHalfADay),
         ScreenShot.Of(PanelType.PanelQuest, PlayHalfADay, "weekly", game => game.Click("quest/weekly")),
         ScreenShot.Of(PanelType.PanelQuest, PlayHalfADay, "achievements", game => game.Click("quest/achievements")),
+        ScreenShot.Of(PanelType.PanelQuest, PlayHalfADay, "resources", game =>
+        {
+            game.Click("quest/achievements");
+            game.Click("quest/group_resource");
+        }),
         ScreenShot.Of(PanelType.PanelQuest, PlayHalfADay, "chest", game =>
         {
             var tab = MenuManager.Instance.Node.GetInChildren<UIDailyQuests>()!;

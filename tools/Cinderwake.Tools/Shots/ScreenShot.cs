@@ -1,6 +1,9 @@
 namespace Cinderwake.Tools.Shots;
 
-/// <summary>Pictures of screens. Each is taken with the sample player, and fails, here and in <c>check</c>, on a layout fault.</summary>
+/// <summary>
+/// Pictures of screens. Each is taken with the sample player, and fails, here and in <c>check</c>, on a layout fault or a number
+/// written in another language's form.
+/// </summary>
 public static class ScreenShot
 {
     public const string Prefix = "screen-";
@@ -27,7 +30,13 @@ public static class ScreenShot
         setUp(game);
         game.Run(SettleSeconds);
         stage.Capture();
-        if (LayoutLint.Check() is { Count: > 0 } faults)
-            throw new ContentException(Prefix + name, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+        Lint(Prefix + name);
     });
+
+    /// <summary>Fails the picture of that name on a layout fault, or a number written in another language's form, on the screen.</summary>
+    public static void Lint(string name)
+    {
+        if (LayoutLint.Check().Concat(ShownNumbers.Check()).ToList() is { Count: > 0 } faults)
+            throw new ContentException(name, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+    }
 }

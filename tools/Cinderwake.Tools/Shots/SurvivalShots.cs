@@ -54,7 +54,6 @@ public sealed class SurvivalShots : IShotSource
         then(SurvivalManager.Instance);
         game.Run(2.5f);
         stage.Capture();
-        if (LayoutLint.Check() is { Count: > 0 } faults)
-            throw new ContentException(ScreenShot.Prefix + name, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+        ScreenShot.Lint(ScreenShot.Prefix + name);
     });
 }

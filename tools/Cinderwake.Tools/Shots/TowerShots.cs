@@ -25,8 +25,7 @@ public sealed class TowerShots : IShotSource
             BattleManager.Instance.CompleteEnd(BattleResultType.Win);
             game.Run(2.5f);
             stage.Capture();
-            if (LayoutLint.Check() is { Count: > 0 } faults)
-                throw new ContentException(ScreenShot.Prefix + PanelType.PanelVictoryTower, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+            ScreenShot.Lint(ScreenShot.Prefix + PanelType.PanelVictoryTower);
         }),
     ];
 

@@ -20,8 +20,7 @@ public sealed class TrialShots : IShotSource
             game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PanelVictoryEquipmentTrial, 20);
             game.Run(3);
             stage.Capture();
-            if (LayoutLint.Check() is { Count: > 0 } faults)
-                throw new ContentException(ScreenShot.Prefix + PanelType.PanelVictoryEquipmentTrial, 0, "layout faults:\n  " + string.Join("\n  ", faults));
+            ScreenShot.Lint(ScreenShot.Prefix + PanelType.PanelVictoryEquipmentTrial);
         }),
     ];
 

@@ -38,7 +38,7 @@ public sealed class WidgetShots : IShotSource
     {
         private RecyclingList<Cell> grid = null!;
 
-        public override Node View() => Screen("common/game_title", Row(Space.S, Purse(Glyph.Bolt, "86 / 120"), Purse(Glyph.Bag, "128.4K")),
+        public override Node View() => Screen("common/game_title", Row(Space.S, Purse(Glyph.Bolt, "86 / 120"), Purse(Glyph.Bag, DataUtility.GetFormatCurrencyShort3(128_400))),
             Row(Space.L,
                 Column(
                     Row(
@@ -61,7 +61,8 @@ public sealed class WidgetShots : IShotSource
                         PriceButton(out _).Set<CostButton>(button => button.SetPrice(new BaseItem(ItemType.Gem).Icon, "300")),
                         Say(DangerButton(out Button _, glyph: Glyph.Trash), T("boss_raid/discard"))),
                     Spacer(),
-                    Row(Space.S, StatPlate(T("stat/damage"), "1,206"), StatPlate(T("stat/health"), "2,860"), StatPlate(T("stat/armor"), "318"))).Grow(),
+                    Row(Space.S, StatPlate(T("stat/damage"), GameLocalize.Number(1206, "N0")),
+                        StatPlate(T("stat/health"), GameLocalize.Number(2860, "N0")), StatPlate(T("stat/armor"), "318"))).Grow(),
                 Card(
                     Tabs(out _, [.. new[] { "gear/tab_gear", "gacha/weapons", "stat/armor", "gear/tab_runes" }.Select(key => Say(Tab(out _), T(key)))]),
                     RecyclingGrid(out grid, columns: 5),

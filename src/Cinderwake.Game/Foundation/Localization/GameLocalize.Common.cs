@@ -23,7 +23,7 @@ public static partial class GameLocalize
         GetTextFormat("event/event_not_started", GetTextFormat("gacha/start_in", Duration(seconds)));
     public static string GetDay(int day, string? color = null) => GetTextFormat("common/day_format", Tinted(day, color));
     public static string GetPoint(long points) => GetTextFormat("event/point_format", points);
-    public static string GetSale(float percent) => GetTextFormat("common/sale_format", $" {percent}%");
+    public static string GetSale(float percent) => GetTextFormat("common/sale_format", $" {Number(percent)}%");
     public static string Profit(float percent) => GetTextFormat("shop/profit", percent);
     public static string Refresh(string text) => GetTextFormat("common/refresh", text);
     public static string FeatureReady(string feature) => GetTextFormat("common/feature_ready", feature);

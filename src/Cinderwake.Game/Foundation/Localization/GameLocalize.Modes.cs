@@ -48,7 +48,7 @@ public static partial class GameLocalize
     public static string GetAttackType(AttackType type) => GetTextTab(Lower(type) + "_type", "boss_raid");
     public static string GetDamageType(DamageType type) => GetTextTab(Lower(type) + "_damage", "boss_raid");
     public static string GetCooldown(float seconds) =>
-        GetTextFormat("boss_raid/cooldown_format", DataUtility.ChangeColorGreen($"{seconds}"));
+        GetTextFormat("boss_raid/cooldown_format", DataUtility.ChangeColorGreen(Number(seconds)));
 
     public static string SurvivalSeasonTitle(int id) => GetTextFormat("survival/season_number", id);
     public static string TimeAgo(string text) => GetTextFormat("arena/ago_format", text);

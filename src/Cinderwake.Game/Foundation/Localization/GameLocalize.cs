@@ -29,11 +29,20 @@ public static partial class GameLocalize
 
     public static string StringFormat(string format, params object?[] values) => Format(format, values, name: null);
 
+    /// <summary>
+    /// The player's language's way of writing numbers, for every number that is shown: <c>string.Create(Culture, $"...")</c>. The
+    /// formats above use it. Saved, sent, logged and keyed numbers stay invariant.
+    /// </summary>
+    public static CultureInfo Culture => TextStore.Instance.Culture;
+
+    /// <summary>A number as the player reads it, in the given pattern ("0.0", "N0" ...) or else its shortest form.</summary>
+    public static string Number<T>(T value, string? format = null) where T : IFormattable => value.ToString(format, Culture);
+
     static string Format(string text, object?[] values, string? name)
     {
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, text, values);
+            return string.Format(Culture, text, values);
         }
         catch (Exception exception) when (exception is FormatException or ArgumentNullException)
         {
@@ -47,5 +56,5 @@ public static partial class GameLocalize
     static string Lower(Enum value) => value.ToString().ToLowerInvariant();
 
     static string Tinted(object value, string? color) =>
-        string.IsNullOrEmpty(color) ? $"{value}" : UIExtension.ChangeColor(color, value);
+        string.IsNullOrEmpty(color) ? string.Create(Culture, $"{value}") : UIExtension.ChangeColor(color, value);
 }

@@ -11,6 +11,7 @@ public sealed class TextStore : Singleton<TextStore>
 
     // Content never changes while the process runs, so this outlives a reset.
     static readonly ConcurrentDictionary<string, Dictionary<string, string>> loaded = [];
+    static readonly ConcurrentDictionary<string, CultureInfo> cultures = [];
 
     /// <summary>The current language's code, which is the name of its folder. It is kept in the preferences.</summary>
     public string Language
@@ -26,6 +27,27 @@ public sealed class TextStore : Singleton<TextStore>
     public string NameOf(string language) => Texts(language).GetValueOrDefault("common/language_name", language);
 
     public bool Has(string key) => Find(key) != null;
+
+    /// <summary>How the current language writes the numbers that are shown. See <see cref="CultureOf"/>.</summary>
+    public CultureInfo Culture => CultureOf(Language);
+
+    /// <summary>
+    /// The invariant culture with a language's decimal mark and thousands separator ("common/decimal_mark" and
+    /// "common/thousands_separator"). It is for what the player reads; what is saved, sent, parsed, logged or used as a key is
+    /// written in the invariant culture whatever the language.
+    /// </summary>
+    public static CultureInfo CultureOf(string language) => cultures.GetOrAdd(language, static code =>
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        var numbers = culture.NumberFormat;
+        string Term(string term, string fallback) =>
+            Texts(code).GetValueOrDefault("common/" + term) ?? Texts(English).GetValueOrDefault("common/" + term) ?? fallback;
+        numbers.NumberDecimalSeparator = numbers.PercentDecimalSeparator = numbers.CurrencyDecimalSeparator =
+            Term("decimal_mark", numbers.NumberDecimalSeparator);
+        numbers.NumberGroupSeparator = numbers.PercentGroupSeparator = numbers.CurrencyGroupSeparator =
+            Term("thousands_separator", numbers.NumberGroupSeparator);
+        return CultureInfo.ReadOnly(culture);
+    });
 
     /// <summary>The text of a key. An unknown key is an error, and stands for itself.</summary>
     public string Translate(string key)

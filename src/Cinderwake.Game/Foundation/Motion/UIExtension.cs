@@ -34,7 +34,8 @@ public static partial class UIExtension
     }
 
     /// <summary>Rich-text markup from a hex colour.</summary>
-    public static string ChangeColor(string color, object? value) => $"<color=#{color}>{value}</color>";
+    public static string ChangeColor(string color, object? value) =>
+        string.Create(GameLocalize.Culture, $"<color=#{color}>{value}</color>");
 
     /// <summary>Rich-text markup from a colour; its alpha is left out.</summary>
     public static string ChangeColor(Color color, object? value) => ChangeColor(color.WithAlpha(1).ToHex()[1..].ToUpperInvariant(), value);

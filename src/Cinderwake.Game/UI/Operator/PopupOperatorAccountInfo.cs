@@ -103,7 +103,7 @@ public sealed class PopupOperatorAccountInfo : IBasePanel
         return GameData.Instance.CalculateUnitData(record.GetLocalData(), record, []).GetPower();
     }
 
-    private static string Number(double value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Number(double value) => GameLocalize.Number(value);
 
     /// <summary>The first letters of a token, enough to tell two apart.</summary>
     public static string Masked(string token) => token.Length == 0 ? "" : token[..Math.Min(ShownTokenLetters, token.Length / 2)] + "********";

@@ -75,4 +75,33 @@ public sealed class TextTests : IDisposable
 
         static string Each(Func<int, string> format, params int[] amounts) => string.Join(' ', amounts.Select(format));
     }
+
+    // Plain amounts keep no separators in any language; decimals and grouped thousands take the language's marks.
+    [Theory]
+    [InlineData("en", "12.3K 12.3M 99999 1.5 12.5% 12.50% 4.99 -3.25",
+        "Earn 1,200 gold|Reach 1,234,567 power with one hero|Cooldown: <color=#72CF3D>2.5</color>s|Sale 12.5%|7.5% value")]
+    [InlineData("vi", "12,3K 12,3M 99999 1,5 12,5% 12,50% 4,99 -3,25",
+        "Kiếm 1.200 Vàng|Đạt 1.234.567 Lực chiến với một anh hùng|Hồi chiêu: <color=#72CF3D>2,5</color> giây|Giảm 12,5%|Giá trị 7,5%")]
+    public void ShownNumbersAreWrittenAsTheLanguageWritesThem(string language, string numbers, string texts)
+    {
+        TextStore.Instance.Language = language;
+        Assert.Equal(numbers, string.Join(' ',
+            DataUtility.GetFormatCurrencyShort3(12_345), DataUtility.GetFormatCurrencyShort(12_345_678), DataUtility.GetFormatCurrency(99_999),
+            DataUtility.GetFormatValue(1.5f), DataUtility.GetFormatValue(0.125f, IsPercent: true), DataUtility.ToStringStatInfo(0.125f, true),
+            new IShop { PriceValue = 4.99f }.TextIAP, GameLocalize.Number(-3.25)));
+        Assert.Equal(texts, string.Join('|',
+            GameLocalize.GetTextFormat("quest/obtain_gold", 1200), GameLocalize.GetTextFormat("quest/achieve_power1_character", 1_234_567),
+            GameLocalize.GetCooldown(2.5f), GameLocalize.GetSale(12.5f), GameLocalize.Profit(7.5f)));
+    }
+
+    [Fact]
+    public void ChangingTheLanguageRewritesTheNextNumberAndLeavesTheInvariantFormsAlone()
+    {
+        var en = DataUtility.GetFormatValue(2.5f);
+        TextStore.Instance.Language = "vi";
+        Assert.Equal(("2.5", "2,5", "2.5"), (en, DataUtility.GetFormatValue(2.5f), 2.5f.ToString(CultureInfo.InvariantCulture)));
+        Assert.Equal(".", CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator);
+        TextStore.Instance.Language = TextStore.English;
+        Assert.Equal("2.5", DataUtility.GetFormatValue(2.5f));
+    }
 }

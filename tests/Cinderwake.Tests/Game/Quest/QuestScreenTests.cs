@@ -113,6 +113,19 @@ public sealed class QuestScreenTests : IDisposable
         Assert.Equal(gems, Currency.Gem);
     }
 
+    [Theory]
+    [InlineData("en", "Earn 20,000 gold")]
+    [InlineData("vi", "Kiếm 20.000 Vàng")]
+    public void AGoalGroupsItsThousandsAsTheLanguageDoes(string language, string goal)
+    {
+        TextStore.Instance.Language = language;
+        Open();
+        game.Click("quest/achievements");
+        game.Click("quest/group_resource");
+        game.Run(0.5f);
+        Assert.Contains(goal, Rows().Select(row => row.TextDecription.Text));
+    }
+
     [Fact]
     public void AchievementsAreClaimedByGroupAndTheScreenRemembersItsTab()
     {

@@ -12,7 +12,7 @@ public sealed class LinkingStateData(int id, int level, float value, StatType st
     public string GetString(string infoColor, string starColor)
     {
         var condition = GameLocalize.GetTextFormat("campaign/both_hero_level", Level) + ": ";
-        var bonus = "+" + value.ToString(CultureInfo.InvariantCulture) + (IsPercent ? "% " : " ");
+        var bonus = "+" + GameLocalize.Number(value) + (IsPercent ? "% " : " ");
         var stat = GameLocalize.GetTextTab(StatType.ToString().ToLowerInvariant(), "stat");
         return DataUtility.ChangeColor(condition, infoColor)
             + DataUtility.ChangeColor(bonus, starColor)

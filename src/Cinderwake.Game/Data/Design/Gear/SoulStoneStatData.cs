@@ -19,7 +19,7 @@ public sealed class SoulStoneStatData(SheetRow row)
 
     public static List<SoulStoneStatData> LoadAll() => Sheet.Load<SoulStoneStatData>(SheetName);
 
-    public string GetMaxValue() => IsPercent ? $"{MaxStat:0.0}%" : $"{MaxStat:0}";
+    public string GetMaxValue() => IsPercent ? GameLocalize.Number(MaxStat, "0.0") + "%" : GameLocalize.Number(MaxStat, "0");
     public string GetTitle() => GameLocalize.GetTextTab(Title, "survival");
 
     public SoulStoneStatData Clone()

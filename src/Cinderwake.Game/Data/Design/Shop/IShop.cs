@@ -26,7 +26,7 @@ public class IShop
     public string ProductID => productIdCache.Length > 0 ? productIdCache : productIdCache = GameIAP.Instance.GetProductId(ProductNameId);
     public string Title => ShopText(TitleKey);
     public string Decription => ShopText(DecriptionKey);
-    public string TextIAP => PriceValue.ToString(CultureInfo.InvariantCulture);
+    public string TextIAP => GameLocalize.Number(PriceValue);
 
     private static bool HasBoughtNothing => BaseRoamingData.Instance.ShopRoamingData.GetCountPurchased() == 0;
 

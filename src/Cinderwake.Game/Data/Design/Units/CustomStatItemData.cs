@@ -83,5 +83,5 @@ public class CustomStatItemData
 
     public NotiChangeStatData GetNotiChangeStat(float value) => new(Key, value, IsPercent);
 
-    private string Display(float stored) => stored.ToString(CultureInfo.InvariantCulture) + (IsPercent ? "%" : "");
+    private string Display(float stored) => GameLocalize.Number(stored) + (IsPercent ? "%" : "");
 }

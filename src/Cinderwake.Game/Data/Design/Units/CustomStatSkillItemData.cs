@@ -30,5 +30,5 @@ public sealed class CustomStatSkillItemData : CustomStatItemData
 
     /// <summary>The figure that a player reads at a skill level: percent points for a percent row, without the sign.</summary>
     public string GetValue(int level) =>
-        (RawValue + (IsPercent ? Upgrade * 100 : Upgrade) * level).ToString("0.##", CultureInfo.InvariantCulture);
+        GameLocalize.Number(RawValue + (IsPercent ? Upgrade * 100 : Upgrade) * level, "0.##");
 }

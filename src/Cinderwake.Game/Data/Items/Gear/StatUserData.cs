@@ -26,5 +26,5 @@ public class StatUserData
     public string GetMaxValue() => Format(MaxValue);
     public string GetDecription(Color color) => $"{DataUtility.ChangeColor(GetKey(), color)}: {GetValue()}";
 
-    protected string Format(float number) => IsPercent ? $"{number * 100:0.##}%" : $"{number:0.##}";
+    protected string Format(float number) => IsPercent ? GameLocalize.Number(number * 100, "0.##") + "%" : GameLocalize.Number(number, "0.##");
 }

@@ -77,5 +77,5 @@ public sealed class SubStatUserData
     public string GetDecription() => GetDecription(Color.White);
     public string GetDecription(Color color) => DataUtility.ChangeColor($"{GetKey()}: {GetTotalValue()}", color);
 
-    private string Format(float number) => IsPercent ? $"{number * 100:0.0}%" : $"{number:0.0}";
+    private string Format(float number) => IsPercent ? GameLocalize.Number(number * 100, "0.0") + "%" : GameLocalize.Number(number, "0.0");
 }

@@ -25,7 +25,7 @@ public sealed class UseManaEffect : IEffect
     {
         base.SetData(data);
         Node.KillTweens();
-        mana.Text = $"-{((StatEffectData)data).StatValue}";
+        mana.Text = "-" + GameLocalize.Number(((StatEffectData)data).StatValue);
         mana.Alpha = 1;
     }
 

@@ -86,7 +86,8 @@ public sealed partial class PanelEnhance
     {
         var (fill, add) = (piece.IsMaxLevel ? 1 : piece.ExpPercent, UIUtility.Round((float)feed.Exp / feed.Need, 2));
         textExp.Text = $"{GameLocalize.Exp}: {piece.Exp + feed.Exp}/{feed.Need}";
-        textLevelBar.Text = $"{fill * 100:0}%" + (feed.Exp > 0 ? DataUtility.ChangeColorYellow($" + {add * 100:0} %") : "");
+        textLevelBar.Text = string.Create(GameLocalize.Culture, $"{fill * 100:0}%")
+            + (feed.Exp > 0 ? DataUtility.ChangeColorYellow(string.Create(GameLocalize.Culture, $" + {add * 100:0} %")) : "");
         levelBar.SetFillAmount(fill, isForce: fill < levelBar.FillAmount);
         levelBarFake.FillAmount = fill + add;
     }

@@ -71,8 +71,8 @@ public sealed partial class PanelPromote
         textSuccessRate.Node.SetActive(itemSpent != null);
         textFailureRate.Node.SetActive(itemSpent != null);
         textRequires.Text = GameLocalize.GetTextFormat("blacksmith/promote_requires", DataUtility.ChangeColorRed(data.Name));
-        textSuccessRate.Text = $"{GameLocalize.GetText("common/success_rate")}: {DataUtility.ChangeColorGreen($"{Chance}%")}";
-        var increase = DataUtility.ChangeColorGreen($" +{CurrentRow.SuccessPercentIncrease}%");
+        textSuccessRate.Text = $"{GameLocalize.GetText("common/success_rate")}: {DataUtility.ChangeColorGreen($"{GameLocalize.Number(Chance)}%")}";
+        var increase = DataUtility.ChangeColorGreen($" +{GameLocalize.Number(CurrentRow.SuccessPercentIncrease)}%");
         textFailureRate.Text = $"({GameLocalize.GetText("blacksmith/failure_uprate")}:{increase})";
     }
 

@@ -38,6 +38,6 @@ public sealed class PopupPromoteNoti : IBasePanel
         textStat.Text = $"{(isSuccess ? stat.GetValuePromote(stars) : stat.GetValue())} {stat.GetKey()}";
         starChange.SetData(GameLocalize.GetText("blacksmith/promote_stars"), $"{stars - 1}", $"{stars}");
         statChange.SetData(stat.GetKey(), stat.GetValuePromote(stars - 1), stat.GetValuePromote(stars));
-        textDecsFail2.Text = GameLocalize.GetTextFormat("blacksmith/popup_promote_fail_desc2", $"{rateFail}%");
+        textDecsFail2.Text = GameLocalize.GetTextFormat("blacksmith/popup_promote_fail_desc2", $"{GameLocalize.Number(rateFail)}%");
     }
 }

@@ -26,7 +26,7 @@ public sealed class PopupRefiningMaxOption : IBasePanel
         price.SetData(Refinery.GetPrice(item, steps));
     }
 
-    private string Percent(int counts) => $"{100f * counts / (item.SubStats.Count * SubStatUserData.MaxNumberRefining):0.##}%";
+    private string Percent(int counts) => GameLocalize.Number(100f * counts / (item.SubStats.Count * SubStatUserData.MaxNumberRefining), "0.##") + "%";
 
     private void Refine()
     {

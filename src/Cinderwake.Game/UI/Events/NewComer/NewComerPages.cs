@@ -31,7 +31,7 @@ public abstract class NewComerPage : Component, IView
     protected static string Points(float points, List<NewComerGachaData> milestones)
     {
         var last = milestones[^1].Point;
-        return points >= last ? DataUtility.ChangeColorGreen($"{last}/{last}") : $"{points}/{last}";
+        return points >= last ? DataUtility.ChangeColorGreen($"{last}/{last}") : $"{GameLocalize.Number(points)}/{last}";
     }
 
     protected static float Fill(List<NewComerGachaData> milestones, float points) =>
@@ -355,7 +355,7 @@ public sealed class UINewComerBundleItem : Component, IView
             ? (int)Math.Floor(reward.Quantity * price / ConfigConstants.DefaultTopUpSecondsValue)
             : reward.Quantity;
         textQuantity.Text = $"X{quantity}";
-        textPrice.Text = $"${price}\n({GameLocalize.GetTextFormat("common/current_value", "$" + currentValue)})";
+        textPrice.Text = $"${GameLocalize.Number(price)}\n({GameLocalize.GetTextFormat("common/current_value", "$" + GameLocalize.Number(currentValue))})";
         goLockIAP.SetActive(!canBuy);
     }
 }

@@ -85,7 +85,7 @@ public sealed class UINewComerQuest : NewComerPage
         textDesc.Text = total.Count < 2 ? "" : GameLocalize.GetTextTabFormat("new_comer_quest_desc", "event",
             $"{total[1].Quantity} {total[1].Name}", " " + DataUtility.ChangeColorRed(total[0].Name));
         RefreshQuest();
-        textProgression.Text = $"{Record.PointQuest}/{milestones[^1].Point}";
+        textProgression.Text = $"{GameLocalize.Number(Record.PointQuest)}/{milestones[^1].Point}";
         textBar.Text = "";
         var reached = Reached(milestones, Record.PointQuest);
         foreach (var (index, milestone) in items.Index())

@@ -15,7 +15,7 @@ public sealed class UINotiChangeStat : UINotiBase, IView
     public void SetData(NotiChangeStatData change)
     {
         textKey.Text = GameLocalize.GetStatName(change.Key);
-        textValue.Text = change.IsPercent ? $"{change.Value * 100:0.00}%" : $"{change.Value:0.00}";
+        textValue.Text = DataUtility.ToStringStatInfo(change.Value, change.IsPercent);
         textValue.Color = arrow.Color = change.Value > 0 ? Palette.Good : Palette.Bad;
         arrow.Sprite = SpriteOf(change.Value > 0 ? Glyph.ArrowUp : Glyph.ArrowDown);
         ShowEffect(Vector2.Zero, Vector2.Zero);

@@ -57,7 +57,7 @@ public sealed record HeroStatLine(string Key, StatType Stat, Func<DynamicUnit, f
     public string Format(float value)
     {
         var text = DataUtility.ToStringStatInfo(value, IsPercent);
-        return Cap is { } cap ? text + DataUtility.ChangeColor($" ({GameLocalize.Max}:{MathF.Round(cap * 100)})", Palette.Muted) : text;
+        return Cap is { } cap ? text + DataUtility.ChangeColor($" ({GameLocalize.Max}:{GameLocalize.Number(MathF.Round(cap * 100))})", Palette.Muted) : text;
     }
 
     private static HeroStatLine InBattle(string key, Func<DynamicUnit, float> read) => new(key, StatType.None, read);

@@ -145,6 +145,6 @@ public sealed class UIBossFightInfomationItem : Component, IView
             return;
         var name = GameLocalize.GetStatName(key);
         textTitle.Text = $"{name} {GameData.Instance.GetBossFightId(trait)}";
-        textBosnus.Text = GameLocalize.GetTextTabFormat("boss_stat_bonus", "event", name, $"{value:0.##}");
+        textBosnus.Text = GameLocalize.GetTextTabFormat("boss_stat_bonus", "event", name, GameLocalize.Number(value, "0.##"));
     }
 }

@@ -75,7 +75,7 @@ public sealed class PanelVictoryBossFight : ModeVictoryPanel
             label.Text = data.GetBossFightId(slot);
             label.Node.Parent!.SetActive(data.BossFightIndexSelect[slot] >= 0);
         }
-        textDiff.Text = $"x{design.GetBonusDifficulty(data.BossFightChapterMode)}";
+        textDiff.Text = "x" + GameLocalize.Number(design.GetBonusDifficulty(data.BossFightChapterMode));
         Points = design.GetPoint(data.BossFightUnitType, data.BossFightChapterMode);
         textScore.Text = $"{Points}";
         goNewBest.SetActive(best < Points);

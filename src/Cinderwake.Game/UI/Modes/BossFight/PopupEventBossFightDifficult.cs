@@ -60,7 +60,7 @@ public sealed class UIBossFightDifficultItem : Component, IView
         buttonSelect.Node.Named($"Difficulty{mode}");
         textName.Text = GameLocalize.GetChapterMode(mode);
         textName.Color = UIBossFightTexts.DifficultyColor(mode);
-        textScore.Text = $"{GameLocalize.GetTextTab("difficulty_bonus", "event")}: x{multiplier}";
+        textScore.Text = $"{GameLocalize.GetTextTab("difficulty_bonus", "event")}: x{GameLocalize.Number(multiplier)}";
     }
 }
 
@@ -78,5 +78,5 @@ public static class UIBossFightTexts
         _ => Palette.Good,
     };
 
-    public static string Multiplier(ChapterMode mode) => $"x{BaseData.Instance.EventBossFightData.GetBonusDifficulty(mode)}";
+    public static string Multiplier(ChapterMode mode) => "x" + GameLocalize.Number(BaseData.Instance.EventBossFightData.GetBonusDifficulty(mode));
 }

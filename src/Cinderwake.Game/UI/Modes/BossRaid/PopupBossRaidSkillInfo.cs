@@ -52,6 +52,6 @@ public sealed class PopupBossRaidSkillInfo : IBasePanel
         }
         textDescription.Text = GameLocalize.GetTextTab(skill < 0 ? $"enemy_{(int)boss}_attack" : $"enemy_{(int)boss}_skill_{skill}", "boss_raid");
         var cooldown = skill < 0 ? 0 : BaseData.Instance.GetUnitData(boss).SkillsData.GetSkillData(skill).GetValue(CustomStatKeyType.cooldown, 1);
-        textCooldown.Text = GameLocalize.GetTextTabFormat("cooldown_format", "boss_raid", $"<color=#{CooldownColor}>{cooldown:0.#}</color>");
+        textCooldown.Text = GameLocalize.GetTextTabFormat("cooldown_format", "boss_raid", UIExtension.ChangeColor(CooldownColor, GameLocalize.Number(cooldown, "0.#")));
     }
 }

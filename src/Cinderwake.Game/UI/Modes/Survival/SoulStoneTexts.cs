@@ -11,7 +11,7 @@ public static class SoulStoneTexts
 
     public static GradeType Grade(int rarity) => Grades[Math.Clamp(rarity, 0, Grades.Length - 1)];
 
-    public static string Format(float value, bool isPercent) => isPercent ? $"{value:0.0}%" : $"{value:0}";
+    public static string Format(float value, bool isPercent) => isPercent ? GameLocalize.Number(value, "0.0") + "%" : GameLocalize.Number(value, "0");
 
     public static string GetValue(this SoulStoneItemData item) => Format(item.Value, item.Card.IsPercent);
 
@@ -21,7 +21,7 @@ public static class SoulStoneTexts
 
     /// <summary>The run's stack of a stat as a plain number, a percentage with its sign, or "0" before the first stone.</summary>
     public static string StackValue(SoulStoneStatData card, SurvivalManager? manager) =>
-        manager?.GetSoulStoneStack(card.Key) is { } entry ? $"{entry.RawValue}{(card.IsPercent ? "%" : "")}" : "0";
+        manager?.GetSoulStoneStack(card.Key) is { } entry ? GameLocalize.Number(entry.RawValue) + (card.IsPercent ? "%" : "") : "0";
 
     /// <summary>The run's stack of a stat, or 0, over its limit, as a card shows it.</summary>
     public static string Stack(SoulStoneStatData card, SurvivalManager? manager) =>

@@ -12,5 +12,5 @@ public sealed record ChanceInfoItemData(GradeType GradeType, float Rate, IReadOn
     public string GetTitle(ItemType itemType) => Items != null ? "" : GameLocalize.GetTextFormat(
         itemType == ItemType.Equipment ? "gacha/equipment_drop_rate" : "gacha/rune_drop_rate",
         DataUtility.GetString(GradeType),
-        DataUtility.ChangeColorGreen((Rate * 100).ToString("0.0", CultureInfo.InvariantCulture)));
+        DataUtility.ChangeColorGreen(GameLocalize.Number(Rate * 100, "0.0")));
 }

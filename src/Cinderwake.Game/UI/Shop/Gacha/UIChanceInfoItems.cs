@@ -47,6 +47,6 @@ public sealed class UIChanceInfoItem : Component, IView
         highlight.SetActive(data.IsHighlight);
         item.SetData(shown);
         textName.Text = shown?.Name ?? "";
-        textRate.Text = GameLocalize.GetTextFormat("gacha/drop_rate", data.Point.ToString(CultureInfo.InvariantCulture));
+        textRate.Text = GameLocalize.GetTextFormat("gacha/drop_rate", GameLocalize.Number(data.Point));
     }
 }

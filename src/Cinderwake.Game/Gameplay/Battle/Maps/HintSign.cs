@@ -40,7 +40,8 @@ public sealed class HintSign : Renderer
 
     protected override void Draw(DrawList draw)
     {
-        if (Alpha <= 0) return;
+        // A story line's speakers stand over the field, and would cover the advice; it waits for them to finish.
+        if (Alpha <= 0 || StoryDialog.Current is { IsActive: true }) return;
         var area = Rect.FromCenter(default, text.Size + new Vector2(70, 56));
         float keysWidth = keys.Sum(WidthOf) + Gap * (keys.Count - 1);
         Matrix3x2 toWorld = Sprite.ToWorld * Node.LocalToWorld;

@@ -8,8 +8,17 @@ public sealed record ChapterMap(int Chapter, string Boss, string MiniBoss, strin
 
     public static readonly Vector2 Size = new(2400, 656);
 
-    private const int SlaveStage = 5;
     private const int KnightReturnsStage = 11;
+
+    /// <summary>The lesser bosses that keep a stage of their own away from the chapters' marked turns, by chapter and stage.</summary>
+    private static readonly Dictionary<(int Chapter, int Stage), string> Keepers = new()
+    {
+        [(0, 4)] = "goblin_king",
+        [(0, 5)] = "faceless_slave",
+        [(1, 5)] = "faceless_slave",
+        [(1, 11)] = "legion_captain",
+        [(3, 5)] = "hellfire_titanus",
+    };
 
     public Sprite Picture => Art.Get($"campaign/chapter_{Chapter + 1}");
 
@@ -31,7 +40,7 @@ public sealed record ChapterMap(int Chapter, string Boss, string MiniBoss, strin
     public Sprite? BossOf(int stage) =>
         DataUtility.IsStageBoss(stage, Chapter) ? Face(Boss, "boss")
         : DataUtility.IsStageMiniBoss(stage, Chapter) || (Chapter, stage) == (0, KnightReturnsStage) ? Face(MiniBoss, "mini_boss")
-        : (Chapter, stage) == (0, SlaveStage) ? Face("faceless_slave", "mini_boss")
+        : Keepers.TryGetValue((Chapter, stage), out string? keeper) ? Face(keeper, "mini_boss")
         : null;
 
     private static Sprite Face(string figure, string crest) =>

@@ -46,6 +46,41 @@ public sealed class SecondChapterTests
     }
 
     [Fact]
+    public void IsembertHangsInSightOverTheHerosHeadWhileHeRainsBlastsFromTheAirAndTheyReachTheGround()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(2, 15);
+        BaseHero hero = battle.Player!;
+        hero.SetBaseHealth(1_000_000);
+        BaseEnemy human = game.MeetBoss();
+        var barrage = human.SkillsActive.OfType<IsembertHumanSkill3>().Single();
+        human.CancelAllSkill();
+        game.RunUntil(() => hero.IsGrounded, 3);
+        float health = hero.Health;
+        human.StartSkill(barrage, human.Position);
+
+        var strikes = new HashSet<AnimationType>();
+        game.RunUntil(() =>
+        {
+            if (human.AnimationType is AnimationType.skill_3_1 or AnimationType.skill_3_2 or AnimationType.skill_3_3
+                && strikes.Add(human.AnimationType))
+            {
+                game.Run(0.2f);
+                Rect view = CameraController.Instance.MyCamera.View;
+                (BoxCollider body, BoxCollider heroBody) = (human.Node.Get<BoxCollider>()!, hero.Node.Get<BoxCollider>()!);
+                Assert.InRange(body.Max.Y, heroBody.Max.Y, view.Max.Y);
+                Assert.InRange(body.Min.Y, heroBody.Max.Y - 0.05f, view.Max.Y);
+            }
+
+            return human.AnimationType == AnimationType.skill_3_4;
+        }, 12);
+
+        Assert.Equal(3, strikes.Count);
+        Assert.True(hero.Health < health, "no blast from the air reached the hero under him");
+        game.ThrowIfErrors();
+    }
+
+    [Fact]
     public void OnlyTheEyesIsembertStillHasOpenCloseWithHim()
     {
         using var game = HeadlessGame.Booted();

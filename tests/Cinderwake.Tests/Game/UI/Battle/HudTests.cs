@@ -61,6 +61,36 @@ public sealed class HudTests : BattleScreenTest
         Assert.Equal((1, false, true), (ended, dialog.Node.ActiveSelf, Controls.IsShowHUD));
     }
 
+    [Fact]
+    public void AHintWaitsWhileAStoryLineIsSpokenOverItAndShowsAgainAfter()
+    {
+        Enter(stage: 10);
+        var trigger = SceneManager.FindAll<TriggerTutorial>().First(hint => hint.Parts.OfType<HintSign>().Any());
+        trigger.TriggerEnterBox();
+        game.Run(0.5f);
+        var draw = new DrawList(new Atlas((_, _) => new NoTexture()) { FrameBudget = TimeSpan.Zero });
+        int Drawn()
+        {
+            draw.Begin(new Vector2(1280, 720), 1);
+            var sign = trigger.Parts[0].Node.Position;
+            draw.PushTransform(Matrix3x2.CreateTranslation(-sign) * Matrix3x2.CreateScale(100, -100) * Matrix3x2.CreateTranslation(640, 360));
+            Renderer.DrawTree(draw, trigger.Node);
+            draw.PopTransform();
+            return draw.Mesh.IndexCount;
+        }
+
+        Assert.Equal(1, trigger.Parts[0].Alpha);
+        Assert.True(Drawn() > 0);
+        var dialog = TutorialManager.Instance.Dailog;
+        dialog.SetData([new(DailogStepType.Cedric, true, "tut_gate_1")], null);
+        dialog.Show();
+        game.Run(0.6f);
+        Assert.Equal(0, Drawn());
+        dialog.Hide();
+        game.Run(0.4f);
+        Assert.True(Drawn() > 0);
+    }
+
     [Theory]
     [InlineData(0, "0:0")]
     [InlineData(59, "0:59")]
@@ -85,4 +115,12 @@ public sealed class HudTests : BattleScreenTest
             seen.Add(label.Text);
         Assert.Equal(["Go", "Go ", "Go <b>", "Go <b>n", "Go <b>no", "Go <b>now", "Go <b>now</b>"], seen.ToList());
     }
+}
+
+/// <summary>Takes the pixels of a drawing and keeps none of them.</summary>
+file sealed class NoTexture : ITexture
+{
+    public void Upload(int x, int y, int width, int height, byte[] pixels) { }
+
+    public void Dispose() { }
 }

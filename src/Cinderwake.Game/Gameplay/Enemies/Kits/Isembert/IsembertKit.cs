@@ -3,7 +3,8 @@ namespace Cinderwake.Game.Gameplay.Enemies.Kits.Isembert;
 /// <summary>Isembert the sorcerer, and the demon he becomes.</summary>
 public sealed class IsembertKit : ITemplateSource
 {
-    private const float SkyHeight = 8;
+    // He hangs over the hero's head and under the bars along the top of the view, where the player can see the blasts leave him.
+    private const float SkyHeight = 3.3f;
     private static readonly float[] SkyMarks = [-6, -4, -2, 0, 2, 4, 6];
     private static readonly float[] GroundMarks = [-7.5f, -5, -2.5f, 2.5f, 5, 7.5f];
 
@@ -21,7 +22,10 @@ public sealed class IsembertKit : ITemplateSource
             foreach (float x in SkyMarks) marks.AddChild($"Mark{marks.Children.Count}", new(x, -SkyHeight));
             var ring = new Node("GroundMarks");
             foreach (float x in GroundMarks) ring.AddChild($"Mark{ring.Children.Count}", new(x, 0));
-            var barrage = new IsembertHumanSkill3 { Id = 3, type = AnimationType.skill_3, blastBullet = blast, knockData = [KnockData.Back(20)] };
+            var barrage = new IsembertHumanSkill3
+            {
+                Id = 3, type = AnimationType.skill_3, blastBullet = blast, heigh = SkyHeight, knockData = [KnockData.Back(20)],
+            };
             barrage.targetSkills.AddRange(marks.Children);
             barrage.targetSkillContainer2 = ring;
 

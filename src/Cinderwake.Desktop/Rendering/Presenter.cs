@@ -156,13 +156,14 @@ public sealed class Presenter : IDisposable
         device.SamplerStates[0] = SamplerState.LinearClamp;
         var size = targetSize is { } given ? new Vector2(given.X, given.Y) : list.Size;
         effect.Projection = Xna.Matrix.CreateOrthographicOffCenter(-shift.X, size.X - shift.X, size.Y - shift.Y, -shift.Y, -1, 1);
-        effect.FogEnabled = mesh.Washes;
         var flushAt = flushesEarly ? (int)(mesh.IndexCount * EarlyPart) / 3 * 3 : -1;
         foreach (var batch in mesh.Batches)
         {
             // Opaque colours read no texture and replace what lies beneath, which is what blending them would give.
             device.BlendState = batch.IsSolid ? BlendState.Opaque : BlendState.AlphaBlend;
             effect.TextureEnabled = !batch.IsSolid;
+            // The wash is the only fog, and an unwashed pixel takes none of it: a batch with no wash is painted as it was without.
+            effect.FogEnabled = batch.Washes;
             effect.Texture = ((GpuTexture)batch.Texture).Texture;
             effect.CurrentTechnique.Passes[0].Apply();
             var end = batch.FirstIndex + batch.IndexCount;

@@ -112,6 +112,25 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheBatchesThatHoldAFlashingDrawingAreWashed()
+    {
+        Display.Size = new Vector2(4000);
+        var (block, wall) = (Art.Get("test#block"), Art.Get("test#wall"));
+        frame.Compose(draw =>
+        {
+            draw.Sprite(wall, Matrix3x2.CreateTranslation(2000, 2000), Color.White);
+            draw.Sprite(block, Matrix3x2.CreateTranslation(100, 100), Paint.Plain with { Flash = 0.5f });
+            draw.Sprite(block, Matrix3x2.CreateTranslation(150, 100), Color.White);
+        });
+
+        var batches = frame.Overlay.Mesh.Batches.ToArray();
+        Assert.Equal([false, true], batches.Select(batch => batch.Washes));
+        // The block that does not flash shares the washed batch, and takes no wash.
+        var washes = frame.Overlay.Mesh.Vertices.Take(frame.Overlay.Mesh.VertexCount).Select(vertex => vertex.Wash).Distinct().Order();
+        Assert.Equal([0f, 0.5f], washes);
+    }
+
+    [Fact]
     public void PicturesDrawnBeforeTheWarmUpDoNotHideTheWarmedOnes()
     {
         var block = Art.Get("test#block");

@@ -18,7 +18,7 @@ public static class Launcher
             _ = Art.WarmLibrariesInBackground();
             _ = Fonts.LoadInBackground();
             Cinderwake.Game.Foundation.Platform.Current = new DesktopPlatform();
-            // The save opens while the window is being made, which touches no scene; the first picture waits for it.
+            // The save opens while the window is being made and shows its title, which reads no scene; the game waits for it.
             var opening = Task.Run(() => GameEntry.Open(BuildSetup.Load()));
             OwnServer? server = null;
             try
@@ -26,7 +26,8 @@ public static class Launcher
                 using var window = new MainWindow(map == null ? GameEntry.Start : () => LoadGame.Open(map))
                 {
                     AfterDraw = afterDraw,
-                    BeforeFirstPicture = window => server = ServerFor(opening, window),
+                    Opening = opening,
+                    BeforeStart = window => server = ServerFor(opening, window),
                 };
                 window.Run();
             }

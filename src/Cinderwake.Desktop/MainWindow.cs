@@ -15,12 +15,13 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     WindowEvents events = null!;
     SoundOutput? sound;
     PosixSignalRegistration[] signals = [];
-    readonly Stopwatch noticeShown = new();
+    readonly Stopwatch noticeShown = new(), titleShown = new();
     readonly List<Action<ScreenPicture>> captures = [];
     string? notice;
     int framesDrawn;
     bool paused;
     bool keepsScreenOn;
+    bool isStarting;
 
     public Presenter Presenter { get; private set; } = null!;
 
@@ -32,6 +33,17 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
 
     /// <summary>Called once the window and its graphics are made, before the first picture. It may close the window at once.</summary>
     public Action<MainWindow>? BeforeFirstPicture { get; init; }
+
+    /// <summary>
+    /// Work on other threads that the game waits for, such as opening the save. Until it is done only the title is drawn, which
+    /// reads no scene, so the first picture need not wait for it.
+    /// </summary>
+    public Task? Opening { get; init; }
+
+    /// <summary>Called once <see cref="Opening"/> is done, before the game starts. It may show a notice in its place.</summary>
+    public Action<MainWindow>? BeforeStart { get; init; }
+
+    bool IsOpen => Opening is null or { IsCompleted: true };
 
 
     /// <summary>Drawn in pixels between the world and the interface.</summary>
@@ -64,7 +76,19 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         // The start takes a while, so the title is drawn again before the first tick.
         if (!clock.IsRunning)
         {
-            StartGame();
+            if (!IsOpen)
+            {
+                ShowTitleWhileOpening();
+            }
+            else if (!isStarting)
+            {
+                isStarting = true;
+                BeforeStart?.Invoke(this);
+            }
+            else
+            {
+                StartGame();
+            }
             return;
         }
 
@@ -92,7 +116,8 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
 
     protected override void Draw(Xna.GameTime gameTime)
     {
-        Presenter.Present(underlay: Underlay);
+        titleShown.Restart();
+        Presenter.Present(underlay: Underlay, composesScenes: IsOpen);
         if (captures.Count > 0)
             HandCaptures();
         Display.FramesPerSecond = pacer.CountFrame(clock.Elapsed.TotalSeconds);
@@ -108,6 +133,8 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
 
     protected override void EndRun()
     {
+        // A window closed while the save was still opening lets it finish before the game shuts down.
+        Opening?.ContinueWith(_ => { }).Wait();
         events.Dispose();
         Array.ForEach(signals, signal => signal.Dispose());
         GameLoop.Shutdown();
@@ -161,6 +188,13 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
             Sdl.DisableScreenSaver();
         else
             Sdl.EnableScreenSaver();
+    }
+
+    // The title's glint moves at the display's pace while the save opens.
+    void ShowTitleWhileOpening()
+    {
+        if (titleShown.Elapsed.TotalSeconds < 1.0 / Display.TargetFrameRate)
+            Rest();
     }
 
     // Sleeping in short naps keeps the tick on time and the window's events flowing.

@@ -19,6 +19,7 @@ static class TitleCard
     static readonly TextStyle Message = new() { Size = 34, Align = TextAlign.Center, Wrap = true, Rich = false };
 
     static readonly Stopwatch shown = Stopwatch.StartNew();
+    static bool isPainted;
 
     public static void Draw(DrawList draw) => Draw(draw, "");
 
@@ -27,9 +28,17 @@ static class TitleCard
     {
         draw.Gradient(new Rect(Vector2.Zero, draw.Size), Ink, Dusk);
         draw.PushTransform(Matrix3x2.CreateScale(Display.Scale) * Matrix3x2.CreateTranslation(draw.Size / 2));
-        draw.Text("Cinderwake", new Vector2(0, message == "" ? 0 : -120), Title);
+        var title = new TextLayout("Cinderwake", Title);
+        if (!isPainted)
+        {
+            // Its letters would otherwise be rasterised one after another before the first picture could go out.
+            draw.PaintAhead(title);
+            isPainted = true;
+        }
+        draw.Text(title, new Vector2(0, message == "" ? 0 : -120));
         if (message == "")
-            DrawProgress(draw, GameSetup.InstanceOrNull?.StartUpProgress ?? 0);
+            // Without searching the scenes, which another thread may still be building.
+            DrawProgress(draw, GameSetup.IsValidInstance ? GameSetup.Instance.StartUpProgress : 0);
         draw.Text(new TextLayout(message, Message, 1000), new Vector2(0, 70));
         draw.PopTransform();
     }

@@ -53,6 +53,9 @@ public sealed class Presenter : IDisposable
     /// <summary>The pixels that the last frame painted, each as often as it was painted, in windows' worth.</summary>
     public double Screens { get; private set; }
 
+    /// <summary>The triangles of the last frame, its world's and its interface's.</summary>
+    public int Triangles { get; private set; }
+
     /// <summary>
     /// Whether the world's smaller picture is drawn once the frame that composed it has gone out, to be stretched over the next
     /// frame, so that a software renderer paints it while the game ticks and composes. The world then shows one frame behind the
@@ -61,10 +64,11 @@ public sealed class Presenter : IDisposable
     public bool DrawsWorldAhead { get; init; }
 
     /// <summary>Draws the game as it is now into a target of the display's size, or with none into the window.</summary>
-    public void Present(RenderTarget2D? target = null, Action<DrawList>? underlay = null)
+    /// <param name="composesScenes">Whether the scenes are drawn, or only the underlay, while another thread still builds them.</param>
+    public void Present(RenderTarget2D? target = null, Action<DrawList>? underlay = null, bool composesScenes = true)
     {
         var rasterized = Atlas.Rasterized;
-        frame.Compose(underlay);
+        frame.Compose(underlay, composesScenes);
         DrawCalls = 0;
         // A world with nothing in it is only its background, which needs no picture of its own to be stretched.
         var isReduced = frame.World.Size != frame.Overlay.Size && frame.World.Mesh.VertexCount > 0;
@@ -92,6 +96,7 @@ public sealed class Presenter : IDisposable
         (worldOwed, holdsEarlierWorld) = (showsEarlier, drawsAhead && !showsEarlier);
         Submit(frame.Overlay);
 
+        Triangles = (frame.World.Mesh.IndexCount + frame.Overlay.Mesh.IndexCount) / 3;
         var window = frame.Overlay.Size.X * frame.Overlay.Size.Y;
         Screens = (frame.World.Mesh.Area + (isReduced ? window : 0) + frame.Overlay.Mesh.Area) / window;
     }
@@ -151,13 +156,14 @@ public sealed class Presenter : IDisposable
         device.SamplerStates[0] = SamplerState.LinearClamp;
         var size = targetSize is { } given ? new Vector2(given.X, given.Y) : list.Size;
         effect.Projection = Xna.Matrix.CreateOrthographicOffCenter(-shift.X, size.X - shift.X, size.Y - shift.Y, -shift.Y, -1, 1);
-        effect.FogEnabled = mesh.Washes;
         var flushAt = flushesEarly ? (int)(mesh.IndexCount * EarlyPart) / 3 * 3 : -1;
         foreach (var batch in mesh.Batches)
         {
             // Opaque colours read no texture and replace what lies beneath, which is what blending them would give.
             device.BlendState = batch.IsSolid ? BlendState.Opaque : BlendState.AlphaBlend;
             effect.TextureEnabled = !batch.IsSolid;
+            // The wash is the only fog, and an unwashed pixel takes none of it: a batch with no wash is painted as it was without.
+            effect.FogEnabled = batch.Washes;
             effect.Texture = ((GpuTexture)batch.Texture).Texture;
             effect.CurrentTechnique.Passes[0].Apply();
             var end = batch.FirstIndex + batch.IndexCount;

@@ -22,8 +22,8 @@ public static class Display
     public static float WorldResolution { get; set => field = Math.Clamp(value, 0.25f, 1); } = 1;
 
     /// <summary>
-    /// Whether the world leaves out what only softens it, the faint layers of its landscapes such as drifting fog and light
-    /// shafts, as it does below the highest quality.
+    /// Whether the world leaves out what only softens it, as it does below the highest quality: the faint layers of its landscapes,
+    /// such as drifting fog and thin cloud, and the light that they only add, such as light shafts and the halo around the sun.
     /// </summary>
     public static bool SparesDetail { get; set; }
 

@@ -21,6 +21,30 @@ public sealed partial class DrawList
     /// <summary>Lays out and draws in one go, for captions that are not worth a <see cref="TextLayout"/> of their own.</summary>
     public void Text(string text, Vector2 anchor, TextStyle style) => Text(new TextLayout(text, style), anchor);
 
+    /// <summary>
+    /// Paints the letters of a text, as the current space would draw them, on other threads at once, so that drawing it in this
+    /// frame costs this thread only their placing: for a first picture, which would otherwise wait for them one by one.
+    /// </summary>
+    public void PaintAhead(TextLayout layout)
+    {
+        var scale = ScaleOf(transform);
+        var outlines = layout.Style.Outline > 0 ? [layout.Style.Outline, 0] : new[] { 0f };
+        var wanted = new List<(Drawing, Finish, float, int)>();
+        foreach (ref readonly var letter in layout.Letters)
+        {
+            if (letter.IsBlank)
+                continue;
+            foreach (var outline in outlines)
+            {
+                var glyph = letter.Face.Glyph(letter.Glyph, letter.Size, outline);
+                // Upright text is placed by thirds of a pixel, and the first of them brings the other two.
+                for (var third = 0; third < 3; third++)
+                    wanted.Add((glyph, Finish.Plain, Atlas.ScaleFor(glyph, scale, Density), third));
+            }
+        }
+        EngineLog.Guard(() => atlas.PaintAhead(wanted));
+    }
+
     void Glyphs(TextLayout layout, Rect area, Color shade, bool outline)
     {
         var style = layout.Style;

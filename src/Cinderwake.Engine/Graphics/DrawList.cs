@@ -114,7 +114,6 @@ public sealed partial class DrawList(Atlas atlas)
             return;
         }
 
-        Mesh.Washes = true;
         Span<Vertex> washed = stackalloc Vertex[polygon.Length];
         for (var i = 0; i < polygon.Length; i++)
             washed[i] = polygon[i] with { Wash = wash };

@@ -23,21 +23,33 @@ public sealed class Frame(Atlas atlas)
     public float WorldBleed { get; set; }
 
     /// <param name="underlay">Drawn in pixels between the world and the interface.</param>
-    public void Compose(Action<DrawList>? underlay = null)
+    /// <param name="scenes">
+    /// Whether the scenes are drawn. Without them only the underlay is, which reads no node, no widget and no warming drawing, so
+    /// that a picture may be shown while another thread still builds them.
+    /// </param>
+    public void Compose(Action<DrawList>? underlay = null, bool scenes = true)
     {
         Display.FramesComposed++;
         var worldSize = Vector2.Max(Vector2.One, Vector2.Round(Display.Size * Display.WorldResolution));
         var density = worldSize.Y / (2 * Camera.DefaultSize * Sprite.PixelsPerUnit);
-        PrepareAtlas(density);
+        if (scenes)
+            PrepareAtlas(density);
+        else
+            atlas.BeginFrame();
 
         World.Begin(worldSize, density, worldSize == Display.Size ? 0 : WorldBleed);
         Overlay.Begin(Display.Size, Display.Scale);
-        foreach (var root in SceneManager.Roots)
-            Collect(root);
+        Background = Camera.DefaultBackground;
+        if (scenes)
+        {
+            foreach (var root in SceneManager.Roots)
+                Collect(root);
+            DrawWorld();
+        }
 
-        DrawWorld();
         underlay?.Invoke(Overlay);
-        UISystem.Draw(Overlay);
+        if (scenes)
+            UISystem.Draw(Overlay);
     }
 
     // While the window's edge is being dragged, the old pictures serve. Once it has come to rest they are retired, and go on

@@ -60,9 +60,6 @@ public sealed class TriangleMesh
     /// </summary>
     public bool SeparatesSolid { get; set; }
 
-    /// <summary>Whether any vertex is washed toward white, which costs the graphics card a little more for every pixel.</summary>
-    public bool Washes { get; internal set; }
-
     internal ITexture? LastTexture => runs.Count > 0 ? runs[^1].Texture : null;
 
     internal void Clear()
@@ -70,7 +67,6 @@ public sealed class TriangleMesh
         VertexCount = 0;
         IndexCount = 0;
         Area = 0;
-        Washes = false;
         solidRuns = 0;
         spare.AddRange(runs);
         runs.Clear();
@@ -159,6 +155,7 @@ public sealed class TriangleMesh
         var box = new Box(min - Vector2.One, max + Vector2.One);
         var run = RunFor(texture, solid && SeparatesSolid && area >= SolidLeast, box);
         run.Include(box);
+        run.Washes |= polygon[0].Wash > 0;
         run.Reserve(added);
 
         for (var i = 2; i < polygon.Length; i++)
@@ -214,7 +211,7 @@ public sealed class TriangleMesh
         foreach (var run in runs)
         {
             run.Indices.AsSpan(0, run.Count).CopyTo(indices.AsSpan(at));
-            batches.Add(new Batch(run.Texture, at, run.Count, run.IsSolid));
+            batches.Add(new Batch(run.Texture, at, run.Count, run.IsSolid, run.Washes));
             at += run.Count;
         }
     }
@@ -239,7 +236,11 @@ public sealed class TriangleMesh
         public int Count { get; set; }
         public Box Bounds { get; private set; }
 
-        public void Start(ITexture texture, bool solid) => (Texture, IsSolid, Count, Bounds) = (texture, solid, 0, Box.Empty);
+        // Whether any of its vertices is washed toward white.
+        public bool Washes { get; set; }
+
+        public void Start(ITexture texture, bool solid) =>
+            (Texture, IsSolid, Count, Bounds, Washes) = (texture, solid, 0, Box.Empty, false);
 
         // Solid paint reads no texture, so it shares a run whatever page its white texel is on.
         public bool Serves(ITexture texture, bool solid) => IsSolid == solid && (solid || Texture == texture);

@@ -37,4 +37,5 @@ public readonly record struct Vertex(
 
 /// <summary>A run of indices that share a texture: one draw call.</summary>
 /// <param name="IsSolid">Whether it paints opaque colours alone, which need no texture and no blending.</param>
-public readonly record struct Batch(ITexture Texture, int FirstIndex, int IndexCount, bool IsSolid = false);
+/// <param name="Washes">Whether any of its vertices is washed toward white; the others paint the same without the wash.</param>
+public readonly record struct Batch(ITexture Texture, int FirstIndex, int IndexCount, bool IsSolid = false, bool Washes = false);

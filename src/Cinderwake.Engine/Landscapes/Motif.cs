@@ -34,6 +34,9 @@ sealed class Motif
 
     public int Count => pieces.Length;
 
+    /// <summary>Whether its pieces add light to what lies behind them, and cover none of it.</summary>
+    public bool IsAdditive => additive;
+
     /// <summary>The most opaque that any of its colours paints.</summary>
     public float MostAlpha { get; }
 

@@ -18,7 +18,7 @@ abstract class SceneryLayer(Yaml yaml)
 
     public virtual void Warm() { }
 
-    /// <summary>Whether the layer paints nothing more opaque than <see cref="FaintAlpha"/>.</summary>
+    /// <summary>Whether the layer paints nothing more opaque than <see cref="FaintAlpha"/>, or only adds light.</summary>
     public virtual bool IsFaint => false;
 
     public void Draw(DrawList draw, SceneryView view)

@@ -53,6 +53,10 @@ public abstract class Collider : Component
     /// <summary>The collider's place in the list of those switched on, during the overlap pass.</summary>
     internal int SweepOrder { get; set; }
 
+    // The overlap pass that found the collider switched on, and the one that took it into its sweep.
+    internal int SweepStamp { get; set; }
+    internal int SweptOn { get; set; }
+
     /// <summary>The bounds as last placed.</summary>
     internal Vector2 MinAsPlaced => min;
 

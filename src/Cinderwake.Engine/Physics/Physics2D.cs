@@ -12,10 +12,14 @@ public static partial class Physics2D
 
     private static readonly List<Body> bodies = [];
     private static readonly List<Collider> colliders = [];
-    // The overlap pass's scratch: the colliders by left edge, and each pair found as its place in the search order.
+    // The overlap pass's scratch: the colliders by left edge with what the pass reads of each, the triggers among them, and each
+    // pair found as its place in the search order.
     private const int LayerShift = 27, OrderShift = 32, OrderMask = (1 << LayerShift) - 1;
-    private static Collider[] sweep = [];
-    private static float[] sweepLefts = [];
+    // The last pass's order, which the next starts from, and the mark of the pass under way.
+    private static Collider[] sweep = [], lastSweep = [];
+    private static int lastSwept, sweepStamp;
+    private static float[] sweepLefts = [], sweepRights = [], triggerLefts = [];
+    private static int[] sweepLayers = [], sweepSides = [], triggerSweep = [];
     private static readonly List<long> found = [];
     private static Aether.World? world;
     private static BroadPhase? broadPhase;
@@ -30,7 +34,8 @@ public static partial class Physics2D
     {
         bodies.Clear();
         colliders.Clear();
-        (sweep, sweepLefts) = ([], []);
+        (sweep, sweepLefts, sweepRights, sweepLayers, sweepSides, triggerSweep, triggerLefts) = ([], [], [], [], [], [], []);
+        (lastSweep, lastSwept) = ([], 0);
         found.Clear();
         (world, broadPhase, contacts, overlaps, lastId) = (null, null, new(solid: true), new(solid: false), 0);
         unswept.Clear();
@@ -42,7 +47,7 @@ public static partial class Physics2D
 
     internal static void Add(Body body) => bodies.Add(body);
 
-    internal static void Remove(Body body) => bodies.Remove(body);
+    internal static void Remove(Body body) => RemoveLast(bodies, body);
 
     internal static void Add(Collider collider)
     {
@@ -52,8 +57,14 @@ public static partial class Physics2D
 
     internal static void Remove(Collider collider)
     {
-        colliders.Remove(collider);
+        RemoveLast(colliders, collider);
         collider.Solid?.Detach();
+    }
+
+    // Searched from the end: what is switched off soonest is what was switched on last, as a strike's hit box.
+    private static void RemoveLast<T>(List<T> list, T item)
+    {
+        if (list.LastIndexOf(item) is var place and >= 0) list.RemoveAt(place);
     }
 
     internal static Aether.Body CreateBody(Vector2 position, Aether.BodyType type)
@@ -108,44 +119,108 @@ public static partial class Physics2D
     }
 
     /// <summary>
-    /// Sweeps the colliders in order of their left edges, so that only those whose spans along x meet are compared. The pairs
-    /// are then told in the order of a search that took each trigger in turn and the layers it meets in turn: the order in
-    /// which the colliders were switched on, which callers may rely on.
+    /// Sweeps the colliders in order of their left edges, so that only those whose spans along x meet are compared, and a
+    /// collider that is no trigger is compared with the triggers alone: two such never overlap, and a crowd stands mostly on
+    /// them. The pairs are then told in the order of a search that took each trigger in turn and the layers it meets in turn:
+    /// the order in which the colliders were switched on, which callers may rely on.
     /// </summary>
     private static void FindOverlaps()
     {
         int count = colliders.Count;
-        if (sweep.Length < count) (sweep, sweepLefts) = (new Collider[count * 2], new float[count * 2]);
+        (lastSweep, sweep) = (sweep, lastSweep);
+        if (sweep.Length < count) sweep = new Collider[count * 2];
+        if (sweepLefts.Length < count)
+        {
+            int room = count * 2;
+            (sweepLefts, sweepRights, sweepLayers, sweepSides) = (new float[room], new float[room], new int[room], new int[room]);
+            (triggerSweep, triggerLefts) = (new int[room], new float[room]);
+        }
+
         // Nothing moves during this pass, so each collider is placed once and its pairs compare the shapes as placed.
+        sweepStamp++;
         for (int i = 0; i < count; i++)
         {
             Collider collider = colliders[i].Placed();
-            collider.SweepOrder = i;
-            (sweep[i], sweepLefts[i]) = (collider, collider.MinAsPlaced.X);
+            (collider.SweepOrder, collider.SweepStamp) = (i, sweepStamp);
         }
 
-        Array.Sort(sweepLefts, sweep, 0, count);
+        // Taken in the last pass's order, with the newcomers after, so that the sort has little to mend.
+        int placed = 0;
+        for (int i = 0; i < lastSwept; i++) Enter(lastSweep[i], ref placed);
+        for (int i = 0; i < count; i++) Enter(colliders[i], ref placed);
+        lastSwept = count = placed;
+        Array.Clear(sweep, count, sweep.Length - count);
+        SortByLeft(count);
+        int triggerCount = 0;
+        for (int i = 0; i < count; i++)
+        {
+            Collider collider = sweep[i];
+            (sweepRights[i], sweepLayers[i], sweepSides[i]) = (collider.MaxAsPlaced.X, collider.Node.Layer, collider.Node.Side);
+            if (!collider.IsTrigger) continue;
+            (triggerSweep[triggerCount], triggerLefts[triggerCount]) = (i, sweepLefts[i]);
+            triggerCount++;
+        }
+
         found.Clear();
+        // The triggers that come after the collider at hand in the sweep start here.
+        int nextTrigger = 0;
         for (int i = 0; i < count; i++)
         {
             Collider a = sweep[i];
-            float right = a.MaxAsPlaced.X;
-            int aLayer = a.Node.Layer, aMeets = a.IsTrigger ? PhysicsSettings.Triggers[aLayer] : 0, aSide = a.Node.Side;
-            for (int j = i + 1; j < count && sweepLefts[j] <= right; j++)
+            float right = sweepRights[i];
+            if (a.IsTrigger)
             {
-                Collider b = sweep[j];
-                if (aSide != 0 && b.Node.Side == aSide) continue;
-                int bLayer = b.Node.Layer;
-                bool aMeetsB = (aMeets & 1 << bLayer) != 0, bMeetsA = b.IsTrigger && (PhysicsSettings.Triggers[bLayer] & 1 << aLayer) != 0;
-                if (!(aMeetsB || bMeetsA) || !a.BoundsMeetAsPlaced(b) || !Admits(a, b) || !Admits(b, a)) continue;
-                if (aMeetsB && a.ShapeAsPlaced.Overlaps(b.ShapeAsPlaced)) found.Add(SearchOrder(a, bLayer, b));
-                if (bMeetsA && b.ShapeAsPlaced.Overlaps(a.ShapeAsPlaced)) found.Add(SearchOrder(b, aLayer, a));
+                nextTrigger++;
+                for (int j = i + 1; j < count && sweepLefts[j] <= right; j++) Compare(a, i, j);
+            }
+            else
+            {
+                for (int t = nextTrigger; t < triggerCount && triggerLefts[t] <= right; t++) Compare(a, i, triggerSweep[t]);
             }
         }
 
         found.Sort();
         foreach (long pair in found)
             overlaps.Add(colliders[(int)(pair >> OrderShift)], colliders[(int)(pair & OrderMask)]);
+    }
+
+    /// <summary>Adds the pair of the sweep's colliders at <paramref name="i"/> and <paramref name="j"/>, in either or both directions, if they overlap.</summary>
+    private static void Compare(Collider a, int i, int j)
+    {
+        int aSide = sweepSides[i];
+        if (aSide != 0 && sweepSides[j] == aSide) return;
+        Collider b = sweep[j];
+        int aLayer = sweepLayers[i], bLayer = sweepLayers[j];
+        bool aMeetsB = a.IsTrigger && (PhysicsSettings.Triggers[aLayer] & 1 << bLayer) != 0;
+        bool bMeetsA = b.IsTrigger && (PhysicsSettings.Triggers[bLayer] & 1 << aLayer) != 0;
+        if (!(aMeetsB || bMeetsA) || !a.BoundsMeetAsPlaced(b) || !Admits(a, b) || !Admits(b, a)) return;
+        if (aMeetsB && a.ShapeAsPlaced.Overlaps(b.ShapeAsPlaced)) found.Add(SearchOrder(a, bLayer, b));
+        if (bMeetsA && b.ShapeAsPlaced.Overlaps(a.ShapeAsPlaced)) found.Add(SearchOrder(b, aLayer, a));
+    }
+
+    private static void Enter(Collider collider, ref int placed)
+    {
+        if (collider.SweepStamp != sweepStamp || collider.SweptOn == sweepStamp) return;
+        collider.SweptOn = sweepStamp;
+        // A place that is not a number goes first, as a sort would put it, and meets nothing.
+        (sweep[placed], sweepLefts[placed]) = (collider, float.IsNaN(collider.MinAsPlaced.X) ? float.NegativeInfinity : collider.MinAsPlaced.X);
+        placed++;
+    }
+
+    /// <summary>Sorts the sweep by left edge: by insertion while the order is nearly right, as from one step to the next.</summary>
+    private static void SortByLeft(int count)
+    {
+        long shifts = 0;
+        for (int i = 1; i < count; i++)
+        {
+            (float left, Collider collider) = (sweepLefts[i], sweep[i]);
+            int j = i - 1;
+            for (; j >= 0 && sweepLefts[j] > left; j--) (sweepLefts[j + 1], sweep[j + 1]) = (sweepLefts[j], sweep[j]);
+            (sweepLefts[j + 1], sweep[j + 1]) = (left, collider);
+            if ((shifts += i - 1 - j) <= 8L * count) continue;
+            Array.Sort(sweepLefts, sweep, 0, count);
+            return;
+        }
     }
 
     private static long SearchOrder(Collider trigger, int otherLayer, Collider other) =>

@@ -13,8 +13,15 @@ public sealed partial class Node
             if (field == value) return;
             field = value;
             InvalidateTransform();
+            Moved?.Invoke();
         }
     }
+
+    /// <summary>
+    /// Told when the node's place in the world may have changed since it was last read: when its own position changes, when it
+    /// moves to another parent, and when something above it moves while its place is known.
+    /// </summary>
+    public Action? Moved { get; set; }
 
     /// <summary>Degrees, counter-clockwise.</summary>
     public float LocalRotation
@@ -106,6 +113,7 @@ public sealed partial class Node
     {
         if (transformStale) return;
         transformStale = true;
+        Moved?.Invoke();
         foreach (Node child in children) child.InvalidateTransform();
     }
 }

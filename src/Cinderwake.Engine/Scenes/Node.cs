@@ -141,13 +141,16 @@ public sealed partial class Node
         (parent?.children ?? topOf!.Nodes).Add(this);
         if (parent != null) parent.ChildrenVersion++;
         InvalidateTransform();
+        Moved?.Invoke();
         if (keepWorldTransform) (Position, Rotation, WorldScale) = (position, rotation, scale);
         RefreshActive();
     }
 
     private void Unlink()
     {
-        (Parent?.children ?? scene?.Nodes)?.Remove(this);
+        // Searched from the end: a node leaves soonest after it joined, as a pooled copy does when it is handed on at once.
+        if ((Parent?.children ?? scene?.Nodes) is { } siblings && siblings.LastIndexOf(this) is var place and >= 0)
+            siblings.RemoveAt(place);
         if (Parent != null) Parent.ChildrenVersion++;
         Parent = null;
         scene = null;

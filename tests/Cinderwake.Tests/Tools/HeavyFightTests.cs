@@ -28,4 +28,24 @@ public sealed class HeavyFightTests
         Assert.InRange(most, fewestFoes, int.MaxValue);
         Assert.True(BattleManager.Instance.Player is { IsDead: false });
     }
+
+    // The foes of a late wave live until the bench fells them, and while the frames are counted a whole wave stands unfelled.
+    [Fact]
+    public void SurvivalHoldsAWholeLateWaveForItsFrames()
+    {
+        using var game = HeadlessGame.Booted();
+        HeavyFights.Begin(game, "survival");
+        game.Run(9);
+        Assert.InRange(SteadyFight.CountEnemies(), 8, int.MaxValue);
+
+        HeavyFights.BeforeFrames(game, "survival");
+        int fewest = int.MaxValue;
+        for (int second = 0; second < 15; second++)
+        {
+            game.Run(1);
+            fewest = Math.Min(fewest, SteadyFight.CountEnemies());
+        }
+
+        Assert.InRange(fewest, ConfigConstants.SurvivalEnemySpawmNormal, int.MaxValue);
+    }
 }

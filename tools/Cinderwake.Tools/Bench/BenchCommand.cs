@@ -51,6 +51,7 @@ public sealed class BenchCommand : ICommand
         bool wasSteady = fight is null ? WasSteady(enemies) : BattleManager.Instance.Player is { IsDead: false };
         if (level is { } chosen)
             DeviceUtility.SetUpQualityLevel(chosen);
+        if (inWindow) HeavyFights.BeforeFrames(game, fight);
         FrameMeter? frames = inWindow ? FrameMeter.Measure(game, size, resizeTo) : null;
         double p99 = ticks.Milliseconds[MeasuredTicks * 99 / 100];
         return new(wasSteady, new
@@ -74,6 +75,9 @@ public sealed class BenchCommand : ICommand
             frames?.Fps,
             frames?.BareFps,
             frames?.DrawCalls,
+            frames?.Triangles,
+            frames?.Foes,
+            frames?.GameThreadCpuMs,
             frames?.Screens,
             frames?.BareScreens,
             frames?.CpuMs,
@@ -98,26 +102,38 @@ public sealed class BenchCommand : ICommand
     private static CommandResult Compare(int enemies, int against)
     {
         var (means, againstMeans) = (new List<double>(), new List<double>());
+        var (busy, againstBusy) = (new List<double>(), new List<double>());
         bool wasSteady = true;
         for (int round = 0; round < Rounds; round++)
-            foreach ((int count, List<double> into) in new[] { (enemies, means), (against, againstMeans) })
+            foreach ((int count, List<double> into, List<double> busyInto) in new[] { (enemies, means, busy), (against, againstMeans, againstBusy) })
             {
                 using var game = HeadlessGame.Booted();
                 SteadyFight.Begin(game, count);
-                into.Add(Ticks.Measure(game, null).Milliseconds.Average());
+                var ticks = Ticks.Measure(game, null);
+                into.Add(ticks.Milliseconds.Average());
+                if (ticks.Busy is { } spent) busyInto.Add(spent.TotalMilliseconds / MeasuredTicks);
                 wasSteady &= WasSteady(count);
             }
 
-        List<double> ratios = [.. means.Zip(againstMeans, (mean, againstMean) => againstMean / mean).Order()];
         return new(wasSteady, new
         {
             Enemies = enemies,
             TickMsMeans = means.Select(mean => Math.Round(mean, 3)),
             Against = against,
             AgainstTickMsMeans = againstMeans.Select(mean => Math.Round(mean, 3)),
-            // The middle of the rounds' ratios: one round that the machine slowed half-way through moves it least.
-            CostRatio = Math.Round(ratios[Rounds / 2], 2),
+            CostRatio = MiddleRatio(means, againstMeans),
+            // The same from the game thread's processor time, which a busy machine swells far less than the wall clock.
+            TickCpuMs = busy.Select(mean => Math.Round(mean, 3)),
+            AgainstTickCpuMs = againstBusy.Select(mean => Math.Round(mean, 3)),
+            CpuCostRatio = busy.Count == Rounds && againstBusy.Count == Rounds ? MiddleRatio(busy, againstBusy) : (double?)null,
         });
+    }
+
+    /// <summary>The middle of the rounds' ratios: one round that the machine slowed half-way through moves it least.</summary>
+    private static double MiddleRatio(List<double> means, List<double> againstMeans)
+    {
+        List<double> ratios = [.. means.Zip(againstMeans, (mean, againstMean) => againstMean / mean).Order()];
+        return Math.Round(ratios[Rounds / 2], 2);
     }
 
     /// <summary>

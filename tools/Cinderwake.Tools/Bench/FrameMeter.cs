@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Cinderwake.Desktop;
 
 namespace Cinderwake.Tools.Bench;
@@ -15,6 +16,8 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private int frames;
     private int mostDrawCalls;
+    private long triangles, foes;
+    private TimeSpan? gameThreadTime;
     private double screens;
     private TimeSpan processorTime;
 
@@ -39,6 +42,18 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
 
     /// <summary>The most that any frame of the fight took.</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>The triangles that a frame of the fight sent, world and interface, on average.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>The living foes while the fight was measured, on average over its frames.</summary>
+    public double Foes { get; private set; }
+
+    /// <summary>
+    /// Processor time that the game thread spent on a frame of the fight, ticks included: what the painting threads cannot take
+    /// over, however many of them there are.
+    /// </summary>
+    public double? GameThreadCpuMs { get; private set; }
 
     /// <summary>Drawings rasterised in the middle of the fight.</summary>
     public int Rasterized { get; private set; }
@@ -97,6 +112,8 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         Size = $"{Display.Size.X}x{Display.Size.Y}";
         (Fps, DrawCalls, Rasterized, Screens, CpuMs) =
             (FramesPerSecond, mostDrawCalls, window.Presenter.Atlas.Rasterized - Rasterized, ScreensPerFrame, CpuMsPerFrame);
+        (Triangles, Foes) = ((int)(triangles / Math.Max(1, frames)), Math.Round(foes / (double)Math.Max(1, frames), 1));
+        GameThreadCpuMs = ThreadClock.Now() - gameThreadTime is { } spent ? Math.Round(spent.TotalMilliseconds / Math.Max(1, frames), 2) : null;
 
         List<Node> fight = SceneManager.Active.Roots.Where(root => root != Node && root.IsActive).ToList();
         fight.ForEach(root => root.SetActive(false));
@@ -158,11 +175,13 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         var atlas = window.Presenter.Atlas;
         var (before, lastSeen) = (atlas.Rasterized, atlas.Rasterized);
         var quiet = Stopwatch.StartNew();
+        // The code that draws runs hot only now, and is recompiled meanwhile as the fight's was before its ticks were measured.
+        long compiled = JitInfo.GetCompiledMethodCount();
         while (warming.Elapsed.TotalSeconds < MostWarmingSeconds)
         {
-            if (atlas.Rasterized != lastSeen)
+            if (atlas.Rasterized != lastSeen || JitInfo.GetCompiledMethodCount() != compiled)
             {
-                lastSeen = atlas.Rasterized;
+                (lastSeen, compiled) = (atlas.Rasterized, JitInfo.GetCompiledMethodCount());
                 quiet.Restart();
             }
             else if (warming.Elapsed.TotalSeconds >= SettleSeconds && quiet.Elapsed.TotalSeconds >= QuietSeconds)
@@ -182,13 +201,14 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
 
     private Wait Pass(float seconds)
     {
-        (frames, mostDrawCalls, screens) = (0, 0, 0);
-        processorTime = Process.GetCurrentProcess().TotalProcessorTime;
+        (frames, mostDrawCalls, screens, triangles, foes) = (0, 0, 0, 0, 0);
+        (processorTime, gameThreadTime) = (Process.GetCurrentProcess().TotalProcessorTime, ThreadClock.Now());
         clock.Restart();
         return Wait.Until(() => clock.Elapsed.TotalSeconds >= seconds);
     }
 
     // The presenter's figures are those of the frame before, which is the one just counted.
-    private void CountFrame(DrawList draw) => (frames, mostDrawCalls, screens) =
-        (frames + 1, Math.Max(mostDrawCalls, window.Presenter.DrawCalls), screens + window.Presenter.Screens);
+    private void CountFrame(DrawList draw) => (frames, mostDrawCalls, screens, triangles, foes) =
+        (frames + 1, Math.Max(mostDrawCalls, window.Presenter.DrawCalls), screens + window.Presenter.Screens,
+            triangles + window.Presenter.Triangles, foes + SteadyFight.CountEnemies());
 }

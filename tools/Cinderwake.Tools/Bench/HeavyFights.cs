@@ -45,6 +45,19 @@ public static class HeavyFights
         }
     }
 
+    /// <summary>
+    /// Readies a fight whose ticks have been measured for its frames to be measured. Survival's floor empties between waves and
+    /// fills a foe a second, so it is played on until a whole late wave stands, which is then held there, unfelled, while the
+    /// frames are counted.
+    /// </summary>
+    public static void BeforeFrames(HeadlessGame game, string? name)
+    {
+        if (name != "survival") return;
+        ListSpawnEnemySurvival zone = MapController.Instance.Zones.OfType<ListSpawnEnemySurvival>().Single();
+        game.RunUntil(() => zone.EnemySpawmRuntime >= ConfigConstants.SurvivalEnemySpawmNormal, 120);
+        SteadyFight.HoldFoes();
+    }
+
     /// <summary>The number of foes that a tower floor fields, over all its groups.</summary>
     public static int FoesOf(int floor) => MapCatalog.Get(MapPaths.TowerName(floor)).Route.Sum(stretch =>
         stretch.Foes.Sum(group => group.Length) + stretch.Boss.Length);

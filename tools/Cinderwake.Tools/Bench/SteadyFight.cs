@@ -14,7 +14,8 @@ public sealed class SteadyFight : Component
     private readonly Dictionary<IUnit, int> seen = [];
     private readonly List<IUnit> pending = [];
     private Casting casting;
-    private bool keepsFoesEndless;
+    // Whether the foes that come on are made endless, and felled after a time if one is given.
+    private bool tendsFoes;
     private int fellAfterTicks;
     private ISurvivalBattle? survival;
 
@@ -39,19 +40,26 @@ public sealed class SteadyFight : Component
         Node.Create(nameof(SteadyFight)).Add<SteadyFight>().casting = casting;
     }
 
+    /// <summary>From now on, no foe is felled: those on the floor, and any that come on, stay until the fight ends.</summary>
+    public static void HoldFoes()
+    {
+        foreach (SteadyFight fight in SceneManager.Active.Roots.Select(root => root.Get<SteadyFight>()).OfType<SteadyFight>())
+            fight.fellAfterTicks = 0;
+    }
+
     /// <summary>
-    /// Plays the hero in a fight that is already under way. Foes that come on are made endless too, or, with a time given,
-    /// felled once they have fought that long. In survival, soul stones are taken as an automatic battle takes them.
+    /// Plays the hero in a fight that is already under way. Foes that come on are made endless too, and with a time given felled
+    /// by the bench once they have fought that long. In survival, soul stones are taken as an automatic battle takes them.
     /// </summary>
     public static void Watch(bool endless, float fellAfter = 0, ISurvivalBattle? survival = null)
     {
         var fight = Node.Create(nameof(SteadyFight)).Add<SteadyFight>();
-        (fight.keepsFoesEndless, fight.fellAfterTicks, fight.survival) = (endless, (int)(fellAfter * 60), survival);
+        (fight.tendsFoes, fight.fellAfterTicks, fight.survival) = (endless || fellAfter > 0, (int)(fellAfter * 60), survival);
     }
 
     protected override void OnUpdate()
     {
-        if (keepsFoesEndless || fellAfterTicks > 0) Tend();
+        if (tendsFoes) Tend();
         if (casting == Casting.AsSoonAsReady) Tap(Time.FrameCount % 2 == 0 ? everySkillKey[Time.FrameCount / 2 % everySkillKey.Length] : Key.Space);
         else if (Time.FrameCount % TicksPerSkill == 0) Tap(skillKeys[Time.FrameCount / TicksPerSkill % skillKeys.Length]);
         else if (Time.FrameCount % TicksPerSwing == 0) Tap(Key.Space);
@@ -72,7 +80,8 @@ public sealed class SteadyFight : Component
         foreach (IUnit enemy in UnitManager.Instance.Units)
         {
             if (!enemy.UnitType.IsEnemy() || enemy.IsDead || !enemy.IsValidTarget) continue;
-            if (seen.TryAdd(enemy, Time.FrameCount) && keepsFoesEndless) enemy.SetBaseHealth(EndlessHealth);
+            // A foe that the bench fells is endless until then, or the hero would fell it first.
+            if (seen.TryAdd(enemy, Time.FrameCount)) enemy.SetBaseHealth(EndlessHealth);
             else if (fellAfterTicks > 0 && Time.FrameCount - seen[enemy] > fellAfterTicks) pending.Add(enemy);
         }
 

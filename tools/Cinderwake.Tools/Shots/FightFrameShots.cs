@@ -1,3 +1,5 @@
+using Cinderwake.Game.Gameplay.Enemies.Kits.Wighard;
+
 namespace Cinderwake.Tools.Shots;
 
 /// <summary>
@@ -13,7 +15,31 @@ public sealed class FightFrameShots : IShotSource
         new("fight-goblins", stage => Watch(stage, 1, 1, boss: false)),
         new("fight-king", stage => Watch(stage, 1, 5, boss: true)),
         new("fight-ambush", stage => Cross(stage, 1, 13, 2)),
+        new("fight-likeness", Likeness),
     ];
+
+    /// <summary>The Crusader King calls his likeness beside the hero: the portal opens, and the likeness steps out of it with its bar.</summary>
+    static void Likeness(ShotStage stage)
+    {
+        var game = stage.Start(HeadlessGame.Booted(skipTutorial: true));
+        var battle = game.EnterStage(4, 15);
+        var hero = battle.Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        var king = (Wighard)game.MeetBoss();
+        hero.SetPosition(king.Position - new Vector2(4, 0));
+        hero.UpdateFlip(king.Position);
+        game.Run(0.5f);
+
+        var call = (WighardSkill3)king.GetSkillActiveID(3)!;
+        king.Idle(force: true);
+        king.StartSkill(call, king.Position);
+        game.RunUntil(() => call.unitClone is not null, seconds: 5);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            stage.Capture($"{frame + 1:00}");
+            game.Tick(TicksApart);
+        }
+    }
 
     /// <summary>A fair player, who cannot fall, crosses a stretch of the route: how the view frames what he meets on the way.</summary>
     static void Cross(ShotStage stage, int chapter, int number, int stretch)

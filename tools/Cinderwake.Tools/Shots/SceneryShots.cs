@@ -22,7 +22,7 @@ public sealed class SceneryShots : IShotSource
     static void WithProps(ShotStage stage, Scenery scenery)
     {
         stage.Look(13, 5, orthographicSize: 8);
-        Display.WorldResolution = 0.75f;
+        (Display.WorldResolution, Display.SparesDetail) = (0.75f, true);
         scenery.Backdrop().Attach();
         scenery.Ground(-30, 60).Attach();
         foreach (var (index, prop) in scenery.Props.Index())

@@ -5,7 +5,7 @@ namespace Cinderwake.Tools.Window;
 
 /// <summary>
 /// Opens the real window with a button over its left half and a text field over its right, and reports what reached them.
-/// Enter in the field closes it. It prints "ready" once it takes input.
+/// Enter in the field closes it. It prints "ready" once it takes input, and "size WxH" once it has been laid out at a new size.
 /// </summary>
 public sealed class WindowCommand : ICommand
 {
@@ -37,9 +37,12 @@ public sealed class WindowCommand : ICommand
         public bool WasDisabled { get; private set; }
         public int FirstPictureMs { get; private set; }
 
+        Vector2 laidOutAt;
+
         public void Start()
         {
             FirstPictureMs = (int)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            laidOutAt = Display.Size;
             var scenery = Scenery.Get(Scenery.Names.First());
             new Node("World", scenery.Backdrop(), scenery.Ground(-50, 50)).With(this).Attach();
             Node.Create("Camera").At(0, Scenery.EyeLevel).Add<Camera>();
@@ -54,6 +57,12 @@ public sealed class WindowCommand : ICommand
         {
             if (Time.FrameCount == Time.TicksPerSecond / 2)
                 Console.WriteLine("ready");
+            // Told in the frame that meets the new size, whose layout follows it before any later input is handled.
+            if (Display.Size != laidOutAt)
+            {
+                laidOutAt = Display.Size;
+                Console.WriteLine($"size {Display.Size.X}x{Display.Size.Y}");
+            }
             if (Time.Real > seconds)
                 GameLoop.RequestQuit();
         }

@@ -7,6 +7,7 @@ public static partial class Art
     static int nextToWarm;
     static bool needsRoom;
     static bool isServed;
+    static bool catchesMissed;
 
     // Spread over frames, so that a loading screen goes on moving while a battle's drawings are rasterised.
     static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(30);
@@ -14,9 +15,16 @@ public static partial class Art
     /// <summary>Whether warmed drawings still wait to be rasterised. Never where no frames are drawn.</summary>
     public static bool IsWarming => isServed && nextToWarm < warmed.Count;
 
+    /// <summary>
+    /// Whether a scene is being warmed before it is shown. What a frame then has no time to rasterise joins the warming, so that
+    /// the scene, which waits for the warming, is shown with it however slow the machine.
+    /// </summary>
+    internal static bool CatchesMissed => catchesMissed;
+
     static Art()
     {
         Statics.OnReset(ForgetWarmed);
+        Statics.OnReset(EndWarmUp);
         Statics.OnReset(ForgetListeners);
     }
 
@@ -90,14 +98,31 @@ public static partial class Art
             Request(new WarmRequest(sprite, Finish.Grey, leastScale, mostScale, InterfacePicture));
     }
 
-    /// <summary>Lets go of everything warmed so far; call it before warming the next battle.</summary>
+    /// <summary>
+    /// Has a drawing rasterised soon, as it is drawn in the frame that had no time for it: at that very scale, in units of the
+    /// frame's density, and in all three thirds of a pixel when it is text placed by thirds.
+    /// </summary>
+    internal static void WarmMissed(Drawing drawing, Finish finish, float share, bool byThirds, bool forInterface) =>
+        Request(new WarmRequest(drawing, finish, share, share, forInterface ? MissedInInterface : MissedInWorld, byThirds ? 3 : 1));
+
+    /// <summary>
+    /// Lets go of everything warmed so far; call it before warming the next battle. Until <see cref="EndWarmUp"/>, pictures that a
+    /// frame has no time to rasterise at a new scale are warmed too.
+    /// </summary>
     public static void ForgetWarmed()
     {
         warmed.Clear();
         requested.Clear();
         nextToWarm = 0;
         needsRoom = true;
+        catchesMissed = true;
     }
+
+    /// <summary>
+    /// The warmed scene is shown: from now on a frame that has no time to rasterise a picture at a new scale makes do with the
+    /// one there is, as a steady frame matters more.
+    /// </summary>
+    public static void EndWarmUp() => catchesMissed = false;
 
     /// <summary>Serves the waiting requests, as many as a frame has time for; all of them again after a change of size.</summary>
     internal static void ServeWarming(Atlas atlas, float density, float interfaceDensity, bool fromStart)
@@ -108,8 +133,11 @@ public static partial class Art
         needsRoom = false;
         if (fromStart)
             nextToWarm = 0;
+        if (nextToWarm >= warmed.Count)
+            return;
+        // At least one batch a frame, so that the warming ends however busy the machine is.
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (nextToWarm < warmed.Count && System.Diagnostics.Stopwatch.GetElapsedTime(started) < FrameBudget)
+        do
         {
             var end = nextToWarm + 1;
             if (atlas.PaintsAhead)
@@ -124,13 +152,20 @@ public static partial class Art
             while (nextToWarm < end)
                 Serve(atlas, warmed[nextToWarm++], density, interfaceDensity);
         }
+        while (nextToWarm < warmed.Count && System.Diagnostics.Stopwatch.GetElapsedTime(started) < FrameBudget);
     }
 
     static readonly int PaintedAhead = Math.Clamp(2 * Environment.ProcessorCount, 4, 32);
 
     static void Serve(Atlas atlas, WarmRequest request, float density, float interfaceDensity)
     {
-        if (request.Kind == OnScreenText)
+        if (request.Kind is MissedInInterface or MissedInWorld)
+        {
+            var frameDensity = request.Kind == MissedInInterface ? interfaceDensity : density;
+            EngineLog.Guard(() => atlas.Fill(request.Drawing, request.Finish, request.Scale * frameDensity, frameDensity, request.Thirds,
+                request.Kind == MissedInInterface));
+        }
+        else if (request.Kind == OnScreenText)
             EngineLog.Guard(() => atlas.Warm(request.Drawing, request.Finish, request.Scale * interfaceDensity, density));
         else if (request.Kind != World)
             EngineLog.Guard(() => atlas.WarmSteps(request.Drawing, request.Finish, request.Least * interfaceDensity,
@@ -141,7 +176,11 @@ public static partial class Art
 
     // What serving the requests will rasterise, where a picture of that very scale is not there yet.
     static IEnumerable<(Drawing, Finish, float, int)> Rasterisations(WarmRequest request, float density, float interfaceDensity) =>
-        request.Kind == OnScreenText
+        request.Kind is MissedInInterface or MissedInWorld
+            ? Atlas.FillScales(request.Drawing, request.Scale * (request.Kind == MissedInInterface ? interfaceDensity : density),
+                request.Kind == MissedInInterface ? interfaceDensity : density, request.Thirds)
+                .Select(step => (request.Drawing, request.Finish, step.Scale, step.Third))
+            : request.Kind == OnScreenText
             ? Atlas.WarmScales(request.Drawing, request.Scale * interfaceDensity, density).Select(scale => (request.Drawing, request.Finish, scale, 0))
             : request.Kind != World
             ? Atlas.StepScales(request.Drawing, request.Least * interfaceDensity, request.Scale * interfaceDensity, interfaceDensity,
@@ -154,8 +193,9 @@ public static partial class Art
             warmed.Add(request);
     }
 
-    const int World = 0, InterfaceText = 1, InterfacePicture = 2, OnScreenText = 3;
+    const int World = 0, InterfaceText = 1, InterfacePicture = 2, OnScreenText = 3, MissedInInterface = 4, MissedInWorld = 5;
 
     /// <param name="Least">The least scale, for the interface; the world's warmed pictures stand in for every smaller one.</param>
-    readonly record struct WarmRequest(Drawing Drawing, Finish Finish, float Least, float Scale, int Kind = World);
+    /// <param name="Thirds">For what a frame missed, at how many thirds of a pixel it is wanted.</param>
+    readonly record struct WarmRequest(Drawing Drawing, Finish Finish, float Least, float Scale, int Kind = World, int Thirds = 1);
 }

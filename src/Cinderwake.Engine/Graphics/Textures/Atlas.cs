@@ -240,17 +240,24 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     /// <summary>
     /// <paramref name="third"/> shifts the picture right by that many thirds of a pixel. Text that is placed by thirds has all
-    /// three rasterised at once, and its kin too while the frame's budget lasts, so that a changing number soon meets none.
+    /// three rasterised at once, and its kin too, so that a changing number soon meets none: those that the frame's budget
+    /// leaves no time for are warmed in the frames that follow. So is a picture replaced at a new scale in a frame that had no
+    /// time for it while a scene warms up, so that the scene, which waits for the warming, finds it rasterised.
     /// </summary>
     internal AtlasRegion Get(Drawing drawing, Finish finish, float scale, float density, int third = 0, bool byThirds = false)
     {
         var wanted = Quantize(drawing, scale, density);
         var region = Nearest(drawing, finish, wanted, density, third);
-        if (region == null || region.Scale != wanted && !StandsIn(region, wanted, density) && spentThisFrame < FrameBudget)
+        var replaced = region != null && region.Scale != wanted && !StandsIn(region, wanted, density);
+        if (region == null || replaced && spentThisFrame < FrameBudget)
         {
             region = Rasterize(drawing, finish, wanted, third, ForInterface);
             if (byThirds)
-                RasterizeThirds(drawing, finish, wanted, ForInterface);
+                RasterizeThirds(drawing, finish, wanted, density, ForInterface);
+        }
+        else if (replaced && Art.CatchesMissed)
+        {
+            Art.WarmMissed(drawing, finish, wanted / density, byThirds, ForInterface);
         }
         else if (region.IsRetired && region.Scale == wanted && region.Third == third)
         {
@@ -268,6 +275,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var first = pages.Find(page => !page.IsRetired) ?? AddPage(PageUse.Interface);
         return (first.Texture, first.WhiteUv);
     }
+
+    /// <summary>The scale at which a drawing asked for at the given one is rasterised.</summary>
+    internal static float ScaleFor(Drawing drawing, float scale, float density) => Quantize(drawing, scale, density);
 
     // Scales climb from the natural one in half octaves, so that a growing sprite is not rasterised on every frame.
     static float Quantize(Drawing drawing, float scale, float density)
@@ -300,17 +310,43 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return nearest;
     }
 
-    void RasterizeThirds(Drawing drawing, Finish finish, float scale, bool forInterface)
+    // Kin that the frame has no time for are warmed in the frames that follow, so that none is missing when they are wanted.
+    void RasterizeThirds(Drawing drawing, Finish finish, float scale, float density, bool forInterface)
     {
         foreach (var each in drawing.Kin.Prepend(drawing))
         {
             if (each != drawing && spentThisFrame >= FrameBudget)
-                return;
+            {
+                Art.WarmMissed(each, finish, scale / density, byThirds: true, forInterface);
+                continue;
+            }
             for (var third = 0; third < 3; third++)
-                if (!regions.TryGetValue(each, out var list) || !list.Exists(region => region.Matches(finish, scale, third)))
+                if (!Has(each, finish, scale, third))
                     Rasterize(each, finish, scale, third, forInterface);
         }
     }
+
+    /// <summary>
+    /// Rasterises a drawing wherever it is not there yet at the scale that <paramref name="scale"/> comes to, in the first
+    /// <paramref name="thirds"/> thirds of a pixel: what a frame that had no time for it would have drawn.
+    /// </summary>
+    internal void Fill(Drawing drawing, Finish finish, float scale, float density, int thirds, bool forInterface)
+    {
+        foreach (var (wanted, third) in FillScales(drawing, scale, density, thirds))
+            if (!Has(drawing, finish, wanted, third))
+                Rasterize(drawing, finish, wanted, third, forInterface);
+    }
+
+    /// <summary>The scales and thirds at which <see cref="Fill"/> rasterises.</summary>
+    internal static IEnumerable<(float Scale, int Third)> FillScales(Drawing drawing, float scale, float density, int thirds)
+    {
+        var wanted = Quantize(drawing, scale, density);
+        for (var third = 0; third < thirds; third++)
+            yield return (wanted, third);
+    }
+
+    bool Has(Drawing drawing, Finish finish, float scale, int third) =>
+        regions.TryGetValue(drawing, out var list) && list.Exists(region => region.Matches(finish, scale, third));
 
     AtlasRegion Rasterize(Drawing drawing, Finish finish, float scale, int third, bool forInterface)
     {

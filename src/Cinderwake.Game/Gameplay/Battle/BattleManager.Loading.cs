@@ -45,6 +45,7 @@ public sealed partial class BattleManager
         // Nothing is rasterised for the first time once the fight is under way.
         isPrepared = true;
         yield return Wait.Until(() => hasFadedIn && !Art.IsWarming);
+        Art.EndWarmUp();
         isRevealed = true;
         LoadTime = System.Diagnostics.Stopwatch.GetElapsedTime(loadStarted);
         if (isLoaded) Loading.Current!.FadeOut(RevealSeconds, EnterBattle);

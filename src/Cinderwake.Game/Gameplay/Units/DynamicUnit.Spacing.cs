@@ -28,7 +28,29 @@ public abstract partial class DynamicUnit
     public bool KeepsApart => TeamType == TeamType.Enemy && UnitType.IsEnemy() && !IsBoss && !IsFlyable;
 
     /// <summary>Where the unit means to stand: the end of its walk, or where it is.</summary>
-    private float Spot => IsNormalMoving ? unitMovement.TargetPosition.X : Position.X;
+    internal float Spot => IsNormalMoving ? unitMovement.TargetPosition.X : Position.X;
+
+    // The unit's entry in the crowd's spots: the index it is in, its place in its side's list and in the index, and whether it
+    // has moved since it was filed.
+    internal int SpotStamp { get; set; }
+    internal int SpotOrder { get; set; }
+    internal int SpotSlot { get; set; }
+    internal bool SpotMoved { get; set; }
+
+    private Action? spotMoved;
+
+    /// <summary>The walk that tells where the unit means to stand has changed.</summary>
+    internal void SpotMayHaveMoved(IMovement movement)
+    {
+        if (movement == unitMovement) FoeSpots.MayHaveMoved(this);
+    }
+
+    private void HearOfMoves()
+    {
+        Node.Moved -= spotMoved ??= () => FoeSpots.MayHaveMoved(this);
+        Node.Moved += spotMoved;
+        FoeSpots.MayHaveMoved(this);
+    }
 
     /// <summary>
     /// The free spot nearest <paramref name="stand"/> on the unit's side of the target, within <paramref name="reach"/> or, when
@@ -57,13 +79,7 @@ public abstract partial class DynamicUnit
     public bool IsCrowded()
     {
         if (!KeepsApart || UnitManager.InstanceOrNull is not { } units) return false;
-        foreach (IUnit other in units.UnitsOf(TeamType.Enemy))
-        {
-            if (other == this) return false;
-            if (IsFellowAt(other, Position.X)) return true;
-        }
-
-        return false;
+        return FoeSpots.AnyFellowAt(units, units.UnitsOf(TeamType.Enemy), this, Position.X, TakenWithin, before: true);
     }
 
     /// <summary>Walks to a free spot, within reach of the target or else just behind, when the unit stands on a fellow's.</summary>
@@ -83,13 +99,5 @@ public abstract partial class DynamicUnit
         return IsFree(units, Position.X + (Position.X >= Target.Position.X ? distance : -distance));
     }
 
-    private bool IsFree(UnitManager units, float x)
-    {
-        foreach (IUnit other in units.UnitsOf(TeamType.Enemy))
-            if (other != this && IsFellowAt(other, x)) return false;
-        return true;
-    }
-
-    private static bool IsFellowAt(IUnit other, float x) =>
-        other is DynamicUnit { IsValidTarget: true, KeepsApart: true } fellow && MathF.Abs(fellow.Spot - x) < TakenWithin;
+    private bool IsFree(UnitManager units, float x) => !FoeSpots.AnyFellowAt(units, units.UnitsOf(TeamType.Enemy), this, x, TakenWithin, before: false);
 }

@@ -61,6 +61,7 @@ public abstract partial class DynamicUnit : IUnit
         shadow = Node.GetInChildren<ShadowUnit>();
         turnUnit = Node.Get<TurnUnit>();
         FindMovements();
+        HearOfMoves();
     }
 
     public override void SetData(CalculateUnitData data, bool isForceLevel = false)

@@ -8,6 +8,9 @@ public sealed class UnitManager : SingletonMonoBehaviour<UnitManager>
     // Each side's share of Units, in the same order, so that a search of one side finds what a search of all would.
     private readonly List<IUnit>[] sides = [[], []];
 
+    /// <summary>Counts the changes to the sides' lists.</summary>
+    internal int SidesVersion { get; private set; }
+
     /// <summary>In the order they spawned.</summary>
     public List<IUnit> Units { get; } = [];
 
@@ -116,6 +119,7 @@ public sealed class UnitManager : SingletonMonoBehaviour<UnitManager>
     internal static void HandleSideChange(IUnit unit)
     {
         if (InstanceOrNull is not { } manager || !manager.Units.Contains(unit)) return;
+        manager.SidesVersion++;
         foreach (List<IUnit> side in manager.sides) side.Clear();
         foreach (IUnit listed in manager.Units) manager.SideOf(listed)?.Add(listed);
     }
@@ -124,6 +128,7 @@ public sealed class UnitManager : SingletonMonoBehaviour<UnitManager>
 
     private void HandleOnUnitSpawn(IUnit unit)
     {
+        SidesVersion++;
         Units.Add(unit);
         SideOf(unit)?.Add(unit);
         BattleEventManager.InvokeOnChangeUnitVisiable(unit, true);
@@ -131,6 +136,7 @@ public sealed class UnitManager : SingletonMonoBehaviour<UnitManager>
 
     private void HandleOnUnitDeSpawn(IUnit unit)
     {
+        SidesVersion++;
         Units.Remove(unit);
         SideOf(unit)?.Remove(unit);
         BattleEventManager.InvokeOnChangeUnitVisiable(unit, false);

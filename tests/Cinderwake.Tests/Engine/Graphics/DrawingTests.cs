@@ -112,6 +112,25 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheBatchesThatHoldAFlashingDrawingAreWashed()
+    {
+        Display.Size = new Vector2(4000);
+        var (block, wall) = (Art.Get("test#block"), Art.Get("test#wall"));
+        frame.Compose(draw =>
+        {
+            draw.Sprite(wall, Matrix3x2.CreateTranslation(2000, 2000), Color.White);
+            draw.Sprite(block, Matrix3x2.CreateTranslation(100, 100), Paint.Plain with { Flash = 0.5f });
+            draw.Sprite(block, Matrix3x2.CreateTranslation(150, 100), Color.White);
+        });
+
+        var batches = frame.Overlay.Mesh.Batches.ToArray();
+        Assert.Equal([false, true], batches.Select(batch => batch.Washes));
+        // The block that does not flash shares the washed batch, and takes no wash.
+        var washes = frame.Overlay.Mesh.Vertices.Take(frame.Overlay.Mesh.VertexCount).Select(vertex => vertex.Wash).Distinct().Order();
+        Assert.Equal([0f, 0.5f], washes);
+    }
+
+    [Fact]
     public void PicturesDrawnBeforeTheWarmUpDoNotHideTheWarmedOnes()
     {
         var block = Art.Get("test#block");
@@ -310,17 +329,54 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(drawn, 50, int.MaxValue);
     }
 
-    [Fact]
-    public void InterfaceDigitsComeAtEveryThirdOfAPixelAtOnceSoThatACountingNumberMeetsNoNewRasterisation()
+    // A frame's budget is wall clock: on a machine too busy to rasterise anything within it, the digits' kin must still come
+    // before whatever waits for the warming, and not the first time a number counts up.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InterfaceDigitsComeAtEveryThirdOfAPixelAtOnceSoThatACountingNumberMeetsNoNewRasterisation(bool busy)
     {
+        if (busy)
+            atlas.FrameBudget = TimeSpan.Zero;
         var style = new TextStyle { Size = 20 };
         var before = atlas.Rasterized;
         frame.Compose(draw => draw.Text("7", new Vector2(100, 50), style));
+        Assert.Equal(before + (busy ? 3 : 10 * 3), atlas.Rasterized);
+        Assert.Equal(busy, Art.IsWarming);
+        ComposeUntilWarmed();
         Assert.Equal(before + 10 * 3, atlas.Rasterized);
 
         for (var i = 0; i < 300; i++)
             frame.Compose(draw => draw.Text($"{i * 37}", new Vector2(100 + i / 7f, 50), style));
         Assert.Equal(before + 10 * 3, atlas.Rasterized);
+    }
+
+    [Fact]
+    public void APictureThatABusyFrameLeftAtAnotherScaleIsWarmedWhileASceneWarmsUpAndOnlyThen()
+    {
+        var block = Art.Get("test#block");
+        atlas.FrameBudget = TimeSpan.Zero;
+        void Draw(float share) => frame.Compose(draw => draw.Sprite(block, new Rect(300, 300, 20 * share, 40 * share), Paint.Plain));
+        Draw(1);
+        var first = atlas.Rasterized;
+
+        // Once the scene is shown, a frame without time makes do with the picture there is, as ever.
+        Draw(3);
+        Assert.Equal(first, atlas.Rasterized);
+        Assert.False(Art.IsWarming);
+
+        // While a battle warms up, what a frame makes do with is rasterised before the warming is over.
+        Art.ForgetWarmed();
+        Draw(3);
+        Assert.True(Art.IsWarming);
+        ComposeUntilWarmed();
+        Assert.Equal(first + 1, atlas.Rasterized);
+        Draw(3);
+        Assert.Equal(first + 1, atlas.Rasterized);
+
+        Art.EndWarmUp();
+        Draw(5);
+        Assert.Equal((first + 1, false), (atlas.Rasterized, Art.IsWarming));
     }
 
     [Fact]

@@ -51,6 +51,29 @@ public sealed class CampaignScreenTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(14)]
+    public void TheMapOpensWithTheStageToPlayInFullViewClearOfTheChapterArrows(int stage)
+    {
+        using var game = HeadlessGame.Booted();
+        game.Run(2);
+        Menus.CloseAllMenu();
+        Clear(0, stages: stage);
+        Start.StageID = stage;
+        Press(game, "home/campaign");
+
+        Rect marker = Map.Stages[stage].Node.Require<Widget>().Bounds;
+        Rect view = Map.Node.GetAllInChildren<ScrollView>().First().Bounds;
+        Assert.True(view.Contains(marker.Position) && view.Contains(marker.Position + marker.Size - Vector2.One), $"{marker} is not inside {view}");
+        foreach (var arrow in new[] { "PreviousChapter", "NextChapter" })
+        {
+            if (UIDriver.Find(arrow) is { Node.IsActive: true } button)
+                Assert.False(button.Bounds.Overlaps(marker), $"{arrow} covers the stage");
+        }
+    }
+
+    [Theory]
     [InlineData(4, 0)]
     [InlineData(5, 1)]
     [InlineData(15, 3)]

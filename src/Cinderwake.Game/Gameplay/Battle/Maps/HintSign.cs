@@ -38,10 +38,16 @@ public sealed class HintSign : Renderer
         Art.Warm(keycap);
     }
 
+    /// <summary>
+    /// Advice is for the fight. A story line's speakers stand over the field, and would cover it, so it waits for them to finish; and
+    /// while the view is away on a boss's entrance, where the sign would stand cut at the edge of the close shot, it is not shown.
+    /// </summary>
+    public bool IsShown =>
+        Alpha > 0 && StoryDialog.Current is not { IsActive: true } && CameraController.InstanceOrNull is not { IsUseCameraBoss: true };
+
     protected override void Draw(DrawList draw)
     {
-        // A story line's speakers stand over the field, and would cover the advice; it waits for them to finish.
-        if (Alpha <= 0 || StoryDialog.Current is { IsActive: true }) return;
+        if (!IsShown) return;
         var area = Rect.FromCenter(default, text.Size + new Vector2(70, 56));
         float keysWidth = keys.Sum(WidthOf) + Gap * (keys.Count - 1);
         Matrix3x2 toWorld = Sprite.ToWorld * Node.LocalToWorld;

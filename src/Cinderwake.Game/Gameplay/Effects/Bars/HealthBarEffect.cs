@@ -64,7 +64,8 @@ public class HealthBarEffect : DynamicEffect
             node.Add(fill).SortingOrder = DrawOrder.Labels - 1;
     }
 
-    protected virtual bool IsShown(IUnit victim) => IsShowHealth && Position.Y > victim.Position.Y;
+    // A foe still hidden in its entrance portal keeps its bar hidden too: the bar comes out with the figure.
+    protected virtual bool IsShown(IUnit victim) => IsShowHealth && victim.canShowUnit && Position.Y > victim.Position.Y;
 
     protected override void OnEnabled()
     {

@@ -10,8 +10,26 @@ public abstract class IMovement : Component
 
     private MoveFinished? moveFinish;
 
-    public float MoveSpeed { get; set; }
-    public Vector2 TargetPosition { get; set; }
+    // Where a foe means to stand follows its walk, which the crowd's spots must hear of.
+    public float MoveSpeed
+    {
+        get;
+        set
+        {
+            field = value;
+            unit?.SpotMayHaveMoved(this);
+        }
+    }
+
+    public Vector2 TargetPosition
+    {
+        get;
+        set
+        {
+            field = value;
+            unit?.SpotMayHaveMoved(this);
+        }
+    }
     public virtual bool IsMoving => MoveSpeed > 0;
 
     protected Vector2 Heading => (TargetPosition - Position).Normalized();

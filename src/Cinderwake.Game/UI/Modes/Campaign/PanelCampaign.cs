@@ -29,7 +29,8 @@ public sealed partial class PanelCampaign : IBasePanel
         buttonNext.Node.SetActive(Start.MapID < LastChapter);
         campaignMode.Refresh();
         scrollRect.UpdateLayout();
-        scrollRect.Progress = Math.Max(Start.StageID, 0) / (float)ChapterMap.StageCount;
+        // The stage to play stands in the middle of the view, clear of the chapter arrows at its ends.
+        scrollRect.ScrollTo(uiStages[Math.Clamp(Start.StageID, 0, uiStages.Count - 1)].Node.Require<Widget>());
     }
 
     public void Refresh()

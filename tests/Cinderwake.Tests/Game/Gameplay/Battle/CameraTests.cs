@@ -39,6 +39,31 @@ public sealed class CameraTests
         Assert.True(CameraController.Instance.MyCamera.WorldToViewport(arena.At(arena.Length)).X < buttons);
     }
 
+    /// <summary>Tyamat's advice stands at the start of her fight, where the close shot of her entrance would cut it at its edge.</summary>
+    [Fact]
+    public void ABossAdviceWaitsOutTheCloseShotOfHisEntranceAndShowsInTheFight()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(4, 8);
+        battle.Player!.SetIsImmortal(true, float.MaxValue);
+        HintSign advice = SceneManager.FindAll<HintSign>().Single();
+        var foot = new Vector2(advice.Node.Position.X, MapDefinition.FloorY + 0.02f);
+        battle.Player.SetPosition(foot);
+        game.Run(1);
+        Assert.True(advice.IsShown);
+
+        // The hero walks on into her fight, still within reach of the advice as her entrance begins.
+        Input.SendKey(Key.D, down: true);
+        game.RunUntil(() => CameraController.Instance.IsUseCameraBoss, seconds: 6);
+        Input.SendKey(Key.D, down: false);
+        Assert.False(advice.IsShown);
+
+        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 6);
+        battle.Player.SetPosition(foot);
+        game.Run(1);
+        Assert.True(advice.IsShown);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(8, 0)]

@@ -1,3 +1,4 @@
+using Cinderwake.Game.Gameplay.Effects.Bars;
 using Cinderwake.Game.Gameplay.Enemies.Kits.Wighard;
 
 namespace Cinderwake.Tests.Game.Gameplay.Enemies;
@@ -66,6 +67,31 @@ public sealed class CrusadeTests : EnemyFixture
         WighardClone second = call.unitClone!;
         wighard.Slay();
         Assert.True(second.IsDead);
+    }
+
+    [Fact]
+    public void TheLikenessBarIsNotDrawnOverItsPortalBeforeTheLikenessShows()
+    {
+        var wighard = Spawn(4);
+        var call = (WighardSkill3)wighard.GetSkillActiveID(3)!;
+        Cast(wighard, 3);
+        Game.RunUntil(() => call.unitClone is not null, 3);
+        WighardClone clone = call.unitClone!;
+        var bar = (HealthBarEffect)clone.HealthBar!;
+
+        // Its health was set as it came in, which wakes the bar; the portal hides the figure for a moment.
+        Assert.False(clone.canShowUnit);
+        int hiddenTicks = 0;
+        for (; !clone.canShowUnit && hiddenTicks < 120; hiddenTicks++)
+        {
+            Game.Tick();
+            if (!clone.canShowUnit) Assert.False(bar.GoAll.IsActive, $"bar drawn over a hidden likeness at tick {hiddenTicks}");
+        }
+
+        Assert.InRange(hiddenTicks, 2, 119);
+        Assert.Equal(1, clone.Skeleton.Alpha);
+        Game.Tick();
+        Assert.True(bar.GoAll.IsActive);
     }
 
     [Fact]

@@ -32,6 +32,42 @@ public sealed class SpacingTests : EnemyFixture
     }
 
     [Fact]
+    public void AFoeTellsItsSpotTakenExactlyAsASearchOfEveryFellowWould()
+    {
+        // A crowd that walks in, crowds the hero, is pushed about and loses a fellow, with a boss among it.
+        List<DynamicUnit> crowd = [.. Enumerable.Range(0, 24).Select(i => Ground.Spawn(i % 3 == 0 ? UnitType.Hoblin : UnitType.Goblin, 1.5f + i % 6))];
+        crowd.Add(Ground.Spawn(UnitType.GoblinKing, 3));
+        int crowded = 0, taken = 0;
+        for (int tick = 0; tick < 600; tick++)
+        {
+            Game.Tick();
+            if (tick == 200) crowd[5].Slay();
+            if (tick == 300) crowd[7].Position += new Vector2(2, 0);
+            List<IUnit> foes = UnitManager.Instance.UnitsOf(TeamType.Enemy);
+            foreach (DynamicUnit foe in crowd)
+            {
+                bool searched = foe.KeepsApart && foes.TakeWhile(other => other != foe).Any(other => IsFellowAt(other, foe.Position.X));
+                Assert.Equal(searched, foe.IsCrowded());
+                crowded += searched ? 1 : 0;
+                foreach (float back in (ReadOnlySpan<float>)[0.3f, 1, 2.5f])
+                {
+                    if (foe.Target is not { } target) continue;
+                    float x = foe.Position.X + (foe.Position.X >= target.Position.X ? back : -back);
+                    bool free = !foe.KeepsApart || !foes.Any(other => other != foe && IsFellowAt(other, x));
+                    Assert.Equal(free, foe.IsFreeBehind(back));
+                    taken += free ? 0 : 1;
+                }
+            }
+        }
+
+        Assert.True(crowded > 100 && taken > 100, $"the crowd hardly met: {crowded} crowded, {taken} taken");
+
+        static bool IsFellowAt(IUnit other, float x) =>
+            other is DynamicUnit { IsValidTarget: true, KeepsApart: true } fellow
+            && MathF.Abs((fellow.IsNormalMoving ? fellow.unitMovement.TargetPosition.X : fellow.Position.X) - x) < DynamicUnit.FoeSpacing * 0.75f;
+    }
+
+    [Fact]
     public void ABossNeitherKeepsApartNorCountsAsAFellow()
     {
         DynamicUnit goblin = Ground.Spawn(UnitType.Goblin, 1.5f);

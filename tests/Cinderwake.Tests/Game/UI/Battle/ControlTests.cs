@@ -17,6 +17,29 @@ public sealed class ControlTests : BattleScreenTest
         Assert.True(Hero.IsAnimTag(tag), $"{Hero.AnimationType}");
     }
 
+    /// <summary>Each keycap drawn over advice that tells the player to jump makes the hero jump.</summary>
+    [Theory]
+    [InlineData("hint_jump")]
+    [InlineData("hint_updraft")]
+    [InlineData("hint_blind")]
+    [InlineData("hint_mire")]
+    public void TheKeysOverAdviceToJumpAreKeysThatJump(string term)
+    {
+        Enter();
+        Assert.Contains("jump", GameLocalize.GetText($"tutorial/{term}"), StringComparison.OrdinalIgnoreCase);
+        foreach (var cap in GameLocalize.GetText($"tutorial/{term}_keys").Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            game.Run(1);
+            Assert.True(Hero.IsGrounded, $"{term}: the hero is still in the air before {cap}");
+            Input.SendKey(KeyOf(cap), down: true);
+            game.Tick();
+            Input.SendKey(KeyOf(cap), down: false);
+            Assert.True(Hero.IsAnimTag(AnimationTagType.jump), $"{term}: {cap} gives {Hero.AnimationType}");
+        }
+    }
+
+    private static Key KeyOf(string cap) => cap == "Shift" ? Key.LeftShift : Enum.Parse<Key>(cap);
+
     [Fact]
     public void KeysTypedIntoAFieldOverTheBattleDoNotReachTheHero()
     {

@@ -21,7 +21,9 @@ public sealed class ReplayTests
 
     static (string Play, bool Won) Play(bool drawsFrames)
     {
-        using var game = HeadlessGame.Booted(seed: 5, drawsFrames: drawsFrames);
+        using var game = HeadlessGame.Booted(seed: 5);
+        // A small window paints quickly, and its warming still outlasts a frame's budget the first time.
+        (Display.Size, game.DrawsFrames) = (Display.ReferenceSize / 4, drawsFrames);
         var began = (Time.FrameCount, Rng.Draws);
         game.EnterStage(1, 1);
         var shown = (Time.FrameCount, Rng.Draws);

@@ -15,6 +15,7 @@ public sealed class FightFrameShots : IShotSource
         new("fight-goblins", stage => Watch(stage, 1, 1, boss: false)),
         new("fight-king", stage => Watch(stage, 1, 5, boss: true)),
         new("fight-ambush", stage => Cross(stage, 1, 13, 2)),
+        new("fight-firehawks", stage => Cross(stage, 3, 9, 1)),
         new("fight-likeness", Likeness),
     ];
 

@@ -8,6 +8,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 {
     const int Margin = 2;
     const int MaxSharedSide = 700;
+    // A landscape is a few dozen pieces, whose nearest are large in a large window: on its page they are drawn with the rest of
+    // it, where each picture of its own would cost a draw call and part the landscape's batch.
+    const int MaxSharedScenery = 1500;
     const int MaxSide = AtlasPage.Side - 4 * Margin;
     const long MaxPageBytes = 4 * 4L * AtlasPage.Side * AtlasPage.Side;
     const float MaxStretch = 2.1f;
@@ -353,7 +356,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var started = Stopwatch.GetTimestamp();
         var area = AreaOf(drawing, scale);
         var (width, height) = ((int)area.Width, (int)area.Height);
-        var shared = width * height <= MaxSharedSide * MaxSharedSide && height <= MaxSharedSide * 2;
+        var most = drawing.IsScenery ? MaxSharedScenery : MaxSharedSide;
+        var shared = width * height <= most * most && height <= most * 2;
         var (texture, corner, textureSize) = shared
             ? Place(width, height, drawing.IsScenery ? PageUse.Scenery : forInterface ? PageUse.Interface : PageUse.World)
             : (createTexture(width, height), Vector2.Zero, area.Size);

@@ -305,23 +305,28 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(lowest, fillTop, MathF.Ceiling(fillTop) + 1.01f);
     }
 
+    // In a large window the nearest trees of the fen are larger than a picture that shares a page of the world's.
     [Fact]
-    public void SceneryLiesOnAPageOfHalfTheHeightAndEveryPieceIsDrawnFromWhereItWasPlaced()
+    public void ALandscapeLiesOnOnePageInALargeWindowAndEveryPieceIsDrawnFromWhereItWasPlaced()
     {
+        Display.Size = new Vector2(1920, 1080);
         Node.Create("Camera").Add<Camera>();
-        Scenery.Get("emberwood").Backdrop().Attach();
-        frame.Compose();
+        Scenery.Get("gallowfen").Backdrop().Attach();
+        ComposeUntilWarmed();
 
-        var page = textures.Single(texture => texture.Size == (4096, 2048));
         var mesh = frame.World.Mesh;
+        var read = mesh.Batches.ToArray().Where(batch => !batch.IsSolid).Select(batch => (MemoryTexture)batch.Texture).Distinct().ToArray();
+        var page = Assert.Single(read);
+        Assert.Equal((4096, 4096), page.Size);
+        Assert.Contains(page.Uploads, upload => upload.Width * upload.Height > 700 * 700);
         var drawn = 0;
         foreach (var batch in mesh.Batches)
         {
-            if (batch.Texture != page)
+            if (batch.IsSolid)
                 continue;
             foreach (var triangle in mesh.Indices.Skip(batch.FirstIndex).Take(batch.IndexCount).Chunk(3))
             {
-                var corners = triangle.Select(index => mesh.Vertices[index].Uv * new Vector2(4096, 2048)).ToArray();
+                var corners = triangle.Select(index => mesh.Vertices[index].Uv * new Vector2(4096)).ToArray();
                 Assert.Contains(page.Uploads, upload => corners.All(corner => upload.Inflate(0.01f).Contains(corner)));
                 drawn++;
             }

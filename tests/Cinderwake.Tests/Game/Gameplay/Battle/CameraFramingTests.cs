@@ -1,3 +1,5 @@
+using Cinderwake.Game.Gameplay.Enemies.Kits.Erika;
+
 namespace Cinderwake.Tests.Game.Gameplay.Battle;
 
 /// <summary>What the battle's view shows of a fight: the foes that the hero fights stand clear of the buttons along its bottom edge.</summary>
@@ -94,6 +96,44 @@ public sealed class CameraFramingTests
             Assert.True(body.Max.X <= view.Max.X && body.Min.X >= view.Min.X,
                 $"{boss.UnitType}'s body spans {body.Min.X:0.0} to {body.Max.X:0.0}; the view, {view.Min.X:0.0} to {view.Max.X:0.0}");
             Assert.True(hero.Position.X >= view.Min.X + 2, $"the hero at {hero.Position.X:0.0} is at the view's edge {view.Min.X:0.0}");
+        }
+    }
+
+    /// <summary>
+    /// Erika hovers at her flight height and, wounded, blinks to the marks high over her arena: wherever she hangs near the hero, the
+    /// view holds her whole under her bar, so that no bolt comes from behind it.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AHoveringErikaStaysWholeUnderHerBar(int mark)
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(2, 8).Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        var erika = (Erika)game.MeetBoss();
+        game.RunUntil(() => erika.EndStartUp && erika.Position.Y > MapDefinition.FloorY + erika.positionAppear.Y - 0.1f, 10);
+        erika.SetCanAI(false);
+        erika.CancelAllSkill();
+        Vector2 at = mark >= 0 ? PositionErikaSkill4.Instance.positions[mark].Position : erika.Position;
+        hero.SetPosition(new(at.X - 3, MapDefinition.FloorY + 0.02f));
+
+        // Held where she hangs, as her skills hold her, while the view settles and then for a second more.
+        for (int tick = 0; tick < 3 * Time.TicksPerSecond; tick++)
+        {
+            erika.SetPosition(at);
+            erika.MyRigid.Velocity = default;
+            game.Tick();
+            if (tick < 2 * Time.TicksPerSecond) continue;
+            Rect view = CameraController.Instance.MyCamera.View;
+            float underTheBar = view.Max.Y - CameraController.BossBarBottom / Display.ReferenceSize.Y * view.Height;
+            BoxCollider body = erika.Node.Require<BoxCollider>();
+            Assert.True(body.Max.Y <= underTheBar && body.Min.X >= view.Min.X && body.Max.X <= view.Max.X,
+                $"Erika's body spans {body.Min} to {body.Max}; the view {view.Min} to {view.Max}, clear of the bar below {underTheBar:0.0}");
+            Assert.True(hero.Node.Require<BoxCollider>().Min.Y >= view.Min.Y, "the hero dropped out of the view");
         }
     }
 }

@@ -136,4 +136,35 @@ public sealed class CameraFramingTests
             Assert.True(hero.Node.Require<BoxCollider>().Min.Y >= view.Min.Y, "the hero dropped out of the view");
         }
     }
+
+    /// <summary>The close shot of Erika's entrance holds her whole between its bars as she hangs at her flight height.</summary>
+    [Fact]
+    public void ErikasEntranceShowsHerWholeBetweenTheBars()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(2, 8).Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        ListSpawnEnemy zone = MapController.Instance.SpawnEnemies[^1];
+        hero.SetPosition(new(zone.Bounds.Min(bound => bound.Position.X) + 1, MapDefinition.FloorY + 0.02f));
+        Input.SendKey(Key.D, down: true);
+        game.RunUntil(() => CameraController.Instance.IsUseCameraBoss, seconds: 10);
+        Input.SendKey(Key.D, down: false);
+
+        // Once the view has glided to the shot.
+        game.Run(1);
+        int looks = 0;
+        while (CameraController.Instance.IsUseCameraBoss)
+        {
+            game.Tick();
+            if (zone.EnemySpawned is not [Erika { Position.Y: var y } erika, ..] || y < MapDefinition.FloorY + erika.positionAppear.Y - 0.1f) continue;
+            Rect view = CameraController.Instance.MyCamera.View;
+            float bar = 78 / Display.ReferenceSize.Y * view.Height;
+            BoxCollider body = erika.Node.Require<BoxCollider>();
+            Assert.True(body.Max.Y <= view.Max.Y - bar && body.Min.Y >= view.Min.Y + bar && body.Min.X >= view.Min.X && body.Max.X <= view.Max.X,
+                $"Erika's body spans {body.Min} to {body.Max}; the view {view.Min} to {view.Max}, less bars of {bar:0.0}");
+            looks++;
+        }
+
+        Assert.True(looks > 10, $"Erika was seen at her height in {looks} ticks of her entrance");
+    }
 }

@@ -69,6 +69,9 @@ public sealed class FollowCamera : Component
     /// </summary>
     public float KeepUnderTop { get; set; }
 
+    /// <summary>The height that the room above the targets is measured from, say the ground they stand on; otherwise their middle.</summary>
+    public float? KeepFrom { get; set; }
+
     public CameraNoise Noise { get; } = new();
 
     /// <summary>Jumps to the targets on the next tick instead of gliding.</summary>
@@ -133,10 +136,11 @@ public sealed class FollowCamera : Component
     }
 
     // The targets are held at their place down the view, so the room above them is the rest of the view's height less the top band.
+    // Measured from their ground, it stays the same while they leap.
     float HeightToHold(Rect keep, Rect subjects)
     {
         var room = ScreenPosition.Y - KeepUnderTop;
-        return room > 0 ? (keep.Max.Y - subjects.Center.Y) / (2 * room) : 0;
+        return room > 0 ? (keep.Max.Y - (KeepFrom ?? subjects.Center.Y)) / (2 * room) : 0;
     }
 
     // Moves the middle of the view as little as it can so that the kept box is inside it, but never so far that the targets' own room is not.

@@ -157,6 +157,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
         footing = hero.IsGrounded ? hero.Position.Y : Math.Min(hero.Position.Y, footing ?? hero.Position.Y);
         cameraNear.Keep = BossInSight(hero);
         cameraNear.KeepUnderTop = BossBarBottom * Display.Scale / Display.Size.Y;
+        cameraNear.KeepFrom = footing;
         float lowest = LowestInSight(footing.Value);
         cameraNear.Floor = lowest - BelowTheButtons();
 

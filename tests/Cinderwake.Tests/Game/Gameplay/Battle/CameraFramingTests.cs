@@ -135,6 +135,19 @@ public sealed class CameraFramingTests
                 $"Erika's body spans {body.Min} to {body.Max}; the view {view.Min} to {view.Max}, clear of the bar below {underTheBar:0.0}");
             Assert.True(hero.Node.Require<BoxCollider>().Min.Y >= view.Min.Y, "the hero dropped out of the view");
         }
+
+        // Held aloft, as a long flurry in the air holds him, the hero does not draw the view in: the room is measured from his ground.
+        float settled = CameraController.Instance.MyCamera.OrthographicSize;
+        for (int tick = 0; tick < 3 * Time.TicksPerSecond; tick++)
+        {
+            erika.SetPosition(at);
+            erika.MyRigid.Velocity = default;
+            hero.SetPosition(new(at.X - 3, MapDefinition.FloorY + 3));
+            hero.MyRigid.Velocity = default;
+            game.Tick();
+            Assert.True(CameraController.Instance.MyCamera.OrthographicSize > settled * 0.95f,
+                $"the view drew in from {settled:0.00} to {CameraController.Instance.MyCamera.OrthographicSize:0.00} with the hero aloft");
+        }
     }
 
     /// <summary>The close shot of Erika's entrance holds her whole between its bars as she hangs at her flight height.</summary>

@@ -20,7 +20,11 @@ public sealed partial class UICheat
 
     public void Defeat() => EndBattle(BattleResultType.Lose);
 
-    public void Unitx1000() => Units.ForEach(unit => unit.SetBaseHealth(unit.Health * 1_000_000));
+    public void Unitx1000() => Units.ForEach(unit =>
+    {
+        unit.SetBaseHealth(unit.Health * 1_000_000);
+        BattleManager.InstanceOrNull?.BattleSceneManager.HpBoss.Refresh(unit);
+    });
 
     public void DamageX2() => Units.ForEach(unit => unit.Damage *= 2);
 

@@ -24,7 +24,7 @@ public sealed class UICheatHero : Component, IView
 
     public Node View() => Column(Space.S,
         Section("hero",
-            Act("hero_one_hit", () => Hero?.Health = 1),
+            Act("hero_one_hit", () => SetHealth(Hero, 1)),
             Act("hero_immortal", () => AddHealth(Hero, ExtraHealth)),
             Act("auto_late", EnableAI),
             Act("auto", EnableAILevel1)),
@@ -109,15 +109,34 @@ public sealed class UICheatHero : Component, IView
             MenuManager.InstanceOrNull?.ShowPanel(PanelType.PopupHeroDetails, hero);
     }
 
-    private static void AddHealth(IUnit? unit, float amount) => unit?.SetBaseHealth(unit.Health + amount);
+    private static void AddHealth(IUnit? unit, float amount) => SetBaseHealth(unit, unit?.Health + amount ?? 0);
 
-    private static void HandleOneHitUnitSpawm(IUnit unit) => unit.Health = 1;
+    private static void SetBaseHealth(IUnit? unit, float value)
+    {
+        unit?.SetBaseHealth(value);
+        ShowOnBossBar(unit);
+    }
+
+    private static void SetHealth(IUnit? unit, float health)
+    {
+        unit?.Health = health;
+        ShowOnBossBar(unit);
+    }
+
+    // The hero's and the arena's bars follow every change of health; the boss's bar follows only hits.
+    private static void ShowOnBossBar(IUnit? unit)
+    {
+        if (unit != null)
+            BattleManager.InstanceOrNull?.BattleSceneManager.HpBoss.Refresh(unit);
+    }
+
+    private static void HandleOneHitUnitSpawm(IUnit unit) => SetHealth(unit, 1);
 
     private static void StrengthenEnemies()
     {
         Enemys.ForEach(enemy => AddHealth(enemy, ExtraHealth));
         if (Hero is { } hero)
-            Heros.ForEach(rival => rival.SetBaseHealth(hero.Health + ExtraHealth));
+            Heros.ForEach(rival => SetBaseHealth(rival, hero.Health + ExtraHealth));
     }
 
     private static void MakeAllImmortal()

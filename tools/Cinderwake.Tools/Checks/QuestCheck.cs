@@ -42,6 +42,10 @@ public sealed class QuestCheck : IContentCheck
         foreach (var set in manager.Sets.Concat(modeSets))
         {
             report.Require(set.LocalData.Count > 0, $"{set.GetType().Name} has no quests");
+            // A list shows a title over every row or over none: a single row without one looks as if its title were lost.
+            report.Require(
+                set.LocalData.Select(quest => quest.HasOwnTitle).Distinct().Count() <= 1,
+                $"{set.GetType().Name}: some quests have a title of their own and some do not");
             foreach (var (index, quest) in set.LocalData.Index())
             {
                 var subject = $"{set.GetType().Name} quest {index} ({quest.TagetType})";

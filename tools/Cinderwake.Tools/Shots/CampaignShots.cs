@@ -6,6 +6,8 @@ public sealed class CampaignShots : IShotSource
     public IEnumerable<Shot> Shots() =>
     [
         ScreenShot.Of(PanelType.PanelCampaign, () => Select(11)),
+        // The first chapter's lesser bosses, each with his face.
+        ScreenShot.Of(PanelType.PanelCampaign, () => Select(4), "early"),
         ScreenShot.Of(PanelType.PanelCampaign, ForgetProgress, "new", game => game.Click("Chest2")),
         ScreenShot.Of(PanelType.PanelCampaign, () => Select(5), "difficulty", game => game.Click("Difficulty")),
         .. Enumerable.Range(1, 4).Select(chapter => ScreenShot.Of(PanelType.PanelCampaign, () => Open(chapter), $"chapter-{chapter + 1}")),

@@ -15,8 +15,25 @@ public sealed class FightFrameShots : IShotSource
         new("fight-goblins", stage => Watch(stage, 1, 1, boss: false)),
         new("fight-king", stage => Watch(stage, 1, 5, boss: true)),
         new("fight-ambush", stage => Cross(stage, 1, 13, 2)),
+        new("fight-firehawks", stage => Cross(stage, 3, 9, 1)),
         new("fight-likeness", Likeness),
+        new("fight-king-entrance", Entrance),
     ];
+
+    /// <summary>The Goblin King's entrance, a quarter of a second apart: his name comes up, and gives way to his bar as it arrives.</summary>
+    static void Entrance(ShotStage stage)
+    {
+        var game = stage.Start(HeadlessGame.Booted(skipTutorial: true));
+        var battle = game.EnterStage(1, 5);
+        battle.Player!.SetIsImmortal(true, float.MaxValue);
+        var title = SceneManager.Find<TriggerBattleTitle>()!;
+        battle.Player.SetPosition(new(title.Node.Position.X - 1, MapDefinition.FloorY + 0.02f));
+        for (var frame = 0; frame < 2 * Frames; frame++)
+        {
+            game.Tick(15);
+            stage.Capture($"{frame + 1:00}");
+        }
+    }
 
     /// <summary>The Crusader King calls his likeness beside the hero: the portal opens, and the likeness steps out of it with its bar.</summary>
     static void Likeness(ShotStage stage)

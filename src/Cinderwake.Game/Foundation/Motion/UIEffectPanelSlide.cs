@@ -8,6 +8,9 @@ public sealed class UIEffectPanelSlide(Node? top = null, Node? bottom = null, No
     public float TimeSlideIn { get; set; } = 0.5f;
     public float TimeSlideOut { get; set; } = 0.2f;
 
+    /// <summary>Whether the bars are in view or on their way in.</summary>
+    public bool IsIn { get; private set; } = true;
+
     // Recorded at the first slide, so that wherever the bars are then is where they rest.
     Bar[] Bars => field ??=
     [
@@ -16,15 +19,22 @@ public sealed class UIEffectPanelSlide(Node? top = null, Node? bottom = null, No
     ];
 
     /// <param name="force">Jumps there and calls back at once.</param>
-    public void ShowIn(Action? callback = null, bool force = false) =>
+    public void ShowIn(Action? callback = null, bool force = false)
+    {
+        IsIn = true;
         Slide(from: bar => bar.Rest + bar.OffScreen, to: bar => bar.Rest, TimeSlideIn, callback, force);
+    }
 
     /// <summary>Calls back after <see cref="TimeSlideIn"/>, which leaves a beat of empty screen.</summary>
-    public void ShowOut(Action? callback = null, bool force = false) =>
+    public void ShowOut(Action? callback = null, bool force = false)
+    {
+        IsIn = false;
         Slide(from: bar => bar.Rest, to: bar => force ? bar.Rest + bar.OffScreen : bar.OffScreen, TimeSlideOut, callback, force);
+    }
 
     public void SetDefaultPosition()
     {
+        IsIn = true;
         foreach (var bar in Bars)
             bar.Node.LocalPosition = bar.Rest;
     }

@@ -75,6 +75,7 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
         slide.StopEffect();
         if (isActive) slide.ShowIn(Arrive, force);
         else slide.ShowOut(Arrive, force);
+        if (isActive) BattleSceneManager.MakeWayForBossBar();
         GameSound.Play(isActive ? SoundType.HUDIn : SoundType.HUDOut);
 
         void Arrive()

@@ -171,5 +171,37 @@ public sealed class CheatPanelTests
         Assert.DoesNotContain(logged, entry => entry.Text.Contains(signedIn.AuthToken[..16]));
     }
 
+    [Fact]
+    public void TheHealthCheatsShowAtOnceOnTheHerosAndTheBosssBars()
+    {
+        using var game = TestBuild();
+        var battle = game.EnterStage(1, 1);
+        var hero = battle.Player!;
+        var boss = UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.GoblinKing, hero.Position + new Vector2(6, 0), level: 1);
+        game.Run(1);
+        var heroBar = battle.BattleSceneManager.Node.GetInChildren<UIHeroStatus>()!.Node.GetInChildren<Cinderwake.Game.UI.Battle.Hud.UIHealthBar>()!;
+        var bossBar = battle.BattleSceneManager.HpBoss;
+        game.Click("Cheats");
+        game.Click("cheat/battle");
+
+        game.Click("cheat/hero_immortal");
+        game.Run(0.5f);
+        Assert.Equal($"{(int)hero.Health}/{(int)hero.MaxHealth}", heroBar.Text);
+        Assert.Equal(hero.MaxHealth, hero.Health);
+
+        game.Click("cheat/hero_one_hit");
+        game.Run(0.5f);
+        Assert.Equal($"1/{(int)hero.MaxHealth}", heroBar.Text);
+
+        hero.SetIsImmortal(true, 60);
+        foreach (var (cheat, fill) in new[] { ("enemy_one_hit", 0f), ("unit_health", 1f), ("enemy_one_hit", 0f), ("enemy_immortal", 1f) })
+        {
+            game.Click("cheat/" + cheat);
+            game.Run(0.5f);
+            Assert.Equal(fill, bossBar.FillAmount, 0.01f);
+            Assert.False(boss.IsDead);
+        }
+    }
+
     private static HeadlessGame TestBuild() => HeadlessGame.Booted(build: build => build.IsTest = true);
 }

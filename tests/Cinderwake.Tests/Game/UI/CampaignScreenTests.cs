@@ -12,14 +12,14 @@ public sealed class CampaignScreenTests
     private static PanelType? Top => Menus.GetPanelTop()?.PanelType;
 
     [Fact]
-    public void EveryStageWithANamedBossWearsHisMarkOnTheMapAndNoOtherDoes()
+    public void EveryStageWithABossOrMiniBossWearsHisMarkOnTheMapAndNoOtherDoes()
     {
         using var game = HeadlessGame.Booted();
         var maps = BaseData.Instance.ChapterMaps.Maps;
         var wrong = from map in maps
                     from stage in Enumerable.Range(0, ConfigConstants.MaxStageInMode + 1)
                     let hasBoss = MapCatalog.Get($"{map.Chapter + 1}_Stage_{stage + 1}").Route
-                        .Any(stretch => stretch.Boss.Any(foe => !foe.Type.ToString().EndsWith("_MiniBoss", StringComparison.Ordinal)))
+                        .Any(stretch => stretch.Boss.Length > 0)
                     where hasBoss != (map.BossOf(stage) != null)
                     select $"{map.Chapter + 1}-{stage + 1}";
         Assert.True(maps.Count >= 2);

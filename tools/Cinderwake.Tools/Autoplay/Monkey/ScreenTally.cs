@@ -44,6 +44,10 @@ public sealed class ScreenTally
             + "alone while they fuse",
         [PanelType.PopupSeasonalReward] = "it hands out an arena season's rewards, once a season in which the player ranked has ended",
         [PanelType.PopupNonpayUser] = "the welcome offers last two days once made, and the home screen's carousel shows them last",
+        [PanelType.PopupHero6Bundle] = $"Aasmund's bundles are offered for {ConfigConstants.TimeShowPopupHero6Bundle / ConfigConstants.TimeOfDaySeconds} "
+            + "days from the day he joins, and a run of 100,000 inputs sleeps past a hundred midnights or more",
+        [PanelType.PanelEventUpgrade] = "the forge festival's card on the daily gift leads to it only in the festival's weeks, which "
+            + "take turns with the wishing wheel's, and the run counts its button as the wheel's, which has the same name and words",
     };
 
     readonly HashSet<PanelType> seen = [];

@@ -89,7 +89,8 @@ public sealed class GameAutoplay : IAutoplay
 
         static CampaignRoamingData Campaign => BaseRoamingData.Instance.CampaignRoamingData;
 
-        int DayOfTurn => (int)((game.Clock.GetUtcNow() - TurnStart).TotalDays % ScheduleTurnDays);
+        // A save in a home folder plays on the wall clock, which may stand before the turn that play otherwise begins in.
+        int DayOfTurn => (int)(((game.Clock.GetUtcNow() - TurnStart).TotalDays % ScheduleTurnDays + ScheduleTurnDays) % ScheduleTurnDays);
 
         public void Report(Exception exception) => run.Fail($"day {Day}, {step}", exception);
 

@@ -96,8 +96,21 @@ public sealed partial class BattleSceneManager : Component, IBattleHud
     {
         if (!(unit.IsBoss && !unit.IsDead) && !unit.IsMiniBoss && unit.UnitType != UnitType.Faceless_Slave)
             return;
+        bool comes = !hpBoss.Node.ActiveSelf;
         hpBoss.SetActive(true);
         hpBoss.SetData(unit);
+        if (comes)
+            MakeWayForBossBar();
+    }
+
+    /// <summary>
+    /// The boss's bar says his name: the banner that announced him leaves when the bar comes into view, either with the HUD's
+    /// return or by itself. A banner raised while the bar is already in view keeps its time.
+    /// </summary>
+    public void MakeWayForBossBar()
+    {
+        if (hpBoss.Node.ActiveSelf && FxSlide.IsIn)
+            battleTitle.GiveWay();
     }
 
     public void SetActiveHealBoss(bool isActive) => hpBoss.SetActive(isActive);

@@ -34,5 +34,12 @@ public sealed class UIHPBoss : Component, IView
         battleEffects.SetData(unit);
     }
 
+    /// <summary>Catches the bar up with a change of health that came without a hit.</summary>
+    public void Refresh(IUnit unit)
+    {
+        if (unit == shown && Node.ActiveSelf)
+            SetData(unit);
+    }
+
     public void UpdateEffectHealthEnemy(float percent) => bar.Show(Maths.Clamp01(percent), eased: true);
 }

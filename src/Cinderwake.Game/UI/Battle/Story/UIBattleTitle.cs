@@ -33,6 +33,19 @@ public sealed class UIBattleTitle : Component, IView
         StartRoutine(Play());
     }
 
+    /// <summary>Whether the banner is up, or on its way in or out.</summary>
+    public bool IsShowing => Node.ActiveSelf && banner.Alpha > 0;
+
+    /// <summary>Fades the banner out from where it is: a boss's bar has come, which says his name itself.</summary>
+    public void GiveWay()
+    {
+        if (!IsShowing)
+            return;
+        StopAllRoutines();
+        float from = banner.Alpha;
+        this.StartEffect(TimeFadeOut * from, progress => banner.Alpha = from * (1 - progress));
+    }
+
     private IEnumerator Play()
     {
         yield return this.StartEffect(TimeFadeIn, progress => banner.Alpha = progress);

@@ -86,6 +86,7 @@ public sealed class UICutSceneBoss : Component, IView, ICutScenes
         Hud.FxSlide.StopAllRoutines();
         Hud.FxSlide.StopEffect();
         Hud.FxSlide.SetDefaultPosition();
+        Hud.MakeWayForBossBar();
         Finish();
 
         void Finish()

@@ -13,8 +13,10 @@ public sealed record ChapterMap(int Chapter, string Boss, string MiniBoss, strin
     /// <summary>The lesser bosses that keep a stage of their own away from the chapters' marked turns, by chapter and stage.</summary>
     private static readonly Dictionary<(int Chapter, int Stage), string> Keepers = new()
     {
+        [(0, 3)] = "shaman_elder",
         [(0, 4)] = "goblin_king",
         [(0, 5)] = "faceless_slave",
+        [(0, 6)] = "rider_chief",
         [(1, 5)] = "faceless_slave",
         [(1, 11)] = "legion_captain",
         [(3, 5)] = "hellfire_titanus",

@@ -28,7 +28,8 @@ public sealed class UIShopTowerItem : UIShopBaseItem
             Stack(Make(timeRemainAds = new UITimeRemain(Styles.Note))).As(out goTimeRemain).Hidden(),
             Icon(Glyph.Video, IconSize.Small).As(out ads).Hidden(),
             PriceButton(out buttonClick).Named("Buy").Compact()
-                .Holding(Shade(out goLock, Icon(Glyph.Check, IconSize.Small).Pin(Anchor.Center)))).Height(96);
+                .Holding(Shade(out goLock, Icon(Glyph.Check, IconSize.Small).Tint(Palette.Good).Pin(Anchor.Center)).Tint(Palette.Ink).Fill(2)))
+            .Height(96);
         (textQuantity, textSpent) = (quantity, buttonClick.Price);
         return row;
     }

@@ -37,6 +37,20 @@ public sealed class HudTests : BattleScreenTest
         Assert.Equal((0, 0), (Hud.BattleEffects.Count, markers.CountMarkers(isLeft: false)));
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(15)]
+    public void ABossNameBannerLeavesOnceHisBarIsInView(int stage)
+    {
+        Enter(stage);
+        var title = SceneManager.Find<TriggerBattleTitle>()!;
+        Hero.SetPosition(new(title.Node.Position.X - 1, MapDefinition.FloorY + 0.02f));
+        game.RunUntil(() => Hud.BattleTitle.IsShowing);
+        game.RunUntil(() => Hud.HpBoss.Node.ActiveSelf && Controls.IsShowHUD);
+        game.Run(0.8f);
+        Assert.False(Hud.BattleTitle.IsShowing);
+    }
+
     [Fact]
     public void ADialogTypesThenCompletesThenMovesOnAndGivesTheControlsBack()
     {
@@ -125,3 +139,4 @@ file sealed class NoTexture : ITexture
 
     public void Dispose() { }
 }
+

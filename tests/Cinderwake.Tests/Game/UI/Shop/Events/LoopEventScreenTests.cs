@@ -154,6 +154,18 @@ public sealed class LoopEventScreenTests : ShopScreenFixture
     }
 
     [Fact]
+    public void TheForgeFestivalIsReachedFromTheDailyGiftInItsWeeksAlone()
+    {
+        game.OpenEvent(EventOnlineType.LoopUpgrade, 1);
+        GoHome();
+        MenuManager.Instance.ShowPanel(PanelType.PanelDailyLogin);
+        game.Run(0.5f);
+        Assert.False(Cinderwake.Tools.Autoplay.Campaign.MenuPlayer.CanClick("Tab2"), "the wheel's card shows in the forge festival's week");
+        Click("Tab3", "GoToEvent");
+        Assert.Equal(PanelType.PanelEventUpgrade, Top);
+    }
+
+    [Fact]
     public void TheForgeFestivalCountsGoldAndRefinesAndSellsItsBundlesOnceASeason()
     {
         game.OpenEvent(EventOnlineType.LoopUpgrade, 1);

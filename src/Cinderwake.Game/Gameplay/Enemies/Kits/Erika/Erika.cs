@@ -86,8 +86,7 @@ public sealed class PositionErikaSkill4 : SingletonMonoBehaviour<PositionErikaSk
 {
     public const string Path = "MapObjects/PositionErikaSkill4";
 
-    // The blinks go up and in, but no higher than a view that has drawn back a little holds her whole under her bar.
-    private static readonly Vector2[] Points = [new(-8, 4), new(8, 4), new(-4, 4.5f), new(4, 4.5f), new(0, 0)];
+    private static readonly Vector2[] Points = [new(-8, 5.5f), new(8, 5.5f), new(-4, 7.5f), new(4, 7.5f), new(0, 0)];
     private const float RainHeight = 10;
 
     public List<Node> positions { get; } = [];

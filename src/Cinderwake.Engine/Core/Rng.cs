@@ -8,17 +8,32 @@ public static class Rng
     /// <summary>For the eye and ear only. Drawing from it never changes how a game plays out.</summary>
     public static Random Cosmetic { get; private set; } = new();
 
+    /// <summary>How many rolls have been made since the last seeding.</summary>
+    public static long Draws { get; private set; }
+
     /// <summary>From 0 to 1.</summary>
-    public static float Value => rules.NextSingle();
+    public static float Value
+    {
+        get
+        {
+            Draws++;
+            return rules.NextSingle();
+        }
+    }
 
     public static void Seed(int seed)
     {
         rules = new Random(seed);
+        Draws = 0;
         Cosmetic = new Random(~seed);
     }
 
     /// <summary>From <paramref name="min"/> up to, not including, <paramref name="max"/>. An empty range gives <paramref name="min"/>.</summary>
-    public static int Range(int min, int max) => max >= min ? rules.Next(min, max) : rules.Next(max, min) + 1;
+    public static int Range(int min, int max)
+    {
+        Draws++;
+        return max >= min ? rules.Next(min, max) : rules.Next(max, min) + 1;
+    }
 
     public static float Range(float min, float max) => min + (max - min) * Value;
 

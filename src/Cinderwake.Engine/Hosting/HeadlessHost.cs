@@ -49,7 +49,8 @@ public class HeadlessHost : IDisposable
             if (MainThread.Outstanding > 0) SpinWait.SpinUntil(static () => MainThread.Outstanding == 0, BackgroundPatience);
             Clock.Advance(TickLength);
             GameLoop.Tick();
-            drawing?.Frame.Compose();
+            if (drawing is var (_, frame)) Compose(frame);
+            Trail = unchecked((Trail ^ (ulong)Rng.Draws) * 0x100000001B3 + (ulong)Time.FrameCount);
             Ticked?.Invoke();
             ThrowIfErrors();
         }
@@ -57,7 +58,7 @@ public class HeadlessHost : IDisposable
 
     /// <summary>
     /// Whether a frame is composed after every tick, as a window would, into textures that keep no pixels. Drawings are then
-    /// parsed and rasterised when a window would do it, which costs real time.
+    /// parsed and rasterised when a window would do it, which costs real time; the warming, though, ends within its tick.
     /// </summary>
     public bool DrawsFrames
     {
@@ -68,6 +69,25 @@ public class HeadlessHost : IDisposable
             drawing?.Atlas.Dispose();
             var atlas = value ? new Atlas((_, _) => new BlankTexture()) : null;
             drawing = atlas == null ? null : (atlas, new Frame(atlas));
+        }
+    }
+
+    /// <summary>
+    /// A digest of the run so far, over every tick of every host in the process: the tick count and how many rolls the game had
+    /// made by each tick. Two runs of the same seed and input must end with the same trail.
+    /// </summary>
+    public static ulong Trail { get; private set; } = 0xCBF29CE484222325;
+
+    // A window spreads the warming over frames by the wall clock. Here it ends within the tick, so that the tick on which a
+    // warmed scene is shown, and with it everything after, depends on the seed and the input alone.
+    private static void Compose(Frame frame)
+    {
+        const int mostPasses = 1000;
+        frame.Compose();
+        for (int pass = 1; Art.IsWarming; pass++)
+        {
+            if (pass == mostPasses) throw new InvalidOperationException($"The warming does not end after {mostPasses} frames");
+            frame.Compose();
         }
     }
 

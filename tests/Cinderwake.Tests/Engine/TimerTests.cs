@@ -166,6 +166,23 @@ public sealed class TimerTests : IDisposable
         Assert.Equal([$"asked on {asked}", $"posted on {asked + 1}", $"awaited on {asked + 1}", $"posted again on {asked + 2}"], heard);
     }
 
+    // Two requests made in one tick come back in the order they were made, whichever the server answered first.
+    [Fact]
+    public void BackgroundResultsOfOneTickRunInTheOrderTheyWereBegun()
+    {
+        var (first, second) = (new TaskCompletionSource(), new TaskCompletionSource());
+        MainThread.Await(first.Task, _ => heard.Add("first"));
+        MainThread.Post(() => heard.Add("posted"));
+        MainThread.Await(second.Task, _ => heard.Add("second"));
+
+        second.SetResult();
+        Assert.True(SpinWait.SpinUntil(() => MainThread.Outstanding == 1, TimeSpan.FromSeconds(10)));
+        first.SetResult();
+        host.Tick();
+
+        Assert.Equal(["first", "posted", "second"], Others());
+    }
+
     [Fact]
     public void GameTimeOutlivesASceneLoadAndRealTimeCountsASleep()
     {

@@ -108,6 +108,6 @@ public sealed class AutoplayCommand : ICommand
             Console.Error.WriteLine($"mid-fight: {use}");
         object? firstUses = run.DrawsFrames ? run.FirstUses.Count : null;
         return new(run.Errors.Count == 0 && run.Stuck == 0,
-            new { run.Battles, run.Won, run.Stuck, Errors = run.Errors.Count, FirstUsesMidFight = firstUses });
+            new { run.Battles, run.Won, run.Stuck, Errors = run.Errors.Count, FirstUsesMidFight = firstUses, Trail = $"{HeadlessHost.Trail:x16}" });
     }
 }

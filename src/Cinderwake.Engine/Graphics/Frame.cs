@@ -52,20 +52,20 @@ public sealed class Frame(Atlas atlas)
             UISystem.Draw(Overlay);
     }
 
-    // While the window's edge is being dragged, the old pictures serve. Once it has come to rest they are retired, and go on
-    // serving while the warmed drawings are rasterised anew a frame's budget at a time, so that the picture never stops.
+    // While the window's edge is being dragged, the old pictures serve. Once it has come to rest they are retired, and each
+    // goes on serving until its drawing is drawn again, which then has its picture of the new size rasterised within the
+    // frame's budget; so the picture never stops, and only what is shown is rasterised anew.
     void PrepareAtlas(float density)
     {
         if (worldDensity != 0 && density != worldDensity)
             framesUntilSettled = SettlingFrames;
         worldDensity = density;
-        var settled = framesUntilSettled > 0 && --framesUntilSettled == 0;
-        if (settled)
+        if (framesUntilSettled > 0 && --framesUntilSettled == 0)
             atlas.Retire();
-        else if (framesUntilSettled == 0 && !Art.IsWarming && atlas.HasRetired)
+        else if (framesUntilSettled == 0 && !Art.IsWarming && atlas.HasRetired && Display.FramesComposed % SettlingFrames == 0)
             atlas.DropRetired();
         atlas.BeginFrame();
-        Art.ServeWarming(atlas, density, Display.Scale, fromStart: settled);
+        Art.ServeWarming(atlas, density, Display.Scale);
     }
 
     void DrawWorld()

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Cinderwake.Tools.Checks;
 
 /// <summary>The calendars, wheels, exchanges and milestones of the live events fit their records and screens.</summary>
@@ -17,6 +19,32 @@ public sealed class EventCheck : IContentCheck
         CheckChristmas(report, Data.ChristmasData);
         CheckNewcomer(report, Data.NewComerData);
         report.Require(Data.EventUpgradeData.GoldPoint > 0, "events/upgrade/settings: gold must earn points");
+        report.Try(LocalRemoteConfig.File, () => CheckPreOrders(report));
+    }
+
+    /// <summary>Only Althea's event has pre-orders to sell, and its pre-order days end the break before its run, not the run before.</summary>
+    private static void CheckPreOrders(CheckReport report)
+    {
+        var settings = SettingsFile.Load<Dictionary<string, JsonElement>>(LocalRemoteConfig.File);
+        var schedule = settings.TryGetValue(GameRemoteConfig.event_data, out var json)
+            ? SaveJson.Read<List<BaseEventOnlineUserData>>(json) ?? []
+            : [];
+        foreach (var entry in schedule.Where(entry => entry.PreOrderTime != 0))
+        {
+            var name = $"{LocalRemoteConfig.File}: event {(int)entry.EventType}";
+            report.Require(entry.EventType == EventOnlineType.PreorderHero4, $"{name} takes no pre-orders, so needs no \"06\"");
+            report.Require(entry.PreOrderTime > 0, $"{name}: its pre-order time must be above 0");
+            report.Require(entry.LoopTime <= 0 || entry.PreOrderTime + entry.EndTime - entry.StartTime <= entry.LoopTime,
+                $"{name}: its pre-orders would open before its last run ends");
+        }
+
+        // A pre-order that its run ended without is sent by mail, which must pay what the pre-order does.
+        foreach (var (index, offer) in Data.ShopData.PreOrderHero4.Index())
+        {
+            var mail = Data.EmailData.GetEmail(EmailType.AltheaPreOrder + index);
+            report.Require(mail != null && mail.Items.Select(item => item.ToString()).SequenceEqual(offer.ItemRewards.Select(item => item.ToString())),
+                $"player/mail.csv: the mail {EmailType.AltheaPreOrder + index} must pay what pre-order {index} does");
+        }
     }
 
     private static void CheckWheel(CheckReport report, string name, PrizeWheelTable wheel)

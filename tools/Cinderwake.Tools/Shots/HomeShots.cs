@@ -14,12 +14,29 @@ public sealed class HomeShots : IShotSource
             BaseRoamingData.Instance.SettingRoammingData.UserName = "<b>WWWWWWWWWWWWWWW";
             Open(EventOnlineType.Halloween, EventOnlineType.Christmas, EventOnlineType.GachaDeridod, EventOnlineType.EventHero5);
         }),
+        Home("home-pre-order", () =>
+        {
+            SamplePlayer.Load();
+            var (start, end) = (GameSetup.Clock.AddDayToSeconds(1), GameSetup.Clock.AddDayToSeconds(11));
+            Schedule($$"""{ "00": {{start}}, "01": {{end}}, "02": true, "03": {{(int)EventOnlineType.PreorderHero4}}, "06": 259200 }""");
+        }, TurnOffersTo("OfferAlthea")),
         ScreenShot.Of(PanelType.PopupRating, () => "", then: game => game.Run(2)),
         ScreenShot.Of(PanelType.PopupCommunity, SetLinks),
         ScreenShot.Of(PanelType.PopupPatchNote),
     ];
 
-    private static Shot Home(string name, Action prepare) => new(ScreenShot.Prefix + name, stage =>
+    /// <summary>Turns the home screen's offers to the given one.</summary>
+    private static Action<HeadlessGame> TurnOffersTo(string offer) => game =>
+    {
+        var page = UIDriver.Find(offer)?.Node ?? throw new InvalidOperationException($"{offer} is not on the home screen.");
+        while (page.Parent is { } parent && parent.Get<Pager>() == null)
+            page = parent;
+        var pages = page.Parent!.Children.Where(child => child.ActiveSelf).ToList();
+        MenuSceneManager.Instance.Node.GetAllInChildren<UIPromo>().Single().GoToScene(pages.IndexOf(page));
+        game.Run(1);
+    };
+
+    private static Shot Home(string name, Action prepare, Action<HeadlessGame>? then = null) => new(ScreenShot.Prefix + name, stage =>
     {
         var game = stage.Start(HeadlessGame.Booted());
         prepare();
@@ -30,6 +47,7 @@ public sealed class HomeShots : IShotSource
         game.Run(2.5f);
         MenuManager.Instance.CloseAllMenu();
         game.Run(0.2f);
+        then?.Invoke(game);
         stage.Capture();
         ScreenShot.Lint(ScreenShot.Prefix + name);
     });
@@ -44,7 +62,11 @@ public sealed class HomeShots : IShotSource
     private static void Open(params EventOnlineType[] events)
     {
         var (start, end) = (GameSetup.Clock.AddDayToSeconds(-1), GameSetup.Clock.AddDayToSeconds(3));
-        var entries = events.Select(type => $$"""{ "00": {{start}}, "01": {{end}}, "02": true, "03": {{(int)type}} }""");
+        Schedule([.. events.Select(type => $$"""{ "00": {{start}}, "01": {{end}}, "02": true, "03": {{(int)type}} }""")]);
+    }
+
+    private static void Schedule(params string[] entries)
+    {
         LocalRemoteConfig.Instance.Overrides[GameRemoteConfig.event_data] = $"[{string.Join(',', entries)}]";
         GameRemoteConfig.Instance.ReloadDataAsync();
     }

@@ -18,8 +18,11 @@ public sealed class LiveEventShots : IShotSource
         Event(PanelType.PanelChristmas, EventOnlineType.Christmas, 9, ChristmasUnderWay, "second-week", Tap("event/christmas_exchange_2")),
         Event(PanelType.PanelChristmas, EventOnlineType.Christmas, 22, ChristmasUnderWay, "after", null),
         Event(PanelType.PopupChristmasCoin, EventOnlineType.Christmas, 1, () => { }, null),
-        .. Pages(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, 4, HeroPathUnderWay(BattlePassType.Hero4), "hero", "pre-order-claim",
-            "path", "bundles"),
+        .. Pages(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, 4, PreOrdered(HeroPathUnderWay(BattlePassType.Hero4)), "hero",
+            "pre-order-claim", "path", "bundles"),
+        Event(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, -2, () => { }, "pre-order", Tap("Page1")),
+        Event(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, -2, PreOrdered(() => { }), "pre-order-bought", Tap("Page1")),
+        Event(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, -2, () => { }, "path-before", game => game.Click("OpenPath")),
         .. Pages(PanelType.PanelEventHero5, EventOnlineType.EventHero5, 4, HeroPathUnderWay(BattlePassType.Hero5), "hero", "path", "bundles"),
         Event(PanelType.PanelDailyLogin, EventOnlineType.LoopGacha, 1, () => { }, "loop-gacha", Tap("Tab2")),
         Event(PanelType.PanelDailyLogin, EventOnlineType.LoopUpgrade, 1, () => { }, "loop-upgrade", Tap("Tab3")),
@@ -94,6 +97,13 @@ public sealed class LiveEventShots : IShotSource
         Player.CurrencyRoammingData.ChristmasCoin = 18_450;
         christmas.BuyBundle(5);
     }
+
+    /// <summary>The deluxe pre-order bought in the pre-order days.</summary>
+    private static Action PreOrdered(Action then) => () =>
+    {
+        Player.EventOnlineRoamingData.EventHero4UserData.BuyPreOrder(1);
+        then();
+    };
 
     private static Action HeroPathUnderWay(BattlePassType path) => () =>
     {

@@ -124,15 +124,13 @@ public static partial class Art
     /// </summary>
     public static void EndWarmUp() => catchesMissed = false;
 
-    /// <summary>Serves the waiting requests, as many as a frame has time for; all of them again after a change of size.</summary>
-    internal static void ServeWarming(Atlas atlas, float density, float interfaceDensity, bool fromStart)
+    /// <summary>Serves the waiting requests, as many as a frame has time for.</summary>
+    internal static void ServeWarming(Atlas atlas, float density, float interfaceDensity)
     {
         isServed = true;
         if (needsRoom)
             atlas.MakeRoom();
         needsRoom = false;
-        if (fromStart)
-            nextToWarm = 0;
         if (nextToWarm >= warmed.Count)
             return;
         // At least one batch a frame, so that the warming ends however busy the machine is.

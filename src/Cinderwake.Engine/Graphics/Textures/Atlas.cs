@@ -8,6 +8,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 {
     const int Margin = 2;
     const int MaxSharedSide = 700;
+    // A landscape is a few dozen pieces, whose nearest are large in a large window: on its page they are drawn with the rest of
+    // it, where each picture of its own would cost a draw call and part the landscape's batch.
+    const int MaxSharedScenery = 1500;
     const int MaxSide = AtlasPage.Side - 4 * Margin;
     const long MaxPageBytes = 4 * 4L * AtlasPage.Side * AtlasPage.Side;
     const float MaxStretch = 2.1f;
@@ -74,8 +77,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     /// <summary>
     /// After a change of size: every picture so far stays, and serves as the world's stand-in for its drawing at any scale
-    /// up to twice its own, until one is rasterised for the new size; none is added to the pages so far. A picture that is still
-    /// unused a while after <see cref="DropRetired"/> is called is dropped, and so is a page once it holds none.
+    /// up to twice its own, until the drawing is drawn and one is rasterised for the new size within a frame's budget; none is
+    /// added to the pages so far. Once its drawing has a picture of the new size, one that is still unused a while after
+    /// <see cref="DropRetired"/> is called is dropped, and so is a page once it holds none.
     /// </summary>
     public void Retire()
     {
@@ -86,7 +90,10 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         HasRetired = true;
     }
 
-    /// <summary>Drops the retired pictures that have gone unused for a while, and the retired pages that then hold none.</summary>
+    /// <summary>
+    /// Drops the retired pictures that have gone unused for a while, of drawings that have one of the new size, and the retired
+    /// pages that then hold none. The last pictures of a drawing stay, to stand in when it is next drawn.
+    /// </summary>
     public void DropRetired()
     {
         var holding = new HashSet<ITexture>();
@@ -95,7 +102,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             for (var i = list.Count - 1; i >= 0; i--)
             {
                 var region = list[i];
-                if (region.IsRetired && region.LastUsed < frame - RetiredFrames)
+                if (region.IsRetired && region.LastUsed < frame - RetiredFrames
+                    && list.Exists(each => !each.IsRetired && each.Finish == region.Finish))
                 {
                     Release(region);
                     list.RemoveAt(i);
@@ -249,9 +257,13 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var wanted = Quantize(drawing, scale, density);
         var region = Nearest(drawing, finish, wanted, density, third);
         var replaced = region != null && region.Scale != wanted && !StandsIn(region, wanted, density);
-        if (region == null || replaced && spentThisFrame < FrameBudget)
+        // A picture of the size before is replaced as soon as a frame has time for it, and the new one stands in as it did.
+        var outdated = region is { IsRetired: true } && (region.Scale != wanted || region.Third != third);
+        if (region == null || (replaced || outdated) && spentThisFrame < FrameBudget)
         {
+            var warm = outdated && region!.IsWarm;
             region = Rasterize(drawing, finish, wanted, third, ForInterface);
+            region.IsWarm = warm;
             if (byThirds)
                 RasterizeThirds(drawing, finish, wanted, density, ForInterface);
         }
@@ -353,7 +365,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var started = Stopwatch.GetTimestamp();
         var area = AreaOf(drawing, scale);
         var (width, height) = ((int)area.Width, (int)area.Height);
-        var shared = width * height <= MaxSharedSide * MaxSharedSide && height <= MaxSharedSide * 2;
+        var most = drawing.IsScenery ? MaxSharedScenery : MaxSharedSide;
+        var shared = width * height <= most * most && height <= most * 2;
         var (texture, corner, textureSize) = shared
             ? Place(width, height, drawing.IsScenery ? PageUse.Scenery : forInterface ? PageUse.Interface : PageUse.World)
             : (createTexture(width, height), Vector2.Zero, area.Size);

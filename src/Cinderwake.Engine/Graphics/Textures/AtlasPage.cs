@@ -1,8 +1,7 @@
 namespace Cinderwake.Engine.Graphics;
 
 /// <summary>
-/// One shared texture, filled from the top down. Its corner is white, so that plain shapes batch with its drawings. Scenery, which
-/// is a few dozen pieces, has pages of half the height.
+/// One shared texture, filled from the top down. Its corner is white, so that plain shapes batch with its drawings.
 /// </summary>
 sealed class AtlasPage
 {
@@ -17,12 +16,11 @@ sealed class AtlasPage
     public AtlasPage(Func<int, int, ITexture> createTexture, PageUse use)
     {
         Use = use;
-        Height = use == PageUse.Scenery ? Side / 2 : Side;
         Texture = createTexture(Side, Height);
         Texture.Upload(0, 0, WhiteSide, WhiteSide, [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)]);
     }
 
-    public int Height { get; }
+    public int Height => Side;
 
     public Vector2 Size => new(Side, Height);
 
@@ -36,7 +34,7 @@ sealed class AtlasPage
     /// <summary>Holds pictures of an earlier size, and takes no more.</summary>
     public bool IsRetired { get; set; }
 
-    /// <summary>The share of a full page's height that placed drawings reach down to, so that a smaller page fills up no sooner.</summary>
+    /// <summary>The share of the page's height that placed drawings reach down to.</summary>
     public float Fullness => top / (float)Side;
 
     public bool TryPlace(int width, int height, out Vector2 corner)

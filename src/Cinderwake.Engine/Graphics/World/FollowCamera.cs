@@ -63,6 +63,15 @@ public sealed class FollowCamera : Component
 
     public float KeepWidening { get; set; } = 1.3f;
 
+    /// <summary>
+    /// The share of the view's height, along its top edge, that the kept box must stay under, as under a bar drawn over the picture;
+    /// the view widens to hold it there as it does across.
+    /// </summary>
+    public float KeepUnderTop { get; set; }
+
+    /// <summary>The height that the room above the targets is measured from, say the ground they stand on; otherwise their middle.</summary>
+    public float? KeepFrom { get; set; }
+
     public CameraNoise Noise { get; } = new();
 
     /// <summary>Jumps to the targets on the next tick instead of gliding.</summary>
@@ -95,7 +104,8 @@ public sealed class FollowCamera : Component
         {
             var needed = FitsTargets ? Math.Max(subjects.Height, subjects.Width / Display.Aspect) / 2 : 0;
             if (Keep is { } keep)
-                needed = Math.Max(needed, Math.Min(KeepWidening * OrthographicSize, subjects.Union(keep).Width / Display.Aspect / 2));
+                needed = Math.Max(needed, Math.Min(KeepWidening * OrthographicSize, Math.Max(
+                    subjects.Union(keep).Width / Display.Aspect / 2, HeightToHold(keep, subjects))));
             groupSize = float.Lerp(groupSize, needed, CatchUp(ZoomDamping, seconds));
             size = Math.Max(size, groupSize);
             Position = Confine(Follow(subjects, ViewSize(size), seconds), ViewSize(size));
@@ -123,6 +133,14 @@ public sealed class FollowCamera : Component
         if (IsHeadroomFirm)
             next.Y = Math.Max(next.Y, subject.Y + Headroom - view.Y / 2);
         return next;
+    }
+
+    // The targets are held at their place down the view, so the room above them is the rest of the view's height less the top band.
+    // Measured from their ground, it stays the same while they leap.
+    float HeightToHold(Rect keep, Rect subjects)
+    {
+        var room = ScreenPosition.Y - KeepUnderTop;
+        return room > 0 ? (keep.Max.Y - (KeepFrom ?? subjects.Center.Y)) / (2 * room) : 0;
     }
 
     // Moves the middle of the view as little as it can so that the kept box is inside it, but never so far that the targets' own room is not.

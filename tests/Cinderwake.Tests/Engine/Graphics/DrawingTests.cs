@@ -305,23 +305,28 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(lowest, fillTop, MathF.Ceiling(fillTop) + 1.01f);
     }
 
+    // In a large window the nearest trees of the fen are larger than a picture that shares a page of the world's.
     [Fact]
-    public void SceneryLiesOnAPageOfHalfTheHeightAndEveryPieceIsDrawnFromWhereItWasPlaced()
+    public void ALandscapeLiesOnOnePageInALargeWindowAndEveryPieceIsDrawnFromWhereItWasPlaced()
     {
+        Display.Size = new Vector2(1920, 1080);
         Node.Create("Camera").Add<Camera>();
-        Scenery.Get("emberwood").Backdrop().Attach();
-        frame.Compose();
+        Scenery.Get("gallowfen").Backdrop().Attach();
+        ComposeUntilWarmed();
 
-        var page = textures.Single(texture => texture.Size == (4096, 2048));
         var mesh = frame.World.Mesh;
+        var read = mesh.Batches.ToArray().Where(batch => !batch.IsSolid).Select(batch => (MemoryTexture)batch.Texture).Distinct().ToArray();
+        var page = Assert.Single(read);
+        Assert.Equal((4096, 4096), page.Size);
+        Assert.Contains(page.Uploads, upload => upload.Width * upload.Height > 700 * 700);
         var drawn = 0;
         foreach (var batch in mesh.Batches)
         {
-            if (batch.Texture != page)
+            if (batch.IsSolid)
                 continue;
             foreach (var triangle in mesh.Indices.Skip(batch.FirstIndex).Take(batch.IndexCount).Chunk(3))
             {
-                var corners = triangle.Select(index => mesh.Vertices[index].Uv * new Vector2(4096, 2048)).ToArray();
+                var corners = triangle.Select(index => mesh.Vertices[index].Uv * new Vector2(4096)).ToArray();
                 Assert.Contains(page.Uploads, upload => corners.All(corner => upload.Inflate(0.01f).Contains(corner)));
                 drawn++;
             }
@@ -527,11 +532,12 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void AfterAResizeThePicturesBeforeServeWhileTheNewOnesAreWarmedAndAreThenLetGo()
+    public void AfterAResizeThePicturesBeforeServeUntilTheirDrawingIsDrawnAndOnlyWhatIsDrawnIsRasterisedAnew()
     {
         Display.Size = new Vector2(1280, 720);
         var renderer = Node.Create("Block").Add(new SpriteRenderer("test#block"));
         Art.Warm(renderer.Sprite!, 3);
+        Art.Warm(Art.Get("test#wedge"));
         frame.Compose();
         var (before, firstPage) = (atlas.Rasterized, frame.World.Mesh.Batches[0].Texture);
 
@@ -546,15 +552,23 @@ public sealed class DrawingTests : IDisposable
                 Assert.Same(firstPage, frame.World.Mesh.Batches[0].Texture);
         }
         Assert.InRange(settling, 10, 20);
-        // What was warmed is rasterised anew once the window has settled, and nothing else is.
-        Assert.Equal(2 * before, atlas.Rasterized);
-
-        for (var i = 0; i < 40; i++)
+        // The block is rasterised anew at the one scale at which it is drawn, and the other warmed copies are not.
+        Assert.Equal(before + 1, atlas.Rasterized);
+        for (var i = 0; i < 60; i++)
             frame.Compose();
+        Assert.Equal(before + 1, atlas.Rasterized);
         Assert.NotSame(firstPage, frame.World.Mesh.Batches[0].Texture);
+        // The wedge, warmed but not drawn, keeps its pictures of the size before, and they the page that holds them.
+        Assert.True(atlas.HasRetired);
+        Assert.False(((MemoryTexture)firstPage).IsDisposed);
+
+        // Once it is drawn it has its own picture of the new size, and the old page is let go.
+        Node.Create("Wedge").Add(new SpriteRenderer("test#wedge"));
+        for (var i = 0; i < 60; i++)
+            frame.Compose();
+        Assert.Equal(before + 2, atlas.Rasterized);
         Assert.True(((MemoryTexture)firstPage).IsDisposed);
         Assert.False(atlas.HasRetired);
-        Assert.Equal(2 * before, atlas.Rasterized);
     }
 
     [Fact]

@@ -14,27 +14,32 @@ public sealed class EventCalendarTests : IDisposable
     private static bool IsOpen(EventOnlineType type) => EventService.Instance.CheckOpenEvent(type);
 
     [Theory]
-    [InlineData(EventOnlineType.PreorderHero4, 10)]
-    [InlineData(EventOnlineType.Halloween, 10)]
-    [InlineData(EventOnlineType.EventHero5, 10)]
-    [InlineData(EventOnlineType.Christmas, 23)]
-    public void EachTimedEventHasItsRunInEveryTurnOfTheCheatPanelsDays(EventOnlineType type, int days)
+    [InlineData(EventOnlineType.PreorderHero4, 10, 3)]
+    [InlineData(EventOnlineType.Halloween, 10, 0)]
+    [InlineData(EventOnlineType.EventHero5, 10, 0)]
+    [InlineData(EventOnlineType.Christmas, 23, 0)]
+    public void EachTimedEventHasItsRunInEveryTurnOfTheCheatPanelsDays(EventOnlineType type, int days, int preOrderDays)
     {
         // Into the next run from a day when the event is closed, then through two turns a day at a time by the cheat panel.
         while (IsOpen(type))
             game.Skip(TimeSpan.FromDays(1));
         var open = new List<bool>();
+        var preOrder = new List<bool>();
         for (var day = 0; day < 2 * Turn; day++)
         {
             DataUtility.AddData(new BaseItem(1, ItemType.NextSyncTime), "test");
             game.Run(0.1f);
             open.Add(IsOpen(type) && Player.EventOnlineRoamingData.GetEventData(type)!.IsOpen());
+            preOrder.Add(Player.EventOnlineRoamingData.EventHero4UserData.IsPreOrder);
         }
 
         var runs = Runs(open);
         Assert.True(runs.Count >= 2, $"{type} opened {runs.Count} times in two turns");
-        Assert.Equal(days, runs[0].Length);
+        Assert.Equal(preOrderDays + days, runs[0].Length);
         Assert.Equal(Turn, runs[1].Start - runs[0].Start);
+        if (preOrderDays > 0)
+            Assert.Equal(Enumerable.Range(0, runs[0].Length).Select(day => day < preOrderDays),
+                preOrder.Skip(runs[0].Start).Take(runs[0].Length));
     }
 
     [Fact]

@@ -157,12 +157,12 @@ public sealed class LiveEventTests : IDisposable
     }
 
     [Fact]
-    public void AltheaOpensAtHerStartSoTakesNoPreOrderButPaysOneASaveHoldsAndOneLoginADay()
+    public void AltheaTakesOnePreOrderBeforeHerStartPaysItAfterAndOneLoginADay()
     {
         var althea = Events.EventHero4UserData;
         var path = Player.ShopRoamingData.GetBattlePass(BattlePassType.Hero4).GetCurrentLevel();
-        Schedule(EventOnlineType.PreorderHero4, Now + Day);
-        Assert.Equal((false, false, false), (althea.IsOpen(), althea.IsPreOrder, althea.CanBuyPreOrder()));
+        Schedule(EventOnlineType.PreorderHero4, Now + Day, preOrder: 2 * Day);
+        Assert.Equal((true, true, false, true), (althea.IsOpen(), althea.IsPreOrder, althea.IsPath, althea.CanBuyPreOrder()));
 
         althea.BuyPreOrder(0);
         althea.RefreshData();
@@ -171,7 +171,35 @@ public sealed class LiveEventTests : IDisposable
         Pass(Day + 1);
         althea.RefreshData();
         althea.RefreshData();
-        Assert.Equal((true, 20), (althea.CanShowNoti(), path.Point));
+        Assert.Equal((true, false, true, 20), (althea.IsPath, althea.CanBuyPreOrder(), althea.CanShowNoti(), path.Point));
+        althea.ClaimPreOrder();
+        Assert.False(althea.CanShowNoti());
+
+        // Without pre-order days the event opens at its start, strictly after it.
+        Schedule(EventOnlineType.PreorderHero4, Now + Day);
+        Assert.Equal((false, false), (althea.IsOpen(), althea.CanBuyPreOrder()));
+    }
+
+    [Theory]
+    [InlineData(0, false, EmailType.AltheaPreOrder)]
+    [InlineData(1, false, EmailType.AltheaDeluxePreOrder)]
+    [InlineData(1, true, null)]
+    public void ANewRunOfAltheasEventMailsAPreOrderThatWasBoughtAndNotClaimed(int offer, bool claimed, EmailType? mailed)
+    {
+        var althea = Events.EventHero4UserData;
+        Schedule(EventOnlineType.PreorderHero4, Now + Day, preOrder: 2 * Day);
+        althea.BuyPreOrder(offer);
+        Pass(Day + 1);
+        if (claimed)
+            althea.ClaimPreOrder();
+
+        Schedule(EventOnlineType.PreorderHero4, Now + 27 * Day, preOrder: 2 * Day);
+        Assert.Equal(mailed, Player.EmailRoamingData.Emails.SingleOrDefault()?.EmailType);
+        Assert.Equal((null, false), (althea.GetPreOrderBougth(), althea.CanShowNoti()));
+
+        // Mailed once: the run after that one finds nothing more to send.
+        Schedule(EventOnlineType.PreorderHero4, Now + 55 * Day, preOrder: 2 * Day);
+        Assert.Equal(mailed == null ? 0 : 1, Player.EmailRoamingData.Emails.Count);
     }
 
     [Fact]
@@ -305,9 +333,9 @@ public sealed class LiveEventTests : IDisposable
         Assert.False(Player.NewComerRoamingData.CanShowNotiBundle());
     }
 
-    private static void Schedule(EventOnlineType type, long? start = null)
+    private static void Schedule(EventOnlineType type, long? start = null, long preOrder = 0)
     {
-        var entry = new BaseEventOnlineUserData { EventType = type, IsOpenEvent = true };
+        var entry = new BaseEventOnlineUserData { EventType = type, IsOpenEvent = true, PreOrderTime = preOrder };
         (entry.StartTime, entry.EndTime) = (start ?? Now - 1, Now + 30 * Day);
         Events.GetEventData(type)!.SetData(entry);
         Pass(0);

@@ -5,6 +5,10 @@ public enum EmailType
 {
     MonthlyDay = 0,
     SuperMonthlyDay = 1,
+
+    /// <summary>A pre-order of Althea, one type for each of her two offers, that its run ended without.</summary>
+    AltheaPreOrder = 2,
+    AltheaDeluxePreOrder = 3,
 }
 
 /// <summary>The text keys and the items of one kind of mail.</summary>

@@ -14,10 +14,19 @@ public class BaseEventOnlineUserData
     /// <summary>The seconds after which the event repeats, when above 0.</summary>
     [Saved("05")] public long LoopTime { get; set; }
 
+    /// <summary>
+    /// The seconds before its start that the event already opens, for its pre-orders; 0 for an event that takes none. Changing it
+    /// does not make a new run.
+    /// </summary>
+    [Saved("06")] public long PreOrderTime { get; set; }
+
     [Saved("timeNextSeason")] public long TimeNextSeason { get; set; }
 
     /// <summary>Whether a schedule has arrived in this run of the game.</summary>
     public bool IsSyncData { get; set; }
+
+    /// <summary>When the event opens: its start, or earlier by its pre-order time.</summary>
+    public long OpenTime => StartTime - Math.Max(0, PreOrderTime);
 
     public long TimeRemain => EndTime - Clock.NowInSeconds;
     public long TimeResetSeason => TimeNextSeason - Clock.NowInSeconds;
@@ -32,7 +41,7 @@ public class BaseEventOnlineUserData
         if (StartTime < 0)
             return true;
 
-        return Clock.IsSyncedTime && StartTime < EndTime && StartTime < Clock.NowInSeconds && TimeRemain > 0;
+        return Clock.IsSyncedTime && StartTime < EndTime && OpenTime < Clock.NowInSeconds && TimeRemain > 0;
     }
 
     /// <summary>Takes a schedule. Another season or start time is a new run, which first clears the progress.</summary>
@@ -42,7 +51,7 @@ public class BaseEventOnlineUserData
             ResetData(entry);
 
         IsSyncData = true;
-        (StartTime, EndTime, LoopTime) = (entry.StartTime, entry.EndTime, entry.LoopTime);
+        (StartTime, EndTime, LoopTime, PreOrderTime) = (entry.StartTime, entry.EndTime, entry.LoopTime, entry.PreOrderTime);
         (IsOpenEvent, EventType, SeasonId) = (entry.IsOpenEvent, entry.EventType, entry.SeasonId);
     }
 
@@ -53,7 +62,7 @@ public class BaseEventOnlineUserData
     public void Withdraw() => IsOpenEvent = false;
 
     /// <summary>The moments at which the event opens or closes.</summary>
-    public virtual IEnumerable<long> Turns => [StartTime, EndTime];
+    public virtual IEnumerable<long> Turns => [OpenTime, StartTime, EndTime];
 
     /// <summary>Takes a season from the server.</summary>
     public virtual void SetDataServer(SurvivalConfigData config)

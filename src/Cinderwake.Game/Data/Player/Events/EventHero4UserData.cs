@@ -44,6 +44,20 @@ public sealed class EventHero4UserData() : HeroEventUserData<Hero4BundleUserData
     public override void ResetData(object? data)
     {
         base.ResetData(data);
+        PostUnclaimedPreOrder();
         PreOrders.Clear();
+    }
+
+    /// <summary>A pre-order that was paid for and not claimed is not lost to the new run: its rewards come by mail.</summary>
+    private void PostUnclaimedPreOrder()
+    {
+        if (ClaimedPreOrder || GetPreOrderBougth() is not { } order)
+            return;
+
+        var mail = Player.EmailRoamingData;
+        mail.AddEmail(EmailType.AltheaPreOrder + order.Id, Clock.NowInSeconds);
+        mail.SaveData();
+        ClaimedPreOrder = true;
+        Log.Info($"[Event] Pre-order {order.Id} of {EventType} sent by mail");
     }
 }

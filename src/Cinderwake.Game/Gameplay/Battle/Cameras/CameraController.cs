@@ -12,6 +12,9 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
 
     // The bar of wave, clock and stage along the top edge, in the interface's units, and the hero's height with a little to spare.
     private const float TopBarHeight = 76;
+
+    /// <summary>How far down from the top edge, in the interface's units, a boss's name and bar reach under that bar.</summary>
+    public const float BossBarBottom = 140;
     private const float HeroHeadroom = 2.9f;
 
     private static readonly Vector2 Framing = new(0.46f, 0.5f + Scenery.EyeLevel / (2 * Camera.DefaultSize));
@@ -153,6 +156,8 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
         if (Hero is not { } hero) return;
         footing = hero.IsGrounded ? hero.Position.Y : Math.Min(hero.Position.Y, footing ?? hero.Position.Y);
         cameraNear.Keep = BossInSight(hero);
+        cameraNear.KeepUnderTop = BossBarBottom * Display.Scale / Display.Size.Y;
+        cameraNear.KeepFrom = footing;
         float lowest = LowestInSight(footing.Value);
         cameraNear.Floor = lowest - BelowTheButtons();
 

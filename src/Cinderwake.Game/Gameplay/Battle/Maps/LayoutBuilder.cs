@@ -15,7 +15,7 @@ public static class LayoutBuilder
     // Past each end the view goes on far enough that a wall stands clear of the stick on the left and of the buttons on the right.
     private const float ViewBeyondEnds = 3.5f;
     private const float IntroSeconds = 2;
-    private const float IntroViewSize = 4.6f;
+    private const float IntroViewSize = 4.6f, IntroHeight = 2.5f;
     private const float PlainEntrance = 1;
     private const float CinematicEntrance = 4;
     private const float BossViewRadius = 6;
@@ -122,7 +122,8 @@ public static class LayoutBuilder
         Vector2 foot = stretch.At(Threshold + reach / 2);
 
         // The boss stands to the right of the title banner.
-        Vector2 shot = stretch.At(BossX(stretch, 0) - 4, 2.5f);
+        (float size, float height) = stretch.Shot ?? (IntroViewSize, IntroHeight);
+        Vector2 shot = stretch.At(BossX(stretch, 0) - 4, height);
         Node music = new Node("Music").With(new MapMusic("music_boss")).SetActive(false);
         List<Component> scripts =
         [
@@ -130,8 +131,8 @@ public static class LayoutBuilder
             new ObjectActivator { Objects = [music] },
             new TriggerCameraNear(Camera.DefaultSize, BossViewRadius),
         ];
-        if (stretch.IsCinematic) scripts.Add(new TriggerCutscene(IntroViewSize, shot));
-        else scripts.AddRange(new TriggerCamera(new(IntroViewSize, shot, IntroSeconds)),
+        if (stretch.IsCinematic) scripts.Add(new TriggerCutscene(size, shot));
+        else scripts.AddRange(new TriggerCamera(new(size, shot, IntroSeconds)),
             new TriggerHUD { TimeShowCutScene = IntroSeconds });
         return new Node("Introduction", [music, .. scripts.Select(script => MapShapes.Curtain(foot, reach, script))]);
     }

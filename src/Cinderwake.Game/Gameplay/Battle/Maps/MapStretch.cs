@@ -20,6 +20,12 @@ public sealed record MapStretch
     /// <summary>The introduction is a full cut-scene.</summary>
     public bool IsCinematic { get; init; }
 
+    /// <summary>
+    /// The half height of the close shot of the boss's entrance, and how high over the floor it looks, when the boss does not stand on
+    /// the floor as most do: a flyer's is drawn back and raised to hold her whole between the bars.
+    /// </summary>
+    public (float Size, float Height)? Shot { get; init; }
+
     /// <summary>Foes that spring out here, and may be run past.</summary>
     public Foe[] Ambush { get; init; } = [];
 
@@ -41,7 +47,7 @@ public sealed record MapStretch
     public static MapStretch Read(Yaml yaml)
     {
         if (yaml.IsScalar) return new() { Length = yaml.Float() };
-        yaml.Only("length", "foes", "pace", "boss", "forms", "cinematic", "ambush", "waves", "growth", "things", "talk");
+        yaml.Only("length", "foes", "pace", "boss", "forms", "cinematic", "shot", "ambush", "waves", "growth", "things", "talk");
         return new()
         {
             Length = yaml.Require("length").Float(),
@@ -50,6 +56,7 @@ public sealed record MapStretch
             Boss = Foe.ReadGroup(yaml["boss"]),
             Forms = Foe.ReadGroup(yaml["forms"]),
             IsCinematic = yaml["cinematic"]?.Bool() ?? false,
+            Shot = yaml["shot"] is { } shot ? (shot.Require("size").Float(), shot.Require("height").Float()) : null,
             Ambush = Foe.ReadGroup(yaml["ambush"]),
             Waves = Foe.ReadGroups(yaml["waves"]),
             Growth = yaml["growth"]?.Entries.ToDictionary(entry => entry.Key.Enum<UnitType>(), entry => entry.Value.Float()) ?? [],

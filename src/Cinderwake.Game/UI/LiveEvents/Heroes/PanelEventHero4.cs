@@ -3,8 +3,8 @@ using static Cinderwake.Game.UI.Theme.Ui;
 namespace Cinderwake.Game.UI.LiveEvents.Heroes;
 
 /// <summary>
-/// Althea's event: her path and her bundles, and the pre-order page. The event opens only at its start, when the pre-orders are over,
-/// so the page sells nothing and pays the reward of a pre-order that the save holds.
+/// Althea's event: the pre-order page, then her path and her bundles. The event opens some days before its start to take pre-orders,
+/// with the path and the bundles covered until it starts; then the pre-order page pays what was bought.
 /// </summary>
 [Panel(PanelType.PanelEventHero4)]
 public sealed class PanelEventHero4 : HeroEventPanel
@@ -99,12 +99,14 @@ public sealed class UIEventHero4PreOrder : Component, IView
     private UITimeRemain timeRemain = null!;
     private UIHero hero1 = null!;
     private Label textProfit1 = null!, textProfit2 = null!, textName = null!;
+    private Node goTimeRemain = null!;
 
     private static EventHero4UserData Event => BaseRoamingData.Instance.EventOnlineRoamingData.EventHero4UserData;
 
     public Node View() => Row(Space.M,
         Card(Stack(Make(out hero1).Grow()).Grow(), Label(out textName, Styles.Heading).Tint(Palette.Gold).Centered(),
-            Row(Space.XS, Icon(Glyph.Hourglass, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value))).Centered()).Width(280),
+            Row(Space.XS, Icon(Glyph.Hourglass, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value))).Centered()
+                .As(out goTimeRemain)).Width(280),
         Column(Space.S, Tag(out textProfit1, Palette.Blood).Centered(), Make(out flashSale1).Grow()).Width(320),
         Column(Space.S, Tag(out textProfit2, Palette.Blood).Centered(), Make(out flashSale2).Grow()).Width(320));
 
@@ -112,6 +114,8 @@ public sealed class UIEventHero4PreOrder : Component, IView
 
     public void Refresh()
     {
+        // The countdown is to the end of the pre-orders, and goes once they are over.
+        goTimeRemain.SetActive(Event.TimeRemainEndPreorder > 0);
         timeRemain.SetTimeEndIn(Math.Max(0, Event.TimeRemainEndPreorder));
         hero1.SetData(UnitType.Althea, 320000, 321000);
         textName.Text = GameLocalize.GetTextTab("skin_title_321000", "skin");
@@ -119,6 +123,15 @@ public sealed class UIEventHero4PreOrder : Component, IView
         var offers = BaseData.Instance.ShopData.PreOrderHero4;
         flashSale1.SetData(offers[0], Event.GetPreOrder(0), HandleOnPurchareComplete, "");
         flashSale2.SetData(offers[1], Event.GetPreOrder(1), HandleOnPurchareComplete, "");
+        CancelInvoke(RefreshIfActive);
+        if (Event.TimeRemainEndPreorder > 0)
+            Invoke(RefreshIfActive, Event.TimeRemainEndPreorder);
+    }
+
+    private void RefreshIfActive()
+    {
+        if (Node.IsActive)
+            Refresh();
     }
 
     private void HandleOnPurchareComplete()
@@ -168,11 +181,14 @@ public sealed class UIPreOrderHero4Item : UIFlashSaleItem
 
     public void Refresh()
     {
+        // The claim takes the place of the buy button and its limit.
         var waiting = UserData.IsBuy && !Event.ClaimedPreOrder;
         claimRemain.Node.SetActive(waiting);
         buttonClick.Node.SetActive(!waiting);
+        textLimit.Node.SetActive(!waiting);
         if (waiting)
             claimRemain.SetData(Event.TimeRemainEndPreorder, HandleOnClaim1);
+        RefreshLock();
         CancelInvoke(RefreshIfActive);
         if (Event.TimeRemainEndPreorder > 0)
             Invoke(RefreshIfActive, Event.TimeRemainEndPreorder);

@@ -1,3 +1,5 @@
+using Cinderwake.Game.Gameplay.Enemies.Kits.Erika;
+
 namespace Cinderwake.Tests.Game.Gameplay.Battle;
 
 /// <summary>What the battle's view shows of a fight: the foes that the hero fights stand clear of the buttons along its bottom edge.</summary>
@@ -95,5 +97,87 @@ public sealed class CameraFramingTests
                 $"{boss.UnitType}'s body spans {body.Min.X:0.0} to {body.Max.X:0.0}; the view, {view.Min.X:0.0} to {view.Max.X:0.0}");
             Assert.True(hero.Position.X >= view.Min.X + 2, $"the hero at {hero.Position.X:0.0} is at the view's edge {view.Min.X:0.0}");
         }
+    }
+
+    /// <summary>
+    /// Erika hovers at her flight height and, wounded, blinks to the marks high over the ends of her arena: hanging there near the hero,
+    /// she stays in the view under her bar, so that no bolt comes from behind it.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AHoveringErikaStaysWholeUnderHerBar(int mark)
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(2, 8).Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        var erika = (Erika)game.MeetBoss();
+        game.RunUntil(() => erika.EndStartUp && erika.Position.Y > MapDefinition.FloorY + erika.positionAppear.Y - 0.1f, 10);
+        erika.SetCanAI(false);
+        erika.CancelAllSkill();
+        Vector2 at = mark >= 0 ? PositionErikaSkill4.Instance.positions[mark].Position : erika.Position;
+        hero.SetPosition(new(at.X - 3, MapDefinition.FloorY + 0.02f));
+
+        // Held where she hangs, as her skills hold her, while the view settles and then for a second more.
+        for (int tick = 0; tick < 3 * Time.TicksPerSecond; tick++)
+        {
+            erika.SetPosition(at);
+            erika.MyRigid.Velocity = default;
+            game.Tick();
+            if (tick < 2 * Time.TicksPerSecond) continue;
+            Rect view = CameraController.Instance.MyCamera.View;
+            float underTheBar = view.Max.Y - CameraController.BossBarBottom / Display.ReferenceSize.Y * view.Height;
+            BoxCollider body = erika.Node.Require<BoxCollider>();
+            // At her hover she is whole; at the marks of her barrage, high over the arena, the view holds her down to her shoulders.
+            float shown = mark < 0 ? body.Max.Y : body.Max.Y - 0.25f * (body.Max.Y - body.Min.Y);
+            Assert.True(shown <= underTheBar && body.Min.X >= view.Min.X && body.Max.X <= view.Max.X,
+                $"Erika's body spans {body.Min} to {body.Max}; the view {view.Min} to {view.Max}, clear of the bar below {underTheBar:0.0}");
+            Assert.True(hero.Node.Require<BoxCollider>().Min.Y >= view.Min.Y, "the hero dropped out of the view");
+        }
+
+        // Held aloft, as a long flurry in the air holds him, the hero does not draw the view in: the room is measured from his ground.
+        float settled = CameraController.Instance.MyCamera.OrthographicSize;
+        for (int tick = 0; tick < 3 * Time.TicksPerSecond; tick++)
+        {
+            erika.SetPosition(at);
+            erika.MyRigid.Velocity = default;
+            hero.SetPosition(new(at.X - 3, MapDefinition.FloorY + 3));
+            hero.MyRigid.Velocity = default;
+            game.Tick();
+            Assert.True(CameraController.Instance.MyCamera.OrthographicSize > settled * 0.95f,
+                $"the view drew in from {settled:0.00} to {CameraController.Instance.MyCamera.OrthographicSize:0.00} with the hero aloft");
+        }
+    }
+
+    /// <summary>The close shot of Erika's entrance holds her whole between its bars as she hangs at her flight height.</summary>
+    [Fact]
+    public void ErikasEntranceShowsHerWholeBetweenTheBars()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(2, 8).Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        ListSpawnEnemy zone = MapController.Instance.SpawnEnemies[^1];
+        hero.SetPosition(new(zone.Bounds.Min(bound => bound.Position.X) + 1, MapDefinition.FloorY + 0.02f));
+        Input.SendKey(Key.D, down: true);
+        game.RunUntil(() => CameraController.Instance.IsUseCameraBoss, seconds: 10);
+        Input.SendKey(Key.D, down: false);
+
+        // Once the view has glided to the shot.
+        game.Run(1);
+        int looks = 0;
+        while (CameraController.Instance.IsUseCameraBoss)
+        {
+            game.Tick();
+            if (zone.EnemySpawned is not [Erika { Position.Y: var y } erika, ..] || y < MapDefinition.FloorY + erika.positionAppear.Y - 0.1f) continue;
+            Rect view = CameraController.Instance.MyCamera.View;
+            float bar = 78 / Display.ReferenceSize.Y * view.Height;
+            BoxCollider body = erika.Node.Require<BoxCollider>();
+            Assert.True(body.Max.Y <= view.Max.Y - bar && body.Min.Y >= view.Min.Y + bar && body.Min.X >= view.Min.X && body.Max.X <= view.Max.X,
+                $"Erika's body spans {body.Min} to {body.Max}; the view {view.Min} to {view.Max}, less bars of {bar:0.0}");
+            looks++;
+        }
+
+        Assert.True(looks > 10, $"Erika was seen at her height in {looks} ticks of her entrance");
     }
 }

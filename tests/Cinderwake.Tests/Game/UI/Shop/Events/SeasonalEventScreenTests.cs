@@ -280,33 +280,80 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
     private static EventHero4UserData Althea => Player.EventOnlineRoamingData.EventHero4UserData;
 
     [Fact]
-    public void AltheaSellsNoPreOrderButPaysTheOneASaveHolds()
+    public void AltheaSellsOnePreOrderBeforeHerEventAndPaysItOnceTheEventHasStarted()
     {
+        // The second of her three pre-order days: the home offer leads to the page, the path and the bundles wait.
         game.OpenEvent(EventOnlineType.PreorderHero4, -2);
-        Assert.False(Althea.IsOpen());
+        GoHome();
+        Assert.True(Althea.IsPreOrder);
+        Assert.False(IsLit(BadgeType.EvetHero4PreOrder));
+        Click("OfferAlthea", "Page1", "Page2");
+        var panel = MenuManager.Instance.GetPanel<PanelEventHero4>()!;
+        Assert.Equal((PanelType.PanelEventHero4, PanelEventHero4.PreOrder), (Top, panel.IndexSelect));
+
+        // One is bought at the store; the other then stays shut, and the reward waits for the start.
+        var cards = Shown<UIPreOrderHero4Item>();
+        Assert.All(cards, card => Assert.False(card.IsLocked));
+        Click(cards[1], "Buy");
+        game.PayAtStore();
+        TakeRewards();
+        Assert.Equal((true, true), (cards[1].ShowsClaim, cards[0].IsLocked));
+        cards[1].HandleOnClaim1();
+        cards[0].HandleOnClickBuy();
+        game.Run(0.4f);
+        Assert.Equal(PanelType.PanelEventHero4, Top);
+        Assert.Equal((false, false, 1), (Althea.ClaimedPreOrder, Player.UnitRoamingData.IsHeroUnlocked(UnitType.Althea),
+            Player.IAPRoammingData.ProductIDs.Count(id => id.Contains("pre.order"))));
+
+        // Kept over a restart and two midnights into the event proper, where the badge calls the player back to claim.
+        Restart();
         game.NextDays(2);
         GoHome();
-        var panel = Show<PanelEventHero4>(PanelType.PanelEventHero4, PanelEventHero4.PreOrder);
-        Assert.False(Althea.IsPreOrder);
-        var cards = Shown<UIPreOrderHero4Item>();
-        Assert.False(cards[0].CanBuyIAP());
-        cards[0].HandleOnClickBuy();
-        game.Run(0.5f);
-        Assert.True(UIDriver.Shows("This event has ended.") && !Althea.GetPreOrder(0).IsBuy);
-        Click("Page2");
-        Assert.Equal(PanelEventHero4.Path, panel.IndexSelect);
-
-        Althea.BuyPreOrder(0);
-        GoHome();
-        Restart();
-        Show<PanelEventHero4>(PanelType.PanelEventHero4, PanelEventHero4.PreOrder);
+        Assert.True(Althea.IsPath);
+        Assert.True(IsLit(BadgeType.EvetHero4PreOrder));
+        Click("OfferAlthea", "Page1");
         cards = Shown<UIPreOrderHero4Item>();
-        Assert.True(cards[0].ShowsClaim);
-        cards[0].HandleOnClaim1();
+        Assert.True(cards[1].ShowsClaim);
+        Click(cards[1], "ClaimPreOrder");
         TakeRewards();
-        Assert.True(Althea.ClaimedPreOrder);
-        Assert.True(Player.UnitRoamingData.IsHeroUnlocked(UnitType.Althea));
+
+        // Her head start raises her levels, and a level may open a skill, which is told over the screen.
+        for (var popups = 0; Top != PanelType.PanelEventHero4 && popups < 3; popups++)
+            MenuManager.Instance.CloseTopPanel();
+        game.Run(0.4f);
+        Assert.True(Player.UnitRoamingData.IsHeroUnlocked(UnitType.Althea) && Player.SkinRoammingData.IsUnlockSkin(321000));
+        Assert.Equal((true, false, false), (Althea.ClaimedPreOrder, cards[1].ShowsClaim, IsLit(BadgeType.EvetHero4PreOrder)));
+
+        // Paid once: neither card sells again, and the first bundle is now her training.
+        var althea = Player.UnitRoamingData.GetUnit(UnitType.Althea);
+        var grown = (althea.Level, althea.Exp);
+        cards[1].HandleOnClaim1();
+        Assert.All(cards, card => Assert.True(card.IsLocked));
+        Assert.Equal(grown, (althea.Level, althea.Exp));
         Click("Page3");
         Assert.Equal(2, Shown<UIEventHero4Bundle>()[0].First.Data.Id);
+    }
+
+    [Fact]
+    public void APreOrderThatItsRunEndedWithoutComesByMail()
+    {
+        game.OpenEvent(EventOnlineType.PreorderHero4, -1);
+        GoHome();
+        Show<PanelEventHero4>(PanelType.PanelEventHero4, PanelEventHero4.PreOrder);
+        Click(Shown<UIPreOrderHero4Item>()[0], "Buy");
+        game.PayAtStore();
+        TakeRewards();
+
+        // Away through the whole event, back in the next turn's pre-orders: the new run sells afresh, and the old one is in the mail.
+        game.OpenEvent(EventOnlineType.PreorderHero4, -2);
+        GoHome();
+        Assert.Equal((true, null), (Althea.CanBuyPreOrder(), Althea.GetPreOrderBougth()));
+        var gems = Purse.Gem;
+        Click("home/mail", "common/claim");
+        TakeRewards();
+        Assert.Equal((true, gems + 300), (Player.UnitRoamingData.IsHeroUnlocked(UnitType.Althea), Purse.Gem));
+
+        Restart();
+        Assert.True(Assert.Single(Player.EmailRoamingData.Emails).Claimed);
     }
 }

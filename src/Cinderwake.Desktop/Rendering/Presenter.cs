@@ -61,6 +61,11 @@ public sealed class Presenter : IDisposable
     /// frame, so that a software renderer paints it while the game ticks and composes. The world then shows one frame behind the
     /// interface, which nothing on screen ties to it.
     /// </summary>
+    /// <remarks>
+    /// Such a renderer paints what it is sent one picture after another, in the order sent, so the window's picture cannot be
+    /// painted while the world is. Stretching a world one frame older, from a second target, gains little: the wait moves from
+    /// the stretch to the swap.
+    /// </remarks>
     public bool DrawsWorldAhead { get; init; }
 
     /// <summary>Draws the game as it is now into a target of the display's size, or with none into the window.</summary>

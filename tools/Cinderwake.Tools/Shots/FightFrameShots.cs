@@ -18,7 +18,28 @@ public sealed class FightFrameShots : IShotSource
         new("fight-firehawks", stage => Cross(stage, 3, 9, 1)),
         new("fight-likeness", Likeness),
         new("fight-king-entrance", Entrance),
+        new("fight-isembert-advice", Advice),
     ];
+
+    /// <summary>Isembert's advice as his fight begins, and the same place once the hero has stepped out of its reach and back.</summary>
+    static void Advice(ShotStage stage)
+    {
+        var game = stage.Start(HeadlessGame.Booted(skipTutorial: true));
+        var hero = game.EnterStage(2, 15).Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        game.MeetBoss();
+        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 10);
+        var sign = SceneManager.Find<HintSign>()!;
+        var foot = new Vector2(sign.Node.Position.X, MapDefinition.FloorY + 0.02f);
+        hero.SetPosition(foot);
+        game.Run(1);
+        stage.Capture("01");
+        hero.SetPosition(foot + new Vector2(8, 0));
+        game.Run(1);
+        hero.SetPosition(foot);
+        game.Run(1);
+        stage.Capture("02");
+    }
 
     /// <summary>The Goblin King's entrance, a quarter of a second apart: his name comes up, and gives way to his bar as it arrives.</summary>
     static void Entrance(ShotStage stage)

@@ -25,7 +25,7 @@ public static class ThingBuilder
             "rampart" => MapDevices.Rampart(Place()),
             "winch" => MapDevices.Winch(Place(), stretch.At(thing.Number(3))),
             "keg" => MapDevices.Keg(Place(), KegSight),
-            "hint" or "skill_hint" => Hint(stretch.At(thing.X), thing.Word(2), thing.Kind == "skill_hint"),
+            "hint" or "skill_hint" => Hint(stretch.At(thing.X), thing.Word(2), thing.Kind == "skill_hint", once: stretch.Boss.Length > 0),
             "ally" => Ally(thing, stretch),
             var prop when map.Scenery.Props.Contains(prop) => map.Scenery.Prop(prop, Place().X, Place().Y),
             var name => Templates.Find(TemplateFolder + name)?.Build().At(Place()) ?? throw thing.Error("is no thing, prop or map object"),
@@ -38,10 +38,15 @@ public static class ThingBuilder
         MapShapes.Floor(left.X, left.X + width, left.Y, depth: 0.4f, oneWay: true),
         map.Scenery.Platform(left.X, left.X + width, left.Y, map.Ground));
 
-    private static Node Hint(Vector2 foot, string term, bool unlocksSkill)
+    /// <summary>
+    /// Advice before a boss is read once, as the fight begins: the hero steps in and out of its reach all fight long, and the sign
+    /// would come back over the boss each time. Once the hero has left it, it is gone for good.
+    /// </summary>
+    private static Node Hint(Vector2 foot, string term, bool unlocksSkill, bool once)
     {
         var sign = new HintSign(term);
-        Node trigger = MapShapes.Curtain(foot, HintWidth, new TriggerTutorial { Parts = [sign], IsShowSkill0 = unlocksSkill });
+        var script = new TriggerTutorial { Parts = [sign], IsShowSkill0 = unlocksSkill, IsOnceTrigger = once };
+        Node trigger = MapShapes.Curtain(foot, HintWidth, script);
         trigger.AddChild("Sign", new(0, SignHeight)).Add(sign);
         return trigger;
     }

@@ -25,13 +25,19 @@ public sealed class LoopEventScreenTests : ShopScreenFixture
         return panel;
     }
 
-    [Fact]
-    public void TheWheelIsReachedFromTheDailyGiftAndPlayedThroughItsQuestsBundlesAndPrizes()
+    /// <summary>Opens the loop event's week and, from home, the daily gift, whose cards lead to it.</summary>
+    private void OpenDailyGiftInTheWeekOf(EventOnlineType loopEvent)
     {
-        game.OpenEvent(EventOnlineType.LoopGacha, 1);
+        game.OpenEvent(loopEvent, 1);
         GoHome();
         MenuManager.Instance.ShowPanel(PanelType.PanelDailyLogin);
         game.Run(0.5f);
+    }
+
+    [Fact]
+    public void TheWheelIsReachedFromTheDailyGiftAndPlayedThroughItsQuestsBundlesAndPrizes()
+    {
+        OpenDailyGiftInTheWeekOf(EventOnlineType.LoopGacha);
         Click("Tab2", "GoToEvent");
         Assert.Equal(PanelType.PanelEventLoopGacha, Top);
 
@@ -156,10 +162,7 @@ public sealed class LoopEventScreenTests : ShopScreenFixture
     [Fact]
     public void TheForgeFestivalIsReachedFromTheDailyGiftInItsWeeksAlone()
     {
-        game.OpenEvent(EventOnlineType.LoopUpgrade, 1);
-        GoHome();
-        MenuManager.Instance.ShowPanel(PanelType.PanelDailyLogin);
-        game.Run(0.5f);
+        OpenDailyGiftInTheWeekOf(EventOnlineType.LoopUpgrade);
         Assert.False(Cinderwake.Tools.Autoplay.Campaign.MenuPlayer.CanClick("Tab2"), "the wheel's card shows in the forge festival's week");
         Click("Tab3", "GoToEvent");
         Assert.Equal(PanelType.PanelEventUpgrade, Top);

@@ -19,7 +19,27 @@ public sealed class FightFrameShots : IShotSource
         new("fight-likeness", Likeness),
         new("fight-king-entrance", Entrance),
         new("fight-isembert-advice", Advice),
+        new("fight-high-jump", HighJump),
     ];
+
+    /// <summary>Alone on open ground, the hero jumps and jumps again at the top: the view at the height of the second jump.</summary>
+    static void HighJump(ShotStage stage)
+    {
+        var game = stage.Start(HeadlessGame.Booted(skipTutorial: true));
+        var hero = game.EnterStage(1, 1).Player!;
+        game.Run(2);
+        var highest = (Y: float.MinValue, Falling: false);
+        for (var tick = 0; tick < 2 * Time.TicksPerSecond && !highest.Falling; tick++)
+        {
+            bool atTop = !hero.IsGrounded && MathF.Abs(hero.MyRigid.Velocity.Y) < 0.5f;
+            Input.SendKey(Key.LeftShift, down: hero.IsGrounded || atTop);
+            game.Tick();
+            highest = (Math.Max(highest.Y, hero.Position.Y), hero.Position.Y < highest.Y - 0.01f && hero.JumpCount == 2);
+        }
+
+        Input.SendKey(Key.LeftShift, down: false);
+        stage.Capture();
+    }
 
     /// <summary>Isembert's advice as his fight begins, and the same place once the hero has stepped out of its reach and back.</summary>
     static void Advice(ShotStage stage)

@@ -17,7 +17,8 @@ public sealed class FightFrameShots : IShotSource
         new("fight-ambush", stage => Cross(stage, 1, 13, 2)),
         new("fight-firehawks", stage => Cross(stage, 3, 9, 1)),
         new("fight-likeness", Likeness),
-        new("fight-king-entrance", Entrance),
+        new("fight-king-entrance", stage => Entrance(stage, 1, 5, 15)),
+        new("fight-captain-entrance", stage => Entrance(stage, 2, 12, 3)),
         new("fight-isembert-advice", Advice),
         new("fight-high-jump", HighJump),
     ];
@@ -61,18 +62,18 @@ public sealed class FightFrameShots : IShotSource
         stage.Capture("02");
     }
 
-    /// <summary>The Goblin King's entrance, a quarter of a second apart: his name comes up, and gives way to his bar as it arrives.</summary>
-    static void Entrance(ShotStage stage)
+    /// <summary>A boss's entrance, some ticks apart: his name comes up, and gives way to his bar as it arrives.</summary>
+    static void Entrance(ShotStage stage, int chapter, int number, int ticksApart)
     {
         var game = stage.Start(HeadlessGame.Booted(skipTutorial: true));
-        var battle = game.EnterStage(1, 5);
+        var battle = game.EnterStage(chapter, number);
         battle.Player!.SetIsImmortal(true, float.MaxValue);
         var title = SceneManager.Find<TriggerBattleTitle>()!;
         battle.Player.SetPosition(new(title.Node.Position.X - 1, MapDefinition.FloorY + 0.02f));
-        for (var frame = 0; frame < 2 * Frames; frame++)
+        for (var frame = 0; frame < 2 * Frames * 15 / ticksApart; frame++)
         {
-            game.Tick(15);
-            stage.Capture($"{frame + 1:00}");
+            game.Tick(ticksApart);
+            stage.Capture($"{frame + 1:000}");
         }
     }
 

@@ -304,7 +304,8 @@ public sealed class DrawingTests : IDisposable
         {
             targets.Add(new MemoryTexture(width, height));
             return targets[^1];
-        }) { WorldBleed = 1 };
+        });
+        far.WorldBleed = 1;
         Display.WorldResolution = 0.5f;
         var camera = Node.Create("Camera").Add<Camera>();
         Scenery.Get(scenery).Backdrop().Attach();

@@ -19,7 +19,29 @@ public sealed class FightFrameShots : IShotSource
         new("fight-likeness", Likeness),
         new("fight-king-entrance", Entrance),
         new("fight-isembert-advice", Advice),
+        new("fight-empress-mire", Mire),
     ];
+
+    /// <summary>The Bog Empress sows her mire-traps: the warning under the hero, and the trap that springs where it stood.</summary>
+    static void Mire(ShotStage stage)
+    {
+        var game = stage.Start(HeadlessGame.Booted(skipTutorial: true));
+        var hero = game.EnterStage(5, 15).Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        var empress = game.MeetBoss();
+        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 10);
+        hero.SetPosition(empress.Position - new Vector2(5, 0));
+        hero.UpdateFlip(empress.Position);
+        game.Run(0.5f);
+
+        empress.Idle(force: true);
+        empress.StartSkill(empress.GetSkillActiveID(2)!, hero.Position);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            stage.Capture($"{frame + 1:00}");
+            game.Tick(TicksApart * 2);
+        }
+    }
 
     /// <summary>Isembert's advice as his fight begins, and the same place once the hero has stepped out of its reach and back.</summary>
     static void Advice(ShotStage stage)

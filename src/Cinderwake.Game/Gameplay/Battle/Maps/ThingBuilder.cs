@@ -43,7 +43,8 @@ public static class ThingBuilder
 
     /// <summary>
     /// Advice before a boss is read once, as the fight begins: the hero steps in and out of its reach all fight long, and the sign
-    /// would come back over the boss each time. Once the hero has left it, it is gone for good.
+    /// would come back over the boss each time. Once the hero has had it in sight and left it, it is gone for good; leaving it
+    /// while the view is away on the boss's entrance does not count.
     /// </summary>
     private static Node Hint(Vector2 foot, string term, bool unlocksSkill, bool once)
     {

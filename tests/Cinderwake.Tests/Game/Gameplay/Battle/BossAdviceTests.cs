@@ -27,6 +27,30 @@ public sealed class BossAdviceTests
         Assert.False(advice.IsShown);
     }
 
+    /// <summary>Walking through Tyamat's advice while her entrance holds the view does not use it up: it is there after the entrance.</summary>
+    [Fact]
+    public void ABossAdviceLeftUnreadDuringTheEntranceShowsAfterIt()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(4, 8);
+        battle.Player!.SetIsImmortal(true, float.MaxValue);
+        HintSign advice = SceneManager.FindAll<HintSign>().Single();
+        var foot = new Vector2(advice.Node.Position.X, MapDefinition.FloorY + 0.02f);
+        battle.Player.SetPosition(foot + new Vector2(3, 0));
+        Input.SendKey(Key.D, down: true);
+        game.RunUntil(() => CameraController.Instance.IsUseCameraBoss, seconds: 6);
+        Input.SendKey(Key.D, down: false);
+
+        battle.Player.SetPosition(foot + new Vector2(9, 0));
+        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 6);
+        game.Run(1);
+        Assert.False(advice.IsShown);
+
+        battle.Player.SetPosition(foot);
+        game.Run(1);
+        Assert.True(advice.IsShown);
+    }
+
     /// <summary>
     /// As the fight opens the boss is on or beside the hero, where his advice stood across his body and the first blows; it stands
     /// over his head, and under his name and bar.

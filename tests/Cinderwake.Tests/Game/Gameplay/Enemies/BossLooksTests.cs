@@ -84,6 +84,30 @@ public sealed class BossLooksTests
     }
 
     [Fact]
+    public void TheBehemothsAdviceWaitsUntilHisEntranceHasGivenTheScreenBack()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(3, 15);
+        battle.Player!.SetBaseHealth(1_000_000);
+        for (var zone = 0; zone < MapController.Instance.SpawnEnemies.Count - 1; zone++)
+            game.WinZone(zone);
+        game.EnterZone(MapController.Instance.SpawnEnemies.Count - 1);
+        HintSign advice = SceneManager.FindAll<HintSign>().Single();
+
+        // While the view swings back from him to the hero, the sign would slide in cut at the edge of the screen.
+        var (ticks, shownOverTheEntrance) = (0, 0);
+        for (; ticks < 10 * 60 && (ticks < 60 || battle.CutSceneBoss.IsShowing); ticks++)
+        {
+            game.Tick();
+            if (battle.CutSceneBoss.IsShowing && advice.IsShown) shownOverTheEntrance++;
+        }
+
+        Assert.Equal(0, shownOverTheEntrance);
+        game.Run(0.5f);
+        Assert.True(advice.IsShown);
+    }
+
+    [Fact]
     public void ABossEntranceWithoutAScenePlayCanBeSkippedAndABossWindingUpOutOfSightIsWarnedOfAtItsEdge()
     {
         using var game = HeadlessGame.Booted();

@@ -41,11 +41,12 @@ public sealed class HintSign : Renderer
 
     /// <summary>
     /// Advice is for the fight. A story line's speakers stand over the field, and would cover it, so it waits for them to finish; and
-    /// while the view is away on a boss's entrance, where the sign would stand cut at the edge of the close shot, it is not shown. A
-    /// sign read once is switched off with its trigger as the hero leaves.
+    /// while a boss's entrance holds the screen, with the view away on the boss or on its way back, where the sign would stand cut at
+    /// the edge, it is not shown. A sign read once is switched off with its trigger as the hero leaves.
     /// </summary>
     public bool IsShown =>
-        IsActiveAndEnabled && Alpha > 0 && StoryDialog.Current is not { IsActive: true } && CameraController.InstanceOrNull is not { IsUseCameraBoss: true };
+        IsActiveAndEnabled && Alpha > 0 && StoryDialog.Current is not { IsActive: true } && CameraController.InstanceOrNull is not { IsUseCameraBoss: true }
+        && BattleManager.InstanceOrNull is not { CutSceneBoss.IsShowing: true };
 
     /// <summary>The world's heights of the plate's lower edge and of the keycaps' tops.</summary>
     public (float Bottom, float Top) Heights

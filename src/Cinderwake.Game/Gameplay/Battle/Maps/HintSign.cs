@@ -5,6 +5,7 @@ public sealed class HintSign : Renderer
 {
     private const float KeyHeight = 56;
     private const float Gap = 14;
+    private const float PlatePadding = 56;
 
     // In the world's units.
     private const float EdgeMargin = 0.25f;
@@ -47,10 +48,21 @@ public sealed class HintSign : Renderer
         IsActiveAndEnabled && Alpha > 0 && StoryDialog.Current is not { IsActive: true } && CameraController.InstanceOrNull is not { IsUseCameraBoss: true }
         && BattleManager.InstanceOrNull is not { CutSceneBoss.IsShowing: true };
 
+    /// <summary>The world's heights of the plate's lower edge and of the keycaps' tops.</summary>
+    public (float Bottom, float Top) Heights
+    {
+        get
+        {
+            Matrix3x2 toWorld = Sprite.ToWorld * Node.LocalToWorld;
+            float half = (text.Size.Y + PlatePadding) / 2;
+            return (Vector2.Transform(new(0, half), toWorld).Y, Vector2.Transform(new(0, -half - KeyHeight * 0.6f), toWorld).Y);
+        }
+    }
+
     protected override void Draw(DrawList draw)
     {
         if (!IsShown) return;
-        var area = Rect.FromCenter(default, text.Size + new Vector2(70, 56));
+        var area = Rect.FromCenter(default, text.Size + new Vector2(70, PlatePadding));
         float keysWidth = keys.Sum(WidthOf) + Gap * (keys.Count - 1);
         Matrix3x2 toWorld = Sprite.ToWorld * Node.LocalToWorld;
         float shift = Camera.Main is { } camera ? ShiftIntoView(camera.View, toWorld, Math.Max(area.Width, keysWidth) / 2) : 0;

@@ -178,8 +178,8 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
         ControlLayout.RowTop * Display.Scale / Display.Size.Y * 2 * MyCamera.OrthographicSize + ClearOfTheButtons;
 
     /// <summary>
-    /// The body, with room round it, of the nearest boss or mini-boss, or foe that a stage brings on as its boss, that has made its
-    /// entrance and fights near the hero, so that the view never leaves it half off an edge, wherever the hero faces.
+    /// The body, with room round it, of the nearest boss or mini-boss that has made its entrance and fights near the hero, so that the
+    /// view never leaves it half off an edge, wherever the hero faces.
     /// </summary>
     private static Rect? BossInSight(BaseHero hero)
     {
@@ -187,7 +187,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
         float nearest = BossInFight;
         foreach (IUnit foe in UnitManager.Instance.UnitsOf(TeamType.Enemy))
         {
-            if (foe is not BaseEnemy { ApperEnd: true, IsValidTarget: true } boss || (boss.ClassType == UnitClassType.Normal && !boss.SpawnData.IsLead)) continue;
+            if (foe is not BaseEnemy { ApperEnd: true, IsValidTarget: true } boss || boss.ClassType == UnitClassType.Normal) continue;
             float distance = MathF.Abs(boss.Position.X - hero.Position.X);
             if (distance > nearest || boss.Node.Get<BoxCollider>() is not { } body) continue;
             float beside = Math.Max(BesideTheBoss, BesideTheBossPerHeight * (body.Max.Y - body.Min.Y));

@@ -73,7 +73,6 @@ public sealed class CameraFramingTests
     [InlineData(1, 5)]
     [InlineData(2, 8)]
     [InlineData(3, 8)]
-    [InlineData(4, 6)]
     public void ABossInTheFightStaysWholeInTheViewWhenTheHeroFacesAwayFromIt(int chapter, int stage)
     {
         using var game = HeadlessGame.Booted();

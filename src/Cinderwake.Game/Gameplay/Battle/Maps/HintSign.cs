@@ -5,6 +5,7 @@ public sealed class HintSign : Renderer
 {
     private const float KeyHeight = 56;
     private const float Gap = 14;
+    private const float PlatePadding = 56;
 
     // In the world's units.
     private const float EdgeMargin = 0.25f;
@@ -40,14 +41,15 @@ public sealed class HintSign : Renderer
 
     /// <summary>
     /// Advice is for the fight. A story line's speakers stand over the field, and would cover it, so it waits for them to finish; and
-    /// while the view is away on a boss's entrance, or gliding back from it to the hero, where the sign would stand cut at the edge of
-    /// the shot, it is not shown. A sign read once is switched off with its trigger as the hero leaves.
+    /// while a boss's entrance holds the screen, with the view away on the boss or gliding back to the hero, where the sign would stand
+    /// cut at the edge, it is not shown. A sign read once is switched off with its trigger as the hero leaves.
     /// </summary>
     public bool IsShown =>
         IsActiveAndEnabled && Alpha > 0 && StoryDialog.Current is not { IsActive: true }
-        && CameraController.InstanceOrNull is not ({ IsUseCameraBoss: true } or { IsGliding: true });
+        && CameraController.InstanceOrNull is not ({ IsUseCameraBoss: true } or { IsGliding: true })
+        && BattleManager.InstanceOrNull is not { CutSceneBoss.IsShowing: true };
 
-    private Rect Area => Rect.FromCenter(default, text.Size + new Vector2(70, 56));
+    private Rect Area => Rect.FromCenter(default, text.Size + new Vector2(70, PlatePadding));
 
     private Matrix3x2 ToWorld => Sprite.ToWorld * Node.LocalToWorld;
 
@@ -64,6 +66,17 @@ public sealed class HintSign : Renderer
             Matrix3x2 toWorld = Matrix3x2.CreateTranslation(Shift, 0) * ToWorld;
             (Vector2 min, Vector2 max) = (Vector2.Transform(Area.Min, toWorld), Vector2.Transform(Area.Max, toWorld));
             return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+        }
+    }
+
+    /// <summary>The world's heights of the plate's lower edge and of the keycaps' tops.</summary>
+    public (float Bottom, float Top) Heights
+    {
+        get
+        {
+            Matrix3x2 toWorld = Sprite.ToWorld * Node.LocalToWorld;
+            float half = (text.Size.Y + PlatePadding) / 2;
+            return (Vector2.Transform(new(0, half), toWorld).Y, Vector2.Transform(new(0, -half - KeyHeight * 0.6f), toWorld).Y);
         }
     }
 

@@ -17,12 +17,14 @@ public sealed partial class BattleManager
 
     private bool IsMapCleared => ShowLastEnemy && NumberEnemyRemain <= 0;
 
+    private static bool HasBossBar(IUnit unit) => unit.ClassType != UnitClassType.Normal || unit.UnitType == UnitType.Faceless_Slave;
+
     private void HandleOnUnitSpawn(IUnit unit)
     {
         if (unit.TeamType == TeamType.Enemy)
         {
             if (!unit.SpawnData.IsNeutral) NumberEnemyRemain++;
-            if (unit.HasBossBar) Listeners.Hook(ref unit.OnTakeDamage, HandleOnEnemyTakeDamage);
+            if (HasBossBar(unit)) Listeners.Hook(ref unit.OnTakeDamage, HandleOnEnemyTakeDamage);
             if (unit.ClassType != UnitClassType.Normal && unit.appearType != AppearType.Type_2) BattleSceneManager.UpdateHealthEnemy(unit);
         }
 
@@ -34,7 +36,7 @@ public sealed partial class BattleManager
 
     private void HandleOnUnitDead(float damage, DamageType damageType, AttackType attackType, IUnit? attacker, IUnit victim)
     {
-        if (victim.HasBossBar && !UnitManager.Instance.IsBossNeedShowHealth()) BattleSceneManager.SetActiveHealBoss(false);
+        if (HasBossBar(victim) && !UnitManager.Instance.IsBossNeedShowHealth()) BattleSceneManager.SetActiveHealBoss(false);
         if (victim.TeamType == TeamType.Enemy) CountKill(victim);
         if (victim.TeamType != TeamType.Ally) ShakeForDeath();
 

@@ -18,7 +18,7 @@ public abstract partial class BaseEnemy
         if (!AnimationType.IsAnimationApearStandBy()) return;
 
         Play(AnimationType.appear_end);
-        if (HasBossBar) ShowBossBar();
+        if (ClassType != UnitClassType.Normal || UnitType == UnitType.Faceless_Slave) ShowBossBar();
     }
 
     /// <summary>The entrance that the spawn asks for, where the figure has the clip for it.</summary>

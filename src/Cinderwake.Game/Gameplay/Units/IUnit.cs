@@ -68,12 +68,6 @@ public abstract partial class IUnit : Component, IPoolItem
     public bool IsBoss => ClassType == UnitClassType.Boss;
     public bool IsMiniBoss => ClassType == UnitClassType.MiniBoss;
 
-    /// <summary>
-    /// His health shows in the bar under the battle's clock: a boss or elite by kind, the Faceless Slave, or any foe whom the stage
-    /// brings on as the boss of his stretch.
-    /// </summary>
-    public bool HasBossBar => ClassType != UnitClassType.Normal || UnitType == UnitType.Faceless_Slave || SpawnData.IsLead;
-
     public abstract bool IsValidTarget { get; }
     public abstract Vector2 HeadPosition { get; }
     public abstract Vector2 MiddlePosition { get; }

@@ -71,7 +71,7 @@ public sealed class UnitManager : SingletonMonoBehaviour<UnitManager>
     public List<IUnit> GetHeros() => Living(unit => unit.TeamType == TeamType.Ally);
 
     public bool IsBossNeedShowHealth() => Units.Exists(unit =>
-        !unit.IsDead && unit.HasBossBar
+        !unit.IsDead && (unit.IsBoss || unit.IsMiniBoss || unit.UnitType == UnitType.Faceless_Slave)
         && !(unit is DynamicUnit dynamicUnit && dynamicUnit.AnimationType.IsAnimationApearStandBy()));
 
     /// <summary>The listed units of one side, in the order they spawned; all of them for <see cref="TeamType.All"/>.</summary>

@@ -65,7 +65,7 @@ public static class LayoutBuilder
 
         float entrance = stretch.IsCinematic ? CinematicEntrance : PlainEntrance;
         foreach ((int index, Foe boss) in stretch.Boss.Index())
-            zone.AddChild(Point(boss with { Entrance = AppearType.Type_2 }, stretch.At(BossX(stretch, index)), entrance, map, lead: true));
+            zone.AddChild(Point(boss with { Entrance = AppearType.Type_2 }, stretch.At(BossX(stretch, index)), entrance, map));
         foreach (Foe form in stretch.Forms) zone.AddChild(Point(form, stretch.At(BossX(stretch, 0)), 0, map));
 
         int firstGroup = stretch.Boss.Length > 0 ? 1 : 0;
@@ -104,14 +104,13 @@ public static class LayoutBuilder
             ? float.Lerp(0.1f, 0.35f, along) : float.Lerp(surround ? 0.6f : 0.45f, 0.85f, along));
     }
 
-    private static Node Point(Foe foe, Vector2 position, float delay, MapDefinition map, bool lead = false) =>
+    private static Node Point(Foe foe, Vector2 position, float delay, MapDefinition map) =>
         new Node($"{foe.Type}").At(position + new Vector2(0, 0.02f))
         .With(new SpawnEnemyPoint
         {
             EnemyType = foe.Type,
             AppearType = foe.Entrance,
             IsNeutral = foe.IsNeutral,
-            IsLead = lead,
             IsLeft = true,
             DelayTime = delay,
             Levels = map.GetLevels(),

@@ -1,12 +1,9 @@
 namespace Cinderwake.Game.Gameplay.Battle.Zones;
 
-/// <summary>
-/// What a unit remembers of the point it came from. The level counts from 0. <paramref name="IsLead"/>: the stage names him as the
-/// boss of his stretch.
-/// </summary>
+/// <summary>What a unit remembers of the point it came from. The level counts from 0.</summary>
 public sealed record SpawnUnitData(
     float DelayTime = 0, UnitType EnemyType = default, AppearType AppearType = default, int Level = 0,
-    bool IsLeft = false, bool IsNeutral = false, bool IsLead = false)
+    bool IsLeft = false, bool IsNeutral = false)
 {
     public string GetLog() => $"{EnemyType} {AppearType} delayTime:{DelayTime} level:{Level} isLeft:{IsLeft}  isNeutral:{IsNeutral}";
 }
@@ -28,9 +25,6 @@ public sealed class SpawnEnemyPoint : Component
     /// <summary>The battle can be won while it lives.</summary>
     public bool IsNeutral { get; set; }
 
-    /// <summary>The stage names it as the boss of its stretch: it has the boss's bar, whatever its kind.</summary>
-    public bool IsLead { get; set; }
-
     /// <summary>It is on the map from the start, and waits for its zone.</summary>
     public bool IsStandBy => AppearType == AppearType.Type_2 || (EnemyType == UnitType.Demon_Wing && AppearType == AppearType.Type_3);
 
@@ -43,7 +37,7 @@ public sealed class SpawnEnemyPoint : Component
         if (index is >= 0 and <= 2) Levels[index] = value;
     }
 
-    public SpawnUnitData GetSpawmData(int index) => new(DelayTime, EnemyType, AppearType, GetLevel(index), IsLeft, IsNeutral, IsLead);
+    public SpawnUnitData GetSpawmData(int index) => new(DelayTime, EnemyType, AppearType, GetLevel(index), IsLeft, IsNeutral);
 
     public UnitData GetUnitData() => BaseData.Instance.GetUnitData(EnemyType);
 }

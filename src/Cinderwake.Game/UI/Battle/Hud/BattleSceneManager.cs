@@ -94,7 +94,7 @@ public sealed partial class BattleSceneManager : Component, IBattleHud
     /// <summary>Shows the boss bar for the unit, if it is one that earns it.</summary>
     public void UpdateHealthEnemy(IUnit unit)
     {
-        if (!unit.HasBossBar || ((unit.IsBoss || unit.SpawnData.IsLead) && unit.IsDead))
+        if (!(unit.IsBoss && !unit.IsDead) && !unit.IsMiniBoss && unit.UnitType != UnitType.Faceless_Slave)
             return;
         bool comes = !hpBoss.Node.ActiveSelf;
         hpBoss.SetActive(true);

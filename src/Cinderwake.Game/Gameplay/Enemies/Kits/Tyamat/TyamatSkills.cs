@@ -187,17 +187,14 @@ public sealed class TyamatSkill2 : SkillActiveLaser
 }
 
 /// <summary>
-/// She sinks into the ground, out of reach and out of the camera's eye, and bursts up under the player's hero. Half a second before
-/// she comes up, the ground smoulders where he stands then: that is where she rises, so that a hero who sees it can step off.
+/// She sinks into the ground, out of reach and out of the camera's eye, and bursts up under the player's hero. She moves under him
+/// well before she comes up, and the ground smoulders where she waits, so that a hero who sees it can step off.
 /// </summary>
 public sealed class TyamatSkill3 : BlowSkill
 {
     private const float LongestDead = 7, OutOfView = 7;
 
-    // From sinking to the mark; the clip rises a second after she has sunk.
-    private const float MarkAfterSinking = 0.5f;
-
-    private Routine? surfaceFallback, viewReturn, marking;
+    private Routine? surfaceFallback, viewReturn;
     private ParticleSystem? mark;
 
     public float timeImmortal { get; init; } = 8.6f;
@@ -242,12 +239,13 @@ public sealed class TyamatSkill3 : BlowSkill
                 viewReturn?.Stop();
                 viewReturn = RunAfter(OutOfView, () => targetGroupUnit?.AddUnitToTarget());
                 ClearMark();
-                marking = RunAfter(MarkAfterSinking, LayMark);
                 break;
             case AnimationEventType.skill:
-                marking?.Stop();
-                if ((RiseAt ?? (player is { IsDead: false } hero ? hero.Position.X : null)) is { } x)
-                    unit.Teleport(new(x, unit.Position.Y));
+                if (player is { IsDead: false } hero)
+                {
+                    unit.Teleport(new(hero.Position.X, unit.Position.Y));
+                    LayMark();
+                }
                 viewReturn?.Stop();
                 targetGroupUnit?.AddUnitToTarget();
                 break;
@@ -264,14 +262,12 @@ public sealed class TyamatSkill3 : BlowSkill
 
     private void LayMark()
     {
-        if (player is not { IsDead: false } hero) return;
-        RiseAt = hero.Position.X;
-        mark = PooledVfx.Play(markFx, new(hero.Position.X, unit.Position.Y), sound: "warning");
+        RiseAt = unit.Position.X;
+        mark = PooledVfx.Play(markFx, unit.Position, sound: "warning");
     }
 
     private void ClearMark()
     {
-        marking?.Stop();
         RiseAt = null;
         if (mark) mark!.Node.SetActive(false);
         mark = null;

@@ -37,6 +37,9 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     public bool IsShaking { get; private set; }
     public bool IsUseCameraBoss { get; private set; }
 
+    /// <summary>The view is gliding between the boss's close shot and the hero's.</summary>
+    public bool IsGliding => Live.IsBlending;
+
     /// <summary>Slot 0 is the hero, slot 1 a second subject.</summary>
     public TargetGroup TargetGroup => cameraNear.Targets;
 

@@ -18,7 +18,10 @@ public sealed class Presenter : IDisposable
 
     readonly GraphicsDevice device;
     readonly BasicEffect effect;
-    readonly SpriteBatch stretcher;
+    // Stretches the world's smaller picture over the window: a texture and nothing else, which a software renderer paints on
+    // its fast path when the picture's bytes run blue first.
+    readonly BasicEffect stretch;
+    readonly VertexPositionTexture[] corners = new VertexPositionTexture[4];
     readonly Frame frame;
     readonly TileAlignment alignment = new();
     // The shift of the world in its target, worked out while an earlier world is still being painted.
@@ -40,7 +43,7 @@ public sealed class Presenter : IDisposable
             FogStart = 0,
             FogEnd = -1,
         };
-        stretcher = new SpriteBatch(device);
+        stretch = new BasicEffect(device) { TextureEnabled = true };
         Atlas = new Atlas((width, height) => new GpuTexture(new Texture2D(device, width, height)));
         frame = new Frame(Atlas) { WorldBleed = 1 };
     }
@@ -88,9 +91,7 @@ public sealed class Presenter : IDisposable
             if (!showsEarlier)
                 DrawSmallWorld();
             device.SetRenderTarget(target);
-            stretcher.Begin(blendState: BlendState.Opaque);
-            stretcher.Draw(smallWorld, device.Viewport.Bounds, smallWorldArea, Xna.Color.White);
-            stretcher.End();
+            Stretch(smallWorld!, smallWorldArea);
             DrawCalls++;
         }
         else
@@ -122,7 +123,7 @@ public sealed class Presenter : IDisposable
     {
         Atlas.Dispose();
         effect.Dispose();
-        stretcher.Dispose();
+        stretch.Dispose();
         smallWorld?.Dispose();
     }
 
@@ -143,9 +144,30 @@ public sealed class Presenter : IDisposable
         {
             smallWorld?.Dispose();
             smallWorld = new RenderTarget2D(device, width, height);
+            Sdl.StoreBlueFirst(smallWorld);
         }
         smallWorldArea = new Xna.Rectangle(shift.X, shift.Y, size.X, size.Y);
         DrawWorld(smallWorld, smallWorldArea.Location);
+    }
+
+    // Over the whole of the current target, blending with nothing.
+    void Stretch(Texture2D picture, Xna.Rectangle area)
+    {
+        var window = device.Viewport.Bounds;
+        device.BlendState = BlendState.Opaque;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = RasterizerState.CullNone;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        stretch.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, window.Width, window.Height, 0, -1, 1);
+        stretch.Texture = picture;
+        stretch.CurrentTechnique.Passes[0].Apply();
+        var (left, top) = (area.Left / (float)picture.Width, area.Top / (float)picture.Height);
+        var (right, bottom) = (area.Right / (float)picture.Width, area.Bottom / (float)picture.Height);
+        corners[0] = new(new Xna.Vector3(0, 0, 0), new Xna.Vector2(left, top));
+        corners[1] = new(new Xna.Vector3(window.Width, 0, 0), new Xna.Vector2(right, top));
+        corners[2] = new(new Xna.Vector3(0, window.Height, 0), new Xna.Vector2(left, bottom));
+        corners[3] = new(new Xna.Vector3(window.Width, window.Height, 0), new Xna.Vector2(right, bottom));
+        device.DrawUserPrimitives(PrimitiveType.TriangleStrip, corners, 0, 2);
     }
 
     /// <param name="shift">Where the list's top left lies in a target of the given size, which is the list's own by default.</param>

@@ -23,7 +23,8 @@ public static class Display
 
     /// <summary>
     /// Whether the world leaves out what only softens it, as it does below the highest quality: the faint layers of its landscapes,
-    /// such as drifting fog and thin cloud, and the light that they only add, such as light shafts and the halo around the sun.
+    /// such as drifting fog and thin cloud, the light that they only add, such as light shafts and the halo around the sun, and
+    /// the light that an effect adds over what it paints, such as the glow around a hit.
     /// </summary>
     public static bool SparesDetail { get; set; }
 

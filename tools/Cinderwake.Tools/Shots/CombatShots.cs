@@ -5,7 +5,9 @@ public sealed class CombatShots : IShotSource
 {
     const int PerPicture = 6;
 
-    public IEnumerable<Shot> Shots() => [new("combat-hit", Hit), new("combat-statuses", Statuses), new("combat-bullets", Bullets)];
+    public IEnumerable<Shot> Shots() => [
+        new("combat-hit", Hit), new("combat-statuses", Statuses), new("combat-bullets", Bullets), new("combat-edges", Edges),
+    ];
 
     static HeadlessGame Open(ShotStage stage) => new SparringGround(stage.Start(HeadlessGame.DataOnly())).Game;
 
@@ -31,6 +33,22 @@ public sealed class CombatShots : IShotSource
         game.Tick(3);
         stage.Capture("1");
         game.Tick(9);
+        stage.Capture("2");
+    }
+
+    /// <summary>Numbers over units that stand at either edge of the view, and one struck high up near its top.</summary>
+    static void Edges(ShotStage stage)
+    {
+        var game = Open(stage);
+        var view = Camera.Main!.View;
+        DynamicUnit[] units = [SparringDummy.Spawn(view.Min.X + 0.1f, TeamType.Ally), SparringDummy.Spawn(view.Max.X - 0.1f)];
+        game.Run(0.5f);
+        HUDTextManager.Instance.ShowText("+68", units[0].MiddlePosition, "LifeSteal");
+        HUDTextManager.Instance.ShowText("1,284", units[1].MiddlePosition, "PhysicCrit");
+        HUDTextManager.Instance.ShowText("412", new Vector2(view.Center.X, view.Max.Y - 0.2f), "Physic");
+        game.Tick(12);
+        stage.Capture("1");
+        game.Tick(24);
         stage.Capture("2");
     }
 

@@ -17,9 +17,30 @@ public sealed class FightFrameShots : IShotSource
         new("fight-ambush", stage => Cross(stage, 1, 13, 2)),
         new("fight-firehawks", stage => Cross(stage, 3, 9, 1)),
         new("fight-likeness", Likeness),
-        new("fight-king-entrance", Entrance),
+        new("fight-king-entrance", stage => Entrance(stage, 1, 5, 15)),
+        new("fight-captain-entrance", stage => Entrance(stage, 2, 12, 3)),
         new("fight-isembert-advice", Advice),
+        new("fight-high-jump", HighJump),
     ];
+
+    /// <summary>Alone on open ground, the hero jumps and jumps again at the top: the view at the height of the second jump.</summary>
+    static void HighJump(ShotStage stage)
+    {
+        var game = stage.Start(HeadlessGame.Booted(skipTutorial: true));
+        var hero = game.EnterStage(1, 1).Player!;
+        game.Run(2);
+        var highest = (Y: float.MinValue, Falling: false);
+        for (var tick = 0; tick < 2 * Time.TicksPerSecond && !highest.Falling; tick++)
+        {
+            bool atTop = !hero.IsGrounded && MathF.Abs(hero.MyRigid.Velocity.Y) < 0.5f;
+            Input.SendKey(Key.LeftShift, down: hero.IsGrounded || atTop);
+            game.Tick();
+            highest = (Math.Max(highest.Y, hero.Position.Y), hero.Position.Y < highest.Y - 0.01f && hero.JumpCount == 2);
+        }
+
+        Input.SendKey(Key.LeftShift, down: false);
+        stage.Capture();
+    }
 
     /// <summary>Isembert's advice as his fight begins, and the same place once the hero has stepped out of its reach and back.</summary>
     static void Advice(ShotStage stage)
@@ -41,18 +62,18 @@ public sealed class FightFrameShots : IShotSource
         stage.Capture("02");
     }
 
-    /// <summary>The Goblin King's entrance, a quarter of a second apart: his name comes up, and gives way to his bar as it arrives.</summary>
-    static void Entrance(ShotStage stage)
+    /// <summary>A boss's entrance, some ticks apart: his name comes up, and gives way to his bar as it arrives.</summary>
+    static void Entrance(ShotStage stage, int chapter, int number, int ticksApart)
     {
         var game = stage.Start(HeadlessGame.Booted(skipTutorial: true));
-        var battle = game.EnterStage(1, 5);
+        var battle = game.EnterStage(chapter, number);
         battle.Player!.SetIsImmortal(true, float.MaxValue);
         var title = SceneManager.Find<TriggerBattleTitle>()!;
         battle.Player.SetPosition(new(title.Node.Position.X - 1, MapDefinition.FloorY + 0.02f));
-        for (var frame = 0; frame < 2 * Frames; frame++)
+        for (var frame = 0; frame < 2 * Frames * 15 / ticksApart; frame++)
         {
-            game.Tick(15);
-            stage.Capture($"{frame + 1:00}");
+            game.Tick(ticksApart);
+            stage.Capture($"{frame + 1:000}");
         }
     }
 

@@ -19,6 +19,9 @@ public sealed class UIHero : Component, IView
     /// <summary>Frames the figure closely and shows only its costume.</summary>
     public bool IsSplash { get; init; }
 
+    /// <summary>The world's height that the box holds, when it is to hold more than a standing figure, such as a long weapon's reach.</summary>
+    public float? Room { get; init; }
+
     /// <summary>What a click may play.</summary>
     public IReadOnlyList<AnimationType> AnimationTypes { get; set; } =
         [AnimationType.attack_1, AnimationType.attack_2, AnimationType.attack_3];
@@ -29,7 +32,7 @@ public sealed class UIHero : Component, IView
     private static BaseRoamingData Player => BaseRoamingData.Instance;
 
     public Node View() => Stack(
-        Stage(IsSplash ? SplashHeight : FullHeight).Fill().As(out stage),
+        Stage(Room ?? (IsSplash ? SplashHeight : FullHeight)).Fill().As(out stage),
         Picture(out portrait).Fill(Space.L).Hidden(),
         ClickAnywhere(out _).Named("Hero").OnClick(ShowAnimAttack));
 

@@ -73,6 +73,39 @@ public sealed class CampaignScreenTests
         }
     }
 
+    [Fact]
+    public void NoStageIsHalfUnderAChapterArrowWhereverTheMapOpensAndTheHuntingGroundSaysItsNameInsideTheMap()
+    {
+        using var game = HeadlessGame.WithMenus();
+        GameSetup.Instance.Build.LimitUnlockChapter = BaseData.Instance.ChapterMaps.Maps.Count;
+        List<string> wrong = [];
+        for (var chapter = 0; chapter < BaseData.Instance.ChapterMaps.Maps.Count; chapter++)
+        {
+            for (var stage = 0; stage < ChapterMap.StageCount; stage++)
+            {
+                (Start.MapID, Start.StageID) = (chapter, stage);
+                Menus.CloseAllMenu();
+                Menus.ShowPanel(PanelType.PanelCampaign);
+                game.Run(0.05f);
+                Rect view = Map.Node.GetAllInChildren<ScrollView>().First().Bounds;
+                foreach (var arrow in new[] { "PreviousChapter", "NextChapter" })
+                {
+                    if (UIDriver.Find(arrow) is not { Node.IsActive: true } button)
+                        continue;
+                    wrong.AddRange(from marker in Map.Stages
+                                   where button.Bounds.Overlaps(marker.Node.Require<Widget>().Bounds)
+                                   select $"{chapter + 1}-{marker.StageID + 1} under {arrow} opening at {chapter + 1}-{stage + 1}");
+                }
+
+                var caption = Map.Node.GetAllInChildren<Label>().Single(label => label.Text == GameLocalize.CampaignType(CampaignType.Farm));
+                if (caption.Bounds.Right > view.Right - Space.L || caption.Bounds.Bottom > view.Bottom)
+                    wrong.Add($"the hunting ground's name at {caption.Bounds} in {view}");
+            }
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong.Distinct()));
+    }
+
     [Theory]
     [InlineData(4, 0)]
     [InlineData(5, 1)]

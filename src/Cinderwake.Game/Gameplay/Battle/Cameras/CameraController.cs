@@ -4,6 +4,7 @@ namespace Cinderwake.Game.Gameplay.Battle.Cameras;
 public sealed class CameraController : SingletonMonoBehaviour<CameraController>
 {
     private const float ClearOfTheButtons = 0.25f;
+    private const float RisingSpeed = 0.5f;
 
     // A boss this far from the hero, or nearer, is in his fight and stays in sight, with room at its sides for what it holds and swings:
     // this much, or a share of its height, which is more for a tall boss.
@@ -29,6 +30,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     private readonly FollowCamera cameraBoss = new() { BlendTime = 0.8f };
     private Routine? zoomRoutine;
     private float? footing;
+    private bool isCarried;
 
     public Camera MyCamera { get; } = new();
     public BaseHero? Hero { get; private set; }
@@ -51,7 +53,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
 
     public void Init(BaseHero hero)
     {
-        (Hero, footing) = (hero, null);
+        (Hero, footing, isCarried) = (hero, null, false);
         SetTarget(hero.Node, 0);
     }
 
@@ -154,18 +156,27 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     protected override void OnLateUpdate()
     {
         if (Hero is not { } hero) return;
-        footing = hero.IsGrounded ? hero.Position.Y : Math.Min(hero.Position.Y, footing ?? hero.Position.Y);
+        // A hero who has just leapt is still near enough the ground to count as on it for a few ticks, while he rises off it.
+        bool stands = hero.IsGrounded && hero.GetVelocity().Y <= RisingSpeed;
+        footing = stands ? hero.Position.Y : Math.Min(hero.Position.Y, footing ?? hero.Position.Y);
         cameraNear.Keep = BossInSight(hero);
         cameraNear.KeepUnderTop = BossBarBottom * Display.Scale / Display.Size.Y;
         cameraNear.KeepFrom = footing;
         float lowest = LowestInSight(footing.Value);
         cameraNear.Floor = lowest - BelowTheButtons();
 
-        // With no foe below to keep in sight, nothing outranks the hero: an updraft never carries him under the bar along the top.
+        // With no foe below to keep in sight, the hero keeps clear of the bar along the top, as far as his ground can stay above the
+        // buttons; once it cannot, he keeps his own height in view and lets the ground go. An updraft never carries him under the bar.
         bool isAlone = lowest >= footing.Value;
-        cameraNear.Headroom = isAlone ? HeroHeadroom + UnderTheTopBar() : HeroHeadroom;
+        if (hero.IsGrounded) isCarried = false;
+        float clear = HeroHeadroom + UnderTheTopBar();
+        float roomAboveGround = cameraNear.Floor.Value + 2 * MyCamera.OrthographicSize - (TargetGroup.Bounds()?.Center.Y ?? hero.Position.Y);
+        cameraNear.Headroom = !isAlone ? HeroHeadroom : isCarried ? clear : Math.Clamp(roomAboveGround, HeroHeadroom, clear);
         cameraNear.IsHeadroomFirm = isAlone;
     }
+
+    /// <summary>Told by a stream of air that lifts the hero: until he stands again, nothing outranks his room under the top bar.</summary>
+    public void CarryHero() => isCarried = true;
 
     /// <summary>The height of the view's top band that the bar along its top edge covers.</summary>
     private float UnderTheTopBar() => TopBarHeight * Display.Scale / Display.Size.Y * 2 * MyCamera.OrthographicSize;

@@ -31,6 +31,7 @@ public sealed class AirStream : Component
     {
         if (!IsPushing || other.Node.Tag != TagConstants.Player) return;
         other.Node.Get<Body>()?.AddForce(new(0, Force));
+        CameraController.InstanceOrNull?.CarryHero();
 
         // Lifted without a jump, a hero would keep the pose of standing or running.
         if (other.AsHero() is { IsGrounded: false } hero && (hero.AnimationType.IsAnimationIdle() || hero.IsAnimationMove))

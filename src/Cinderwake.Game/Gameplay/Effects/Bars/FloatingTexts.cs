@@ -8,6 +8,7 @@ public sealed class FloatingTexts : Renderer
 {
     const int Capacity = 64;
     const float Gap = 0.12f;
+    const float EdgeMargin = 0.08f;
 
     // Texts whose points stand further apart than this, one above the other, never meet as they rise.
     const float RiseReach = 2.6f;
@@ -92,8 +93,25 @@ public sealed class FloatingTexts : Renderer
         }
     }
 
-    static (Vector2 Position, float Scale) Place(in Entry entry) =>
-        (entry.Origin + entry.Lane + new Vector2(0, entry.Style!.Rise.Evaluate(entry.Progress)), entry.Style.Scale.Evaluate(entry.Progress));
+    // A text whose point is in sight slides inside the view rather than be cut by its edge, and stops rising at its top; a text
+    // whose point is out of sight leaves with it.
+    static (Vector2 Position, float Scale) Place(in Entry entry)
+    {
+        var rise = entry.Style!.Rise.Evaluate(entry.Progress);
+        var position = entry.Origin + entry.Lane + new Vector2(0, rise);
+        var scale = entry.Style.Scale.Evaluate(entry.Progress);
+        if (Camera.Main is { } camera)
+        {
+            var (view, room) = (camera.View, entry.Size * scale / 2 + new Vector2(EdgeMargin));
+            position = new(IntoView(position.X, view.Min.X, view.Max.X, room.X, room.X),
+                IntoView(position.Y, view.Min.Y, view.Max.Y, room.Y, room.Y + Math.Max(0, rise)));
+        }
+
+        return (position, scale);
+    }
+
+    static float IntoView(float at, float min, float max, float room, float reach) =>
+        max - min < 2 * room ? at : at + Math.Clamp(Math.Clamp(at, min + room, max - room) - at, -reach, reach);
 
     readonly record struct Entry(string Text, FloatingTextStyle? Style, Vector2 Origin, Vector2 Lane, Vector2 Size, float Born)
     {

@@ -104,7 +104,8 @@ public sealed class UIEventHero4PreOrder : Component, IView
     private static EventHero4UserData Event => BaseRoamingData.Instance.EventOnlineRoamingData.EventHero4UserData;
 
     public Node View() => Row(Space.M,
-        Card(Stack(Make(out hero1).Grow()).Grow(), Label(out textName, Styles.Heading).Tint(Palette.Gold).Centered(),
+        // Althea's scythe reaches well past her: the card holds more of the world than her height, so that it stays inside.
+        Card(Stack(Make(hero1 = new UIHero { Room = 5.8f }).Grow()).Grow(), Label(out textName, Styles.Heading).Tint(Palette.Gold).Centered(),
             Row(Space.XS, Icon(Glyph.Hourglass, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value))).Centered()
                 .As(out goTimeRemain)).Width(280),
         Column(Space.S, Tag(out textProfit1, Palette.Blood).Centered(), Make(out flashSale1).Grow()).Width(320),

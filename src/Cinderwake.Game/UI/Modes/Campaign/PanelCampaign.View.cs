@@ -5,6 +5,8 @@ namespace Cinderwake.Game.UI.Modes.Campaign;
 public sealed partial class PanelCampaign
 {
     private const float ChestStep = 130;
+    private const float ArrowY = 76;
+    private static readonly Vector2 FarmInset = new(22, 14);
 
     private readonly List<UIChestReward> chestRewards =
         [.. Enumerable.Range(0, CampaignModeUserData.ChestCount).Select(index => new UIChestReward(index))];
@@ -23,10 +25,11 @@ public sealed partial class PanelCampaign
 
     public override Node View() => Screen("common/campaign", Row(Make<UICurrency>(), IconButton(out buttonMainMenu, Glyph.Home, 42)), Stack(
         ChapterPlate().Pin(Anchor.TopLeft),
-        IconButton(out buttonPre, Glyph.Back, 56).Named("PreviousChapter").Pin(Anchor.Left),
-        IconButton(out buttonNext, Glyph.Next, 56).Named("NextChapter").Pin(Anchor.Right),
+        // The chapter arrows keep above the road, where no stage can pass under them as the map scrolls.
+        IconButton(out buttonPre, Glyph.Back, 56).Named("PreviousChapter").Pin(Anchor.TopLeft, 0, ArrowY),
+        IconButton(out buttonNext, Glyph.Next, 56).Named("NextChapter").Pin(Anchor.TopRight, 0, ArrowY),
         StarTrack().Pin(Anchor.BottomLeft),
-        Make(out stageFarm).Pin(Anchor.BottomRight, 22, 14),
+        Make(out stageFarm).Pin(Anchor.BottomRight, FarmInset.X, FarmInset.Y),
         Make(out itemRewardInfo).Pin(Anchor.BottomLeft, 0, 104).Hidden(),
         ChristmasCounter().Pin(Anchor.TopRight, 244),
         Make(campaignMode = new UICampaignMode(this)).Fill()));

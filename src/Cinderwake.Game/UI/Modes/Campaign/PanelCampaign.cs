@@ -46,6 +46,8 @@ public sealed partial class PanelCampaign : IBasePanel
             stage.SetData(id, CampaignType.Normal, map.BossOf(id));
         }
         stageFarm.SetData(0, CampaignType.Farm, null);
+        // The hunting ground's name is wider than its marker, and keeps as far from the map's edge as the panels do.
+        stageFarm.Node.Pin(Anchor.BottomRight, Math.Max(FarmInset.X, stageFarm.CaptionOverhang + Space.XS), FarmInset.Y);
 
         var stars = UserData.GetAllStar();
         textStars.Text = $"{stars}/{ChapterMap.StarCount}";

@@ -23,6 +23,9 @@ public sealed class UIStage : Component, IView
     public int StarsLit => stars.Lit;
     public Button Button => buttonClick;
 
+    /// <summary>How far the caption reaches past either side of the marker, in its parent's units.</summary>
+    public float CaptionOverhang => Math.Max(0, new TextLayout(text.Text, text.Style).Size.X * Node.LocalScale.X - Side) / 2;
+
     private static BattleStartData Start => BattleStartData.Instance;
     private static CampaignModeUserData UserData => Start.GetCurrentCampaignModeUserData();
     private bool IsFarm => campaignType == CampaignType.Farm;

@@ -68,6 +68,41 @@ public sealed class CameraFramingTests
         Assert.True(looks > Time.TicksPerSecond);
     }
 
+    /// <summary>
+    /// Alone on open ground, the hero jumps, and jumps again at the top of the first jump: the ground that he will land on stays in
+    /// sight above the buttons, and he stays whole in the view.
+    /// </summary>
+    [Fact]
+    public void WithNoFoeBelowTheGroundStaysAboveTheButtonsWhileTheHeroLeaps()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(1, 1).Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        game.Run(2);
+        Assert.Empty(UnitManager.Instance.GetEnemies());
+
+        float highest = hero.Position.Y;
+        List<string> faults = [];
+        for (int tick = 0; tick < 1.5f * Time.TicksPerSecond; tick++)
+        {
+            bool atTop = !hero.IsGrounded && MathF.Abs(hero.MyRigid.Velocity.Y) < 0.5f;
+            Input.SendKey(Key.LeftShift, down: hero.IsGrounded || atTop);
+            game.Tick();
+            highest = Math.Max(highest, hero.Position.Y);
+            Rect view = CameraController.Instance.MyCamera.View;
+            float buttonsTop = view.Min.Y + ControlLayout.RowTop / Display.ReferenceSize.Y * view.Height;
+            BoxCollider body = hero.Node.Require<BoxCollider>();
+            if (MapDefinition.FloorY < buttonsTop)
+                faults.Add($"tick {tick}: the ground at {MapDefinition.FloorY:0.00} is under the buttons at {buttonsTop:0.00}");
+            if (body.Max.Y > view.Max.Y)
+                faults.Add($"tick {tick}: the hero's head at {body.Max.Y:0.00} is above the view's top at {view.Max.Y:0.00}");
+        }
+
+        Input.SendKey(Key.LeftShift, down: false);
+        Assert.True(highest > MapDefinition.FloorY + 5, $"the hero rose only to {highest}");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The Goblin King, Erika and Asphodel stand still while the hero walks away from them, facing away: each stays whole in the view.</summary>
     [Theory]
     [InlineData(1, 5)]

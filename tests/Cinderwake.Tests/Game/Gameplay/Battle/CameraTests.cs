@@ -4,6 +4,10 @@ public sealed class CameraTests
 {
     private static Rect View => CameraController.Instance.MyCamera.View;
 
+    /// <summary>
+    /// The hero rides the updraft, jumping now and then, up and back down to the ground: all the way he stays below the bar. On his
+    /// own jumps from the ground, the ground above the buttons comes first (see the framing tests).
+    /// </summary>
     [Fact]
     public void AHeroRidingTheUpdraftStaysInViewBelowTheBarAlongTheTop()
     {
@@ -12,7 +16,7 @@ public sealed class CameraTests
         hero.SetPosition(MapCatalog.Get("1_Stage_3").Route[2].At(7, 0.02f));
         float bar = 76 * Display.Scale / Display.Size.Y * View.Height;
         float highest = hero.Position.Y;
-        for (int tick = 0; tick < 60 * 6; tick++)
+        for (int tick = 0; tick < 60 * 6 && !(highest > MapDefinition.FloorY + 6 && hero.Position.Y < MapDefinition.FloorY + 0.5f); tick++)
         {
             if (tick % 20 == 0) game.Press(Key.LeftShift);
             game.Tick();

@@ -23,6 +23,30 @@ public sealed class FloatingTextTests : SparringTests
         }
     }
 
+    // Struck at either edge of the view, or high up near its top, a number is drawn whole inside it; one struck well out of sight
+    // stays there.
+    [Fact]
+    public void NumbersStruckAtTheEdgesOfTheViewAreDrawnWholeInsideIt()
+    {
+        var view = Camera.Main!.View;
+        Vector2[] edges = [new(view.Min.X + 0.05f, Foe.MiddlePosition.Y), new(view.Max.X - 0.05f, Foe.MiddlePosition.Y),
+            new(view.Center.X, view.Max.Y - 0.1f)];
+        HUDTextManager.Instance.ShowText("+68", edges[0], "LifeSteal");
+        HUDTextManager.Instance.ShowText("1,284", edges[1], "PhysicCrit");
+        HUDTextManager.Instance.ShowText("412", edges[2], "Physic");
+        HUDTextManager.Instance.ShowText("96", new(view.Max.X + 4, Foe.MiddlePosition.Y), "Physic");
+        Game.Run(0.3f);
+        for (var tick = 0; tick < 20; tick++)
+        {
+            var boxes = Boxes.ToList();
+            Assert.Equal(4, boxes.Count);
+            foreach (var box in boxes.Take(3))
+                Assert.True(view.Contains(box.Min) && view.Contains(box.Max), $"{box} is cut by the edge of {view}");
+            Assert.False(boxes[3].Overlaps(view), $"{boxes[3]} was pulled into {view}");
+            Game.Tick();
+        }
+    }
+
     [Fact]
     public void ATextAloneRisesFromWhereItWasStruck()
     {

@@ -19,7 +19,7 @@ public sealed class Presenter : IDisposable
     readonly GraphicsDevice device;
     readonly BasicEffect effect;
     // Stretches the world's smaller picture over the window: a texture and nothing else, which a software renderer paints on
-    // its fast path when the picture's bytes run blue first.
+    // a faster path when the picture's bytes run blue first (`Display.StretchesFast`).
     readonly BasicEffect stretch;
     readonly VertexPositionTexture[] corners = new VertexPositionTexture[4];
     readonly Frame frame;
@@ -29,7 +29,7 @@ public sealed class Presenter : IDisposable
     RenderTarget2D? smallWorld;
     // Where the smaller picture lies inside its target, which is larger by up to a tile so that the picture can be shifted.
     Xna.Rectangle smallWorldArea;
-    bool worldOwed, holdsEarlierWorld;
+    bool worldOwed, holdsEarlierWorld, smallWorldBlueFirst;
 
     public Presenter(GraphicsDevice device)
     {
@@ -140,11 +140,13 @@ public sealed class Presenter : IDisposable
     {
         var size = new Xna.Point((int)frame.World.Size.X, (int)frame.World.Size.Y);
         var (width, height) = TileAlignment.TargetFor(frame.World.Size);
-        if (smallWorld?.Width != width || smallWorld.Height != height)
+        if (smallWorld?.Width != width || smallWorld.Height != height || smallWorldBlueFirst != Display.StretchesFast)
         {
             smallWorld?.Dispose();
             smallWorld = new RenderTarget2D(device, width, height);
-            Sdl.StoreBlueFirst(smallWorld);
+            smallWorldBlueFirst = Display.StretchesFast;
+            if (smallWorldBlueFirst)
+                Sdl.StoreBlueFirst(smallWorld);
         }
         smallWorldArea = new Xna.Rectangle(shift.X, shift.Y, size.X, size.Y);
         DrawWorld(smallWorld, smallWorldArea.Location);

@@ -96,7 +96,7 @@ public sealed class ParticleSystem : Renderer
 
         draw.PushTransform(Node.LocalToWorld);
         var painter = new ParticlePainter(draw, seed, clock, stoppedAt, Color, trail);
-        var sparesLight = Display.SparesDetail && Effect.Paints;
+        var sparesLight = Display.SparesEffectLight && Effect.Paints;
         for (var i = 0; i < Effect.Layers.Count; i++)
             if (!(sparesLight && Effect.Layers[i].Additive))
                 painter.Draw(Effect.Layers[i], i);

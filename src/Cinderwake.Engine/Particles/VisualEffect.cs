@@ -19,7 +19,7 @@ public sealed class VisualEffect(string name, EffectLayer[] layers, bool behind 
 
     /// <summary>
     /// Whether some layer paints rather than adds light, so that the added light, such as the glow around a hit, only softens
-    /// the effect and may be left out where detail is spared. An effect made of added light alone keeps it.
+    /// the effect and may be left out to spare the frame. An effect made of added light alone keeps it.
     /// </summary>
     public bool Paints { get; } = layers.Any(layer => !layer.Additive);
 

@@ -24,14 +24,14 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void SparedDetailLeavesOutTheLightAnEffectAddsOverWhatItPaints()
+    public void SparedEffectLightLeavesOutTheLightAnEffectAddsOverWhatItPaints()
     {
         // Added light is drawn with no alpha, so that it covers nothing.
         var spark = Vfx.Create("spark").Attach();
         var glowOnly = Vfx.Create(Vfx.Names.First(name => !Vfx.Get(name).Paints && !Vfx.Get(name).Loops)).Attach();
         host.Run(0.05f);
         var (sparkFull, glowFull) = (Added(spark), Added(glowOnly));
-        Display.SparesDetail = true;
+        Display.SparesEffectLight = true;
         var (sparkSpared, glowSpared) = (Added(spark), Added(glowOnly));
 
         Assert.True(sparkFull.Added > 0 && glowFull.Added > 0);

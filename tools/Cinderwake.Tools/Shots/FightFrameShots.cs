@@ -20,8 +20,30 @@ public sealed class FightFrameShots : IShotSource
         new("fight-king-entrance", stage => Entrance(stage, 1, 5, 15)),
         new("fight-captain-entrance", stage => Entrance(stage, 2, 12, 3)),
         new("fight-isembert-advice", Advice),
+        new("fight-empress-mire", Mire),
         new("fight-high-jump", HighJump),
     ];
+
+    /// <summary>The Bog Empress sows her mire-traps: the warning under the hero, and the trap that springs where it stood.</summary>
+    static void Mire(ShotStage stage)
+    {
+        var game = stage.Start(HeadlessGame.Booted(skipTutorial: true));
+        var hero = game.EnterStage(5, 15).Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        var empress = game.MeetBoss();
+        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 10);
+        hero.SetPosition(empress.Position - new Vector2(5, 0));
+        hero.UpdateFlip(empress.Position);
+        game.Run(0.5f);
+
+        empress.Idle(force: true);
+        empress.StartSkill(empress.GetSkillActiveID(2)!, hero.Position);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            stage.Capture($"{frame + 1:00}");
+            game.Tick(TicksApart * 2);
+        }
+    }
 
     /// <summary>Alone on open ground, the hero jumps and jumps again at the top: the view at the height of the second jump.</summary>
     static void HighJump(ShotStage stage)

@@ -5,6 +5,7 @@ public sealed class HintSign : Renderer
 {
     private const float KeyHeight = 56;
     private const float Gap = 14;
+    private const float PlatePadding = 56;
 
     // In the world's units.
     private const float EdgeMargin = 0.25f;
@@ -40,16 +41,28 @@ public sealed class HintSign : Renderer
 
     /// <summary>
     /// Advice is for the fight. A story line's speakers stand over the field, and would cover it, so it waits for them to finish; and
-    /// while the view is away on a boss's entrance, where the sign would stand cut at the edge of the close shot, it is not shown. A
-    /// sign read once is switched off with its trigger as the hero leaves.
+    /// while a boss's entrance holds the screen, with the view away on the boss or on its way back, where the sign would stand cut at
+    /// the edge, it is not shown. A sign read once is switched off with its trigger as the hero leaves.
     /// </summary>
     public bool IsShown =>
-        IsActiveAndEnabled && Alpha > 0 && StoryDialog.Current is not { IsActive: true } && CameraController.InstanceOrNull is not { IsUseCameraBoss: true };
+        IsActiveAndEnabled && Alpha > 0 && StoryDialog.Current is not { IsActive: true } && CameraController.InstanceOrNull is not { IsUseCameraBoss: true }
+        && BattleManager.InstanceOrNull is not { CutSceneBoss.IsShowing: true };
+
+    /// <summary>The world's heights of the plate's lower edge and of the keycaps' tops.</summary>
+    public (float Bottom, float Top) Heights
+    {
+        get
+        {
+            Matrix3x2 toWorld = Sprite.ToWorld * Node.LocalToWorld;
+            float half = (text.Size.Y + PlatePadding) / 2;
+            return (Vector2.Transform(new(0, half), toWorld).Y, Vector2.Transform(new(0, -half - KeyHeight * 0.6f), toWorld).Y);
+        }
+    }
 
     protected override void Draw(DrawList draw)
     {
         if (!IsShown) return;
-        var area = Rect.FromCenter(default, text.Size + new Vector2(70, 56));
+        var area = Rect.FromCenter(default, text.Size + new Vector2(70, PlatePadding));
         float keysWidth = keys.Sum(WidthOf) + Gap * (keys.Count - 1);
         Matrix3x2 toWorld = Sprite.ToWorld * Node.LocalToWorld;
         float shift = Camera.Main is { } camera ? ShiftIntoView(camera.View, toWorld, Math.Max(area.Width, keysWidth) / 2) : 0;

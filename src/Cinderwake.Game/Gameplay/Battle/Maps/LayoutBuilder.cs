@@ -133,7 +133,7 @@ public static class LayoutBuilder
         ];
         if (stretch.IsCinematic) scripts.Add(new TriggerCutscene(size, shot));
         else scripts.AddRange(new TriggerCamera(new(size, shot, IntroSeconds)),
-            new TriggerHUD { TimeShowCutScene = IntroSeconds });
+            new TriggerHUD { TimeShowCutScene = IntroSeconds, ShowButtonSkip = true });
         return new Node("Introduction", [music, .. scripts.Select(script => MapShapes.Curtain(foot, reach, script))]);
     }
 }

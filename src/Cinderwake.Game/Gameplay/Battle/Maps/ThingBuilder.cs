@@ -10,6 +10,9 @@ public static class ThingBuilder
     // Low enough that the keycaps clear the combo counter in the top corner, high enough to clear a hero on the ground.
     private const float SignHeight = 3.4f;
 
+    // A boss's advice is up as his fight opens, when he is on or beside the hero: it stands over the tallest of them, under his bar.
+    public const float BossSignHeight = 5.4f;
+
     public static Node Build(MapThing thing, MapStretch stretch, MapDefinition map)
     {
         return thing.Kind switch
@@ -40,14 +43,15 @@ public static class ThingBuilder
 
     /// <summary>
     /// Advice before a boss is read once, as the fight begins: the hero steps in and out of its reach all fight long, and the sign
-    /// would come back over the boss each time. Once the hero has left it, it is gone for good.
+    /// would come back over the boss each time. Once the hero has had it in sight and left it, it is gone for good; leaving it
+    /// while the view is away on the boss's entrance does not count.
     /// </summary>
     private static Node Hint(Vector2 foot, string term, bool unlocksSkill, bool once)
     {
         var sign = new HintSign(term);
         var script = new TriggerTutorial { Parts = [sign], IsShowSkill0 = unlocksSkill, IsOnceTrigger = once };
         Node trigger = MapShapes.Curtain(foot, HintWidth, script);
-        trigger.AddChild("Sign", new(0, SignHeight)).Add(sign);
+        trigger.AddChild("Sign", new(0, once ? BossSignHeight : SignHeight)).Add(sign);
         return trigger;
     }
 

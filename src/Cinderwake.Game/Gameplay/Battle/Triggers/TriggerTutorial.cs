@@ -16,6 +16,9 @@ public sealed class TriggerTutorial : Component
     public bool IsOnceTrigger { get; init; }
     public bool IsShown { get; private set; }
 
+    // A sign held back by a boss's entrance or a story line has not been read yet, whatever the hero's steps in the meantime.
+    private bool isRead;
+
     public void SetAlpha(float value)
     {
         foreach (Renderer part in Parts) part.Alpha = value;
@@ -33,6 +36,13 @@ public sealed class TriggerTutorial : Component
 
     protected override void OnEnabled() => SetAlpha(0);
 
+    protected override void OnUpdate()
+    {
+        if (!IsOnceTrigger || isRead || !IsShown) return;
+        foreach (Renderer part in Parts)
+            if (part is HintSign { IsShown: true }) isRead = true;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.AsAlly()) TriggerEnterBox();
@@ -42,7 +52,7 @@ public sealed class TriggerTutorial : Component
     {
         if (!IsShown || other.AsAlly() is not { IsValidTarget: true }) return;
         Fade(show: false);
-        if (IsOnceTrigger) Node.SetActive(false);
+        if (IsOnceTrigger && isRead) Node.SetActive(false);
     }
 
     private void Fade(bool show)

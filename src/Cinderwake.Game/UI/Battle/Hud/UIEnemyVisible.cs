@@ -2,24 +2,72 @@ using static Cinderwake.Game.UI.Theme.Ui;
 
 namespace Cinderwake.Game.UI.Battle.Hud;
 
-/// <summary>One marker at the edge of the screen for each enemy beyond it.</summary>
+/// <summary>
+/// One marker at the edge of the screen for each enemy beyond it, and a large red one, beating, where a boss beyond it is winding up a
+/// blow or a skill, which may be a charge that crosses the screen.
+/// </summary>
 public sealed class UIEnemyVisible : Component, IView
 {
     private const int Spread = 100;
     private const float RecountSeconds = 0.5f;
     private const float SmallestMarker = 0.7f, LargestMarker = 1.2f;
+    private const float WarningMarker = 2, WarningBeat = 0.25f, BeatsPerSecond = 3;
+
+    // The warning grows about its middle: this keeps its point inside the screen at its largest.
+    private const float Inset = Space.S + IconSize.Medium;
 
     private Node transformLeft = null!;
     private Node transformRight = null!;
+    private Node warningLeft = null!;
+    private Node warningRight = null!;
 
     // Each side starts with a hidden marker, so that the battle's loading finds the picture to warm.
     public Node View() => Stack(
         Stack(Marker()).Size(IconSize.Medium).Pin(Anchor.Left, Space.S, 50).As(out transformLeft),
-        Stack(Marker()).Size(IconSize.Medium).Pin(Anchor.Right, Space.S, 0).As(out transformRight)).Fill().PassThrough();
+        Stack(Marker()).Size(IconSize.Medium).Pin(Anchor.Right, Space.S, 0).As(out transformRight),
+        Warning().Pin(Anchor.Left, Inset, 50).As(out warningLeft),
+        Warning().Pin(Anchor.Right, Inset, 0).As(out warningRight)).Fill().PassThrough();
 
     private static Node Marker() => Of(new Image { Sprite = Art.Get("ui/battle#marker"), LeastShare = SmallestMarker }).Fill().Hidden();
 
+    private static Node Warning() =>
+        Of(new Image { Sprite = Art.Get("ui/battle#marker"), Color = Palette.Bad }).Size(IconSize.Medium).Hidden();
+
     public int CountMarkers(bool isLeft) => (isLeft ? transformLeft : transformRight).Children.Count(marker => marker.ActiveSelf);
+
+    /// <summary>Whether the warning of a boss winding up beyond that edge shows.</summary>
+    public bool IsWarning(bool isLeft) => (isLeft ? warningLeft : warningRight).ActiveSelf;
+
+    protected override void OnUpdate()
+    {
+        var (left, right) = (false, false);
+        if (IsShowingMarkers(out BaseHero? hero))
+        {
+            foreach (var unit in UnitManager.Instance.Units)
+            {
+                if (unit is not BaseEnemy { ClassType: UnitClassType.Boss } boss || !IsMarked(boss)) continue;
+                if (!boss.IsAnimTag(AnimationTagType.attack) && !boss.IsAnimTag(AnimationTagType.skill)) continue;
+                _ = boss.Position.X < hero!.Position.X ? left = true : right = true;
+            }
+        }
+
+        float beat = WarningMarker * (1 + WarningBeat * MathF.Sin(Time.Now * BeatsPerSecond * 2 * MathF.PI));
+        Beat(warningLeft, left, -beat);
+        Beat(warningRight, right, beat);
+    }
+
+    private static void Beat(Node warning, bool isShown, float scale)
+    {
+        warning.SetActive(isShown);
+        if (isShown) warning.LocalScale = new Vector2(scale, Math.Abs(scale));
+    }
+
+    // None while a scene or a dialogue has the controls, or once the battle is over.
+    private static bool IsShowingMarkers(out BaseHero? hero)
+    {
+        hero = BattleManager.InstanceOrNull is { IsComplete: false, Player: { } player } ? player : null;
+        return hero is not null && UnitManager.InstanceOrNull is not null && UIInputController.InstanceOrNull is { IsShowHUD: true };
+    }
 
     protected override void OnEnabled()
     {
@@ -60,15 +108,12 @@ public sealed class UIEnemyVisible : Component, IView
     private void Recount()
     {
         var (left, right) = (0, 0);
-
-        // None while a scene or a dialogue has the controls, or once the battle is over.
-        if (BattleManager.InstanceOrNull is { IsComplete: false, Player: { } hero } && UnitManager.InstanceOrNull is { } units
-            && UIInputController.InstanceOrNull is { IsShowHUD: true })
+        if (IsShowingMarkers(out BaseHero? hero))
         {
-            foreach (var unit in units.Units)
+            foreach (var unit in UnitManager.Instance.Units)
             {
                 if (IsMarked(unit))
-                    _ = unit.Position.X < hero.Position.X ? left++ : right++;
+                    _ = unit.Position.X < hero!.Position.X ? left++ : right++;
             }
         }
         ShowMarkers(transformLeft, left, -1);

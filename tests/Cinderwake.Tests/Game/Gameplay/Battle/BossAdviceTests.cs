@@ -26,4 +26,59 @@ public sealed class BossAdviceTests
         game.Run(2);
         Assert.False(advice.IsShown);
     }
+
+    /// <summary>Walking through Tyamat's advice while her entrance holds the view does not use it up: it is there after the entrance.</summary>
+    [Fact]
+    public void ABossAdviceLeftUnreadDuringTheEntranceShowsAfterIt()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(4, 8);
+        battle.Player!.SetIsImmortal(true, float.MaxValue);
+        HintSign advice = SceneManager.FindAll<HintSign>().Single();
+        var foot = new Vector2(advice.Node.Position.X, MapDefinition.FloorY + 0.02f);
+        battle.Player.SetPosition(foot + new Vector2(3, 0));
+        Input.SendKey(Key.D, down: true);
+        game.RunUntil(() => CameraController.Instance.IsUseCameraBoss, seconds: 6);
+        Input.SendKey(Key.D, down: false);
+
+        battle.Player.SetPosition(foot + new Vector2(9, 0));
+        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 6);
+        game.Run(1);
+        Assert.False(advice.IsShown);
+
+        battle.Player.SetPosition(foot);
+        game.Run(1);
+        Assert.True(advice.IsShown);
+    }
+
+    /// <summary>
+    /// As the fight opens the boss is on or beside the hero, where his advice stood across his body and the first blows; it stands
+    /// over his head, and under his name and bar.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 8)]
+    [InlineData(4, 15)]
+    [InlineData(5, 8)]
+    [InlineData(5, 15)]
+    public void ABossAdviceStandsOverTheBossAndUnderHisBar(int chapter, int stage)
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(chapter, stage);
+        battle.Player!.SetIsImmortal(true, float.MaxValue);
+        BaseEnemy boss = game.MeetBoss();
+        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 10);
+
+        HintSign advice = SceneManager.FindAll<HintSign>().Single();
+        battle.Player.SetPosition(new Vector2(advice.Node.Position.X, MapDefinition.FloorY + 0.02f));
+        game.Run(1);
+        Assert.True(advice.IsShown);
+
+        (float bottom, float top) = advice.Heights;
+        BoxCollider body = boss.Node.Get<BoxCollider>()!;
+        float head = MapDefinition.FloorY + body.Max.Y - body.Min.Y;
+        Assert.True(bottom > head, $"the advice's foot at {bottom} is below the head of a boss on the floor, at {head}");
+        Camera camera = CameraController.Instance.MyCamera;
+        float bar = 1 - 150 * Display.Scale / Display.Size.Y;
+        Assert.True(camera.WorldToViewport(new(advice.Node.Position.X, top)).Y < bar, "the advice runs up into the boss's bar");
+    }
 }

@@ -77,5 +77,14 @@ public sealed class BogTests : EnemyFixture
         }
     }
 
+    /// <summary>The ring that warns of a trap spans the floor that the trap will take, no more: a hero who steps out of it is safe.</summary>
+    [Fact]
+    public void HerTrapsAreMarkedAsWideAsTheySpring()
+    {
+        var traps = (EltheredSkill2)Spawn(0).GetSkillActiveID(2)!;
+        EffectLayer ring = Vfx.Get(traps.goFxWarning).Layers[0];
+        Assert.Equal(traps.BoxBulletSize.X, ring.Size.Evaluate(0) * ring.Placement.M11, 2);
+    }
+
     private Elthered Spawn(float x) => SpawnAtRest<Elthered>(UnitType.Elthered, x);
 }

@@ -74,6 +74,9 @@ public sealed class IsembertHumanSkill0 : ISkillActive
     {
         base.PlaySkill(target);
         canTrigerSkill0_1 = false;
+
+        // The ring opens at the hero's back as he gathers himself, so that the player sees where he will come out before he does.
+        if (unit.Target is { } prey) PooledVfx.Play("isembert_blink", Behind(prey) + new Vector2(0, unit.MiddlePosition.Y - unit.Position.Y), unit.IsLeft);
     }
 
     protected override void OnTriggerEvent(AnimationEventType eventType)
@@ -83,8 +86,7 @@ public sealed class IsembertHumanSkill0 : ISkillActive
 
         if (eventType == AnimationEventType.skill_0 && unit.Target is { } target)
         {
-            Vector2 behind = target.Position + new Vector2(target.IsLeft ? teleportPosition : -teleportPosition, 0);
-            unit.Teleport(GamePlayUtility.GetEndPosition(target, behind).WithY(target.Position.Y));
+            unit.Teleport(Behind(target));
             unit.UpdateFlip(target);
             PooledVfx.Play("isembert_blink", unit.MiddlePosition, unit.IsLeft, sound: "isembert_blink");
         }
@@ -92,6 +94,13 @@ public sealed class IsembertHumanSkill0 : ISkillActive
         {
             unit.Play(skill_0_1);
         }
+    }
+
+    /// <summary>Where he comes out: behind the target, short of any wall, at the target's height.</summary>
+    private Vector2 Behind(IUnit target)
+    {
+        Vector2 behind = target.Position + new Vector2(target.IsLeft ? teleportPosition : -teleportPosition, 0);
+        return GamePlayUtility.GetEndPosition(target, behind).WithY(target.Position.Y);
     }
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)

@@ -1,0 +1,153 @@
+using Cinderwake.Game.UI.Battle.Hud;
+
+namespace Cinderwake.Tests.Game.Gameplay.Enemies;
+
+/// <summary>How the big bosses of the second and third chapters look to a player: where their figures are drawn, and their warnings.</summary>
+public sealed class BossLooksTests
+{
+    /// <summary>The corners of what a unit draws that cover anything, in world units.</summary>
+    static List<Vector2> Ink(IUnit unit)
+    {
+        var draw = new DrawList(new Atlas((_, _) => new NoTexture()) { FrameBudget = TimeSpan.Zero });
+        draw.Begin(new Vector2(4000, 4000), 1);
+        Vector2 at = unit.Position;
+        draw.PushTransform(Matrix3x2.CreateTranslation(-at) * Matrix3x2.CreateScale(100, -100) * Matrix3x2.CreateTranslation(2000, 2000));
+        Renderer.DrawTree(draw, unit.Node);
+        draw.PopTransform();
+
+        var corners = new List<Vector2>();
+        for (var i = 0; i < draw.Mesh.VertexCount; i++)
+        {
+            Vertex corner = draw.Mesh.Vertices[i];
+            if (corner.Color >> 24 > 25) corners.Add(at + (corner.Position - new Vector2(2000)) / new Vector2(100, -100));
+        }
+
+        return corners;
+    }
+
+    [Fact]
+    public void IsembertsRobeRestsOnTheFloorWhenHeStoopsAndHisBodyIsGoneOnceTheDemonStands()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(2, 15);
+        battle.Player!.SetBaseHealth(1_000_000);
+        var human = (DynamicUnit)game.MeetBoss();
+        human.SetCanAI(false);
+
+        // His entrance crouches, his fall kneels: either would hang the robe's hem through the stones.
+        foreach (var pose in new[] { AnimationType.appear_standby, AnimationType.die })
+        {
+            human.PlayAndHold(pose);
+            game.Run(1);
+            float lowest = Ink(human).Where(corner => MathF.Abs(corner.X - human.Position.X) < 1.5f).Min(corner => corner.Y);
+            Assert.True(lowest > MapDefinition.FloorY - 0.15f, $"{pose}: drawn down to {lowest}");
+        }
+
+        human.Idle(force: true);
+        game.Run(0.5f);
+        human.Slay();
+        game.RunUntil(() => UnitManager.Instance.GetEnemys(UnitType.Isembert_Demon).Count > 0, 2);
+        game.Run(2.5f);
+
+        // The fallen sorcerer lies on for a while, out of every fight, but nothing of him is seen beside the demon.
+        Assert.True(human.Node.ActiveSelf);
+        Assert.Empty(Ink(human));
+    }
+
+    [Fact]
+    public void TheBehemothFadesIntoItsDustAndOutOfItRatherThanSinkingThroughTheFloor()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(3, 15);
+        BaseHero hero = battle.Player!;
+        hero.SetBaseHealth(1_000_000);
+        var boss = (DynamicUnit)game.MeetBoss();
+        hero.SetPosition(boss.Position - new Vector2(8, 0));
+        game.Run(0.5f);
+        boss.Idle(force: true);
+        boss.StartSkill(boss.GetSkillActiveID(2)!, hero.Position);
+
+        var (seen, lowest, lowestIn) = (new HashSet<AnimationType>(), double.MaxValue, "");
+        for (var tick = 0; tick < 6 * 60 && (seen.Count < 3 || boss.AnimationType is AnimationType.skill_2_2); tick++)
+        {
+            game.Tick();
+            if (boss.AnimationType is not (AnimationType.skill_2 or AnimationType.skill_2_1 or AnimationType.skill_2_2)) continue;
+            seen.Add(boss.AnimationType);
+
+            // The corners are those of each piece's box, which reach past its ink: their middle is the body's.
+            if (Ink(boss) is { Count: > 0 } corners && corners.Average(corner => corner.Y) < lowest)
+                (lowest, lowestIn) = (corners.Average(corner => corner.Y), $"{boss.AnimationType} at {tick} ticks");
+        }
+
+        Assert.Equal(3, seen.Count);
+        Assert.True(lowest > MapDefinition.FloorY - 0.5f, $"the body's middle is drawn at {lowest} in {lowestIn}, under the floor at {MapDefinition.FloorY}");
+    }
+
+    [Fact]
+    public void TheBehemothsAdviceWaitsUntilHisEntranceHasGivenTheScreenBack()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(3, 15);
+        battle.Player!.SetBaseHealth(1_000_000);
+        for (var zone = 0; zone < MapController.Instance.SpawnEnemies.Count - 1; zone++)
+            game.WinZone(zone);
+        game.EnterZone(MapController.Instance.SpawnEnemies.Count - 1);
+        HintSign advice = SceneManager.FindAll<HintSign>().Single();
+
+        // While the view swings back from him to the hero, the sign would slide in cut at the edge of the screen.
+        var (ticks, shownOverTheEntrance) = (0, 0);
+        for (; ticks < 10 * 60 && (ticks < 60 || battle.CutSceneBoss.IsShowing); ticks++)
+        {
+            game.Tick();
+            if (battle.CutSceneBoss.IsShowing && advice.IsShown) shownOverTheEntrance++;
+        }
+
+        Assert.Equal(0, shownOverTheEntrance);
+        game.Run(0.5f);
+        Assert.True(advice.IsShown);
+    }
+
+    [Fact]
+    public void ABossEntranceWithoutAScenePlayCanBeSkippedAndABossWindingUpOutOfSightIsWarnedOfAtItsEdge()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(3, 15);
+        BaseHero hero = battle.Player!;
+        hero.SetBaseHealth(1_000_000);
+        for (var zone = 0; zone < MapController.Instance.SpawnEnemies.Count - 1; zone++)
+            game.WinZone(zone);
+        game.EnterZone(MapController.Instance.SpawnEnemies.Count - 1);
+        var controls = UIInputController.Instance;
+        game.RunUntil(() => !controls.IsShowHUD, 3);
+        game.Run(0.5f);
+        Assert.True(UIDriver.Shows("Skip"));
+        game.Click("Skip");
+        game.Run(1.5f);
+        Assert.True(controls.IsShowHUD);
+
+        var boss = (BaseEnemy)MapController.Instance.SpawnEnemies[^1].EnemySpawned[0];
+        game.RunUntil(() => boss.ApperEnd, 10);
+        boss.SetCanAI(false);
+        boss.Idle(force: true);
+        hero.SetPosition(boss.Position - new Vector2(20, 0));
+        game.Run(1);
+        var markers = battle.BattleSceneManager.Node.GetInChildren<UIEnemyVisible>()!;
+        Assert.False(boss.IsVisiableCamera);
+        Assert.Equal((1, false), (markers.CountMarkers(isLeft: false), markers.IsWarning(isLeft: false)));
+
+        boss.StartSkill(boss.GetSkillActiveID(0)!, hero.Position);
+        game.Run(0.2f);
+        Assert.Equal((true, false), (markers.IsWarning(isLeft: false), markers.IsWarning(isLeft: true)));
+        game.RunUntil(() => boss.IsAnimTag(AnimationTagType.idle), 5);
+        game.Run(0.1f);
+        Assert.False(markers.IsWarning(isLeft: false));
+    }
+}
+
+/// <summary>Takes the pixels of a drawing and keeps none of them.</summary>
+file sealed class NoTexture : ITexture
+{
+    public void Upload(int x, int y, int width, int height, byte[] pixels) { }
+
+    public void Dispose() { }
+}

@@ -12,7 +12,7 @@ public sealed class Photographer : GraphicsHost
     public Photographer() : base(new Vector2(64))
     {
         RunOneFrame();
-        presenter = new Presenter(GraphicsDevice);
+        presenter = new Presenter(GraphicsDevice) { KeepsFarPicture = false };
         presenter.Atlas.FrameBudget = TimeSpan.MaxValue;
         presenter.Atlas.PaintsAhead = false;
     }

@@ -42,10 +42,23 @@ public sealed class Presenter : IDisposable
         };
         stretcher = new SpriteBatch(device);
         Atlas = new Atlas((width, height) => new GpuTexture(new Texture2D(device, width, height)));
-        frame = new Frame(Atlas) { WorldBleed = 1 };
+        frame = new Frame(Atlas, (width, height) => new GpuTexture(new RenderTarget2D(device, width, height)) { IsOpaquePicture = true })
+        {
+            WorldBleed = 1,
+        };
     }
 
     public Atlas Atlas { get; }
+
+    /// <summary>How many frames have painted the far picture of the landscape anew; see <see cref="FarPicture"/>.</summary>
+    public int FarPaints => frame.World.Far?.Paints ?? 0;
+
+    /// <summary>Whether the far picture of the landscape is kept over frames, rather than painted anew in each.</summary>
+    public bool KeepsFarPicture
+    {
+        get => frame.World.Far?.Keeps ?? false;
+        init => frame.World.Far!.Keeps = value;
+    }
 
     /// <summary>Of the last frame, its world included when that was drawn after the frame went out.</summary>
     public int DrawCalls { get; private set; }
@@ -75,6 +88,7 @@ public sealed class Presenter : IDisposable
         var rasterized = Atlas.Rasterized;
         frame.Compose(underlay, composesScenes);
         DrawCalls = 0;
+        var farArea = frame.World.Far is { IsOwed: true } far ? far.List.Mesh.Area : 0;
         // A world with nothing in it is only its background, which needs no picture of its own to be stretched.
         var isReduced = frame.World.Size != frame.Overlay.Size && frame.World.Mesh.VertexCount > 0;
         var size = new Xna.Point((int)frame.World.Size.X, (int)frame.World.Size.Y);
@@ -103,7 +117,7 @@ public sealed class Presenter : IDisposable
 
         Triangles = (frame.World.Mesh.IndexCount + frame.Overlay.Mesh.IndexCount) / 3;
         var window = frame.Overlay.Size.X * frame.Overlay.Size.Y;
-        Screens = (frame.World.Mesh.Area + (isReduced ? window : 0) + frame.Overlay.Mesh.Area) / window;
+        Screens = (farArea + frame.World.Mesh.Area + (isReduced ? window : 0) + frame.Overlay.Mesh.Area) / window;
     }
 
     /// <summary>Once the frame is shown: draws its world into the smaller picture for the next frame, and sets it painting.</summary>
@@ -124,14 +138,27 @@ public sealed class Presenter : IDisposable
         effect.Dispose();
         stretcher.Dispose();
         smallWorld?.Dispose();
+        frame.World.Far?.Texture?.Dispose();
     }
 
     /// <param name="shift">Where the world's top left lies in the target.</param>
     void DrawWorld(RenderTarget2D? target, Xna.Point shift = default)
     {
+        DrawFar();
         device.SetRenderTarget(target);
         device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
         Submit(frame.World, shift, target?.Bounds.Size, flushesEarly: true);
+    }
+
+    // The far layers of the landscape, into their own picture, when the world that shows it needs them painted anew.
+    void DrawFar()
+    {
+        if (frame.World.Far is not { IsOwed: true } far)
+            return;
+        far.IsOwed = false;
+        device.SetRenderTarget((RenderTarget2D)((GpuTexture)far.Texture!).Texture);
+        device.Clear(new Xna.Color(far.Background.R, far.Background.G, far.Background.B));
+        Submit(far.List, new Xna.Point(far.Bleed, far.Bleed), new Xna.Point(far.TargetSize.Width, far.TargetSize.Height));
     }
 
     // Shifted so that the busiest part of the picture is shared by as many of the software renderer's tiles as it can be.
@@ -164,12 +191,15 @@ public sealed class Presenter : IDisposable
         var flushAt = flushesEarly ? (int)(mesh.IndexCount * EarlyPart) / 3 * 3 : -1;
         foreach (var batch in mesh.Batches)
         {
-            // Opaque colours read no texture and replace what lies beneath, which is what blending them would give.
-            device.BlendState = batch.IsSolid ? BlendState.Opaque : BlendState.AlphaBlend;
+            // Opaque colours read no texture and replace what lies beneath, which is what blending them would give. A picture
+            // painted here is laid on pixel for pixel, and replaces what lies beneath as well.
+            var texture = (GpuTexture)batch.Texture;
+            device.BlendState = batch.IsSolid || texture.IsOpaquePicture ? BlendState.Opaque : BlendState.AlphaBlend;
+            device.SamplerStates[0] = texture.IsOpaquePicture ? SamplerState.PointClamp : SamplerState.LinearClamp;
             effect.TextureEnabled = !batch.IsSolid;
             // The wash is the only fog, and an unwashed pixel takes none of it: a batch with no wash is painted as it was without.
             effect.FogEnabled = batch.Washes;
-            effect.Texture = ((GpuTexture)batch.Texture).Texture;
+            effect.Texture = texture.Texture;
             effect.CurrentTechnique.Passes[0].Apply();
             var end = batch.FirstIndex + batch.IndexCount;
             if (flushAt > batch.FirstIndex && flushAt <= end)

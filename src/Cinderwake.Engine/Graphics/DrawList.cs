@@ -28,6 +28,9 @@ public sealed partial class DrawList(Atlas atlas)
 
     public TriangleMesh Mesh { get; } = new();
 
+    /// <summary>Where the far layers of the world's landscape are shown from, if this is the world's list; see <see cref="FarPicture"/>.</summary>
+    public FarPicture? Far { get; init; }
+
     /// <param name="bleed">Pixels beyond each edge that are drawn as well, for a picture that is stretched from a larger target.</param>
     public void Begin(Vector2 size, float density, float bleed = 0)
     {
@@ -42,6 +45,29 @@ public sealed partial class DrawList(Atlas atlas)
         tints.Clear();
         clips.Clear();
         Mesh.Clear();
+    }
+
+    /// <summary>Begins a picture of another's size, in the state that the other is in now: its transform, tint, clip and hidden row.</summary>
+    internal void BeginLike(DrawList other)
+    {
+        Begin(other.Size, other.Density);
+        (transform, tint, clip, picture, HiddenFrom) = (other.transform, other.tint, other.clip, other.picture, other.HiddenFrom);
+    }
+
+    /// <summary>
+    /// Lays a picture over the clip, pixel for pixel: the texture's top left lies at <paramref name="origin"/>, in pixels of this
+    /// picture, and it is <paramref name="size"/> pixels large.
+    /// </summary>
+    internal void Copy(ITexture texture, Vector2 origin, Vector2 size)
+    {
+        var (area, color) = (clip, Pack(Color.White));
+        Emit(texture,
+        [
+            new(area.Min, color, (area.Min - origin) / size),
+            new(new Vector2(area.Right, area.Top), color, (new Vector2(area.Right, area.Top) - origin) / size),
+            new(area.Max, color, (area.Max - origin) / size),
+            new(new Vector2(area.Left, area.Bottom), color, (new Vector2(area.Left, area.Bottom) - origin) / size),
+        ]);
     }
 
     public void PushTransform(in Matrix3x2 local)
@@ -75,6 +101,9 @@ public sealed partial class DrawList(Atlas atlas)
     /// now. Unlike a clip, it leaves <see cref="VisibleArea"/> as it is, which keeps what is drawn above the row unchanged.
     /// </summary>
     internal float HiddenFrom { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Whether what is drawn now keeps the colours of its paint, with no tint at all.</summary>
+    internal bool IsWhite => tint == Color.White;
 
     /// <summary>Whether what is drawn now keeps the alpha of its paint.</summary>
     internal bool IsUntinted => tint.A >= 1;

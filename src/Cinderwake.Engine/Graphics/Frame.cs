@@ -1,7 +1,11 @@
 namespace Cinderwake.Engine.Graphics;
 
 /// <summary>Turns the scenes into a picture: the world as the main camera sees it, then the interface.</summary>
-public sealed class Frame(Atlas atlas)
+/// <param name="targets">
+/// Makes a target of a width and height that can be painted into and read as a texture; with one, the far layers of the world's
+/// landscape are painted once into a <see cref="FarPicture"/> and shown from it while they stay still.
+/// </param>
+public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null)
 {
     const int SettlingFrames = 15;
 
@@ -10,7 +14,8 @@ public sealed class Frame(Atlas atlas)
     int framesUntilSettled;
 
     /// <summary>Smaller than the window at lower quality levels, to be stretched over it.</summary>
-    public DrawList World { get; } = new(atlas) { Mesh = { SeparatesSolid = true } };
+    public DrawList World { get; } =
+        new(atlas) { Mesh = { SeparatesSolid = true }, Far = targets == null ? null : new FarPicture(atlas, targets) };
 
     public DrawList Overlay { get; } = new(atlas);
 
@@ -72,6 +77,7 @@ public sealed class Frame(Atlas atlas)
     {
         var camera = Camera.Main;
         Background = camera?.Background ?? Camera.DefaultBackground;
+        World.Far?.BeginFrame(World.Size, World.Size == Display.Size ? 0 : WorldBleed, Background);
         World.PushTransform(camera?.WorldToPixels(World.Size) ?? Camera.Project(Vector2.Zero, 0, Camera.DefaultSize, World.Size));
         atlas.FavorsWarmed = true;
         queue.Flush(World);

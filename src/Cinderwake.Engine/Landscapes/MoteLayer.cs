@@ -17,6 +17,10 @@ sealed class MoteLayer(Yaml yaml, SceneryPalette palette, int salt)
 
     public override void Warm() => motif.Warm(scales.Y);
 
+    public override bool IsStill => velocity == default && wander == 0 && spin == 0 && motif.IsStill;
+
+    public override bool PaintsNothing => motif.MostAlpha <= 0;
+
     protected override void DrawPlane(DrawList draw, SceneryView view)
     {
         var area = view.Area.Inflate(1);

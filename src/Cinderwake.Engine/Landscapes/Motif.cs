@@ -37,6 +37,9 @@ sealed class Motif
     /// <summary>Whether its pieces add light to what lies behind them, and cover none of it.</summary>
     public bool IsAdditive => additive;
 
+    /// <summary>Whether its pieces neither sway nor flicker, and so look the same at every moment.</summary>
+    public bool IsStill => sway == 0 && flicker == 0;
+
     /// <summary>The most opaque that any of its colours paints.</summary>
     public float MostAlpha { get; }
 

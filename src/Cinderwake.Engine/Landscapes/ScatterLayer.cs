@@ -20,6 +20,12 @@ sealed class ScatterLayer(Yaml yaml, SceneryPalette palette, int salt)
     // Light that is only added, such as a halo around the sun or shafts through the trees, softens the picture as faint paint does.
     public override bool IsFaint => motif.MostAlpha <= FaintAlpha || motif.IsAdditive;
 
+    public override bool IsStill => motif.IsStill;
+
+    public override bool PaintsNothing => motif.MostAlpha <= 0;
+
+    public override float Drift => drift;
+
     protected override void DrawPlane(DrawList draw, SceneryView view)
     {
         var origin = x + drift * view.Time;

@@ -21,6 +21,26 @@ abstract class SceneryLayer(Yaml yaml)
     /// <summary>Whether the layer paints nothing more opaque than <see cref="FaintAlpha"/>, or only adds light.</summary>
     public virtual bool IsFaint => false;
 
+    /// <summary>At distance 0 it moves with the ground, at 1 it stays with the camera.</summary>
+    public float Distance => distance;
+
+    /// <summary>Whether it looks the same at every moment, though it may drift along at an even pace.</summary>
+    public virtual bool IsStill => true;
+
+    /// <summary>Whether all its colours are wholly transparent, so that it paints nothing.</summary>
+    public virtual bool PaintsNothing => false;
+
+    /// <summary>How fast it drifts to the right, in units of its own space a second.</summary>
+    public virtual float Drift => 0;
+
+    /// <summary>From the layer's space to pixels, its drift so far included in the shift.</summary>
+    public Matrix3x2 PlaceOf(DrawList draw, SceneryView view)
+    {
+        var time = view.Time;
+        var place = PlaneOf(ref view) * draw.Transform;
+        return place with { M31 = place.M31 + Drift * time * place.M11, M32 = place.M32 + Drift * time * place.M12 };
+    }
+
     public void Draw(DrawList draw, SceneryView view)
     {
         draw.PushTransform(PlaneOf(ref view));

@@ -3,6 +3,10 @@ namespace Cinderwake.Engine.Landscapes;
 /// <summary>Shows a stack of layers. Parallax is worked out as it draws, so it never lags behind the camera.</summary>
 sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
 {
+    // The nearest that a layer may be and still be shown from the far picture: one at 0.85 moves by a pixel while the camera
+    // moves by seven.
+    const float FarDistance = 0.85f;
+
     // For each layer, the row from which a nearer layer hides it.
     readonly float[] hiddenFrom = new float[layers.Length];
 
@@ -29,15 +33,52 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
         for (var i = layers.Length - 1; i >= 0; i--)
             (hiddenFrom[i], nearest) = (nearest, Math.Min(nearest, layers[i].HidesFrom(draw, view)));
         var outer = draw.HiddenFrom;
-        for (var i = 0; i < layers.Length; i++)
+        for (var i = draw.Far is { } far ? DrawFar(draw, far, view) : 0; i < layers.Length; i++)
         {
-            if (Display.SparesDetail && layers[i].IsFaint)
+            if (IsSpared(layers[i]))
                 continue;
             draw.HiddenFrom = Math.Min(outer, hiddenFrom[i]);
             layers[i].Draw(draw, view);
         }
         draw.HiddenFrom = outer;
         draw.PopTransform();
+    }
+
+    static bool IsSpared(SceneryLayer layer) => Display.SparesDetail && layer.IsFaint;
+
+    // Shows the leading layers that stay still on screen, or nearly, from the far picture, which is painted anew only when one of
+    // them would move by a pixel or more; the rest are drawn over it. A sky alone is not worth it, since it is painted as one
+    // colour that blends with nothing. Returns how many layers it showed.
+    int DrawFar(DrawList draw, FarPicture far, SceneryView view)
+    {
+        var count = 0;
+        while (count < layers.Length && layers[count] is var layer
+            && (IsSpared(layer) || layer.PaintsNothing || layer.IsStill && layer.Distance >= FarDistance))
+            count++;
+        var shown = 0;
+        for (var i = 0; i < count; i++)
+            shown += IsSpared(layers[i]) ? 0 : 1;
+        if (shown < 2 || !far.Claim(this, draw))
+            return 0;
+
+        var outer = draw.HiddenFrom;
+        for (var i = 0; i < count; i++)
+            if (!IsSpared(layers[i]))
+                far.Want(layers[i].PlaceOf(draw, view), Math.Min(outer, hiddenFrom[i]));
+        if (far.NeedsPainting())
+        {
+            var picture = far.BeginPainting(draw);
+            for (int i = 0, drawn = 0; i < count; i++)
+            {
+                if (IsSpared(layers[i]))
+                    continue;
+                picture.HiddenFrom = far.RowToPaint(drawn++);
+                layers[i].Draw(picture, view);
+            }
+            far.EndPainting();
+        }
+        far.Show(draw, Math.Min(outer, hiddenFrom[count - 1]));
+        return count;
     }
 }
 

@@ -19,11 +19,13 @@ public sealed class BenchCommand : ICommand
     private const double FrameMs = 1000 / 60.0;
 
     public string Usage =>
-        $"bench [--enemies N | --fight {string.Join("|", HeavyFights.Names)}] [--against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] | --digest TICKS] [--gc]";
+        $"bench [--enemies N [--stage S] | --fight {string.Join("|", HeavyFights.Names)}] [--against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] | --digest TICKS] [--gc]";
 
     public CommandResult Run(Arguments arguments)
     {
         int enemies = arguments.Option("enemies", 40);
+        // Chapter one's stage of the steady fight, whose landscape and hour it is fought in.
+        int stage = arguments.Option("stage", SteadyFight.Stage);
         bool inWindow = arguments.Flag("window");
         int digestTicks = arguments.Option("digest", 0);
         int against = arguments.Option("against", 0);
@@ -39,7 +41,7 @@ public sealed class BenchCommand : ICommand
 
         using var game = HeadlessGame.Booted();
         string? fought = fight is null ? null : HeavyFights.Begin(game, fight);
-        if (fight is null) SteadyFight.Begin(game, enemies);
+        if (fight is null) SteadyFight.Begin(game, enemies, stage: stage);
         if (digestTicks > 0)
         {
             (ulong digest, int damage) = FightDigest.Play(game, digestTicks);
@@ -82,6 +84,7 @@ public sealed class BenchCommand : ICommand
             frames?.BareScreens,
             frames?.CpuMs,
             frames?.BareCpuMs,
+            frames?.FarPainted,
             frames?.Rasterized,
             frames?.Warmed,
             frames?.WarmingSeconds,

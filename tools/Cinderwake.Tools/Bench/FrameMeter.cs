@@ -20,6 +20,7 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     private TimeSpan? gameThreadTime;
     private double screens;
     private TimeSpan processorTime;
+    private int farPaints;
 
     /// <summary>The window's size while the fight was measured.</summary>
     public string Size { get; private set; } = "";
@@ -54,6 +55,9 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     /// over, however many of them there are.
     /// </summary>
     public double? GameThreadCpuMs { get; private set; }
+
+    /// <summary>The share of the fight's frames that painted the far picture of the landscape anew.</summary>
+    public double FarPainted { get; private set; }
 
     /// <summary>Drawings rasterised in the middle of the fight.</summary>
     public int Rasterized { get; private set; }
@@ -108,6 +112,7 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         Rasterized = window.Presenter.Atlas.Rasterized;
         int firstUses = MidFightFirstUses.Seen.Count;
         yield return Pass(MeasuredSeconds);
+        FarPainted = Math.Round((window.Presenter.FarPaints - farPaints) / (double)Math.Max(1, frames), 2);
         FirstUses = MidFightFirstUses.Seen.Skip(firstUses).ToList();
         Size = $"{Display.Size.X}x{Display.Size.Y}";
         (Fps, DrawCalls, Rasterized, Screens, CpuMs) =
@@ -202,7 +207,7 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     private Wait Pass(float seconds)
     {
         (frames, mostDrawCalls, screens, triangles, foes) = (0, 0, 0, 0, 0);
-        (processorTime, gameThreadTime) = (Process.GetCurrentProcess().TotalProcessorTime, ThreadClock.Now());
+        (processorTime, gameThreadTime, farPaints) = (Process.GetCurrentProcess().TotalProcessorTime, ThreadClock.Now(), window.Presenter.FarPaints);
         clock.Restart();
         return Wait.Until(() => clock.Elapsed.TotalSeconds >= seconds);
     }

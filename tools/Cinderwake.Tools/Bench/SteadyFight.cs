@@ -19,13 +19,16 @@ public sealed class SteadyFight : Component
     private int fellAfterTicks;
     private ISurvivalBattle? survival;
 
+    /// <summary>Chapter one's stage that it is fought in unless another is given: the fen at sundown.</summary>
+    public const int Stage = 5;
+
     /// <summary>How often the hero casts: in turn every few seconds, or each skill as soon as it is ready.</summary>
     public enum Casting { InTurn, AsSoonAsReady }
 
     /// <summary>Takes a booted game into the fight.</summary>
-    public static void Begin(HeadlessGame game, int enemies, Casting casting = Casting.InTurn)
+    public static void Begin(HeadlessGame game, int enemies, Casting casting = Casting.InTurn, int stage = Stage)
     {
-        BaseHero hero = game.EnterStage(chapter: 1, stage: 5).Player!;
+        BaseHero hero = game.EnterStage(chapter: 1, stage: stage).Player!;
         game.EnterZone(0);
         game.Run(10);
         hero.SetBaseHealth(EndlessHealth);

@@ -289,6 +289,69 @@ public sealed class DrawingTests : IDisposable
             mesh.Vertices.Take(mesh.VertexCount).CountBy(vertex => vertex.Color).ToDictionary();
     }
 
+    // The far layers are painted into a picture of their own, which the world lays down first: together they hold what the world
+    // alone would, and the picture is painted again only once a layer in it would move by a pixel. At sundown the stars twinkle
+    // right over the sky, which leaves the sky alone to the picture, and that is not worth one.
+    [Theory]
+    [InlineData("gallowfen@murk", false)]
+    [InlineData("gallowfen@murk", true)]
+    [InlineData("gallowfen@sundown", false)]
+    public void TheFarLayersOfALandscapeArePaintedOnceAndShownUntilTheyWouldMoveByAPixel(string scenery, bool spared)
+    {
+        Display.SparesDetail = spared;
+        var targets = new List<MemoryTexture>();
+        var far = new Frame(atlas, (width, height) =>
+        {
+            targets.Add(new MemoryTexture(width, height));
+            return targets[^1];
+        });
+        far.WorldBleed = 1;
+        Display.WorldResolution = 0.5f;
+        var camera = Node.Create("Camera").Add<Camera>();
+        Scenery.Get(scenery).Backdrop().Attach();
+        Scenery.Get(scenery).Ground(-100, 100).Attach();
+        ComposeUntilWarmed();
+        // A photograph's picture is painted in every frame, down to the rows that show.
+        var picture = far.World.Far!;
+        picture.Keeps = false;
+        far.Compose();
+        frame.WorldBleed = 1;
+        frame.Compose();
+        if (scenery.EndsWith("sundown"))
+        {
+            Assert.Equal(0, picture.Paints);
+            Assert.True(far.World.Mesh.Batches[0].IsSolid);
+            Assert.Equal(Vertices(frame.World.Mesh), Vertices(far.World.Mesh));
+            return;
+        }
+
+        var texture = Assert.Single(targets);
+        Assert.Equal(((int)frame.World.Size.X + 2, (int)frame.World.Size.Y + 2), texture.Size);
+        Assert.Same(texture, far.World.Mesh.Batches[0].Texture);
+        Assert.Equal(6, far.World.Mesh.Batches[0].IndexCount);
+        // Every vertex that the plain world draws is drawn by the picture or by the world over it, where it was.
+        Assert.Equal(Vertices(frame.World.Mesh), Vertices(picture.List.Mesh).Concat(Vertices(far.World.Mesh).Skip(4)));
+        Assert.InRange(picture.List.Mesh.Area, 0.8 * frame.World.Size.X * frame.World.Size.Y, double.MaxValue);
+
+        // The nearest layer in the picture, at 0.93, moves by 7 % of the camera: by half a pixel, then by three.
+        picture.Keeps = true;
+        far.Compose();
+        var paints = picture.Paints;
+        var pixel = 2 * Camera.DefaultSize / frame.World.Size.Y;
+        camera.Node.Position += new Vector2(7 * pixel, 0);
+        far.Compose();
+        Assert.Equal(paints, picture.Paints);
+        Assert.False(picture.IsOwed);
+        Assert.Same(texture, far.World.Mesh.Batches[0].Texture);
+        camera.Node.Position += new Vector2(36 * pixel, 0);
+        far.Compose();
+        Assert.Equal(paints + 1, picture.Paints);
+        Assert.True(picture.IsOwed);
+
+        static List<(Vector2, uint)> Vertices(TriangleMesh mesh) =>
+            mesh.Vertices.Take(mesh.VertexCount).Select(vertex => (vertex.Position, vertex.Color)).ToList();
+    }
+
     [Fact]
     public void GroundThatSpansThePictureHidesWhatLiesBehindItsFill()
     {

@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Cinderwake.Desktop.Platform;
 
@@ -51,6 +53,49 @@ static class Sdl
         flush ??= Marshal.GetDelegateForFunctionPointer<GraphicsCall>(GetProcAddress("glFlush"));
         flush();
     }
+
+    /// <summary>
+    /// Gives a texture that nothing has drawn into yet storage of the given size whose bytes run blue, green, red, alpha. A
+    /// software renderer reads such a picture on its fast path when it is only stretched, and draws into it at the same cost.
+    /// Where the graphics library keeps its handle out of reach, the texture stays as it was.
+    /// </summary>
+    public static void StoreBlueFirst(Texture2D texture)
+    {
+        const uint Texture2D = 0x0DE1, TextureBinding2D = 0x8069, ActiveTexture = 0x84E0, Unit0 = 0x84C0;
+        const uint Rgba = 0x1908, Bgra = 0x80E1, UnsignedByte = 0x1401;
+        if (typeof(Texture).GetField("glTexture", BindingFlags.NonPublic | BindingFlags.Instance)?.GetValue(texture) is not int handle)
+            return;
+
+        blueFirst ??= new TextureCalls(
+            Call<GetIntegers>("glGetIntegerv"), Call<ChooseUnit>("glActiveTexture"), Call<Bind>("glBindTexture"), Call<Store>("glTexImage2D"));
+        var (unit, bound) = (0, 0);
+        blueFirst.Get(ActiveTexture, ref unit);
+        blueFirst.Choose(Unit0);
+        blueFirst.Get(TextureBinding2D, ref bound);
+        blueFirst.Bind(Texture2D, (uint)handle);
+        // An unsized inner format lets the library keep the bytes in the order that they are given in.
+        blueFirst.Store(Texture2D, 0, (int)Rgba, texture.Width, texture.Height, 0, Bgra, UnsignedByte, 0);
+        blueFirst.Bind(Texture2D, (uint)bound);
+        blueFirst.Choose((uint)unit);
+
+        static T Call<T>(string name) where T : Delegate => Marshal.GetDelegateForFunctionPointer<T>(GetProcAddress(name));
+    }
+
+    static TextureCalls? blueFirst;
+
+    sealed record TextureCalls(GetIntegers Get, ChooseUnit Choose, Bind Bind, Store Store);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate void GetIntegers(uint name, ref int value);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate void ChooseUnit(uint unit);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate void Bind(uint target, uint texture);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate void Store(uint target, int level, int innerFormat, int width, int height, int border, uint format, uint type, nint pixels);
 
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern void AddEventWatch(EventWatch watch, nint context);

@@ -18,7 +18,10 @@ public sealed class Presenter : IDisposable
 
     readonly GraphicsDevice device;
     readonly BasicEffect effect;
-    readonly SpriteBatch stretcher;
+    // Stretches the world's smaller picture over the window: a texture and nothing else, which a software renderer paints on
+    // a faster path when the picture's bytes run blue first (`Display.StretchesFast`).
+    readonly BasicEffect stretch;
+    readonly VertexPositionTexture[] corners = new VertexPositionTexture[4];
     readonly Frame frame;
     readonly TileAlignment alignment = new();
     // The shift of the world in its target, worked out while an earlier world is still being painted.
@@ -26,7 +29,7 @@ public sealed class Presenter : IDisposable
     RenderTarget2D? smallWorld;
     // Where the smaller picture lies inside its target, which is larger by up to a tile so that the picture can be shifted.
     Xna.Rectangle smallWorldArea;
-    bool worldOwed, holdsEarlierWorld;
+    bool worldOwed, holdsEarlierWorld, smallWorldBlueFirst;
 
     public Presenter(GraphicsDevice device)
     {
@@ -40,7 +43,7 @@ public sealed class Presenter : IDisposable
             FogStart = 0,
             FogEnd = -1,
         };
-        stretcher = new SpriteBatch(device);
+        stretch = new BasicEffect(device) { TextureEnabled = true };
         Atlas = new Atlas((width, height) => new GpuTexture(new Texture2D(device, width, height)));
         frame = new Frame(Atlas, (width, height) => new GpuTexture(new RenderTarget2D(device, width, height)) { IsOpaquePicture = true })
         {
@@ -102,9 +105,7 @@ public sealed class Presenter : IDisposable
             if (!showsEarlier)
                 DrawSmallWorld();
             device.SetRenderTarget(target);
-            stretcher.Begin(blendState: BlendState.Opaque);
-            stretcher.Draw(smallWorld, device.Viewport.Bounds, smallWorldArea, Xna.Color.White);
-            stretcher.End();
+            Stretch(smallWorld!, smallWorldArea);
             DrawCalls++;
         }
         else
@@ -136,7 +137,7 @@ public sealed class Presenter : IDisposable
     {
         Atlas.Dispose();
         effect.Dispose();
-        stretcher.Dispose();
+        stretch.Dispose();
         smallWorld?.Dispose();
         frame.World.Far?.Texture?.Dispose();
     }
@@ -166,13 +167,36 @@ public sealed class Presenter : IDisposable
     {
         var size = new Xna.Point((int)frame.World.Size.X, (int)frame.World.Size.Y);
         var (width, height) = TileAlignment.TargetFor(frame.World.Size);
-        if (smallWorld?.Width != width || smallWorld.Height != height)
+        if (smallWorld?.Width != width || smallWorld.Height != height || smallWorldBlueFirst != Display.StretchesFast)
         {
             smallWorld?.Dispose();
             smallWorld = new RenderTarget2D(device, width, height);
+            smallWorldBlueFirst = Display.StretchesFast;
+            if (smallWorldBlueFirst)
+                Sdl.StoreBlueFirst(smallWorld);
         }
         smallWorldArea = new Xna.Rectangle(shift.X, shift.Y, size.X, size.Y);
         DrawWorld(smallWorld, smallWorldArea.Location);
+    }
+
+    // Over the whole of the current target, blending with nothing.
+    void Stretch(Texture2D picture, Xna.Rectangle area)
+    {
+        var window = device.Viewport.Bounds;
+        device.BlendState = BlendState.Opaque;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = RasterizerState.CullNone;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        stretch.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, window.Width, window.Height, 0, -1, 1);
+        stretch.Texture = picture;
+        stretch.CurrentTechnique.Passes[0].Apply();
+        var (left, top) = (area.Left / (float)picture.Width, area.Top / (float)picture.Height);
+        var (right, bottom) = (area.Right / (float)picture.Width, area.Bottom / (float)picture.Height);
+        corners[0] = new(new Xna.Vector3(0, 0, 0), new Xna.Vector2(left, top));
+        corners[1] = new(new Xna.Vector3(window.Width, 0, 0), new Xna.Vector2(right, top));
+        corners[2] = new(new Xna.Vector3(0, window.Height, 0), new Xna.Vector2(left, bottom));
+        corners[3] = new(new Xna.Vector3(window.Width, window.Height, 0), new Xna.Vector2(right, bottom));
+        device.DrawUserPrimitives(PrimitiveType.TriangleStrip, corners, 0, 2);
     }
 
     /// <param name="shift">Where the list's top left lies in a target of the given size, which is the list's own by default.</param>

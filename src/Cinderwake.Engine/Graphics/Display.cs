@@ -7,8 +7,8 @@ public static class Display
     public static readonly Vector2 ReferenceSize = new(1280, 720);
 
     static Display() => Statics.OnReset(() =>
-        (Size, WorldResolution, SparesDetail, TargetFrameRate, FramesPerSecond, KeepScreenOn, FramesComposed) =
-        (ReferenceSize, 1, false, 60, 0, false, 0));
+        (Size, WorldResolution, SparesDetail, SparesEffectLight, StretchesFast, TargetFrameRate, FramesPerSecond, KeepScreenOn,
+            FramesComposed) = (ReferenceSize, 1, false, false, false, 60, 0, false, 0));
 
     /// <summary>In pixels.</summary>
     public static Vector2 Size { get; set; } = ReferenceSize;
@@ -26,6 +26,19 @@ public static class Display
     /// such as drifting fog and thin cloud, and the light that they only add, such as light shafts and the halo around the sun.
     /// </summary>
     public static bool SparesDetail { get; set; }
+
+    /// <summary>
+    /// Whether effects leave out the light that they add over what they paint, such as the glow around a hit, as the middle
+    /// quality does. The lowest quality, which a first start uses, draws so few pixels that it keeps them.
+    /// </summary>
+    public static bool SparesEffectLight { get; set; }
+
+    /// <summary>
+    /// Whether the world's smaller picture is stretched on a software renderer's faster path, which rounds a few pixels of it by
+    /// one step in 255 the other way, as the middle quality does. The lowest quality, which a first start uses, keeps its pictures
+    /// exactly as they were.
+    /// </summary>
+    public static bool StretchesFast { get; set; }
 
     /// <summary>Caps drawing, never the tick. Zero or less draws every tick.</summary>
     public static int TargetFrameRate { get; set; } = 60;

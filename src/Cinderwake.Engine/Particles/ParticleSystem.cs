@@ -96,8 +96,10 @@ public sealed class ParticleSystem : Renderer
 
         draw.PushTransform(Node.LocalToWorld);
         var painter = new ParticlePainter(draw, seed, clock, stoppedAt, Color, trail);
+        var sparesLight = Display.SparesEffectLight && Effect.Paints;
         for (var i = 0; i < Effect.Layers.Count; i++)
-            painter.Draw(Effect.Layers[i], i);
+            if (!(sparesLight && Effect.Layers[i].Additive))
+                painter.Draw(Effect.Layers[i], i);
         draw.PopTransform();
     }
 }

@@ -17,5 +17,11 @@ public sealed class VisualEffect(string name, EffectLayer[] layers, bool behind 
 
     public bool HasTrail { get; } = layers.Any(layer => layer.Trail);
 
+    /// <summary>
+    /// Whether some layer paints rather than adds light, so that the added light, such as the glow around a hit, only softens
+    /// the effect and may be left out to spare the frame. An effect made of added light alone keeps it.
+    /// </summary>
+    public bool Paints { get; } = layers.Any(layer => !layer.Additive);
+
     public bool Loops => float.IsInfinity(Duration);
 }

@@ -74,6 +74,9 @@ public sealed class FollowCamera : Component
 
     public CameraNoise Noise { get; } = new();
 
+    /// <summary>The view is still gliding over from the shot that was live before this one.</summary>
+    public bool IsBlending => blend < 1;
+
     /// <summary>Jumps to the targets on the next tick instead of gliding.</summary>
     public void Snap() => placed = false;
 

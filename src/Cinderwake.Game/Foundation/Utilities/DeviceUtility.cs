@@ -4,14 +4,16 @@ namespace Cinderwake.Game.Foundation.Utilities;
 public static class DeviceUtility
 {
     /// <summary>
-    /// Scales the resolution of the battle world only, and below the highest level leaves out the faint layers of its
-    /// landscapes; the window and the interface stay as they are.
+    /// Scales the resolution of the battle world only, below the highest level leaves out the faint layers of its landscapes,
+    /// and at the middle level the glow that effects add, and stretches the world on the faster path; the window and the
+    /// interface stay as they are.
     /// </summary>
     public static void SetUpQualityLevel(GraphicsLevel level)
     {
         Log.Info("[Graphic] Set quantity: " + level);
         if (Enum.IsDefined(level))
-            Display.SparesDetail = level != GraphicsLevel.HIGH;
+            (Display.SparesDetail, Display.SparesEffectLight, Display.StretchesFast) =
+                (level != GraphicsLevel.HIGH, level == GraphicsLevel.MEDIUM, level == GraphicsLevel.MEDIUM);
         Display.WorldResolution = level switch
         {
             GraphicsLevel.HIGH => 1,

@@ -24,6 +24,29 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
+    public void SparedEffectLightLeavesOutTheLightAnEffectAddsOverWhatItPaints()
+    {
+        // Added light is drawn with no alpha, so that it covers nothing.
+        var spark = Vfx.Create("spark").Attach();
+        var glowOnly = Vfx.Create(Vfx.Names.First(name => !Vfx.Get(name).Paints && !Vfx.Get(name).Loops)).Attach();
+        host.Run(0.05f);
+        var (sparkFull, glowFull) = (Added(spark), Added(glowOnly));
+        Display.SparesEffectLight = true;
+        var (sparkSpared, glowSpared) = (Added(spark), Added(glowOnly));
+
+        Assert.True(sparkFull.Added > 0 && glowFull.Added > 0);
+        Assert.Equal((0, sparkFull.Painted), sparkSpared);
+        Assert.Equal(glowFull, glowSpared);
+
+        (int Added, int Painted) Added(Node node)
+        {
+            Vertices(node);
+            var colors = draw.Mesh.Vertices.Take(draw.Mesh.VertexCount).ToList();
+            return (colors.Count(vertex => vertex.Color >> 24 == 0 && (vertex.Color & 0xffffff) != 0), colors.Count(vertex => vertex.Color >> 24 != 0));
+        }
+    }
+
+    [Fact]
     public void AStoppedLoopLetsItsParticlesLiveOut()
     {
         var flame = Vfx.Create("flame").Attach().Require<ParticleSystem>();

@@ -18,6 +18,12 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     public const float BossBarBottom = 140;
     private const float HeroHeadroom = 2.9f;
 
+    // While a zone is shut, the view goes on past its walls only as far as past the map's ends, far enough that a wall stands clear of
+    // the stick and the buttons; the room that it keeps beside the hero is not spent where nothing can stand, and a foe across the zone
+    // stays clear of the buttons. The view eases in to those walls as it eases after the hero.
+    private const float BeyondTheWalls = 3.5f;
+    private const float WallsEasing = 0.6f;
+
     private static readonly Vector2 Framing = new(0.46f, 0.5f + Scenery.EyeLevel / (2 * Camera.DefaultSize));
 
     private readonly FollowCamera cameraNear = new()
@@ -31,11 +37,17 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     private Routine? zoomRoutine;
     private float? footing;
     private bool isCarried;
+    private Rect? mapBounds;
+    private (float Left, float Right)? shutWalls;
+    private (float Left, float Right)? heldEdges;
 
     public Camera MyCamera { get; } = new();
     public BaseHero? Hero { get; private set; }
     public bool IsShaking { get; private set; }
     public bool IsUseCameraBoss { get; private set; }
+
+    /// <summary>The view is gliding between the boss's close shot and the hero's.</summary>
+    public bool IsGliding => Live.IsBlending;
 
     /// <summary>Slot 0 is the hero, slot 1 a second subject.</summary>
     public TargetGroup TargetGroup => cameraNear.Targets;
@@ -75,8 +87,18 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
 
     public void SetScreenX(float x, float y) => cameraNear.ScreenPosition = new(x, y);
 
-    public void UpdateBoundCamera(Vector2 offset, Vector2 size) =>
-        cameraNear.Confiner = cameraBoss.Confiner = Rect.FromCenter(offset, size);
+    public void UpdateBoundCamera(Vector2 offset, Vector2 size)
+    {
+        mapBounds = cameraNear.Confiner = cameraBoss.Confiner = Rect.FromCenter(offset, size);
+        (shutWalls, heldEdges) = (null, null);
+    }
+
+    /// <summary>Told that a zone has shut between two walls, or, with none, that it has opened again.</summary>
+    public void SetShutWalls((float Left, float Right)? walls)
+    {
+        shutWalls = walls;
+        if (walls is null) (heldEdges, cameraNear.Confiner) = (null, mapBounds);
+    }
 
     public bool IsVisibleInCamera(Vector2 position) => MyCamera.View.Contains(position);
 
@@ -156,6 +178,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     protected override void OnLateUpdate()
     {
         if (Hero is not { } hero) return;
+        HoldInsideTheWalls();
         // A hero who has just leapt is still near enough the ground to count as on it for a few ticks, while he rises off it.
         bool stands = hero.IsGrounded && hero.GetVelocity().Y <= RisingSpeed;
         footing = stands ? hero.Position.Y : Math.Min(hero.Position.Y, footing ?? hero.Position.Y);
@@ -173,6 +196,18 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
         float roomAboveGround = cameraNear.Floor.Value + 2 * MyCamera.OrthographicSize - (TargetGroup.Bounds()?.Center.Y ?? hero.Position.Y);
         cameraNear.Headroom = !isAlone ? HeroHeadroom : isCarried ? clear : Math.Clamp(roomAboveGround, HeroHeadroom, clear);
         cameraNear.IsHeadroomFirm = isAlone;
+    }
+
+    // The edges start where the view stands, so that it never jumps, and close in on the walls.
+    private void HoldInsideTheWalls()
+    {
+        if (shutWalls is not { } walls || mapBounds is not { } map) return;
+        Rect view = MyCamera.View;
+        (float left, float right) = (Math.Max(map.Min.X, walls.Left - BeyondTheWalls), Math.Min(map.Max.X, walls.Right + BeyondTheWalls));
+        (float Left, float Right) from = heldEdges ?? (Math.Min(left, view.Min.X), Math.Max(right, view.Max.X));
+        float step = 1 - MathF.Pow(0.01f, Time.Delta / WallsEasing);
+        heldEdges = (float.Lerp(from.Left, left, step), float.Lerp(from.Right, right, step));
+        cameraNear.Confiner = Rect.FromMinMax(new(heldEdges.Value.Left, map.Min.Y), new(heldEdges.Value.Right, map.Max.Y));
     }
 
     /// <summary>Told by a stream of air that lifts the hero: until he stands again, nothing outranks his room under the top bar.</summary>

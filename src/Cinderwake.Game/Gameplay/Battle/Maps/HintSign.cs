@@ -41,12 +41,33 @@ public sealed class HintSign : Renderer
 
     /// <summary>
     /// Advice is for the fight. A story line's speakers stand over the field, and would cover it, so it waits for them to finish; and
-    /// while a boss's entrance holds the screen, with the view away on the boss or on its way back, where the sign would stand cut at
-    /// the edge, it is not shown. A sign read once is switched off with its trigger as the hero leaves.
+    /// while a boss's entrance holds the screen, with the view away on the boss or gliding back to the hero, where the sign would stand
+    /// cut at the edge, it is not shown. A sign read once is switched off with its trigger as the hero leaves.
     /// </summary>
     public bool IsShown =>
-        IsActiveAndEnabled && Alpha > 0 && StoryDialog.Current is not { IsActive: true } && CameraController.InstanceOrNull is not { IsUseCameraBoss: true }
+        IsActiveAndEnabled && Alpha > 0 && StoryDialog.Current is not { IsActive: true }
+        && CameraController.InstanceOrNull is not ({ IsUseCameraBoss: true } or { IsGliding: true })
         && BattleManager.InstanceOrNull is not { CutSceneBoss.IsShowing: true };
+
+    private Rect Area => Rect.FromCenter(default, text.Size + new Vector2(70, PlatePadding));
+
+    private Matrix3x2 ToWorld => Sprite.ToWorld * Node.LocalToWorld;
+
+    /// <summary>Along, in the sign's own units, from the place it is pinned to: see <see cref="ShiftIntoView"/>.</summary>
+    private float Shift => Camera.Main is { } camera
+        ? ShiftIntoView(camera.View, ToWorld, Math.Max(Area.Width, keys.Sum(WidthOf) + Gap * (keys.Count - 1)) / 2)
+        : 0;
+
+    /// <summary>Where the plate of the advice lies in the world, as it is drawn now.</summary>
+    public Rect Plate
+    {
+        get
+        {
+            Matrix3x2 toWorld = Matrix3x2.CreateTranslation(Shift, 0) * ToWorld;
+            (Vector2 min, Vector2 max) = (Vector2.Transform(Area.Min, toWorld), Vector2.Transform(Area.Max, toWorld));
+            return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+        }
+    }
 
     /// <summary>The world's heights of the plate's lower edge and of the keycaps' tops.</summary>
     public (float Bottom, float Top) Heights
@@ -62,11 +83,8 @@ public sealed class HintSign : Renderer
     protected override void Draw(DrawList draw)
     {
         if (!IsShown) return;
-        var area = Rect.FromCenter(default, text.Size + new Vector2(70, PlatePadding));
-        float keysWidth = keys.Sum(WidthOf) + Gap * (keys.Count - 1);
-        Matrix3x2 toWorld = Sprite.ToWorld * Node.LocalToWorld;
-        float shift = Camera.Main is { } camera ? ShiftIntoView(camera.View, toWorld, Math.Max(area.Width, keysWidth) / 2) : 0;
-        draw.PushTransform(Matrix3x2.CreateTranslation(shift, 0) * toWorld);
+        var area = Area;
+        draw.PushTransform(Matrix3x2.CreateTranslation(Shift, 0) * ToWorld);
         draw.NineSlice(plate, area, Color.White);
         draw.Text(text, new Vector2(0, 8));
 

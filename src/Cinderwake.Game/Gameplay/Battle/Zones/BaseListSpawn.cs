@@ -73,6 +73,7 @@ public abstract class BaseListSpawn : Component
         if (HasBound(MapBoundType.ZoomWhenTrigger)) CameraController.Instance.ZoomCamera(ZoomedOutSize);
         SetBounds(MapBoundType.BlockPort, closed: true);
         if (HasBound(MapBoundType.BlockPort)) GameSound.Play(SoundType.BlockPort);
+        if (Walls() is { } walls) CameraController.InstanceOrNull?.SetShutWalls(walls);
     }
 
     protected virtual void IUpdateDecreaseTime() { }
@@ -109,6 +110,7 @@ public abstract class BaseListSpawn : Component
     {
         SetBounds(MapBoundType.HideWhenClear, closed: false);
         SetBounds(MapBoundType.ShowWhenClear, closed: true);
+        if (Walls() is not null) CameraController.InstanceOrNull?.SetShutWalls(null);
         SetBounds(MapBoundType.BlockPort, closed: false);
         OnLastEnemySpawned?.Invoke();
     }
@@ -121,6 +123,13 @@ public abstract class BaseListSpawn : Component
     private static void Release(object waiting)
     {
         if (waiting is BaseEnemy { IsValidTarget: true } enemy) enemy.SetAppearEnd();
+    }
+
+    /// <summary>The walls that shut the zone, from the nearest the map's start to the farthest, if it has two apart.</summary>
+    private (float Left, float Right)? Walls()
+    {
+        List<float> walls = [.. Bounds.Where(bound => bound.boundType == MapBoundType.BlockPort).Select(bound => bound.Node.Position.X)];
+        return walls.Count >= 2 && walls.Max() > walls.Min() ? (walls.Min(), walls.Max()) : null;
     }
 
     private bool HasBound(MapBoundType type) => Bounds.Exists(bound => bound.boundType == type);

@@ -81,4 +81,32 @@ public sealed class BossAdviceTests
         float bar = 1 - 150 * Display.Scale / Display.Size.Y;
         Assert.True(camera.WorldToViewport(new(advice.Node.Position.X, top)).Y < bar, "the advice runs up into the boss's bar");
     }
+
+    /// <summary>
+    /// Tyamat's advice stands where her fight begins. While the view glides back from her entrance to the hero, it is not drawn cut
+    /// at the edge of the picture; it comes once the hero's view is back, wholly in sight.
+    /// </summary>
+    [Fact]
+    public void TheAdviceAtABossFightsStartIsNeverDrawnCutByTheViewsEdge()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(4, 8);
+        battle.Player!.SetIsImmortal(true, float.MaxValue);
+        HintSign advice = SceneManager.FindAll<HintSign>().Single();
+        battle.Player.SetPosition(new(advice.Node.Position.X - 3, MapDefinition.FloorY + 0.02f));
+        Input.SendKey(Key.D, down: true);
+        game.RunUntil(() => CameraController.Instance.IsUseCameraBoss, seconds: 10);
+        Input.SendKey(Key.D, down: false);
+
+        int shown = 0;
+        for (int tick = 0; tick < 60 * 6; tick++)
+        {
+            game.Tick();
+            if (!advice.IsShown) continue;
+            shown++;
+            Rect view = CameraController.Instance.MyCamera.View, plate = advice.Plate;
+            Assert.True(plate.Min.X >= view.Min.X && plate.Max.X <= view.Max.X, $"tick {tick}: the plate {plate} is cut by the view {view}");
+        }
+        Assert.True(shown > 60);
+    }
 }

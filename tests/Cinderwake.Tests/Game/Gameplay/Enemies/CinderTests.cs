@@ -92,5 +92,31 @@ public sealed class CinderTests : EnemyFixture
         Assert.True(tyamat.IsLayerUnit());
     }
 
+    /// <summary>
+    /// Half a second before she comes up, the ground is marked where the hero stands; she rises there, so that a hero who steps
+    /// off the mark in time is not struck, and one who stays on it is.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(6, false)]
+    public void TyamatMarksWhereSheWillRiseAndRisesThere(float stepAside, bool struck)
+    {
+        var tyamat = Spawn(-6);
+        var burrow = (TyamatSkill3)tyamat.GetSkillActiveID(3)!;
+        Hero.SetPosition(new(5, SparringGround.FloorY));
+        float taken = 0;
+        Hero.OnTakeDamage += (damage, _, attack, _, _) => taken += attack == AttackType.Skill_3 ? damage : 0;
+        Cast(tyamat, 3);
+        Game.RunUntil(() => burrow.RiseAt is not null, 2);
+        Assert.Equal(5, burrow.RiseAt!.Value, 0.01f);
+        Assert.True(tyamat.AnimationType == AnimationType.skill_3);
+
+        Hero.SetPosition(new(5 + stepAside, SparringGround.FloorY));
+        Game.RunUntil(() => tyamat.AnimationType != AnimationType.skill_3, 4);
+        Assert.Equal(5, tyamat.Position.X, 0.5f);
+        Assert.Equal(struck, taken > 0);
+        Assert.Null(burrow.RiseAt);
+    }
+
     private Tyamat Spawn(float x) => SpawnAtRest<Tyamat>(UnitType.Tyamat, x);
 }

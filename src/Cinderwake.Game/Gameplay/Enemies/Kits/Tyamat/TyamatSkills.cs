@@ -186,14 +186,22 @@ public sealed class TyamatSkill2 : SkillActiveLaser
     }
 }
 
-/// <summary>She sinks into the ground, out of reach and out of the camera's eye, and bursts up under the player's hero.</summary>
+/// <summary>
+/// She sinks into the ground, out of reach and out of the camera's eye, and bursts up under the player's hero. She moves under him
+/// well before she comes up, and the ground smoulders where she waits, so that a hero who sees it can step off.
+/// </summary>
 public sealed class TyamatSkill3 : BlowSkill
 {
     private const float LongestDead = 7, OutOfView = 7;
 
     private Routine? surfaceFallback, viewReturn;
+    private ParticleSystem? mark;
 
     public float timeImmortal { get; init; } = 8.6f;
+    public string markFx { get; init; } = "tyamat_rise_mark";
+
+    /// <summary>Across, where she will come up; none until the mark is laid.</summary>
+    public float? RiseAt { get; private set; }
 
     private AddTargetGroupUnit? targetGroupUnit => field ??= unit.Node.Get<AddTargetGroupUnit>();
 
@@ -212,6 +220,13 @@ public sealed class TyamatSkill3 : BlowSkill
         base.CancelSkill();
         surfaceFallback?.Stop();
         unit.SetLayer(LayerConstants.Unit);
+        ClearMark();
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        ClearMark();
     }
 
     protected override void OnTriggerEvent(AnimationEventType eventType)
@@ -223,9 +238,14 @@ public sealed class TyamatSkill3 : BlowSkill
                 targetGroupUnit?.RemoveUnitInTarget();
                 viewReturn?.Stop();
                 viewReturn = RunAfter(OutOfView, () => targetGroupUnit?.AddUnitToTarget());
+                ClearMark();
                 break;
             case AnimationEventType.skill:
-                if (player is { IsDead: false } hero) unit.Teleport(new(hero.Position.X, unit.Position.Y));
+                if (player is { IsDead: false } hero)
+                {
+                    unit.Teleport(new(hero.Position.X, unit.Position.Y));
+                    LayMark();
+                }
                 viewReturn?.Stop();
                 targetGroupUnit?.AddUnitToTarget();
                 break;
@@ -235,7 +255,22 @@ public sealed class TyamatSkill3 : BlowSkill
     protected override void HandleCompleteAnimation(AnimationType finished)
     {
         // Once she has come up she can be struck again.
-        if (finished == GetAnimationType()) unit.SetLayer(LayerConstants.Unit);
+        if (finished != GetAnimationType()) return;
+        unit.SetLayer(LayerConstants.Unit);
+        ClearMark();
+    }
+
+    private void LayMark()
+    {
+        RiseAt = unit.Position.X;
+        mark = PooledVfx.Play(markFx, unit.Position, sound: "warning");
+    }
+
+    private void ClearMark()
+    {
+        RiseAt = null;
+        if (mark) mark!.Node.SetActive(false);
+        mark = null;
     }
 }
 

@@ -23,6 +23,14 @@ public sealed class CheckReport
             Error(problem);
     }
 
+    /// <summary>Takes in what another report found.</summary>
+    public void Add(IEnumerable<string> problems, int checkedThere)
+    {
+        foreach (var problem in problems)
+            Error(problem);
+        Checked += checkedThere;
+    }
+
     /// <summary>Checks one thing. An exception becomes an error, and the check goes on.</summary>
     public void Try(string subject, Action check)
     {

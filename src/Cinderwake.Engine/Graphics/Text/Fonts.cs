@@ -42,17 +42,21 @@ public static class Fonts
     });
 
     /// <summary>
-    /// Leads with the first preferred family whose regular and bold faces both draw every letter and digit of these texts, or else
-    /// with the one that draws the most. It takes effect at the next text laid out; the texts already laid out keep their faces.
+    /// Leads with the first preferred family whose regular and bold faces both draw every one of these letters, which
+    /// <see cref="LettersOf"/> finds in texts, or else with the one that draws the most. It takes effect at the next text laid out;
+    /// the texts already laid out keep their faces.
     /// </summary>
-    public static void Cover(IEnumerable<string> texts)
+    public static void Cover(string letters) => requested = letters;
+
+    /// <summary>Every letter and digit of these texts, once each, in the order of their code points.</summary>
+    public static string LettersOf(IEnumerable<string> texts)
     {
         var letters = new SortedSet<int>();
         foreach (var text in texts)
             foreach (var rune in text.EnumerateRunes())
                 if (Rune.IsLetterOrDigit(rune))
                     letters.Add(rune.Value);
-        requested = string.Concat(letters.Select(char.ConvertFromUtf32));
+        return string.Concat(letters.Select(char.ConvertFromUtf32));
     }
 
     /// <summary>The family that leads, in one weight.</summary>

@@ -12,6 +12,7 @@ public sealed class TextStore : Singleton<TextStore>
     // Content never changes while the process runs, so this outlives a reset.
     static readonly ConcurrentDictionary<string, Dictionary<string, string>> loaded = [];
     static readonly ConcurrentDictionary<string, CultureInfo> cultures = [];
+    static readonly ConcurrentDictionary<string, string> letters = [];
 
     /// <summary>The current language's code, which is the name of its folder. It is kept in the preferences.</summary>
     public string Language
@@ -60,9 +61,10 @@ public sealed class TextStore : Singleton<TextStore>
     }
 
     // The fonts lead with a family that draws every letter of the language, and of the English that stands in for what it lacks.
+    // The letters are gathered once for each language, since every game that starts asks for them again.
     static string Use(string language)
     {
-        Fonts.Cover(Texts(language).Values.Concat(Texts(English).Values));
+        Fonts.Cover(letters.GetOrAdd(language, static code => Fonts.LettersOf(Texts(code).Values.Concat(Texts(English).Values))));
         return language;
     }
 

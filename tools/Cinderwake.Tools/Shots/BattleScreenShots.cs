@@ -6,6 +6,8 @@ public sealed class BattleScreenShots : IShotSource
     public IEnumerable<Shot> Shots() =>
     [
         InBattle("hud", Fight),
+        // The combo counter as it swells on a hit, from a first hit to the longest fights.
+        .. new[] { 1, 27, 128, 4096, 22471 }.Select(hits => InBattle($"hud-combo-{hits}", game => Combo(game, hits), settle: 0)),
         InBattle("hud-title", _ => BattleManager.Instance.BattleSceneManager.BattleTitle.SetData(GameLocalize.GetText("campaign/name_enemy_2000"))),
         InBattle("hud-boss", ShowBoss),
         InBattle("hud-dungeon", _ => SwitchMode(GameMode.DailyDungeon).SetEnemyKill(32)),
@@ -35,7 +37,7 @@ public sealed class BattleScreenShots : IShotSource
             game.Run(1.5f);
         }, newPlayer);
 
-    private static Shot InBattle(string name, Action<HeadlessGame> setUp, bool newPlayer = false) => new(ScreenShot.Prefix + name, stage =>
+    private static Shot InBattle(string name, Action<HeadlessGame> setUp, bool newPlayer = false, float settle = 0.6f) => new(ScreenShot.Prefix + name, stage =>
     {
         var game = stage.Start(HeadlessGame.Booted());
         if (!newPlayer)
@@ -48,7 +50,7 @@ public sealed class BattleScreenShots : IShotSource
         game.EnterStage(1, newPlayer ? 1 : 2);
         game.Run(4);
         setUp(game);
-        game.Run(0.6f);
+        game.Run(settle);
         stage.Capture();
 
         // Controls that have slid away are off the screen on purpose.
@@ -64,6 +66,12 @@ public sealed class BattleScreenShots : IShotSource
         var hero = BattleManager.Instance.Player!;
         hero.Health = hero.MaxHealth * 0.72f;
         UIBattleText.Instance.HandleOnDealDamage(27, hero, null);
+    }
+
+    private static void Combo(HeadlessGame game, int hits)
+    {
+        var hero = BattleManager.Instance.Player!;
+        UIBattleText.Instance.HandleOnDealDamage(hits, hero, null);
     }
 
     private static void ShowBoss(HeadlessGame game)

@@ -34,7 +34,12 @@ public sealed class TriggerTutorial : Component
         battle.IsMiniBossTut = true;
     }
 
-    protected override void OnEnabled() => SetAlpha(0);
+    // Enabling a sign again arms it again: a once sign shown and switched off may be put back for another read.
+    protected override void OnEnabled()
+    {
+        isRead = false;
+        SetAlpha(0);
+    }
 
     protected override void OnUpdate()
     {

@@ -55,6 +55,8 @@ public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
     protected override void OnCreated()
     {
         base.OnCreated();
+        // The number swells on each hit from its right edge, away from its caption, which long counts would otherwise run into.
+        textNumber.Pivot = new Vector2(1, 0.5f);
         Art.WarmInterface("0123456789", textNumber.Style, NumberPunch);
         foreach (var key in new[] { "campaign/combo_hit", "campaign/combo_hits" })
             Art.WarmInterface(GameLocalize.GetText(key), textHits.Style);

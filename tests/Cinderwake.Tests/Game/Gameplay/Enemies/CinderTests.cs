@@ -118,5 +118,14 @@ public sealed class CinderTests : EnemyFixture
         Assert.Null(burrow.RiseAt);
     }
 
+    /// <summary>The mark she lays spans her blow from below (4.4 wide in her figure), no more: a hero who steps off it is safe.</summary>
+    [Fact]
+    public void HerRiseMarkIsAsWideAsHerBlowFromBelow()
+    {
+        var burrow = (TyamatSkill3)Spawn(0).GetSkillActiveID(3)!;
+        EffectLayer ring = Vfx.Get(burrow.markFx).Layers[0];
+        Assert.Equal(4.4f, ring.Size.Evaluate(0) * ring.Placement.M11, 2);
+    }
+
     private Tyamat Spawn(float x) => SpawnAtRest<Tyamat>(UnitType.Tyamat, x);
 }

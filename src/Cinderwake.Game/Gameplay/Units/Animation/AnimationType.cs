@@ -178,4 +178,5 @@ public enum AnimationType
     hug = 210,
     idle2 = 211,
     skill_fall = 212,
+    die_transform = 213,
 }

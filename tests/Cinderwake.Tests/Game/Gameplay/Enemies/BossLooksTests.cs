@@ -55,6 +55,82 @@ public sealed class BossLooksTests
     }
 
     [Fact]
+    public void WhereNoDemonRisesOutOfIsembertHisFallenBodyStaysInSight()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(2, 15);
+        battle.Player!.SetBaseHealth(1_000_000);
+        var human = (DynamicUnit)game.MeetBoss();
+        human.SetCanAI(false);
+        human.Idle(force: true);
+        game.Run(0.5f);
+
+        // In the survival mode he dies as any foe does, and his fall must not fade him out from under the body's own vanish.
+        BattleStartData.Instance.GameMode = GameMode.Survival;
+        human.Slay();
+        game.Run(1.58f);
+        Assert.NotEmpty(Ink(human));
+        game.Run(1);
+
+        Assert.True(human.IsDead);
+        Assert.Empty(UnitManager.Instance.GetEnemys(UnitType.Isembert_Demon));
+        Assert.Equal(AnimationType.die, human.AnimationType);
+        Assert.NotEmpty(Ink(human));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRingAtTheHerosBackIsWhereIsembertComesOutAndGoesIfHisBlinkIsCutShort(bool cut)
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = game.EnterStage(2, 15);
+        BaseHero hero = battle.Player!;
+        hero.SetBaseHealth(1_000_000);
+        var human = (DynamicUnit)game.MeetBoss();
+        human.SetCanAI(false);
+        human.Idle(force: true);
+        hero.SetPosition(human.Position + new Vector2(5, 0));
+        game.Run(0.5f);
+        human.UpdateFlip(hero);
+        human.StartSkill(human.GetSkillActiveID(0)!, hero.Position);
+
+        static List<ParticleSystem> Rings() =>
+            SceneManager.FindAll<ParticleSystem>().FindAll(ring => ring.Effect.Name == "isembert_blink" && ring.Node.IsActive);
+        game.Tick();
+        Assert.Single(Rings());
+        if (cut)
+        {
+            game.Run(0.1f);
+            human.CancelAllSkill();
+            game.Tick();
+            Assert.Empty(Rings());
+            return;
+        }
+
+        // The hero runs on and turns about after the cast, before he blinks.
+        Vector2 cast = Rings()[0].Node.Position;
+        for (var tick = 0; tick < 12; tick++)
+        {
+            hero.SetPosition(hero.Position + new Vector2(0.15f, 0));
+            game.Tick();
+        }
+
+        hero.FlipUnit();
+        float start = human.Position.X;
+        Vector2 shown = cast;
+        for (var tick = 0; tick < 60 && MathF.Abs(human.Position.X - start) < 0.01f; tick++)
+        {
+            if (Rings() is [var ring]) shown = ring.Node.Position;
+            game.Tick();
+        }
+
+        Assert.NotEqual(start, human.Position.X);
+        Assert.True(MathF.Abs(cast.X - human.Position.X) > 1, $"the hero did not move off the first place: {cast.X}, {human.Position.X}");
+        Assert.Equal(human.Position.X, shown.X, 0.05f);
+    }
+
+    [Fact]
     public void TheBehemothFadesIntoItsDustAndOutOfItRatherThanSinkingThroughTheFloor()
     {
         using var game = HeadlessGame.Booted();

@@ -10,11 +10,15 @@ public sealed class IsembertHuman : NormalEnemy
 {
     private const float BodyStaysSeconds = 10;
 
+    // Set once the demon has risen out of him: his fall then fades, so that his body does not stand beside it.
+    private bool hasTransformed;
+
     public override bool CanKnockout => false;
 
     public override void Init()
     {
         base.Init();
+        hasTransformed = false;
         Listeners.Hook(ref OnBeforeDead, HandleOnBeforeDead);
     }
 
@@ -27,7 +31,7 @@ public sealed class IsembertHuman : NormalEnemy
         RunAfter(BodyStaysSeconds, () => SetActive(false));
     }
 
-    protected override AnimationType GetAnimationDie() => die;
+    protected override AnimationType GetAnimationDie() => hasTransformed ? die_transform : die;
 
     protected override void HandleOnHitBoxTrigger(DynamicUnit attacker, IUnit victim, Collider collider)
     {
@@ -47,9 +51,10 @@ public sealed class IsembertHuman : NormalEnemy
         RemoveAllEffect();
         SetLayer(LayerConstants.Die);
         SetActiveHealthBar(false);
-        PlayAndHold(die);
+        hasTransformed = true;
+        PlayAndHold(die_transform);
         Summons.Spawn(this, UnitType.Isembert_Demon, Position, Level);
-        RunAfter(GetAnimationTime(die), () => SetLayer(LayerConstants.Default));
+        RunAfter(GetAnimationTime(die_transform), () => SetLayer(LayerConstants.Default));
     }
 }
 
@@ -58,6 +63,9 @@ public sealed class IsembertHumanSkill0 : ISkillActive
 {
     private bool canTrigerSkill0_1;
     private float stun_time;
+
+    // The ring at the hero's back, which follows the place he will come out at until he does.
+    private ParticleSystem? ring;
 
     /// <summary>How far behind the target he appears.</summary>
     public float teleportPosition { get; init; } = 1;
@@ -76,7 +84,29 @@ public sealed class IsembertHumanSkill0 : ISkillActive
         canTrigerSkill0_1 = false;
 
         // The ring opens at the hero's back as he gathers himself, so that the player sees where he will come out before he does.
-        if (unit.Target is { } prey) PooledVfx.Play("isembert_blink", Behind(prey) + new Vector2(0, unit.MiddlePosition.Y - unit.Position.Y), unit.IsLeft);
+        if (unit.Target is { } prey) ring = PooledVfx.Play("isembert_blink", RingAt(prey), unit.IsLeft);
+    }
+
+    public override void CancelSkill()
+    {
+        base.CancelSkill();
+        ClearRing(switchOff: true);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (ring is null) return;
+
+        // A hero who turns or runs on takes the place with him; a cast that was cut short, or lost its target, shows none.
+        if (!ring.Node.IsActive || unit.IsDead || unit.AnimationType != skill_0 || unit.Target is not { } prey) ClearRing(switchOff: true);
+        else ring.Node.Position = RingAt(prey);
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        ClearRing(switchOff: true);
     }
 
     protected override void OnTriggerEvent(AnimationEventType eventType)
@@ -86,6 +116,7 @@ public sealed class IsembertHumanSkill0 : ISkillActive
 
         if (eventType == AnimationEventType.skill_0 && unit.Target is { } target)
         {
+            ClearRing(switchOff: false);
             unit.Teleport(Behind(target));
             unit.UpdateFlip(target);
             PooledVfx.Play("isembert_blink", unit.MiddlePosition, unit.IsLeft, sound: "isembert_blink");
@@ -101,6 +132,15 @@ public sealed class IsembertHumanSkill0 : ISkillActive
     {
         Vector2 behind = target.Position + new Vector2(target.IsLeft ? teleportPosition : -teleportPosition, 0);
         return GamePlayUtility.GetEndPosition(target, behind).WithY(target.Position.Y);
+    }
+
+    private Vector2 RingAt(IUnit target) => Behind(target) + new Vector2(0, unit.MiddlePosition.Y - unit.Position.Y);
+
+    // Once he has come out, the ring plays out where he stands.
+    private void ClearRing(bool switchOff)
+    {
+        if (switchOff && ring is { Node.IsActive: true }) ring.Node.SetActive(false);
+        ring = null;
     }
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)

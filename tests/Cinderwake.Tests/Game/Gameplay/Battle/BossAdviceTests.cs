@@ -7,14 +7,10 @@ public sealed class BossAdviceTests
     public void ABossAdviceShowsOnceAndStaysGoneAfterTheHeroLeavesIt()
     {
         using var game = HeadlessGame.Booted();
-        BattleManager battle = game.EnterStage(2, 15);
-        battle.Player!.SetIsImmortal(true, float.MaxValue);
-        game.MeetBoss();
-        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 10);
+        var (battle, advice, foot) = Enter(game, 2, 15);
+        MeetBossAndWaitForTheView(game);
 
-        HintSign advice = SceneManager.FindAll<HintSign>().Single();
-        var foot = new Vector2(advice.Node.Position.X, MapDefinition.FloorY + 0.02f);
-        battle.Player.SetPosition(foot);
+        battle.Player!.SetPosition(foot);
         game.Run(1);
         Assert.True(advice.IsShown);
 
@@ -32,16 +28,10 @@ public sealed class BossAdviceTests
     public void ABossAdviceLeftUnreadDuringTheEntranceShowsAfterIt()
     {
         using var game = HeadlessGame.Booted();
-        BattleManager battle = game.EnterStage(4, 8);
-        battle.Player!.SetIsImmortal(true, float.MaxValue);
-        HintSign advice = SceneManager.FindAll<HintSign>().Single();
-        var foot = new Vector2(advice.Node.Position.X, MapDefinition.FloorY + 0.02f);
-        battle.Player.SetPosition(foot + new Vector2(3, 0));
-        Input.SendKey(Key.D, down: true);
-        game.RunUntil(() => CameraController.Instance.IsUseCameraBoss, seconds: 6);
-        Input.SendKey(Key.D, down: false);
+        var (battle, advice, foot) = Enter(game, 4, 8);
+        WalkIntoTheEntrance(game, battle, foot + new Vector2(3, 0));
 
-        battle.Player.SetPosition(foot + new Vector2(9, 0));
+        battle.Player!.SetPosition(foot + new Vector2(9, 0));
         game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 6);
         game.Run(1);
         Assert.False(advice.IsShown);
@@ -63,13 +53,10 @@ public sealed class BossAdviceTests
     public void ABossAdviceStandsOverTheBossAndUnderHisBar(int chapter, int stage)
     {
         using var game = HeadlessGame.Booted();
-        BattleManager battle = game.EnterStage(chapter, stage);
-        battle.Player!.SetIsImmortal(true, float.MaxValue);
-        BaseEnemy boss = game.MeetBoss();
-        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 10);
+        var (battle, advice, foot) = Enter(game, chapter, stage);
+        BaseEnemy boss = MeetBossAndWaitForTheView(game);
 
-        HintSign advice = SceneManager.FindAll<HintSign>().Single();
-        battle.Player.SetPosition(new Vector2(advice.Node.Position.X, MapDefinition.FloorY + 0.02f));
+        battle.Player!.SetPosition(foot);
         game.Run(1);
         Assert.True(advice.IsShown);
 
@@ -90,13 +77,8 @@ public sealed class BossAdviceTests
     public void TheAdviceAtABossFightsStartIsNeverDrawnCutByTheViewsEdge()
     {
         using var game = HeadlessGame.Booted();
-        BattleManager battle = game.EnterStage(4, 8);
-        battle.Player!.SetIsImmortal(true, float.MaxValue);
-        HintSign advice = SceneManager.FindAll<HintSign>().Single();
-        battle.Player.SetPosition(new(advice.Node.Position.X - 3, MapDefinition.FloorY + 0.02f));
-        Input.SendKey(Key.D, down: true);
-        game.RunUntil(() => CameraController.Instance.IsUseCameraBoss, seconds: 10);
-        Input.SendKey(Key.D, down: false);
+        var (battle, advice, foot) = Enter(game, 4, 8);
+        WalkIntoTheEntrance(game, battle, foot - new Vector2(3, 0));
 
         int shown = 0;
         for (int tick = 0; tick < 60 * 6; tick++)
@@ -108,5 +90,30 @@ public sealed class BossAdviceTests
             Assert.True(plate.Min.X >= view.Min.X && plate.Max.X <= view.Max.X, $"tick {tick}: the plate {plate} is cut by the view {view}");
         }
         Assert.True(shown > 60);
+    }
+
+    // A stage entered with a hero who cannot fall, its one boss advice, and the floor at the advice's foot.
+    private static (BattleManager Battle, HintSign Advice, Vector2 Foot) Enter(HeadlessGame game, int chapter, int stage)
+    {
+        BattleManager battle = game.EnterStage(chapter, stage);
+        battle.Player!.SetIsImmortal(true, float.MaxValue);
+        HintSign advice = SceneManager.FindAll<HintSign>().Single();
+        return (battle, advice, new Vector2(advice.Node.Position.X, MapDefinition.FloorY + 0.02f));
+    }
+
+    private static BaseEnemy MeetBossAndWaitForTheView(HeadlessGame game)
+    {
+        BaseEnemy boss = game.MeetBoss();
+        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 10);
+        return boss;
+    }
+
+    // The hero walks on from a place until the boss's entrance takes the view.
+    private static void WalkIntoTheEntrance(HeadlessGame game, BattleManager battle, Vector2 from)
+    {
+        battle.Player!.SetPosition(from);
+        Input.SendKey(Key.D, down: true);
+        game.RunUntil(() => CameraController.Instance.IsUseCameraBoss, seconds: 10);
+        Input.SendKey(Key.D, down: false);
     }
 }

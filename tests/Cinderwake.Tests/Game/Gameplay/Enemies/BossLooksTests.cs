@@ -25,14 +25,20 @@ public sealed class BossLooksTests
         return corners;
     }
 
+    // Isembert met on his stage by a hero too hale to fall, standing still until he is moved.
+    private static DynamicUnit MeetIsembert(HeadlessGame game)
+    {
+        game.EnterStage(2, 15).Player!.SetBaseHealth(1_000_000);
+        var human = (DynamicUnit)game.MeetBoss();
+        human.SetCanAI(false);
+        return human;
+    }
+
     [Fact]
     public void IsembertsRobeRestsOnTheFloorWhenHeStoopsAndHisBodyIsGoneOnceTheDemonStands()
     {
         using var game = HeadlessGame.Booted();
-        BattleManager battle = game.EnterStage(2, 15);
-        battle.Player!.SetBaseHealth(1_000_000);
-        var human = (DynamicUnit)game.MeetBoss();
-        human.SetCanAI(false);
+        DynamicUnit human = MeetIsembert(game);
 
         // His entrance crouches, his fall kneels: either would hang the robe's hem through the stones.
         foreach (var pose in new[] { AnimationType.appear_standby, AnimationType.die })
@@ -58,10 +64,7 @@ public sealed class BossLooksTests
     public void WhereNoDemonRisesOutOfIsembertHisFallenBodyStaysInSight()
     {
         using var game = HeadlessGame.Booted();
-        BattleManager battle = game.EnterStage(2, 15);
-        battle.Player!.SetBaseHealth(1_000_000);
-        var human = (DynamicUnit)game.MeetBoss();
-        human.SetCanAI(false);
+        DynamicUnit human = MeetIsembert(game);
         human.Idle(force: true);
         game.Run(0.5f);
 

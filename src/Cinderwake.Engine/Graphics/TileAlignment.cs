@@ -38,11 +38,13 @@ public sealed class TileAlignment
         table.Clear();
 
         // Each triangle adds to a rectangle of cells, marked by its corners.
-        var (vertices, indices) = (mesh.Vertices, mesh.Indices);
-        for (var i = 0; i + 2 < mesh.IndexCount; i += 3)
+        var indices = mesh.Indices.AsSpan(0, mesh.IndexCount / 3 * 3);
+        var vertices = mesh.Vertices.AsSpan(0, mesh.VertexCount);
+        for (var i = 0; i < indices.Length; i += 3)
         {
             var (a, b, c) = (vertices[indices[i]].Position, vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
-            var (min, max) = (Vector2.Min(a, Vector2.Min(b, c)) / Cell, Vector2.Max(a, Vector2.Max(b, c)) / Cell);
+            // A quarter is exact, so this is the division by the cell's side.
+            var (min, max) = (Vector2.Min(a, Vector2.Min(b, c)) * (1f / Cell), Vector2.Max(a, Vector2.Max(b, c)) * (1f / Cell));
             var (x0, y0, x1, y1) = ((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y), (int)MathF.Floor(max.X), (int)MathF.Floor(max.Y));
             var area = MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) / 2;
             var load = (area + PerTriangle) / ((x1 - x0 + 1) * (y1 - y0 + 1));

@@ -119,6 +119,72 @@ public sealed class HudTests : BattleScreenTest
     }
 
     [Fact]
+    public void TheComboCountSwellsOnAHitWithoutTouchingTheRankOverIt()
+    {
+        Enter();
+        var combo = UIBattleText.Instance;
+        var campaign = BaseData.Instance.CampaignData;
+        var touched = new List<string>();
+        for (var hits = 2; hits < 60; hits++)
+        {
+            bool rankUp = campaign.GetHitTextCombo(hits).ComboType != campaign.GetHitTextCombo(hits - 1).ComboType;
+            combo.HandleOnDealDamage(hits, Hero, null);
+            Label number = combo.Node.GetAllInChildren<Label>().Single(label => label.Text == $"{hits}");
+            for (var tick = 0; tick < 8; tick++, game.Tick())
+            {
+                Rect letters = combo.Node.GetAllInChildren<Image>()
+                    .Where(image => image.Node.IsActive && image.Sprite?.Name.Contains("#rank_") == true)
+                    .Select(image => image.Bounds).Aggregate((a, b) => a.Union(b));
+                if (!rankUp && number.Bounds.Top < letters.Bottom)
+                    touched.Add($"{hits} hits, tick {tick}: the count's top at {number.Bounds.Top}, the letters' foot at {letters.Bottom}");
+            }
+        }
+
+        Assert.Empty(touched);
+    }
+
+    /// <summary>Whoever speaks in the story stands in the dialog with the top of their head, and of what they hold, on the screen.</summary>
+    [Fact]
+    public void EverySpeakerOfTheStoryIsDrawnWhollyOnTheScreen()
+    {
+        Enter();
+        var dialog = TutorialManager.Instance.Dailog;
+        var cut = new List<string>();
+        foreach (var speaker in Enum.GetValues<DailogStepType>().Where(step => step != DailogStepType.None))
+        {
+            foreach (var isLeft in new[] { true, false })
+            {
+                dialog.SetData([new DailogData(speaker, isLeft, "tut_gate_1")], null);
+                dialog.Show();
+                game.Run(0.5f);
+                var view = dialog.Node.GetInChildren<UIHero>()!.Node.GetInChildren<WorldView>()!;
+                if (view.Node.GetInChildren<Skeleton>() is not { } figure)
+                    continue;
+
+                // Drawn as the view draws it, into the canvas.
+                var draw = new DrawList(new Atlas((_, _) => new NoTexture()) { FrameBudget = TimeSpan.Zero });
+                draw.Begin(new Vector2(1280, 720), 1);
+                Matrix3x2.Invert(view.Node.LocalToWorld, out var toLocal);
+                float zoom = view.Size.Y / view.WorldHeight!.Value;
+                draw.PushTransform(toLocal * Matrix3x2.CreateScale(zoom, -zoom) * Matrix3x2.CreateTranslation(view.Origin * view.Size + view.Bounds.Position));
+                Renderer.DrawTree(draw, figure.Node);
+                draw.PopTransform();
+                float top = float.MaxValue;
+                for (var i = 0; i < draw.Mesh.VertexCount; i++)
+                {
+                    if (draw.Mesh.Vertices[i].Color >> 24 > 25) top = Math.Min(top, draw.Mesh.Vertices[i].Position.Y);
+                }
+                if (top < Space.S)
+                    cut.Add($"{speaker} on the {(isLeft ? "left" : "right")}: drawn from {top:0} px");
+                dialog.Hide();
+                game.Run(0.4f);
+            }
+        }
+
+        Assert.Empty(cut);
+    }
+
+    [Fact]
     public void TypingNeverShowsHalfATag()
     {
         var bubble = Ui.Create<UITutorialHero>();

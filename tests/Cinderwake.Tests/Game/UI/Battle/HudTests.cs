@@ -37,6 +37,27 @@ public sealed class HudTests : BattleScreenTest
         Assert.Equal((0, 0), (Hud.BattleEffects.Count, markers.CountMarkers(isLeft: false)));
     }
 
+    /// <summary>A foe that fell in sight and is called again from the pool beyond the screen's edge is marked at that edge.</summary>
+    [Fact]
+    public void AFoeBackFromThePoolOutOfSightIsMarkedAtTheEdge()
+    {
+        Enter();
+        var markers = Hud.Node.GetInChildren<UIEnemyVisible>()!;
+        var first = (BaseEnemy)UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Vampire_Crossbowman, Hero.Position + new Vector2(3, 0), 1);
+        first.SetCanAI(false);
+        game.Run(1);
+        Assert.True(first.IsVisiableCamera);
+        first.Slay();
+        game.RunUntil(() => !first.Node.ActiveSelf, seconds: 10);
+
+        var again = (BaseEnemy)UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Vampire_Crossbowman, Hero.Position - new Vector2(25, 0), 1);
+        again.SetCanAI(false);
+        game.Run(1);
+        Assert.Same(first, again);
+        Assert.False(again.IsVisiableCamera);
+        Assert.Equal(1, markers.CountMarkers(isLeft: true));
+    }
+
     [Theory]
     [InlineData(5)]
     [InlineData(15)]

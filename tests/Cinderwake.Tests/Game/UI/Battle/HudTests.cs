@@ -72,6 +72,31 @@ public sealed class HudTests : BattleScreenTest
         Assert.False(Hud.BattleTitle.IsShowing);
     }
 
+    /// <summary>As the HUD slides back after a boss's entrance, his name is never shown twice, by the banner and by his bar, nor cut at the top.</summary>
+    [Theory]
+    [InlineData(1, 5)]
+    [InlineData(2, 12)]
+    public void ABossNameIsShownOnceAndWholeAsHisBarSlidesIn(int chapter, int stage)
+    {
+        game.EnterStage(chapter, stage);
+        game.Run(0.5f);
+        var title = SceneManager.Find<TriggerBattleTitle>()!;
+        Hero.SetPosition(new(title.Node.Position.X - 1, MapDefinition.FloorY + 0.02f));
+        game.RunUntil(() => Hud.BattleTitle.IsShowing);
+        var (twice, cut, named) = (0, 0, 0);
+        for (var tick = 0; tick < 12 * 60 && named < 60; tick++)
+        {
+            game.Tick();
+            if (!Hud.HpBoss.IsNameShown || Hud.HpBoss.NameBounds.Bottom <= 0)
+                continue;
+            named++;
+            twice += Hud.BattleTitle.IsShowing ? 1 : 0;
+            cut += Hud.HpBoss.NameBounds.Top < 0 ? 1 : 0;
+        }
+
+        Assert.Equal((60, 0, 0), (named, twice, cut));
+    }
+
     [Fact]
     public void ADialogTypesThenCompletesThenMovesOnAndGivesTheControlsBack()
     {

@@ -93,7 +93,7 @@ public sealed class UIHero : Component, IView
     {
         if (CurrentSkeleton is not { } figure || Time.Real < strikeEnds || AnimationTypes.Count == 0)
             return;
-        var clip = Rng.Pick(AnimationTypes).ToString();
+        var clip = AnimationTypes[Rng.Cosmetic.Next(AnimationTypes.Count)].ToString();
         if (!figure.HasClip(clip))
             return;
         strikeEnds = Time.Real + (figure.Set(0, clip)?.Duration ?? 0);

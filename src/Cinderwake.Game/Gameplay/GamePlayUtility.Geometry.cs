@@ -14,10 +14,6 @@ public static partial class GamePlayUtility
 
     public static Vector2 RandomPosition(Vector2 position, float x, float y) => position + new Vector2(Rng.Range(-x, x), Rng.Range(-y, y));
 
-    /// <summary>As <see cref="RandomPosition"/>, for what is only seen: it draws from the cosmetic stream, and so never moves the game.</summary>
-    public static Vector2 ScatterForTheEye(Vector2 position, float x, float y) =>
-        position + new Vector2(Rng.Cosmetic.Between(-x, x), Rng.Cosmetic.Between(-y, y));
-
     /// <summary>Compares the horizontal gap alone; a range of 0 or less counts as 0.5.</summary>
     public static bool IsValidDistanceAttack(IUnit unit, IUnit target, float range) =>
         MathF.Abs(unit.Position.X - target.Position.X) <= (range > 0 ? range : ConfigConstants.DefaultDistanceUnit);

@@ -39,8 +39,7 @@ public abstract partial class IUnit
 
     public virtual bool IsBlockAttack(IUnit? attacker, AttackType attackType) => false;
 
-    /// <summary>Where a splash of blood shows: only seen, so it is chosen from the cosmetic stream.</summary>
-    public virtual Vector2 GetPositionShowBloodEffect() => GamePlayUtility.ScatterForTheEye(MiddlePosition, 0.5f, 0.5f);
+    public virtual Vector2 GetPositionShowBloodEffect() => GamePlayUtility.RandomPosition(MiddlePosition, 0.5f, 0.5f);
 
     /// <summary>The way in for every hit. <paramref name="victim"/> is this unit; the penetrations add to the attacker's own.</summary>
     public virtual void TakeDamage(float damage, DamageType damageType, AttackType attackType, IUnit? attacker, IUnit victim,

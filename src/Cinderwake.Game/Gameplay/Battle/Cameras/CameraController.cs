@@ -21,7 +21,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     // While a zone is shut, the view goes on past its walls only as far as past the map's ends, far enough that a wall stands clear of
     // the stick and the buttons; the room that it keeps beside the hero is not spent where nothing can stand, and a foe across the zone
     // stays clear of the buttons. The view eases in to those walls as it eases after the hero.
-    private const float BeyondTheWalls = 3.1f;
+    private const float BeyondTheWalls = 3.5f;
     private const float WallsEasing = 0.6f;
 
     private static readonly Vector2 Framing = new(0.46f, 0.5f + Scenery.EyeLevel / (2 * Camera.DefaultSize));
@@ -182,7 +182,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
         // A hero who has just leapt is still near enough the ground to count as on it for a few ticks, while he rises off it.
         bool stands = hero.IsGrounded && hero.GetVelocity().Y <= RisingSpeed;
         footing = stands ? hero.Position.Y : Math.Min(hero.Position.Y, footing ?? hero.Position.Y);
-        cameraNear.Keep = BossInSight(hero, BesideTheButtons());
+        cameraNear.Keep = BossInSight(hero);
         cameraNear.KeepUnderTop = BossBarBottom * Display.Scale / Display.Size.Y;
         cameraNear.KeepFrom = footing;
         float lowest = LowestInSight(footing.Value);
@@ -220,14 +220,11 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     private float BelowTheButtons() =>
         ControlLayout.RowTop * Display.Scale / Display.Size.Y * 2 * MyCamera.OrthographicSize + ClearOfTheButtons;
 
-    /// <summary>The width of the view's side bands that the buttons in its lower corners cover, above the row along its bottom.</summary>
-    private float BesideTheButtons() => ControlLayout.CornerReach * Display.Scale / Display.Size.Y * 2 * MyCamera.OrthographicSize;
-
     /// <summary>
     /// The body, with room round it, of the nearest boss or mini-boss that has made its entrance and fights near the hero, so that the
     /// view never leaves it half off an edge, wherever the hero faces.
     /// </summary>
-    private static Rect? BossInSight(BaseHero hero, float clearOfTheButtons)
+    private static Rect? BossInSight(BaseHero hero)
     {
         Rect? kept = null;
         float nearest = BossInFight;
@@ -236,7 +233,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
             if (foe is not BaseEnemy { ApperEnd: true, IsValidTarget: true } boss || boss.ClassType == UnitClassType.Normal) continue;
             float distance = MathF.Abs(boss.Position.X - hero.Position.X);
             if (distance > nearest || boss.Node.Get<BoxCollider>() is not { } body) continue;
-            float beside = Math.Max(Math.Max(BesideTheBoss, BesideTheBossPerHeight * (body.Max.Y - body.Min.Y)), clearOfTheButtons);
+            float beside = Math.Max(BesideTheBoss, BesideTheBossPerHeight * (body.Max.Y - body.Min.Y));
             (nearest, kept) = (distance, Rect.FromMinMax(body.Min, body.Max).Inflate(beside, AboveTheBoss));
         }
 

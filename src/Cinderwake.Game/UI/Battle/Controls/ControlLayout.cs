@@ -14,7 +14,6 @@ public static class ControlLayout
     public const int Count = FirstSkill + SkillSlots;
 
     private const float BigScale = 1.2f;
-    private const float CornerSpare = 12;
 
     /// <summary>The strike button's picture for a hero whose kit gives none.</summary>
     public const string StrikeIcon = "ui/battle#attack";
@@ -43,14 +42,6 @@ public static class ControlLayout
 
     /// <summary>How high the buttons along the bottom edge reach, in the interface's units, at the saved size.</summary>
     public static float RowTop => Places[FirstSkill].Bottom + Places[FirstSkill].Size * (Saved.IsBigSize ? BigScale : 1);
-
-    /// <summary>
-    /// How far in from the side edge, in the interface's units, the buttons of the lower corner reach above the row along the bottom,
-    /// at the saved size, and a little to spare.
-    /// </summary>
-    public static float CornerReach =>
-        Places.Where(place => place.Bottom + place.Size > Places[FirstSkill].Bottom + Places[FirstSkill].Size && place.Right < Places[FirstSkill].Right)
-            .Max(place => place.Right + place.Size * (Saved.IsBigSize ? BigScale : 1)) + CornerSpare;
 
     public static EditControllerPrefsData Saved => PrefsRoamingData.Instance.EditControllerPrefsData;
 

@@ -116,7 +116,8 @@ public sealed partial class BattleSceneManager : Component, IBattleHud
     {
         if (!hpBoss.Node.ActiveSelf || !FxSlide.IsIn)
             return;
-        float gone = battleTitle.GiveWay(slideSeconds > 0 ? slideSeconds : null);
+        // Gone before the sliding bar comes down over it.
+        float gone = battleTitle.GiveWay(slideSeconds > 0 ? slideSeconds / 2 : null);
         if (gone > 0 || slideSeconds > 0)
             hpBoss.RevealName(after: Math.Max(gone, slideSeconds) + NameAfterBanner);
     }

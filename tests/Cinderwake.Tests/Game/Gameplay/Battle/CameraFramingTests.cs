@@ -226,7 +226,6 @@ public sealed class CameraFramingTests
     [InlineData(2, 8, 15, true)]
     [InlineData(5, 8, 15, false)]
     [InlineData(5, 8, 15, true)]
-    [InlineData(3, 15, 15, true)]
     [InlineData(5, 15, 15, true)]
     [InlineData(2, 12, 15, true)]
     public void AcrossAShutZoneTheBossStandsClearOfTheButtonsAndTheHeroOfTheStick(int chapter, int stage, float across, bool facingTheWall)

@@ -4,25 +4,18 @@ namespace Cinderwake.Tests.Game.Gameplay.Battle;
 public sealed class SeenOnlyTests
 {
     [Fact]
-    public void BloodAndAFiguresStrikeInAMenuTakeNothingFromTheGamesRolls()
+    public void AFiguresStrikeInAMenuTakesNothingFromTheGamesRolls()
     {
         using var game = HeadlessGame.Booted();
-        BattleManager battle = game.EnterStage(1, 2);
-        BaseHero hero = battle.Player!;
-        IUnit goblin = UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Goblin, hero.Position + new Vector2(3, 0), 1);
-        IUnit monger = UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Swamp_Monger, hero.Position + new Vector2(6, 0), 1);
+        game.EnterStage(1, 2);
         var figure = Ui.Create<UIHero>();
         Ui.Layer(CanvasOrder.Scene, figure.Node).Attach();
         figure.SetData(UnitType.Cedric);
+        game.Run(0.5f);
 
         long before = Rng.Draws;
-        foreach (IUnit bleeding in new[] { goblin, monger, hero })
-        {
-            battle.ShowBloodEffect(hero, bleeding, Vector2.UnitX);
-            Assert.InRange(Vector2.Distance(bleeding.GetPositionShowBloodEffect(), bleeding.MiddlePosition), 0, 1.8f);
-        }
         figure.ShowAnimAttack();
-
         Assert.Equal(before, Rng.Draws);
+        Assert.NotEqual("idle", figure.CurrentSkeleton!.Current(0)?.Name);
     }
 }

@@ -8,7 +8,7 @@ public sealed class AsylumDemon : NormalEnemy
     /// <summary>The lurch of its attack.</summary>
     public MoveData moveAttack { get; init; } = new(new(50, 0));
 
-    public override Vector2 GetPositionShowBloodEffect() => GamePlayUtility.ScatterForTheEye(MiddlePosition, BloodSpread, BloodSpread) + new Vector2(0, BloodRise);
+    public override Vector2 GetPositionShowBloodEffect() => GamePlayUtility.RandomPosition(MiddlePosition, BloodSpread, BloodSpread) + new Vector2(0, BloodRise);
 
     protected override void HandleOnAnimationEvent(AnimationType animType, AnimationEventType eventType)
     {

@@ -2,8 +2,9 @@ namespace Cinderwake.Engine.Graphics;
 
 /// <summary>
 /// What lies far behind the world, painted into a picture of its own and shown as one opaque piece that blends with nothing, until
-/// what it shows would change: by a pixel or more at its parallax, by a new size, quality or background, or by a drawing of it
-/// rasterised anew. Only the first drawer of a frame, with nothing drawn before it, may show its layers from it.
+/// what it shows would change: by a pixel or more at its parallax, by a new size, quality or background, by a drawing of it
+/// rasterised anew, or by the time that a picture of its twinkling stars may stand. Only the first drawer of a frame, with nothing
+/// drawn before it, may show its layers from it.
 /// </summary>
 public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets)
 {
@@ -14,6 +15,11 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets)
     readonly List<(Matrix3x2 Place, float Row)> wanted = [];
     object? owner, claimedBy;
     int rasterizedAfter = -1;
+    // The time of the frame, and for how long from then a picture of its layers looks the same; the time that it was painted at.
+    float frameTime, stands = float.PositiveInfinity, paintedAt;
+    // The game time from one frame to the next, smoothed, and whether twinkling layers are painted into the picture at that pace.
+    float lastFrame = float.NaN, framePace = float.NaN;
+    bool servesTwinkles;
     bool isStale = true;
 
     /// <summary>What the picture is painted from, in the same pixels as the world, which it is shown in.</summary>
@@ -47,6 +53,10 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets)
     {
         claimedBy = null;
         IsOwed = false;
+        var step = Time.Now - lastFrame;
+        if (step is >= 0 and < 1)
+            framePace = float.IsNaN(framePace) ? step : float.Lerp(framePace, step, 0.1f);
+        lastFrame = Time.Now;
         var (width, height, edge) = ((int)worldSize.X + 2 * (int)bleed, (int)worldSize.Y + 2 * (int)bleed, (int)bleed);
         if (Texture == null || TargetSize != (width, height))
         {
@@ -67,6 +77,7 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets)
         isStale |= drawer != owner || atlas.Rasterized != rasterizedAfter;
         owner = drawer;
         wanted.Clear();
+        stands = float.PositiveInfinity;
         return true;
     }
 
@@ -76,12 +87,27 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets)
     internal void Want(Matrix3x2 place, float row) => wanted.Add((place, row));
 
     /// <summary>
-    /// Whether the picture must be painted anew: a layer's scale has changed, it would move by a pixel or more, or it must show
-    /// rows below those painted.
+    /// Whether layers of which a picture looks the same for so many seconds are worth painting into it: only if it then stands for
+    /// a few frames, as a photograph's, painted every time, always does. Painted anew in every other frame, it would cost more than
+    /// drawing them.
+    /// </summary>
+    internal bool Serves(float seconds) =>
+        !Keeps || float.IsPositiveInfinity(seconds) || (servesTwinkles = seconds >= (servesTwinkles ? 2 : 2.5f) * framePace);
+
+    /// <summary>
+    /// The time of the frame, and for how many seconds a picture of the layers looks as they do, which is for ever unless one of
+    /// them changes in brightness where it stands.
+    /// </summary>
+    internal void Stands(float time, float seconds) => (frameTime, stands) = (time, seconds);
+
+    /// <summary>
+    /// Whether the picture must be painted anew: a layer's scale has changed, it would move by a pixel or more, it must show
+    /// rows below those painted, or it has stood for as long as it may (or the clock has gone back, as in a new scene).
     /// </summary>
     internal bool NeedsPainting()
     {
-        if (isStale || painted.Count != wanted.Count)
+        if (isStale || painted.Count != wanted.Count || frameTime - paintedAt >= stands
+            || frameTime < paintedAt && float.IsFinite(stands))
             return true;
         for (var i = 0; i < wanted.Count; i++)
         {
@@ -100,6 +126,7 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets)
     internal DrawList BeginPainting(DrawList world)
     {
         List.BeginLike(world);
+        paintedAt = frameTime;
         painted.Clear();
         foreach (var (place, row) in wanted)
             painted.Add((place, Keeps ? row + SpareRows : row));

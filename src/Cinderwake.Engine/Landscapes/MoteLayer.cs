@@ -19,6 +19,8 @@ sealed class MoteLayer(Yaml yaml, SceneryPalette palette, int salt)
 
     public override bool IsStill => velocity == default && wander == 0 && spin == 0 && motif.IsStill;
 
+    public override bool Twinkles => velocity == default && wander == 0 && spin == 0 && motif.OnlyFlickers;
+
     public override bool PaintsNothing => motif.MostAlpha <= 0;
 
     protected override void DrawPlane(DrawList draw, SceneryView view)

@@ -40,6 +40,9 @@ sealed class Motif
     /// <summary>Whether its pieces neither sway nor flicker, and so look the same at every moment.</summary>
     public bool IsStill => sway == 0 && flicker == 0;
 
+    /// <summary>Whether its pieces stand upright and only flicker, so that they change in brightness alone.</summary>
+    public bool OnlyFlickers => sway == 0 && flicker != 0;
+
     /// <summary>The most opaque that any of its colours paints.</summary>
     public float MostAlpha { get; }
 

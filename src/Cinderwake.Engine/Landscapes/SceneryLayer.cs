@@ -27,6 +27,18 @@ abstract class SceneryLayer(Yaml yaml)
     /// <summary>Whether it looks the same at every moment, though it may drift along at an even pace.</summary>
     public virtual bool IsStill => true;
 
+    /// <summary>
+    /// Whether it stays where it is and only its brightness changes, as stars twinkle, so that a picture of it looks the same for
+    /// <see cref="TwinkleStands"/>.
+    /// </summary>
+    public virtual bool Twinkles => false;
+
+    /// <summary>
+    /// For how many seconds a picture of twinkling layers looks the same as they do: about a tenth of the quickest star's fastest
+    /// flicker (its brightness swells and fades in 0.63 s), so that every twinkle is still seen in ten steps or more.
+    /// </summary>
+    public const float TwinkleStands = 1 / 16f;
+
     /// <summary>Whether all its colours are wholly transparent, so that it paints nothing.</summary>
     public virtual bool PaintsNothing => false;
 

@@ -47,14 +47,19 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
     static bool IsSpared(SceneryLayer layer) => Display.SparesDetail && layer.IsFaint;
 
     // Shows the leading layers that stay still on screen, or nearly, from the far picture, which is painted anew only when one of
-    // them would move by a pixel or more; the rest are drawn over it. A sky alone is not worth it, since it is painted as one
-    // colour that blends with nothing. Returns how many layers it showed.
+    // them would move by a pixel or more, or when twinkling stars among them have changed for as long as a picture of them may
+    // stand; the rest are drawn over it. A sky alone is not worth it, since it is painted as one colour that blends with nothing.
+    // Returns how many layers it showed.
     int DrawFar(DrawList draw, FarPicture far, SceneryView view)
     {
         var count = 0;
         while (count < layers.Length && layers[count] is var layer
-            && (IsSpared(layer) || layer.PaintsNothing || layer.IsStill && layer.Distance >= FarDistance))
+            && (IsSpared(layer) || layer.PaintsNothing || (layer.IsStill || layer.Twinkles) && layer.Distance >= FarDistance))
             count++;
+        // At a frame rate too low for a picture of twinkling stars to stand for a few frames, they end it as anything else would.
+        var twinkling = Array.FindIndex(layers, 0, count, layer => !IsSpared(layer) && !layer.PaintsNothing && !layer.IsStill);
+        if (twinkling >= 0 && !far.Serves(SceneryLayer.TwinkleStands))
+            count = twinkling;
         var shown = 0;
         for (var i = 0; i < count; i++)
             shown += IsSpared(layers[i]) ? 0 : 1;
@@ -62,9 +67,16 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
             return 0;
 
         var outer = draw.HiddenFrom;
+        var stands = float.PositiveInfinity;
         for (var i = 0; i < count; i++)
-            if (!IsSpared(layers[i]))
-                far.Want(layers[i].PlaceOf(draw, view), Math.Min(outer, hiddenFrom[i]));
+        {
+            if (IsSpared(layers[i]))
+                continue;
+            far.Want(layers[i].PlaceOf(draw, view), Math.Min(outer, hiddenFrom[i]));
+            if (!layers[i].IsStill && !layers[i].PaintsNothing)
+                stands = Math.Min(stands, SceneryLayer.TwinkleStands);
+        }
+        far.Stands(view.Time, stands);
         if (far.NeedsPainting())
         {
             var picture = far.BeginPainting(draw);

@@ -290,12 +290,13 @@ public sealed class DrawingTests : IDisposable
     }
 
     // The far layers are painted into a picture of their own, which the world lays down first: together they hold what the world
-    // alone would, and the picture is painted again only once a layer in it would move by a pixel. At sundown the stars twinkle
-    // right over the sky, which leaves the sky alone to the picture, and that is not worth one.
+    // alone would, and the picture is painted again only once a layer in it would move by a pixel, or, at sundown, once the stars
+    // that twinkle in it have done so for a moment.
     [Theory]
     [InlineData("gallowfen@murk", false)]
     [InlineData("gallowfen@murk", true)]
     [InlineData("gallowfen@sundown", false)]
+    [InlineData("gallowfen@sundown", true)]
     public void TheFarLayersOfALandscapeArePaintedOnceAndShownUntilTheyWouldMoveByAPixel(string scenery, bool spared)
     {
         Display.SparesDetail = spared;
@@ -317,14 +318,6 @@ public sealed class DrawingTests : IDisposable
         far.Compose();
         frame.WorldBleed = 1;
         frame.Compose();
-        if (scenery.EndsWith("sundown"))
-        {
-            Assert.Equal(0, picture.Paints);
-            Assert.True(far.World.Mesh.Batches[0].IsSolid);
-            Assert.Equal(Vertices(frame.World.Mesh), Vertices(far.World.Mesh));
-            return;
-        }
-
         var texture = Assert.Single(targets);
         Assert.Equal(((int)frame.World.Size.X + 2, (int)frame.World.Size.Y + 2), texture.Size);
         Assert.Same(texture, far.World.Mesh.Batches[0].Texture);
@@ -347,6 +340,14 @@ public sealed class DrawingTests : IDisposable
         far.Compose();
         Assert.Equal(paints + 1, picture.Paints);
         Assert.True(picture.IsOwed);
+
+        // Twinkling stars keep their picture for a moment: a tick of the clock leaves it as it is, four ticks paint it anew.
+        host.Tick();
+        far.Compose();
+        Assert.Equal(paints + 1, picture.Paints);
+        host.Tick(4);
+        far.Compose();
+        Assert.Equal(scenery.EndsWith("sundown") ? paints + 2 : paints + 1, picture.Paints);
 
         static List<(Vector2, uint)> Vertices(TriangleMesh mesh) =>
             mesh.Vertices.Take(mesh.VertexCount).Select(vertex => (vertex.Position, vertex.Color)).ToList();

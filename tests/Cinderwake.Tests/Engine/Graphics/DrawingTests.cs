@@ -291,7 +291,7 @@ public sealed class DrawingTests : IDisposable
 
     // The far layers are painted into a picture of their own, which the world lays down first: together they hold what the world
     // alone would, and the picture is painted again only once a layer in it would move by a pixel, or, at sundown, once the stars
-    // that twinkle in it have done so for a moment.
+    // that twinkle in it have done so for a moment, as long as the frames come often enough for that to be worth it.
     [Theory]
     [InlineData("gallowfen@murk", false)]
     [InlineData("gallowfen@murk", true)]
@@ -348,6 +348,20 @@ public sealed class DrawingTests : IDisposable
         host.Tick(4);
         far.Compose();
         Assert.Equal(scenery.EndsWith("sundown") ? paints + 2 : paints + 1, picture.Paints);
+        if (!scenery.EndsWith("sundown"))
+            return;
+
+        // At twelve frames a second such a picture would be painted in nearly every frame, so the stars end it at the sky again.
+        for (var i = 0; i < 40; i++)
+        {
+            host.Tick(5);
+            far.Compose();
+        }
+        paints = picture.Paints;
+        host.Tick(5);
+        far.Compose();
+        Assert.Equal(paints, picture.Paints);
+        Assert.True(far.World.Mesh.Batches[0].IsSolid);
 
         static List<(Vector2, uint)> Vertices(TriangleMesh mesh) =>
             mesh.Vertices.Take(mesh.VertexCount).Select(vertex => (vertex.Position, vertex.Color)).ToList();

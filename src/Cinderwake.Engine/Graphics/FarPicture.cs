@@ -88,11 +88,11 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets)
 
     /// <summary>
     /// Whether layers of which a picture looks the same for so many seconds are worth painting into it: only if it then stands for
-    /// a few frames, as a photograph's, painted every time, always does. Painted anew in every other frame, it would cost more than
-    /// drawing them.
+    /// a few frames. Painted anew in every other frame, it would cost more than drawing them; a photograph, which is painted anew
+    /// every time, draws them as they are, to the last step of rounding.
     /// </summary>
     internal bool Serves(float seconds) =>
-        !Keeps || float.IsPositiveInfinity(seconds) || (servesTwinkles = seconds >= (servesTwinkles ? 2 : 2.5f) * framePace);
+        float.IsPositiveInfinity(seconds) || Keeps && (servesTwinkles = seconds >= (servesTwinkles ? 2 : 2.5f) * framePace);
 
     /// <summary>
     /// The time of the frame, and for how many seconds a picture of the layers looks as they do, which is for ever unless one of

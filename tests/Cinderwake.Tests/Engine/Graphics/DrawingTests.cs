@@ -320,11 +320,21 @@ public sealed class DrawingTests : IDisposable
         frame.Compose();
         var texture = Assert.Single(targets);
         Assert.Equal(((int)frame.World.Size.X + 2, (int)frame.World.Size.Y + 2), texture.Size);
-        Assert.Same(texture, far.World.Mesh.Batches[0].Texture);
-        Assert.Equal(6, far.World.Mesh.Batches[0].IndexCount);
-        // Every vertex that the plain world draws is drawn by the picture or by the world over it, where it was.
-        Assert.Equal(Vertices(frame.World.Mesh), Vertices(picture.List.Mesh).Concat(Vertices(far.World.Mesh).Skip(4)));
-        Assert.InRange(picture.List.Mesh.Area, 0.8 * frame.World.Size.X * frame.World.Size.Y, double.MaxValue);
+        if (scenery.EndsWith("sundown"))
+        {
+            // A photograph draws twinkling stars as they are, right over the sky, which leaves the sky alone to a picture.
+            Assert.Equal(0, picture.Paints);
+            Assert.True(far.World.Mesh.Batches[0].IsSolid);
+            Assert.Equal(Vertices(frame.World.Mesh), Vertices(far.World.Mesh));
+        }
+        else
+        {
+            Assert.Same(texture, far.World.Mesh.Batches[0].Texture);
+            Assert.Equal(6, far.World.Mesh.Batches[0].IndexCount);
+            // Every vertex that the plain world draws is drawn by the picture or by the world over it, where it was.
+            Assert.Equal(Vertices(frame.World.Mesh), Vertices(picture.List.Mesh).Concat(Vertices(far.World.Mesh).Skip(4)));
+            Assert.InRange(picture.List.Mesh.Area, 0.8 * frame.World.Size.X * frame.World.Size.Y, double.MaxValue);
+        }
 
         // The nearest layer in the picture, at 0.93, moves by 7 % of the camera: by half a pixel, then by three.
         picture.Keeps = true;

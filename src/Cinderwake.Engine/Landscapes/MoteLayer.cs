@@ -23,6 +23,8 @@ sealed class MoteLayer(Yaml yaml, SceneryPalette palette, int salt)
 
     public override bool PaintsNothing => motif.MostAlpha <= 0;
 
+    protected override float? Foot => heights.X - motif.Extent * Math.Max(scales.X, scales.Y);
+
     protected override void DrawPlane(DrawList draw, SceneryView view)
     {
         var area = view.Area.Inflate(1);

@@ -40,15 +40,20 @@ sealed class Motif
     /// <summary>Whether its pieces neither sway nor flicker, and so look the same at every moment.</summary>
     public bool IsStill => sway == 0 && flicker == 0;
 
-    /// <summary>Whether its pieces stand upright and only flicker, so that they change in brightness alone.</summary>
-    public bool OnlyFlickers => sway == 0 && flicker != 0;
-
     /// <summary>The most opaque that any of its colours paints.</summary>
     public float MostAlpha { get; }
 
     /// <summary>How far any piece paints to either side of its pivot, in world units.</summary>
     public float Reach =>
         field > 0 ? field : field = Sprites.Max(s => Math.Max(-s.InkBounds.Left, s.InkBounds.Right)) / Sprite.PixelsPerUnit;
+
+    /// <summary>How far any piece paints from its pivot in any direction, in world units.</summary>
+    public float Extent => field > 0 ? field
+        : field = Sprites.Max(s => Math.Max(Math.Max(-s.InkBounds.Left, s.InkBounds.Right), Math.Max(-s.InkBounds.Top, s.InkBounds.Bottom)))
+            / Sprite.PixelsPerUnit;
+
+    /// <summary>Whether its pieces stand upright and only flicker, so that they change in brightness alone.</summary>
+    public bool OnlyFlickers => sway == 0 && flicker != 0;
 
     IEnumerable<Sprite> Sprites => pieces.SelectMany(piece => new[] { piece.Body, piece.Lit, piece.Glow }).OfType<Sprite>();
 

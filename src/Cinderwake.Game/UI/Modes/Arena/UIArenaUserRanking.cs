@@ -14,6 +14,9 @@ public sealed class UIArenaUserRanking : UIBaseUserRanking
     public string PlaceShown => textRankArena.Text;
     public string TierShown => textRank.Text;
 
+    /// <summary>Where the line's plate lies on screen.</summary>
+    public Rect Frame => imageBg.Bounds;
+
     public override Node View()
     {
         var row = ListRow(
@@ -26,7 +29,7 @@ public sealed class UIArenaUserRanking : UIBaseUserRanking
                         Label(out textStaff, Styles.SmallValue).OneLine().Tint(Palette.Gold).Hidden()),
                     Label(out textLevel, Styles.Note).OneLine()).Grow(),
                 Column(Space.None, Label(out textElo, Styles.Value).OneLine().RightAligned(), Label(out textPower, Styles.Note).OneLine().RightAligned())
-                    .Width(146))
+                    .Width(132))
             .Height(84).Holding(Picture(out imageBg).Fill().PassThrough(), Selection(out meGo));
         imageBg.Solid = true;
         return Clickable(out buttonClick, row).OnClick(Open);

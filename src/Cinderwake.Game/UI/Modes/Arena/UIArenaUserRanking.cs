@@ -29,7 +29,7 @@ public sealed class UIArenaUserRanking : UIBaseUserRanking
                         Label(out textStaff, Styles.SmallValue).OneLine().Tint(Palette.Gold).Hidden()),
                     Label(out textLevel, Styles.Note).OneLine()).Grow(),
                 Column(Space.None, Label(out textElo, Styles.Value).OneLine().RightAligned(), Label(out textPower, Styles.Note).OneLine().RightAligned())
-                    .Width(132))
+                    .Width(146))
             .Height(84).Holding(Picture(out imageBg).Fill().PassThrough(), Selection(out meGo));
         imageBg.Solid = true;
         return Clickable(out buttonClick, row).OnClick(Open);

@@ -29,70 +29,111 @@ public sealed class TileAlignment
         var (columns, rows) = ((int)MathF.Ceiling(size.X / Cell), (int)MathF.Ceiling(size.Y / Cell));
         if (columns <= 0 || rows <= 0)
             return default;
-        var stride = columns + 1;
-        if (sums.Length < stride * (rows + 1))
-            sums = new float[stride * (rows + 1)];
-        Array.Clear(sums);
+        // A row and a column of nothing lead the table, so that no sum needs to ask whether it has a neighbour.
+        var stride = columns + 2;
+        var length = stride * (rows + 2);
+        if (sums.Length < length)
+            sums = new float[length];
+        var table = sums.AsSpan(0, length);
+        table.Clear();
 
         // Each triangle adds to a rectangle of cells, marked by its corners.
-        var (vertices, indices) = (mesh.Vertices, mesh.Indices);
-        for (var i = 0; i + 2 < mesh.IndexCount; i += 3)
+        var indices = mesh.Indices.AsSpan(0, mesh.IndexCount / 3 * 3);
+        var vertices = mesh.Vertices.AsSpan(0, mesh.VertexCount);
+        for (var i = 0; i < indices.Length; i += 3)
         {
             var (a, b, c) = (vertices[indices[i]].Position, vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
-            var (min, max) = (Vector2.Min(a, Vector2.Min(b, c)) / Cell, Vector2.Max(a, Vector2.Max(b, c)) / Cell);
+            // A quarter is exact, so this is the division by the cell's side.
+            var (min, max) = (Vector2.Min(a, Vector2.Min(b, c)) * (1f / Cell), Vector2.Max(a, Vector2.Max(b, c)) * (1f / Cell));
             var (x0, y0, x1, y1) = ((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y), (int)MathF.Floor(max.X), (int)MathF.Floor(max.Y));
             var area = MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) / 2;
             var load = (area + PerTriangle) / ((x1 - x0 + 1) * (y1 - y0 + 1));
             (x0, y0, x1, y1) = (Math.Max(x0, 0), Math.Max(y0, 0), Math.Min(x1, columns - 1), Math.Min(y1, rows - 1));
             if (x0 > x1 || y0 > y1 || !float.IsFinite(load))
                 continue;
-            sums[y0 * stride + x0] += load;
-            sums[y0 * stride + x1 + 1] -= load;
-            sums[(y1 + 1) * stride + x0] -= load;
-            sums[(y1 + 1) * stride + x1 + 1] += load;
+            table[(y0 + 1) * stride + x0 + 1] += load;
+            table[(y0 + 1) * stride + x1 + 2] -= load;
+            table[(y1 + 2) * stride + x0 + 1] -= load;
+            table[(y1 + 2) * stride + x1 + 2] += load;
         }
-        // Each cell's load, then sums over every rectangle of cells from the top left, so that each tile's load is four look-ups.
-        for (var y = 0; y <= rows; y++)
-            for (var x = 0; x <= columns; x++)
-                sums[y * stride + x] += (y > 0 ? sums[(y - 1) * stride + x] : 0) + (x > 0 ? sums[y * stride + x - 1] : 0)
-                    - (x > 0 && y > 0 ? sums[(y - 1) * stride + x - 1] : 0);
-        SumFromTopLeft(columns, rows, stride);
+        // Each cell's load, then sums over every rectangle of cells from the top left, one row and column on, so that each
+        // tile's load is four look-ups: the corners' marks summed twice over. The table's leading row and column hold nothing,
+        // so the cell at (x, y) lies at (x + 1, y + 1) while its loads are summed, and its sum one row and column further on.
+        SumFromTopLeft(table, stride, rows + 1, columns + 1);
+        SumFromTopLeft(table, stride, rows, columns);
 
         var (best, bestLoad) = ((0, 0), float.PositiveInfinity);
+        Span<int> lefts = stackalloc int[columns / Steps + 2];
+        Span<int> rights = stackalloc int[lefts.Length];
+        Span<int> tops = stackalloc int[rows / Steps + 2];
+        Span<int> bottoms = stackalloc int[tops.Length];
         for (var shiftY = 0; shiftY < Steps; shiftY++)
+        {
+            var across = Edges(shiftY, rows, tops, bottoms);
             for (var shiftX = 0; shiftX < Steps; shiftX++)
             {
-                var busiest = BusiestTile(shiftX, shiftY, columns, rows, stride);
+                var along = Edges(shiftX, columns, lefts, rights);
+                var busiest = BusiestTile(table, stride, tops[..across], bottoms[..across], lefts[..along], rights[..along]);
                 if (busiest < bestLoad - 1e-3f)
                     (best, bestLoad) = ((shiftX * Cell, shiftY * Cell), busiest);
             }
+        }
         return best;
     }
 
-    // Turns each cell's load into the sum over the cells above and to the left of it, one row and column on, so that the first
-    // row and column hold nothing.
-    void SumFromTopLeft(int columns, int rows, int stride)
+    // Sums each cell of rows and columns 1 to the last given, in place, with those above and to the left of it:
+    // cell += (above + left) - above left. A row needs only the row above it as far as its own column, so four rows go at
+    // once, each a column behind the one above, and the sums, each as it would be alone, do not wait on one another.
+    static void SumFromTopLeft(Span<float> table, int stride, int lastRow, int lastColumn)
     {
-        for (var y = rows; y >= 0; y--)
-            for (var x = columns; x >= 0; x--)
-                sums[y * stride + x] = y > 0 && x > 0 ? sums[(y - 1) * stride + x - 1] : 0;
-        for (var y = 1; y <= rows; y++)
-            for (var x = 1; x <= columns; x++)
-                sums[y * stride + x] += sums[(y - 1) * stride + x] + sums[y * stride + x - 1] - sums[(y - 1) * stride + x - 1];
+        var row = 1;
+        for (; row + 3 <= lastRow; row += 4)
+        {
+            var (r0, r1, r2, r3) = (row * stride, (row + 1) * stride, (row + 2) * stride, (row + 3) * stride);
+            for (var step = 1; step <= lastColumn + 3; step++)
+            {
+                if (step <= lastColumn)
+                    Sum(table, r0, stride, step);
+                if (step - 1 >= 1 && step - 1 <= lastColumn)
+                    Sum(table, r1, stride, step - 1);
+                if (step - 2 >= 1 && step - 2 <= lastColumn)
+                    Sum(table, r2, stride, step - 2);
+                if (step - 3 >= 1)
+                    Sum(table, r3, stride, step - 3);
+            }
+        }
+        for (; row <= lastRow; row++)
+            for (var column = 1; column <= lastColumn; column++)
+                Sum(table, row * stride, stride, column);
+
+        static void Sum(Span<float> table, int at, int stride, int column) =>
+            table[at + column] += table[at - stride + column] + table[at + column - 1] - table[at - stride + column - 1];
     }
 
-    // With the picture shifted by some cells, the first tile starts that many cells before it.
-    float BusiestTile(int shiftX, int shiftY, int columns, int rows, int stride)
+    // With the picture shifted by some cells, the first tile starts that many cells before it: the tiles' first and last
+    // cells along one axis, as the table indexes them, and how many tiles there are.
+    static int Edges(int shift, int cells, Span<int> starts, Span<int> ends)
+    {
+        var count = 0;
+        for (var start = -shift; start < cells; start += Steps)
+            (starts[count], ends[count++]) = (Math.Max(0, start), Math.Min(cells, start + Steps));
+        return count;
+    }
+
+    static float BusiestTile(Span<float> table, int stride, ReadOnlySpan<int> tops, ReadOnlySpan<int> bottoms,
+        ReadOnlySpan<int> lefts, ReadOnlySpan<int> rights)
     {
         var busiest = 0f;
-        for (var top = -shiftY; top < rows; top += Steps)
-            for (var left = -shiftX; left < columns; left += Steps)
+        for (var j = 0; j < tops.Length; j++)
+        {
+            var (y0, y1) = (tops[j] * stride, bottoms[j] * stride);
+            for (var i = 0; i < lefts.Length; i++)
             {
-                var (x0, y0) = (Math.Max(0, left), Math.Max(0, top));
-                var (x1, y1) = (Math.Min(columns, left + Steps), Math.Min(rows, top + Steps));
-                var load = sums[y1 * stride + x1] - sums[y0 * stride + x1] - sums[y1 * stride + x0] + sums[y0 * stride + x0];
+                var (x0, x1) = (lefts[i], rights[i]);
+                var load = table[y1 + x1] - table[y0 + x1] - table[y1 + x0] + table[y0 + x0];
                 busiest = MathF.Max(busiest, load);
             }
+        }
         return busiest;
     }
 

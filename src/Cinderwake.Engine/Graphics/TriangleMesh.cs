@@ -98,16 +98,35 @@ public sealed class TriangleMesh
             AddClipped(texture, polygon, clip, solid);
     }
 
+    // A cut along an edge of the clip that every corner lies inside keeps the polygon as it is, so it is left out.
     void AddClipped(ITexture texture, ReadOnlySpan<Vertex> polygon, Rect clip, bool solid)
     {
         Span<Vertex> a = stackalloc Vertex[polygon.Length * 2 + 8];
         Span<Vertex> b = stackalloc Vertex[a.Length];
-        var count = Cut(polygon, a, Vector2.UnitX, clip.Left);
-        count = Cut(a[..count], b, -Vector2.UnitX, -clip.Right);
-        count = Cut(b[..count], a, Vector2.UnitY, clip.Top);
-        count = Cut(a[..count], b, -Vector2.UnitY, -clip.Bottom);
+        polygon.CopyTo(a);
+        var count = polygon.Length;
+        count = CutAcross(ref a, ref b, count, Vector2.UnitX, clip.Left);
+        count = CutAcross(ref a, ref b, count, -Vector2.UnitX, -clip.Right);
+        count = CutAcross(ref a, ref b, count, Vector2.UnitY, clip.Top);
+        count = CutAcross(ref a, ref b, count, -Vector2.UnitY, -clip.Bottom);
         if (count >= 3)
-            AddFan(texture, b[..count], solid);
+            AddFan(texture, a[..count], solid);
+    }
+
+    // The polygon in the first span, cut along one edge; the spans change places when it is cut.
+    static int CutAcross(ref Span<Vertex> polygon, ref Span<Vertex> spare, int count, Vector2 inward, float offset)
+    {
+        var inside = true;
+        foreach (ref readonly var vertex in polygon[..count])
+            inside &= Vector2.Dot(vertex.Position, inward) - offset >= 0;
+        if (inside)
+            return count;
+
+        count = Cut(polygon[..count], spare, inward, offset);
+        var cut = spare;
+        spare = polygon;
+        polygon = cut;
+        return count;
     }
 
     static int Cut(ReadOnlySpan<Vertex> polygon, Span<Vertex> kept, Vector2 inward, float offset)

@@ -112,11 +112,12 @@ public sealed class SecondChapterTests
         BattleManager battle = game.EnterStage(2, 8);
         battle.Player!.SetBaseHealth(1_000_000);
         var erika = (Erika)game.MeetBoss();
-        game.RunUntil(() => erika.EndStartUp, 10);
+        game.RunUntil(() => erika.EndStartUp && erika.Position.Y > MapDefinition.FloorY + erika.positionAppear.Y - 0.1f, 10);
         var barrage = erika.SkillsActive.OfType<ErikaSkill4>().Single();
         Assert.False(barrage.GetCanSkill());
 
-        erika.TakeDamage(erika.MaxHealth * 0.45f, DamageType.Pure, AttackType.Melee, battle.Player, erika);
+        // Wounded without a blow, so that no flinch drops her from her height while she blinks.
+        erika.Health = erika.MaxHealth * 0.55f;
         PositionErikaSkill4 marks = PositionErikaSkill4.Instance;
         var visited = new HashSet<int>();
         var seen = new List<string>();
@@ -171,7 +172,7 @@ public sealed class SecondChapterTests
         };
 
         game.RunUntil(() => erika.EndStartUp, 10);
-        game.RunUntil(() => erika.Position.Y > hero.Position.Y + 2, 10);
+        game.RunUntil(() => erika.Position.Y > hero.Position.Y + 1, 10);
         float highest = 0;
         game.RunUntil(() =>
         {
@@ -179,8 +180,58 @@ public sealed class SecondChapterTests
             return hurtBy.Overlaps([AttackType.Skill_1, AttackType.Skill_0, AttackType.Skill_5]);
         }, 90);
 
-        // She hovers within reach of a jump, and never drifts off the top of the view.
-        Assert.InRange(highest, 2, 6);
+        // She floats off the ground, and never drifts off the top of the view.
+        Assert.InRange(highest, 1, 6);
+        game.ThrowIfErrors();
+    }
+
+    /// <summary>
+    /// At her flight height, and where her barrage leaves her, each hero strikes her from the ground: Cedric's blade and Mirianne's
+    /// bolts, which fly level with her hands, both reach her.
+    /// </summary>
+    [Theory]
+    [InlineData(UnitType.Cedric, false)]
+    [InlineData(UnitType.Mirianne, false)]
+    [InlineData(UnitType.Cedric, true)]
+    [InlineData(UnitType.Mirianne, true)]
+    public void EitherHeroStrikesErikaFromTheGroundWhereSheFloats(UnitType type, bool afterBarrage)
+    {
+        using var game = HeadlessGame.Booted();
+        BaseRoamingData.Instance.UnitRoamingData.UnlockUnit(UnitType.Mirianne);
+        BattleStartData.Instance.ResetData();
+        BattleManager battle = game.EnterStage(2, 8);
+        var erika = (Erika)game.MeetBoss();
+        game.RunUntil(() => erika.EndStartUp && erika.Position.Y > MapDefinition.FloorY + erika.positionAppear.Y - 0.05f, 10);
+        erika.SetCanAI(false);
+        erika.CancelAllSkill();
+        for (int tries = 0; tries < 30 && battle.Player!.UnitType != type; tries++)
+        {
+            game.Press(Key.G);
+            game.Run(0.5f);
+        }
+
+        Assert.Equal(type, battle.Player!.UnitType);
+        BaseHero hero = battle.Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        Vector2 at = afterBarrage ? PositionErikaSkill4.Instance.positions[3].Position : erika.Position;
+        float gap = hero.IsHeroMelee() ? 2.2f : 5;
+
+        float before = erika.Health;
+        for (int tick = 0; tick < 3 * Time.TicksPerSecond; tick++)
+        {
+            erika.SetPosition(at);
+            erika.MyRigid.Velocity = default;
+            if (tick == 0)
+            {
+                hero.SetPosition(new(at.X - gap, MapDefinition.FloorY + 0.02f));
+                hero.UpdateFlip(false);
+            }
+
+            if (tick % 12 == 0 && tick < 2 * Time.TicksPerSecond) game.Press(Key.Space);
+            game.Tick();
+        }
+
+        Assert.True(erika.Health < before, $"{type}'s blows from {hero.Position} never reached Erika at {at}");
         game.ThrowIfErrors();
     }
 }

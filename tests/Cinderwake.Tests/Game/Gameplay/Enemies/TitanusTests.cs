@@ -31,6 +31,31 @@ public sealed class TitanusTests : EnemyFixture
         Assert.False(shield.GetCanSkill());
     }
 
+    /// <summary>
+    /// Full, it swells for a breath before it erupts: a hero beside it who gets clear in that time is not struck, one who stays is.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(6, false)]
+    public void ItsEruptionSwellsBeforeItStrikes(float getClear, bool struck)
+    {
+        var titan = Spawn(3);
+        var shield = (HellfireTitanusSkill1)titan.GetSkillActiveID(1)!;
+        Hero.SetPosition(new(5, SparringGround.FloorY));
+        float taken = 0;
+        Hero.OnTakeDamage += (damage, _, attack, _, _) => taken += attack == AttackType.Skill_1 ? damage : 0;
+
+        Cast(titan, 1);
+        Hit(titan, shield.maxTakeDamage * 1.1f);
+        Assert.Equal(AnimationType.skill_1_1, titan.AnimationType);
+        Game.Run(0.4f);
+        Assert.Equal(0, taken);
+
+        Hero.SetPosition(new(5 + getClear, SparringGround.FloorY));
+        Game.Run(1.2f);
+        Assert.Equal(struck, taken > 0);
+    }
+
     [Fact]
     public void FireNeverBurnsItAndABarWithoutAGaugeIsLeftAlone()
     {

@@ -2,7 +2,7 @@ using static Cinderwake.Game.Gameplay.Units.Animation.AnimationType;
 
 namespace Cinderwake.Game.Gameplay.Enemies.Kits.Erika;
 
-/// <summary>The thorn witch: she hovers out of reach and answers with volleys of bolts, and comes down only inside her skills.</summary>
+/// <summary>The thorn witch: she floats just off the ground, answers with volleys of bolts, and comes down to the ground inside her skills.</summary>
 public sealed class Erika : FlyableEnemy
 {
     private const float SurvivalRiseDelay = 1.5f, BoltSpacing = 0.3f, BoltReach = 30, DeathGravity = 6, DeathGravitySeconds = 3;
@@ -80,13 +80,14 @@ public sealed class Erika : FlyableEnemy
 
 /// <summary>
 /// The marks of Erika's arena: four points her barrage blinks to, the point of its last blast, the three blinks that replay as
-/// she comes, and the height her thorn rain falls from. Placed at the arena's middle, on the floor.
+/// she comes, and the height her thorn rain falls from. Placed at the arena's middle, on the floor. The barrage leaves her at its last
+/// mark, so that one is at her flight height, where the heroes reach her.
 /// </summary>
 public sealed class PositionErikaSkill4 : SingletonMonoBehaviour<PositionErikaSkill4>
 {
     public const string Path = "MapObjects/PositionErikaSkill4";
 
-    private static readonly Vector2[] Points = [new(-8, 5.5f), new(8, 5.5f), new(-4, 7.5f), new(4, 7.5f), new(0, 0)];
+    private static readonly Vector2[] Points = [new(-8, 5.5f), new(8, 5.5f), new(-4, 4.5f), new(4, 1.2f), new(0, 0)];
     private const float RainHeight = 10;
 
     public List<Node> positions { get; } = [];

@@ -48,7 +48,8 @@ public sealed class ErikaKit : ITemplateSource
         bullet = bolt,
         rate_do_get_hurt = 30,
         knockData = [KnockData.Back(18)],
-        positionAppear = new(0, 3.4f),
+        // She floats low enough that a hero's blows and bolts from the ground reach her.
+        positionAppear = new(0, 1.2f),
         speedMoveSky = 8,
         moveData = new(new(10, 24)),
     };

@@ -45,7 +45,8 @@ public sealed class Presenter : IDisposable
         };
         stretch = new BasicEffect(device) { TextureEnabled = true };
         Atlas = new Atlas((width, height) => new GpuTexture(new Texture2D(device, width, height)));
-        frame = new Frame(Atlas, (width, height) => new GpuTexture(new RenderTarget2D(device, width, height)) { IsOpaquePicture = true })
+        frame = new Frame(Atlas, (width, height) => new GpuTexture(new RenderTarget2D(device, width, height)) { IsOpaquePicture = true },
+            picture => new GpuTexture(((GpuTexture)picture).Texture))
         {
             WorldBleed = 1,
         };
@@ -158,7 +159,7 @@ public sealed class Presenter : IDisposable
             return;
         far.IsOwed = false;
         device.SetRenderTarget((RenderTarget2D)((GpuTexture)far.Texture!).Texture);
-        device.Clear(new Xna.Color(far.Background.R, far.Background.G, far.Background.B));
+        device.Clear(new Xna.Color(far.ClearColor.R, far.ClearColor.G, far.ClearColor.B, far.ClearColor.A));
         Submit(far.List, new Xna.Point(far.Bleed, far.Bleed), new Xna.Point(far.TargetSize.Width, far.TargetSize.Height));
     }
 

@@ -3,9 +3,15 @@ namespace Cinderwake.Engine.Graphics;
 /// <summary>
 /// What lies far behind the world, painted into a picture of its own and shown as one opaque piece that blends with nothing, until
 /// what it shows would change: by a pixel or more at its parallax, by a new size, quality or background, or by a drawing of it
-/// rasterised anew. Only the first drawer of a frame, with nothing drawn before it, may show its layers from it.
+/// rasterised anew. Only the first drawer of a frame, with nothing drawn before it, may show its layers from it. Where twinkling
+/// stars lie under some of its layers, the picture is see-through down to the row below the stars: there it holds only the layers
+/// over them, with their alpha, and is laid with blending over the sky and the stars, which the world draws in every frame; below,
+/// it holds the sky as well and is laid on as it is elsewhere.
 /// </summary>
-public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets)
+/// <param name="seeThrough">
+/// A view of a target that is laid on with its alpha; without, twinkling stars end the picture, as they do in a photograph.
+/// </param>
+public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Func<ITexture, ITexture>? seeThrough = null)
 {
     // Place keys and the rows down to which each layer was painted; a key is the layer's scale and shift in pixels.
     const float SpareRows = 24;
@@ -15,6 +21,9 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets)
     object? owner, claimedBy;
     int rasterizedAfter = -1;
     bool isStale = true;
+    ITexture? seeThroughView;
+    // The row down to which the picture is see-through, in this frame and as painted; none if it is opaque.
+    float split = float.NegativeInfinity, paintedSplit = float.NegativeInfinity;
 
     /// <summary>What the picture is painted from, in the same pixels as the world, which it is shown in.</summary>
     public DrawList List { get; } = new(atlas) { Mesh = { SeparatesSolid = true } };
@@ -28,8 +37,20 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets)
     /// <summary>Pixels beyond each edge of the world that the picture holds, as the world does.</summary>
     public int Bleed { get; private set; }
 
-    /// <summary>The colour that the target is cleared to before its layers, as the world's target is.</summary>
+    /// <summary>The colour of the world's background, which an opaque picture is cleared to before its layers.</summary>
     public Color Background { get; private set; }
+
+    /// <summary>Whether its top, down to the row below twinkling stars, holds only the layers over them, with their alpha.</summary>
+    public bool IsSeeThrough => float.IsFinite(split);
+
+    /// <summary>The row down to which it is see-through, in the world's pixels.</summary>
+    public float SplitRow => split;
+
+    /// <summary>The colour that the target is cleared to before its layers: the background, or nothing if it is see-through.</summary>
+    public Color ClearColor => IsSeeThrough ? Color.Clear : Background;
+
+    /// <summary>Whether the picture can let twinkling stars show through; a photograph's cannot, and draws them as they are.</summary>
+    internal bool CanSeeThrough => seeThrough != null && Keeps;
 
     /// <summary>Whether it was painted anew in this frame, and is to be sent to be painted before the world that shows it.</summary>
     public bool IsOwed { get; set; }
@@ -51,19 +72,25 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets)
         if (Texture == null || TargetSize != (width, height))
         {
             Texture?.Dispose();
-            (Texture, TargetSize) = (targets(width, height), (width, height));
+            (Texture, TargetSize, seeThroughView) = (targets(width, height), (width, height), null);
             isStale = true;
         }
         isStale |= edge != Bleed || background != Background || !Keeps;
         (Bleed, Background) = (edge, background);
     }
 
-    /// <summary>Gives the picture to the first drawer of the frame that asks, if nothing is drawn yet and nothing tints it.</summary>
-    internal bool Claim(object drawer, DrawList world)
+    /// <summary>
+    /// Gives the picture to the first drawer of the frame that asks, if nothing is drawn yet and nothing tints it; see-through down
+    /// to a whole row, if one is given, for layers that the drawer draws under it in every frame.
+    /// </summary>
+    internal bool Claim(object drawer, DrawList world, float seeThroughTo = float.NegativeInfinity)
     {
-        if (claimedBy != null || world.Mesh.VertexCount > 0 || !world.IsWhite || Texture == null)
+        if (claimedBy != null || world.Mesh.VertexCount > 0 || !world.IsWhite || Texture == null
+            || float.IsFinite(seeThroughTo) && !CanSeeThrough)
             return false;
         claimedBy = drawer;
+        split = seeThroughTo;
+        isStale |= split != paintedSplit;
         isStale |= drawer != owner || atlas.Rasterized != rasterizedAfter;
         owner = drawer;
         wanted.Clear();
@@ -100,6 +127,7 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets)
     internal DrawList BeginPainting(DrawList world)
     {
         List.BeginLike(world);
+        paintedSplit = split;
         painted.Clear();
         foreach (var (place, row) in wanted)
             painted.Add((place, Keeps ? row + SpareRows : row));
@@ -115,12 +143,34 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets)
         Paints++;
     }
 
-    /// <summary>Shows the picture over the world's clip, down to a row.</summary>
+    /// <summary>
+    /// A rectangle of the current space of a list that holds the rows of its pixels from one on, so that a layer pushed as a clip
+    /// paints only there.
+    /// </summary>
+    internal static Rect RowsFrom(DrawList draw, float row)
+    {
+        Matrix3x2.Invert(draw.Transform, out var toSpace);
+        return new Rect(-1e6f, row, 2e6f, 2e6f).Transform(toSpace);
+    }
+
+    /// <summary>
+    /// Shows the picture over the world's clip, down to a row: if it is see-through, laid on with its alpha down to the row below
+    /// the stars, and as it is from there on.
+    /// </summary>
     internal void Show(DrawList world, float row)
     {
-        var outer = world.HiddenFrom;
+        var (outer, origin, size) = (world.HiddenFrom, new Vector2(-Bleed), new Vector2(TargetSize.Width, TargetSize.Height));
+        if (IsSeeThrough)
+        {
+            world.HiddenFrom = Math.Min(row, split);
+            world.Copy(seeThroughView ??= seeThrough!(Texture!), origin, size);
+            world.PushClip(RowsFrom(world, split));
+        }
         world.HiddenFrom = row;
-        world.Copy(Texture!, new Vector2(-Bleed), new Vector2(TargetSize.Width, TargetSize.Height));
+        if (!IsSeeThrough || split < row)
+            world.Copy(Texture!, origin, size);
+        if (IsSeeThrough)
+            world.PopClip();
         world.HiddenFrom = outer;
     }
 }

@@ -5,7 +5,8 @@ namespace Cinderwake.Engine.Graphics;
 /// Makes a target of a width and height that can be painted into and read as a texture; with one, the far layers of the world's
 /// landscape are painted once into a <see cref="FarPicture"/> and shown from it while they stay still.
 /// </param>
-public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null)
+/// <param name="seeThrough">A view of such a target that is laid on with its alpha, so that twinkling stars show through it.</param>
+public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null, Func<ITexture, ITexture>? seeThrough = null)
 {
     const int SettlingFrames = 15;
 
@@ -15,7 +16,7 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null)
 
     /// <summary>Smaller than the window at lower quality levels, to be stretched over it.</summary>
     public DrawList World { get; } =
-        new(atlas) { Mesh = { SeparatesSolid = true }, Far = targets == null ? null : new FarPicture(atlas, targets) };
+        new(atlas) { Mesh = { SeparatesSolid = true }, Far = targets == null ? null : new FarPicture(atlas, targets, seeThrough) };
 
     public DrawList Overlay { get; } = new(atlas);
 

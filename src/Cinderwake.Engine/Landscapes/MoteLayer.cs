@@ -19,7 +19,11 @@ sealed class MoteLayer(Yaml yaml, SceneryPalette palette, int salt)
 
     public override bool IsStill => velocity == default && wander == 0 && spin == 0 && motif.IsStill;
 
+    public override bool Twinkles => velocity == default && wander == 0 && spin == 0 && motif.OnlyFlickers;
+
     public override bool PaintsNothing => motif.MostAlpha <= 0;
+
+    protected override float? Foot => heights.X - motif.Extent * Math.Max(scales.X, scales.Y);
 
     protected override void DrawPlane(DrawList draw, SceneryView view)
     {

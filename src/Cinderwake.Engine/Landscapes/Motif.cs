@@ -47,6 +47,14 @@ sealed class Motif
     public float Reach =>
         field > 0 ? field : field = Sprites.Max(s => Math.Max(-s.InkBounds.Left, s.InkBounds.Right)) / Sprite.PixelsPerUnit;
 
+    /// <summary>How far any piece paints from its pivot in any direction, in world units.</summary>
+    public float Extent => field > 0 ? field
+        : field = Sprites.Max(s => Math.Max(Math.Max(-s.InkBounds.Left, s.InkBounds.Right), Math.Max(-s.InkBounds.Top, s.InkBounds.Bottom)))
+            / Sprite.PixelsPerUnit;
+
+    /// <summary>Whether its pieces stand upright and only flicker, so that they change in brightness alone.</summary>
+    public bool OnlyFlickers => sway == 0 && flicker != 0;
+
     IEnumerable<Sprite> Sprites => pieces.SelectMany(piece => new[] { piece.Body, piece.Lit, piece.Glow }).OfType<Sprite>();
 
     public float WidthOf(int index) => pieces[index].Body.Size.X / Sprite.PixelsPerUnit;

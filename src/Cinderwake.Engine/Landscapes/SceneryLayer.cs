@@ -27,6 +27,9 @@ abstract class SceneryLayer(Yaml yaml)
     /// <summary>Whether it looks the same at every moment, though it may drift along at an even pace.</summary>
     public virtual bool IsStill => true;
 
+    /// <summary>Whether it stays where it is and only its brightness changes, as stars twinkle.</summary>
+    public virtual bool Twinkles => false;
+
     /// <summary>Whether all its colours are wholly transparent, so that it paints nothing.</summary>
     public virtual bool PaintsNothing => false;
 
@@ -57,6 +60,19 @@ abstract class SceneryLayer(Yaml yaml)
         var toPixels = PlaneOf(ref view) * draw.Transform;
         return toPixels is { M12: 0, M21: 0, M22: < 0 } ? toPixels.M22 * height + toPixels.M32 : float.PositiveInfinity;
     }
+
+    /// <summary>The pixel row below which the layer paints nothing, or infinity if that is not known.</summary>
+    public float PaintsAbove(DrawList draw, SceneryView view)
+    {
+        if (Foot is not { } height)
+            return float.PositiveInfinity;
+
+        var toPixels = PlaneOf(ref view) * draw.Transform;
+        return toPixels is { M12: 0, M21: 0, M22: < 0 } ? toPixels.M22 * height + toPixels.M32 : float.PositiveInfinity;
+    }
+
+    /// <summary>The height below which the layer paints nothing, in its own space, if it is known.</summary>
+    protected virtual float? Foot => null;
 
     /// <summary>The height below which the layer paints the whole view in opaque colour, in its own space.</summary>
     protected virtual float? OpaqueBelow => null;

@@ -47,39 +47,72 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
     static bool IsSpared(SceneryLayer layer) => Display.SparesDetail && layer.IsFaint;
 
     // Shows the leading layers that stay still on screen, or nearly, from the far picture, which is painted anew only when one of
-    // them would move by a pixel or more; the rest are drawn over it. A sky alone is not worth it, since it is painted as one
-    // colour that blends with nothing. Returns how many layers it showed.
+    // them would move by a pixel or more; the rest are drawn over it. Twinkling stars among them are drawn in every frame, over the
+    // layers before them, which are drawn as well down to the row below the stars, and under a picture of the rest that lets them
+    // show through there; where the picture cannot, as in a photograph, the stars end it. A sky alone is not worth it, since it is
+    // painted as one colour that blends with nothing. Returns how many layers it showed.
     int DrawFar(DrawList draw, FarPicture far, SceneryView view)
     {
         var count = 0;
         while (count < layers.Length && layers[count] is var layer
-            && (IsSpared(layer) || layer.PaintsNothing || layer.IsStill && layer.Distance >= FarDistance))
+            && (IsSpared(layer) || layer.PaintsNothing || (layer.IsStill || layer.Twinkles) && layer.Distance >= FarDistance))
             count++;
+        // The row below the lowest twinkling star, above which the picture is see-through.
+        var split = float.NegativeInfinity;
+        for (var i = 0; i < count; i++)
+        {
+            if (!IsTwinkling(layers[i]))
+                continue;
+            var row = far.CanSeeThrough ? layers[i].PaintsAbove(draw, view) : float.PositiveInfinity;
+            if (float.IsPositiveInfinity(row))
+            {
+                count = i;
+                break;
+            }
+            split = Math.Max(split, MathF.Ceiling(row) + 2);
+        }
         var shown = 0;
         for (var i = 0; i < count; i++)
-            shown += IsSpared(layers[i]) ? 0 : 1;
-        if (shown < 2 || !far.Claim(this, draw))
+            shown += IsSpared(layers[i]) || IsTwinkling(layers[i]) ? 0 : 1;
+        if (shown < 2 || !far.Claim(this, draw, split))
             return 0;
 
-        var outer = draw.HiddenFrom;
+        // What lies under the last of the stars is drawn in every frame above the row, and the stars wherever they are.
+        var (outer, last) = (draw.HiddenFrom, far.IsSeeThrough ? Array.FindLastIndex(layers, count - 1, count, IsTwinkling) : -1);
+        for (var i = 0; i <= last; i++)
+        {
+            if (IsSpared(layers[i]) || layers[i].PaintsNothing)
+                continue;
+            draw.HiddenFrom = Math.Min(Math.Min(outer, hiddenFrom[i]), IsTwinkling(layers[i]) ? float.PositiveInfinity : split);
+            layers[i].Draw(draw, view);
+        }
+        draw.HiddenFrom = outer;
         for (var i = 0; i < count; i++)
-            if (!IsSpared(layers[i]))
+            if (!IsSpared(layers[i]) && !IsTwinkling(layers[i]))
                 far.Want(layers[i].PlaceOf(draw, view), Math.Min(outer, hiddenFrom[i]));
         if (far.NeedsPainting())
         {
             var picture = far.BeginPainting(draw);
             for (int i = 0, drawn = 0; i < count; i++)
             {
-                if (IsSpared(layers[i]))
+                if (IsSpared(layers[i]) || IsTwinkling(layers[i]))
                     continue;
                 picture.HiddenFrom = far.RowToPaint(drawn++);
+                // Under the stars a layer is painted into the picture only below them, where the picture is laid on as it is.
+                var belowOnly = i < last;
+                if (belowOnly)
+                    picture.PushClip(FarPicture.RowsFrom(picture, far.SplitRow - 2));
                 layers[i].Draw(picture, view);
+                if (belowOnly)
+                    picture.PopClip();
             }
             far.EndPainting();
         }
         far.Show(draw, Math.Min(outer, hiddenFrom[count - 1]));
         return count;
     }
+
+    bool IsTwinkling(SceneryLayer layer) => !IsSpared(layer) && !layer.PaintsNothing && !layer.IsStill;
 }
 
 /// <summary>Shows a stretch of ground or a ledge, from its node to the right.</summary>

@@ -15,6 +15,8 @@ public sealed class BattleScreenShots : IShotSource
         InBattle("hud-arena", _ => Arena(SwitchMode(GameMode.Arena))),
         InBattle("hud-cutscene", _ => BattleManager.Instance.CutSceneBoss.TriggerHUD(5, showButtonSkip: true, canShowHealthEnemy: false)),
         InBattle("hud-dialog", Talk),
+        // The tallest speaker, whose scythe stands over her head.
+        InBattle("hud-dialog-elthered", game => Talk(game, DailogStepType.Elthered, "court_1")),
         Over(PanelType.PopupPause),
         Over(PanelType.PanelEditButtonController),
         Over(PanelType.PopupRevive, BattleResultType.Lose),
@@ -105,6 +107,15 @@ public sealed class BattleScreenShots : IShotSource
         var dialog = TutorialManager.Instance.Dailog;
         dialog.SetData([new DailogData(DailogStepType.NPC, false, "tut_gate_1"), new DailogData(DailogStepType.Cedric, true, "tut_gate_2")], null);
         dialog.Show();
+        game.Press(Key.Space);
+    }
+
+    private static void Talk(HeadlessGame game, DailogStepType speaker, string line)
+    {
+        var dialog = TutorialManager.Instance.Dailog;
+        dialog.SetData([new DailogData(speaker, false, line)], null);
+        dialog.Show();
+        game.Run(0.5f);
         game.Press(Key.Space);
     }
 }

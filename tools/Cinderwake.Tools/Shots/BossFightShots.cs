@@ -14,6 +14,7 @@ public sealed class BossFightShots : IShotSource
         ScreenShot.Of(PanelType.PopupEventBossFightDifficult, () => { Hunted(); return UnitType.Wighard; }),
         ScreenShot.Of(PanelType.PanelEventBossFightSelectTraits, () => Chosen(UnitType.Asphodel, ChapterMode.Hard, [2, 0, -1, 1])),
         ScreenShot.Of(PanelType.PanelBossFightStage, () => Chosen(UnitType.Erika, ChapterMode.Nightmare, [1, -1, 0, 2])),
+        ScreenShot.Of(PanelType.PanelBossFightStage, () => Chosen(UnitType.Knight_Of_Vengeance, ChapterMode.Normal, [-1, -1, -1, -1]), "untouched"),
         ScreenShot.Of(PanelType.PopupEventBossFightReward, Hunted),
     ];
 

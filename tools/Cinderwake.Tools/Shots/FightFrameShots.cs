@@ -21,6 +21,7 @@ public sealed class FightFrameShots : IShotSource
         new("fight-captain-entrance", stage => Entrance(stage, 2, 12, 3)),
         new("fight-isembert-advice", Advice),
         new("fight-empress-mire", Mire),
+        new("fight-empress-drop", Drop),
         new("fight-high-jump", HighJump),
     ];
 
@@ -38,6 +39,27 @@ public sealed class FightFrameShots : IShotSource
 
         empress.Idle(force: true);
         empress.StartSkill(empress.GetSkillActiveID(2)!, hero.Position);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            stage.Capture($"{frame + 1:00}");
+            game.Tick(TicksApart * 2);
+        }
+    }
+
+    /// <summary>The Bog Empress crosses to the far wall and falls on the hero: the mark on the floor where she will come down.</summary>
+    static void Drop(ShotStage stage)
+    {
+        var game = stage.Start(HeadlessGame.Booted(skipTutorial: true));
+        var hero = game.EnterStage(5, 15).Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        var empress = game.MeetBoss();
+        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 10);
+        hero.SetPosition(empress.Position - new Vector2(5, 0));
+        hero.UpdateFlip(empress.Position);
+        game.Run(0.5f);
+
+        empress.Idle(force: true);
+        empress.StartSkill(empress.GetSkillActiveID(0)!, empress.Position);
         for (var frame = 0; frame < Frames; frame++)
         {
             stage.Capture($"{frame + 1:00}");

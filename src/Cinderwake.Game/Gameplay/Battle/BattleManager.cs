@@ -75,7 +75,7 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
         slide.StopEffect();
         if (isActive) slide.ShowIn(Arrive, force);
         else slide.ShowOut(Arrive, force);
-        if (isActive) BattleSceneManager.MakeWayForBossBar();
+        if (isActive) BattleSceneManager.MakeWayForBossBar(force ? 0 : slide.TimeSlideIn);
         GameSound.Play(isActive ? SoundType.HUDIn : SoundType.HUDOut);
 
         void Arrive()

@@ -148,6 +148,10 @@ public abstract partial class BaseEnemy : DynamicUnit
     {
         base.OnEnabled();
         SetDistortion(0);
+
+        // A foe taken from the pool starts unseen, as its figure's watch does: the word that it left the view when it was put away
+        // could not reach it, so it would still count as in sight wherever it came back.
+        IsVisiableCamera = false;
     }
 
     protected override void OnUpdate()

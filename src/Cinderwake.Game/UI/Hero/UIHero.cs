@@ -20,7 +20,20 @@ public sealed class UIHero : Component, IView
     public bool IsSplash { get; init; }
 
     /// <summary>The world's height that the box holds, when it is to hold more than a standing figure, such as a long weapon's reach.</summary>
-    public float? Room { get; init; }
+    public float? Room
+    {
+        get => room;
+        set
+        {
+            room = value;
+            if (stage?.Get<WorldView>() is { } view)
+                view.WorldHeight = WorldHeight;
+        }
+    }
+
+    private float? room;
+
+    private float WorldHeight => Room ?? (IsSplash ? SplashHeight : FullHeight);
 
     /// <summary>What a click may play.</summary>
     public IReadOnlyList<AnimationType> AnimationTypes { get; set; } =
@@ -32,7 +45,7 @@ public sealed class UIHero : Component, IView
     private static BaseRoamingData Player => BaseRoamingData.Instance;
 
     public Node View() => Stack(
-        Stage(Room ?? (IsSplash ? SplashHeight : FullHeight)).Fill().As(out stage),
+        Stage(WorldHeight).Fill().As(out stage),
         Picture(out portrait).Fill(Space.L).Hidden(),
         ClickAnywhere(out _).Named("Hero").OnClick(ShowAnimAttack));
 
@@ -80,7 +93,7 @@ public sealed class UIHero : Component, IView
     {
         if (CurrentSkeleton is not { } figure || Time.Real < strikeEnds || AnimationTypes.Count == 0)
             return;
-        var clip = Rng.Pick(AnimationTypes).ToString();
+        var clip = AnimationTypes[Rng.Cosmetic.Next(AnimationTypes.Count)].ToString();
         if (!figure.HasClip(clip))
             return;
         strikeEnds = Time.Real + (figure.Set(0, clip)?.Duration ?? 0);

@@ -291,11 +291,13 @@ public sealed class DrawingTests : IDisposable
 
     // The far layers are painted into a picture of their own, which the world lays down first: together they hold what the world
     // alone would, and the picture is painted again only once a layer in it would move by a pixel. At sundown the stars twinkle
-    // right over the sky, which leaves the sky alone to the picture, and that is not worth one.
+    // right over the sky: a photograph draws them as they are, which leaves the sky alone to the picture, and that is not worth
+    // one; a window draws the sky and the stars in every frame under a picture of the rest that lets them show through.
     [Theory]
     [InlineData("gallowfen@murk", false)]
     [InlineData("gallowfen@murk", true)]
     [InlineData("gallowfen@sundown", false)]
+    [InlineData("gallowfen@sundown", true)]
     public void TheFarLayersOfALandscapeArePaintedOnceAndShownUntilTheyWouldMoveByAPixel(string scenery, bool spared)
     {
         Display.SparesDetail = spared;
@@ -304,7 +306,7 @@ public sealed class DrawingTests : IDisposable
         {
             targets.Add(new MemoryTexture(width, height));
             return targets[^1];
-        });
+        }, picture => picture);
         far.WorldBleed = 1;
         Display.WorldResolution = 0.5f;
         var camera = Node.Create("Camera").Add<Camera>();
@@ -317,32 +319,52 @@ public sealed class DrawingTests : IDisposable
         far.Compose();
         frame.WorldBleed = 1;
         frame.Compose();
-        if (scenery.EndsWith("sundown"))
+        var texture = Assert.Single(targets);
+        Assert.Equal(((int)frame.World.Size.X + 2, (int)frame.World.Size.Y + 2), texture.Size);
+        var stars = scenery.EndsWith("sundown");
+        if (stars)
         {
             Assert.Equal(0, picture.Paints);
             Assert.True(far.World.Mesh.Batches[0].IsSolid);
             Assert.Equal(Vertices(frame.World.Mesh), Vertices(far.World.Mesh));
-            return;
         }
-
-        var texture = Assert.Single(targets);
-        Assert.Equal(((int)frame.World.Size.X + 2, (int)frame.World.Size.Y + 2), texture.Size);
-        Assert.Same(texture, far.World.Mesh.Batches[0].Texture);
-        Assert.Equal(6, far.World.Mesh.Batches[0].IndexCount);
-        // Every vertex that the plain world draws is drawn by the picture or by the world over it, where it was.
-        Assert.Equal(Vertices(frame.World.Mesh), Vertices(picture.List.Mesh).Concat(Vertices(far.World.Mesh).Skip(4)));
-        Assert.InRange(picture.List.Mesh.Area, 0.8 * frame.World.Size.X * frame.World.Size.Y, double.MaxValue);
+        else
+        {
+            Assert.Same(texture, far.World.Mesh.Batches[0].Texture);
+            Assert.Equal(6, far.World.Mesh.Batches[0].IndexCount);
+            // Every vertex that the plain world draws is drawn by the picture or by the world over it, where it was.
+            Assert.Equal(Vertices(frame.World.Mesh), Vertices(picture.List.Mesh).Concat(Vertices(far.World.Mesh).Skip(4)));
+            Assert.InRange(picture.List.Mesh.Area, 0.8 * frame.World.Size.X * frame.World.Size.Y, double.MaxValue);
+        }
 
         // The nearest layer in the picture, at 0.93, moves by 7 % of the camera: by half a pixel, then by three.
         picture.Keeps = true;
         far.Compose();
         var paints = picture.Paints;
+        Assert.Equal(stars, picture.IsSeeThrough);
+        if (stars)
+        {
+            // The sky is drawn first in every frame above the row below the stars, the stars wherever they are, and then the
+            // picture, laid on with its alpha above that row and as it is below; the sky is painted into the picture only below it.
+            var (split, world, sky) = (picture.SplitRow, far.World.Mesh, far.World.Mesh.Batches[0]);
+            Assert.True(sky.IsSolid);
+            Assert.All(world.Indices[sky.FirstIndex..(sky.FirstIndex + sky.IndexCount)],
+                index => Assert.InRange(world.Vertices[index].Position.Y, float.MinValue, split + 1));
+            Assert.Equal(12, world.Batches.ToArray().Where(batch => batch.Texture == texture).Sum(batch => batch.IndexCount));
+            Assert.InRange(world.Batches[1].IndexCount, 6 * 20, int.MaxValue);
+            Assert.All(world.Vertices.Take(world.VertexCount).Where(vertex => vertex.Position.Y > split + 1),
+                vertex => Assert.InRange(vertex.Position.Y, split, float.MaxValue));
+            var (painted, below) = (picture.List.Mesh, picture.List.Mesh.Batches[0]);
+            Assert.True(below.IsSolid);
+            Assert.All(painted.Indices[below.FirstIndex..(below.FirstIndex + below.IndexCount)],
+                index => Assert.InRange(painted.Vertices[index].Position.Y, split - 2.1f, float.MaxValue));
+        }
         var pixel = 2 * Camera.DefaultSize / frame.World.Size.Y;
         camera.Node.Position += new Vector2(7 * pixel, 0);
         far.Compose();
         Assert.Equal(paints, picture.Paints);
         Assert.False(picture.IsOwed);
-        Assert.Same(texture, far.World.Mesh.Batches[0].Texture);
+        Assert.Contains(far.World.Mesh.Batches.ToArray(), batch => batch.Texture == texture);
         camera.Node.Position += new Vector2(36 * pixel, 0);
         far.Compose();
         Assert.Equal(paints + 1, picture.Paints);

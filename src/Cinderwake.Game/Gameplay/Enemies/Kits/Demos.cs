@@ -23,5 +23,5 @@ public sealed class Demo2 : BaseEnemy
     }
 
     /// <summary>Scatters the bones, up and back.</summary>
-    public void Explode() => Skeleton.Scatter(() => new(-Rng.Value, Rng.Value));
+    public void Explode() => Skeleton.Scatter(() => new(-Rng.Cosmetic.NextSingle(), Rng.Cosmetic.NextSingle()));
 }

@@ -149,7 +149,8 @@ public sealed class LeonardSkillPassive7 : HeroPassive
     private void ShowGhost()
     {
         if (ghostEffect.Length < Clips.Length) return;
-        int index = Rng.Range(0, Clips.Length);
+        // The ghost is only a look, so which of its strikes it plays never moves the game.
+        int index = Rng.Cosmetic.Next(Clips.Length);
         Node ghost = ObjectPool.Spawn(ghostEffect[index], unit.Position);
         ghost.LocalScale = new Vector2(unit.IsLeft ? -1 : 1, 1);
         ske!.Play(this, Clips[index], unit.IsLeft, facesLeft: unit.IsLeft);

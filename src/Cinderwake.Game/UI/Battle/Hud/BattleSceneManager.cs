@@ -5,6 +5,9 @@ public sealed partial class BattleSceneManager : Component, IBattleHud
 {
     private const float FadeSeconds = 0.2f;
 
+    // A beat between the banner's going and the name on the bar coming up.
+    private const float NameAfterBanner = 0.1f;
+
     private readonly List<BattlePassiveSkillData> passiveSkillDatas = [];
 
     /// <summary>The lowest health seen so far.</summary>
@@ -105,12 +108,18 @@ public sealed partial class BattleSceneManager : Component, IBattleHud
 
     /// <summary>
     /// The boss's bar says his name: the banner that announced him leaves when the bar comes into view, either with the HUD's
-    /// return or by itself. A banner raised while the bar is already in view keeps its time.
+    /// return, which takes <paramref name="slideSeconds"/> to slide in, or by itself. The bar's own name comes up once the bar is in
+    /// place and the banner gone, so that his name is neither shown twice nor cut at the screen's edge. A banner raised while the
+    /// bar is already in view keeps its time.
     /// </summary>
-    public void MakeWayForBossBar()
+    public void MakeWayForBossBar(float slideSeconds = 0)
     {
-        if (hpBoss.Node.ActiveSelf && FxSlide.IsIn)
-            battleTitle.GiveWay();
+        if (!hpBoss.Node.ActiveSelf || !FxSlide.IsIn)
+            return;
+        // Gone before the sliding bar comes down over it.
+        float gone = battleTitle.GiveWay(slideSeconds > 0 ? slideSeconds / 2 : null);
+        if (gone > 0 || slideSeconds > 0)
+            hpBoss.RevealName(after: Math.Max(gone, slideSeconds) + NameAfterBanner);
     }
 
     public void SetActiveHealBoss(bool isActive) => hpBoss.SetActive(isActive);

@@ -24,7 +24,7 @@ public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
     private ReadyPulse fxNextRank = null!;
     private float timeCanHit;
 
-    public Node View() => Stack(Column(Space.None,
+    public Node View() => Stack(Column(Space.XS,
         Row(-18, [.. Enumerable.Range(0, MostLetters).Select(Letter), Make(out fxNextRank).Size(90).Pin(Anchor.Center)]).As(out goRank),
         Row(Space.S,
             Label(out textNumber, Styles.Display).Tint(Palette.Gold),
@@ -55,8 +55,10 @@ public sealed class UIBattleText : SingletonMonoBehaviour<UIBattleText>, IView
     protected override void OnCreated()
     {
         base.OnCreated();
-        // The number swells on each hit from its right edge, away from its caption, which long counts would otherwise run into.
-        textNumber.Pivot = new Vector2(1, 0.5f);
+        // The number swells on each hit from its top right corner, away from its caption, which long counts would otherwise run
+        // into, and from the rank over it; the rank swells from its foot, up and away from the number.
+        textNumber.Pivot = new Vector2(1, 0);
+        goRank.Get<Widget>()!.Pivot = new Vector2(0.5f, 1);
         Art.WarmInterface("0123456789", textNumber.Style, NumberPunch);
         foreach (var key in new[] { "campaign/combo_hit", "campaign/combo_hits" })
             Art.WarmInterface(GameLocalize.GetText(key), textHits.Style);

@@ -45,7 +45,7 @@ public sealed class UIEnemyVisible : Component, IView
         {
             foreach (var unit in UnitManager.Instance.Units)
             {
-                if (unit is not BaseEnemy { ClassType: UnitClassType.Boss } boss || !IsMarked(boss)) continue;
+                if (unit is not BaseEnemy { ClassType: UnitClassType.Boss } boss || !IsThreat(boss)) continue;
                 if (!boss.IsAnimTag(AnimationTagType.attack) && !boss.IsAnimTag(AnimationTagType.skill)) continue;
                 _ = boss.Position.X < hero!.Position.X ? left = true : right = true;
             }
@@ -83,9 +83,13 @@ public sealed class UIEnemyVisible : Component, IView
         CancelInvoke();
     }
 
-    private static bool IsMarked(IUnit unit) =>
+    private static bool IsMarked(IUnit unit) => IsThreat(unit) && unit.IsLayerUnit();
+
+    // A boss winding up beyond the edge is warned of on whatever layer he is: one that burrows or goes to shadow is out of reach
+    // then, and is most dangerous.
+    private static bool IsThreat(IUnit unit) =>
         unit is BaseEnemy { TeamType: TeamType.Enemy, SpawnData.IsNeutral: false, IsVisiableCamera: false, IsDead: false } enemy
-        && enemy.IsLayerUnit() && !enemy.IsAnimTag(AnimationTagType.appear);
+        && !enemy.IsAnimTag(AnimationTagType.appear);
 
     private static void ShowMarkers(Node side, int count, float facing)
     {

@@ -6,6 +6,7 @@ namespace Cinderwake.Game.UI.Battle.Hud;
 public sealed class UIHPBoss : Component, IView
 {
     private const float Width = 520;
+    private const float NameFadeIn = 0.25f;
 
     private UIHealthBar bar = null!;
     private Label textNameBoss = null!;
@@ -21,6 +22,20 @@ public sealed class UIHPBoss : Component, IView
             Picture("ui/battle#boss_right").Size(44).Pin(Anchor.Right, -28))).Width(Width);
 
     public void SetActive(bool isActive) => Node.SetActive(isActive);
+
+    /// <summary>Whether the name over the bar can be seen, wholly or fading in.</summary>
+    public bool IsNameShown => Node.ActiveSelf && textNameBoss.Alpha > 0;
+
+    /// <summary>Where the name over the bar is drawn.</summary>
+    public Rect NameBounds => textNameBoss.Bounds;
+
+    /// <summary>Hides the name over the bar, and brings it up after some seconds of real time.</summary>
+    public void RevealName(float after)
+    {
+        Tween.KillAll(textNameBoss);
+        textNameBoss.Alpha = 0;
+        Tween.To(textNameBoss, () => textNameBoss.Alpha, value => textNameBoss.Alpha = value, 1, NameFadeIn).Delayed(after).RealTime();
+    }
 
     /// <summary>Warms the name the bar would show for a foe of this kind.</summary>
     public void Warm(UnitType unit) => textNameBoss.WarmAs(GameLocalize.GetNameBoss(unit));

@@ -36,14 +36,19 @@ public sealed class UIBattleTitle : Component, IView
     /// <summary>Whether the banner is up, or on its way in or out.</summary>
     public bool IsShowing => Node.ActiveSelf && banner.Alpha > 0;
 
-    /// <summary>Fades the banner out from where it is: a boss's bar has come, which says his name itself.</summary>
-    public void GiveWay()
+    /// <summary>
+    /// Fades the banner out from where it is, within <paramref name="seconds"/> when given: a boss's bar has come, which says his name
+    /// itself. Returns how long the fade takes, 0 when the banner is not up.
+    /// </summary>
+    public float GiveWay(float? seconds = null)
     {
         if (!IsShowing)
-            return;
+            return 0;
         StopAllRoutines();
         float from = banner.Alpha;
-        this.StartEffect(TimeFadeOut * from, progress => banner.Alpha = from * (1 - progress));
+        float fade = Math.Min(TimeFadeOut * from, seconds ?? float.MaxValue);
+        this.StartEffect(fade, progress => banner.Alpha = from * (1 - progress));
+        return fade;
     }
 
     private IEnumerator Play()

@@ -9,6 +9,10 @@ public sealed class UIDialog : Component, IView, IStoryDialog
     private const float BoxWidth = 900;
     private const float NameInset = 60, NameRise = 26;
 
+    // The height of the world the speaker's box holds for one who carries something tall over their head, who would otherwise
+    // reach past the top of the screen; everyone else is shown at the height a standing hero fills.
+    private const float TallRoom = 5.2f;
+
     // The strike key also moves a dialogue on, so the presses of a fight that runs into one must not skip its lines unread.
     private const float KeyGraceSeconds = 0.5f;
 
@@ -56,6 +60,7 @@ public sealed class UIDialog : Component, IView, IStoryDialog
                 continue;
             var speaker = DailogSpeakers.UnitOf(line.UnitType);
             speakerName.WarmAs(GameLocalize.GetTextTab($"speaker_{speaker.ToString().ToLowerInvariant()}", "tutorial"));
+            hero.Room = RoomOf(speaker);
             hero.Warm(speaker);
         }
     }
@@ -106,8 +111,11 @@ public sealed class UIDialog : Component, IView, IStoryDialog
         typewriter.Type(GameLocalize.GetTextTab(line.TextKey, "tutorial"));
     }
 
+    private static float? RoomOf(UnitType speaker) => speaker == UnitType.Elthered ? TallRoom : null;
+
     private void ShowSpeaker(UnitType speaker, bool isLeft)
     {
+        hero.Room = RoomOf(speaker);
         if (speaker.IsHero() && speaker != UnitType.NPC)
             hero.SetData(speaker);
         else

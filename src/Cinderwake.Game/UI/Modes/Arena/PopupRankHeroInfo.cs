@@ -24,7 +24,7 @@ public sealed class PopupRankHeroInfo : IBasePanel
     public bool StaffToolsShown => buttonDetails.Node.ActiveSelf || buttonBan.Node.ActiveSelf;
     public IReadOnlyList<UnitType> HeroesShown => gearCharacter.UnitTypes;
 
-    public override Node View() => Popup(null, new PopupSize(1120, 640),
+    public override Node View() => Popup("arena/heroes_gear", new PopupSize(1120, 640),
         Row(Space.L,
             Make(out gearCharacter).Size(580, 520),
             Column(Space.M,

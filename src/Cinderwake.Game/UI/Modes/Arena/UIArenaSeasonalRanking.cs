@@ -31,6 +31,7 @@ public sealed class UIArenaSeasonalRanking : Component, IView
     public string EloShown => textElo.Text;
     public string RankShown => textRank.Text;
     public IEnumerable<UIArenaUserRanking> Rows => scrollRect.Cells;
+    public UIArenaUserRanking OwnRow => yourRanking;
 
     public Node View() => Row(Space.L,
         Card(RecyclingList(out scrollRect, "arena/board_empty")).Grow(),
@@ -51,7 +52,7 @@ public sealed class UIArenaSeasonalRanking : Component, IView
                 Row(Space.M,
                     Button(out buttonClaim, "arena/claim", Glyph.Gift).Named("ClaimSeason").Grow(),
                     PrimaryButton(out buttonStart, "arena/find_opponent", Glyph.Swords).Named("FindOpponent").Grow())).Gap(Space.S))
-            .Width(540));
+            .Width(580));
 
     protected override void OnCreated()
     {

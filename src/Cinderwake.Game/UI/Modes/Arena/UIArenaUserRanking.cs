@@ -14,6 +14,9 @@ public sealed class UIArenaUserRanking : UIBaseUserRanking
     public string PlaceShown => textRankArena.Text;
     public string TierShown => textRank.Text;
 
+    /// <summary>Where the line's plate lies on screen.</summary>
+    public Rect Frame => imageBg.Bounds;
+
     public override Node View()
     {
         var row = ListRow(

@@ -9,20 +9,21 @@ public sealed class PanelBossFightStage : IBasePanel
     private UIStageHero firstHero = null!, secondHero = null!;
     private Button buttonBattleStamina = null!;
     private readonly List<Label> textTrits = [];
-    private Label textDifficulty = null!, textTotalScore = null!;
+    private Label textDifficulty = null!, textTotalScore = null!, textNoTrait = null!;
     private UIBaseItem item = null!;
     private Node goClaim = null!;
     private Image icon = null!;
 
     public string TotalScore => textTotalScore.Text;
     public bool IsClaimed => goClaim.ActiveSelf;
+    public bool SaysNoTrait => textNoTrait.Node.ActiveSelf;
 
     public override Node View() => Screen(null, Make<UICurrency>(), Row(Space.L,
         Row(Space.M, Make(out firstHero).Grow(), Make(out secondHero).Grow()).Grow(),
         Card(
             Stack(Glow(Palette.Blood, 200), Icon(out icon, 170).Pin(Anchor.Center)).Height(190),
             Heading("boss_fight/traits"),
-            Row(Space.S, [.. UIBossFightTexts.Keys.Select(Trait)]),
+            Row(Space.S, [.. UIBossFightTexts.Keys.Select(Trait), Label(out textNoTrait, "boss_fight/no_trait", Styles.Note)]),
             Stat("boss_fight/difficulty", out textDifficulty),
             Stat("boss_fight/score", out textTotalScore),
             Heading("boss_fight/first_win"),
@@ -68,6 +69,8 @@ public sealed class PanelBossFightStage : IBasePanel
             label.Text = data.GetBossFightId(trait);
             label.Node.Parent!.SetActive(data.BossFightIndexSelect[trait] >= 0);
         }
+        // A hunt of the boss as he is still says so under its heading.
+        textNoTrait.Node.SetActive(data.BossFightIndexSelect.TrueForAll(level => level < 0));
         item.SetData(new BaseItem(table.GetBossPoint(data.BossFightUnitType).FirstReward, ItemType.Gem));
         goClaim.SetActive(Player.EventOnlineRoamingData.BossFight.GetBossFightItem(data.BossFightUnitType).BestScore > 0);
     }

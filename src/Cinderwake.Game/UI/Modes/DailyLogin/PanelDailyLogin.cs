@@ -31,6 +31,8 @@ public sealed partial class PanelDailyLogin : IBasePanel
             tab.Clicked += () => SelectTab(index);
         foreach (var (index, banner) in buttonEquipmentTrails.Index())
             banner.Clicked += () => SelectBanner(index);
+        // The home screen may open the gift before the events' schedule has come; their tabs join it when it does.
+        this.Listen(EventID.OnRemoteConfigComplete, () => SetData(null));
     }
 
     protected override void OnEnabled()

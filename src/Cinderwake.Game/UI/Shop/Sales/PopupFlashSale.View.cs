@@ -23,7 +23,7 @@ public sealed partial class PopupFlashSale
     private List<UIStarterPackItem> itemsFlashSale2 = null!, itemsFlashSale3 = null!;
     private UIStarterPackItem itemsFlashSale8 = null!;
 
-    public override Node View() => Popup(null, PopupSize.Wide.Tall,
+    public override Node View() => Popup("shop/flash_sale", PopupSize.Wide.Tall,
         Row(Space.M,
             Column(Space.None, Scroll(Make(out buttons, BaseData.Instance.ShopData.FlashSales.Count)).Gap(Space.XS)).Width(250),
             Stack(

@@ -31,7 +31,7 @@ public sealed class PopupFlashSaleSelection : IBasePanel
     private FlashSaleData Row => Rows[Id];
     private FlashSaleSelectionUserData State => Shop.GetFlashSaleSelection(Id);
 
-    public override Node View() => Popup(null, PopupSize.Wide.Tall,
+    public override Node View() => Popup("shop/flash_sale", PopupSize.Wide.Tall,
         Row(Space.M,
             Column(Space.None, Scroll(Make(out buttons, Rows.Count)).Gap(Space.XS)).Width(250),
             Stack(

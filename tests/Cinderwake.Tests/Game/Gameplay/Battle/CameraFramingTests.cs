@@ -220,28 +220,37 @@ public sealed class CameraFramingTests
     /// With the hero against the near wall of Erika's floor and Erika across it, the view does not spend its width behind the wall:
     /// she stands clear of the buttons on the right, and the hero clear of the stick on the left.
     /// </summary>
-    [Fact]
-    public void AcrossAShutZoneTheBossStandsClearOfTheButtonsAndTheHeroOfTheStick()
+    [Theory]
+    [InlineData(2, 8, 12, false)]
+    [InlineData(2, 8, 15, false)]
+    [InlineData(2, 8, 15, true)]
+    [InlineData(5, 8, 15, false)]
+    [InlineData(5, 8, 15, true)]
+    [InlineData(5, 15, 15, true)]
+    [InlineData(2, 12, 15, true)]
+    public void AcrossAShutZoneTheBossStandsClearOfTheButtonsAndTheHeroOfTheStick(int chapter, int stage, float across, bool facingTheWall)
     {
         using var game = HeadlessGame.Booted();
-        BaseHero hero = game.EnterStage(2, 8).Player!;
+        BaseHero hero = game.EnterStage(chapter, stage).Player!;
         hero.SetIsImmortal(true, float.MaxValue);
-        BaseEnemy erika = game.MeetBoss();
+        BaseEnemy boss = game.MeetBoss();
         game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 10);
+        boss.SetCanAI(false);
         float wall = MapController.Instance.SpawnEnemies[^1].Bounds.Where(bound => bound.boundType == MapBoundType.BlockPort).Min(bound => bound.Position.X);
         hero.SetPosition(new(wall + 1, MapDefinition.FloorY + 0.02f));
-        erika.SetPosition(new(wall + 12, MapDefinition.FloorY + 0.02f));
+        hero.UpdateFlip(left: facingTheWall);
+        boss.SetPosition(new(wall + across, MapDefinition.FloorY + 0.02f));
         for (int tick = 0; tick < 4 * Time.TicksPerSecond; tick++)
         {
-            erika.Idle(force: true);
+            boss.Idle(force: true);
             game.Tick();
         }
 
         Rect view = CameraController.Instance.MyCamera.View;
         float perUnit = Display.ReferenceSize.X / view.Width;
-        float bossClear = (view.Max.X - erika.Node.Require<BoxCollider>().Max.X) * perUnit;
+        float bossClear = (view.Max.X - boss.Node.Require<BoxCollider>().Max.X) * perUnit;
         float heroClear = (hero.Node.Require<BoxCollider>().Min.X - view.Min.X) * perUnit;
-        Assert.True(bossClear > 34 + 104, $"Erika stands {bossClear:0} of the interface's units from the right edge, under the strike button");
+        Assert.True(bossClear > 34 + 104, $"{boss.UnitType} stands {bossClear:0} of the interface's units from the right edge, under the strike button");
         Assert.True(heroClear > 66 + 128, $"the hero stands {heroClear:0} of the interface's units from the left edge, over the stick");
     }
 }

@@ -220,6 +220,15 @@ public sealed class BossLooksTests
         game.RunUntil(() => boss.IsAnimTag(AnimationTagType.idle), 5);
         game.Run(0.1f);
         Assert.False(markers.IsWarning(isLeft: false));
+
+        // Burrowed, out of reach of every blow, he is still coming.
+        hero.SetPosition(boss.Position - new Vector2(20, 0));
+        game.Run(0.5f);
+        boss.StartSkill(boss.GetSkillActiveID(2)!, hero.Position);
+        game.RunUntil(() => boss.AnimationType == AnimationType.skill_2_1, 3);
+        game.Tick(2);
+        Assert.Equal((true, false), (boss.IsLayerDie(), boss.IsVisiableCamera));
+        Assert.True(markers.IsWarning(isLeft: false));
     }
 }
 

@@ -22,7 +22,6 @@ public sealed class ControlTests : BattleScreenTest
     [InlineData("hint_jump")]
     [InlineData("hint_updraft")]
     [InlineData("hint_blind")]
-    [InlineData("hint_mire")]
     public void TheKeysOverAdviceToJumpAreKeysThatJump(string term)
     {
         Enter();

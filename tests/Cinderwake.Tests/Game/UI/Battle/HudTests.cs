@@ -37,6 +37,27 @@ public sealed class HudTests : BattleScreenTest
         Assert.Equal((0, 0), (Hud.BattleEffects.Count, markers.CountMarkers(isLeft: false)));
     }
 
+    /// <summary>A foe that fell in sight and is called again from the pool beyond the screen's edge is marked at that edge.</summary>
+    [Fact]
+    public void AFoeBackFromThePoolOutOfSightIsMarkedAtTheEdge()
+    {
+        Enter();
+        var markers = Hud.Node.GetInChildren<UIEnemyVisible>()!;
+        var first = (BaseEnemy)UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Vampire_Crossbowman, Hero.Position + new Vector2(3, 0), 1);
+        first.SetCanAI(false);
+        game.Run(1);
+        Assert.True(first.IsVisiableCamera);
+        first.Slay();
+        game.RunUntil(() => !first.Node.ActiveSelf, seconds: 10);
+
+        var again = (BaseEnemy)UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Vampire_Crossbowman, Hero.Position - new Vector2(25, 0), 1);
+        again.SetCanAI(false);
+        game.Run(1);
+        Assert.Same(first, again);
+        Assert.False(again.IsVisiableCamera);
+        Assert.Equal(1, markers.CountMarkers(isLeft: true));
+    }
+
     [Theory]
     [InlineData(5)]
     [InlineData(15)]
@@ -49,6 +70,31 @@ public sealed class HudTests : BattleScreenTest
         game.RunUntil(() => Hud.HpBoss.Node.ActiveSelf && Controls.IsShowHUD);
         game.Run(0.8f);
         Assert.False(Hud.BattleTitle.IsShowing);
+    }
+
+    /// <summary>As the HUD slides back after a boss's entrance, his name is never shown twice, by the banner and by his bar, nor cut at the top.</summary>
+    [Theory]
+    [InlineData(1, 5)]
+    [InlineData(2, 12)]
+    public void ABossNameIsShownOnceAndWholeAsHisBarSlidesIn(int chapter, int stage)
+    {
+        game.EnterStage(chapter, stage);
+        game.Run(0.5f);
+        var title = SceneManager.Find<TriggerBattleTitle>()!;
+        Hero.SetPosition(new(title.Node.Position.X - 1, MapDefinition.FloorY + 0.02f));
+        game.RunUntil(() => Hud.BattleTitle.IsShowing);
+        var (twice, cut, named) = (0, 0, 0);
+        for (var tick = 0; tick < 12 * 60 && named < 60; tick++)
+        {
+            game.Tick();
+            if (!Hud.HpBoss.IsNameShown || Hud.HpBoss.NameBounds.Bottom <= 0)
+                continue;
+            named++;
+            twice += Hud.BattleTitle.IsShowing ? 1 : 0;
+            cut += Hud.HpBoss.NameBounds.Top < 0 ? 1 : 0;
+        }
+
+        Assert.Equal((60, 0, 0), (named, twice, cut));
     }
 
     [Fact]
@@ -116,6 +162,72 @@ public sealed class HudTests : BattleScreenTest
         Enter();
         Battle.TimePlaying = seconds;
         Assert.Equal(shown, Hud.GetTime());
+    }
+
+    [Fact]
+    public void TheComboCountSwellsOnAHitWithoutTouchingTheRankOverIt()
+    {
+        Enter();
+        var combo = UIBattleText.Instance;
+        var campaign = BaseData.Instance.CampaignData;
+        var touched = new List<string>();
+        for (var hits = 2; hits < 60; hits++)
+        {
+            bool rankUp = campaign.GetHitTextCombo(hits).ComboType != campaign.GetHitTextCombo(hits - 1).ComboType;
+            combo.HandleOnDealDamage(hits, Hero, null);
+            Label number = combo.Node.GetAllInChildren<Label>().Single(label => label.Text == $"{hits}");
+            for (var tick = 0; tick < 8; tick++, game.Tick())
+            {
+                Rect letters = combo.Node.GetAllInChildren<Image>()
+                    .Where(image => image.Node.IsActive && image.Sprite?.Name.Contains("#rank_") == true)
+                    .Select(image => image.Bounds).Aggregate((a, b) => a.Union(b));
+                if (!rankUp && number.Bounds.Top < letters.Bottom)
+                    touched.Add($"{hits} hits, tick {tick}: the count's top at {number.Bounds.Top}, the letters' foot at {letters.Bottom}");
+            }
+        }
+
+        Assert.Empty(touched);
+    }
+
+    /// <summary>Whoever speaks in the story stands in the dialog with the top of their head, and of what they hold, on the screen.</summary>
+    [Fact]
+    public void EverySpeakerOfTheStoryIsDrawnWhollyOnTheScreen()
+    {
+        Enter();
+        var dialog = TutorialManager.Instance.Dailog;
+        var cut = new List<string>();
+        foreach (var speaker in Enum.GetValues<DailogStepType>().Where(step => step != DailogStepType.None))
+        {
+            foreach (var isLeft in new[] { true, false })
+            {
+                dialog.SetData([new DailogData(speaker, isLeft, "tut_gate_1")], null);
+                dialog.Show();
+                game.Run(0.5f);
+                var view = dialog.Node.GetInChildren<UIHero>()!.Node.GetInChildren<WorldView>()!;
+                if (view.Node.GetInChildren<Skeleton>() is not { } figure)
+                    continue;
+
+                // Drawn as the view draws it, into the canvas.
+                var draw = new DrawList(new Atlas((_, _) => new NoTexture()) { FrameBudget = TimeSpan.Zero });
+                draw.Begin(new Vector2(1280, 720), 1);
+                Matrix3x2.Invert(view.Node.LocalToWorld, out var toLocal);
+                float zoom = view.Size.Y / view.WorldHeight!.Value;
+                draw.PushTransform(toLocal * Matrix3x2.CreateScale(zoom, -zoom) * Matrix3x2.CreateTranslation(view.Origin * view.Size + view.Bounds.Position));
+                Renderer.DrawTree(draw, figure.Node);
+                draw.PopTransform();
+                float top = float.MaxValue;
+                for (var i = 0; i < draw.Mesh.VertexCount; i++)
+                {
+                    if (draw.Mesh.Vertices[i].Color >> 24 > 25) top = Math.Min(top, draw.Mesh.Vertices[i].Position.Y);
+                }
+                if (top < Space.S)
+                    cut.Add($"{speaker} on the {(isLeft ? "left" : "right")}: drawn from {top:0} px");
+                dialog.Hide();
+                game.Run(0.4f);
+            }
+        }
+
+        Assert.Empty(cut);
     }
 
     [Fact]

@@ -33,6 +33,25 @@ public sealed class ArenaSeasonTests : IDisposable
     }
 
     [Fact]
+    public void ThePlayersOwnLineBesideTheBoardShowsAHuntersWholeNameAndKeepsItsNumbersInsideItsPlate()
+    {
+        var panel = OpenArena();
+        var own = panel.Own!;
+        (own.Name, own.Power) = ("Hunter 2133", 188_520);
+        var line = panel.SeasonalRanking.OwnRow;
+        line.SetData(own);
+        game.Run(0.5f);
+
+        var frame = line.Frame;
+        foreach (var label in line.Node.GetAllInChildren<Label>().Where(label => label.Node.IsActive && label.Text.Length > 0))
+        {
+            Assert.True(label.Layout.Size.X <= label.Bounds.Width + 0.5f, $"\"{label.Text}\" is cut: {label.Layout.Size.X} wide in {label.Bounds.Width}");
+            Assert.True(label.Bounds.Left >= frame.Left + 4 && label.Bounds.Right <= frame.Right - 4, $"\"{label.Text}\" at {label.Bounds} leaves its plate {frame}");
+        }
+        Assert.Contains(line.Node.GetAllInChildren<Label>(), label => label.Text == "Hunter 2133");
+    }
+
+    [Fact]
     public void TwoWaitingSeasonsArePaidTogetherAndOnlyOnce()
     {
         Report(won: true);

@@ -120,6 +120,25 @@ public sealed class BossFightTests : IDisposable
     }
 
     [Fact]
+    public void TheHuntAboutToBeFoughtSaysSoWhenNoTraitIsChosenAndListsTheChosenOnesOtherwise()
+    {
+        GameData.Instance.BossFightUnitType = UnitType.Erika;
+        GameData.Instance.BossFightIndexSelect = [-1, -1, -1, -1];
+        Menus.ShowPanel(PanelType.PanelBossFightStage);
+        game.Run(1);
+        var stage = Menus.GetPanel<PanelBossFightStage>()!;
+        Assert.True(stage.SaysNoTrait);
+        Assert.True(UIDriver.Shows("No trait chosen"));
+
+        GameData.Instance.BossFightIndexSelect = [-1, 1, -1, -1];
+        stage.Refresh();
+        game.Run(0.5f);
+        Assert.False(stage.SaysNoTrait);
+        Assert.False(UIDriver.Shows("No trait chosen"));
+        Assert.True(UIDriver.Shows(GameData.Instance.GetBossFightId(1)));
+    }
+
+    [Fact]
     public void ASeasonThatEndsWhileTheTraitScreenCoversTheEventScreenStillClosesTwoPanelsAndResetsTheRecord()
     {
         Fight.RefreshData();

@@ -117,6 +117,29 @@ public sealed class TrialTests : IDisposable
     }
 
     [Fact]
+    public void TheEventsTabsJoinAnOpenDailyGiftWhenTheScheduleComesAfterIt()
+    {
+        // As at start-up, when the home screen may open the gift before the remote settings, and with them the schedule, have come.
+        SamplePlayer.Load();
+        GameRemoteConfig.Instance.ClearDataCache();
+        EventService.Instance.Init();
+        Menus.CloseAllMenu();
+        Menus.ShowPanel(PanelType.PanelDailyLogin);
+        game.Run(1);
+        static bool[] Tabs() => [.. Enumerable.Range(0, 5).Select(tab => UIDriver.Find($"Tab{tab}") is { } shown && UIDriver.ReachablePoint(shown) != null)];
+        Assert.Equal([true, false, false, false, false], Tabs());
+
+        GameRemoteConfig.Instance.FetchDataAsync();
+        game.RunUntil(() => GameRemoteConfig.Instance.IsSyncData, seconds: 5);
+        game.Run(0.5f);
+
+        Assert.Equal(PanelType.PanelDailyLogin, Top);
+        Assert.True(Tabs()[1] && Tabs()[4], $"tabs shown: {string.Join(", ", Tabs())}");
+        Click("Tab1");
+        Assert.Equal(1, Login.IndexSelect);
+    }
+
+    [Fact]
     public void TheHomeScreenOpensTheDailyGiftByItselfOnceInARunWhileADayIsDue()
     {
         Player.AnalyticsRoamingData.NumberShowPopupNotSave.Remove(HeadlessGame.DailyGiftShowing);

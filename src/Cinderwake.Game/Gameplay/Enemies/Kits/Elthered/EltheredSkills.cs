@@ -23,6 +23,13 @@ public sealed class EltheredSkill0 : BlowSkill
 {
     private const float FarWall = 100;
 
+    // The mark on the floor where she will come down: it follows the hero while she waits at the far wall, and stays where she
+    // drops once she has left it, until she lands.
+    private ParticleSystem? mark;
+    private bool hasDropped;
+
+    public string fxMark { get; init; } = "elthered_drop_mark";
+
     public float posY { get; private set; }
 
     protected override AttackType AttackType => AttackType.Skill_1;
@@ -37,12 +44,30 @@ public sealed class EltheredSkill0 : BlowSkill
     {
         base.PlaySkill(target);
         posY = unit.Position.Y;
+        ClearMark();
     }
 
     public override void CancelSkill()
     {
         base.CancelSkill();
         Shade.Leave(unit);
+        ClearMark();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (mark is null) return;
+
+        // A cast cut short, or one that lost its target, shows no place.
+        if (!mark.Node.IsActive || unit.IsDead || !IsPlayAnimation || unit.Target is not { } target) ClearMark();
+        else if (!hasDropped) mark.Node.Position = new(target.Position.X, posY);
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        ClearMark();
     }
 
     protected override void OnTriggerEvent(AnimationEventType eventType)
@@ -51,15 +76,31 @@ public sealed class EltheredSkill0 : BlowSkill
         switch (eventType)
         {
             case AnimationEventType.hold_on: Shade.Enter(unit); break;
-            case AnimationEventType.hold_off: Shade.Leave(unit); break;
+            case AnimationEventType.hold_off:
+                Shade.Leave(unit);
+                ClearMark();
+                break;
             case AnimationEventType.skill_0:
                 unit.Teleport(GamePlayUtility.GetPositionTeleport(unit, FarWall, forceLeft: false));
                 unit.UpdateFlip(left: true);
+                if (IsPlayAnimation && unit.Target is { } prey)
+                {
+                    ClearMark();
+                    mark = PooledVfx.Play(fxMark, new(prey.Position.X, posY));
+                }
                 break;
             case AnimationEventType.jump when unit.Target is { } target:
                 unit.Teleport(new(target.Position.X, posY));
+                hasDropped = true;
+                mark?.Node.Position = new(target.Position.X, posY);
                 break;
         }
+    }
+
+    private void ClearMark()
+    {
+        if (mark is { Node.IsActive: true }) mark.Node.SetActive(false);
+        (mark, hasDropped) = (null, false);
     }
 
     protected override void Land(IUnit victim)

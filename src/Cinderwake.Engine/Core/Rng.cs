@@ -8,6 +8,12 @@ public static class Rng
     /// <summary>For the eye and ear only. Drawing from it never changes how a game plays out.</summary>
     public static Random Cosmetic { get; private set; } = new();
 
+    /// <summary>
+    /// For motion of the world that play can feel though no rule asks for it, such as a struck figure's shake, whose hit boxes ride on
+    /// it: a stream of its own, so that neither a look nor a rule drawn elsewhere moves it.
+    /// </summary>
+    public static Random Motion { get; private set; } = new();
+
     /// <summary>How many rolls have been made since the last seeding.</summary>
     public static long Draws { get; private set; }
 
@@ -26,6 +32,7 @@ public static class Rng
         rules = new Random(seed);
         Draws = 0;
         Cosmetic = new Random(~seed);
+        Motion = new Random(~seed);
     }
 
     /// <summary>From <paramref name="min"/> up to, not including, <paramref name="max"/>. An empty range gives <paramref name="min"/>.</summary>

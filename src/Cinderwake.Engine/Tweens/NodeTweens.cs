@@ -31,11 +31,15 @@ public static class NodeTweens
         return Tween.Progress(node, duration, t => node.Position = PointAlong(path, t * length, smooth));
     }
 
-    /// <summary>Jitters the node with fading strength. However it ends, the node is put back at rest.</summary>
-    public static Tween Shake(this Node node, float duration, Vector2 strength)
+    /// <summary>
+    /// Jitters the node with fading strength, in directions drawn from <paramref name="random"/> (the cosmetic stream when none is
+    /// given). However it ends, the node is put back at rest.
+    /// </summary>
+    public static Tween Shake(this Node node, float duration, Vector2 strength, Random? random = null)
     {
         Vector2 offset = default;
-        return Tween.Progress(node, duration, t => Displace(Maths.Direction(Rng.Cosmetic.Between(0, 360)) * strength * (1 - t)))
+        random ??= Rng.Cosmetic;
+        return Tween.Progress(node, duration, t => Displace(Maths.Direction(random.Between(0, 360)) * strength * (1 - t)))
             .Eased(Ease.Linear)
             .OnEnd(() => Displace(default));
 

@@ -53,12 +53,15 @@ public abstract partial class IUnit
         else SetGravityScale(0, timeOut);
     }
 
-    /// <summary>Shakes the art of a unit that stands on the ground.</summary>
+    /// <summary>
+    /// Shakes the art of a unit that stands on the ground. Its hit boxes and muzzles ride on the art, so the shake draws from the
+    /// world's motion stream, which no sound or particle shares.
+    /// </summary>
     public virtual void ShakeVisual(float positionX, float positionY, float timeDuration, int loops = 0, bool ignoreTimeScale = false)
     {
         shakeVisualTween?.Kill();
         if (!IsGrounded) return;
-        shakeVisualTween = visual.Shake(timeDuration, new(positionX, positionY)).Looped(loops == 0 ? 1 : loops).RealTime(ignoreTimeScale);
+        shakeVisualTween = visual.Shake(timeDuration, new(positionX, positionY), Rng.Motion).Looped(loops == 0 ? 1 : loops).RealTime(ignoreTimeScale);
     }
 
     public bool IsGround() => ProbeGround(Position + colliderOffset);

@@ -26,28 +26,13 @@ public sealed class FightFrameShots : IShotSource
     ];
 
     /// <summary>The Bog Empress sows her mire-traps: the warning under the hero, and the trap that springs where it stood.</summary>
-    static void Mire(ShotStage stage)
-    {
-        var game = stage.Start(HeadlessGame.Booted(skipTutorial: true));
-        var hero = game.EnterStage(5, 15).Player!;
-        hero.SetIsImmortal(true, float.MaxValue);
-        var empress = game.MeetBoss();
-        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 10);
-        hero.SetPosition(empress.Position - new Vector2(5, 0));
-        hero.UpdateFlip(empress.Position);
-        game.Run(0.5f);
-
-        empress.Idle(force: true);
-        empress.StartSkill(empress.GetSkillActiveID(2)!, hero.Position);
-        for (var frame = 0; frame < Frames; frame++)
-        {
-            stage.Capture($"{frame + 1:00}");
-            game.Tick(TicksApart * 2);
-        }
-    }
+    static void Mire(ShotStage stage) => EmpressSkill(stage, 2, atHero: true);
 
     /// <summary>The Bog Empress crosses to the far wall and falls on the hero: the mark on the floor where she will come down.</summary>
-    static void Drop(ShotStage stage)
+    static void Drop(ShotStage stage) => EmpressSkill(stage, 0, atHero: false);
+
+    // The hero faces the Empress five units off, she casts the skill, aimed at him or at herself, and its frames are taken.
+    static void EmpressSkill(ShotStage stage, int skill, bool atHero)
     {
         var game = stage.Start(HeadlessGame.Booted(skipTutorial: true));
         var hero = game.EnterStage(5, 15).Player!;
@@ -59,7 +44,7 @@ public sealed class FightFrameShots : IShotSource
         game.Run(0.5f);
 
         empress.Idle(force: true);
-        empress.StartSkill(empress.GetSkillActiveID(0)!, empress.Position);
+        empress.StartSkill(empress.GetSkillActiveID(skill)!, atHero ? hero.Position : empress.Position);
         for (var frame = 0; frame < Frames; frame++)
         {
             stage.Capture($"{frame + 1:00}");

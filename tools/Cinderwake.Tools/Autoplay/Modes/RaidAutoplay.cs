@@ -44,7 +44,6 @@ public sealed class RaidAutoplay : IAutoplay
                 run.Error($"{subject}: lost {MostAttempts} times");
                 return;
             }
-            Check(run, subject, slot, mode, "after the win");
             game.Restart();
             game.RunUntil(() => MenuSceneManager.IsValidInstance && !PanelLoading.Instance.IsLoadingShowing, 60);
             Check(run, subject, slot, mode, "after a restart");

@@ -23,8 +23,11 @@ public sealed class ArenaResultTests : IDisposable
         BattleStartData.Instance.GameMode = GameMode.Arena;
         game.EnterBattle();
         game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is not null, seconds: 10);
+        Assert.True(BattleManager.Instance.Player!.goArenaMark!.ActiveSelf);
         ArenaManager.Instance.OnComplete(result);
         game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelVictoryArena { IsPostTaken: true }, seconds: 20);
+        // The marker over the player's hero leaves with the fight, and is not left over the result.
+        Assert.False(BattleManager.Instance.Player!.goArenaMark!.ActiveSelf);
         return (PanelVictoryArena)MenuManager.Instance.GetPanelTop()!;
     }
 

@@ -72,6 +72,7 @@ public sealed partial class BattleSceneManager : Component, IBattleHud
         buttonSpeed.Node.SetActive(Start.CanSpeedUp());
         buttonAuto.Node.SetActive(Start.CanAuto());
         goCampaign.SetActive(Hud is BattleHud.Stage or BattleHud.Dungeon);
+        goSparringHint.SetActive(Start.Kit.IsSparring);
         goSurvival.SetActive(Hud == BattleHud.Survival);
         goDailyDungeon.SetActive(Hud == BattleHud.Dungeon);
         if (Hud == BattleHud.Dungeon)

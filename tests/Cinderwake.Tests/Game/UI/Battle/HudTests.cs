@@ -58,6 +58,17 @@ public sealed class HudTests : BattleScreenTest
         Assert.Equal(1, markers.CountMarkers(isLeft: true));
     }
 
+    /// <summary>The hero trial, whose dummies never fall, says how to leave it; a stage, which ends by itself, does not.</summary>
+    [Fact]
+    public void TheHeroTrialSaysHowToLeaveIt()
+    {
+        Enter();
+        var hint = GameLocalize.GetText("campaign/sparring_hint");
+        Assert.False(UIDriver.Shows(hint));
+        DataUtility.TryHero(UnitType.Mirianne);
+        game.RunUntil(() => UIDriver.Shows(hint), seconds: 20);
+    }
+
     /// <summary>
     /// A boss's name banner keeps its whole time though his bar comes into view while it is up, as it does when his entrance is
     /// skipped; the bar waits with his name.

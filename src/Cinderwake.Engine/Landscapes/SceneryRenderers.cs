@@ -44,7 +44,7 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
         draw.PopTransform();
     }
 
-    static bool IsSpared(SceneryLayer layer) => Display.SparesDetail && layer.IsFaint;
+    static bool IsSpared(SceneryLayer layer) => Display.SparesDetail && layer.IsFaint || Display.SparesVeils && layer.IsVeil;
 
     // Shows the leading layers that stay still on screen, or nearly, from the far picture, which is painted anew only when one of
     // them would move by a pixel or more; the rest are drawn over it. Twinkling stars among them are drawn in every frame, over the

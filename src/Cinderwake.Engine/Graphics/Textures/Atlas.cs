@@ -214,13 +214,14 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
         var started = Stopwatch.GetTimestamp();
         var paintings = new Painting[jobs.Count];
+        var perTriangle = TexelsPerTriangle;
         Parallel.For(0, jobs.Count, i =>
         {
             var ((drawing, finish, scale, third), area) = jobs[i];
             var (width, height) = ((int)area.Width, (int)area.Height);
             var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
             Rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f }, pixels);
-            paintings[i] = new Painting(pixels, InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2))));
+            paintings[i] = new Painting(pixels, InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)), perTriangle));
         });
         for (var i = 0; i < jobs.Count; i++)
             painted[jobs[i].Key] = paintings[i];
@@ -245,6 +246,10 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     }
 
     sealed record Painting(byte[] Pixels, Vector2[][]? Pieces);
+
+    // What setting up and walking a triangle costs a software renderer, in texels painted, where drawings are cut into pieces
+    // by what they cost in all (`Display.FavorsFewerTriangles`); none where they are cut to spare the most pixels.
+    static float TexelsPerTriangle => Display.FavorsFewerTriangles ? 64 : 0;
 
     /// <summary>
     /// <paramref name="third"/> shifts the picture right by that many thirds of a pixel. Text that is placed by thirds has all
@@ -377,7 +382,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         // The outermost texel is left out of the quad, so that filtering never reaches a neighbour.
         var bounds = area.Inflate(-1).Transform(Matrix3x2.CreateScale(1 / scale));
         var uv = new Rect(corner, area.Size).Inflate(-1).Transform(Matrix3x2.CreateScale(Vector2.One / textureSize));
-        var pieces = ahead ? painting!.Pieces : InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)));
+        var pieces = ahead ? painting!.Pieces : InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)), TexelsPerTriangle);
         if (ahead)
             ArrayPool<byte>.Shared.Return(pixels);
         var region = new AtlasRegion(texture, bounds, uv, scale, finish, third)

@@ -172,18 +172,20 @@ public sealed class DrawingTests : IDisposable
         static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
     }
 
+    // At the middle quality pieces are chosen by what they cost in all, which for pictures this large still cuts them finely.
     [Theory]
-    [InlineData("test#tree", 0.45)]
-    [InlineData("test#frame", 0.75)]
-    public void ATallOrHollowPictureIsDrawnInPiecesThatCoverEveryTexelThatShowsOnce(string path, double share)
+    [InlineData("test#tree", 0.45, false)]
+    [InlineData("test#frame", 0.75, false)]
+    [InlineData("test#tree", 0.45, true)]
+    [InlineData("test#frame", 0.75, true)]
+    public void ATallOrHollowPictureIsDrawnInPiecesThatCoverEveryTexelThatShowsOnce(string path, double share, bool byCost)
     {
         Display.Size = new Vector2(2000);
+        Display.FavorsFewerTriangles = byCost;
         frame.Compose(draw => draw.Sprite(Art.Get(path), Matrix3x2.CreateTranslation(1000, 1000), Color.White));
         var (width, height, pixels) = textures[^1].Last;
         var mesh = frame.Overlay.Mesh;
-        var triangles = mesh.Indices[..mesh.IndexCount].Chunk(3)
-            .Select(corners => corners.Select(index => mesh.Vertices[index].Uv * new Vector2(width, height)).ToArray())
-            .Where(triangle => Math.Abs(Cross(triangle[1] - triangle[0], triangle[2] - triangle[0])) > 1e-3f).ToArray();
+        var triangles = Triangles(mesh, width, height);
 
         Assert.InRange(triangles.Sum(t => Math.Abs(Cross(t[1] - t[0], t[2] - t[0])) / 2), 0, share * width * height);
 
@@ -210,9 +212,40 @@ public sealed class DrawingTests : IDisposable
                 if (pixels[(y * width + x) * 4 + 3] > 0)
                     Assert.True(touched[x, y] && touched[x + 2, y] && touched[x, y + 2] && touched[x + 2, y + 2], $"texel {x}, {y} is cut off");
             }
-
-        static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
     }
+
+    // A figure's weapon, at about the size that a crowd's are drawn in a window, is cut into bands of many corners that spare a
+    // few hundred pixels; at the middle quality it is drawn with fewer triangles, for fewer pixels more than those triangles would
+    // cost to set up, at 64 pixels each.
+    [Theory]
+    [InlineData("figures/goblin#weapon")]
+    [InlineData("figures/shaman#weapon")]
+    [InlineData("figures/hoblin#weapon")]
+    public void AtTheMiddleQualityASmallPictureTakesFewerTrianglesForAFewPixelsMore(string path)
+    {
+        var sprite = Art.Get(path);
+        var place = Matrix3x2.CreateScale(0.7f) * Matrix3x2.CreateTranslation(640, 360);
+        var drawn = new List<(int Triangles, double Area)>();
+        foreach (var byCost in (bool[])[false, true])
+        {
+            Display.FavorsFewerTriangles = byCost;
+            using var fresh = new Atlas((width, height) => new MemoryTexture(width, height));
+            var each = new Frame(fresh);
+            each.Compose(draw => draw.Sprite(sprite, place, Color.White));
+            drawn.Add((each.Overlay.Mesh.IndexCount / 3, each.Overlay.Mesh.Area));
+        }
+
+        var (pieces, byCostOf) = (drawn[0], drawn[1]);
+        Assert.InRange(pieces.Triangles, 20, int.MaxValue);
+        Assert.InRange(byCostOf.Triangles, 2, pieces.Triangles / 4);
+        Assert.InRange(byCostOf.Area - pieces.Area, 0, 64 * (pieces.Triangles - byCostOf.Triangles));
+    }
+
+    static Vector2[][] Triangles(TriangleMesh mesh, int width, int height) => mesh.Indices[..mesh.IndexCount].Chunk(3)
+        .Select(corners => corners.Select(index => mesh.Vertices[index].Uv * new Vector2(width, height)).ToArray())
+        .Where(triangle => Math.Abs(Cross(triangle[1] - triangle[0], triangle[2] - triangle[0])) > 1e-3f).ToArray();
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     [Fact]
     public void LargeOpaqueShapesArePaintedInSolidBatchesThatKeepTheirPlaceAmongTheRest()
@@ -287,6 +320,32 @@ public sealed class DrawingTests : IDisposable
 
         static Dictionary<uint, int> Colors(TriangleMesh mesh) =>
             mesh.Vertices.Take(mesh.VertexCount).CountBy(vertex => vertex.Color).ToDictionary();
+    }
+
+    // The low mist over the fen and the shade along the foot of the picture veil the whole width in translucent colour.
+    [Fact]
+    public void SparingVeilsLeavesOutTheTranslucentBandsOfALandscapeAndNothingElse()
+    {
+        Node.Create("Camera").Add<Camera>();
+        Scenery.Get("gallowfen").Backdrop().Attach();
+        Display.SparesDetail = true;
+        ComposeUntilWarmed();
+        var (full, fullArea) = (Corners(frame.World.Mesh), frame.World.Mesh.Area);
+        Display.SparesVeils = true;
+        ComposeUntilWarmed();
+        var (spared, sparedArea) = (Corners(frame.World.Mesh), frame.World.Mesh.Area);
+
+        var picture = frame.World.Size.X * frame.World.Size.Y;
+        Assert.InRange(fullArea - sparedArea, 0.2 * picture, 0.8 * picture);
+        // What is left out lies across the whole picture in colours that are not opaque, and all else is drawn as it was.
+        var left = full.Where(pair => spared.GetValueOrDefault(pair.Key) != pair.Value).Select(pair => pair.Key).ToList();
+        Assert.InRange(left.Count, 4, 16);
+        Assert.All(left, corner => Assert.True(corner.Color >> 24 < 255, $"{corner.Color:x8} is opaque"));
+        Assert.All(left, corner => Assert.True(corner.Position.X <= 0 || corner.Position.X >= frame.World.Size.X, $"{corner} is inside"));
+        Assert.All(spared, pair => Assert.Equal(full.GetValueOrDefault(pair.Key), pair.Value));
+
+        static Dictionary<(Vector2 Position, uint Color), int> Corners(TriangleMesh mesh) =>
+            mesh.Vertices.Take(mesh.VertexCount).CountBy(vertex => (vertex.Position, vertex.Color)).ToDictionary();
     }
 
     // The far layers are painted into a picture of their own, which the world lays down first: together they hold what the world

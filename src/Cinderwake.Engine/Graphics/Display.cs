@@ -7,8 +7,9 @@ public static class Display
     public static readonly Vector2 ReferenceSize = new(1280, 720);
 
     static Display() => Statics.OnReset(() =>
-        (Size, WorldResolution, SparesDetail, SparesEffectLight, StretchesFast, FavorsFewerTriangles, SparesVeils, TargetFrameRate,
-            FramesPerSecond, KeepScreenOn, FramesComposed) = (ReferenceSize, 1, false, false, false, false, false, 60, 0, false, 0));
+        (Size, WorldResolution, SparesDetail, SparesEffectLight, StretchesFast, FavorsFewerTriangles, SparesVeils, StillStars,
+            TargetFrameRate, FramesPerSecond, KeepScreenOn, FramesComposed) =
+            (ReferenceSize, 1, false, false, false, false, false, false, 60, 0, false, 0));
 
     /// <summary>In pixels.</summary>
     public static Vector2 Size { get; set; } = ReferenceSize;
@@ -54,6 +55,13 @@ public static class Display
     /// start uses, draws so few pixels that it keeps them.
     /// </summary>
     public static bool SparesVeils { get; set; }
+
+    /// <summary>
+    /// Whether a landscape's far stars hold still, each as bright as it is at rest, as the middle quality has them: they are then
+    /// painted into its far picture with the rest, which is laid on as one opaque piece, rather than drawn twinkling in every
+    /// frame under a picture that lets them show through.
+    /// </summary>
+    public static bool StillStars { get; set; }
 
     /// <summary>Caps drawing, never the tick. Zero or less draws every tick.</summary>
     public static int TargetFrameRate { get; set; } = 60;

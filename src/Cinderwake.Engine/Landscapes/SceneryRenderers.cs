@@ -102,7 +102,7 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
                 var belowOnly = i < last;
                 if (belowOnly)
                     picture.PushClip(FarPicture.RowsFrom(picture, far.SplitRow - 2));
-                layers[i].Draw(picture, view);
+                layers[i].Draw(picture, layers[i].IsStill ? view : view with { Time = 0 });
                 if (belowOnly)
                     picture.PopClip();
             }
@@ -112,7 +112,9 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
         return count;
     }
 
-    bool IsTwinkling(SceneryLayer layer) => !IsSpared(layer) && !layer.PaintsNothing && !layer.IsStill;
+    // Where stars hold still, they are painted into the far picture as they are at rest, and do not twinkle.
+    static bool IsTwinkling(SceneryLayer layer) =>
+        !IsSpared(layer) && !layer.PaintsNothing && !layer.IsStill && !(Display.StillStars && layer.Twinkles);
 }
 
 /// <summary>Shows a stretch of ground or a ledge, from its node to the right.</summary>

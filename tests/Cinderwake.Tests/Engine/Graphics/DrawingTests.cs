@@ -433,6 +433,40 @@ public sealed class DrawingTests : IDisposable
             mesh.Vertices.Take(mesh.VertexCount).Select(vertex => (vertex.Position, vertex.Color)).ToList();
     }
 
+    // At sundown the stars would twinkle over the sky; held still, they are painted into the far picture with the rest, which the
+    // world lays down first as one opaque piece, and which stays as it is while they would have twinkled.
+    [Fact]
+    public void StarsThatHoldStillArePaintedIntoTheFarPictureWhichIsLaidOnWhole()
+    {
+        Display.StillStars = true;
+        var targets = new List<MemoryTexture>();
+        var far = new Frame(atlas, (width, height) =>
+        {
+            targets.Add(new MemoryTexture(width, height));
+            return targets[^1];
+        }, picture => picture);
+        Display.WorldResolution = 0.5f;
+        Node.Create("Camera").Add<Camera>();
+        Scenery.Get("gallowfen@sundown").Backdrop().Attach();
+        ComposeUntilWarmed();
+        far.Compose();
+
+        var (picture, world, texture) = (far.World.Far!, far.World.Mesh, Assert.Single(targets));
+        Assert.False(picture.IsSeeThrough);
+        Assert.Same(texture, world.Batches[0].Texture);
+        Assert.Equal(6, world.Batches[0].IndexCount);
+        Assert.Equal(6, world.Batches.ToArray().Where(batch => batch.Texture == texture).Sum(batch => batch.IndexCount));
+        // The stars are in the picture: many small pieces above the sun's row, besides the sky.
+        Assert.InRange(picture.List.Mesh.IndexCount / 6, 50, int.MaxValue);
+
+        // A sixth of a second, in which the stars twinkle and the clouds drift by less than a pixel.
+        var paints = picture.Paints;
+        host.Tick(10);
+        far.Compose();
+        Assert.Equal(paints, picture.Paints);
+        Assert.Same(texture, far.World.Mesh.Batches[0].Texture);
+    }
+
     [Fact]
     public void GroundThatSpansThePictureHidesWhatLiesBehindItsFill()
     {

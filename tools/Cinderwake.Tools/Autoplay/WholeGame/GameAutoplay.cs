@@ -74,6 +74,7 @@ public sealed class GameAutoplay : IAutoplay
         readonly Dictionary<string, SortedSet<int>> eventDays = [];
         readonly HashSet<string> playedToday = [];
         DateTimeOffset eveningBegan;
+        RaidAutoplay.RaidClimb? raidClimb;
         string step = "tutorial";
 
         public Ledger Ledger { get; } = new(game, run);
@@ -172,6 +173,7 @@ public sealed class GameAutoplay : IAutoplay
             var now = game.Clock.GetUtcNow();
             var next = new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero).AddDays(1).AddHours(EveningHour);
             game.Skip(next - now);
+            raidClimb?.NewDay();
             game.Restart();
             eveningBegan = game.Clock.GetUtcNow();
             campaign.StartAtHome();
@@ -336,9 +338,9 @@ public sealed class GameAutoplay : IAutoplay
             Mode("skull banner", EventService.Instance.CheckOpenEvent(EventOnlineType.GachaDeridod) && DataUtility.IsUnlockFeature(UnlockFeatureType.Gacha, notify: false), () => Summons += errands.Summon());
             Mode("arena", ArenaService.Instance.IsUnlock(), () => ArenaAutoplay.FightRivals(game, menus, run, ArenaFightsAnEvening));
             Mode("raid", DataUtility.IsUnlockFeature(UnlockFeatureType.Raid_Boss, notify: false)
-                && (BaseRoamingData.Instance.CurrencyRoammingData.BossRaidKey > 0 || BaseRoamingData.Instance.BossRaidRoamingData.GetBossRaid(0).GetUnitType() != UnitType.None), () =>
+                && (BaseRoamingData.Instance.CurrencyRoammingData.BossRaidKey > 0 || BaseRoamingData.Instance.BossRaidRoamingData.HadBossRaid()), () =>
             {
-                RaidAutoplay.Play(game, menus, battles, run, null, ChapterMode.Normal, lends: false);
+                RaidAutoplay.PlayEvening(game, menus, battles, run, raidClimb ??= new RaidAutoplay.RaidClimb());
                 menus.GoHome();
             });
             Mode("boss fight", !Ledger.Has("boss fight") && DataUtility.IsUnlock(1, ChapterMode.Normal, ConfigConstants.MaxStageInMode)

@@ -7,7 +7,7 @@ public static class Display
     public static readonly Vector2 ReferenceSize = new(1280, 720);
 
     static Display() => Statics.OnReset(() =>
-        (Size, WorldResolution, SparesDetail, SparesEffectLight, StretchesFast, FavorsFewerTriangles, SparesVeils, StillStars,
+        (Size, WorldResolution, SparesDetail, SparesEffectLight, StretchesFast, FavorsFewerTriangles, SparesVeils, StillLights,
             TargetFrameRate, FramesPerSecond, KeepScreenOn, FramesComposed) =
             (ReferenceSize, 1, false, false, false, false, false, false, 60, 0, false, 0));
 
@@ -57,11 +57,11 @@ public static class Display
     public static bool SparesVeils { get; set; }
 
     /// <summary>
-    /// Whether a landscape's far stars hold still, each as bright as it is at rest, as the middle quality has them: they are then
-    /// painted into its far picture with the rest, which is laid on as one opaque piece, rather than drawn twinkling in every
-    /// frame under a picture that lets them show through.
+    /// Whether a landscape's far stars and lights hold still, each as bright as it is at rest, as the middle quality has them: they
+    /// are then painted into its far picture with the rest, which is laid on as one opaque piece, rather than drawn twinkling or
+    /// flickering in every frame, the stars under a picture that lets them show through.
     /// </summary>
-    public static bool StillStars { get; set; }
+    public static bool StillLights { get; set; }
 
     /// <summary>Caps drawing, never the tick. Zero or less draws every tick.</summary>
     public static int TargetFrameRate { get; set; } = 60;

@@ -33,6 +33,9 @@ abstract class SceneryLayer(Yaml yaml)
     /// <summary>Whether it stays where it is and only its brightness changes, as stars twinkle.</summary>
     public virtual bool Twinkles => false;
 
+    /// <summary>Whether it stays where it is and only its brightness changes, as stars twinkle and far windows flicker.</summary>
+    public virtual bool OnlyFlickers => Twinkles;
+
     /// <summary>Whether all its colours are wholly transparent, so that it paints nothing.</summary>
     public virtual bool PaintsNothing => false;
 

@@ -55,7 +55,8 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
     {
         var count = 0;
         while (count < layers.Length && layers[count] is var layer
-            && (IsSpared(layer) || layer.PaintsNothing || (layer.IsStill || layer.Twinkles) && layer.Distance >= FarDistance))
+            && (IsSpared(layer) || layer.PaintsNothing
+                || (layer.IsStill || layer.Twinkles || HoldsStill(layer)) && layer.Distance >= FarDistance))
             count++;
         // The row below the lowest twinkling star, above which the picture is see-through.
         var split = float.NegativeInfinity;
@@ -112,9 +113,10 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
         return count;
     }
 
-    // Where stars hold still, they are painted into the far picture as they are at rest, and do not twinkle.
-    static bool IsTwinkling(SceneryLayer layer) =>
-        !IsSpared(layer) && !layer.PaintsNothing && !layer.IsStill && !(Display.StillStars && layer.Twinkles);
+    static bool IsTwinkling(SceneryLayer layer) => !IsSpared(layer) && !layer.PaintsNothing && !layer.IsStill && !HoldsStill(layer);
+
+    // Where far stars and lights hold still, they are painted into the far picture as they are at rest.
+    static bool HoldsStill(SceneryLayer layer) => Display.StillLights && layer.OnlyFlickers;
 }
 
 /// <summary>Shows a stretch of ground or a ledge, from its node to the right.</summary>

@@ -438,7 +438,7 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void StarsThatHoldStillArePaintedIntoTheFarPictureWhichIsLaidOnWhole()
     {
-        Display.StillStars = true;
+        Display.StillLights = true;
         var targets = new List<MemoryTexture>();
         var far = new Frame(atlas, (width, height) =>
         {
@@ -465,6 +465,29 @@ public sealed class DrawingTests : IDisposable
         far.Compose();
         Assert.Equal(paints, picture.Paints);
         Assert.Same(texture, far.World.Mesh.Batches[0].Texture);
+    }
+
+    // In the murk no star shows, and the windows of the Skull flicker far off: held still, they go into the far picture too.
+    [Fact]
+    public void FarLightsThatHoldStillArePaintedIntoTheFarPicture()
+    {
+        var far = new Frame(atlas, (width, height) => new MemoryTexture(width, height), picture => picture);
+        Display.WorldResolution = 0.5f;
+        Node.Create("Camera").Add<Camera>();
+        Scenery.Get("gallowfen@murk").Backdrop().Attach();
+        var drawn = new List<(int World, int Picture)>();
+        foreach (var still in (bool[])[false, true])
+        {
+            Display.StillLights = still;
+            ComposeUntilWarmed();
+            far.Compose();
+            drawn.Add((far.World.Mesh.IndexCount, far.World.Far!.List.Mesh.IndexCount));
+        }
+
+        var (flickering, held) = (drawn[0], drawn[1]);
+        // The Skull's body, lit edge and glow leave the world for the picture, which holds some more rows of them than show.
+        Assert.InRange(flickering.World - held.World, 3 * 6, int.MaxValue);
+        Assert.InRange(held.Picture - flickering.Picture, flickering.World - held.World, 2 * (flickering.World - held.World));
     }
 
     [Fact]

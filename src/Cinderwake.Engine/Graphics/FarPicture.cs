@@ -137,6 +137,13 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
     /// <summary>The row down to which the layer of that index in the order drawn is to be painted.</summary>
     internal float RowToPaint(int index) => painted[index].Row;
 
+    /// <summary>Leaves unpainted what this frame would have painted, so that the next frame that shows the picture paints it.</summary>
+    internal void Forgo()
+    {
+        if (IsOwed)
+            (IsOwed, isStale) = (false, true);
+    }
+
     internal void EndPainting()
     {
         (isStale, IsOwed, rasterizedAfter) = (false, true, atlas.Rasterized);

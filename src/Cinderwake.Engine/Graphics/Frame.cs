@@ -56,6 +56,13 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
         underlay?.Invoke(Overlay);
         if (scenes)
             UISystem.Draw(Overlay);
+        // Under an opaque picture over the whole window, such as the loading screen's, the world is still drawn, so that the atlas
+        // learns what it shows, but none of it is painted.
+        if (scenes && UISystem.HidesWorld)
+        {
+            World.Mesh.Clear();
+            World.Far?.Forgo();
+        }
     }
 
     // While the window's edge is being dragged, the old pictures serve. Once it has come to rest they are retired, and each

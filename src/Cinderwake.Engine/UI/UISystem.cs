@@ -60,8 +60,12 @@ public static class UISystem
         return null;
     }
 
+    /// <summary>Whether the last drawing of the interface laid an opaque picture over the whole window.</summary>
+    internal static bool HidesWorld { get; set; }
+
     internal static void Draw(DrawList list)
     {
+        HidesWorld = false;
         LayOut();
         Sort();
         for (var i = 0; i < canvases.Count; i++)

@@ -59,7 +59,12 @@ public partial class Widget
         if (Clips)
             list.PushClip(LocalBox);
         if (Enabled)
+        {
             DrawSelf(list, paint);
+            if (HidesWorld && paint.Tint.A >= 1 && LocalBox.Transform(list.Transform) is var covered
+                && covered.X <= 0 && covered.Y <= 0 && covered.Right >= list.Size.X && covered.Bottom >= list.Size.Y)
+                UISystem.HidesWorld = true;
+        }
         foreach (var child in VisibleChildren)
         {
             if (child is not Canvas)

@@ -19,6 +19,12 @@ public partial class Widget : Component
     /// <summary>Hides whatever reaches outside the box, from the eye and from the pointer.</summary>
     public bool Clips { get; set; }
 
+    /// <summary>
+    /// The widget paints opaque pixels all over its box, as a loading screen's picture does: while it is drawn whole over the
+    /// window, the world behind it is not painted.
+    /// </summary>
+    public bool HidesWorld { get; set; }
+
     /// <summary>The pointer passes through the widget and everything in it.</summary>
     public bool IgnoresPointer { get; set; }
 

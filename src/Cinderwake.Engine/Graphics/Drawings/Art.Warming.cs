@@ -135,22 +135,36 @@ public static partial class Art
             return;
         // At least one batch a frame, so that the warming ends however busy the machine is.
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var (end, batch) = BatchFrom(atlas, nextToWarm, density, interfaceDensity);
         do
         {
-            var end = nextToWarm + 1;
+            // The batch was painted on other threads while the one before it was placed, or while the frame before was shown;
+            // what is still missing is painted on several at once. The batch after it is painted meanwhile it is placed.
+            var (nextEnd, nextBatch) = BatchFrom(atlas, end, density, interfaceDensity);
             if (atlas.PaintsAhead)
             {
-                // The next few are painted on other threads at once, then placed one by one.
-                var ahead = new List<(Drawing, Finish, float, int)>();
-                for (end = nextToWarm; end < warmed.Count && ahead.Count < PaintedAhead;)
-                    ahead.AddRange(Rasterisations(warmed[end++], density, interfaceDensity));
-                EngineLog.Guard(() => atlas.PaintAhead(ahead));
+                EngineLog.Guard(atlas.TakeBackground);
+                EngineLog.Guard(() => atlas.PaintAhead(batch));
+                EngineLog.Guard(() => atlas.PaintAheadInBackground(nextBatch));
             }
             // What was painted ahead is placed even past the budget, or a slow frame would paint it again and again.
             while (nextToWarm < end)
                 Serve(atlas, warmed[nextToWarm++], density, interfaceDensity);
+            (end, batch) = (nextEnd, nextBatch);
         }
         while (nextToWarm < warmed.Count && System.Diagnostics.Stopwatch.GetElapsedTime(started) < FrameBudget);
+    }
+
+    // The requests from one on that are painted together, and what they rasterise.
+    static (int End, List<(Drawing, Finish, float, int)> Batch) BatchFrom(Atlas atlas, int from, float density, float interfaceDensity)
+    {
+        var batch = new List<(Drawing, Finish, float, int)>();
+        if (!atlas.PaintsAhead)
+            return (Math.Min(from + 1, warmed.Count), batch);
+        var end = from;
+        while (end < warmed.Count && batch.Count < PaintedAhead)
+            batch.AddRange(Rasterisations(warmed[end++], density, interfaceDensity));
+        return (end, batch);
     }
 
     static readonly int PaintedAhead = Math.Clamp(2 * Environment.ProcessorCount, 4, 32);

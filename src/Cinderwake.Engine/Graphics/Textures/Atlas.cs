@@ -19,12 +19,19 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     const float Unserved = 1000;
     // Frames for which a picture of the size before stays after its last use, as a stand-in for what is not yet replaced.
     const int RetiredFrames = 30;
+    const long MaxKeptBytes = 160L << 20;
 
     readonly Dictionary<Drawing, List<AtlasRegion>> regions = [];
     readonly List<AtlasPage> pages = [];
     readonly Rasterizer rasterizer = new();
     // Pictures painted ahead on other threads, which wait to be placed on a page.
     readonly Dictionary<(Drawing, Finish, float, int), Painting> painted = [];
+    // The pixels of pictures painted before, kept when their pages are let go so that the next battle, which mostly shows the
+    // same heroes, effects and characters, only places them again; the oldest go first once they take too much memory.
+    // Drawings never change, so a drawing, finish, scale and third always paint the same pixels.
+    readonly Dictionary<(Drawing, Finish, float, int), Painting> kept = [];
+    readonly Queue<(Drawing, Finish, float, int)> keptOrder = new();
+    long keptBytes;
     TimeSpan spentThisFrame;
     long ownBytes;
     long frame;
@@ -142,7 +149,18 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         HasRetired = false;
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        TakeBackground();
+        ForgetPainted();
+        Clear();
+        keptBytes = 0;
+        kept.Clear();
+        keptOrder.Clear();
+    }
+
+    /// <summary>How many pictures were placed from pixels kept from before rather than painted.</summary>
+    public int Reused { get; private set; }
 
     /// <summary>Rasterises a drawing now, with smaller copies, which then serve the world for any scale up to twice this one.</summary>
     public void Warm(Drawing drawing, Finish finish, float scale, float density)
@@ -200,19 +218,70 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// </summary>
     internal void PaintAhead(IEnumerable<(Drawing Drawing, Finish Finish, float Scale, int Third)> wanted)
     {
-        var jobs = new List<((Drawing, Finish, float, int) Key, Rect Area)>();
-        foreach (var (drawing, finish, scale, third) in wanted)
-        {
-            var key = (drawing, finish, scale, third);
-            if (painted.ContainsKey(key) || jobs.Exists(job => job.Key == key)
-                || regions.TryGetValue(drawing, out var list) && list.Exists(region => region.Matches(finish, scale, third)))
-                continue;
-            jobs.Add((key, AreaOf(drawing, scale)));
-        }
+        var jobs = JobsFor(wanted);
         if (jobs.Count < 2)
             return;
 
         var started = Stopwatch.GetTimestamp();
+        var paintings = Paint(jobs);
+        for (var i = 0; i < jobs.Count; i++)
+            painted[jobs[i].Key] = paintings[i];
+        var spent = Stopwatch.GetElapsedTime(started);
+        spentThisFrame += spent;
+        RasterizingTime += spent;
+    }
+
+    /// <summary>
+    /// Starts painting pictures on other threads that the next frame is to place, so that they are painted while this frame is
+    /// shown and the game ticks. The next frame that serves the warming takes them.
+    /// </summary>
+    internal void PaintAheadInBackground(IEnumerable<(Drawing Drawing, Finish Finish, float Scale, int Third)> wanted)
+    {
+        if (background != null)
+            return;
+        var jobs = JobsFor(wanted);
+        if (jobs.Count > 0)
+            background = (jobs, Task.Run(() => Paint(jobs)));
+    }
+
+    /// <summary>Waits for what was being painted in the background, which then waits to be placed as if painted ahead.</summary>
+    internal void TakeBackground()
+    {
+        if (background is not var (jobs, task))
+            return;
+        background = null;
+        var started = Stopwatch.GetTimestamp();
+        var paintings = task.GetAwaiter().GetResult();
+        for (var i = 0; i < jobs.Count; i++)
+        {
+            if (!painted.TryAdd(jobs[i].Key, paintings[i]))
+                ArrayPool<byte>.Shared.Return(paintings[i].Pixels);
+        }
+        var spent = Stopwatch.GetElapsedTime(started);
+        spentThisFrame += spent;
+        RasterizingTime += spent;
+    }
+
+    (List<((Drawing, Finish, float, int) Key, Rect Area)> Jobs, Task<Painting[]> Task)? background;
+
+    // Those of the pictures that have none of their very scale yet, nor pixels from before.
+    List<((Drawing, Finish, float, int) Key, Rect Area)> JobsFor(IEnumerable<(Drawing Drawing, Finish Finish, float Scale, int Third)> wanted)
+    {
+        var jobs = new List<((Drawing, Finish, float, int) Key, Rect Area)>();
+        foreach (var (drawing, finish, scale, third) in wanted)
+        {
+            var key = (drawing, finish, scale, third);
+            if (painted.ContainsKey(key) || kept.ContainsKey(key) || jobs.Exists(job => job.Key == key)
+                || regions.TryGetValue(drawing, out var list) && list.Exists(region => region.Matches(finish, scale, third)))
+                continue;
+            // Its bounds are found here, which may read its markup, so that the painting threads only paint.
+            jobs.Add((key, AreaOf(drawing, scale)));
+        }
+        return jobs;
+    }
+
+    static Painting[] Paint(List<((Drawing, Finish, float, int) Key, Rect Area)> jobs)
+    {
         var paintings = new Painting[jobs.Count];
         Parallel.For(0, jobs.Count, i =>
         {
@@ -222,11 +291,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             Rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f }, pixels);
             paintings[i] = new Painting(pixels, InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2))));
         });
-        for (var i = 0; i < jobs.Count; i++)
-            painted[jobs[i].Key] = paintings[i];
-        var spent = Stopwatch.GetElapsedTime(started);
-        spentThisFrame += spent;
-        RasterizingTime += spent;
+        return paintings;
     }
 
     void ForgetPainted()
@@ -370,14 +435,20 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var (texture, corner, textureSize) = shared
             ? Place(width, height, drawing.IsScenery ? PageUse.Scenery : forInterface ? PageUse.Interface : PageUse.World)
             : (createTexture(width, height), Vector2.Zero, area.Size);
-        var ahead = painted.Remove((drawing, finish, scale, third), out var painting);
-        var pixels = ahead ? painting!.Pixels : rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f });
+        var key = (drawing, finish, scale, third);
+        var reused = kept.TryGetValue(key, out var painting);
+        var ahead = !reused && painted.Remove(key, out painting);
+        var pixels = reused || ahead ? painting!.Pixels : rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f });
         texture.Upload((int)corner.X, (int)corner.Y, width, height, pixels);
 
         // The outermost texel is left out of the quad, so that filtering never reaches a neighbour.
         var bounds = area.Inflate(-1).Transform(Matrix3x2.CreateScale(1 / scale));
         var uv = new Rect(corner, area.Size).Inflate(-1).Transform(Matrix3x2.CreateScale(Vector2.One / textureSize));
-        var pieces = ahead ? painting!.Pieces : InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)));
+        var pieces = reused || ahead ? painting!.Pieces : InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)));
+        if (reused)
+            Reused++;
+        else
+            Keep(key, pixels.AsSpan(0, width * height * 4), pieces);
         if (ahead)
             ArrayPool<byte>.Shared.Return(pixels);
         var region = new AtlasRegion(texture, bounds, uv, scale, finish, third)
@@ -392,11 +463,23 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         list.Add(region);
         ownBytes += region.OwnBytes;
         Rasterized++;
-        Art.ReportFirstUse("rasterised", $"{drawing} at {scale:0.###}{(finish == Finish.Plain ? "" : $" {finish}")}{(third == 0 ? "" : $" +{third}/3")}");
+        Art.ReportFirstUse("rasterised", () => $"{drawing} at {scale:0.###}{(finish == Finish.Plain ? "" : $" {finish}")}{(third == 0 ? "" : $" +{third}/3")}");
         var spent = Stopwatch.GetElapsedTime(started);
         spentThisFrame += spent;
         RasterizingTime += spent;
         return region;
+    }
+
+    void Keep((Drawing, Finish, float, int) key, ReadOnlySpan<byte> pixels, Vector2[][]? pieces)
+    {
+        if (pixels.Length > MaxKeptBytes / 8)
+            return;
+        kept[key] = new Painting(pixels.ToArray(), pieces);
+        keptOrder.Enqueue(key);
+        keptBytes += pixels.Length;
+        while (keptBytes > MaxKeptBytes && keptOrder.TryDequeue(out var oldest))
+            if (kept.Remove(oldest, out var dropped))
+                keptBytes -= dropped.Pixels.Length;
     }
 
     // Scenery, the world's other pictures and the interface keep to pages of their own, so that each draw list mostly reads one

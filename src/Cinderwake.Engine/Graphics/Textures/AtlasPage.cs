@@ -46,9 +46,10 @@ sealed class AtlasPage
             var x = skyline[i].X;
             if (x + width > Side)
                 break;
-            // The lowest point that the drawing can rest on, over the runs that it spans.
-            var y = 0;
-            for (var j = i; j < skyline.Count && skyline[j].X < x + width; j++)
+            // The lowest point that the drawing can rest on, over the runs that it spans; a run that could not end lower than
+            // the best so far is not looked into further.
+            var y = skyline[i].Y;
+            for (var j = i + 1; j < skyline.Count && skyline[j].X < x + width && y + height < bestBottom; j++)
                 y = Math.Max(y, skyline[j].Y);
             if (y + height <= Height && y + height < bestBottom)
                 (best, bestY, bestBottom) = (i, y, y + height);

@@ -22,7 +22,9 @@ public sealed class UICurrency(params ItemType[] kinds) : Component, IView
     {
         StaminaClock.CatchUp();
         RefreshStamina();
-        dailyRefills.ForEach(refill => refill.SetTimeRemain(GameSetup.Clock.TimeRemainOfDaySeconds, TimeRemainFormatType.HHMMSS));
+        // The keys are topped up as the day ends: the countdown says so, where a bare time beside the keys would say nothing.
+        dailyRefills.ForEach(refill => refill.SetTimeRemain(GameSetup.Clock.TimeRemainOfDaySeconds, GameLocalize.GetText("common/refill_in"),
+            TimeRemainFormatType.HHMMSS));
     }
 
     public void RefreshStamina() => items.ForEach(item => item.Refresh());

@@ -22,6 +22,29 @@ public abstract partial class IBasePanel
         }
     }
 
+    /// <summary>How far below the top of a popup's plate its title and flourish reach.</summary>
+    private const float TitleDepth = 96;
+
+    /// <summary>The ribbon that heads a result, which toasts keep clear of as they do of a popup's title.</summary>
+    protected Widget? headline;
+
+    /// <summary>
+    /// What a toast passing over this panel keeps clear of, in canvas units: a popup's plate, with how far below its top the title
+    /// reaches, or the whole of a result's ribbon; null when there is neither.
+    /// </summary>
+    public (Rect Bounds, float Depth)? ToastClearance
+    {
+        get
+        {
+            if (PlateBounds is { } plate)
+                return (plate, TitleDepth);
+            if (headline is not { Node.IsActive: true })
+                return null;
+            headline.UpdateLayout();
+            return (headline.Bounds, headline.Bounds.Height);
+        }
+    }
+
     /// <summary>Returns a <see cref="Screen"/>, a <see cref="Popup(string?, PopupSize, Node?[])"/> or an <see cref="Overlay"/>.</summary>
     public abstract Node View();
 

@@ -19,7 +19,7 @@ public sealed partial class PanelLoading
 
     public Node View() => Layer(CanvasOrder.Loading,
         Stack(
-            Backdrop("ui/dusk"),
+            Backdrop("ui/dusk").HidesWorld(),
             Stage(worldHeight: 3, Figure(out npc, "cedric")).Size(300).Pin(Anchor.Center, 0, 112),
             Column(Space.None, Icon("ui/emblem", IconSize.Slot), Label("common/game_title", Styles.Logo), Flourish())
                 .Pin(Anchor.Top, 0, Space.XL),

@@ -115,6 +115,9 @@ public static class ViewModifiers
 
     public static Node Clipped(this Node node) => node.Box(box => box.Clips = true);
 
+    /// <summary>For an opaque picture over the whole screen: while it is shown, the world behind it is not painted.</summary>
+    public static Node HidesWorld(this Node node) => node.Box(box => box.HidesWorld = true);
+
     /// <summary>For decoration that reaches over other widgets: the pointer goes through it.</summary>
     public static Node PassThrough(this Node node) => node.Box(box => box.IgnoresPointer = true);
 

@@ -1,3 +1,5 @@
+using Cinderwake.Game.UI.Theme;
+
 namespace Cinderwake.Tests.Engine.Graphics;
 
 public sealed class DrawingTests : IDisposable
@@ -685,6 +687,52 @@ public sealed class DrawingTests : IDisposable
         var oneByOne = Warm(ahead: false);
         Assert.True(oneByOne.Count > 100);
         Assert.Equal(oneByOne, Warm(ahead: true));
+    }
+
+    [Fact]
+    public void TheBattleAfterPlacesWhatItSharesWithTheOneBeforeFromItsPixelsWhichComeOutAsPainted()
+    {
+        static void WarmBattle()
+        {
+            Art.ForgetWarmed();
+            foreach (var path in new[] { "test#block", "test#tree", "test#frame", "test#block@gilt" })
+            {
+                Art.Warm(Art.Get(path), 1.3f, silhouette: true);
+                Art.WarmInterface(Art.Get(path), 0.5f, 1.5f, grey: true);
+            }
+            Art.WarmInterface("0123456789", new TextStyle { Outline = 2 }, 1.5f);
+        }
+
+        WarmBattle();
+        ComposeUntilWarmed();
+        var painted = atlas.Rasterized;
+        var first = textures.SelectMany(texture => texture.Uploaded).ToList();
+
+        // Its pages are let go, as they are when the next battle needs room; what it warms again is placed, not painted.
+        atlas.Clear();
+        var before = textures.Count;
+        WarmBattle();
+        ComposeUntilWarmed();
+        Assert.Equal((2 * painted, painted), (atlas.Rasterized, atlas.Reused));
+        Assert.Equal(first, textures.Skip(before).SelectMany(texture => texture.Uploaded));
+    }
+
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(0.5f, true, true)]
+    [InlineData(1, false, true)]
+    public void UnderAnOpaquePictureOverTheWholeWindowTheWorldIsDrawnButNotPainted(float alpha, bool wholeWindow, bool painted)
+    {
+        Node.Create("Wedge").Add(new SpriteRenderer("test#wedge"));
+        var cover = Ui.Solid(Color.Black).HidesWorld();
+        cover.Get<Widget>()!.Alpha = alpha;
+        Ui.Layer(0, wholeWindow ? cover.Fill() : cover.Fill(inset: 40)).Attach();
+        host.Tick();
+
+        frame.Compose();
+        Assert.True(atlas.Rasterized > 0);
+        Assert.Equal(painted, frame.World.Mesh.VertexCount > 0);
+        Assert.True(frame.Overlay.Mesh.VertexCount > 0);
     }
 
     sealed class Witness(List<string> drawn) : Renderer

@@ -63,6 +63,7 @@ public sealed class ArenaManager : SingletonMonoBehaviour<ArenaManager>
     protected override void OnStarted()
     {
         Listeners.Hook(ref BattleEventManager.OnUnitDead, HandleOnUnitDead);
+        Listeners.Hook(ref BattleEventManager.OnCompleteGame, HideMark);
     }
 
     /// <summary>The versus intro opens as the arena wakes; it lets the fight begin through <see cref="Play"/>.</summary>
@@ -70,7 +71,14 @@ public sealed class ArenaManager : SingletonMonoBehaviour<ArenaManager>
 
     protected override void OnDisabled() => StopClock();
 
-    protected override void OnDestroyed() => BattleEventManager.OnUnitDead -= HandleOnUnitDead;
+    protected override void OnDestroyed()
+    {
+        BattleEventManager.OnUnitDead -= HandleOnUnitDead;
+        BattleEventManager.OnCompleteGame -= HideMark;
+    }
+
+    /// <summary>The marker over the player's hero points him out in the fight; the result screen that follows needs none, as the HUD leaves.</summary>
+    private static void HideMark(GameMode mode, BattleResultType result) => BattleManager.InstanceOrNull?.Player?.goArenaMark?.SetActive(false);
 
     /// <summary>Starts the opponent's side: its heroes, the clock, and the first spawn.</summary>
     public void Init()

@@ -170,19 +170,24 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
         hero.DoIdle();
     }
 
+    // Every key pressed on a tick acts on it, in this order, so that a key struck together with another is not lost;
+    // the change of hero comes last, since it puts another hero under the keys.
     private void ReadKeys(BaseHero hero)
     {
         if (Hit(Key.Up, Key.LeftShift))
             PressByKey(ControlLayout.Jump);
-        else if (Hit(Key.S, Key.Down))
+        if (Hit(Key.S, Key.Down))
             PressByKey(ControlLayout.Dash);
-        else if (Hit(Key.Enter, Key.Space))
+        if (Hit(Key.Enter, Key.Space))
             AttackByKey(hero, charged: false);
-        else if (Hit(Key.F))
+        if (Hit(Key.F))
             AttackByKey(hero, charged: true);
-        else if (Array.FindIndex(SkillKeys, Input.WasPressed) is >= 0 and var slot)
-            PressByKey(ControlLayout.FirstSkill + slot);
-        else if (Hit(Key.G))
+        foreach (var (slot, key) in SkillKeys.Index())
+        {
+            if (Input.WasPressed(key))
+                PressByKey(ControlLayout.FirstSkill + slot);
+        }
+        if (Hit(Key.G))
             PressByKey(ControlLayout.ChangeHero);
     }
 

@@ -24,6 +24,7 @@ public sealed partial class BattleSceneManager : IView
     private Button buttonAuto = null!;
     private Node topUI = null!;
     private Node goCampaign = null!;
+    private Node goSparringHint = null!;
     private Node goSurvival = null!;
     private Node goDailyDungeon = null!;
     private Node uiEle6 = null!;
@@ -82,6 +83,8 @@ public sealed partial class BattleSceneManager : IView
             Make<UIBossFightBattle>()).AlignChildren(Align.Start).Pin(Anchor.TopLeft, 18, 12),
         Column(Space.S,
             StagePlate().As(out goCampaign),
+            // A sparring fight has no end of its own: the player is told how to leave it.
+            Label("campaign/sparring_hint", Styles.Tag).Outlined().Hidden().As(out goSparringHint),
             Column(Space.XS, Label(out textNameDailyDungeon, Styles.Tag), Make(out dailyDungeonBattle)).Hidden().As(out goDailyDungeon),
             Make(out hpBoss).Hidden()).AlignChildren(Align.Center).Pin(Anchor.Top, 0, 16).PassThrough(),
         Make(out battleArena).Hidden(),

@@ -72,6 +72,7 @@ public sealed partial class BattleSceneManager : Component, IBattleHud
         buttonSpeed.Node.SetActive(Start.CanSpeedUp());
         buttonAuto.Node.SetActive(Start.CanAuto());
         goCampaign.SetActive(Hud is BattleHud.Stage or BattleHud.Dungeon);
+        goSparringHint.SetActive(Start.Kit.IsSparring);
         goSurvival.SetActive(Hud == BattleHud.Survival);
         goDailyDungeon.SetActive(Hud == BattleHud.Dungeon);
         if (Hud == BattleHud.Dungeon)
@@ -107,19 +108,23 @@ public sealed partial class BattleSceneManager : Component, IBattleHud
     }
 
     /// <summary>
-    /// The boss's bar says his name: the banner that announced him leaves when the bar comes into view, either with the HUD's
-    /// return, which takes <paramref name="slideSeconds"/> to slide in, or by itself. The bar's own name comes up once the bar is in
-    /// place and the banner gone, so that his name is neither shown twice nor cut at the screen's edge. A banner raised while the
-    /// bar is already in view keeps its time.
+    /// The boss's bar says his name, so while the banner that announced him is up, in or out of its whole time, the bar comes
+    /// without it; the bar's own name comes up once the banner has gone and the bar, which slides in with the HUD's return for
+    /// <paramref name="slideSeconds"/>, is in place, so that his name is neither shown twice nor cut at the screen's edge. A banner
+    /// raised while the bar is already in view keeps its time.
     /// </summary>
     public void MakeWayForBossBar(float slideSeconds = 0)
     {
         if (!hpBoss.Node.ActiveSelf || !FxSlide.IsIn)
             return;
-        // Gone before the sliding bar comes down over it.
-        float gone = battleTitle.GiveWay(slideSeconds > 0 ? slideSeconds / 2 : null);
-        if (gone > 0 || slideSeconds > 0)
-            hpBoss.RevealName(after: Math.Max(gone, slideSeconds) + NameAfterBanner);
+        double inPlace = Time.Real + slideSeconds;
+        if (battleTitle.IsShowing)
+        {
+            hpBoss.HideName();
+            battleTitle.WhenGone(() => hpBoss.RevealName(after: (float)Math.Max(0, inPlace - Time.Real) + NameAfterBanner));
+        }
+        else if (slideSeconds > 0)
+            hpBoss.RevealName(after: slideSeconds + NameAfterBanner);
     }
 
     public void SetActiveHealBoss(bool isActive) => hpBoss.SetActive(isActive);

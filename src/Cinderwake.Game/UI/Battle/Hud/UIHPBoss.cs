@@ -29,11 +29,17 @@ public sealed class UIHPBoss : Component, IView
     /// <summary>Where the name over the bar is drawn.</summary>
     public Rect NameBounds => textNameBoss.Bounds;
 
-    /// <summary>Hides the name over the bar, and brings it up after some seconds of real time.</summary>
-    public void RevealName(float after)
+    /// <summary>Hides the name over the bar until it is revealed.</summary>
+    public void HideName()
     {
         Tween.KillAll(textNameBoss);
         textNameBoss.Alpha = 0;
+    }
+
+    /// <summary>Hides the name over the bar, and brings it up after some seconds of real time.</summary>
+    public void RevealName(float after)
+    {
+        HideName();
         Tween.To(textNameBoss, () => textNameBoss.Alpha, value => textNameBoss.Alpha = value, 1, NameFadeIn).Delayed(after).RealTime();
     }
 

@@ -39,7 +39,7 @@ public sealed partial class PopupVictory
     private Node Splash() => Column(Space.XS,
         Rays(Palette.Gold.WithAlpha(0.22f), 580),
         Stack(Stars(out stars, ConfigConstants.LimitStageStar, IconSize.Large)).Height(IconSize.Large),
-        Stack(Picture("ui/results#ribbon"), Label("campaign/victory", Styles.Display).Pad(new Insets(0, 0, 0, Space.M))).Size(420, 96),
+        Stack(Picture("ui/results#ribbon"), Label("campaign/victory", Styles.Display).Pad(new Insets(0, 0, 0, Space.M))).Size(420, 96).As<Widget>(out headline),
         Make(out splashHero).Height(370),
         Row(Space.S, Icon(Glyph.Crown), Label("campaign/mvp", Styles.Heading).OneLine().Outlined()).Centered()).Width(420);
 

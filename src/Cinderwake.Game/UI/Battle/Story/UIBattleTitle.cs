@@ -9,8 +9,12 @@ public sealed class UIBattleTitle : Component, IView
     private const float TimeShow = 2.8f;
     private const float TimeFadeOut = 0.7f;
 
+    /// <summary>How long the banner is up, from the start of its fade-in to the end of its fade-out.</summary>
+    public const float WholeTime = TimeFadeIn + TimeShow + TimeFadeOut;
+
     private Label textTitle = null!;
     private Widget banner = null!;
+    private Action? whenGone;
 
     public Node View() => Band(Column(Space.XS, Label(out textTitle, Styles.Display with { Size = 36 }), Flourish()))
         .Pad(3 * Space.XL, Space.M).Pin(Anchor.Top, 0, 160).PassThrough().Hidden().As(out banner);
@@ -36,19 +40,13 @@ public sealed class UIBattleTitle : Component, IView
     /// <summary>Whether the banner is up, or on its way in or out.</summary>
     public bool IsShowing => Node.ActiveSelf && banner.Alpha > 0;
 
-    /// <summary>
-    /// Fades the banner out from where it is, within <paramref name="seconds"/> when given: a boss's bar has come, which says his name
-    /// itself. Returns how long the fade takes, 0 when the banner is not up.
-    /// </summary>
-    public float GiveWay(float? seconds = null)
+    /// <summary>Runs <paramref name="action"/> once the banner has faded out, at once when it is not up.</summary>
+    public void WhenGone(Action action)
     {
         if (!IsShowing)
-            return 0;
-        StopAllRoutines();
-        float from = banner.Alpha;
-        float fade = Math.Min(TimeFadeOut * from, seconds ?? float.MaxValue);
-        this.StartEffect(fade, progress => banner.Alpha = from * (1 - progress));
-        return fade;
+            action();
+        else
+            whenGone += action;
     }
 
     private IEnumerator Play()
@@ -56,5 +54,16 @@ public sealed class UIBattleTitle : Component, IView
         yield return this.StartEffect(TimeFadeIn, progress => banner.Alpha = progress);
         yield return Wait.Seconds(TimeShow);
         yield return this.StartEffect(TimeFadeOut, progress => banner.Alpha = 1 - progress);
+        Gone();
+    }
+
+    // A banner switched off with the HUD is gone too, and lets what waited on it go on.
+    protected override void OnDisabled() => Gone();
+
+    private void Gone()
+    {
+        var gone = whenGone;
+        whenGone = null;
+        gone?.Invoke();
     }
 }

@@ -9,9 +9,6 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
 
     private const float RewardSpacing = 1;
 
-    /// <summary>How far below its top edge a popup's title and flourish reach.</summary>
-    private const float TitleDepth = 96;
-
     private readonly List<NotificationItem> textToasts = [];
     private readonly List<UINotificationItemReward> rewardToasts = [];
     private readonly Queue<BaseItem> rewards = [];
@@ -83,18 +80,18 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
     }
 
     /// <summary>
-    /// How far to move a toast's path so that it never crosses the title of the popup on top: below the popup where there is room,
-    /// else above it, else just under its title.
+    /// How far to move a toast's path so that it never crosses the title of the popup on top, or the ribbon of a result: below the
+    /// popup or ribbon where there is room, else above it, else just under its title.
     /// </summary>
     private float ShiftClearOfTitle(float height)
     {
-        if (MenuManager.InstanceOrNull?.GetPanelTop()?.PlateBounds is not { } plate || Node.Get<Widget>() is not { } layer)
+        if (MenuManager.InstanceOrNull?.GetPanelTop()?.ToastClearance is not var (plate, depth) || Node.Get<Widget>() is not { } layer)
             return 0;
         var middle = layer.Size.Y / 2;
         // Screen rows (y down) of the toast's top at the end of its drift and of its bottom at its start, for a given shift.
         float Top(float shift) => middle - NotificationItem.End.Y - shift - height / 2;
         float Bottom(float shift) => middle - NotificationItem.Start.Y - shift + height / 2;
-        var titleBottom = plate.Top + TitleDepth;
+        var titleBottom = plate.Top + depth;
         if (Bottom(0) < plate.Top || Top(0) > titleBottom)
             return 0;
         var below = Top(0) - plate.Bottom - Space.S;

@@ -29,7 +29,8 @@ public sealed partial class PanelVictoryArena
                 Stack(Picture("ui/results#ribbon"), Label("campaign/victory", Styles.Display).Pad(new Insets(0, 0, 0, Space.M))).Size(420, 96))
                 .As(out goVictory),
             Column(Space.XS, Stack(Glow(Palette.Blood.WithAlpha(0.5f), 300), Picture("ui/results#defeat").Size(260, 148)),
-                Band(Label("campaign/defeat", Styles.Display).Tint(Palette.Bad)).MinWidth(420)).As(out goDefeat).Hidden()),
+                Band(Label("campaign/defeat", Styles.Display).Tint(Palette.Bad)).MinWidth(420)).As(out goDefeat).Hidden())
+            .As<Widget>(out headline),
         Stack(Picture(out borderRank).Size(RankSize), Picture(out avatar).Size(RankSize * 0.62f).Pin(Anchor.Center)).Size(RankSize)
             .Centered(),
         Label(out textPlayerName, Styles.Title).Centered().Outlined().Named("RankName")).Width(440);

@@ -26,7 +26,8 @@ public sealed class PanelEventBossFight : IBasePanel
             Label("boss_fight/total_score", Styles.Heading), Label(out textTotalScore, Styles.Title).Tint(Palette.Gold),
             Button(out buttonReward, "boss_fight/milestones", Glyph.Trophy).Named("Milestones")
                 .Holding(Badge(BadgeType.EventBossFightReward).Pin(Anchor.TopRight))),
-        Row(Space.S, Make(out items, ConfigConstants.BossFights.Count))));
+        Row(Space.S, Make(out items, ConfigConstants.BossFights.Count)),
+        Label("boss_fight/choose_boss", Styles.Heading).Centered()));
 
     protected override Node ScreenBackdrop() => Landscape(out _, "iron_hall@blood_moon", dim: 0.45f);
 

@@ -24,7 +24,7 @@ public sealed class PanelVictoryBossFight : ModeVictoryPanel
     protected override Node Buttons => goButtons;
 
     public override Node View() => Overlay(Palette.Dim, Column(
-        Row(Space.L, ModeVictoryViews.Splash(out hero), Card(
+        Row(Space.L, ModeVictoryViews.Splash(out hero, out headline), Card(
             Row(Space.M, Picture("ui/button_round").Size(IconSize.Large).Holding(Icon(out icon, 60).Pin(Anchor.Center)),
                 Label(out textName, Styles.Title).Grow()),
             Row(Space.S, [.. Enumerable.Range(0, Traits).Select(_ => Trait())]),

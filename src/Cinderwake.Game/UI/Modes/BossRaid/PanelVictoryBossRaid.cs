@@ -23,7 +23,7 @@ public sealed class PanelVictoryBossRaid : ModeVictoryPanel
     protected override Node Buttons => goButtons;
 
     public override Node View() => Overlay(Palette.Dim, Column(
-        Row(Space.L, ModeVictoryViews.Splash(out hero), Card(
+        Row(Space.L, ModeVictoryViews.Splash(out hero, out headline), Card(
             Row(Space.M, Picture("ui/button_round").Size(IconSize.Large).Holding(Icon(out icon, 60).Pin(Anchor.Center)),
                 Label(out textName, Styles.Title).Grow(), Icon(Glyph.Clock, IconSize.Tiny), Label(out textTime, Styles.Value)),
             Row(Space.S, [.. Enum.GetValues<ChapterMode>().Where(mode => mode >= 0).Select(mode =>

@@ -15,7 +15,7 @@ public sealed class PanelDailyDungeon : IBasePanel
     public IReadOnlyList<UIDailyDungeonItem> Cards => dailyDungeonItems;
 
     public override Node View() => Screen("daily_dungeon/daily_dungeon_mode", Make<UICurrency>(), Column(Space.M,
-        Row(Spacer(), Plate(Icon(Glyph.Hourglass, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value))).Across().Gap(Space.S)
+        Row(Label("daily_dungeon/choose_dungeon", Styles.Heading).Grow(), Plate(Icon(Glyph.Hourglass, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value))).Across().Gap(Space.S)
             .Pad(Space.M, Space.S)),
         Row(Space.L, Make(out dailyDungeonItems, 3)).Grow()));
 

@@ -24,7 +24,7 @@ public sealed class PanelVictoryDailyDungeon : ModeVictoryPanel
     protected override Node Buttons => goButtons;
 
     public override Node View() => Overlay(Palette.Dim, Column(
-        Row(Space.L, ModeVictoryViews.Splash(out hero), Report()).Centered().Grow(),
+        Row(Space.L, ModeVictoryViews.Splash(out hero, out headline), Report()).Centered().Grow(),
         Stack(Row(Space.L,
             Button(out buttonMainMenu, "campaign/main_menu", Glyph.Home),
             Button(out buttonDailyDungeon, "daily_dungeon/daily_dungeon_mode", Glyph.Key).Named("BackToDungeons"),

@@ -53,6 +53,9 @@ public sealed partial class PanelDailyLogin : IBasePanel
             indexSelect = tab;
         if (indexSelect == Calendar)
             indexEventGacha = -1;
+        // A tab whose event is closed has no button to stand selected, and its page would be of an event that is not running, as
+        // the banners' or the boss hunt's after their season: every such tab opens on the calendar, as a season that ends while
+        // the screen is open sends it there.
         if (!IsTabActive(indexSelect))
             indexSelect = Calendar;
         Refresh();

@@ -32,7 +32,7 @@ public sealed class PanelVictoryEquipmentTrial : ModeVictoryPanel
 
     private Node Splash() => Column(Space.XS,
         Rays(Palette.Gold.WithAlpha(0.22f), 580),
-        Stack(Picture("ui/results#ribbon"), Label("campaign/victory", Styles.Display).Pad(new Insets(0, 0, 0, Space.M))).Size(420, 96),
+        Stack(Picture("ui/results#ribbon"), Label("campaign/victory", Styles.Display).Pad(new Insets(0, 0, 0, Space.M))).Size(420, 96).As<Widget>(out headline),
         Make(out hero).Height(370)).Width(420);
 
     protected override void OnCreated()

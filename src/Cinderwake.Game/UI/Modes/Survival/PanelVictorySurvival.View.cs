@@ -24,7 +24,8 @@ public sealed partial class PanelVictorySurvival
     private Node Splash() => Column(Space.XS,
         Rays(Palette.Ember.WithAlpha(0.2f), 560),
         // The title keeps to the ribbon's flat middle, clear of its folded ends, and a long one shrinks to stay there.
-        Stack(Picture("ui/results#ribbon"), Label("survival/run_over", Styles.Display).Pad(new Insets(RibbonEnd, 0, RibbonEnd, Space.M))).Size(420, 96),
+        Stack(Picture("ui/results#ribbon"), Label("survival/run_over", Styles.Display).Pad(new Insets(RibbonEnd, 0, RibbonEnd, Space.M))).Size(420, 96)
+            .As<Widget>(out headline),
         Make(out hero).Height(370),
         Row(Space.S, Icon(Glyph.Crown), Label("campaign/mvp", Styles.Heading).OneLine().Outlined()).Centered()).Width(420);
 

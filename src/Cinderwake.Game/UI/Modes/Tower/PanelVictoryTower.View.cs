@@ -14,7 +14,7 @@ public sealed partial class PanelVictoryTower
 
     // A result comes only over the field it ends, which stays in sight as dimmed scenery.
     public override Node View() => Overlay(Palette.Dim, Column(
-        Row(Space.L, ModeVictoryViews.Splash(out hero), Report()).Centered().Grow(),
+        Row(Space.L, ModeVictoryViews.Splash(out hero, out headline), Report()).Centered().Grow(),
         Stack(Row(Space.L,
             Button(out buttonMainMenu, "campaign/main_menu", Glyph.Home),
             Button(out buttonTower, "account_info/tower_of_doom", Glyph.Flag).Named("BackToTower"),

@@ -61,6 +61,25 @@ public sealed class BossLooksTests
     }
 
     [Fact]
+    public void ErikasGownEndsWhereAHerosFeetDoWhenSheHoldsWhatSheGrabbedOnTheFloor()
+    {
+        using var game = HeadlessGame.Booted();
+        var hero = game.EnterStage(2, 8).Player!;
+        hero.SetBaseHealth(1_000_000);
+        var erika = (DynamicUnit)game.MeetBoss();
+        erika.SetCanAI(false);
+        // What stands on the floor is drawn down to the soles of a hero's feet there.
+        float soles = Ink(hero).Min(corner => corner.Y) - hero.Position.Y;
+
+        // She floats, but comes down to the floor to hold what she grabs.
+        erika.PlayAndHold(AnimationType.skill_0_1);
+        erika.SetPosition(new(erika.Position.X, MapDefinition.FloorY));
+        game.Run(1);
+        float lowest = Ink(erika).Where(corner => MathF.Abs(corner.X - erika.Position.X) < 1.5f).Min(corner => corner.Y) - erika.Position.Y;
+        Assert.True(lowest > soles - 0.15f, $"drawn down to {lowest} below her feet, a hero's soles to {soles}");
+    }
+
+    [Fact]
     public void WhereNoDemonRisesOutOfIsembertHisFallenBodyStaysInSight()
     {
         using var game = HeadlessGame.Booted();

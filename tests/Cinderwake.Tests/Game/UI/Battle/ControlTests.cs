@@ -147,6 +147,26 @@ public sealed class ControlTests : BattleScreenTest
         }
     }
 
+    /// <summary>A player who strikes, dashes or jumps as he changes hero may hit both keys on one tick.</summary>
+    [Theory]
+    [InlineData(Key.Space, AnimationTagType.attack)]
+    [InlineData(Key.S, AnimationTagType.dash)]
+    [InlineData(Key.LeftShift, AnimationTagType.jump)]
+    public void KeysStruckOnOneTickAllAct(Key other, AnimationTagType tag)
+    {
+        Player.UnitRoamingData.UnlockUnit(UnitType.Mirianne);
+        BattleStartData.Instance.ResetData();
+        Enter();
+        game.Run(5.2f);
+        var before = Hero;
+        Input.SendKey(other, down: true);
+        Input.SendKey(Key.G, down: true);
+        game.Tick();
+        Input.SendKey(other, down: false);
+        Input.SendKey(Key.G, down: false);
+        Assert.Equal((UnitType.Mirianne, true), (Hero.UnitType, before.IsAnimTag(tag)));
+    }
+
     [Fact]
     public void ASecondSilenceKeepsTheSkillsLockedUntilItEnds()
     {

@@ -58,18 +58,44 @@ public sealed class HudTests : BattleScreenTest
         Assert.Equal(1, markers.CountMarkers(isLeft: true));
     }
 
+    /// <summary>The hero trial, whose dummies never fall, says how to leave it; a stage, which ends by itself, does not.</summary>
+    [Fact]
+    public void TheHeroTrialSaysHowToLeaveIt()
+    {
+        Enter();
+        var hint = GameLocalize.GetText("campaign/sparring_hint");
+        Assert.False(UIDriver.Shows(hint));
+        DataUtility.TryHero(UnitType.Mirianne);
+        game.RunUntil(() => UIDriver.Shows(hint), seconds: 20);
+    }
+
+    /// <summary>
+    /// A boss's name banner keeps its whole time though his bar comes into view while it is up, as it does when his entrance is
+    /// skipped; the bar waits with his name.
+    /// </summary>
     [Theory]
     [InlineData(5)]
     [InlineData(15)]
-    public void ABossNameBannerLeavesOnceHisBarIsInView(int stage)
+    public void ABossNameBannerKeepsItsTimeAndHisBarNamesHimOnceItHasGone(int stage)
     {
         Enter(stage);
         var title = SceneManager.Find<TriggerBattleTitle>()!;
         Hero.SetPosition(new(title.Node.Position.X - 1, MapDefinition.FloorY + 0.02f));
         game.RunUntil(() => Hud.BattleTitle.IsShowing);
-        game.RunUntil(() => Hud.HpBoss.Node.ActiveSelf && Controls.IsShowHUD);
-        game.Run(0.8f);
-        Assert.False(Hud.BattleTitle.IsShowing);
+        var raised = Time.NowExact;
+        game.RunUntil(() => Battle.CutSceneBoss.IsShowing, seconds: 1);
+        game.Run(0.5f);
+        game.Click("common/skip");
+        var barWhileUp = false;
+        while (Hud.BattleTitle.IsShowing && Time.NowExact - raised < 10)
+        {
+            game.Tick();
+            barWhileUp |= Hud.HpBoss.Node.ActiveSelf && Controls.IsShowHUD;
+        }
+
+        Assert.True(barWhileUp);
+        Assert.InRange(Time.NowExact - raised, UIBattleTitle.WholeTime - 0.05, UIBattleTitle.WholeTime + 0.05);
+        game.RunUntil(() => Hud.HpBoss.IsNameShown, seconds: 2);
     }
 
     /// <summary>As the HUD slides back after a boss's entrance, his name is never shown twice, by the banner and by his bar, nor cut at the top.</summary>

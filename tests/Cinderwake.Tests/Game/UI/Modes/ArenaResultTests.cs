@@ -23,8 +23,11 @@ public sealed class ArenaResultTests : IDisposable
         BattleStartData.Instance.GameMode = GameMode.Arena;
         game.EnterBattle();
         game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is not null, seconds: 10);
+        Assert.True(BattleManager.Instance.Player!.goArenaMark!.ActiveSelf);
         ArenaManager.Instance.OnComplete(result);
         game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelVictoryArena { IsPostTaken: true }, seconds: 20);
+        // The marker over the player's hero leaves with the fight, and is not left over the result.
+        Assert.False(BattleManager.Instance.Player!.goArenaMark!.ActiveSelf);
         return (PanelVictoryArena)MenuManager.Instance.GetPanelTop()!;
     }
 
@@ -36,6 +39,20 @@ public sealed class ArenaResultTests : IDisposable
 
         var rival = Rival();
         PanelVictoryArena won = Fight(rival, BattleResultType.Win);
+        // The toast that says the result was taken passes clear of the ribbon that heads the result.
+        var ribbon = won.ToastClearance!.Value.Bounds;
+        var (toasted, crossed) = (0, 0);
+        for (var tick = 0; tick < 120; tick++)
+        {
+            game.Tick();
+            foreach (var toast in NotificationManager.Instance.Node.GetAllInChildren<NotificationItem>())
+            {
+                toasted++;
+                crossed += toast.Node.GetInChildren<Label>()!.Bounds.Overlaps(ribbon) ? 1 : 0;
+            }
+        }
+        Assert.True(toasted > 60);
+        Assert.Equal(0, crossed);
         Assert.Equal(coins + PanelVictoryArena.WinCoins, Wallet.ArenaCoin);
         Assert.Equal("1", won.StreakShown);
         Assert.Equal(-1, Prefs.NearestPlayerIdFight);

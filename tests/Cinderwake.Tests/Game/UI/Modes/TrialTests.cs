@@ -97,6 +97,24 @@ public sealed class TrialTests : IDisposable
         Assert.Equal(0, Login.IndexSelect);
     }
 
+    /// <summary>The wheels of banners and the boss hunt, asked for when their events are closed, open on the calendar too.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void AnEventTabAskedForWhenItsEventIsClosedOpensTheCalendar(int tab)
+    {
+        OpenLogin(tab);
+        Assert.Equal(tab, Login.IndexSelect);
+        Menus.CloseAllMenu();
+        game.Run(0.5f);
+
+        EventOnlineType[] closing = tab == 1 ? [.. ConfigConstants.EventOnlineTypes] : [EventOnlineType.BossFight];
+        foreach (var type in closing)
+            EventService.Instance.GetEventData(type)?.IsOpenEvent = false;
+        OpenLogin(tab);
+        Assert.Equal(0, Login.IndexSelect);
+    }
+
     [Fact]
     public void ADueDayIsClaimedOnceAndADayToComeShowsItsReward()
     {

@@ -1,0 +1,187 @@
+using System.Diagnostics;
+using Cinderwake.Desktop;
+
+namespace Cinderwake.Tools.LoadTime;
+
+/// <summary>
+/// Opens battles one after another in the real window, each from the home screen as its play button does, and measures how long
+/// each takes from the press to the fight's first moving frame: when its scene was built, what was parsed and rasterised behind
+/// the loading screen (how many drawings, for how long, and of which families most), and the longest wait for a picture meanwhile.
+/// </summary>
+public sealed class LoadTimeCommand : ICommand
+{
+    private const double PatienceSeconds = 120, MenuRestSeconds = 2, FightSeconds = 2;
+
+    public string Usage => "loadtime [STAGE|tower:FLOOR,...] [--level LOW|MEDIUM|HIGH] [--size WxH]";
+
+    public CommandResult Run(Arguments arguments)
+    {
+        Vector2? size = arguments.Size("size");
+        GraphicsLevel? level = arguments.Option("level") is not { } name ? null
+            : Enum.TryParse<GraphicsLevel>(name, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) ? parsed
+            : throw new UsageException("--level takes LOW, MEDIUM or HIGH");
+        string[] targets = (arguments.Word(0) ?? "1-5,1-6").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        foreach (string target in targets) _ = Starter(target);
+
+        using var game = HeadlessGame.Booted();
+        RichPlayer.Load();
+        game.Boot();
+        if (level is { } chosen) DeviceUtility.SetUpQualityLevel(chosen);
+        var watch = new Watch(game, targets);
+        using (var window = new MainWindow(() => { })
+        {
+            AfterDraw = () => watch.FrameDrawn(),
+            BeforeFirstPicture = size is { } given ? opened => opened.Resize((int)given.X, (int)given.Y) : null,
+        })
+        {
+            watch.Window = window;
+            window.Run();
+        }
+        return new(watch.Battles.Count == targets.Length && watch.Battles.All(battle => battle.Revealed), new
+        {
+            Size = $"{Display.Size.X}x{Display.Size.Y}",
+            Level = level?.ToString(),
+            watch.Battles,
+        });
+    }
+
+    private static Action Starter(string target)
+    {
+        if (target.StartsWith("tower:") && int.TryParse(target["tower:".Length..], out int floor) && floor > 0)
+            return () => (BattleStartData.Instance.GameMode, BattleStartData.Instance.TowerStageID) = (GameMode.Tower, floor - 1);
+        if (target.Split('-') is [var chapterText, var stageText] && int.TryParse(chapterText, out int chapter) && int.TryParse(stageText, out int stage))
+        {
+            return () =>
+            {
+                BattleStartData start = BattleStartData.Instance;
+                (start.GameMode, start.CampaignType, start.ChapterMode) = (GameMode.Campaign, CampaignType.Normal, ChapterMode.Normal);
+                (start.MapID, start.StageID) = (chapter - 1, stage - 1);
+                start.StartBattle();
+            };
+        }
+        throw new UsageException($"'{target}' is no stage such as 1-5 or tower:FLOOR");
+    }
+
+    /// <param name="SceneMs">From the press to the battle's scene being there.</param>
+    /// <param name="RevealMs">From the press to the first frame in which the fight moves, as the loading screen fades.</param>
+    /// <param name="RasterizingMs">Time spent on the game thread rasterising and placing drawings, parallel painting included.</param>
+    /// <param name="LongestFrameMs">The longest wait between two pictures from the press to the reveal.</param>
+    /// <param name="Families">The families of drawings rasterised most, with their count.</param>
+    /// <param name="MidFight">Drawings rasterised for the first time in the fight's first seconds.</param>
+    /// <param name="ReadyMs">From the press to the battle being built and warmed, when the fade to black begins.</param>
+    /// <param name="Screens">How many times over a frame of the loading painted the window, on average.</param>
+    public sealed record Battle(string Target, bool Revealed, int SceneMs, int ReadyMs, int RevealMs, int Frames, int LongestFrameMs,
+        double Screens, int Parsed, int Rasterized, int RasterizingMs, double Load, IReadOnlyList<string> Families, int MidFight);
+
+    private sealed class Watch(HeadlessGame game, string[] targets)
+    {
+        private readonly Stopwatch clock = Stopwatch.StartNew(), since = new();
+        private readonly Dictionary<string, int> families = [];
+        private double lastFrame;
+        private double screens;
+        private int next, frames, longest, sceneMs, readyMs, parsed, rasterizedBefore, midFight;
+        private TimeSpan rasterizingBefore;
+        private Stage stage = Stage.Menu;
+        private Battle? revealed;
+
+        public MainWindow Window { get; set; } = null!;
+
+        public List<Battle> Battles { get; } = [];
+
+        private enum Stage { Menu, Loading, Fighting, Leaving }
+
+        public void FrameDrawn()
+        {
+            double now = clock.Elapsed.TotalMilliseconds;
+            game.Clock.Advance(TimeSpan.FromMilliseconds(now - lastFrame));
+            int gap = (int)(now - lastFrame);
+            lastFrame = now;
+            switch (stage)
+            {
+                case Stage.Menu:
+                    // The home screen stands a while before each press, as a player's would.
+                    if (SceneManager.Active.Name != SceneNames.Menu || PanelLoading.InstanceOrNull is not { IsLoadingShowing: false })
+                        since.Reset();
+                    else if (!since.IsRunning)
+                        since.Start();
+                    if (since.Elapsed.TotalSeconds < MenuRestSeconds)
+                        return;
+                    if (next == targets.Length)
+                    {
+                        GameLoop.RequestQuit();
+                        return;
+                    }
+                    Press();
+                    break;
+                case Stage.Loading:
+                    frames++;
+                    longest = Math.Max(longest, gap);
+                    screens += Window.Presenter.Screens;
+                    if (sceneMs == 0 && BattleManager.InstanceOrNull != null) sceneMs = (int)since.Elapsed.TotalMilliseconds;
+                    if (readyMs == 0 && BattleManager.InstanceOrNull is { IsReadyToReveal: true }) readyMs = (int)since.Elapsed.TotalMilliseconds;
+                    if (BattleManager.InstanceOrNull is { LoadTime.Ticks: > 0 })
+                        Reveal();
+                    else if (since.Elapsed.TotalSeconds > PatienceSeconds)
+                        Reveal(failed: true);
+                    break;
+                case Stage.Fighting when since.Elapsed.TotalSeconds >= FightSeconds:
+                    Battles.Add(revealed! with { MidFight = midFight });
+                    Art.FirstUsed -= Count;
+                    stage = Stage.Leaving;
+                    PanelLoading.Instance.LoadScene(SceneNames.Menu);
+                    since.Restart();
+                    break;
+                case Stage.Leaving when SceneManager.Active.Name == SceneNames.Menu:
+                    stage = Stage.Menu;
+                    since.Reset();
+                    break;
+            }
+        }
+
+        private void Press()
+        {
+            Atlas atlas = Window.Presenter.Atlas;
+            (frames, longest, sceneMs, readyMs, parsed, midFight, screens) = (0, 0, 0, 0, 0, 0, 0);
+            (rasterizedBefore, rasterizingBefore) = (atlas.Rasterized, atlas.RasterizingTime);
+            families.Clear();
+            Art.FirstUsed += Count;
+            Starter(targets[next])();
+            MenuManager.Instance.CloseAllMenu();
+            PanelLoading.Instance.LoadScene(SceneNames.Battle);
+            stage = Stage.Loading;
+            since.Restart();
+        }
+
+        private void Reveal(bool failed = false)
+        {
+            Atlas atlas = Window.Presenter.Atlas;
+            List<string> most = [.. families.OrderByDescending(family => family.Value).Take(12).Select(family => $"{family.Key} {family.Value}")];
+            double load = double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+            revealed = new Battle(targets[next], !failed, sceneMs, readyMs, (int)since.Elapsed.TotalMilliseconds, frames, longest,
+                Math.Round(screens / Math.Max(1, frames), 2), parsed,
+                atlas.Rasterized - rasterizedBefore, (int)(atlas.RasterizingTime - rasterizingBefore).TotalMilliseconds, load, most, 0);
+            next++;
+            stage = Stage.Fighting;
+            since.Restart();
+        }
+
+        private void Count(FirstUse use)
+        {
+            if (use.Kind == "parsed")
+            {
+                parsed++;
+                return;
+            }
+            if (stage == Stage.Fighting)
+            {
+                midFight++;
+                return;
+            }
+            // A drawing's family is its file, or a typeface's characters.
+            string key = use.Key;
+            int end = key.IndexOfAny(['#', '@', ' ']);
+            string family = end > 0 ? key[..end] : key;
+            families[family] = families.GetValueOrDefault(family) + 1;
+        }
+    }
+}

@@ -12,7 +12,7 @@ public sealed class LoadTimeCommand : ICommand
 {
     private const double PatienceSeconds = 120, MenuRestSeconds = 2, FightSeconds = 2;
 
-    public string Usage => "loadtime [STAGE|tower:FLOOR,...] [--level LOW|MEDIUM|HIGH] [--size WxH]";
+    public string Usage => "loadtime [STAGE|tower:FLOOR|survival,...] [--level LOW|MEDIUM|HIGH] [--size WxH]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -47,6 +47,14 @@ public sealed class LoadTimeCommand : ICommand
 
     private static Action Starter(string target)
     {
+        if (target == "survival")
+        {
+            return () =>
+            {
+                BattleStartData start = BattleStartData.Instance;
+                (start.GameMode, start.SurvivalStageId) = (GameMode.Survival, SurvivalService.Instance.GetStageId());
+            };
+        }
         if (target.StartsWith("tower:") && int.TryParse(target["tower:".Length..], out int floor) && floor > 0)
             return () => (BattleStartData.Instance.GameMode, BattleStartData.Instance.TowerStageID) = (GameMode.Tower, floor - 1);
         if (target.Split('-') is [var chapterText, var stageText] && int.TryParse(chapterText, out int chapter) && int.TryParse(stageText, out int stage))
@@ -59,7 +67,7 @@ public sealed class LoadTimeCommand : ICommand
                 start.StartBattle();
             };
         }
-        throw new UsageException($"'{target}' is no stage such as 1-5 or tower:FLOOR");
+        throw new UsageException($"'{target}' is no stage such as 1-5, tower:FLOOR or survival");
     }
 
     /// <param name="SceneMs">From the press to the battle's scene being there.</param>

@@ -117,9 +117,9 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>, I
 
     /// <summary>
     /// Makes a panel ahead of its first showing, hidden, and warms what it draws as it zooms in: for a popup that may open in
-    /// the middle of a fight.
+    /// the middle of a fight. <paramref name="data"/> is what it will be shown with, where that is known ahead.
     /// </summary>
-    public void Prepare(PanelType type)
+    public void Prepare(PanelType type, object? data = null)
     {
         if (GetPanel(type) is not { } panel)
         {
@@ -131,6 +131,8 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>, I
         }
         panel.MakeFXClick();
         panel.FillAhead();
+        if (data is not null)
+            panel.SetData(data);
         // It zooms in, and shrinks to nothing as it hides, so it may be drawn at any size down to the smallest the atlas makes.
         Widget.WarmTree(panel.Node, Atlas.LeastShare);
     }

@@ -12,4 +12,7 @@ public interface ISurvivalBattle
 
     /// <summary>Offers to skip the early waves.</summary>
     void OnClickSkipSurvival(Action? callback);
+
+    /// <summary>The offer to skip as its popup would show it now, or null when none is offered.</summary>
+    PopupWatchAdsData? SkipOffer();
 }

@@ -214,14 +214,19 @@ public sealed class SurvivalManager : SingletonMonoBehaviour<SurvivalManager>, I
 
         float scale = Time.Scale;
         Time.Scale = 0;
-        Screens.Current?.ShowPanel(PanelType.PopupWatchAds, new PopupWatchAdsData(TriggerAdsType.SurvivalSkip,
-            GameLocalize.GetText("survival/survival_mode"), GameLocalize.GetTextFormat("survival/skip_wave", target + 1), () =>
+        Screens.Current?.ShowPanel(PanelType.PopupWatchAds, SkipOffer(target, () =>
             {
                 canSkip = false;
                 SkipToWave(target);
                 callback?.Invoke();
             }), hideComplete: () => Time.Scale = scale);
     }
+
+    /// <summary>The offer to skip as its popup shows it, or null when none is offered.</summary>
+    public PopupWatchAdsData? SkipOffer() => SkipTarget is { } target ? SkipOffer(target, null) : null;
+
+    private static PopupWatchAdsData SkipOffer(int target, Action? accept) => new(TriggerAdsType.SurvivalSkip,
+        GameLocalize.GetText("survival/survival_mode"), GameLocalize.GetTextFormat("survival/skip_wave", target + 1), accept);
 
     /// <summary>Jumps the run to a wave, taking a soul stone for each wave passed.</summary>
     public void SkipToWave(int wave)

@@ -78,10 +78,23 @@ public sealed partial class BattleSceneManager
         buttonSpeed.Clicked += () => SetSurvivalSpeed(SavedSpeed == 1 ? FastSpeed : 1);
         buttonAuto.Clicked += () => SetAuto(Preferences.GetInt(ParseDataKeyConstants.hero_auto) == 0 ? 1 : 0);
         if (Hud == BattleHud.Survival)
-            this.Delay(OfferSkip, SkipOfferDelay);
+            StartRoutine(OfferSkipOnceShown());
     }
 
     private void OfferSkip() => Survival?.OnClickSkipSurvival(null);
+
+    // The offer stops the clock, so it waits for the fight to be shown: made while the loading screen still covers the map, it
+    // would stop the fade that shows it, and the run would never come out from under the loading screen. Its popup is made and
+    // warmed behind the loading screen, so that nothing of it is rasterised in the fight.
+    private IEnumerator OfferSkipOnceShown()
+    {
+        yield return Wait.Until(() => Survival != null || BattleManager.InstanceOrNull is { IsMidFight: true });
+        if (Survival?.SkipOffer() is { } offer)
+            MenuManager.Instance.Prepare(PanelType.PopupWatchAds, offer);
+        yield return Wait.Until(() => BattleManager.InstanceOrNull is { IsMidFight: true });
+        yield return WaitUtils.Wait(SkipOfferDelay);
+        OfferSkip();
+    }
 
     private void UpdateTime()
     {

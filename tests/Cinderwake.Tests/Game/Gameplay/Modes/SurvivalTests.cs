@@ -158,6 +158,29 @@ public sealed class SurvivalTests
         Assert.InRange(zone.LastEnemyIndex, 0, zone.Enemies.Count - 1);
     }
 
+    // The offer stops the clock: made under the loading screen, it stopped the fade, and the run never came out from under it.
+    [Fact]
+    public void TheOfferToSkipIsWarmedBehindTheLoadingScreenAndComesOnceTheFightIsShown()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseRoamingData.Instance.EventOnlineRoamingData.SurvivalUserData.HighWaves = 2 * ConfigConstants.SurvivalWaveLoop;
+        BattleStartData start = BattleStartData.Instance;
+        (start.GameMode, start.SurvivalStageId) = (GameMode.Survival, 0);
+        start.StartBattle();
+        PanelLoading.Instance.LoadScene(SceneNames.Battle);
+        bool madeUnderCover = false;
+        game.RunUntil(() =>
+        {
+            madeUnderCover |= PanelLoading.Instance.CoversScreen && MenuManager.Instance.GetPanel(PanelType.PopupWatchAds) is { Node.ActiveSelf: false };
+            return MenuManager.Instance.GetPanelTop() is PopupWatchAds;
+        }, 30);
+
+        Assert.True(madeUnderCover);
+        Assert.True(BattleManager.Instance.IsMidFight);
+        Assert.False(PanelLoading.Instance.CoversScreen);
+        Assert.Equal(0, Time.Scale);
+    }
+
     [Fact]
     public void ASkipWhileAFirstFormLivesStillLeadsToTheNextWave()
     {

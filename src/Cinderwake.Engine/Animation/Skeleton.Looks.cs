@@ -9,9 +9,13 @@ public sealed partial class Skeleton
     // finer crescent at a small size is a heap of slivers that costs a software renderer far more than the pixels it paints.
     private const float TrailSegmentPixels = 3;
     private const int ShadowSegments = 14;
+    private const float ShadowFlatness = 0.13f, OuterRing = 0.26f + 0.09f * 3;
     private const float UnseenAfter = 0.25f;
     private static readonly Color FarSide = new(0.66f, 0.64f, 0.76f);
     private static readonly Color ShadowColor = new(0.04f, 0.02f, 0.08f, 0.6f);
+
+    // Its ellipse is 100 art units across its middle and as flat as the rings.
+    private static Sprite ShadowPicture => Art.Get("fx/shapes#shadow");
 
     private readonly Lag lag;
     private Outfit outfit;
@@ -134,6 +138,8 @@ public sealed partial class Skeleton
             if (worn.Piece(slot, variant) is { } sprite)
                 Art.Warm(sprite, scale, silhouette: true);
         }
+        if (Display.FavorsFewerTriangles)
+            Art.Warm(ShadowPicture, OuterRing * Figure.ShadowWidth * MathF.Max(1, MathF.Abs(Node.WorldScale.Y)));
     }
 
     private void AdvanceLooks(float seconds)
@@ -176,10 +182,18 @@ public sealed partial class Skeleton
         if (opacity <= 0)
             return;
 
+        if (Display.FavorsFewerTriangles)
+        {
+            // The rings in one picture, whose outer edge is the largest ring's.
+            var matrix = Sprite.ToWorld * Matrix3x2.CreateScale(OuterRing * Figure.ShadowWidth) * Node.LocalToWorld;
+            draw.Sprite(ShadowPicture, matrix, ShadowColor.WithAlpha(opacity));
+            return;
+        }
+
         Span<Vector2> points = stackalloc Vector2[ShadowSegments];
         for (var ring = 1; ring <= 3; ring++)
         {
-            var radius = new Vector2(Figure.ShadowWidth, Figure.ShadowWidth * 0.13f) * (0.26f + 0.09f * ring);
+            var radius = new Vector2(Figure.ShadowWidth, Figure.ShadowWidth * ShadowFlatness) * (0.26f + 0.09f * ring);
             for (var i = 0; i < points.Length; i++)
                 points[i] = Node.ToWorld(Maths.Direction(360f * i / points.Length) * radius);
             draw.ConvexPolygon(points, ShadowColor.Fade(opacity / 3));

@@ -7,8 +7,9 @@ public static class Display
     public static readonly Vector2 ReferenceSize = new(1280, 720);
 
     static Display() => Statics.OnReset(() =>
-        (Size, WorldResolution, SparesDetail, SparesEffectLight, StretchesFast, TargetFrameRate, FramesPerSecond, KeepScreenOn,
-            FramesComposed) = (ReferenceSize, 1, false, false, false, 60, 0, false, 0));
+        (Size, WorldResolution, SparesDetail, SparesEffectLight, StretchesFast, FavorsFewerTriangles, SparesVeils, StillLights,
+            TargetFrameRate, FramesPerSecond, KeepScreenOn, FramesComposed) =
+            (ReferenceSize, 1, false, false, false, false, false, false, 60, 0, false, 0));
 
     /// <summary>In pixels.</summary>
     public static Vector2 Size { get; set; } = ReferenceSize;
@@ -39,6 +40,28 @@ public static class Display
     /// exactly as they were.
     /// </summary>
     public static bool StretchesFast { get; set; }
+
+    /// <summary>
+    /// Whether the world is drawn in fewer triangles where a few more pixels serve as well, as the middle quality does: a drawing
+    /// is cut into the pieces that cost a software renderer least in all, the setting up of their triangles counted with the
+    /// pixels that they paint, and a figure's shadow is one picture rather than rings of polygons. The other qualities keep the
+    /// pieces that spare the most pixels, and the rings, since other triangles round a few pixels by a step in 255 otherwise.
+    /// </summary>
+    public static bool FavorsFewerTriangles { get; set; }
+
+    /// <summary>
+    /// Whether the landscapes also leave out the bands that only veil the whole view in translucent colour and hide nothing, such
+    /// as low mist and the shade along the foot of the picture, as the middle quality does. The lowest quality, which a first
+    /// start uses, draws so few pixels that it keeps them.
+    /// </summary>
+    public static bool SparesVeils { get; set; }
+
+    /// <summary>
+    /// Whether a landscape's far stars and lights hold still, each as bright as it is at rest, as the middle quality has them: they
+    /// are then painted into its far picture with the rest, which is laid on as one opaque piece, rather than drawn twinkling or
+    /// flickering in every frame, the stars under a picture that lets them show through.
+    /// </summary>
+    public static bool StillLights { get; set; }
 
     /// <summary>Caps drawing, never the tick. Zero or less draws every tick.</summary>
     public static int TargetFrameRate { get; set; } = 60;

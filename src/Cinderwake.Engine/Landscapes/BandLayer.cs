@@ -14,6 +14,8 @@ sealed class BandLayer(Yaml yaml, SceneryPalette palette) : SceneryLayer(yaml.On
 
     public override bool IsFaint => faint ??= stops.All(stop => stop.Color.A <= FaintAlpha);
 
+    public override bool IsVeil => !additive && stops.All(stop => stop.Color.A < 1) && !PaintsNothing;
+
     // The lowest colour goes on downwards, and every gradient between two opaque colours is opaque.
     public override bool PaintsNothing => stops.All(stop => stop.Color.A <= 0);
 

@@ -22,6 +22,8 @@ sealed class ScatterLayer(Yaml yaml, SceneryPalette palette, int salt)
 
     public override bool IsStill => motif.IsStill;
 
+    public override bool OnlyFlickers => motif.OnlyFlickers && drift == 0;
+
     public override bool PaintsNothing => motif.MostAlpha <= 0;
 
     public override float Drift => drift;

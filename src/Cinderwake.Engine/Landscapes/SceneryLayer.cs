@@ -21,6 +21,9 @@ abstract class SceneryLayer(Yaml yaml)
     /// <summary>Whether the layer paints nothing more opaque than <see cref="FaintAlpha"/>, or only adds light.</summary>
     public virtual bool IsFaint => false;
 
+    /// <summary>Whether it only veils the whole view in translucent colour, as mist and shade do, and covers nothing wholly.</summary>
+    public virtual bool IsVeil => false;
+
     /// <summary>At distance 0 it moves with the ground, at 1 it stays with the camera.</summary>
     public float Distance => distance;
 
@@ -29,6 +32,9 @@ abstract class SceneryLayer(Yaml yaml)
 
     /// <summary>Whether it stays where it is and only its brightness changes, as stars twinkle.</summary>
     public virtual bool Twinkles => false;
+
+    /// <summary>Whether it stays where it is and only its brightness changes, as stars twinkle and far windows flicker.</summary>
+    public virtual bool OnlyFlickers => Twinkles;
 
     /// <summary>Whether all its colours are wholly transparent, so that it paints nothing.</summary>
     public virtual bool PaintsNothing => false;

@@ -44,7 +44,7 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
         draw.PopTransform();
     }
 
-    static bool IsSpared(SceneryLayer layer) => Display.SparesDetail && layer.IsFaint;
+    static bool IsSpared(SceneryLayer layer) => Display.SparesDetail && layer.IsFaint || Display.SparesVeils && layer.IsVeil;
 
     // Shows the leading layers that stay still on screen, or nearly, from the far picture, which is painted anew only when one of
     // them would move by a pixel or more; the rest are drawn over it. Twinkling stars among them are drawn in every frame, over the
@@ -55,7 +55,8 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
     {
         var count = 0;
         while (count < layers.Length && layers[count] is var layer
-            && (IsSpared(layer) || layer.PaintsNothing || (layer.IsStill || layer.Twinkles) && layer.Distance >= FarDistance))
+            && (IsSpared(layer) || layer.PaintsNothing
+                || (layer.IsStill || layer.Twinkles || HoldsStill(layer)) && layer.Distance >= FarDistance))
             count++;
         // The row below the lowest twinkling star, above which the picture is see-through.
         var split = float.NegativeInfinity;
@@ -102,7 +103,7 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
                 var belowOnly = i < last;
                 if (belowOnly)
                     picture.PushClip(FarPicture.RowsFrom(picture, far.SplitRow - 2));
-                layers[i].Draw(picture, view);
+                layers[i].Draw(picture, layers[i].IsStill ? view : view with { Time = 0 });
                 if (belowOnly)
                     picture.PopClip();
             }
@@ -112,7 +113,10 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
         return count;
     }
 
-    bool IsTwinkling(SceneryLayer layer) => !IsSpared(layer) && !layer.PaintsNothing && !layer.IsStill;
+    static bool IsTwinkling(SceneryLayer layer) => !IsSpared(layer) && !layer.PaintsNothing && !layer.IsStill && !HoldsStill(layer);
+
+    // Where far stars and lights hold still, they are painted into the far picture as they are at rest.
+    static bool HoldsStill(SceneryLayer layer) => Display.StillLights && layer.OnlyFlickers;
 }
 
 /// <summary>Shows a stretch of ground or a ledge, from its node to the right.</summary>

@@ -326,6 +326,43 @@ public sealed class SkeletonTests : IDisposable
         }
     }
 
+    // The shadow is three rings of polygons; at the middle quality it is one picture of them, over the same ground.
+    [Fact]
+    public void AtTheMiddleQualityAShadowIsOnePictureWhereItsRingsLie()
+    {
+        var atlas = new Atlas((width, height) => new Graphics.MemoryTexture(width, height)) { FrameBudget = TimeSpan.MaxValue };
+        var frame = new Frame(atlas);
+        Node.Create("Camera").Add<Camera>();
+        var shadows = new List<(int Triangles, Rect Bounds)>();
+        foreach (var onePicture in (bool[])[false, true])
+        {
+            Display.FavorsFewerTriangles = onePicture;
+            skeleton.Warm();
+            var drawn = new List<(int Indices, Vertex[] Vertices)>();
+            foreach (var opacity in (float[])[0, 1])
+            {
+                skeleton.ShadowOpacity = opacity;
+                do
+                    frame.Compose();
+                while (Art.IsWarming);
+                var mesh = frame.World.Mesh;
+                drawn.Add((mesh.IndexCount, mesh.Vertices[..mesh.VertexCount]));
+            }
+
+            // What the shadow adds comes first, under the figure.
+            var added = drawn[1].Vertices[..(drawn[1].Vertices.Length - drawn[0].Vertices.Length)];
+            var bounds = Rect.FromMinMax(added.Select(vertex => vertex.Position).Aggregate(Vector2.Min),
+                added.Select(vertex => vertex.Position).Aggregate(Vector2.Max));
+            shadows.Add(((drawn[1].Indices - drawn[0].Indices) / 3, bounds));
+        }
+
+        var (rings, picture) = (shadows[0], shadows[1]);
+        Assert.Equal((3 * 12, 2), (rings.Triangles, picture.Triangles));
+        Assert.True(picture.Bounds.Inflate(0.01f).Contains(rings.Bounds.Min) && picture.Bounds.Inflate(0.01f).Contains(rings.Bounds.Max), $"{picture.Bounds} {rings.Bounds}");
+        Assert.InRange(picture.Bounds.Width, rings.Bounds.Width, rings.Bounds.Width * 1.1f);
+        Assert.InRange(picture.Bounds.Height, rings.Bounds.Height, rings.Bounds.Height * 1.3f + 2);
+    }
+
     [Theory]
     [InlineData("clips: { x: { keys: { 0: gaurd, 1: guard } } }", "no pose 'gaurd'")]
     [InlineData("clips: { x: { motion: slash_down, events: { 2: late } } }", "after the end")]

@@ -283,13 +283,15 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     static Painting[] Paint(List<((Drawing, Finish, float, int) Key, Rect Area)> jobs)
     {
         var paintings = new Painting[jobs.Count];
+        var perTriangle = TexelsPerTriangle;
         Parallel.For(0, jobs.Count, i =>
         {
             var ((drawing, finish, scale, third), area) = jobs[i];
             var (width, height) = ((int)area.Width, (int)area.Height);
             var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
             Rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f }, pixels);
-            paintings[i] = new Painting(pixels, InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2))));
+            var pieces = InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)), perTriangle);
+            paintings[i] = new Painting(pixels, pieces, perTriangle);
         });
         return paintings;
     }
@@ -309,7 +311,12 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return Rect.FromMinMax(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y))).Inflate(Margin);
     }
 
-    sealed record Painting(byte[] Pixels, Vector2[][]? Pieces);
+    /// <param name="PerTriangle">What a triangle was counted as when the pieces were cut; see <see cref="TexelsPerTriangle"/>.</param>
+    sealed record Painting(byte[] Pixels, Vector2[][]? Pieces, float PerTriangle);
+
+    // What setting up and walking a triangle costs a software renderer, in texels painted, where drawings are cut into pieces
+    // by what they cost in all (`Display.FavorsFewerTriangles`); none where they are cut to spare the most pixels.
+    static float TexelsPerTriangle => Display.FavorsFewerTriangles ? 64 : 0;
 
     /// <summary>
     /// <paramref name="third"/> shifts the picture right by that many thirds of a pixel. Text that is placed by thirds has all
@@ -444,11 +451,14 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         // The outermost texel is left out of the quad, so that filtering never reaches a neighbour.
         var bounds = area.Inflate(-1).Transform(Matrix3x2.CreateScale(1 / scale));
         var uv = new Rect(corner, area.Size).Inflate(-1).Transform(Matrix3x2.CreateScale(Vector2.One / textureSize));
-        var pieces = reused || ahead ? painting!.Pieces : InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)));
+        // Pieces kept from before were cut for what a triangle cost then, which a change of quality may have changed.
+        var perTriangle = TexelsPerTriangle;
+        var pieces = (ahead || reused) && painting!.PerTriangle == perTriangle ? painting.Pieces
+            : InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)), perTriangle);
         if (reused)
             Reused++;
         else
-            Keep(key, pixels.AsSpan(0, width * height * 4), pieces);
+            Keep(key, pixels.AsSpan(0, width * height * 4), pieces, perTriangle);
         if (ahead)
             ArrayPool<byte>.Shared.Return(pixels);
         var region = new AtlasRegion(texture, bounds, uv, scale, finish, third)
@@ -470,11 +480,11 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return region;
     }
 
-    void Keep((Drawing, Finish, float, int) key, ReadOnlySpan<byte> pixels, Vector2[][]? pieces)
+    void Keep((Drawing, Finish, float, int) key, ReadOnlySpan<byte> pixels, Vector2[][]? pieces, float perTriangle)
     {
         if (pixels.Length > MaxKeptBytes / 8)
             return;
-        kept[key] = new Painting(pixels.ToArray(), pieces);
+        kept[key] = new Painting(pixels.ToArray(), pieces, perTriangle);
         keptOrder.Enqueue(key);
         keptBytes += pixels.Length;
         while (keptBytes > MaxKeptBytes && keptOrder.TryDequeue(out var oldest))

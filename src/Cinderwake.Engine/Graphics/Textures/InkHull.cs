@@ -27,7 +27,11 @@ static class InkHull
     /// The pieces in texels of premultiplied RGBA rows of the given width, cut to <paramref name="kept"/>, or null when the
     /// rectangle itself serves as well.
     /// </summary>
-    public static Vector2[][]? Find(ReadOnlySpan<byte> pixels, int width, int height, Rect kept)
+    /// <param name="texelsPerTriangle">
+    /// What a triangle costs to set up, in texels painted, if the pieces are to be chosen by what they cost in all: fewer
+    /// corners for a few empty texels more. With none, by the shares of area they spare.
+    /// </param>
+    public static Vector2[][]? Find(ReadOnlySpan<byte> pixels, int width, int height, Rect kept, float texelsPerTriangle = 0)
     {
         if (width * height < MinTexels)
             return null;
@@ -44,14 +48,35 @@ static class InkHull
         if (Outline(firsts, lasts, 0, height, kept) is not { } whole)
             return null;
 
+        var (bands, ring) = (Bands(firsts, lasts, kept), Ring(texels, width, height, whole));
+        if (texelsPerTriangle > 0)
+            return Cheapest(kept, texelsPerTriangle, whole, bands, ring);
+
         Vector2[][] best = [whole];
         var (bestArea, wholeArea) = (Area(whole), Area(whole));
-        if (Bands(firsts, lasts, kept) is { } bands && bands.Sum(band => Area(band)) is var banded && banded < MaxPiecesShare * wholeArea)
+        if (bands != null && bands.Sum(band => Area(band)) is var banded && banded < MaxPiecesShare * wholeArea)
             (best, bestArea) = (bands, banded);
-        if (Ring(texels, width, height, whole) is { } ring && ring.Sum(piece => Area(piece)) is var ringed
-            && ringed < MaxPiecesShare * wholeArea && ringed < bestArea)
+        if (ring != null && ring.Sum(piece => Area(piece)) is var ringed && ringed < MaxPiecesShare * wholeArea && ringed < bestArea)
             (best, bestArea) = (ring, ringed);
         return bestArea < MaxShare * kept.Width * kept.Height ? best : null;
+    }
+
+    // The rectangle (null), the single outline, the bands or the ring, whichever costs least for the texels it paints and the
+    // triangles it takes to paint them.
+    static Vector2[][]? Cheapest(Rect kept, float texelsPerTriangle, Vector2[] whole, Vector2[][]? bands, Vector2[][]? ring)
+    {
+        var (best, least) = ((Vector2[][]?)null, kept.Width * kept.Height + 2 * texelsPerTriangle);
+        foreach (var pieces in (ReadOnlySpan<Vector2[][]?>)[[whole], bands, ring])
+        {
+            if (pieces == null)
+                continue;
+            var cost = 0f;
+            foreach (var piece in pieces)
+                cost += Area(piece) + texelsPerTriangle * (piece.Length - 2);
+            if (cost < least)
+                (best, least) = (pieces, cost);
+        }
+        return best;
     }
 
     /// <summary>Keeps the part of a convex polygon where the dot product with <paramref name="inward"/> is at least the offset.</summary>

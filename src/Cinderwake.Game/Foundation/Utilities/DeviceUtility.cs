@@ -5,15 +5,20 @@ public static class DeviceUtility
 {
     /// <summary>
     /// Scales the resolution of the battle world only, below the highest level leaves out the faint layers of its landscapes,
-    /// and at the middle level the glow that effects add, and stretches the world on the faster path; the window and the
-    /// interface stay as they are.
+    /// and at the middle level also the veils of mist and shade over them and the glow that effects add, holds their far stars
+    /// and lights still, cuts drawings into pieces of fewer triangles and stretches the world on the faster path; the window
+    /// and the interface stay as they are.
     /// </summary>
     public static void SetUpQualityLevel(GraphicsLevel level)
     {
         Log.Info("[Graphic] Set quantity: " + level);
         if (Enum.IsDefined(level))
-            (Display.SparesDetail, Display.SparesEffectLight, Display.StretchesFast) =
-                (level != GraphicsLevel.HIGH, level == GraphicsLevel.MEDIUM, level == GraphicsLevel.MEDIUM);
+        {
+            var middle = level == GraphicsLevel.MEDIUM;
+            (Display.SparesDetail, Display.SparesEffectLight, Display.StretchesFast) = (level != GraphicsLevel.HIGH, middle, middle);
+            (Display.SparesVeils, Display.FavorsFewerTriangles, Display.StillLights) = (middle, middle, middle);
+        }
+
         Display.WorldResolution = level switch
         {
             GraphicsLevel.HIGH => 1,

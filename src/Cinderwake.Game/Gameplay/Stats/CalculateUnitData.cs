@@ -82,10 +82,15 @@ public partial class CalculateUnitData
         RefreshStats();
     }
 
-    public int GetPower()
+    public int GetPower() =>
+        Power(Health, Armor, Resistance, Damage, AttackSpeed, LifeStealRate, CritRate, CritDamage, MoveSpeed, Endurance);
+
+    /// <summary>The power of a set of final stats.</summary>
+    public static int Power(float health, float armor, float resistance, float damage, float attackSpeed, float lifeStealRate,
+        float critRate, float critDamage, float moveSpeed, float endurance)
     {
-        var offence = Damage * AttackSpeed * (LifeStealRate + 1) * 3 * (CritRate * (CritDamage - 1) + 1);
-        var fighting = 30 * Resistance + (30 * Armor + offence);
-        return (int)(Health * 0.8 + fighting + 40 * MoveSpeed + 3 * Endurance);
+        var offence = damage * attackSpeed * (lifeStealRate + 1) * 3 * (critRate * (critDamage - 1) + 1);
+        var fighting = 30 * resistance + (30 * armor + offence);
+        return (int)(health * 0.8 + fighting + 40 * moveSpeed + 3 * endurance);
     }
 }

@@ -174,18 +174,20 @@ public sealed class DrawingTests : IDisposable
         static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
     }
 
+    // At the middle quality pieces are chosen by what they cost in all, which for pictures this large still cuts them finely.
     [Theory]
-    [InlineData("test#tree", 0.45)]
-    [InlineData("test#frame", 0.75)]
-    public void ATallOrHollowPictureIsDrawnInPiecesThatCoverEveryTexelThatShowsOnce(string path, double share)
+    [InlineData("test#tree", 0.45, false)]
+    [InlineData("test#frame", 0.75, false)]
+    [InlineData("test#tree", 0.45, true)]
+    [InlineData("test#frame", 0.75, true)]
+    public void ATallOrHollowPictureIsDrawnInPiecesThatCoverEveryTexelThatShowsOnce(string path, double share, bool byCost)
     {
         Display.Size = new Vector2(2000);
+        Display.FavorsFewerTriangles = byCost;
         frame.Compose(draw => draw.Sprite(Art.Get(path), Matrix3x2.CreateTranslation(1000, 1000), Color.White));
         var (width, height, pixels) = textures[^1].Last;
         var mesh = frame.Overlay.Mesh;
-        var triangles = mesh.Indices[..mesh.IndexCount].Chunk(3)
-            .Select(corners => corners.Select(index => mesh.Vertices[index].Uv * new Vector2(width, height)).ToArray())
-            .Where(triangle => Math.Abs(Cross(triangle[1] - triangle[0], triangle[2] - triangle[0])) > 1e-3f).ToArray();
+        var triangles = Triangles(mesh, width, height);
 
         Assert.InRange(triangles.Sum(t => Math.Abs(Cross(t[1] - t[0], t[2] - t[0])) / 2), 0, share * width * height);
 
@@ -212,9 +214,40 @@ public sealed class DrawingTests : IDisposable
                 if (pixels[(y * width + x) * 4 + 3] > 0)
                     Assert.True(touched[x, y] && touched[x + 2, y] && touched[x, y + 2] && touched[x + 2, y + 2], $"texel {x}, {y} is cut off");
             }
-
-        static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
     }
+
+    // A figure's weapon, at about the size that a crowd's are drawn in a window, is cut into bands of many corners that spare a
+    // few hundred pixels; at the middle quality it is drawn with fewer triangles, for fewer pixels more than those triangles would
+    // cost to set up, at 64 pixels each.
+    [Theory]
+    [InlineData("figures/goblin#weapon")]
+    [InlineData("figures/shaman#weapon")]
+    [InlineData("figures/hoblin#weapon")]
+    public void AtTheMiddleQualityASmallPictureTakesFewerTrianglesForAFewPixelsMore(string path)
+    {
+        var sprite = Art.Get(path);
+        var place = Matrix3x2.CreateScale(0.7f) * Matrix3x2.CreateTranslation(640, 360);
+        var drawn = new List<(int Triangles, double Area)>();
+        foreach (var byCost in (bool[])[false, true])
+        {
+            Display.FavorsFewerTriangles = byCost;
+            using var fresh = new Atlas((width, height) => new MemoryTexture(width, height));
+            var each = new Frame(fresh);
+            each.Compose(draw => draw.Sprite(sprite, place, Color.White));
+            drawn.Add((each.Overlay.Mesh.IndexCount / 3, each.Overlay.Mesh.Area));
+        }
+
+        var (pieces, byCostOf) = (drawn[0], drawn[1]);
+        Assert.InRange(pieces.Triangles, 20, int.MaxValue);
+        Assert.InRange(byCostOf.Triangles, 2, pieces.Triangles / 4);
+        Assert.InRange(byCostOf.Area - pieces.Area, 0, 64 * (pieces.Triangles - byCostOf.Triangles));
+    }
+
+    static Vector2[][] Triangles(TriangleMesh mesh, int width, int height) => mesh.Indices[..mesh.IndexCount].Chunk(3)
+        .Select(corners => corners.Select(index => mesh.Vertices[index].Uv * new Vector2(width, height)).ToArray())
+        .Where(triangle => Math.Abs(Cross(triangle[1] - triangle[0], triangle[2] - triangle[0])) > 1e-3f).ToArray();
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     [Fact]
     public void LargeOpaqueShapesArePaintedInSolidBatchesThatKeepTheirPlaceAmongTheRest()
@@ -289,6 +322,32 @@ public sealed class DrawingTests : IDisposable
 
         static Dictionary<uint, int> Colors(TriangleMesh mesh) =>
             mesh.Vertices.Take(mesh.VertexCount).CountBy(vertex => vertex.Color).ToDictionary();
+    }
+
+    // The low mist over the fen and the shade along the foot of the picture veil the whole width in translucent colour.
+    [Fact]
+    public void SparingVeilsLeavesOutTheTranslucentBandsOfALandscapeAndNothingElse()
+    {
+        Node.Create("Camera").Add<Camera>();
+        Scenery.Get("gallowfen").Backdrop().Attach();
+        Display.SparesDetail = true;
+        ComposeUntilWarmed();
+        var (full, fullArea) = (Corners(frame.World.Mesh), frame.World.Mesh.Area);
+        Display.SparesVeils = true;
+        ComposeUntilWarmed();
+        var (spared, sparedArea) = (Corners(frame.World.Mesh), frame.World.Mesh.Area);
+
+        var picture = frame.World.Size.X * frame.World.Size.Y;
+        Assert.InRange(fullArea - sparedArea, 0.2 * picture, 0.8 * picture);
+        // What is left out lies across the whole picture in colours that are not opaque, and all else is drawn as it was.
+        var left = full.Where(pair => spared.GetValueOrDefault(pair.Key) != pair.Value).Select(pair => pair.Key).ToList();
+        Assert.InRange(left.Count, 4, 16);
+        Assert.All(left, corner => Assert.True(corner.Color >> 24 < 255, $"{corner.Color:x8} is opaque"));
+        Assert.All(left, corner => Assert.True(corner.Position.X <= 0 || corner.Position.X >= frame.World.Size.X, $"{corner} is inside"));
+        Assert.All(spared, pair => Assert.Equal(full.GetValueOrDefault(pair.Key), pair.Value));
+
+        static Dictionary<(Vector2 Position, uint Color), int> Corners(TriangleMesh mesh) =>
+            mesh.Vertices.Take(mesh.VertexCount).CountBy(vertex => (vertex.Position, vertex.Color)).ToDictionary();
     }
 
     // The far layers are painted into a picture of their own, which the world lays down first: together they hold what the world
@@ -374,6 +433,63 @@ public sealed class DrawingTests : IDisposable
 
         static List<(Vector2, uint)> Vertices(TriangleMesh mesh) =>
             mesh.Vertices.Take(mesh.VertexCount).Select(vertex => (vertex.Position, vertex.Color)).ToList();
+    }
+
+    // At sundown the stars would twinkle over the sky; held still, they are painted into the far picture with the rest, which the
+    // world lays down first as one opaque piece, and which stays as it is while they would have twinkled.
+    [Fact]
+    public void StarsThatHoldStillArePaintedIntoTheFarPictureWhichIsLaidOnWhole()
+    {
+        Display.StillLights = true;
+        var targets = new List<MemoryTexture>();
+        var far = new Frame(atlas, (width, height) =>
+        {
+            targets.Add(new MemoryTexture(width, height));
+            return targets[^1];
+        }, picture => picture);
+        Display.WorldResolution = 0.5f;
+        Node.Create("Camera").Add<Camera>();
+        Scenery.Get("gallowfen@sundown").Backdrop().Attach();
+        ComposeUntilWarmed();
+        far.Compose();
+
+        var (picture, world, texture) = (far.World.Far!, far.World.Mesh, Assert.Single(targets));
+        Assert.False(picture.IsSeeThrough);
+        Assert.Same(texture, world.Batches[0].Texture);
+        Assert.Equal(6, world.Batches[0].IndexCount);
+        Assert.Equal(6, world.Batches.ToArray().Where(batch => batch.Texture == texture).Sum(batch => batch.IndexCount));
+        // The stars are in the picture: many small pieces above the sun's row, besides the sky.
+        Assert.InRange(picture.List.Mesh.IndexCount / 6, 50, int.MaxValue);
+
+        // A sixth of a second, in which the stars twinkle and the clouds drift by less than a pixel.
+        var paints = picture.Paints;
+        host.Tick(10);
+        far.Compose();
+        Assert.Equal(paints, picture.Paints);
+        Assert.Same(texture, far.World.Mesh.Batches[0].Texture);
+    }
+
+    // In the murk no star shows, and the windows of the Skull flicker far off: held still, they go into the far picture too.
+    [Fact]
+    public void FarLightsThatHoldStillArePaintedIntoTheFarPicture()
+    {
+        var far = new Frame(atlas, (width, height) => new MemoryTexture(width, height), picture => picture);
+        Display.WorldResolution = 0.5f;
+        Node.Create("Camera").Add<Camera>();
+        Scenery.Get("gallowfen@murk").Backdrop().Attach();
+        var drawn = new List<(int World, int Picture)>();
+        foreach (var still in (bool[])[false, true])
+        {
+            Display.StillLights = still;
+            ComposeUntilWarmed();
+            far.Compose();
+            drawn.Add((far.World.Mesh.IndexCount, far.World.Far!.List.Mesh.IndexCount));
+        }
+
+        var (flickering, held) = (drawn[0], drawn[1]);
+        // The Skull's body, lit edge and glow leave the world for the picture, which holds some more rows of them than show.
+        Assert.InRange(flickering.World - held.World, 3 * 6, int.MaxValue);
+        Assert.InRange(held.Picture - flickering.Picture, flickering.World - held.World, 2 * (flickering.World - held.World));
     }
 
     [Fact]
@@ -715,6 +831,21 @@ public sealed class DrawingTests : IDisposable
         ComposeUntilWarmed();
         Assert.Equal((2 * painted, painted), (atlas.Rasterized, atlas.Reused));
         Assert.Equal(first, textures.Skip(before).SelectMany(texture => texture.Uploaded));
+    }
+
+    // A weapon kept from a battle at another quality, whose pieces were cut to spare pixels, is cut again for fewer triangles.
+    [Fact]
+    public void PiecesKeptFromBeforeAreCutAgainForTheQualityThatPlacesThem()
+    {
+        var (sprite, place) = (Art.Get("figures/goblin#weapon"), Matrix3x2.CreateScale(0.7f) * Matrix3x2.CreateTranslation(640, 360));
+        frame.Compose(draw => draw.Sprite(sprite, place, Color.White));
+        var cut = frame.Overlay.Mesh.IndexCount;
+
+        atlas.Clear();
+        Display.FavorsFewerTriangles = true;
+        frame.Compose(draw => draw.Sprite(sprite, place, Color.White));
+        Assert.Equal(1, atlas.Reused);
+        Assert.InRange(frame.Overlay.Mesh.IndexCount, 3, cut / 4);
     }
 
     [Theory]

@@ -51,13 +51,16 @@ public sealed class SettingTests : IDisposable
     [InlineData(false)]
     public void OptionsTakeEffectAtOnceAndSurviveARestart(bool closesPopup)
     {
-        Assert.Equal((GraphicsLevel.LOW, 0.65f, true, false, false), ((GraphicsLevel)Settings.GraphicQuantityType, Display.WorldResolution,
-            Display.SparesDetail, Display.SparesEffectLight, Display.StretchesFast));
+        Assert.Equal((GraphicsLevel.LOW, 0.65f, true, false, false, false, false, false), ((GraphicsLevel)Settings.GraphicQuantityType,
+            Display.WorldResolution, Display.SparesDetail, Display.SparesEffectLight, Display.StretchesFast, Display.SparesVeils,
+            Display.FavorsFewerTriangles, Display.StillLights));
         Press("Settings", "setting/medium");
-        Assert.Equal((0.85f, true, true, true), (Display.WorldResolution, Display.SparesDetail, Display.SparesEffectLight, Display.StretchesFast));
+        Assert.Equal((0.85f, true, true, true, true, true, true), (Display.WorldResolution, Display.SparesDetail, Display.SparesEffectLight,
+            Display.StretchesFast, Display.SparesVeils, Display.FavorsFewerTriangles, Display.StillLights));
         Press("setting/high", "setting/off", "Bleed", "Music");
-        Assert.Equal((1f, false, false, false, 1f),
-            (Display.WorldResolution, Display.SparesDetail, Display.SparesEffectLight, Display.StretchesFast, Settings.MusicValue));
+        Assert.Equal((1f, false, false, false, false, false, false, 1f), (Display.WorldResolution, Display.SparesDetail,
+            Display.SparesEffectLight, Display.StretchesFast, Display.SparesVeils, Display.FavorsFewerTriangles, Display.StillLights,
+            Settings.MusicValue));
         Assert.Equal(0.5f, Sounds.MusicVolume, 0.05f);
         if (closesPopup)
             Escape();

@@ -24,7 +24,7 @@ public static class LayoutBuilder
     {
         var controller = new MapController
         {
-            Boost = map.Boost,
+            Boosts = map.Boosts,
             Offset = new((map.Left + map.Right) / 2, MapDefinition.FloorY - ViewBelowFloor + ViewHeight / 2),
             Size = new(map.Right - map.Left + 2 * ViewBeyondEnds, ViewHeight),
         };

@@ -16,7 +16,7 @@ public sealed class MapDefinition
         Ground = yaml["ground"]?.Text() ?? like?.Ground;
         // A dungeon's level comes from its row, never from the environment it is like.
         levels = yaml["level"] is { } level ? ReadLevels(level) : DungeonOf(name) is null ? like?.levels : null;
-        Boost = yaml["boost"] is { } boost ? ReadBoost(boost) : like?.Boost ?? EnemyBoost.None;
+        Boosts = yaml["boost"] is { } boost ? ReadBoosts(boost) : like?.Boosts ?? [EnemyBoost.None, EnemyBoost.None, EnemyBoost.None];
         Story = yaml["story"] is { } story ? new StoryDefinition(story) : null;
 
         List<MapStretch> route = yaml["route"]?.Items.Select(MapStretch.Read).ToList() ?? like?.Route.ToList()
@@ -35,7 +35,11 @@ public sealed class MapDefinition
     public Yaml Source { get; }
     public string SceneryName { get; }
     public string? Ground { get; }
-    public EnemyBoost Boost { get; }
+    /// <summary>What the map adds to every enemy on each difficulty, Normal first.</summary>
+    public IReadOnlyList<EnemyBoost> Boosts { get; }
+
+    /// <summary>What the map adds to every enemy on a difficulty (a battle's index level: 0 Normal, 1 Hard, 2 Nightmare).</summary>
+    public EnemyBoost BoostAt(int indexLevel) => Boosts[Math.Clamp(indexLevel, 0, Boosts.Count - 1)];
     public IReadOnlyList<MapStretch> Route { get; }
 
     /// <summary>The scene that follows the tutorial, or in which a hero joins.</summary>
@@ -77,11 +81,21 @@ public sealed class MapDefinition
     private static int[] ReadLevels(Yaml yaml) =>
         yaml.IsScalar ? [yaml.Int(), yaml.Int(), yaml.Int()] : [.. yaml.Floats(3).Select(level => (int)level)];
 
-    private static EnemyBoost ReadBoost(Yaml yaml)
+    /// <summary>Each fraction is one number for every difficulty, or <c>[normal, hard, nightmare]</c>.</summary>
+    private static EnemyBoost[] ReadBoosts(Yaml yaml)
     {
         yaml.Only("damage", "health", "armor", "resistance", "crit_guard");
-        return new(Of("damage"), Of("health"), Of("armor"), Of("resistance"), Of("crit_guard"));
+        float[] damage = Of("damage"), health = Of("health"), armor = Of("armor"), resistance = Of("resistance"), guard = Of("crit_guard");
+        return [.. Enumerable.Range(0, 3).Select(i => Boost(new(damage[i], health[i], armor[i], resistance[i], guard[i])))];
 
-        float Of(string key) => yaml[key]?.Float() ?? 0;
+        float[] Of(string key) => yaml[key] switch
+        {
+            null => [0, 0, 0],
+            { IsScalar: true } one => [one.Float(), one.Float(), one.Float()],
+            var each => each.Floats(3),
+        };
+
+        // A difficulty that adds nothing is the same as no boost at all.
+        static EnemyBoost Boost(EnemyBoost boost) => boost == EnemyBoost.None ? EnemyBoost.None : boost;
     }
 }

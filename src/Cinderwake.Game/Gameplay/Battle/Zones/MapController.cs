@@ -21,7 +21,11 @@ public sealed class MapController : SingletonMonoBehaviour<MapController>
     public Vector2 Offset { get; set; } = new(25, -2.5f);
 
     public Vector2 Size { get; set; } = new(80, 25);
-    public EnemyBoost Boost { get; init; } = EnemyBoost.None;
+    /// <summary>What the map adds to every enemy on each difficulty, Normal first.</summary>
+    public IReadOnlyList<EnemyBoost> Boosts { get; init; } = [EnemyBoost.None];
+
+    /// <summary>What the map adds to every enemy at the battle's difficulty.</summary>
+    public EnemyBoost Boost => Boosts[Math.Clamp(BattleStartData.Instance.GetIndexLevel(), 0, Boosts.Count - 1)];
     public bool IsLeftHero { get; init; }
     public Node? GoCutsceneTutorial { get; set; }
     public Node? GoEnviroment { get; set; }
@@ -86,7 +90,7 @@ public sealed class MapController : SingletonMonoBehaviour<MapController>
 
     private void HandleOnOnUnitSpawn(IUnit unit)
     {
-        if (Boost != EnemyBoost.None && unit.UnitType.IsEnemy()) Boost.Apply(unit);
+        if (unit.UnitType.IsEnemy() && Boost is var boost && boost != EnemyBoost.None) boost.Apply(unit);
     }
 
     private void HandleOnLastEnemySpawned()

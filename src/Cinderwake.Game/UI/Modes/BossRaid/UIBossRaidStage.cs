@@ -49,7 +49,8 @@ public sealed class UIBossRaidStage : Component, IView
         textDesc.Text = GameLocalize.GetEnemyDesc(unitType);
 
         var player = GameData.Instance.GetPower();
-        var enemy = GetCPEnemy(unitType, FirstLevel(unitType, mode));
+        var (level, cut) = FirstBoss(unitType, mode);
+        var enemy = GetCPEnemy(unitType, level, cut);
         textPowerPlayer.Text = $"<color=#{(player < enemy ? Weaker : Stronger)}>{player}</color>";
         textPowerEnemy.Text = $"{enemy}";
 
@@ -74,18 +75,37 @@ public sealed class UIBossRaidStage : Component, IView
     }
 
     /// <summary>The level of the boss, the first point of its raid layout's first zone, at a difficulty; counted from 0.</summary>
-    public static int FirstLevel(UnitType unitType, ChapterMode mode)
+    public static int FirstLevel(UnitType unitType, ChapterMode mode) => FirstBoss(unitType, mode).Level;
+
+    /// <summary>
+    /// The boss as the fight brings him on at a difficulty: the level of the first point of his raid layout's first zone, counted
+    /// from 0, and what the layout adds to him there.
+    /// </summary>
+    public static (int Level, EnemyBoost Cut) FirstBoss(UnitType unitType, ChapterMode mode)
     {
         var path = MapPaths.Layout($"BossRaid_{unitType}");
         if (!Templates.Exists(path))
-            return 0;
+            return (0, EnemyBoost.None);
         var controller = Templates.Build(path).Require<MapController>();
-        return controller.SpawnEnemies.FirstOrDefault()?.Enemies.FirstOrDefault()?.GetLevel((int)mode) ?? 0;
+        var level = controller.SpawnEnemies.FirstOrDefault()?.Enemies.FirstOrDefault()?.GetLevel((int)mode) ?? 0;
+        return (level, controller.Boosts[Math.Clamp((int)mode, 0, controller.Boosts.Count - 1)]);
     }
 
     /// <summary>A boss's power at a level, weighed by how hard it is to beat for the power it has.</summary>
-    public static int GetCPEnemy(UnitType unitType, int level) =>
-        (int)(GameData.Instance.GetCalculateUnit(unitType, level).GetPower() * Factor(unitType));
+    public static int GetCPEnemy(UnitType unitType, int level) => GetCPEnemy(unitType, level, EnemyBoost.None);
+
+    /// <summary>
+    /// A boss's power at a level with what his layout adds to him, as he stands in the fight, weighed by how hard he is to beat for
+    /// the power he has.
+    /// </summary>
+    public static int GetCPEnemy(UnitType unitType, int level, EnemyBoost cut)
+    {
+        var stats = GameData.Instance.GetCalculateUnit(unitType, level);
+        var power = CalculateUnitData.Power(stats.Health + stats.Health * cut.Health, stats.Armor + stats.Armor * cut.Armor,
+            stats.Resistance + stats.Resistance * cut.Resistance, stats.Damage + stats.Damage * cut.Damage, stats.AttackSpeed,
+            stats.LifeStealRate, stats.CritRate, stats.CritDamage, stats.MoveSpeed, stats.Endurance);
+        return (int)(power * Factor(unitType));
+    }
 
     public static float Factor(UnitType unitType) => unitType switch
     {

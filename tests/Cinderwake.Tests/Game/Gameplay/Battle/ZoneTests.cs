@@ -17,6 +17,22 @@ public sealed class ZoneTests
         return map;
     }
 
+    // A fraction is one number for every difficulty or one for each; a difficulty that adds nothing is no boost.
+    [Theory]
+    [InlineData("{ health: -0.3 }", -0.3f, -0.3f, -0.3f, 0f)]
+    [InlineData("{ health: [-0.3, 0.5, 0], damage: 0.2 }", -0.3f, 0.5f, 0f, 0.2f)]
+    [InlineData("{ health: [-0.3, 0, 0.5] }", -0.3f, 0f, 0.5f, 0f)]
+    public void AMapsBoostIsReadForEachDifficulty(string boost, float normal, float hard, float nightmare, float damage)
+    {
+        var map = MapCatalog.Read("Trial",
+            Yaml.Parse($"{{ scenery: emberwood, level: 5, boost: {boost}, route: [{{ length: 20, foes: Goblin }}] }}", "trial.yaml"));
+        Assert.Equal([normal, hard, nightmare], map.Boosts.Select(each => each.Health));
+        Assert.All(map.Boosts, each => Assert.Equal(each.Health == 0 && damage == 0, each == EnemyBoost.None));
+        Assert.All(map.Boosts, each => Assert.Equal(damage, each.Damage));
+        Assert.Throws<ContentException>(() => MapCatalog.Read("Trial",
+            Yaml.Parse("{ scenery: emberwood, level: 5, boost: { health: [-0.3, 0.5] }, route: [{ length: 20, foes: Goblin }] }", "trial.yaml")));
+    }
+
     [Fact]
     public void ANeutralFoeNeitherHoldsAZoneNorClearsItAgain()
     {

@@ -231,6 +231,33 @@ public sealed class BossRaidTests : IDisposable
         Assert.Equal((int)(power * factor), UIBossRaidStage.GetCPEnemy(unit, 20));
     }
 
+    // Isembert's layout cuts him at Normal and strengthens him above it; the stage shows the power of the man the fight brings on.
+    [Theory]
+    [InlineData(ChapterMode.Normal)]
+    [InlineData(ChapterMode.Hard)]
+    [InlineData(ChapterMode.Nightmare)]
+    public void TheBossPowerShownIsThatOfTheBossTheFightBringsOn(ChapterMode mode)
+    {
+        const UnitType boss = UnitType.Isembert_Human;
+        Slot(0).Summon(boss, mode);
+        Menus.ShowPanel(PanelType.PanelBossRaidStage, 0);
+        game.Run(1);
+        var shown = Menus.GetPanel<PanelBossRaidStage>()!.Stage.EnemyPower;
+
+        (GameData.Instance.RaidBossIndex, GameData.Instance.RaidBossUnitType) = (0, boss);
+        BattleStartData.Instance.GameMode = GameMode.BossRaid;
+        game.EnterBattle();
+        var unit = game.MeetBoss();
+        var stats = GameData.Instance.GetCalculateUnit(boss, UIBossRaidStage.FirstLevel(boss, mode));
+        var boost = MapCatalog.Get($"BossRaid_{boss}").BoostAt((int)mode);
+        Assert.NotEqual(EnemyBoost.None, boost);
+        Assert.Equal(stats.Health * (1 + boost.Health), unit.MaxHealth, 0.5f);
+        Assert.Equal(stats.Damage * (1 + boost.Damage), unit.Damage, 0.05f);
+        var power = CalculateUnitData.Power(unit.MaxHealth, unit.Armor, unit.Resistance, unit.Damage, stats.AttackSpeed, stats.LifeStealRate,
+            stats.CritRate, stats.CritDamage, stats.MoveSpeed, unit.Endurance);
+        Assert.Equal((int)(power * UIBossRaidStage.Factor(boss)), int.Parse(shown));
+    }
+
     [Fact]
     public void EveryRaidBossStandsFirstInItsLayoutAtEachDifficulty()
     {

@@ -26,6 +26,15 @@ public static class EngineLog
         catch (Exception exception) { Exception(exception); }
     }
 
-    private static void WriteToConsole(LogEntry entry) =>
-        (entry.Severity == Severity.Info ? Console.Out : Console.Error).WriteLine(entry.Text);
+    // A line that cannot be written, to a full disk or a closed pipe, is lost; the game goes on.
+    private static void WriteToConsole(LogEntry entry)
+    {
+        try
+        {
+            (entry.Severity == Severity.Info ? Console.Out : Console.Error).WriteLine(entry.Text);
+        }
+        catch (IOException)
+        {
+        }
+    }
 }

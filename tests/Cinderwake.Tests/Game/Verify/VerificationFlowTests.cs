@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Http;
+using System.Net.Sockets;
 using System.Text;
 using Cinderwake.Tools;
 
@@ -146,10 +147,8 @@ public sealed class VerificationFlowTests : IDisposable
     [InlineData("  \n{\"success\":false,\"error\":{\"code\":\"x\",\"message\":\"Hỏng\"}}", "Hỏng")]
     public async Task ABrokenGateAnswerIsAFailedGate(string body, string message)
     {
-        using var listener = new HttpListener();
-        var port = Random.Shared.Next(20000, 40000);
-        listener.Prefixes.Add($"http://127.0.0.1:{port}/v/");
-        listener.Start();
+        var (listener, port) = ListenOnFreePort();
+        using var _ = listener;
         var answered = Task.Run(async () =>
         {
             var context = await listener.GetContextAsync();
@@ -164,6 +163,29 @@ public sealed class VerificationFlowTests : IDisposable
         var result = await gate;
         Assert.False(result.ok);
         Assert.Equal(message, result.message);
+    }
+
+    // The system names a free port; another process may still take it before the listener does, so a few are tried.
+    private static (HttpListener Listener, int Port) ListenOnFreePort()
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            var listener = new HttpListener();
+            listener.Prefixes.Add($"http://127.0.0.1:{port}/v/");
+            try
+            {
+                listener.Start();
+                return (listener, port);
+            }
+            catch (HttpListenerException) when (attempt < 20)
+            {
+                listener.Close();
+            }
+        }
     }
 }
 

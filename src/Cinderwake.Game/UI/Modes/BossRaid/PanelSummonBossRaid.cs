@@ -44,7 +44,7 @@ public sealed class PanelSummonBossRaid : IBasePanel
         Card(
             Row(IconButton(out buttonLeft, Glyph.Back).Named("Easier"), Stack([.. UIBossRaidTitle.Difficulties.Select(Background)]).Grow(),
                 IconButton(out buttonRight, Glyph.Next).Named("Harder")),
-            Make(bossRaidStage = new UIBossRaidStage()),
+            Make(bossRaidStage = new UIBossRaidStage { ShowsDifficulty = false }),
             Spacer(),
             PrimaryButton(out buttonSummon, null, Glyph.Sparkle).Named("Summon")).Width(440)));
 

@@ -13,6 +13,7 @@ public sealed class UIBossRaidStage : Component, IView
     private const string Weaker = "F55F5C", Stronger = "72CF3D";
 
     private readonly List<Node> goChapterModes = [];
+    private Node markers = null!;
     private Label textDesc = null!, textPowerPlayer = null!, textPowerEnemy = null!, textReward = null!;
     private List<UIBaseItem> baseItems = null!;
     private UIBaseItemRate itemReforge = null!;
@@ -22,8 +23,11 @@ public sealed class UIBossRaidStage : Component, IView
     public string RewardTitle => textReward.Text;
     public string EnemyPower => textPowerEnemy.Text;
 
+    /// <summary>Whether the block names its difficulty; a screen that names it already, as the summon's chooser does, says no.</summary>
+    public bool ShowsDifficulty { get; init; } = true;
+
     public Node View() => Column(Space.S,
-        Row(Space.S, [.. UIBossRaidTitle.Difficulties.Select(Marker)]),
+        (markers = Row(Space.S, [.. UIBossRaidTitle.Difficulties.Select(Marker)])),
         Label(out textDesc, Styles.Body with { Wrap = true }),
         Stat("boss_raid/your_power", out textPowerPlayer),
         Stat("boss_raid/boss_power", out textPowerEnemy),
@@ -39,6 +43,7 @@ public sealed class UIBossRaidStage : Component, IView
 
     public void SetData(ChapterMode mode, UnitType unitType)
     {
+        markers.SetActive(ShowsDifficulty);
         foreach (var (index, mark) in goChapterModes.Index())
             mark.SetActive(index == (int)mode);
         textDesc.Text = GameLocalize.GetEnemyDesc(unitType);

@@ -160,6 +160,38 @@ public sealed class CrusadeTests : EnemyFixture
         Assert.Equal(100, health - emperor.Health, 0.5f);
     }
 
+    [Fact]
+    public void TheEmperorsChargeFlattensAHeroWhoStandsAndASingleJumpFromItsTellClearsIt()
+    {
+        // Jumps taken a tenth of a second apart over his wind-up: some must clear the charge, and standing must not.
+        bool Struck(float? jumpAfter)
+        {
+            Hero.SetPosition(new(-4, SparringGround.FloorY));
+            Hero.Idle(force: true);
+            Game.Run(0.5f);
+            var emperor = SpawnAtRest<WighardCrusaderEmperor>(UnitType.Wighard_Crusader_Emperor, 4);
+            emperor.SetCanAI(false);
+            emperor.UpdateFlip(left: true);
+            float health = Hero.Health;
+            Cast(emperor, 0);
+            if (jumpAfter is { } delay)
+            {
+                Game.Run(delay);
+                Assert.True(Hero.DoJump());
+            }
+            Game.Run(2.5f - (jumpAfter ?? 0));
+            bool struck = Hero.Health < health;
+            emperor.Slay();
+            Game.Run(1);
+            Hero.Health = Hero.MaxHealth;
+            return struck;
+        }
+
+        Assert.True(Struck(null));
+        float[] cleared = [.. Enumerable.Range(3, 8).Select(tenth => tenth / 10f).Where(delay => !Struck(delay))];
+        Assert.True(cleared.Length >= 2, $"cleared by jumps at {string.Join(", ", cleared)} s");
+    }
+
     [Theory]
     [InlineData(AnimationType.attack)]
     [InlineData(AnimationType.attack_1)]

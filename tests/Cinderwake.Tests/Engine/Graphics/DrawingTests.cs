@@ -362,12 +362,7 @@ public sealed class DrawingTests : IDisposable
     public void TheFarLayersOfALandscapeArePaintedOnceAndShownUntilTheyWouldMoveByAPixel(string scenery, bool spared)
     {
         Display.SparesDetail = spared;
-        var targets = new List<MemoryTexture>();
-        var far = new Frame(atlas, (width, height) =>
-        {
-            targets.Add(new MemoryTexture(width, height));
-            return targets[^1];
-        }, picture => picture);
+        var (far, targets) = FrameKeepingTargets();
         far.WorldBleed = 1;
         Display.WorldResolution = 0.5f;
         var camera = Node.Create("Camera").Add<Camera>();
@@ -435,18 +430,25 @@ public sealed class DrawingTests : IDisposable
             mesh.Vertices.Take(mesh.VertexCount).Select(vertex => (vertex.Position, vertex.Color)).ToList();
     }
 
+    // A frame whose far pictures are memory textures, each kept in the list as it is made.
+    (Frame Frame, List<MemoryTexture> Targets) FrameKeepingTargets()
+    {
+        var targets = new List<MemoryTexture>();
+        var frame = new Frame(atlas, (width, height) =>
+        {
+            targets.Add(new MemoryTexture(width, height));
+            return targets[^1];
+        }, picture => picture);
+        return (frame, targets);
+    }
+
     // At sundown the stars would twinkle over the sky; held still, they are painted into the far picture with the rest, which the
     // world lays down first as one opaque piece, and which stays as it is while they would have twinkled.
     [Fact]
     public void StarsThatHoldStillArePaintedIntoTheFarPictureWhichIsLaidOnWhole()
     {
         Display.StillLights = true;
-        var targets = new List<MemoryTexture>();
-        var far = new Frame(atlas, (width, height) =>
-        {
-            targets.Add(new MemoryTexture(width, height));
-            return targets[^1];
-        }, picture => picture);
+        var (far, targets) = FrameKeepingTargets();
         Display.WorldResolution = 0.5f;
         Node.Create("Camera").Add<Camera>();
         Scenery.Get("gallowfen@sundown").Backdrop().Attach();

@@ -12,7 +12,7 @@ namespace Cinderwake.Tools.Autoplay;
 /// </summary>
 public sealed class HandPlayCommand : ICommand
 {
-    private const double ResultSeconds = 4, PatienceSeconds = 900;
+    private const double ResultSeconds = 12, PatienceSeconds = 900;
     private const float ReadsTells = 0.9f;
 
     public string Usage => "handplay STAGE --home DIR [--seed N] [--reads SHARE] [--size WxH]";

@@ -4,9 +4,9 @@ using Cinderwake.Tools.Autoplay.Campaign;
 namespace Cinderwake.Tools.Autoplay;
 
 /// <summary>
-/// Plays the campaign stage that the pointer opens in the real window, from a save, as a fair player would at the keys: the same fighter as the headless
-/// player, who sees a blow begin, answers it a quarter to two fifths of a second later and presses a few keys a second, here dodging
-/// the share of the blows given by <c>--reads</c> (0.9 by default, a player who reads the tells; the headless player dodges half).
+/// Plays the campaign stage that the pointer opens in the real window, from a save, as a fair player would at the keys: the same
+/// fighter as the headless player, who answers a blow a quarter to two fifths of a second after its last tell and presses a few keys
+/// a second, dodging the share of the blows given by <c>--reads</c> (0.9 by default; the headless player dodges half).
 /// The window keeps running on the wall clock, so the fight goes at the pace the machine gives it. It ends on the result screen with
 /// the battle's line, as <c>autoplay</c> gives it; on the error stream, a line every ten seconds of play says where it is.
 /// </summary>

@@ -28,8 +28,17 @@ public class HealthBarEffect : DynamicEffect
         return node;
     }
 
+    public HealthBarEffect() => SetTicking(TickHook.Update, false);
+
     public override void UpdatePosition()
     {
+        // A hidden bar needs no place: the pass after it is shown gives it one, before it is drawn.
+        if (Victim is not null && !CanShow)
+        {
+            GoAll.SetActive(false);
+            return;
+        }
+
         base.UpdatePosition();
         if (Victim is not { } victim)
             return;
@@ -64,6 +73,9 @@ public class HealthBarEffect : DynamicEffect
             node.Add(fill).SortingOrder = DrawOrder.Labels - 1;
     }
 
+    /// <summary>Whether the bar may show now, wherever it stands.</summary>
+    protected virtual bool CanShow => IsShowHealth;
+
     // A foe still hidden in its entrance portal keeps its bar hidden too: the bar comes out with the figure.
     protected virtual bool IsShown(IUnit victim) => IsShowHealth && victim.canShowUnit && Position.Y > victim.Position.Y;
 
@@ -77,8 +89,8 @@ public class HealthBarEffect : DynamicEffect
 
     protected override void OnDisabled() => CancelInvoke(catchUp ??= CatchUp);
 
-    // After physics, or the bar would lag a tick behind a launched unit.
-    protected override void OnLateUpdate() => OnUpdate();
+    // After physics, or the bar would lag a tick behind a launched unit; it has no need to follow its unit before then.
+    protected override void OnLateUpdate() => base.OnUpdate();
 
     protected override void Apply()
     {

@@ -39,11 +39,6 @@ public abstract partial class Component
     /// <summary>Where the component sits in each per-tick list it has joined.</summary>
     internal int[]? Slots { get; set; }
 
-    /// <summary>Whether it is enabled in the per-tick lists, and when it was last enabled there, which orders them.</summary>
-    internal bool Joined { get; set; }
-
-    internal long EnabledOrder { get; set; }
-
     /// <summary>The per-tick hooks it rests from, one bit each, which it keeps through being switched off and on.</summary>
     internal int Resting { get; set; }
 
@@ -61,8 +56,8 @@ public abstract partial class Component
 
     /// <summary>
     /// Stops running a per-tick hook, or runs it again, while the component stays enabled, so that one with nothing to do costs
-    /// nothing. It holds through being switched off and on. Running again, the component takes the place among the others that it
-    /// would have had; resumed during that hook's own pass, it runs from the next.
+    /// next to nothing. It holds through being switched off and on. The component keeps its place among the others, so that it runs
+    /// again just where it would have run had it never stopped, in the pass under way too if its turn has not yet come.
     /// </summary>
     protected void SetTicking(TickHook hook, bool ticking) => Lifecycle.SetTicking(this, (Hook)hook, ticking);
 

@@ -14,20 +14,20 @@ internal enum Hook
 
 /// <summary>
 /// Keeps the enabled components in the lists of the per-tick hooks they override, in the order they were enabled. A component that
-/// rests from a hook is out of its list until it resumes, and then goes back to the place it had.
+/// rests from a hook keeps its place in the list and is passed over until it resumes.
 /// </summary>
 internal static class Lifecycle
 {
     private const int PerTickHooks = 4;
 
-    private static readonly List<Component?>[] lists = [[], [], [], []];
+    // A list is closed up once this share of it or more is holes left by components that went, which the passes step over till then.
+    private const int HoleShare = 4;
 
-    // Components that resumed a hook, which rejoin its list, in the order they were enabled, before its next pass.
-    private static readonly List<Component>[] resumed = [[], [], [], []];
-    private static readonly List<Component?> merged = [];
-    private static long enabledCount;
+    private readonly record struct Entry(Component? Component, bool Rests);
 
-    // The places that components which left have emptied in each list, which is closed up only when there are some.
+    private static readonly List<Entry>[] lists = [[], [], [], []];
+
+    // The places that components which left have emptied in each list.
     private static readonly int[] holes = new int[PerTickHooks];
     private static readonly Dictionary<Type, int> overridden = [];
     private static readonly Queue<Component> toStart = [];
@@ -35,8 +35,7 @@ internal static class Lifecycle
 
     static Lifecycle() => Statics.OnReset(() =>
     {
-        foreach (List<Component?> list in lists) list.Clear();
-        foreach (List<Component> list in resumed) list.Clear();
+        foreach (List<Entry> list in lists) list.Clear();
         Array.Clear(holes);
         toStart.Clear();
         toDestroy.Clear();
@@ -45,112 +44,68 @@ internal static class Lifecycle
     public static void Join(Component component)
     {
         if (!component.Started) toStart.Enqueue(component);
-        component.Joined = true;
-        component.EnabledOrder = ++enabledCount;
         int hooks = HooksOf(component.GetType());
         if (hooks == 0) return;
         component.Slots ??= new int[PerTickHooks];
         for (int hook = 0; hook < PerTickHooks; hook++)
         {
-            bool joins = (hooks & ~component.Resting & (1 << hook)) != 0;
+            bool joins = (hooks & (1 << hook)) != 0;
             component.Slots[hook] = joins ? lists[hook].Count : -1;
-            if (joins) lists[hook].Add(component);
+            if (joins) lists[hook].Add(new(component, (component.Resting & (1 << hook)) != 0));
         }
     }
 
     public static void Leave(Component component)
     {
-        component.Joined = false;
-        if (component.Slots is null) return;
-        for (int hook = 0; hook < PerTickHooks; hook++) TakeOut(component, hook);
+        if (component.Slots is not { } slots) return;
+        for (int hook = 0; hook < PerTickHooks; hook++)
+        {
+            if (!IsIn(component, hook)) continue;
+            lists[hook][slots[hook]] = default;
+            holes[hook]++;
+        }
     }
 
-    /// <summary>Takes a component out of a per-tick hook, or puts it back, while it stays enabled.</summary>
+    /// <summary>Passes a component over in a per-tick hook, or runs it there again, while it stays enabled.</summary>
     public static void SetTicking(Component component, Hook hook, bool ticking)
     {
         int bit = 1 << (int)hook;
-        if (ticking == ((component.Resting & bit) == 0)) return;
-        if (!ticking)
-        {
-            component.Resting |= bit;
-            if (component.Slots != null) TakeOut(component, (int)hook);
-            return;
-        }
-
-        component.Resting &= ~bit;
-        if (component.Joined && (HooksOf(component.GetType()) & bit) != 0) resumed[(int)hook].Add(component);
+        component.Resting = ticking ? component.Resting & ~bit : component.Resting | bit;
+        if (IsIn(component, (int)hook)) lists[(int)hook][component.Slots![(int)hook]] = new(component, !ticking);
     }
 
     private static bool IsIn(Component component, int hook) =>
-        component.Slots is { } slots && slots[hook] >= 0 && slots[hook] < lists[hook].Count && lists[hook][slots[hook]] == component;
-
-    private static void TakeOut(Component component, int hook)
-    {
-        if (!IsIn(component, hook)) return;
-        lists[hook][component.Slots![hook]] = null;
-        holes[hook]++;
-    }
+        component.Slots is { } slots && slots[hook] >= 0 && slots[hook] < lists[hook].Count && lists[hook][slots[hook]].Component == component;
 
     /// <summary>Runs the start hooks that are due, then one per-tick hook. Components enabled meanwhile wait for the next pass.</summary>
     public static void Run(Hook hook)
     {
         StartPending();
-        Rejoin((int)hook);
-        List<Component?> list = lists[(int)hook];
-        for (int i = 0, count = list.Count; i < count; i++) list[i]?.Run(hook);
-        if (holes[(int)hook] == 0) return;
+        List<Entry> list = lists[(int)hook];
+        for (int i = 0, count = list.Count; i < count; i++)
+        {
+            Entry entry = list[i];
+            if (!entry.Rests) entry.Component?.Run(hook);
+        }
 
+        if (holes[(int)hook] == 0 || holes[(int)hook] * HoleShare < list.Count) return;
+
+        // Only those behind the first hole move, so only they are told their new places.
         holes[(int)hook] = 0;
         int kept = 0;
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i] is not { } component) continue;
-            component.Slots![(int)hook] = kept;
-            list[kept++] = component;
+            if (list[i].Component is not { } component) continue;
+            if (kept != i)
+            {
+                component.Slots![(int)hook] = kept;
+                list[kept] = list[i];
+            }
+
+            kept++;
         }
 
         list.RemoveRange(kept, list.Count - kept);
-    }
-
-    // Puts the components that resumed a hook back among the rest, each where the order of enabling places it, as if it had never
-    // left; the holes close up on the way.
-    private static void Rejoin(int hook)
-    {
-        List<Component> back = resumed[hook];
-        if (back.Count == 0) return;
-        int bit = 1 << hook;
-        int kept = 0;
-        for (int i = 0; i < back.Count; i++)
-        {
-            if (back[i] is { Joined: true } component && (component.Resting & bit) == 0 && !IsIn(component, hook)) back[kept++] = component;
-        }
-
-        back.RemoveRange(kept, back.Count - kept);
-        back.Sort(static (a, b) => a.EnabledOrder.CompareTo(b.EnabledOrder));
-        List<Component?> list = lists[hook];
-        merged.Clear();
-        int next = 0;
-        foreach (Component? component in list)
-        {
-            if (component is null) continue;
-            while (next < back.Count && back[next].EnabledOrder < component.EnabledOrder) Place(back[next++]);
-            Place(component);
-        }
-
-        while (next < back.Count) Place(back[next++]);
-        list.Clear();
-        list.AddRange(merged);
-        merged.Clear();
-        back.Clear();
-        holes[hook] = 0;
-
-        void Place(Component component)
-        {
-            // The same component may have resumed more than once since the last pass.
-            if (merged.Count > 0 && merged[^1] == component) return;
-            component.Slots![hook] = merged.Count;
-            merged.Add(component);
-        }
     }
 
     public static void DestroyLater(Node node) => toDestroy.Enqueue(node);

@@ -80,7 +80,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void AComponentThatRestsFromAHookGoesBackToItsPlaceAndRestsOnWhileSwitchedOffAndOn()
+    public void AComponentThatRestsFromAHookKeepsItsPlaceAndRestsOnWhileSwitchedOffAndOn()
     {
         Probe[] probes = [.. "abcde".Select(name => Node.Create(name.ToString()).Add(new Probe(heard)))];
         host.Tick();
@@ -92,7 +92,7 @@ public sealed class LifecycleTests : IDisposable
         host.Tick();
         Assert.Equal(["a update", "c update", "e update", "a late", "b late", "c late", "e late"], Take());
 
-        // Woken during the pass, out of order and more than once, each runs from the next pass and in its own place.
+        // Woken during the pass, each runs in its own place: in this pass if its turn is still to come, else from the next.
         probes[2].WhenUpdated = () =>
         {
             probes[2].WhenUpdated = null;
@@ -103,7 +103,7 @@ public sealed class LifecycleTests : IDisposable
             probes[3].SetTicking(TickHook.LateUpdate, true);
         };
         host.Tick();
-        Assert.Equal(["a update", "c update", "e update", "a late", "b late", "c late", "d late", "e late"], Take());
+        Assert.Equal(["a update", "c update", "d update", "e update", "a late", "b late", "c late", "d late", "e late"], Take());
         host.Tick();
         Assert.Equal(["a update", "b update", "c update", "d update", "e update"], Take()[..5]);
 
@@ -115,6 +115,17 @@ public sealed class LifecycleTests : IDisposable
         probes[0].SetTicking(TickHook.Update, true);
         host.Tick();
         Assert.Equal(["b update", "c update", "d update", "e update", "a update"], Take()[..5]);
+
+        // Places kept across others leaving, whose holes are closed up behind them.
+        probes[1].Node.DestroyNow();
+        probes[3].Node.DestroyNow();
+        probes[4].SetTicking(TickHook.Update, false);
+        host.Tick();
+        probes[4].SetTicking(TickHook.Update, true);
+        probes[2].SetTicking(TickHook.Update, false);
+        Take();
+        host.Tick();
+        Assert.Equal(["e update", "a update", "c late", "e late", "a late"], Take());
     }
 
     [Fact]

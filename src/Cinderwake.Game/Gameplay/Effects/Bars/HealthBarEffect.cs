@@ -17,7 +17,16 @@ public class HealthBarEffect : DynamicEffect
     public BarFill ShieldGround { get; } = new() { Tint = Vfx.Tint("ice") };
 
     protected Vector2 PositionOffset { get; init; } = new(0, 0.15f);
-    protected bool IsShowHealth { get; set; }
+    protected bool IsShowHealth
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                SetTicking(TickHook.LateUpdate, true);
+        }
+    }
     protected virtual bool CanAutoHide => true;
 
     public virtual Node Build()
@@ -32,10 +41,12 @@ public class HealthBarEffect : DynamicEffect
 
     public override void UpdatePosition()
     {
-        // A hidden bar needs no place: the pass after it is shown gives it one, before it is drawn.
+        // A hidden bar needs no place, nor to be looked at again until it is shown: the pass after that gives it one, before it is
+        // drawn.
         if (Victim is not null && !CanShow)
         {
             GoAll.SetActive(false);
+            SetTicking(TickHook.LateUpdate, false);
             return;
         }
 

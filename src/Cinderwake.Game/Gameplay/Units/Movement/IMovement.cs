@@ -10,6 +10,8 @@ public abstract class IMovement : Component
 
     private MoveFinished? moveFinish;
 
+    protected IMovement() => SetTicking(TickHook.Update, !RestsWhileStill);
+
     // Where a foe means to stand follows its walk, which the crowd's spots must hear of.
     public float MoveSpeed
     {
@@ -17,9 +19,13 @@ public abstract class IMovement : Component
         set
         {
             field = value;
+            SetTicking(TickHook.Update, value > 0 || !RestsWhileStill);
             unit?.SpotMayHaveMoved(this);
         }
     }
+
+    /// <summary>Whether its update has nothing to do while it is not moving, so that a crowd standing still does not run it.</summary>
+    protected virtual bool RestsWhileStill => true;
 
     public Vector2 TargetPosition
     {

@@ -45,6 +45,9 @@ public sealed class UnitDash : IMovement
     /// <summary>An attack out of a dash lets it run for its full time once more.</summary>
     public void DashAttack(Vector2 target) => (TargetPosition, timeEnd) = (target, Time.Now + DashTime);
 
+    // Its charges come back while it stands.
+    protected override bool RestsWhileStill => false;
+
     protected override void OnUpdate()
     {
         if (IsMoving && Time.Now >= timeEnd) Finish(true);

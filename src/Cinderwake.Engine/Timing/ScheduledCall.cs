@@ -48,8 +48,8 @@ internal sealed class ScheduledCall
     /// <summary>Runs the calls that are due, in the order they were made. Those made meanwhile wait for the next tick.</summary>
     public static void RunDue()
     {
-        double now = Time.NowExact + Time.Tolerance;
-        while (pending.TryPeek(out Place place, out var key) && key.DueAt <= now)
+        // Due just as a call tells it, so that the two never part over a rounding.
+        while (pending.TryPeek(out Place place, out var key) && !(Time.NowExact < key.DueAt - Time.Tolerance))
         {
             pending.Dequeue();
             if (place.IsLive) due.Add(place);

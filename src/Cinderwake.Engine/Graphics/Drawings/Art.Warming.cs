@@ -26,6 +26,7 @@ public static partial class Art
         Statics.OnReset(ForgetWarmed);
         Statics.OnReset(EndWarmUp);
         Statics.OnReset(ForgetListeners);
+        Statics.OnReset(readOnOtherThreads.Clear);
     }
 
     /// <summary>
@@ -131,38 +132,62 @@ public static partial class Art
         if (needsRoom)
             atlas.MakeRoom();
         needsRoom = false;
+        ReportReadAhead();
         if (nextToWarm >= warmed.Count)
             return;
-        // At least one batch a frame, so that the warming ends however busy the machine is.
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        var (end, batch) = BatchFrom(atlas, nextToWarm, density, interfaceDensity);
-        do
+        if (!atlas.PaintsAhead)
         {
-            // The batch was painted on other threads while the one before it was placed, or while the frame before was shown;
-            // what is still missing is painted on several at once. The batch after it is painted meanwhile it is placed.
-            var (nextEnd, nextBatch) = BatchFrom(atlas, end, density, interfaceDensity);
-            if (atlas.PaintsAhead)
+            ServeOneByOne(atlas, density, interfaceDensity);
+            return;
+        }
+
+        // The pictures are read and painted on other threads, and this one only places them, waiting for them no longer than
+        // the frame has time for: however busy the machine, the loading screen goes on moving while the warming goes on.
+        ReadAhead();
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (nextToWarm < warmed.Count)
+        {
+            var left = FrameBudget - System.Diagnostics.Stopwatch.GetElapsedTime(started);
+            var (end, batch) = BatchFrom(atlas, nextToWarm, density, interfaceDensity);
+            if (end == nextToWarm || !atlas.AwaitBackground(left))
+                break;
+            var taken = false;
+            EngineLog.Guard(() =>
             {
-                EngineLog.Guard(atlas.TakeBackground);
-                EngineLog.Guard(() => atlas.PaintAhead(batch));
-                EngineLog.Guard(() => atlas.PaintAheadInBackground(nextBatch));
-            }
-            // What was painted ahead is placed even past the budget, or a slow frame would paint it again and again.
+                atlas.TakeBackground();
+                taken = true;
+            });
+            // What the batch still misses is painted on other threads, and placed once it is there; if painting there failed,
+            // this thread paints it as it places it.
+            if (taken && atlas.PaintAheadInBackground(batch))
+                continue;
+            // The batch after it is painted meanwhile this one is placed, and while the frame is shown.
+            var (_, nextBatch) = BatchFrom(atlas, end, density, interfaceDensity);
+            EngineLog.Guard(() => atlas.PaintAheadInBackground(nextBatch));
             while (nextToWarm < end)
                 Serve(atlas, warmed[nextToWarm++], density, interfaceDensity);
-            (end, batch) = (nextEnd, nextBatch);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(started) >= FrameBudget)
+                break;
         }
+    }
+
+    // At least one a frame, so that the warming ends however busy the machine is.
+    static void ServeOneByOne(Atlas atlas, float density, float interfaceDensity)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        do
+            Serve(atlas, warmed[nextToWarm++], density, interfaceDensity);
         while (nextToWarm < warmed.Count && System.Diagnostics.Stopwatch.GetElapsedTime(started) < FrameBudget);
     }
 
     // The requests from one on that are painted together, and what they rasterise.
+    // A drawing that is still being read on another thread ends the batch, rather than wait for it here.
     static (int End, List<(Drawing, Finish, float, int)> Batch) BatchFrom(Atlas atlas, int from, float density, float interfaceDensity)
     {
         var batch = new List<(Drawing, Finish, float, int)>();
-        if (!atlas.PaintsAhead)
-            return (Math.Min(from + 1, warmed.Count), batch);
         var end = from;
-        while (end < warmed.Count && batch.Count < PaintedAhead)
+        var reading = readingAhead is { IsCompleted: false };
+        while (end < warmed.Count && batch.Count < PaintedAhead && !(reading && warmed[end].Drawing.IsUnread))
             batch.AddRange(Rasterisations(warmed[end++], density, interfaceDensity));
         return (end, batch);
     }
@@ -198,6 +223,62 @@ public static partial class Art
             ? Atlas.StepScales(request.Drawing, request.Least * interfaceDensity, request.Scale * interfaceDensity, interfaceDensity,
                 byThirds: request.Kind == InterfaceText).Select(step => (request.Drawing, request.Finish, step.Scale, step.Third))
             : Atlas.WarmScales(request.Drawing, request.Scale * density, density).Select(scale => (request.Drawing, request.Finish, scale, 0));
+
+    // Reading a drawing's markup is most of what its first rasterisation costs here, and needs nothing of this thread: the
+    // drawings still to be warmed are read on other threads, in the order they wait, while this one places what is painted.
+    static Task? readingAhead;
+    static readonly System.Collections.Concurrent.ConcurrentQueue<string> readOnOtherThreads = new();
+
+    [ThreadStatic]
+    static bool isReadingAhead;
+
+    /// <summary>Whether this thread is reading drawings ahead of the warming.</summary>
+    internal static bool IsReadingAhead => isReadingAhead;
+
+    /// <summary>A drawing's markup was read: heard at once on this thread, or with the next frame's warming from another.</summary>
+    internal static void ReportRead(string name)
+    {
+        if (isReadingAhead)
+            readOnOtherThreads.Enqueue(name);
+        else
+            ReportFirstUse("parsed", name);
+    }
+
+    static void ReportReadAhead()
+    {
+        while (readOnOtherThreads.TryDequeue(out var name))
+            ReportFirstUse("parsed", name);
+    }
+
+    static void ReadAhead()
+    {
+        if (readingAhead is { IsCompleted: false })
+            return;
+        var unread = new List<Drawing>();
+        var seen = new HashSet<Drawing>();
+        for (var i = nextToWarm; i < warmed.Count; i++)
+            if (warmed[i].Drawing.IsUnread && seen.Add(warmed[i].Drawing))
+                unread.Add(warmed[i].Drawing);
+        if (unread.Count == 0)
+            return;
+        var inOrder = System.Collections.Concurrent.Partitioner.Create(unread, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
+        readingAhead = Task.Run(() => Parallel.ForEach(inOrder, drawing =>
+        {
+            isReadingAhead = true;
+            try
+            {
+                drawing.Read();
+            }
+            catch (Exception)
+            {
+                // Left unread: this thread reads it when it is wanted, and fails there as it would have.
+            }
+            finally
+            {
+                isReadingAhead = false;
+            }
+        }));
+    }
 
     static void Request(WarmRequest request)
     {

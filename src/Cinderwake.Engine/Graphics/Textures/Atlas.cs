@@ -175,8 +175,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     /// <summary>
     /// Rasterises a drawing of the interface now at every step of scale from <paramref name="least"/> up to <paramref name="most"/>,
-    /// as a pulse passes through them. <paramref name="byThirds"/> adds, in all three thirds as upright text is placed, the least
-    /// and the natural size, where text rests: a pulse at its least, a popup that zooms in at its own size.
+    /// as a pulse passes through them. <paramref name="byThirds"/> adds the natural size in all three thirds, as upright text
+    /// rests there once a pulse or a popup's zoom is over. Text is placed by thirds only where it is drawn at its natural size,
+    /// so at any other scale the thirds would never be drawn: only the first is rasterised.
     /// </summary>
     public void WarmSteps(Drawing drawing, Finish finish, float least, float most, float density, bool byThirds)
     {
@@ -203,8 +204,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var wanted = Quantize(drawing, least, density);
         for (var step = 0; step <= 20; step++)
         {
-            var rests = step == 0 || wanted == natural;
-            for (var third = 0; third < (rests && byThirds ? 3 : 1); third++)
+            for (var third = 0; third < (wanted == natural && byThirds ? 3 : 1); third++)
                 yield return (wanted, third);
             if (wanted >= last)
                 yield break;
@@ -232,16 +232,31 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     }
 
     /// <summary>
-    /// Starts painting pictures on other threads that the next frame is to place, so that they are painted while this frame is
-    /// shown and the game ticks. The next frame that serves the warming takes them.
+    /// Starts painting pictures on other threads, so that they are painted while this frame is shown and the game ticks. The
+    /// first frame that serves the warming once they are done takes them.
     /// </summary>
-    internal void PaintAheadInBackground(IEnumerable<(Drawing Drawing, Finish Finish, float Scale, int Third)> wanted)
+    /// <returns>Whether any was started.</returns>
+    internal bool PaintAheadInBackground(IEnumerable<(Drawing Drawing, Finish Finish, float Scale, int Third)> wanted)
     {
         if (background != null)
-            return;
+            return false;
         var jobs = JobsFor(wanted);
         if (jobs.Count > 0)
             background = (jobs, Task.Run(() => Paint(jobs)));
+        return jobs.Count > 0;
+    }
+
+    /// <summary>Waits at most so long for what is being painted in the background; whether it is done, or nothing is.</summary>
+    internal bool AwaitBackground(TimeSpan most)
+    {
+        if (background is not var (_, task) || task.IsCompleted)
+            return true;
+        var started = Stopwatch.GetTimestamp();
+        var done = most > TimeSpan.Zero && ((IAsyncResult)task).AsyncWaitHandle.WaitOne(most);
+        var spent = Stopwatch.GetElapsedTime(started);
+        spentThisFrame += spent;
+        RasterizingTime += spent;
+        return done;
     }
 
     /// <summary>Waits for what was being painted in the background, which then waits to be placed as if painted ahead.</summary>

@@ -57,6 +57,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     // Whatever is drawn while the world is not being drawn belongs to the interface.
     bool ForInterface => !FavorsWarmed;
 
+    /// <summary>Whether the interface laid an opaque picture over the whole window in the frame before, as a loading screen does.</summary>
+    internal bool HidesWorld { get; set; }
+
     /// <summary>How many rasterisations there have been.</summary>
     public int Rasterized { get; private set; }
 
@@ -343,6 +346,14 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     {
         var wanted = Quantize(drawing, scale, density);
         var region = Nearest(drawing, finish, wanted, density, third);
+        // Under a loading screen the world is drawn only so that the atlas learns what it shows, and none of it is painted: what
+        // the scene that warms up there has no picture of yet joins the warming, which paints it on other threads, rather
+        // than hold up this frame.
+        if (region == null && FavorsWarmed && HidesWorld && Art.CatchesMissed)
+        {
+            Art.WarmMissed(drawing, finish, wanted / density, byThirds, forInterface: false);
+            return Unpainted(finish, wanted, third);
+        }
         var replaced = region != null && region.Scale != wanted && !StandsIn(region, wanted, density);
         // A picture of the size before is replaced as soon as a frame has time for it, and the new one stands in as it did.
         var outdated = region is { IsRetired: true } && (region.Scale != wanted || region.Third != third);
@@ -364,6 +375,13 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         }
         region.LastUsed = frame;
         return region;
+    }
+
+    // A picture that paints nothing, for what is drawn but not painted.
+    AtlasRegion Unpainted(Finish finish, float scale, int third)
+    {
+        var (texture, uv) = WhiteTexel(null);
+        return new AtlasRegion(texture, new Rect(0, 0, 1e-3f, 1e-3f), new Rect(uv, new Vector2(1e-6f)), scale, finish, third) { Pieces = [] };
     }
 
     internal (ITexture Texture, Vector2 Uv) WhiteTexel(ITexture? preferred)

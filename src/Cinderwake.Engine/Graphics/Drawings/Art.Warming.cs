@@ -13,7 +13,7 @@ public static partial class Art
     static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(30);
 
     /// <summary>Whether warmed drawings still wait to be rasterised. Never where no frames are drawn.</summary>
-    public static bool IsWarming => isServed && nextToWarm < warmed.Count;
+    public static bool IsWarming => isServed && (nextToWarm < warmed.Count || unseen.Count > 0);
 
     /// <summary>
     /// Whether a scene is being warmed before it is shown. What a frame then has no time to rasterise joins the warming, so that
@@ -114,6 +114,7 @@ public static partial class Art
     {
         warmed.Clear();
         requested.Clear();
+        unseen.Clear();
         nextToWarm = 0;
         needsRoom = true;
         catchesMissed = true;
@@ -133,7 +134,10 @@ public static partial class Art
             atlas.MakeRoom();
         needsRoom = false;
         ReportReadAhead();
-        if (nextToWarm >= warmed.Count)
+        unseen.RemoveWhere(drawing => !drawing.IsUnread || unreadable.ContainsKey(drawing));
+        if (!atlas.PaintsAhead)
+            unseen.Clear();
+        if (nextToWarm >= warmed.Count && unseen.Count == 0)
             return;
         if (!atlas.PaintsAhead)
         {
@@ -144,6 +148,8 @@ public static partial class Art
         // The pictures are read and painted on other threads, and this one only places them, waiting for them no longer than
         // the frame has time for: however busy the machine, the loading screen goes on moving while the warming goes on.
         ReadAhead();
+        if (nextToWarm >= warmed.Count)
+            return;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         while (nextToWarm < warmed.Count)
         {
@@ -232,6 +238,25 @@ public static partial class Art
     [ThreadStatic]
     static bool isReadingAhead;
 
+    // Drawings of a scene warming up under a loading screen, left out of a frame until they are read, as nothing of that frame
+    // is painted. The warming lasts until they have been, and drawn.
+    static readonly HashSet<Drawing> unseen = [];
+
+    // Drawings whose reading failed on another thread: this one reads them when they are wanted, and fails there as it would have.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Drawing, bool> unreadable = new();
+
+    /// <summary>
+    /// Whether a drawing of the world that is not painted, as under a loading screen, is left out of this frame while its markup
+    /// is read on another thread; the frame after it is read draws it. Only while a scene warms up, where drawings are read ahead.
+    /// </summary>
+    internal static bool LeavesUnread(Drawing drawing)
+    {
+        if (!catchesMissed || !drawing.IsUnread || unreadable.ContainsKey(drawing))
+            return false;
+        unseen.Add(drawing);
+        return true;
+    }
+
     /// <summary>Whether this thread is reading drawings ahead of the warming.</summary>
     internal static bool IsReadingAhead => isReadingAhead;
 
@@ -256,8 +281,11 @@ public static partial class Art
             return;
         var unread = new List<Drawing>();
         var seen = new HashSet<Drawing>();
+        foreach (var drawing in unseen)
+            if (!unreadable.ContainsKey(drawing) && seen.Add(drawing))
+                unread.Add(drawing);
         for (var i = nextToWarm; i < warmed.Count; i++)
-            if (warmed[i].Drawing.IsUnread && seen.Add(warmed[i].Drawing))
+            if (warmed[i].Drawing.IsUnread && !unreadable.ContainsKey(warmed[i].Drawing) && seen.Add(warmed[i].Drawing))
                 unread.Add(warmed[i].Drawing);
         if (unread.Count == 0)
             return;
@@ -271,7 +299,7 @@ public static partial class Art
             }
             catch (Exception)
             {
-                // Left unread: this thread reads it when it is wanted, and fails there as it would have.
+                unreadable.TryAdd(drawing, true);
             }
             finally
             {

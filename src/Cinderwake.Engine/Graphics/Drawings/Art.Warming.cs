@@ -308,6 +308,44 @@ public static partial class Art
         }));
     }
 
+    static Task? readingIdly;
+
+    /// <summary>
+    /// Reads drawings on another thread while the player is on a screen that waits for him, such as the home screen, so that the
+    /// battle that shows them next need not. Where no frames are drawn it does nothing.
+    /// </summary>
+    public static void ReadWhileIdle(IEnumerable<Sprite> sprites)
+    {
+        if (!isServed)
+            return;
+        var unread = sprites.Where(sprite => sprite.IsUnread).ToList();
+        if (unread.Count == 0)
+            return;
+        void ReadAll()
+        {
+            isReadingAhead = true;
+            try
+            {
+                foreach (var sprite in unread)
+                {
+                    try
+                    {
+                        sprite.Read();
+                    }
+                    catch (Exception)
+                    {
+                        unreadable.TryAdd(sprite, true);
+                    }
+                }
+            }
+            finally
+            {
+                isReadingAhead = false;
+            }
+        }
+        readingIdly = readingIdly is { IsCompleted: false } reading ? reading.ContinueWith(_ => ReadAll()) : Task.Run(ReadAll);
+    }
+
     static void Request(WarmRequest request)
     {
         if (requested.Add(request))

@@ -146,7 +146,8 @@ public static partial class Art
         }
 
         // The pictures are read and painted on other threads, and this one only places them, waiting for them no longer than
-        // the frame has time for: however busy the machine, the loading screen goes on moving while the warming goes on.
+        // the frame has time for: however busy the machine, the loading screen goes on moving while the warming goes on. Where
+        // the atlas waits for painting, each frame places at least one batch, so that the warming ends in as many frames.
         ReadAhead();
         if (nextToWarm >= warmed.Count)
             return;
@@ -192,7 +193,7 @@ public static partial class Art
     {
         var batch = new List<(Drawing, Finish, float, int)>();
         var end = from;
-        var reading = readingAhead is { IsCompleted: false };
+        var reading = !atlas.WaitsForPainting && readingAhead is { IsCompleted: false };
         while (end < warmed.Count && batch.Count < PaintedAhead && !(reading && warmed[end].Drawing.IsUnread))
             batch.AddRange(Rasterisations(warmed[end++], density, interfaceDensity));
         return (end, batch);

@@ -51,6 +51,12 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// </summary>
     public bool PaintsAhead { get; set; } = true;
 
+    /// <summary>
+    /// Where frames are drawn with no picture to keep moving, as headless, each frame's warming waits for what other threads
+    /// read and paint for it, so that it gets as far as a frame that paints everything itself would.
+    /// </summary>
+    internal bool WaitsForPainting { get; init; }
+
     /// <summary>On for the world, where a steady frame matters most; off for the interface, where sharpness does.</summary>
     internal bool FavorsWarmed { get; set; }
 
@@ -255,7 +261,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         if (background is not var (_, task) || task.IsCompleted)
             return true;
         var started = Stopwatch.GetTimestamp();
-        var done = most > TimeSpan.Zero && ((IAsyncResult)task).AsyncWaitHandle.WaitOne(most);
+        var done = WaitsForPainting ? ((IAsyncResult)task).AsyncWaitHandle.WaitOne()
+            : most > TimeSpan.Zero && ((IAsyncResult)task).AsyncWaitHandle.WaitOne(most);
         var spent = Stopwatch.GetElapsedTime(started);
         spentThisFrame += spent;
         RasterizingTime += spent;
@@ -378,7 +385,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     }
 
     /// <summary>Whether a drawing is left out of this frame, which paints nothing of the world, until it has been read.</summary>
-    internal bool LeavesOut(Drawing drawing) => FavorsWarmed && HidesWorld && PaintsAhead && Art.LeavesUnread(drawing);
+    internal bool LeavesOut(Drawing drawing) => FavorsWarmed && HidesWorld && PaintsAhead && !WaitsForPainting && Art.LeavesUnread(drawing);
 
     // A picture that paints nothing, for what is drawn but not painted.
     AtlasRegion Unpainted(Finish finish, float scale, int third)

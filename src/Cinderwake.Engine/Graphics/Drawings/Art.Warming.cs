@@ -145,18 +145,20 @@ public static partial class Art
             return;
         }
 
-        // The pictures are read and painted on other threads, and this one only places them, waiting for them no longer than
-        // the frame has time for: however busy the machine, the loading screen goes on moving while the warming goes on. Where
-        // the atlas waits for painting, each frame places at least one batch, so that the warming ends in as many frames.
+        // The pictures are read and painted on other threads, and this one only places them. A frame waits for one batch, so
+        // that the warming ends however busy the machine is, and for more no longer than it has time for, so that the loading
+        // screen goes on moving while the warming goes on.
         ReadAhead();
         if (nextToWarm >= warmed.Count)
             return;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var served = false;
         while (nextToWarm < warmed.Count)
         {
             var left = FrameBudget - System.Diagnostics.Stopwatch.GetElapsedTime(started);
-            var (end, batch) = BatchFrom(atlas, nextToWarm, density, interfaceDensity);
-            if (end == nextToWarm || !atlas.AwaitBackground(left))
+            var waits = !served || atlas.WaitsForPainting;
+            var (end, batch) = BatchFrom(atlas, nextToWarm, density, interfaceDensity, waits);
+            if (end == nextToWarm || !atlas.AwaitBackground(waits ? null : left))
                 break;
             var taken = false;
             EngineLog.Guard(() =>
@@ -173,6 +175,7 @@ public static partial class Art
             EngineLog.Guard(() => atlas.PaintAheadInBackground(nextBatch));
             while (nextToWarm < end)
                 Serve(atlas, warmed[nextToWarm++], density, interfaceDensity);
+            served = true;
             if (System.Diagnostics.Stopwatch.GetElapsedTime(started) >= FrameBudget)
                 break;
         }
@@ -188,12 +191,13 @@ public static partial class Art
     }
 
     // The requests from one on that are painted together, and what they rasterise.
-    // A drawing that is still being read on another thread ends the batch, rather than wait for it here.
-    static (int End, List<(Drawing, Finish, float, int)> Batch) BatchFrom(Atlas atlas, int from, float density, float interfaceDensity)
+    // Unless the frame waits, a drawing that is still being read on another thread ends the batch, rather than wait for it here.
+    static (int End, List<(Drawing, Finish, float, int)> Batch) BatchFrom(Atlas atlas, int from, float density, float interfaceDensity,
+        bool waits = true)
     {
         var batch = new List<(Drawing, Finish, float, int)>();
         var end = from;
-        var reading = !atlas.WaitsForPainting && readingAhead is { IsCompleted: false };
+        var reading = !waits && readingAhead is { IsCompleted: false };
         while (end < warmed.Count && batch.Count < PaintedAhead && !(reading && warmed[end].Drawing.IsUnread))
             batch.AddRange(Rasterisations(warmed[end++], density, interfaceDensity));
         return (end, batch);

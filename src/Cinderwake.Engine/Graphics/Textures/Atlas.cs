@@ -255,14 +255,17 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return jobs.Count > 0;
     }
 
-    /// <summary>Waits at most so long for what is being painted in the background; whether it is done, or nothing is.</summary>
-    internal bool AwaitBackground(TimeSpan most)
+    /// <summary>
+    /// Waits at most so long for what is being painted in the background, or until it is done when no time is given (or the atlas
+    /// waits for painting); whether it is done, or nothing is.
+    /// </summary>
+    internal bool AwaitBackground(TimeSpan? most)
     {
         if (background is not var (_, task) || task.IsCompleted)
             return true;
         var started = Stopwatch.GetTimestamp();
-        var done = WaitsForPainting ? ((IAsyncResult)task).AsyncWaitHandle.WaitOne()
-            : most > TimeSpan.Zero && ((IAsyncResult)task).AsyncWaitHandle.WaitOne(most);
+        var done = WaitsForPainting || most == null ? ((IAsyncResult)task).AsyncWaitHandle.WaitOne()
+            : most > TimeSpan.Zero && ((IAsyncResult)task).AsyncWaitHandle.WaitOne(most.Value);
         var spent = Stopwatch.GetElapsedTime(started);
         spentThisFrame += spent;
         RasterizingTime += spent;

@@ -97,8 +97,10 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
 
         var now = clock.Elapsed.TotalSeconds;
         var ticks = pacer.TakeTicks(now);
+        Presenter.Parts.Begin();
         for (var i = 0; i < ticks && !paused && !GameLoop.QuitRequested; i++)
             GameLoop.Tick();
+        Presenter.Parts.End(FrameParts.Part.Ticks);
 
         // The title stays up while the boot scene, which shows nothing of its own, loads the player's data.
         if (Underlay == TitleCard.Draw && SceneManager.Active.Name != SceneNames.Start)
@@ -127,8 +129,11 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
 
     protected override void EndDraw()
     {
+        Presenter.Parts.Begin();
         base.EndDraw();
+        Presenter.Parts.End(FrameParts.Part.Swap);
         Presenter.DrawWorldAhead();
+        Presenter.Parts.End(FrameParts.Part.Ahead);
     }
 
     protected override void EndRun()

@@ -54,6 +54,9 @@ public sealed class Presenter : IDisposable
 
     public Atlas Atlas { get; }
 
+    /// <summary>Where the frames' time has gone on this thread.</summary>
+    public FrameParts Parts { get; } = new();
+
     /// <summary>How many frames have painted the far picture of the landscape anew; see <see cref="FarPicture"/>.</summary>
     public int FarPaints => frame.World.Far?.Paints ?? 0;
 
@@ -90,7 +93,9 @@ public sealed class Presenter : IDisposable
     public void Present(RenderTarget2D? target = null, Action<DrawList>? underlay = null, bool composesScenes = true)
     {
         var rasterized = Atlas.Rasterized;
+        Parts.Begin();
         frame.Compose(underlay, composesScenes);
+        Parts.End(FrameParts.Part.Compose);
         DrawCalls = 0;
         var farArea = frame.World.Far is { IsOwed: true } far ? far.List.Mesh.Area : 0;
         // A world with nothing in it is only its background, which needs no picture of its own to be stretched.
@@ -115,7 +120,9 @@ public sealed class Presenter : IDisposable
         }
         // A world drawn now serves the next frame as well.
         (worldOwed, holdsEarlierWorld) = (showsEarlier, drawsAhead && !showsEarlier);
+        Parts.End(FrameParts.Part.World);
         Submit(frame.Overlay);
+        Parts.End(FrameParts.Part.Interface);
 
         Triangles = (frame.World.Mesh.IndexCount + frame.Overlay.Mesh.IndexCount) / 3;
         var window = frame.Overlay.Size.X * frame.Overlay.Size.Y;

@@ -80,6 +80,7 @@ public sealed class BenchCommand : ICommand
             frames?.Triangles,
             frames?.Foes,
             frames?.GameThreadCpuMs,
+            frames?.FrameMs,
             frames?.Screens,
             frames?.BareScreens,
             frames?.CpuMs,

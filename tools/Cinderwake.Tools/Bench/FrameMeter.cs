@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using Cinderwake.Desktop;
+using Cinderwake.Desktop.Rendering;
 
 namespace Cinderwake.Tools.Bench;
 
@@ -55,6 +56,12 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     /// over, however many of them there are.
     /// </summary>
     public double? GameThreadCpuMs { get; private set; }
+
+    /// <summary>
+    /// Where the game thread's wall clock went in a frame of the fight, in milliseconds: ticking, composing, sending the world and
+    /// the interface to the renderer, the swap, and the world drawn ahead after it; what is left of the frame is the window's own.
+    /// </summary>
+    public Dictionary<string, double> FrameMs { get; private set; } = [];
 
     /// <summary>The share of the fight's frames that painted the far picture of the landscape anew.</summary>
     public double FarPainted { get; private set; }
@@ -114,6 +121,9 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         yield return Pass(MeasuredSeconds);
         FarPainted = Math.Round((window.Presenter.FarPaints - farPaints) / (double)Math.Max(1, frames), 2);
         FirstUses = MidFightFirstUses.Seen.Skip(firstUses).ToList();
+        FrameMs = Enum.GetValues<FrameParts.Part>().ToDictionary(
+            part => part.ToString().ToLowerInvariant(), part => Math.Round(window.Presenter.Parts[part] / Math.Max(1, frames), 2));
+        FrameMs["frame"] = Math.Round(clock.Elapsed.TotalMilliseconds / Math.Max(1, frames), 2);
         Size = $"{Display.Size.X}x{Display.Size.Y}";
         (Fps, DrawCalls, Rasterized, Screens, CpuMs) =
             (FramesPerSecond, mostDrawCalls, window.Presenter.Atlas.Rasterized - Rasterized, ScreensPerFrame, CpuMsPerFrame);
@@ -207,6 +217,7 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     private Wait Pass(float seconds)
     {
         (frames, mostDrawCalls, screens, triangles, foes) = (0, 0, 0, 0, 0);
+        window.Presenter.Parts.Reset();
         (processorTime, gameThreadTime, farPaints) = (Process.GetCurrentProcess().TotalProcessorTime, ThreadClock.Now(), window.Presenter.FarPaints);
         clock.Restart();
         return Wait.Until(() => clock.Elapsed.TotalSeconds >= seconds);

@@ -81,6 +81,8 @@ public sealed class BenchCommand : ICommand
             frames?.Foes,
             frames?.GameThreadCpuMs,
             frames?.FrameMs,
+            frames?.Painters,
+            frames?.PaintersBusy,
             frames?.Screens,
             frames?.BareScreens,
             frames?.CpuMs,

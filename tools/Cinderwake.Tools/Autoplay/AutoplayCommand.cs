@@ -29,6 +29,9 @@ public sealed class AutoplayRun(string argument, int seed, string? home = null, 
     /// <summary>Whether the careless player also presses a skill that is ready now and then, as one who has seen its button.</summary>
     public bool PressesSkills { get; init; }
 
+    /// <summary>For the fair player, the share of blows dodged by one who reads the tells, answering each from its last; or none, for a middling player.</summary>
+    public float? Reads { get; init; }
+
     /// <summary>The hero that the campaign's stages are fought with once the tutorial is behind, given to the player; or his own.</summary>
     public UnitType? Hero { get; init; }
 
@@ -76,7 +79,7 @@ public sealed class AutoplayRun(string argument, int seed, string? home = null, 
 /// <summary>Plays part of the game without a window, and fails when anything goes wrong or gets stuck.</summary>
 public sealed class AutoplayCommand : ICommand
 {
-    public string Usage => "autoplay TARGET[:WHICH] [--seed N] [--home DIR] [--careless [--skills]] [--hero NAME] [--draw] [--server URL]";
+    public string Usage => "autoplay TARGET[:WHICH] [--seed N] [--home DIR] [--careless [--skills] | --reads SHARE] [--hero NAME] [--draw] [--server URL]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -92,6 +95,9 @@ public sealed class AutoplayCommand : ICommand
         UnitType? hero = arguments.Option("hero") is { Length: > 0 } name
             ? Enum.TryParse<UnitType>(name, out var type) && type.IsHero() ? type : throw new UsageException($"{name} is no hero")
             : null;
+        float? reads = arguments.Option("reads") is not { } share ? null
+            : float.TryParse(share, System.Globalization.CultureInfo.InvariantCulture, out var parsed) && parsed is >= 0 and <= 1 && !careless ? parsed
+            : throw new UsageException("--reads takes a share from 0 to 1, for the fair player");
         if (skills && !careless)
             throw new UsageException("--skills goes with --careless");
         var target = (arguments.Word(0) ?? "").Split(':', 2);
@@ -99,7 +105,7 @@ public sealed class AutoplayCommand : ICommand
         if (!players.Exists(player => player.Target == target[0]))
             throw new UsageException($"the target is one of {string.Join(", ", players.Select(player => player.Target).Distinct())}");
 
-        var run = new AutoplayRun(target.ElementAtOrDefault(1) ?? "", seed, home, careless) { DrawsFrames = draws, PressesSkills = skills, Hero = hero, Server = server };
+        var run = new AutoplayRun(target.ElementAtOrDefault(1) ?? "", seed, home, careless) { DrawsFrames = draws, PressesSkills = skills, Hero = hero, Server = server, Reads = reads };
         foreach (var player in players.Where(player => player.Target == target[0]))
             player.Run(run);
         foreach (var error in run.Errors)

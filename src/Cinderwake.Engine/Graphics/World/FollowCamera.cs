@@ -64,6 +64,12 @@ public sealed class FollowCamera : Component
     public float KeepWidening { get; set; } = 1.3f;
 
     /// <summary>
+    /// Room kept between the first target and the view's left and right edges, say for controls drawn there, however far the other
+    /// targets draw the view away; only the <see cref="Confiner"/> outranks it.
+    /// </summary>
+    public float SideRoom { get; set; }
+
+    /// <summary>
     /// The share of the view's height, along its top edge, that the kept box must stay under, as under a bar drawn over the picture;
     /// the view widens to hold it there as it does across.
     /// </summary>
@@ -111,7 +117,7 @@ public sealed class FollowCamera : Component
                     subjects.Union(keep).Width / Display.Aspect / 2, HeightToHold(keep, subjects))));
             groupSize = float.Lerp(groupSize, needed, CatchUp(ZoomDamping, seconds));
             size = Math.Max(size, groupSize);
-            Position = Confine(Follow(subjects, ViewSize(size), seconds), ViewSize(size));
+            Position = Confine(KeepSideRoom(Follow(subjects, ViewSize(size), seconds), ViewSize(size)), ViewSize(size));
             placed = true;
         }
 
@@ -136,6 +142,14 @@ public sealed class FollowCamera : Component
         if (IsHeadroomFirm)
             next.Y = Math.Max(next.Y, subject.Y + Headroom - view.Y / 2);
         return next;
+    }
+
+    Vector2 KeepSideRoom(Vector2 center, Vector2 view)
+    {
+        if (SideRoom <= 0 || Targets.Count == 0 || !Targets[0].Counts)
+            return center;
+        var (first, room) = (Targets[0].Target!.Position.X, Math.Max(0, view.X / 2 - SideRoom));
+        return center.WithX(Math.Clamp(center.X, first - room, first + room));
     }
 
     // The targets are held at their place down the view, so the room above them is the rest of the view's height less the top band.

@@ -1,7 +1,7 @@
 namespace Cinderwake.Tools.Autoplay.Campaign;
 
 /// <summary>Plays the battle that is loading, from its first dialogue to the moment it is decided.</summary>
-public sealed class BattlePlayer(HeadlessGame game, Random dice, bool careless = false, bool pressesSkills = false)
+public sealed class BattlePlayer(HeadlessGame game, Random dice, bool careless = false, bool pressesSkills = false, float? reads = null)
 {
     const float ReadingSeconds = 0.5f, LongestBattle = 900;
 
@@ -10,7 +10,7 @@ public sealed class BattlePlayer(HeadlessGame game, Random dice, bool careless =
     public BattleReport Play(string stage)
     {
         game.RunUntil(() => BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen);
-        var (battle, fighter, watch) = (BattleManager.Instance, careless ? new CarelessFighter(keys, dice, pressesSkills) : (IFighter)new Fighter(keys, dice), new BattleWatch());
+        var (battle, fighter, watch) = (BattleManager.Instance, careless ? new CarelessFighter(keys, dice, pressesSkills) : (IFighter)new Fighter(keys, dice, reads), new BattleWatch());
         var level = BaseRoamingData.Instance.CampaignRoamingData.UnitPrimary!.Level + 1;
         var power = GameData.Instance.GetPower();
         var wounds = new WoundLedger();
@@ -50,7 +50,7 @@ public sealed class BattlePlayer(HeadlessGame game, Random dice, bool careless =
     static bool IsDecided(BattleManager battle) =>
         battle.IsComplete || (battle.IsPlayingTutorial && BaseRoamingData.Instance.SettingRoammingData.CompleteTutorialMap1);
 
-    static float HealthLeft(BattleManager battle)
+    internal static float HealthLeft(BattleManager battle)
     {
         var active = battle.Player!.IsDead ? 0 : battle.Player.HealthPercent;
         return BaseRoamingData.Instance.CampaignRoamingData.GetTeam().Count > 1 && battle.SubUnitData is { } reserve

@@ -6,7 +6,7 @@ public sealed class CampaignPlayer(HeadlessGame game, AutoplayRun run, Random di
     const int MostAttempts = 5;
 
     readonly MenuPlayer menus = new(game);
-    readonly BattlePlayer battles = new(game, dice, run.Careless, run.PressesSkills);
+    readonly BattlePlayer battles = new(game, dice, run.Careless, run.PressesSkills, run.Reads);
 
     /// <summary>What is being played, for the report of a failure.</summary>
     public string Stage { get; private set; } = "tutorial";

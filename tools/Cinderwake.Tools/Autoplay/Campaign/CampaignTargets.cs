@@ -6,7 +6,7 @@ namespace Cinderwake.Tools.Autoplay.Campaign;
 /// </summary>
 public abstract class CampaignAutoplay : IAutoplay
 {
-    protected const int StagesPerChapter = 15;
+    internal const int StagesPerChapter = 15;
 
     public abstract string Target { get; }
 

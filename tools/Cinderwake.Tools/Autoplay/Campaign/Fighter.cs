@@ -11,25 +11,34 @@ public interface IFighter
 /// Fights as a fair, middling player does: one key at a time, a few times a second, seeing a blow late and dodging about half.
 /// It has dice of its own, so that its choices leave the game's alone.
 /// </summary>
-public sealed class Fighter(Keyboard keys, Random dice) : IFighter
+/// <param name="reads">
+/// Plays as a player who reads the tells: answers a blow from its last tell, not from the first stir of the foe, dodges the share of
+/// blows given, and remembers which answer, a dash through or a jump, failed against which foe's blow, to try the other next time.
+/// </param>
+public sealed class Fighter(Keyboard keys, Random dice, float? reads = null) : IFighter
 {
+    const float MiddlingDodgeChance = 0.5f, StruckAfterDodge = 1.6f;
+
     const float QuickestPress = 0.13f, SlowestPress = 0.24f;
     const float QuickestReaction = 0.22f, SlowestReaction = 0.38f;
-    const float DodgeChance = 0.5f, SkillChance = 0.3f, ChargeChance = 0.04f, IdleSwapChance = 0.03f;
+    const float SkillChance = 0.3f, ChargeChance = 0.04f, IdleSwapChance = 0.03f;
     const float Sight = 16, SwordReach = 2.2f, ShotReach = 6.5f, BlowDanger = 4.5f, SkillDanger = 9;
     const float OutOfReachHeight = 2.2f, BlockedStep = 0.2f, LowHealth = 0.35f;
 
     static readonly Key[] SkillKeys = [Key.Q, Key.W, Key.E, Key.R];
 
     readonly Dictionary<DynamicUnit, AnimationType> lastSeen = [];
+    readonly HashSet<(UnitType, AnimationType)> jumpedOver = [];
     float nextPress, lastX;
     (DynamicUnit From, float At)? dodge;
+    (DynamicUnit From, AnimationType Blow, bool Jumped, float At, float Health)? answered;
     float? finisherAt;
 
     /// <summary>Call before each tick in which the controls are up.</summary>
     public void Play(BaseHero hero)
     {
         var foes = UnitManager.Instance.GetEnemies().OfType<DynamicUnit>().Where(foe => foe.IsValidTarget).ToList();
+        Learn(hero);
         WatchForBlows(hero, foes);
         if (TryFinisher(foes) || TryDodge(hero) || Time.Now < nextPress)
             return;
@@ -64,8 +73,31 @@ public sealed class Fighter(Keyboard keys, Random dice) : IFighter
                 continue;
             lastSeen[foe] = foe.AnimationType;
             var danger = foe.IsAnimTag(AnimationTagType.skill) ? SkillDanger : foe.IsAnimTag(AnimationTagType.attack) ? BlowDanger : 0;
-            if (danger > 0 && Gap(hero, foe) < danger && dodge is null && Chance(DodgeChance))
-                dodge = (foe, Time.Now + Between(QuickestReaction, SlowestReaction));
+            if (danger > 0 && Gap(hero, foe) < danger && dodge is null && Chance(reads ?? MiddlingDodgeChance))
+                dodge = (foe, Time.Now + (reads is null ? 0 : LastTell(foe)) + Between(QuickestReaction, SlowestReaction));
+        }
+    }
+
+    // The foe's last warning in the clip he has begun, in seconds from its start: the glint on his weapon, or none.
+    static float LastTell(DynamicUnit foe) =>
+        foe.Node.GetInChildren<PlayEffectByFrame>(includeInactive: true)?.TotalAnim.GetValueOrDefault(foe.AnimationType.ToString()) is { } cues
+            ? cues.Where(cue => cue.EffectName == "foe_tell").Select(cue => cue.StartFrame / FrameData.FramesPerSecond).DefaultIfEmpty(0).Max()
+            : 0;
+
+    // Struck soon after answering a foe's blow, by that foe: the other answer is tried against that blow from then on.
+    void Learn(BaseHero hero)
+    {
+        if (answered is not var (from, blow, jumped, at, health))
+            return;
+        if (Time.Now - at > StruckAfterDodge)
+            answered = null;
+        else if (hero.Health < health && from.AnimationType == blow)
+        {
+            answered = null;
+            if (jumped)
+                jumpedOver.Remove((from.UnitType, blow));
+            else
+                jumpedOver.Add((from.UnitType, blow));
         }
     }
 
@@ -77,9 +109,11 @@ public sealed class Fighter(Keyboard keys, Random dice) : IFighter
         if (!from.IsAttacking && !from.IsSkilling)
             return false;
 
-        var canDash = hero.GetCurrentDashStack() > 0;
+        var canDash = hero.GetCurrentDashStack() > 0 && !(reads is not null && jumpedOver.Contains((from.UnitType, from.AnimationType)));
         keys.Steer(canDash ? SideOf(hero, from) : -SideOf(hero, from));
         keys.Tap(canDash ? Key.S : Key.Up);
+        if (reads is not null)
+            answered = (from, from.AnimationType, !canDash, Time.Now, hero.Health);
         nextPress = Time.Now + SlowestReaction;
         return true;
     }

@@ -87,6 +87,12 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
 
     public void SetScreenX(float x, float y) => cameraNear.ScreenPosition = new(x, y);
 
+    /// <summary>
+    /// However far the second subject draws the view away, as a rival who keeps his distance does, the hero stays as far inside its
+    /// sides as a wall does, clear of the stick and the buttons.
+    /// </summary>
+    public void KeepHeroClearOfTheSides() => cameraNear.SideRoom = BeyondTheWalls;
+
     public void UpdateBoundCamera(Vector2 offset, Vector2 size)
     {
         mapBounds = cameraNear.Confiner = cameraBoss.Confiner = Rect.FromCenter(offset, size);

@@ -39,6 +39,7 @@ public sealed class ArenaKit : ModeKit
         }
 
         CameraController.Instance.SetTarget(manager.positionAI, 1);
+        CameraController.Instance.KeepHeroClearOfTheSides();
         manager.Init();
         return true;
     }

@@ -54,7 +54,8 @@ public abstract class UIPrizeWheel : Component, IView
                 .Holding(Row(Space.XS, Label(out textRoll, Styles.Caption).Tint(Palette.OnEmber), Icon(out coinRoll, IconSize.Small))
                         .Pin(Anchor.Center).PassThrough(),
                     ShopViews.SoldOut(out lockButtonRoll, Label("event/wheel_empty", Styles.Tag).Tint(Palette.Muted))))
-            .Centered()).Centered();
+            // The buttons are hidden while the wheel turns; their row keeps its height, so that the prizes stay where they are.
+            .Centered().MinHeight(ButtonHeight)).Centered();
 
     protected override void OnEnabled()
     {

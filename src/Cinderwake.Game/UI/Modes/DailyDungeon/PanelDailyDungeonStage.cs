@@ -141,6 +141,9 @@ public sealed class UIDailyDungeonStage : Component, IView
 
     public bool IsReached => goHighlight.ActiveSelf;
 
+    /// <summary>What the row pays, as its icon and amount show it.</summary>
+    public (Sprite? Icon, string Quantity) Shown => (imageIcon.Sprite, textQuantity.Text);
+
     public Node View() => ListRow(
             Label(out textStage, Styles.Value).Width(40),
             Clickable(out clickCurrency, Icon(out imageIcon, 48)).Size(52).OnClick(() =>
@@ -162,7 +165,8 @@ public sealed class UIDailyDungeonStage : Component, IView
         textQuantity.Text = DataUtility.GetFormatCurrencyShort(reward.Quantity);
         textRequip.Text = GameLocalize.GetTextFormat("daily_dungeon/defeat_monsters", data.Enemys[index]);
         goNext.SetActive(index < LastStage);
-        imageIcon.Sprite = data.ItemRewards[0].Icon;
+        // Each stage shows its own reward: a level may pay stones of a higher grade in its later stages.
+        imageIcon.Sprite = reward.Icon;
         goHighlight.SetActive(isReached);
         goReached.SetActive(isReached);
     }

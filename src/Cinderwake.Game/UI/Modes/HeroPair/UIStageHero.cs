@@ -13,6 +13,9 @@ public sealed class UIStageHero : Component, IView
 
     public UnitType UnitType { get; private set; } = UnitType.None;
 
+    /// <summary>The hero's name as it is drawn.</summary>
+    public Label NameLabel => textName;
+
     public Node View() => Plate(
         Stack(
             Stack(
@@ -20,7 +23,9 @@ public sealed class UIStageHero : Component, IView
                 Stack(Make(out hero)).Pad(new Insets(0, 80, 50, 70)),
                 Band(Column(Space.None,
                     Row(Space.S, Icon(out imageClass, 32), Label(out textName, Styles.Title)).Centered(),
-                    Label(out textLevel, Styles.Tag).Tint(Palette.Gold)).Grow()).Pin(Anchor.Bottom).Grow()).Clipped().As(out goHero),
+                    Label(out textLevel, Styles.Tag).Tint(Palette.Gold)).Grow())
+                    // A band's usual side room would leave a longer name, such as Mirianne's, too little width, and shrink it.
+                    .Pad(Space.M, Space.S).Pin(Anchor.Bottom).Grow()).Clipped().As(out goHero),
             Clickable(out buttonNone, Well(
                 Icon("campaign/marks#vacant", 150),
                 Label("campaign/second_hero", Styles.Note).Centered()).Justify(Align.Center))

@@ -160,26 +160,31 @@ public sealed class CrusadeTests : EnemyFixture
         Assert.Equal(100, health - emperor.Health, 0.5f);
     }
 
-    [Fact]
-    public void TheEmperorsChargeFlattensAHeroWhoStandsAndASingleJumpFromItsTellClearsIt()
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void TheEmperorsChargeFlattensAHeroWhoStandsAndAJumpOrADashAQuarterSecondAfterHisShieldFlashesClearsIt(float gap)
     {
-        // Jumps taken a tenth of a second apart over his wind-up: some must clear the charge, and standing must not.
-        bool Struck(float? jumpAfter)
+        // His shield flashes 0.4 s in; a player who reads it answers about a quarter of a second later. Before, a jump over him at
+        // five paces came down on the blow that lingered while he slowed, whenever it was taken.
+        bool Struck(float? answerAfter, bool dashes)
         {
-            Hero.SetPosition(new(-4, SparringGround.FloorY));
+            Hero.SetPosition(new(4 - gap, SparringGround.FloorY));
             Hero.Idle(force: true);
+            Hero.UpdateFlip(left: false);
             Game.Run(0.5f);
             var emperor = SpawnAtRest<WighardCrusaderEmperor>(UnitType.Wighard_Crusader_Emperor, 4);
             emperor.SetCanAI(false);
             emperor.UpdateFlip(left: true);
             float health = Hero.Health;
             Cast(emperor, 0);
-            if (jumpAfter is { } delay)
+            if (answerAfter is { } delay)
             {
                 Game.Run(delay);
-                Assert.True(Hero.DoJump());
+                Assert.True(dashes ? Hero.DoDash() : Hero.DoJump());
             }
-            Game.Run(2.5f - (jumpAfter ?? 0));
+            Game.Run(2.5f - (answerAfter ?? 0));
             bool struck = Hero.Health < health;
             emperor.Slay();
             Game.Run(1);
@@ -187,9 +192,10 @@ public sealed class CrusadeTests : EnemyFixture
             return struck;
         }
 
-        Assert.True(Struck(null));
-        float[] cleared = [.. Enumerable.Range(3, 8).Select(tenth => tenth / 10f).Where(delay => !Struck(delay))];
-        Assert.True(cleared.Length >= 2, $"cleared by jumps at {string.Join(", ", cleared)} s");
+        Assert.True(Struck(null, dashes: false));
+        float[] jumps = [0.6f, 0.65f], dashes = [0.65f, 0.7f];
+        Assert.All(jumps, delay => Assert.False(Struck(delay, dashes: false), $"struck through a jump {delay} s in"));
+        Assert.All(dashes, delay => Assert.False(Struck(delay, dashes: true), $"struck through a dash {delay} s in"));
     }
 
     [Theory]

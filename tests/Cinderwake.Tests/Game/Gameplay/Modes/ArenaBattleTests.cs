@@ -46,6 +46,32 @@ public sealed class ArenaBattleTests : IDisposable
     }
 
     [Fact]
+    public void ARivalWhoBlinksAwayNeverDrawsTheHeroUnderTheStickOrTheButtons()
+    {
+        ArenaManager arena = Enter(Rival(1000, UnitType.Mirianne));
+        BaseHero hero = CameraController.Instance.Hero!, rival = arena.unit!;
+        rival.SetCanAI(false);
+        rival.Node.Get<HeroNormalAI>()!.Enabled = false;
+        foreach (var (unit, x) in new[] { (hero, -12f), (rival, -9f) })
+        {
+            unit.SetIsImmortal(true, float.MaxValue);
+            unit.Position = unit.Position.WithX(x);
+        }
+
+        game.Run(2);
+        rival.Position = rival.Position.WithX(14);
+        float least = float.MaxValue;
+        for (int tick = 0; tick < 2 * Time.TicksPerSecond; tick++)
+        {
+            game.Tick();
+            Rect view = CameraController.Instance.MyCamera.View;
+            least = Math.Min(least, Math.Min(hero.Position.X - view.Min.X, view.Max.X - hero.Position.X));
+        }
+
+        Assert.True(least > 3.4f, $"the hero came within {least:0.00} of the view's side");
+    }
+
+    [Fact]
     public void AOneHeroRivalFightsWithAFallenBenchAndItsOneFallIsAWin()
     {
         // The player fields one hero, so nothing fills the rival's team up.

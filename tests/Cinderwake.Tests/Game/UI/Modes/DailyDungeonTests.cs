@@ -40,6 +40,18 @@ public sealed class DailyDungeonTests : IDisposable
     }
 
     [Fact]
+    public void EachStageRowShowsItsOwnRewardWhereALevelPaysStonesOfSeveralGrades()
+    {
+        (Start.DungeonType, Start.DungeonLevel) = (DailyDungeonType.EnhancementStone, DailyDungeonLevel.Normal);
+        var rewards = BaseData.Instance.DailyDungeonData.GetDungeonData(Start.DungeonType, Start.DungeonLevel).ItemRewards;
+        Assert.True(rewards.Select(reward => reward.Icon?.Name).Distinct().Count() > 1, "the level pays one kind only");
+        Menus.ShowPanel(PanelType.PanelDailyDungeonStage);
+        game.Run(1);
+        Assert.Equal(rewards.Select(reward => (reward.Icon?.Name, $"{reward.Quantity}")),
+            Menus.GetPanel<PanelDailyDungeonStage>()!.Stages.Select(stage => (stage.Shown.Icon?.Name, stage.Shown.Quantity)));
+    }
+
+    [Fact]
     public void WithOnlyAPaidEntryEnterOffersItAndPlaysOnlyWhenPressedAgain()
     {
         Gold.RefreshData();

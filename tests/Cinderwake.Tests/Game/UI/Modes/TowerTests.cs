@@ -1,3 +1,4 @@
+using Cinderwake.Game.UI.Modes.HeroPair;
 using Cinderwake.Game.UI.Modes.Tower;
 using Cinderwake.Tools;
 
@@ -123,6 +124,25 @@ public sealed class TowerTests : IDisposable
         background.List.Progress = 0.8f;
         Assert.Equal(0.8f, floors.Progress, 3);
         Assert.Equal(3, panel.IndexFloor);
+    }
+
+    [Fact]
+    public void EveryHerosNameOnTheFloorScreenIsDrawnAtItsFullSize()
+    {
+        Tower.RefreshData();
+        var heroes = Enum.GetValues<UnitType>().Where(type => type.IsHero()).ToList();
+        Assert.Contains(UnitType.Mirianne, heroes);
+        foreach (var hero in heroes)
+        {
+            Player.UnitRoamingData.UnlockUnit(hero);
+            Player.CampaignRoamingData.PrimaryHero = hero;
+            Menus.ShowPanel(PanelType.PanelFloorTower, 0);
+            game.Run(1);
+            var name = Menus.GetPanelTop()!.Node.Subtree().Select(node => node.Get<UIStageHero>()).OfType<UIStageHero>().First().NameLabel;
+            Assert.Equal(($"{hero}", Styles.Title.Size), (name.Text, name.Layout.FontSize));
+            Menus.HidePanel(PanelType.PanelFloorTower, force: true);
+            game.Run(0.5f);
+        }
     }
 
     [Fact]

@@ -78,10 +78,14 @@ public sealed class LoopEventScreenTests : ShopScreenFixture
     {
         var panel = OpenWheel();
         Purse.EventLoopGachaCoin = Cost * 2;
+        game.Run(0.2f);
+        Rect before = panel.Roll.Slots[0].Node.Get<Widget>()!.Bounds;
         game.Click("Roll");
         game.Run(0.3f);
         Assert.NotNull(panel.Roll.ItemRandom);
         Assert.Equal((1, Cost), (Wheel.Gachas.Count, Purse.EventLoopGachaCoin));
+        // The prizes hold still while the wheel turns without its buttons.
+        Assert.Equal(before, panel.Roll.Slots[0].Node.Get<Widget>()!.Bounds);
         panel.Close(force: true);
         game.Run(5);
         Assert.Equal((1, Cost), (Wheel.Gachas.Count, Purse.EventLoopGachaCoin));

@@ -1,0 +1,163 @@
+using Cinderwake.Desktop;
+using Cinderwake.Tools.Autoplay.Campaign;
+
+namespace Cinderwake.Tools.Autoplay;
+
+/// <summary>
+/// Plays the campaign stage that the pointer opens in the real window, from a save, as a fair player would at the keys: the same
+/// fighter as the headless player, who answers a blow a quarter to two fifths of a second after its last tell and presses a few keys
+/// a second, dodging the share of the blows given by <c>--reads</c> (0.9 by default; the headless player dodges half).
+/// The window keeps running on the wall clock, so the fight goes at the pace the machine gives it. It ends on the result screen with
+/// the battle's line, as <c>autoplay</c> gives it; on the error stream, a line every ten seconds of play says where it is.
+/// </summary>
+public sealed class HandPlayCommand : ICommand
+{
+    private const double ResultSeconds = 12, PatienceSeconds = 900;
+    private const float ReadsTells = 0.9f;
+
+    public string Usage => "handplay STAGE --home DIR [--seed N] [--reads SHARE] [--size WxH]";
+
+    public CommandResult Run(Arguments arguments)
+    {
+        string home = arguments.Option("home") is { Length: > 0 } folder && Directory.Exists(folder) ? Path.GetFullPath(folder)
+            : throw new UsageException("handplay plays from a save: --home takes its data folder");
+        int seed = arguments.Option("seed", 1);
+        float reads = arguments.Option("reads") is not { } text ? ReadsTells
+            : float.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out float share) && share is >= 0 and <= 1 ? share
+            : throw new UsageException("--reads takes a share from 0 to 1");
+        Vector2? size = arguments.Size("size");
+        (int chapter, int stage) = arguments.Word(0)?.Split('-') is [var first, var second] && int.TryParse(first, out int c)
+            && int.TryParse(second, out int s) && c > 0 && s is > 0 and <= CampaignAutoplay.StagesPerChapter
+                ? (c, s) : throw new UsageException("a stage is given as 4-14");
+
+        using var game = HeadlessGame.Booted(skipTutorial: false, seed, start: DateTimeOffset.UtcNow, folder: home);
+        Hand hand;
+        using (var window = new MainWindow(() => { })
+        {
+            BeforeFirstPicture = size is { } given ? opened => opened.Resize((int)given.X, (int)given.Y) : null,
+        })
+        {
+            hand = Node.Create(nameof(HandPlayCommand)).Add(new Hand(game, $"{chapter}-{stage}", new Random(seed), reads));
+            hand.Node.KeepAcrossScenes();
+            window.Run();
+        }
+        return new(hand.Report is { Won: true }, new
+        {
+            Heading = BattleReport.Heading,
+            Line = hand.Report?.ToString(),
+            hand.Failure,
+            Reads = reads,
+            // The share of the wall clock that the fight's own clock kept up with: below 1, the machine slowed the game down.
+            Pace = Math.Round(hand.Ticks / Time.TicksPerSecond / Math.Max(1, hand.FightSeconds), 2),
+        });
+    }
+
+    private sealed class Hand(HeadlessGame game, string name, Random dice, float reads) : Component
+    {
+        private const float ReadingSeconds = 0.5f;
+
+        private readonly Keyboard keys = new();
+        private readonly WoundLedger wounds = new();
+        private readonly DateTime opened = DateTime.UtcNow;
+        private Step step = Step.Menu;
+        private DateTime since = DateTime.UtcNow;
+        private Fighter? fighter;
+        private BattleWatch? watch;
+        private float readingUntil = -1;
+        private int level, ticks;
+        private long power;
+
+        public BattleReport? Report { get; private set; }
+
+        public string? Failure { get; private set; }
+
+        public int Ticks { get; private set; }
+
+        public double FightSeconds { get; private set; }
+
+        private enum Step { Menu, Loading, Fighting, Result }
+
+        protected override void OnUpdate()
+        {
+            game.Clock.Advance(TimeSpan.FromSeconds(Time.UnscaledDelta));
+            if (ticks++ % (10 * Time.TicksPerSecond) == 0)
+                Console.Error.WriteLine($"{DateTime.UtcNow:HH:mm:ss} {step} in {SceneManager.Active.Name}");
+            try
+            {
+                Play();
+            }
+            catch (StuckException exception)
+            {
+                (Failure, step, since) = (exception.Message, Step.Result, DateTime.UtcNow);
+                keys.Rest();
+            }
+            if ((DateTime.UtcNow - opened).TotalSeconds > PatienceSeconds && step != Step.Result)
+                (Failure, step, since) = ("out of time", Step.Result, DateTime.UtcNow);
+        }
+
+        private double Waited => (DateTime.UtcNow - since).TotalSeconds;
+
+        private void Play()
+        {
+            switch (step)
+            {
+                // The way to the stage is the player's, by the pointer: the menus are left to whoever is at the window.
+                case Step.Menu:
+                    if (BattleManager.InstanceOrNull != null)
+                    {
+                        (level, power) = (BaseRoamingData.Instance.CampaignRoamingData.UnitPrimary!.Level + 1, GameData.Instance.GetPower());
+                        step = Step.Loading;
+                    }
+                    break;
+                case Step.Loading:
+                    if (BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen)
+                        (fighter, watch, step, since) = (new Fighter(keys, dice, reads), new BattleWatch(), Step.Fighting, DateTime.UtcNow);
+                    break;
+                case Step.Fighting:
+                    Fight(BattleManager.Instance);
+                    break;
+                case Step.Result when Waited > ResultSeconds:
+                    GameLoop.RequestQuit();
+                    break;
+            }
+        }
+
+        private void Fight(BattleManager battle)
+        {
+            keys.Lift();
+            Ticks++;
+            FightSeconds = Waited;
+            watch!.Look(battle.Player!);
+            wounds.Follow(battle.Player!);
+            if (battle.IsComplete)
+            {
+                keys.Rest();
+                wounds.Forget();
+                bool won = !battle.Player!.IsDead || battle.SubUnitData is { IsAlive: true };
+                Report = new(name, won, battle.TimePlaying, watch.BossSeconds, BattlePlayer.HealthLeft(battle), level, 0, BattlePlayer.Challenges(battle),
+                    battle.LoadTime.TotalMilliseconds)
+                { BossHealth = watch.BossHealth, Power = power, Wounds = wounds.ToString() };
+                (step, since) = (Step.Result, DateTime.UtcNow);
+            }
+            else if (TutorialManager.Instance.Dailog.Node.IsActive)
+            {
+                // A line of talk is read for half a second, then passed on.
+                if (readingUntil < 0)
+                {
+                    keys.Rest();
+                    readingUntil = Time.Now + ReadingSeconds;
+                }
+                else if (Time.Now >= readingUntil)
+                {
+                    keys.Tap(Key.Space);
+                    readingUntil = -1;
+                }
+            }
+            else if (battle.Player is { IsDead: false } hero)
+            {
+                readingUntil = -1;
+                fighter!.Play(hero);
+            }
+        }
+    }
+}

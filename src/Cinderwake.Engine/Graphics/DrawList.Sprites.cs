@@ -6,7 +6,7 @@ public sealed partial class DrawList
     public void Sprite(Sprite sprite, in Matrix3x2 matrix, in Paint paint)
     {
         var toPixels = matrix * transform;
-        if (paint.Tint.A * tint.A <= 0 || paint.Dissolve >= 1 || !clip.Overlaps(sprite.InkBounds.Transform(toPixels)))
+        if (paint.Tint.A * tint.A <= 0 || paint.Dissolve >= 1 || atlas.LeavesOut(sprite) || !clip.Overlaps(sprite.InkBounds.Transform(toPixels)))
             return;
 
         // A flash washes the drawing's own colours toward white as they are painted, in one layer.

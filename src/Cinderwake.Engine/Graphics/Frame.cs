@@ -87,6 +87,7 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
         Background = camera?.Background ?? Camera.DefaultBackground;
         World.Far?.BeginFrame(World.Size, World.Size == Display.Size ? 0 : WorldBleed, Background);
         World.PushTransform(camera?.WorldToPixels(World.Size) ?? Camera.Project(Vector2.Zero, 0, Camera.DefaultSize, World.Size));
+        atlas.HidesWorld = UISystem.HidesWorld;
         atlas.FavorsWarmed = true;
         queue.Flush(World);
         atlas.FavorsWarmed = false;

@@ -67,7 +67,7 @@ public class HeadlessHost : IDisposable
         {
             if (value == DrawsFrames) return;
             drawing?.Atlas.Dispose();
-            var atlas = value ? new Atlas((_, _) => new BlankTexture()) : null;
+            var atlas = value ? new Atlas((_, _) => new BlankTexture()) { WaitsForPainting = true } : null;
             drawing = atlas == null ? null : (atlas, new Frame(atlas));
         }
     }

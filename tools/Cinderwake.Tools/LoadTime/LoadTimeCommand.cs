@@ -6,11 +6,15 @@ namespace Cinderwake.Tools.LoadTime;
 /// <summary>
 /// Opens battles one after another in the real window, each from the home screen as its play button does, and measures how long
 /// each takes from the press to the fight's first moving frame: when its scene was built, what was parsed and rasterised behind
-/// the loading screen (how many drawings, for how long, and of which families most), and the longest wait for a picture meanwhile.
+/// the loading screen (how many drawings, for how long, and of which families most), the longest wait for a picture meanwhile and
+/// every wait long enough for a player to see the picture stop, and the most memory the process has held.
 /// </summary>
 public sealed class LoadTimeCommand : ICommand
 {
     private const double PatienceSeconds = 120, MenuRestSeconds = 2, FightSeconds = 2;
+
+    // A wait between two pictures that a player sees as the picture stopping.
+    private const int FrozenMs = 100;
 
     public string Usage => "loadtime [STAGE|tower:FLOOR|survival,...] [--level LOW|MEDIUM|HIGH] [--size WxH]";
 
@@ -78,13 +82,17 @@ public sealed class LoadTimeCommand : ICommand
     /// <param name="MidFight">Drawings rasterised for the first time in the fight's first seconds.</param>
     /// <param name="ReadyMs">From the press to the battle being built and warmed, when the fade to black begins.</param>
     /// <param name="Screens">How many times over a frame of the loading painted the window, on average.</param>
+    /// <param name="FrozenFrames">Each wait for a picture over <see cref="FrozenMs"/> on the way, as "LENGTH at TIME" from the press.</param>
+    /// <param name="PeakMb">The most memory the process had held by the reveal.</param>
     public sealed record Battle(string Target, bool Revealed, int SceneMs, int ReadyMs, int RevealMs, int Frames, int LongestFrameMs,
-        double Screens, int Parsed, int Rasterized, int RasterizingMs, double Load, IReadOnlyList<string> Families, int MidFight);
+        double Screens, int Parsed, int Rasterized, int RasterizingMs, double Load, IReadOnlyList<string> Families, int MidFight,
+        IReadOnlyList<string> FrozenFrames, long PeakMb);
 
     private sealed class Watch(HeadlessGame game, string[] targets)
     {
         private readonly Stopwatch clock = Stopwatch.StartNew(), since = new();
         private readonly Dictionary<string, int> families = [];
+        private readonly List<string> frozen = [];
         private double lastFrame;
         private double screens;
         private int next, frames, longest, sceneMs, readyMs, parsed, rasterizedBefore, midFight;
@@ -124,6 +132,7 @@ public sealed class LoadTimeCommand : ICommand
                 case Stage.Loading:
                     frames++;
                     longest = Math.Max(longest, gap);
+                    if (gap > FrozenMs) frozen.Add($"{gap} at {(int)since.Elapsed.TotalMilliseconds}");
                     screens += Window.Presenter.Screens;
                     if (sceneMs == 0 && BattleManager.InstanceOrNull != null) sceneMs = (int)since.Elapsed.TotalMilliseconds;
                     if (readyMs == 0 && BattleManager.InstanceOrNull is { IsReadyToReveal: true }) readyMs = (int)since.Elapsed.TotalMilliseconds;
@@ -152,6 +161,7 @@ public sealed class LoadTimeCommand : ICommand
             (frames, longest, sceneMs, readyMs, parsed, midFight, screens) = (0, 0, 0, 0, 0, 0, 0);
             (rasterizedBefore, rasterizingBefore) = (atlas.Rasterized, atlas.RasterizingTime);
             families.Clear();
+            frozen.Clear();
             Art.FirstUsed += Count;
             Starter(targets[next])();
             MenuManager.Instance.CloseAllMenu();
@@ -167,7 +177,8 @@ public sealed class LoadTimeCommand : ICommand
             double load = double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
             revealed = new Battle(targets[next], !failed, sceneMs, readyMs, (int)since.Elapsed.TotalMilliseconds, frames, longest,
                 Math.Round(screens / Math.Max(1, frames), 2), parsed,
-                atlas.Rasterized - rasterizedBefore, (int)(atlas.RasterizingTime - rasterizingBefore).TotalMilliseconds, load, most, 0);
+                atlas.Rasterized - rasterizedBefore, (int)(atlas.RasterizingTime - rasterizingBefore).TotalMilliseconds, load, most, 0,
+                [.. frozen], Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
             next++;
             stage = Stage.Fighting;
             since.Restart();

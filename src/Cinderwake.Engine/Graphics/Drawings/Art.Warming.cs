@@ -13,7 +13,7 @@ public static partial class Art
     static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(30);
 
     /// <summary>Whether warmed drawings still wait to be rasterised. Never where no frames are drawn.</summary>
-    public static bool IsWarming => isServed && nextToWarm < warmed.Count;
+    public static bool IsWarming => isServed && (nextToWarm < warmed.Count || unseen.Count > 0);
 
     /// <summary>
     /// Whether a scene is being warmed before it is shown. What a frame then has no time to rasterise joins the warming, so that
@@ -26,6 +26,7 @@ public static partial class Art
         Statics.OnReset(ForgetWarmed);
         Statics.OnReset(EndWarmUp);
         Statics.OnReset(ForgetListeners);
+        Statics.OnReset(readOnOtherThreads.Clear);
     }
 
     /// <summary>
@@ -113,6 +114,7 @@ public static partial class Art
     {
         warmed.Clear();
         requested.Clear();
+        unseen.Clear();
         nextToWarm = 0;
         needsRoom = true;
         catchesMissed = true;
@@ -131,38 +133,72 @@ public static partial class Art
         if (needsRoom)
             atlas.MakeRoom();
         needsRoom = false;
+        ReportReadAhead();
+        unseen.RemoveWhere(drawing => !drawing.IsUnread || unreadable.ContainsKey(drawing));
+        if (!atlas.PaintsAhead)
+            unseen.Clear();
+        if (nextToWarm >= warmed.Count && unseen.Count == 0)
+            return;
+        if (!atlas.PaintsAhead)
+        {
+            ServeOneByOne(atlas, density, interfaceDensity);
+            return;
+        }
+
+        // The pictures are read and painted on other threads, and this one only places them. A frame waits for one batch, so
+        // that the warming ends however busy the machine is, and for more no longer than it has time for, so that the loading
+        // screen goes on moving while the warming goes on.
+        ReadAhead();
         if (nextToWarm >= warmed.Count)
             return;
-        // At least one batch a frame, so that the warming ends however busy the machine is.
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        var (end, batch) = BatchFrom(atlas, nextToWarm, density, interfaceDensity);
-        do
+        var served = false;
+        while (nextToWarm < warmed.Count)
         {
-            // The batch was painted on other threads while the one before it was placed, or while the frame before was shown;
-            // what is still missing is painted on several at once. The batch after it is painted meanwhile it is placed.
-            var (nextEnd, nextBatch) = BatchFrom(atlas, end, density, interfaceDensity);
-            if (atlas.PaintsAhead)
+            var left = FrameBudget - System.Diagnostics.Stopwatch.GetElapsedTime(started);
+            var waits = !served || atlas.WaitsForPainting;
+            var (end, batch) = BatchFrom(atlas, nextToWarm, density, interfaceDensity, waits);
+            if (end == nextToWarm || !atlas.AwaitBackground(waits ? null : left))
+                break;
+            var taken = false;
+            EngineLog.Guard(() =>
             {
-                EngineLog.Guard(atlas.TakeBackground);
-                EngineLog.Guard(() => atlas.PaintAhead(batch));
-                EngineLog.Guard(() => atlas.PaintAheadInBackground(nextBatch));
-            }
-            // What was painted ahead is placed even past the budget, or a slow frame would paint it again and again.
+                atlas.TakeBackground();
+                taken = true;
+            });
+            // What the batch still misses is painted on other threads, and placed once it is there; if painting there failed,
+            // this thread paints it as it places it.
+            if (taken && atlas.PaintAheadInBackground(batch))
+                continue;
+            // The batch after it is painted meanwhile this one is placed, and while the frame is shown.
+            var (_, nextBatch) = BatchFrom(atlas, end, density, interfaceDensity);
+            EngineLog.Guard(() => atlas.PaintAheadInBackground(nextBatch));
             while (nextToWarm < end)
                 Serve(atlas, warmed[nextToWarm++], density, interfaceDensity);
-            (end, batch) = (nextEnd, nextBatch);
+            served = true;
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(started) >= FrameBudget)
+                break;
         }
+    }
+
+    // At least one a frame, so that the warming ends however busy the machine is.
+    static void ServeOneByOne(Atlas atlas, float density, float interfaceDensity)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        do
+            Serve(atlas, warmed[nextToWarm++], density, interfaceDensity);
         while (nextToWarm < warmed.Count && System.Diagnostics.Stopwatch.GetElapsedTime(started) < FrameBudget);
     }
 
     // The requests from one on that are painted together, and what they rasterise.
-    static (int End, List<(Drawing, Finish, float, int)> Batch) BatchFrom(Atlas atlas, int from, float density, float interfaceDensity)
+    // Unless the frame waits, a drawing that is still being read on another thread ends the batch, rather than wait for it here.
+    static (int End, List<(Drawing, Finish, float, int)> Batch) BatchFrom(Atlas atlas, int from, float density, float interfaceDensity,
+        bool waits = true)
     {
         var batch = new List<(Drawing, Finish, float, int)>();
-        if (!atlas.PaintsAhead)
-            return (Math.Min(from + 1, warmed.Count), batch);
         var end = from;
-        while (end < warmed.Count && batch.Count < PaintedAhead)
+        var reading = !waits && readingAhead is { IsCompleted: false };
+        while (end < warmed.Count && batch.Count < PaintedAhead && !(reading && warmed[end].Drawing.IsUnread))
             batch.AddRange(Rasterisations(warmed[end++], density, interfaceDensity));
         return (end, batch);
     }
@@ -198,6 +234,122 @@ public static partial class Art
             ? Atlas.StepScales(request.Drawing, request.Least * interfaceDensity, request.Scale * interfaceDensity, interfaceDensity,
                 byThirds: request.Kind == InterfaceText).Select(step => (request.Drawing, request.Finish, step.Scale, step.Third))
             : Atlas.WarmScales(request.Drawing, request.Scale * density, density).Select(scale => (request.Drawing, request.Finish, scale, 0));
+
+    // Reading a drawing's markup is most of what its first rasterisation costs here, and needs nothing of this thread: the
+    // drawings still to be warmed are read on other threads, in the order they wait, while this one places what is painted.
+    static Task? readingAhead;
+    static readonly System.Collections.Concurrent.ConcurrentQueue<string> readOnOtherThreads = new();
+
+    [ThreadStatic]
+    static bool isReadingAhead;
+
+    // Drawings of a scene warming up under a loading screen, left out of a frame until they are read, as nothing of that frame
+    // is painted. The warming lasts until they have been, and drawn.
+    static readonly HashSet<Drawing> unseen = [];
+
+    // Drawings whose reading failed on another thread: this one reads them when they are wanted, and fails there as it would have.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Drawing, bool> unreadable = new();
+
+    /// <summary>
+    /// Whether a drawing of the world that is not painted, as under a loading screen, is left out of this frame while its markup
+    /// is read on another thread; the frame after it is read draws it. Only while a scene warms up, where drawings are read ahead.
+    /// </summary>
+    internal static bool LeavesUnread(Drawing drawing)
+    {
+        if (!catchesMissed || !drawing.IsUnread || unreadable.ContainsKey(drawing))
+            return false;
+        unseen.Add(drawing);
+        return true;
+    }
+
+    /// <summary>Whether this thread is reading drawings ahead of the warming.</summary>
+    internal static bool IsReadingAhead => isReadingAhead;
+
+    /// <summary>A drawing's markup was read: heard at once on this thread, or with the next frame's warming from another.</summary>
+    internal static void ReportRead(string name)
+    {
+        if (isReadingAhead)
+            readOnOtherThreads.Enqueue(name);
+        else
+            ReportFirstUse("parsed", name);
+    }
+
+    static void ReportReadAhead()
+    {
+        while (readOnOtherThreads.TryDequeue(out var name))
+            ReportFirstUse("parsed", name);
+    }
+
+    static void ReadAhead()
+    {
+        if (readingAhead is { IsCompleted: false })
+            return;
+        var unread = new List<Drawing>();
+        var seen = new HashSet<Drawing>();
+        foreach (var drawing in unseen)
+            if (!unreadable.ContainsKey(drawing) && seen.Add(drawing))
+                unread.Add(drawing);
+        for (var i = nextToWarm; i < warmed.Count; i++)
+            if (warmed[i].Drawing.IsUnread && !unreadable.ContainsKey(warmed[i].Drawing) && seen.Add(warmed[i].Drawing))
+                unread.Add(warmed[i].Drawing);
+        if (unread.Count == 0)
+            return;
+        var inOrder = System.Collections.Concurrent.Partitioner.Create(unread, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
+        readingAhead = Task.Run(() => Parallel.ForEach(inOrder, drawing =>
+        {
+            isReadingAhead = true;
+            try
+            {
+                drawing.Read();
+            }
+            catch (Exception)
+            {
+                unreadable.TryAdd(drawing, true);
+            }
+            finally
+            {
+                isReadingAhead = false;
+            }
+        }));
+    }
+
+    static Task? readingIdly;
+
+    /// <summary>
+    /// Reads drawings on another thread while the player is on a screen that waits for him, such as the home screen, so that the
+    /// battle that shows them next need not. Where no frames are drawn it does nothing.
+    /// </summary>
+    public static void ReadWhileIdle(IEnumerable<Sprite> sprites)
+    {
+        if (!isServed)
+            return;
+        var unread = sprites.Where(sprite => sprite.IsUnread).ToList();
+        if (unread.Count == 0)
+            return;
+        void ReadAll()
+        {
+            isReadingAhead = true;
+            try
+            {
+                foreach (var sprite in unread)
+                {
+                    try
+                    {
+                        sprite.Read();
+                    }
+                    catch (Exception)
+                    {
+                        unreadable.TryAdd(sprite, true);
+                    }
+                }
+            }
+            finally
+            {
+                isReadingAhead = false;
+            }
+        }
+        readingIdly = readingIdly is { IsCompleted: false } reading ? reading.ContinueWith(_ => ReadAll()) : Task.Run(ReadAll);
+    }
 
     static void Request(WarmRequest request)
     {

@@ -45,6 +45,10 @@ sealed class StackedSprite(string name, Sprite[] layers) : Sprite(name)
 
     public override Sprite Recolor(ColorSwap swap) => Art.Stack([.. layers.Select(layer => layer.Recolor(swap))]);
 
+    internal override bool IsUnread => Array.Exists(layers, layer => layer.IsUnread);
+
+    internal override void Read() => Array.ForEach(layers, layer => layer.Read());
+
     internal override void Paint(SKCanvas canvas)
     {
         foreach (var layer in layers)

@@ -10,6 +10,7 @@ sealed class SvgSprite(string name, ArtFile file, XElement element, ColorSwap[] 
     const float Reach = ArtFile.Reach;
 
     readonly Rect? box = file.BoxOf(element);
+    readonly Lock reading = new();
     SKPicture? picture;
     Rect inkBounds;
 
@@ -23,7 +24,7 @@ sealed class SvgSprite(string name, ArtFile file, XElement element, ColorSwap[] 
     {
         get
         {
-            picture ??= Record();
+            _ = Recorded();
             return inkBounds;
         }
     }
@@ -31,11 +32,31 @@ sealed class SvgSprite(string name, ArtFile file, XElement element, ColorSwap[] 
     public override Sprite Recolor(ColorSwap swap) =>
         Art.Intern($"{Name}@{swap.Name}", name => new SvgSprite(name, file, element, [.. swaps, swap]));
 
-    internal override void Paint(SKCanvas canvas) => canvas.DrawPicture(picture ??= Record());
+    internal override void Paint(SKCanvas canvas) => canvas.DrawPicture(Recorded());
+
+    internal override bool IsUnread => Volatile.Read(ref picture) == null;
+
+    internal override void Read() => Recorded();
+
+    // Read once, by whichever thread comes first: a drawing may be read ahead on another thread while it is wanted here.
+    SKPicture Recorded()
+    {
+        if (Volatile.Read(ref picture) is { } recorded)
+            return recorded;
+        lock (reading)
+        {
+            if (picture == null)
+            {
+                var made = Record();
+                Volatile.Write(ref picture, made);
+                Art.ReportRead(Name);
+            }
+            return picture;
+        }
+    }
 
     SKPicture Record()
     {
-        Art.ReportFirstUse("parsed", Name);
         using var svg = new SKSvg();
         var parsed = svg.FromSvg(swaps.Aggregate(file.MarkupOf(element), (markup, swap) => swap.Apply(markup)));
 

@@ -51,11 +51,20 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// </summary>
     public bool PaintsAhead { get; set; } = true;
 
+    /// <summary>
+    /// Where frames are drawn with no picture to keep moving, as headless, each frame's warming waits for what other threads
+    /// read and paint for it, so that it gets as far as a frame that paints everything itself would.
+    /// </summary>
+    internal bool WaitsForPainting { get; init; }
+
     /// <summary>On for the world, where a steady frame matters most; off for the interface, where sharpness does.</summary>
     internal bool FavorsWarmed { get; set; }
 
     // Whatever is drawn while the world is not being drawn belongs to the interface.
     bool ForInterface => !FavorsWarmed;
+
+    /// <summary>Whether the interface laid an opaque picture over the whole window in the frame before, as a loading screen does.</summary>
+    internal bool HidesWorld { get; set; }
 
     /// <summary>How many rasterisations there have been.</summary>
     public int Rasterized { get; private set; }
@@ -175,8 +184,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     /// <summary>
     /// Rasterises a drawing of the interface now at every step of scale from <paramref name="least"/> up to <paramref name="most"/>,
-    /// as a pulse passes through them. <paramref name="byThirds"/> adds, in all three thirds as upright text is placed, the least
-    /// and the natural size, where text rests: a pulse at its least, a popup that zooms in at its own size.
+    /// as a pulse passes through them. <paramref name="byThirds"/> adds the natural size in all three thirds, as upright text
+    /// rests there once a pulse or a popup's zoom is over. Text is placed by thirds only where it is drawn at its natural size,
+    /// so at any other scale the thirds would never be drawn: only the first is rasterised.
     /// </summary>
     public void WarmSteps(Drawing drawing, Finish finish, float least, float most, float density, bool byThirds)
     {
@@ -203,8 +213,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var wanted = Quantize(drawing, least, density);
         for (var step = 0; step <= 20; step++)
         {
-            var rests = step == 0 || wanted == natural;
-            for (var third = 0; third < (rests && byThirds ? 3 : 1); third++)
+            for (var third = 0; third < (wanted == natural && byThirds ? 3 : 1); third++)
                 yield return (wanted, third);
             if (wanted >= last)
                 yield break;
@@ -232,16 +241,35 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     }
 
     /// <summary>
-    /// Starts painting pictures on other threads that the next frame is to place, so that they are painted while this frame is
-    /// shown and the game ticks. The next frame that serves the warming takes them.
+    /// Starts painting pictures on other threads, so that they are painted while this frame is shown and the game ticks. The
+    /// first frame that serves the warming once they are done takes them.
     /// </summary>
-    internal void PaintAheadInBackground(IEnumerable<(Drawing Drawing, Finish Finish, float Scale, int Third)> wanted)
+    /// <returns>Whether any was started.</returns>
+    internal bool PaintAheadInBackground(IEnumerable<(Drawing Drawing, Finish Finish, float Scale, int Third)> wanted)
     {
         if (background != null)
-            return;
+            return false;
         var jobs = JobsFor(wanted);
         if (jobs.Count > 0)
             background = (jobs, Task.Run(() => Paint(jobs)));
+        return jobs.Count > 0;
+    }
+
+    /// <summary>
+    /// Waits at most so long for what is being painted in the background, or until it is done when no time is given (or the atlas
+    /// waits for painting); whether it is done, or nothing is.
+    /// </summary>
+    internal bool AwaitBackground(TimeSpan? most)
+    {
+        if (background is not var (_, task) || task.IsCompleted)
+            return true;
+        var started = Stopwatch.GetTimestamp();
+        var done = WaitsForPainting || most == null ? ((IAsyncResult)task).AsyncWaitHandle.WaitOne()
+            : most > TimeSpan.Zero && ((IAsyncResult)task).AsyncWaitHandle.WaitOne(most.Value);
+        var spent = Stopwatch.GetElapsedTime(started);
+        spentThisFrame += spent;
+        RasterizingTime += spent;
+        return done;
     }
 
     /// <summary>Waits for what was being painted in the background, which then waits to be placed as if painted ahead.</summary>
@@ -328,6 +356,14 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     {
         var wanted = Quantize(drawing, scale, density);
         var region = Nearest(drawing, finish, wanted, density, third);
+        // Under a loading screen the world is drawn only so that the atlas learns what it shows, and none of it is painted: what
+        // the scene that warms up there has no picture of yet joins the warming, which paints it on other threads, rather
+        // than hold up this frame.
+        if (region == null && FavorsWarmed && HidesWorld && Art.CatchesMissed)
+        {
+            Art.WarmMissed(drawing, finish, wanted / density, byThirds, forInterface: false);
+            return Unpainted(finish, wanted, third);
+        }
         var replaced = region != null && region.Scale != wanted && !StandsIn(region, wanted, density);
         // A picture of the size before is replaced as soon as a frame has time for it, and the new one stands in as it did.
         var outdated = region is { IsRetired: true } && (region.Scale != wanted || region.Third != third);
@@ -349,6 +385,16 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         }
         region.LastUsed = frame;
         return region;
+    }
+
+    /// <summary>Whether a drawing is left out of this frame, which paints nothing of the world, until it has been read.</summary>
+    internal bool LeavesOut(Drawing drawing) => FavorsWarmed && HidesWorld && PaintsAhead && !WaitsForPainting && Art.LeavesUnread(drawing);
+
+    // A picture that paints nothing, for what is drawn but not painted.
+    AtlasRegion Unpainted(Finish finish, float scale, int third)
+    {
+        var (texture, uv) = WhiteTexel(null);
+        return new AtlasRegion(texture, new Rect(0, 0, 1e-3f, 1e-3f), new Rect(uv, new Vector2(1e-6f)), scale, finish, third) { Pieces = [] };
     }
 
     internal (ITexture Texture, Vector2 Uv) WhiteTexel(ITexture? preferred)

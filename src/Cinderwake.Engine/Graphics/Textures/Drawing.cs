@@ -19,6 +19,12 @@ public abstract class Drawing
     /// <summary>Drawings that will be wanted soon after this one at the same scale, as the other digits are for a digit.</summary>
     internal virtual IEnumerable<Drawing> Kin => [];
 
+    /// <summary>Whether its markup is still to be read, which its bounds and its painting wait for.</summary>
+    internal virtual bool IsUnread => false;
+
+    /// <summary>Reads its markup now, on whichever thread calls; a drawing is read once, however many threads want it.</summary>
+    internal virtual void Read() { }
+
     internal abstract void Paint(SKCanvas canvas);
 }
 

@@ -7,6 +7,7 @@ namespace Cinderwake.Game.Gameplay.Battle;
 public static class BattlePreloader
 {
     private const int TemplatesPerFrame = 40;
+    private const int EffectsReadPerFrame = 100;
 
     private static readonly string[] SharedFolders = ["Effect/", PathConstants.Effect(""), PathConstants.Bullet("")];
 
@@ -17,14 +18,24 @@ public static class BattlePreloader
             Renderer.WarmTree(root);
             Widget.WarmTree(root);
         }
+        yield return Display.NextFrame();
         WarmDialogues();
         WarmFoesNames();
+        yield return Display.NextFrame();
         // A fallen hero may be offered a revive before the fight is decided, and a player may pause at any time.
         MenuManager.Instance.Prepare(PanelType.PopupRevive);
         MenuManager.Instance.Prepare(PanelType.PopupPause);
         UIInputController.WarmToasts();
-        foreach (string effect in Vfx.Names) Vfx.Warm(Vfx.Get(effect));
         yield return Display.NextFrame();
+
+        // The first battle reads every effect, and the pictures it sizes its particles by: so many a frame.
+        int read = 0;
+        foreach (string effect in Vfx.Names)
+        {
+            bool isNew = !Vfx.IsRead(effect);
+            Vfx.Warm(Vfx.Get(effect));
+            if (isNew && ++read % EffectsReadPerFrame == 0) yield return Display.NextFrame();
+        }
 
         var shared = Templates.All.Where(template => SharedFolders.Any(template.Path.StartsWith)).ToList();
         for (int i = 0; i < shared.Count; i++)

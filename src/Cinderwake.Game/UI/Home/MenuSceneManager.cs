@@ -43,6 +43,8 @@ public sealed partial class MenuSceneManager : SingletonMonoBehaviour<MenuSceneM
     protected override void OnStarted()
     {
         GameSound.InstanceOrNull?.PlayMusic("music_menu");
+        // Every battle shows the effects' shapes: they are read while the player looks at the home screen.
+        Art.ReadWhileIdle(Art.AllIn(Vfx.Shapes));
         Refresh();
         account.Refresh();
         this.Delay(UpdateUIHero, HeroUpdateDelay);

@@ -613,6 +613,34 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(warmed, atlas.Rasterized);
     }
 
+    // Text is placed by thirds of a pixel only where it is drawn at its natural size, so the sizes a popup's text passes through
+    // as it zooms in each have one picture, and only the size it comes to rest at has three.
+    [Fact]
+    public void TextWarmedForAPopupThatZoomsInHasItsThirdsOnlyAtTheSizeItRestsAt()
+    {
+        var style = new TextStyle { Size = 24 };
+        var before = atlas.Rasterized;
+        Widget.WarmTree(new Node("Popup").With(new Label { Text = "Go", Style = style }), leastShare: 0.5f);
+        ComposeUntilWarmed();
+        var warmed = atlas.Rasterized;
+        // "Go" and the characters of numbers, at half, a half octave above it, and at rest in all three thirds.
+        Assert.Equal(before + 19 * (1 + 1 + 3), warmed);
+
+        for (var i = 0; i <= 60; i++)
+        {
+            var zoom = 0.5f + 0.5f * i / 60;
+            frame.Compose(draw =>
+            {
+                draw.PushTransform(Matrix3x2.CreateScale(zoom, new Vector2(100, 50)));
+                draw.Text($"Go {i * 37}", new Vector2(100 + i / 7f, 50), style);
+                draw.PopTransform();
+            });
+        }
+        for (var i = 0; i < 30; i++)
+            frame.Compose(draw => draw.Text($"Go {i * 37}", new Vector2(100 + i / 7f, 50), style));
+        Assert.Equal(warmed, atlas.Rasterized);
+    }
+
     [Fact]
     public void AnInterfacePictureShrinkingAwayIsDrawnFromItsWarmedSizesButIsRasterisedWhenItRestsSmall()
     {

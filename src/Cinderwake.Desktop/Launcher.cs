@@ -11,6 +11,8 @@ public static class Launcher
     /// <param name="map">A map of content/maps to open on its own, which a test build enters as a battle.</param>
     public static int Run(Action? afterDraw = null, string? map = null)
     {
+        // The driver's settings go into the environment before any other thread runs, which might read it meanwhile.
+        Sdl.LetDriverThreadCalls();
         try
         {
             // These share nothing with what the main thread does until the game starts, which waits for them if need be.

@@ -22,6 +22,10 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     bool paused;
     bool keepsScreenOn;
     bool isStarting;
+    // A frame of the game drawn and sent on to be painted, which goes out once the next has been ticked and composed, or
+    // before the window rests; and the size of the window that it was drawn for.
+    bool holdsDrawn;
+    Xna.Point drawnSize;
 
     public Presenter Presenter { get; private set; } = null!;
 
@@ -57,6 +61,9 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         Sdl.SetWindowMinimumSize(Window.Handle, 640, 360);
         events = new WindowEvents();
         signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT)];
+        // A world drawn ahead into its own picture before the frame goes out must leave the frame as it was when the window's
+        // picture is chosen again, which would otherwise be cleared.
+        GraphicsDevice.PresentationParameters.RenderTargetUsage = Microsoft.Xna.Framework.Graphics.RenderTargetUsage.PreserveContents;
         Presenter = new Presenter(GraphicsDevice) { DrawsWorldAhead = true };
         BeforeFirstPicture?.Invoke(this);
     }
@@ -97,8 +104,10 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
 
         var now = clock.Elapsed.TotalSeconds;
         var ticks = pacer.TakeTicks(now);
+        Presenter.Parts.Begin();
         for (var i = 0; i < ticks && !paused && !GameLoop.QuitRequested; i++)
             GameLoop.Tick();
+        Presenter.Parts.End(FrameParts.Part.Ticks);
 
         // The title stays up while the boot scene, which shows nothing of its own, loads the player's data.
         if (Underlay == TitleCard.Draw && SceneManager.Active.Name != SceneNames.Start)
@@ -111,13 +120,16 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         if (GameLoop.QuitRequested)
             Exit();
         else if (paused || !Uncapped && !pacer.TakeFrame(ticks, Display.TargetFrameRate))
+        {
+            ShowDrawn();
             Rest();
+        }
     }
 
     protected override void Draw(Xna.GameTime gameTime)
     {
         titleShown.Restart();
-        Presenter.Present(underlay: Underlay, composesScenes: IsOpen);
+        Presenter.Present(underlay: Underlay, composesScenes: IsOpen, composed: ShowDrawn);
         if (captures.Count > 0)
             HandCaptures();
         Display.FramesPerSecond = pacer.CountFrame(clock.Elapsed.TotalSeconds);
@@ -125,11 +137,41 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         AfterDraw?.Invoke();
     }
 
+    /// <summary>
+    /// A software renderer paints what it is sent on threads of its own, and the swap waits for all of it. So while the game runs,
+    /// a frame is sent on to be painted and goes out only once the next has been ticked and composed, which the renderer's
+    /// threads paint beside; a world drawn ahead is sent before it goes out, and painted then too. The window shows each
+    /// picture a tick's work later, as it was drawn. Before the game starts, each picture goes out at once.
+    /// </summary>
     protected override void EndDraw()
     {
-        base.EndDraw();
+        Presenter.Parts.Begin();
+        if (clock.IsRunning && notice == null)
+        {
+            Sdl.FlushGraphics();
+            (holdsDrawn, drawnSize) = (true, BackBufferSize);
+        }
+        else
+        {
+            base.EndDraw();
+        }
+        Presenter.Parts.End(FrameParts.Part.Swap);
         Presenter.DrawWorldAhead();
+        Presenter.Parts.End(FrameParts.Part.Ahead);
     }
+
+    // The frame drawn last goes out, unless the window has been resized since, when the picture before stays until the next.
+    void ShowDrawn()
+    {
+        if (!holdsDrawn)
+            return;
+        holdsDrawn = false;
+        if (drawnSize == BackBufferSize)
+            base.EndDraw();
+    }
+
+    Xna.Point BackBufferSize =>
+        new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     protected override void EndRun()
     {

@@ -9,6 +9,8 @@ public sealed class NoDisplayException(string problem) : Exception(problem);
 /// <summary>A MonoGame window that does no pacing of its own.</summary>
 public abstract class GraphicsHost : Xna.Game
 {
+    static GraphicsHost() => Sdl.LetDriverThreadCalls();
+
     // An initialiser, because those run before MonoGame's constructor looks for the display.
     readonly string title =
         Sdl.HasDisplay() ? "Cinderwake" : throw new NoDisplayException("Cinderwake needs a display, and none could be opened.");

@@ -47,6 +47,25 @@ static class Sdl
         static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
     }
 
+    /// <summary>
+    /// Asks the open graphics drivers, the software renderer among them, to take the drawing calls on a thread of their own, unless
+    /// the player has chosen for them, before any of them is loaded. The calls then cost the game thread only their recording: a
+    /// software renderer sets up a frame's triangles on that thread while the game ticks and composes the next.
+    /// </summary>
+    public static void LetDriverThreadCalls()
+    {
+        // Such drivers read their settings from the environment, which the runtime's own copy of it does not reach.
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+            SetEnvironment(DriverThreadSetting, "true", overwrite: 0);
+    }
+
+    /// <summary>The setting by which those drivers take the calls on a thread of their own.</summary>
+    public const string DriverThreadSetting = "mesa_glthread";
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    static extern int SetEnvironment(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
+
     /// <summary>Sends the drawing asked for so far on to be painted, without waiting for it, in the window's graphics context.</summary>
     public static void FlushGraphics()
     {

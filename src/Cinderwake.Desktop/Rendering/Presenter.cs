@@ -54,6 +54,9 @@ public sealed class Presenter : IDisposable
 
     public Atlas Atlas { get; }
 
+    /// <summary>Where the frames' time has gone on this thread.</summary>
+    public FrameParts Parts { get; } = new();
+
     /// <summary>How many frames have painted the far picture of the landscape anew; see <see cref="FarPicture"/>.</summary>
     public int FarPaints => frame.World.Far?.Paints ?? 0;
 
@@ -87,10 +90,16 @@ public sealed class Presenter : IDisposable
 
     /// <summary>Draws the game as it is now into a target of the display's size, or with none into the window.</summary>
     /// <param name="composesScenes">Whether the scenes are drawn, or only the underlay, while another thread still builds them.</param>
-    public void Present(RenderTarget2D? target = null, Action<DrawList>? underlay = null, bool composesScenes = true)
+    /// <param name="composed">Called once the frame is composed, before any of it is drawn.</param>
+    public void Present(
+        RenderTarget2D? target = null, Action<DrawList>? underlay = null, bool composesScenes = true, Action? composed = null)
     {
         var rasterized = Atlas.Rasterized;
+        Parts.Begin();
         frame.Compose(underlay, composesScenes);
+        Parts.End(FrameParts.Part.Compose);
+        composed?.Invoke();
+        Parts.End(FrameParts.Part.Swap);
         DrawCalls = 0;
         var farArea = frame.World.Far is { IsOwed: true } far ? far.List.Mesh.Area : 0;
         // A world with nothing in it is only its background, which needs no picture of its own to be stretched.
@@ -115,7 +124,9 @@ public sealed class Presenter : IDisposable
         }
         // A world drawn now serves the next frame as well.
         (worldOwed, holdsEarlierWorld) = (showsEarlier, drawsAhead && !showsEarlier);
+        Parts.End(FrameParts.Part.World);
         Submit(frame.Overlay);
+        Parts.End(FrameParts.Part.Interface);
 
         Triangles = (frame.World.Mesh.IndexCount + frame.Overlay.Mesh.IndexCount) / 3;
         var window = frame.Overlay.Size.X * frame.Overlay.Size.Y;

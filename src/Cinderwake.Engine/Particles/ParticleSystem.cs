@@ -17,6 +17,7 @@ public sealed class ParticleSystem : Renderer
         Effect = effect;
         SortingOrder = effect.Behind ? DrawOrder.Shadows + 1 : DrawOrder.Effects;
         trail = effect.HasTrail ? new TrailHistory(this) : null;
+        SetTicking(TickHook.LateUpdate, false);
     }
 
     public VisualEffect Effect { get; }
@@ -31,8 +32,16 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Switches the node off once the last particle is gone.</summary>
     public bool DeactivateWhenDone { get; set; }
 
-    /// <summary>Some particle is alive or still to come.</summary>
-    public bool IsAlive { get; private set; }
+    /// <summary>Some particle is alive or still to come. Only then does the effect move on each tick.</summary>
+    public bool IsAlive
+    {
+        get;
+        private set
+        {
+            field = value;
+            SetTicking(TickHook.LateUpdate, value);
+        }
+    }
 
     /// <summary>Alive, and not stopped.</summary>
     public bool IsPlaying => IsAlive && float.IsInfinity(stoppedAt);

@@ -39,6 +39,9 @@ public abstract partial class Component
     /// <summary>Where the component sits in each per-tick list it has joined.</summary>
     internal int[]? Slots { get; set; }
 
+    /// <summary>The per-tick hooks it rests from, one bit each, which it keeps through being switched off and on.</summary>
+    internal int Resting { get; set; }
+
     /// <summary>False for null and for a destroyed component.</summary>
     public static implicit operator bool([NotNullWhen(true)] Component? component) => component is { IsDestroyed: false };
 
@@ -50,6 +53,13 @@ public abstract partial class Component
     }
 
     public override string ToString() => $"{GetType().Name} on '{Node}'";
+
+    /// <summary>
+    /// Stops running a per-tick hook, or runs it again, while the component stays enabled, so that one with nothing to do costs
+    /// next to nothing. It holds through being switched off and on. The component keeps its place among the others, so that it runs
+    /// again just where it would have run had it never stopped, in the pass under way too if its turn has not yet come.
+    /// </summary>
+    protected void SetTicking(TickHook hook, bool ticking) => Lifecycle.SetTicking(this, (Hook)hook, ticking);
 
     /// <summary>Once, when the node first becomes active, even if the component is switched off.</summary>
     protected virtual void OnCreated() { }

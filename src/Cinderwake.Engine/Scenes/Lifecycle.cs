@@ -2,6 +2,9 @@ using System.Reflection;
 
 namespace Cinderwake.Engine.Scenes;
 
+/// <summary>The hooks that run every tick, in their order, from which a component may rest.</summary>
+public enum TickHook { Update, Animate, FixedUpdate, LateUpdate }
+
 /// <summary>The per-tick hooks come first: their values index <see cref="Lifecycle"/>'s lists.</summary>
 internal enum Hook
 {
@@ -9,14 +12,22 @@ internal enum Hook
     Created, Enabled, Started, Disabled, Destroyed, BecameVisible, BecameInvisible, PointerPressed, Paused, Resumed, Quit,
 }
 
-/// <summary>Keeps the enabled components in the lists of the per-tick hooks they override, in the order they were enabled.</summary>
+/// <summary>
+/// Keeps the enabled components in the lists of the per-tick hooks they override, in the order they were enabled. A component that
+/// rests from a hook keeps its place in the list and is passed over until it resumes.
+/// </summary>
 internal static class Lifecycle
 {
     private const int PerTickHooks = 4;
 
-    private static readonly List<Component?>[] lists = [[], [], [], []];
+    // A list is closed up once this share of it or more is holes left by components that went, which the passes step over till then.
+    private const int HoleShare = 4;
 
-    // The places that components which left have emptied in each list, which is closed up only when there are some.
+    private readonly record struct Entry(Component? Component, bool Rests);
+
+    private static readonly List<Entry>[] lists = [[], [], [], []];
+
+    // The places that components which left have emptied in each list.
     private static readonly int[] holes = new int[PerTickHooks];
     private static readonly Dictionary<Type, int> overridden = [];
     private static readonly Queue<Component> toStart = [];
@@ -24,7 +35,7 @@ internal static class Lifecycle
 
     static Lifecycle() => Statics.OnReset(() =>
     {
-        foreach (List<Component?> list in lists) list.Clear();
+        foreach (List<Entry> list in lists) list.Clear();
         Array.Clear(holes);
         toStart.Clear();
         toDestroy.Clear();
@@ -40,7 +51,7 @@ internal static class Lifecycle
         {
             bool joins = (hooks & (1 << hook)) != 0;
             component.Slots[hook] = joins ? lists[hook].Count : -1;
-            if (joins) lists[hook].Add(component);
+            if (joins) lists[hook].Add(new(component, (component.Resting & (1 << hook)) != 0));
         }
     }
 
@@ -49,27 +60,49 @@ internal static class Lifecycle
         if (component.Slots is not { } slots) return;
         for (int hook = 0; hook < PerTickHooks; hook++)
         {
-            if (slots[hook] < 0 || slots[hook] >= lists[hook].Count || lists[hook][slots[hook]] != component) continue;
-            lists[hook][slots[hook]] = null;
+            if (!IsIn(component, hook)) continue;
+            lists[hook][slots[hook]] = default;
             holes[hook]++;
         }
     }
+
+    /// <summary>Passes a component over in a per-tick hook, or runs it there again, while it stays enabled.</summary>
+    public static void SetTicking(Component component, Hook hook, bool ticking)
+    {
+        int bit = 1 << (int)hook;
+        component.Resting = ticking ? component.Resting & ~bit : component.Resting | bit;
+        if (IsIn(component, (int)hook)) lists[(int)hook][component.Slots![(int)hook]] = new(component, !ticking);
+    }
+
+    private static bool IsIn(Component component, int hook) =>
+        component.Slots is { } slots && slots[hook] >= 0 && slots[hook] < lists[hook].Count && lists[hook][slots[hook]].Component == component;
 
     /// <summary>Runs the start hooks that are due, then one per-tick hook. Components enabled meanwhile wait for the next pass.</summary>
     public static void Run(Hook hook)
     {
         StartPending();
-        List<Component?> list = lists[(int)hook];
-        for (int i = 0, count = list.Count; i < count; i++) list[i]?.Run(hook);
-        if (holes[(int)hook] == 0) return;
+        List<Entry> list = lists[(int)hook];
+        for (int i = 0, count = list.Count; i < count; i++)
+        {
+            Entry entry = list[i];
+            if (!entry.Rests) entry.Component?.Run(hook);
+        }
 
+        if (holes[(int)hook] == 0 || holes[(int)hook] * HoleShare < list.Count) return;
+
+        // Only those behind the first hole move, so only they are told their new places.
         holes[(int)hook] = 0;
         int kept = 0;
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i] is not { } component) continue;
-            component.Slots![(int)hook] = kept;
-            list[kept++] = component;
+            if (list[i].Component is not { } component) continue;
+            if (kept != i)
+            {
+                component.Slots![(int)hook] = kept;
+                list[kept] = list[i];
+            }
+
+            kept++;
         }
 
         list.RemoveRange(kept, list.Count - kept);

@@ -5,6 +5,10 @@ public sealed class Routine
 {
     private static readonly List<Routine> running = [];
 
+    // Whether a routine has stopped since the list was last closed up, and whether one has yielded to the end of the frame since
+    // the routines waiting for it were last resumed: most ticks neither, and the list is not looked through for them.
+    private static bool anyStopped, anyAtEndOfFrame;
+
     private readonly Component owner;
     private IEnumerator steps;
     private Stack<IEnumerator>? callers;
@@ -12,7 +16,11 @@ public sealed class Routine
     private double dueAt;
     private int yieldedOnFrame;
 
-    static Routine() => Statics.OnReset(running.Clear);
+    static Routine() => Statics.OnReset(() =>
+    {
+        running.Clear();
+        (anyStopped, anyAtEndOfFrame) = (false, false);
+    });
 
     private Routine(Component owner, IEnumerator steps) => (this.owner, this.steps) = (owner, steps);
 
@@ -32,6 +40,7 @@ public sealed class Routine
     {
         if (!IsRunning) return;
         IsRunning = false;
+        anyStopped = true;
         owner.Routines.Remove(this);
     }
 
@@ -47,11 +56,15 @@ public sealed class Routine
     internal static void ResumeDue()
     {
         for (int i = 0, count = running.Count; i < count; i++) running[i].Step(force: false);
+        if (!anyStopped) return;
+        anyStopped = false;
         running.RemoveAll(static routine => !routine.IsRunning);
     }
 
     internal static void ResumeEndOfFrame()
     {
+        if (!anyAtEndOfFrame) return;
+        anyAtEndOfFrame = false;
         for (int i = 0, count = running.Count; i < count; i++)
             if (running[i].awaited == Wait.EndOfFrame) running[i].Step(force: true);
     }
@@ -96,6 +109,7 @@ public sealed class Routine
             }
 
             yieldedOnFrame = Time.FrameCount;
+            anyAtEndOfFrame |= awaited == Wait.EndOfFrame;
             return;
         }
     }

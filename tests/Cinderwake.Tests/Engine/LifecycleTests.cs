@@ -80,6 +80,55 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AComponentThatRestsFromAHookKeepsItsPlaceAndRestsOnWhileSwitchedOffAndOn()
+    {
+        Probe[] probes = [.. "abcde".Select(name => Node.Create(name.ToString()).Add(new Probe(heard)))];
+        host.Tick();
+        heard.Clear();
+
+        probes[1].SetTicking(TickHook.Update, false);
+        probes[3].SetTicking(TickHook.Update, false);
+        probes[3].SetTicking(TickHook.LateUpdate, false);
+        host.Tick();
+        Assert.Equal(["a update", "c update", "e update", "a late", "b late", "c late", "e late"], Take());
+
+        // Woken during the pass, each runs in its own place: in this pass if its turn is still to come, else from the next.
+        probes[2].WhenUpdated = () =>
+        {
+            probes[2].WhenUpdated = null;
+            probes[3].SetTicking(TickHook.Update, true);
+            probes[1].SetTicking(TickHook.Update, true);
+            probes[1].SetTicking(TickHook.Update, false);
+            probes[1].SetTicking(TickHook.Update, true);
+            probes[3].SetTicking(TickHook.LateUpdate, true);
+        };
+        host.Tick();
+        Assert.Equal(["a update", "c update", "d update", "e update", "a late", "b late", "c late", "d late", "e late"], Take());
+        host.Tick();
+        Assert.Equal(["a update", "b update", "c update", "d update", "e update"], Take()[..5]);
+
+        // Switched off and on, a resting component still rests, and once woken runs where being enabled last puts it.
+        probes[0].SetTicking(TickHook.Update, false);
+        probes[0].Node.SetActive(false).SetActive(true);
+        host.Tick();
+        Assert.Equal(["b update", "c update", "d update", "e update"], Take()[2..6]);
+        probes[0].SetTicking(TickHook.Update, true);
+        host.Tick();
+        Assert.Equal(["b update", "c update", "d update", "e update", "a update"], Take()[..5]);
+
+        // Places kept across others leaving, whose holes are closed up behind them.
+        probes[1].Node.DestroyNow();
+        probes[3].Node.DestroyNow();
+        probes[4].SetTicking(TickHook.Update, false);
+        host.Tick();
+        probes[4].SetTicking(TickHook.Update, true);
+        probes[2].SetTicking(TickHook.Update, false);
+        Take();
+        host.Tick();
+        Assert.Equal(["e update", "a update", "c late", "e late", "a late"], Take());
+    }
+
+    [Fact]
     public void AThrowingHookIsLoggedAndTheTickGoesOn()
     {
         Node.Create("first").Add(new Probe(heard) { WhenUpdated = () => throw new InvalidOperationException("boom") });
@@ -179,7 +228,9 @@ public sealed class LifecycleTests : IDisposable
     private sealed class Probe(List<string> heard) : Component
     {
         public Action? WhenEnabled { get; set; }
-        public Action? WhenUpdated { get; init; }
+        public Action? WhenUpdated { get; set; }
+
+        public new void SetTicking(TickHook hook, bool ticking) => base.SetTicking(hook, ticking);
 
         protected override void OnCreated() => Note("created");
         protected override void OnEnabled() => Note("enabled", WhenEnabled);

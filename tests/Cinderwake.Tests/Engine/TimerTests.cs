@@ -130,6 +130,27 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void CallsDueOnOneTickRunInTheOrderTheyWereMadeAndACancelledCallStaysCancelledWhenItsPlaceIsReused()
+    {
+        float tick = 1f / Time.TicksPerSecond;
+        owner.InvokeRepeating(() => heard.Add("every"), 2.9f * tick, 3 * tick);
+        owner.Invoke(() => heard.Add("sooner"), 2.1f * tick);
+        owner.Invoke(Dropped, tick);
+        owner.CancelInvoke(Dropped);
+        owner.Invoke(() => heard.Add("reused"), 5 * tick);
+
+        host.Tick(2);
+        Assert.Empty(Calls());
+        host.Tick();
+        Assert.Equal(["every", "sooner"], Calls());
+        host.Tick(3);
+        Assert.Equal(["every", "sooner", "reused", "every"], Calls());
+
+        void Dropped() => heard.Add("dropped");
+        List<string> Calls() => [.. heard.Where(line => !line.StartsWith("owner ", StringComparison.Ordinal))];
+    }
+
+    [Fact]
     public void RoutinesWaitForSecondsRealSecondsConditionsAndOtherRoutines()
     {
         var open = false;

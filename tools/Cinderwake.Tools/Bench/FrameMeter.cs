@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using Cinderwake.Desktop;
+using Cinderwake.Desktop.Rendering;
 
 namespace Cinderwake.Tools.Bench;
 
@@ -20,6 +21,7 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     private TimeSpan? gameThreadTime;
     private double screens;
     private TimeSpan processorTime;
+    private (int Threads, double Seconds)? painterTime;
     private int farPaints;
 
     /// <summary>The window's size while the fight was measured.</summary>
@@ -55,6 +57,21 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     /// over, however many of them there are.
     /// </summary>
     public double? GameThreadCpuMs { get; private set; }
+
+    /// <summary>
+    /// Where the game thread's wall clock went in a frame of the fight, in milliseconds: ticking, composing, sending the world and
+    /// the interface to the renderer, the swap, and the world drawn ahead after it; what is left of the frame is the window's own.
+    /// </summary>
+    public Dictionary<string, double> FrameMs { get; private set; } = [];
+
+    /// <summary>
+    /// The share of the measured time that the software renderer's painting threads spent painting the fight, each thread
+    /// counted whole; the rest they sat idle, waiting for something to paint. Null where the renderer lists no such threads.
+    /// </summary>
+    public double? PaintersBusy { get; private set; }
+
+    /// <summary>The software renderer's painting threads.</summary>
+    public int? Painters { get; private set; }
 
     /// <summary>The share of the fight's frames that painted the far picture of the landscape anew.</summary>
     public double FarPainted { get; private set; }
@@ -114,6 +131,11 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         yield return Pass(MeasuredSeconds);
         FarPainted = Math.Round((window.Presenter.FarPaints - farPaints) / (double)Math.Max(1, frames), 2);
         FirstUses = MidFightFirstUses.Seen.Skip(firstUses).ToList();
+        FrameMs = Enum.GetValues<FrameParts.Part>().ToDictionary(
+            part => part.ToString().ToLowerInvariant(), part => Math.Round(window.Presenter.Parts[part] / Math.Max(1, frames), 2));
+        FrameMs["frame"] = Math.Round(clock.Elapsed.TotalMilliseconds / Math.Max(1, frames), 2);
+        if (PainterClock.Now() is { } painted && painterTime is { } before && painted.Threads == before.Threads)
+            (Painters, PaintersBusy) = (painted.Threads, Math.Round((painted.Seconds - before.Seconds) / painted.Threads / clock.Elapsed.TotalSeconds, 2));
         Size = $"{Display.Size.X}x{Display.Size.Y}";
         (Fps, DrawCalls, Rasterized, Screens, CpuMs) =
             (FramesPerSecond, mostDrawCalls, window.Presenter.Atlas.Rasterized - Rasterized, ScreensPerFrame, CpuMsPerFrame);
@@ -207,7 +229,9 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     private Wait Pass(float seconds)
     {
         (frames, mostDrawCalls, screens, triangles, foes) = (0, 0, 0, 0, 0);
+        window.Presenter.Parts.Reset();
         (processorTime, gameThreadTime, farPaints) = (Process.GetCurrentProcess().TotalProcessorTime, ThreadClock.Now(), window.Presenter.FarPaints);
+        painterTime = PainterClock.Now();
         clock.Restart();
         return Wait.Until(() => clock.Elapsed.TotalSeconds >= seconds);
     }

@@ -17,6 +17,11 @@ public abstract partial class IUnit
 
     public Body MyRigid { get; private set; } = null!;
 
+    /// <summary>The box of the unit's body, which its template puts on its node; kept, since a crowd's is asked for every tick.</summary>
+    public BoxCollider? BodyBox => bodyBox ? bodyBox : bodyBox = Node.Get<BoxCollider>();
+
+    private BoxCollider? bodyBox;
+
     /// <summary>The template's gravity scale, to which every restore returns.</summary>
     public float gravityScale { get; set; }
 
@@ -120,7 +125,7 @@ public abstract partial class IUnit
     // neither rising nor falling can be resting so, which spares the search for every unit in flight.
     private bool ProbeFooting()
     {
-        if (MathF.Abs(GetVelocity().Y) > 0.5f || Node.Get<BoxCollider>() is not { } box) return false;
+        if (MathF.Abs(GetVelocity().Y) > 0.5f || BodyBox is not { } box) return false;
         footing.Clear();
         Physics2D.OverlapBox(new(Position.X + box.Offset.X, Position.Y), new(box.Size.X, FootingDepth), GroundMask, footing);
         foreach (Collider floor in footing)

@@ -21,6 +21,11 @@ public sealed class PlaytimeTracker : Component
     static double _seconds;
     static bool _warned;
 
+    // When a frame last asked whether the day had turned: the local date, which takes a look at the time zone and a new string, is
+    // read at most once a second of frames.
+    static DateTimeOffset _dayCheckedAt = DateTimeOffset.MinValue;
+    static readonly TimeSpan DayCheckEvery = TimeSpan.FromSeconds(1);
+
     static PlaytimeTracker() => Statics.OnReset(ResetStatics);
 
     public static void AutoStart()
@@ -114,8 +119,14 @@ public sealed class PlaytimeTracker : Component
     public static void Count(double frameSeconds)
     {
         EnsureLoaded();
-        if (RollOverIfNeeded())
-            Save();
+        var now = EngineTime.Clock.GetUtcNow();
+        if (now < _dayCheckedAt || now - _dayCheckedAt >= DayCheckEvery)
+        {
+            _dayCheckedAt = now;
+            if (RollOverIfNeeded())
+                Save();
+        }
+
         _seconds += Math.Clamp(frameSeconds, 0, MaxFrameSeconds);
         CheckLimit();
     }
@@ -130,7 +141,7 @@ public sealed class PlaytimeTracker : Component
         VerifyAccountSdk.Playtime.RaiseDailyLimitReached(TimeSpan.FromSeconds(_seconds));
     }
 
-    public static void ResetStatics() => (_instance, _loaded) = (null, false);
+    public static void ResetStatics() => (_instance, _loaded, _dayCheckedAt) = (null, false, DateTimeOffset.MinValue);
 
     protected override void OnUpdate() => Count(EngineTime.RealDelta);
 

@@ -21,6 +21,14 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(0, Vertices(node));
         node.SetActive(false).SetActive(true);
         Assert.True(Vertices(node) > 0);
+
+        // An effect that ended rests from the tick, and plays out again when it is played once more.
+        host.Run(1);
+        node.Require<ParticleSystem>().Play();
+        host.Run(0.02f);
+        Assert.True(Vertices(node) > 0);
+        host.Run(1);
+        Assert.Equal(0, Vertices(node));
     }
 
     [Fact]

@@ -132,6 +132,11 @@ public sealed class VerifyComponentTests : IDisposable
         game.Clock.Advance(TimeSpan.FromDays(1));
         Assert.False(VerifyAccountSdk.Playtime.LimitReachedToday);
         Assert.Equal(TimeSpan.Zero, VerifyAccountSdk.Playtime.Today);
+
+        // A frame that the next day begins with counts on that day, though frames read the calendar only now and then.
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        PlaytimeTracker.Count(2);
+        Assert.Equal(2, PlaytimeTracker.Today);
     }
 
     [Fact]

@@ -236,9 +236,9 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
         float nearest = BossInFight;
         foreach (IUnit foe in UnitManager.Instance.UnitsOf(TeamType.Enemy))
         {
-            if (foe is not BaseEnemy { ApperEnd: true, IsValidTarget: true } boss || boss.ClassType == UnitClassType.Normal) continue;
+            if (foe.ClassType == UnitClassType.Normal || foe is not BaseEnemy { ApperEnd: true, IsValidTarget: true } boss) continue;
             float distance = MathF.Abs(boss.Position.X - hero.Position.X);
-            if (distance > nearest || boss.Node.Get<BoxCollider>() is not { } body) continue;
+            if (distance > nearest || boss.BodyBox is not { } body) continue;
             float beside = Math.Max(BesideTheBoss, BesideTheBossPerHeight * (body.Max.Y - body.Min.Y));
             (nearest, kept) = (distance, Rect.FromMinMax(body.Min, body.Max).Inflate(beside, AboveTheBoss));
         }
@@ -252,7 +252,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
         foreach (IUnit foe in UnitManager.Instance.UnitsOf(TeamType.Enemy))
         {
             if (!foe.IsValidTarget || foe.Position.X < view.Min.X || foe.Position.X > view.Max.X) continue;
-            lowest = Math.Min(lowest, foe.Node.Get<BoxCollider>() is { } body ? body.Min.Y : foe.Position.Y);
+            lowest = Math.Min(lowest, foe.BodyBox is { } body ? body.Min.Y : foe.Position.Y);
         }
 
         return lowest;

@@ -10,7 +10,14 @@ public sealed class BattleEffects : DynamicEffect
     private readonly Node goAll = new("Icons");
     private readonly EffectWatch watch;
 
-    public BattleEffects() => watch = new EffectWatch(Show);
+    // With no icon shown, the row has nothing to keep in place, and follows its unit again from the moment one is.
+    private bool showsIcons;
+
+    public BattleEffects()
+    {
+        watch = new EffectWatch(Show);
+        SetTicking(TickHook.Update, false);
+    }
 
     public IEnumerable<Node> Icons => goAll.Children.Where(icon => icon.ActiveSelf);
 
@@ -47,5 +54,14 @@ public sealed class BattleEffects : DynamicEffect
             var middle = Vector2.Transform(sprite.Bounds.Center, Sprite.ToWorld) * IconScale;
             icon.LocalPosition = new Vector2((i - (types.Count - 1) / 2f) * Spacing, 0) - middle;
         }
+
+        bool shown = types.Count > 0;
+        if (shown == showsIcons)
+            return;
+
+        showsIcons = shown;
+        SetTicking(TickHook.Update, shown);
+        if (shown)
+            UpdatePosition();
     }
 }

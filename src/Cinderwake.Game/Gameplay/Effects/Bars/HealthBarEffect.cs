@@ -17,7 +17,16 @@ public class HealthBarEffect : DynamicEffect
     public BarFill ShieldGround { get; } = new() { Tint = Vfx.Tint("ice") };
 
     protected Vector2 PositionOffset { get; init; } = new(0, 0.15f);
-    protected bool IsShowHealth { get; set; }
+    protected bool IsShowHealth
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                SetTicking(TickHook.LateUpdate, true);
+        }
+    }
     protected virtual bool CanAutoHide => true;
 
     public virtual Node Build()
@@ -28,8 +37,19 @@ public class HealthBarEffect : DynamicEffect
         return node;
     }
 
+    public HealthBarEffect() => SetTicking(TickHook.Update, false);
+
     public override void UpdatePosition()
     {
+        // A hidden bar needs no place, nor to be looked at again until it is shown: the pass after that gives it one, before it is
+        // drawn.
+        if (Victim is not null && !CanShow)
+        {
+            GoAll.SetActive(false);
+            SetTicking(TickHook.LateUpdate, false);
+            return;
+        }
+
         base.UpdatePosition();
         if (Victim is not { } victim)
             return;
@@ -64,6 +84,9 @@ public class HealthBarEffect : DynamicEffect
             node.Add(fill).SortingOrder = DrawOrder.Labels - 1;
     }
 
+    /// <summary>Whether the bar may show now, wherever it stands.</summary>
+    protected virtual bool CanShow => IsShowHealth;
+
     // A foe still hidden in its entrance portal keeps its bar hidden too: the bar comes out with the figure.
     protected virtual bool IsShown(IUnit victim) => IsShowHealth && victim.canShowUnit && Position.Y > victim.Position.Y;
 
@@ -77,8 +100,8 @@ public class HealthBarEffect : DynamicEffect
 
     protected override void OnDisabled() => CancelInvoke(catchUp ??= CatchUp);
 
-    // After physics, or the bar would lag a tick behind a launched unit.
-    protected override void OnLateUpdate() => OnUpdate();
+    // After physics, or the bar would lag a tick behind a launched unit; it has no need to follow its unit before then.
+    protected override void OnLateUpdate() => base.OnUpdate();
 
     protected override void Apply()
     {

@@ -32,5 +32,7 @@ public sealed class ShieldBarEffect : HealthBarEffect
 
     public override void UpdateHealthBar(float health, float maxHealth) { }
 
+    protected override bool CanShow => true;
+
     protected override bool IsShown(IUnit victim) => true;
 }

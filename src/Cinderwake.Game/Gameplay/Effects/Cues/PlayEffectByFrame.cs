@@ -39,9 +39,15 @@ public class PlayEffectByFrame : Component
             if (frame.EffectName.Length > 0)
                 queue.Add((frame.StartFrame == 0 ? 0 : frame.StartFrame / framesPerSecond, frame));
         }
+
+        SetTicking(TickHook.LateUpdate, queue.Count > 0);
     }
 
-    public void StopAnimationEffect() => queue.Clear();
+    public void StopAnimationEffect()
+    {
+        queue.Clear();
+        SetTicking(TickHook.LateUpdate, false);
+    }
 
     /// <summary>Spawns an effect at the world's origin, for the caller to place.</summary>
     public Node? PlayFX(string type, string effectName) => SpawnObject(type, effectName);
@@ -79,6 +85,10 @@ public class PlayEffectByFrame : Component
             if (SpawnObject(frame.GetEffectType(SkinName), frame.EffectName) is { } effect)
                 Place(effect, frame);
         }
+
+        // Nothing is due until the next clip starts, which counts its time from naught.
+        if (queue.Count == 0)
+            SetTicking(TickHook.LateUpdate, false);
     }
 
     void StartAnimation(TrackEntry entry) => PlayAnimationEffectByName(entry.Name);

@@ -19,10 +19,15 @@ public sealed class PlaySoundEffectByFrame : Component
         queue.AddRange(sounds);
         elapsed = 0;
         startTick = Time.FrameCount;
+        SetTicking(TickHook.LateUpdate, true);
         PlayDue();
     }
 
-    public void StopAnimationEffect() => queue.Clear();
+    public void StopAnimationEffect()
+    {
+        queue.Clear();
+        SetTicking(TickHook.LateUpdate, false);
+    }
 
     public void PlaySoundByPath(string path)
     {
@@ -57,5 +62,9 @@ public sealed class PlaySoundEffectByFrame : Component
             queue.RemoveAt(i--);
             PlaySoundByPath(sound.FileName);
         }
+
+        // Nothing is due until the next clip starts, which counts its time from naught.
+        if (queue.Count == 0)
+            SetTicking(TickHook.LateUpdate, false);
     }
 }

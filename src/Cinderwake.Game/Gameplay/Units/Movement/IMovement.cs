@@ -10,6 +10,8 @@ public abstract class IMovement : Component
 
     private MoveFinished? moveFinish;
 
+    protected IMovement() => RefreshTicking();
+
     // Where a foe means to stand follows its walk, which the crowd's spots must hear of.
     public float MoveSpeed
     {
@@ -17,9 +19,15 @@ public abstract class IMovement : Component
         set
         {
             field = value;
+            RefreshTicking();
             unit?.SpotMayHaveMoved(this);
         }
     }
+
+    /// <summary>Whether its update has something to do while it is not moving; if not, a crowd standing still does not run it.</summary>
+    protected virtual bool HasWorkWhileStill => false;
+
+    protected void RefreshTicking() => SetTicking(TickHook.Update, MoveSpeed > 0 || HasWorkWhileStill);
 
     public Vector2 TargetPosition
     {

@@ -6,7 +6,15 @@ public sealed class UnitDash : IMovement
     private float timeEnd;
 
     public int maxStack { get; init; } = 3;
-    public int CurrentStack { get; set; }
+    public int CurrentStack
+    {
+        get;
+        set
+        {
+            field = value;
+            RefreshTicking();
+        }
+    }
 
     /// <summary>Seconds towards the next charge, out of <see cref="timeCdTotal"/>.</summary>
     public float CurrentTimeCd { get; private set; }
@@ -44,6 +52,9 @@ public sealed class UnitDash : IMovement
 
     /// <summary>An attack out of a dash lets it run for its full time once more.</summary>
     public void DashAttack(Vector2 target) => (TargetPosition, timeEnd) = (target, Time.Now + DashTime);
+
+    // Its charges come back while it stands.
+    protected override bool HasWorkWhileStill => CurrentStack < maxStack;
 
     protected override void OnUpdate()
     {

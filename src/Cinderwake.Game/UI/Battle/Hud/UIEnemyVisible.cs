@@ -45,7 +45,8 @@ public sealed class UIEnemyVisible : Component, IView
         {
             foreach (var unit in UnitManager.Instance.Units)
             {
-                if (unit is not BaseEnemy { ClassType: UnitClassType.Boss } boss || !IsThreat(boss)) continue;
+                // The class first: it is read off the unit, where a cast looks through its kinds.
+                if (unit.ClassType != UnitClassType.Boss || unit is not BaseEnemy boss || !IsThreat(boss)) continue;
                 if (!boss.IsAnimTag(AnimationTagType.attack) && !boss.IsAnimTag(AnimationTagType.skill)) continue;
                 _ = boss.Position.X < hero!.Position.X ? left = true : right = true;
             }

@@ -13,7 +13,10 @@ public sealed class Photographer : GraphicsHost
     {
         RunOneFrame();
         presenter = new Presenter(GraphicsDevice) { KeepsFarPicture = false };
+        // Everything a picture needs is rasterised before it is taken, so that two runs give the same pixels however busy the
+        // machine: what a window's frame has no time for would be stretched from another size, or wait for a later frame.
         presenter.Atlas.FrameBudget = TimeSpan.MaxValue;
+        presenter.Atlas.WarmingBudget = TimeSpan.MaxValue;
         presenter.Atlas.PaintsAhead = false;
     }
 

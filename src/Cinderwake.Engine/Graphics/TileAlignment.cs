@@ -3,7 +3,8 @@ namespace Cinderwake.Engine.Graphics;
 /// <summary>
 /// A software renderer paints each square tile of a picture on one thread, so a crowd that falls inside one tile keeps the whole
 /// picture waiting for it. Drawn into a target a tile larger on each axis, the picture may be shifted so that its busiest point
-/// falls where four tiles meet: a shift by whole pixels changes no pixel of it.
+/// falls where four tiles meet. A shift by whole pixels keeps the picture, but for pixels along triangles' edges and colours spread
+/// across them, which the projection may round one step in 255 apart.
 /// </summary>
 public sealed class TileAlignment
 {

@@ -67,7 +67,7 @@ public partial class Widget
         }
         foreach (var child in VisibleChildren)
         {
-            if (child is not Canvas)
+            if (!child.isLayer)
                 child.Draw(list, paint, this);
         }
         if (Enabled)

@@ -10,6 +10,11 @@ public partial class Widget : Component
     private readonly List<Widget> flowChildren = [];
     private bool childrenStale = true;
 
+    // A nested canvas is drawn and hit-tested on its own, in its sorting order; known once, as asking a type each time costs.
+    private readonly bool isLayer;
+
+    public Widget() => isLayer = this is Canvas;
+
     /// <summary>Opacity of the widget and of everything in it.</summary>
     public float Alpha { get; set; } = 1;
 
@@ -110,7 +115,7 @@ public partial class Widget : Component
         var children = VisibleChildren;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (children[i] is not Canvas && children[i].HitTest(point, this) is { } hit)
+            if (!children[i].isLayer && children[i].HitTest(point, this) is { } hit)
                 return hit;
         }
         return inside && Enabled && IsGraphic ? this : null;

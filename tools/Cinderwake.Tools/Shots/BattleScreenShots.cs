@@ -1,3 +1,5 @@
+using Cinderwake.Game.Gameplay.Modes.Arena;
+
 namespace Cinderwake.Tools.Shots;
 
 /// <summary>The HUD and the screens of a battle, over a real stage.</summary>
@@ -24,6 +26,28 @@ public sealed class BattleScreenShots : IShotSource
         // A first stage lost before summoning has opened.
         Result(PanelType.PanelDefeat, BattleResultType.Lose, newPlayer: true),
         Result(PanelType.PanelVictory, BattleResultType.Win),
+        // The hero at the arena's wall with his rival far across it, where the view zooms out: he stands clear of the stick.
+        new(ScreenShot.Prefix + "arena-wall", stage =>
+        {
+            var game = stage.Start(HeadlessGame.Booted());
+            SamplePlayer.Load();
+            var rival = new ServerSurvivalUserData { PlayerId = 777, Name = "Rival", Score = 1000 };
+            rival.SetUnitData(new UnitUserData(UnitType.Mirianne) { Level = 5 }, null);
+            GameData.Instance.ArenaEnemyData = rival;
+            BattleStartData.Instance.GameMode = GameMode.Arena;
+            game.EnterBattle();
+            game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is { } foe && foe.Node.IsActive, seconds: 10);
+            BaseHero hero = CameraController.Instance.Hero!, far = ArenaManager.Instance.unit!;
+            far.SetCanAI(false);
+            far.Node.Get<HeroNormalAI>()!.Enabled = false;
+            foreach (var (unit, x) in new[] { (hero, -30f), (far, 30f) })
+            {
+                unit.SetIsImmortal(true, float.MaxValue);
+                unit.Position = unit.Position.WithX(x);
+            }
+            game.Run(8);
+            stage.Capture();
+        }),
     ];
 
     private static Shot Over(PanelType type, object? data = null) => InBattle($"{type}", game =>

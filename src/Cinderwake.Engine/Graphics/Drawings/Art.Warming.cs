@@ -9,9 +9,6 @@ public static partial class Art
     static bool isServed;
     static bool catchesMissed;
 
-    // Spread over frames, so that a loading screen goes on moving while a battle's drawings are rasterised.
-    static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(30);
-
     /// <summary>Whether warmed drawings still wait to be rasterised. Never where no frames are drawn.</summary>
     public static bool IsWarming => isServed && (nextToWarm < warmed.Count || unseen.Count > 0);
 
@@ -151,12 +148,13 @@ public static partial class Art
         ReadAhead();
         if (nextToWarm >= warmed.Count)
             return;
+        var budget = atlas.WarmingBudget;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var served = false;
         while (nextToWarm < warmed.Count)
         {
-            var left = FrameBudget - System.Diagnostics.Stopwatch.GetElapsedTime(started);
-            var waits = !served || atlas.WaitsForPainting;
+            var left = budget - System.Diagnostics.Stopwatch.GetElapsedTime(started);
+            var waits = !served || atlas.WaitsForPainting || budget == TimeSpan.MaxValue;
             var (end, batch) = BatchFrom(atlas, nextToWarm, density, interfaceDensity, waits);
             if (end == nextToWarm || !atlas.AwaitBackground(waits ? null : left))
                 break;
@@ -176,7 +174,7 @@ public static partial class Art
             while (nextToWarm < end)
                 Serve(atlas, warmed[nextToWarm++], density, interfaceDensity);
             served = true;
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(started) >= FrameBudget)
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(started) >= budget)
                 break;
         }
     }
@@ -187,7 +185,7 @@ public static partial class Art
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         do
             Serve(atlas, warmed[nextToWarm++], density, interfaceDensity);
-        while (nextToWarm < warmed.Count && System.Diagnostics.Stopwatch.GetElapsedTime(started) < FrameBudget);
+        while (nextToWarm < warmed.Count && System.Diagnostics.Stopwatch.GetElapsedTime(started) < atlas.WarmingBudget);
     }
 
     // The requests from one on that are painted together, and what they rasterise.

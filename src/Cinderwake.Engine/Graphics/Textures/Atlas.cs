@@ -46,6 +46,13 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     public TimeSpan FrameBudget { get; set; } = TimeSpan.FromMilliseconds(4);
 
     /// <summary>
+    /// How long a frame serves the warming, which it spreads over frames so that a loading screen goes on moving while a battle's
+    /// drawings are rasterised. <see cref="TimeSpan.MaxValue"/> serves all of it before the frame is drawn, so that a picture
+    /// shows the same pixels however busy the machine is.
+    /// </summary>
+    public TimeSpan WarmingBudget { get; set; } = TimeSpan.FromMilliseconds(30);
+
+    /// <summary>
     /// Whether drawings that are warmed are painted several at a time on other threads. Off, warming takes as long as it did
     /// before, so that pictures taken a frame at a time meet the same warmed drawings.
     /// </summary>

@@ -67,7 +67,7 @@ public sealed class FollowCamera : Component
     /// Room kept between the first target and the view's left and right edges, say for controls drawn there, however far the other
     /// targets draw the view away; only the <see cref="Confiner"/> outranks it.
     /// </summary>
-    public float SideRoom { get; set; }
+    public (float Left, float Right) SideRoom { get; set; }
 
     /// <summary>
     /// The share of the view's height, along its top edge, that the kept box must stay under, as under a bar drawn over the picture;
@@ -146,10 +146,11 @@ public sealed class FollowCamera : Component
 
     Vector2 KeepSideRoom(Vector2 center, Vector2 view)
     {
-        if (SideRoom <= 0 || Targets.Count == 0 || !Targets[0].Counts)
+        if (SideRoom.Left <= 0 && SideRoom.Right <= 0 || Targets.Count == 0 || !Targets[0].Counts)
             return center;
-        var (first, room) = (Targets[0].Target!.Position.X, Math.Max(0, view.X / 2 - SideRoom));
-        return center.WithX(Math.Clamp(center.X, first - room, first + room));
+        var first = Targets[0].Target!.Position.X;
+        var (low, high) = (first + SideRoom.Right - view.X / 2, first - SideRoom.Left + view.X / 2);
+        return center.WithX(low <= high ? Math.Clamp(center.X, low, high) : (low + high) / 2);
     }
 
     // The targets are held at their place down the view, so the room above them is the rest of the view's height less the top band.

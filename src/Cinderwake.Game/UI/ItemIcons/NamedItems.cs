@@ -49,6 +49,9 @@ public sealed class UIBaseItemRate : Component, IView
 
     public Node View() => Column(Space.XS, Make(out baseItem).Size(IconSize.Large), Label(out textQuantity, Styles.Tag));
 
+    public BaseItem? Item => baseItem.Data;
+    public string Range => textQuantity.Text;
+
     public void SetData(BaseItem item, int min, int max)
     {
         baseItem.SetData(item);

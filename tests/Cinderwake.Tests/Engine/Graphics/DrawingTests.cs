@@ -561,6 +561,32 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(before + 10 * 3, atlas.Rasterized);
     }
 
+    // A window's frame serves the warming only so long, so that its picture goes on moving; a photograph serves all of it first,
+    // so that what it shows does not hang on how busy the machine was.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrameWithoutAWarmingBudgetServesTheWholeWarmingBeforeItIsDrawn(bool paintsAhead)
+    {
+        atlas.PaintsAhead = paintsAhead;
+        frame.Compose();
+        var style = new TextStyle { Size = 24, Outline = 2 };
+        const string letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+
+        atlas.WarmingBudget = TimeSpan.Zero;
+        Art.Warm(letters, style);
+        frame.Compose();
+        Assert.True(Art.IsWarming);
+
+        ComposeUntilWarmed();
+        var before = atlas.Rasterized;
+        atlas.WarmingBudget = TimeSpan.MaxValue;
+        Art.Warm(letters, style, 3);
+        frame.Compose();
+        Assert.False(Art.IsWarming);
+        Assert.True(atlas.Rasterized >= before + 2 * letters.Length);
+    }
+
     [Fact]
     public void APictureThatABusyFrameLeftAtAnotherScaleIsWarmedWhileASceneWarmsUpAndOnlyThen()
     {

@@ -24,6 +24,10 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     private const float BeyondTheWalls = 3.5f;
     private const float WallsEasing = 0.6f;
 
+    // Where the view zooms out, that room is kept in the interface's units too: the stick's ring and its key reach 206 of them from the
+    // left edge and the strike button 138 from the right, and a body at a wall or kept from the sides stands clear of them by a little.
+    private static readonly (float Left, float Right) BesideTheEdges = (206 + 6, 138 + 12);
+
     private static readonly Vector2 Framing = new(0.46f, 0.5f + Scenery.EyeLevel / (2 * Camera.DefaultSize));
 
     private readonly FollowCamera cameraNear = new()
@@ -40,6 +44,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     private Rect? mapBounds;
     private (float Left, float Right)? shutWalls;
     private (float Left, float Right)? heldEdges;
+    private bool keepsHeroClear;
 
     public Camera MyCamera { get; } = new();
     public BaseHero? Hero { get; private set; }
@@ -91,7 +96,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     /// However far the second subject draws the view away, as a rival who keeps his distance does, the hero stays as far inside its
     /// sides as a wall does, clear of the stick and the buttons.
     /// </summary>
-    public void KeepHeroClearOfTheSides() => cameraNear.SideRoom = BeyondTheWalls;
+    public void KeepHeroClearOfTheSides() => keepsHeroClear = true;
 
     public void UpdateBoundCamera(Vector2 offset, Vector2 size)
     {
@@ -185,6 +190,7 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     {
         if (Hero is not { } hero) return;
         HoldInsideTheWalls();
+        cameraNear.SideRoom = keepsHeroClear ? HeroClearOfTheEdges(hero) : (0, 0);
         // A hero who has just leapt is still near enough the ground to count as on it for a few ticks, while he rises off it.
         bool stands = hero.IsGrounded && hero.GetVelocity().Y <= RisingSpeed;
         footing = stands ? hero.Position.Y : Math.Min(hero.Position.Y, footing ?? hero.Position.Y);
@@ -209,7 +215,8 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
     {
         if (shutWalls is not { } walls || mapBounds is not { } map) return;
         Rect view = MyCamera.View;
-        (float left, float right) = (Math.Max(map.Min.X, walls.Left - BeyondTheWalls), Math.Min(map.Max.X, walls.Right + BeyondTheWalls));
+        var room = RoomBesideTheEdges();
+        (float left, float right) = (Math.Max(map.Min.X, walls.Left - room.Left), Math.Min(map.Max.X, walls.Right + room.Right));
         (float Left, float Right) from = heldEdges ?? (Math.Min(left, view.Min.X), Math.Max(right, view.Max.X));
         float step = 1 - MathF.Pow(0.01f, Time.Delta / WallsEasing);
         heldEdges = (float.Lerp(from.Left, left, step), float.Lerp(from.Right, right, step));
@@ -218,6 +225,21 @@ public sealed class CameraController : SingletonMonoBehaviour<CameraController>
 
     /// <summary>Told by a stream of air that lifts the hero: until he stands again, nothing outranks his room under the top bar.</summary>
     public void CarryHero() => isCarried = true;
+
+    /// <summary>The room kept beyond a shut zone's walls, and beside a hero kept clear of the sides, at the view's present size.</summary>
+    private (float Left, float Right) RoomBesideTheEdges()
+    {
+        float perUnit = Display.Scale / Display.Size.Y * 2 * MyCamera.OrthographicSize;
+        return (Math.Max(BeyondTheWalls, BesideTheEdges.Left * perUnit), Math.Max(BeyondTheWalls, BesideTheEdges.Right * perUnit));
+    }
+
+    // The room is kept from the hero's body; the view follows his middle.
+    private (float Left, float Right) HeroClearOfTheEdges(BaseHero hero)
+    {
+        var room = RoomBesideTheEdges();
+        float half = hero.Node.Get<BoxCollider>() is { } body ? (body.Max.X - body.Min.X) / 2 : 0;
+        return (room.Left + half, room.Right + half);
+    }
 
     /// <summary>The height of the view's top band that the bar along its top edge covers.</summary>
     private float UnderTheTopBar() => TopBarHeight * Display.Scale / Display.Size.Y * 2 * MyCamera.OrthographicSize;

@@ -19,7 +19,10 @@ public sealed class UIBossRaidStage : Component, IView
     private UIBaseItemRate itemReforge = null!;
 
     public IEnumerable<BaseItem> Rewards => baseItems.Where(item => item.Node.ActiveSelf).Select(item => item.Data!);
-    public bool ShowsReforge => itemReforge.Node.ActiveSelf;
+    public bool ShowsReforge => itemReforge.Node.ActiveSelf && itemReforge.Item?.ItemType == ItemType.ReforgingStone;
+
+    /// <summary>The item that the drawn reward is, and the range of its quantity.</summary>
+    public (BaseItem? Item, string Range) Drawn => itemReforge.Node.ActiveSelf ? (itemReforge.Item, itemReforge.Range) : (null, "");
     public string RewardTitle => textReward.Text;
     public string EnemyPower => textPowerEnemy.Text;
 
@@ -57,21 +60,21 @@ public sealed class UIBossRaidStage : Component, IView
         var raid = BaseData.Instance.BossRaidData;
         var cleared = BaseRoamingData.Instance.BossRaidRoamingData.IsCompleteChapterMode(mode);
         textReward.Text = GameLocalize.GetText(cleared ? "campaign/repeat_rewards" : "campaign/first_clear_reward").ToUpperInvariant();
+        // The fixed rewards, then the drawn one as the range it is drawn from: a single draw shown here would promise a quantity
+        // that the victory, drawing again, need not give.
         var row = raid.GetRewardData(mode, cleared ? ClearType.Repeat : ClearType.First);
-        List<BaseItem> rewards = cleared ? [.. row.ItemRewards] : row.GetReward();
         foreach (var (index, item) in baseItems.Index())
         {
-            item.Node.SetActive(index < rewards.Count);
-            if (index < rewards.Count)
-                item.SetData(rewards[index]);
+            item.Node.SetActive(index < row.ItemRewards.Count);
+            if (index < row.ItemRewards.Count)
+                item.SetData(row.ItemRewards[index]);
         }
 
-        itemReforge.Node.SetActive(cleared);
-        if (cleared)
-        {
-            var repeat = raid.GetRewardData(mode, ClearType.Repeat).ItemRewardRate;
-            itemReforge.SetData(new BaseItem(1, ItemType.ReforgingStone), repeat.GetQuantityMin(), repeat.GetQuantityMax());
-        }
+        var drawn = row.ItemRewardRate;
+        var kind = cleared ? new BaseItem(1, ItemType.ReforgingStone) : drawn.ItemRates.FirstOrDefault()?.Reward;
+        itemReforge.Node.SetActive(kind != null && (cleared || drawn.GetQuantityMax() > 0));
+        if (itemReforge.Node.ActiveSelf)
+            itemReforge.SetData(new BaseItem(kind!) { Quantity = 1 }, drawn.GetQuantityMin(), drawn.GetQuantityMax());
     }
 
     /// <summary>The level of the boss, the first point of its raid layout's first zone, at a difficulty; counted from 0.</summary>

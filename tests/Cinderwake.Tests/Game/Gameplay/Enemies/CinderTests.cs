@@ -92,6 +92,22 @@ public sealed class CinderTests : EnemyFixture
         Assert.True(tyamat.IsLayerUnit());
     }
 
+    /// <summary>Her last warning before she bursts up comes as late as a player can still answer it, as every foe's blow does.</summary>
+    [Fact]
+    public void TyamatsGlintBeforeSheBurstsUpComesJustBeforeTheBlow()
+    {
+        var tyamat = Spawn(-6);
+        Hero.SetPosition(new(5, SparringGround.FloorY));
+        float? struckAt = null;
+        Hero.OnTakeDamage += (_, _, attack, _, _) => struckAt ??= attack == AttackType.Skill_3 ? Time.Now : null;
+        var cues = tyamat.Node.GetInChildren<PlayEffectByFrame>(includeInactive: true)!.TotalAnim[nameof(AnimationType.skill_3)];
+        var tell = cues.Where(cue => cue.EffectName == "foe_tell").Max(cue => cue.StartFrame / FrameData.FramesPerSecond);
+        var cast = Time.Now;
+        Cast(tyamat, 3);
+        Game.RunUntil(() => struckAt is not null, 4);
+        Assert.InRange(struckAt!.Value - cast - tell, 0.4f, 0.8f);
+    }
+
     /// <summary>
     /// Half a second before she comes up, the ground is marked where the hero stands; she rises there, so that a hero who steps
     /// off the mark in time is not struck, and one who stays on it is.

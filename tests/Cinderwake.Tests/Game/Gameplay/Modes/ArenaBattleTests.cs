@@ -60,16 +60,21 @@ public sealed class ArenaBattleTests : IDisposable
 
         game.Run(2);
         rival.Position = rival.Position.WithX(14);
-        float least = float.MaxValue;
+        // Measured in the interface's units, as the view zooms out after the far rival: the stick's ring and its key reach 206 of
+        // them from the left edge, the strike button 138 from the right.
+        (float Left, float Right) least = (float.MaxValue, float.MaxValue);
         for (int tick = 0; tick < 2 * Time.TicksPerSecond; tick++)
         {
             game.Tick();
-            Rect view = CameraController.Instance.MyCamera.View;
-            least = Math.Min(least, Math.Min(hero.Position.X - view.Min.X, view.Max.X - hero.Position.X));
+            Rect view = CameraController.Instance.MyCamera.View, body = Body(hero);
+            float perUnit = Display.Size.Y / Display.Scale / view.Height;
+            least = (Math.Min(least.Left, (body.Min.X - view.Min.X) * perUnit), Math.Min(least.Right, (view.Max.X - body.Max.X) * perUnit));
         }
 
-        Assert.True(least > 3.4f, $"the hero came within {least:0.00} of the view's side");
+        Assert.True(least.Left > 206 && least.Right > 138, $"the hero came within {least.Left:0} and {least.Right:0} of the view's sides");
     }
+
+    private static Rect Body(IUnit unit) => unit.Node.Require<BoxCollider>() is var box ? Rect.FromMinMax(box.Min, box.Max) : default;
 
     [Fact]
     public void AOneHeroRivalFightsWithAFallenBenchAndItsOneFallIsAWin()

@@ -184,7 +184,7 @@ public sealed class BossRaidTests : IDisposable
     }
 
     [Fact]
-    public void TheStageShowsTheFirstClearWithADrawnRewardThenTheRepeatWithItsReforgingStones()
+    public void TheStageShowsTheFirstClearWithTheRangeOfItsDrawnRewardThenTheRepeatWithItsReforgingStones()
     {
         Slot(0).Summon(UnitType.Knight_Of_Vengeance, ChapterMode.Normal);
         Menus.ShowPanel(PanelType.PanelBossRaidStage, 0);
@@ -192,8 +192,17 @@ public sealed class BossRaidTests : IDisposable
         var stage = Menus.GetPanel<PanelBossRaidStage>()!.Stage;
         var raid = BaseData.Instance.BossRaidData;
         Assert.Equal(GameLocalize.GetText("campaign/first_clear_reward").ToUpperInvariant(), stage.RewardTitle);
-        Assert.Equal(raid.GetRewardData(ChapterMode.Normal, ClearType.First).ItemRewards.Count + 1, stage.Rewards.Count());
+        var first = raid.GetRewardData(ChapterMode.Normal, ClearType.First);
+        Assert.Equal(first.ItemRewards.Select(item => (item.ItemType, item.Quantity)), stage.Rewards.Select(item => (item.ItemType, item.Quantity)));
         Assert.False(stage.ShowsReforge);
+
+        // The hunter coins are drawn at the victory, so the stage shows what they may come to, the same on every look.
+        for (var look = 0; look < 8; look++)
+        {
+            Menus.GetPanel<PanelBossRaidStage>()!.Refresh();
+            Assert.Equal((ItemType.HunterCoin, $"{first.ItemRewardRate.GetQuantityMin()} - {first.ItemRewardRate.GetQuantityMax()}"),
+                (stage.Drawn.Item?.ItemType, stage.Drawn.Range));
+        }
 
         Player.BossRaidRoamingData.OnCompleteChapterMode(ChapterMode.Normal);
         Menus.GetPanel<PanelBossRaidStage>()!.Refresh();

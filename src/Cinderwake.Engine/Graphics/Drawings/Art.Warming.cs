@@ -293,22 +293,26 @@ public static partial class Art
         if (unread.Count == 0)
             return;
         var inOrder = System.Collections.Concurrent.Partitioner.Create(unread, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
-        readingAhead = Task.Run(() => Parallel.ForEach(inOrder, drawing =>
+        readingAhead = Task.Run(() => Parallel.ForEach(inOrder, ReadOnThisThread));
+    }
+
+    // Reads a drawing's markup on another thread than the game's; one that fails is remembered, for the game's thread to read
+    // where it is wanted and fail there as it would have.
+    static void ReadOnThisThread(Drawing drawing)
+    {
+        isReadingAhead = true;
+        try
         {
-            isReadingAhead = true;
-            try
-            {
-                drawing.Read();
-            }
-            catch (Exception)
-            {
-                unreadable.TryAdd(drawing, true);
-            }
-            finally
-            {
-                isReadingAhead = false;
-            }
-        }));
+            drawing.Read();
+        }
+        catch (Exception)
+        {
+            unreadable.TryAdd(drawing, true);
+        }
+        finally
+        {
+            isReadingAhead = false;
+        }
     }
 
     static Task? readingIdly;
@@ -324,28 +328,7 @@ public static partial class Art
         var unread = sprites.Where(sprite => sprite.IsUnread).ToList();
         if (unread.Count == 0)
             return;
-        void ReadAll()
-        {
-            isReadingAhead = true;
-            try
-            {
-                foreach (var sprite in unread)
-                {
-                    try
-                    {
-                        sprite.Read();
-                    }
-                    catch (Exception)
-                    {
-                        unreadable.TryAdd(sprite, true);
-                    }
-                }
-            }
-            finally
-            {
-                isReadingAhead = false;
-            }
-        }
+        void ReadAll() => unread.ForEach(ReadOnThisThread);
         readingIdly = readingIdly is { IsCompleted: false } reading ? reading.ContinueWith(_ => ReadAll()) : Task.Run(ReadAll);
     }
 

@@ -284,6 +284,10 @@ public sealed partial class Skeleton : Renderer
 
             everPosed = true;
             entry.Clip.Motion.Sample(track.Time, pose.Values, only);
+            // The pieces shown are read only with the whole pose, which samples every channel again first.
+            if (only != null)
+                continue;
+
             var variants = entry.Clip.Motion.ShownAt(track.Time);
             for (var slot = 0; slot < shown.Length; slot++)
                 shown[slot] = variants[slot] ?? shown[slot];

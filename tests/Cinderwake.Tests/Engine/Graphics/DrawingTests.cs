@@ -658,6 +658,31 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((first + 1, false), (atlas.Rasterized, Art.IsWarming));
     }
 
+    // A drawing whose markup fails to be read fails the warming once, and is not read again in that battle; the next battle's
+    // warming forgets it with the rest, so that a process that plays many games keeps no list of them.
+    [Fact]
+    public void ADrawingThatFailsToBeReadIsRememberedUntilTheNextBattleWarmsUp()
+    {
+        atlas.PaintsAhead = true;
+        var failures = new List<LogEntry>();
+        EngineLog.Sink = entry => failures.Add(entry);
+        Art.ForgetWarmed();
+        Art.Warm(Art.Get("test#broken"));
+        Art.Warm(Art.Get("test#block"));
+        ComposeUntilWarmed();
+        Assert.Equal(1, Art.FailedReads);
+        Assert.Contains(failures, entry => entry.Text.Contains("art/test.svg:6:"));
+
+        Art.Warm(Art.Get("test#broken"), 2);
+        ComposeUntilWarmed();
+        Assert.Equal(1, Art.FailedReads);
+        Assert.Equal(2, failures.Count(entry => entry.Text.Contains("art/test.svg:6:")));
+
+        Art.ForgetWarmed();
+        frame.Compose();
+        Assert.Equal(0, Art.FailedReads);
+    }
+
     [Fact]
     public void WarmedInterfaceTextAndPicturesAreNotRasterisedAgainAsTheyPulse()
     {

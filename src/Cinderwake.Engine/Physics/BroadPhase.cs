@@ -94,7 +94,7 @@ internal sealed class BroadPhase : IBroadPhase
     public void UpdatePairs(BroadphaseDelegate callback)
     {
         pairCount = 0;
-        bool byKind = movedCount > 0 && kinds.Refresh(tree, fixtures);
+        bool byKind = movedCount > 0 && Physics2D.SearchesPairsByKind && kinds.Refresh(tree, fixtures);
         for (int i = 0; i < movedCount; i++)
         {
             queryProxy = moved[i];

@@ -45,7 +45,7 @@ public static partial class Physics2D
         found.Clear();
         (world, broadPhase, contacts, overlaps, lastId) = (null, null, new(solid: true), new(solid: false), 0);
         unswept.Clear();
-        (SkipsClearSweeps, SweepsSkipped) = (true, 0);
+        (SkipsClearSweeps, SweepsSkipped, SearchesPairsByKind) = (true, 0, true);
     });
 
     /// <summary>Negative: downwards, per second squared, at a gravity scale of 1.</summary>

@@ -21,8 +21,15 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     const int RetiredFrames = 30;
     const long MaxKeptBytes = 160L << 20;
 
+    // Frames for which the textures of pages let go wait to be taken by new ones, before they are dropped.
+    const int SpareFrames = 600;
+
     readonly Dictionary<Drawing, List<AtlasRegion>> regions = [];
     readonly List<AtlasPage> pages = [];
+    // The textures of pages let go, which new pages take: making a page's texture, as large as it is, stops a software renderer
+    // for longer than a frame, and a battle that lets its pages go for the next makes as many again at once.
+    readonly Stack<ITexture> sparePages = new();
+    long sparedAt;
     readonly Rasterizer rasterizer = new();
     // Pictures painted ahead on other threads, which wait to be placed on a page.
     readonly Dictionary<(Drawing, Finish, float, int), Painting> painted = [];
@@ -96,6 +103,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             Clear();
         if (ownBytes > MaxOwnBytes)
             DropIdleTextures();
+        if (sparePages.Count > 0 && frame - sparedAt > SpareFrames)
+            DropSparePages();
     }
 
     /// <summary>
@@ -160,9 +169,17 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         foreach (var region in regions.Values.SelectMany(list => list))
             Release(region);
         regions.Clear();
-        pages.ForEach(page => page.Texture.Dispose());
+        foreach (var page in pages)
+            sparePages.Push(page.Texture);
+        sparedAt = frame;
         pages.Clear();
         HasRetired = false;
+    }
+
+    void DropSparePages()
+    {
+        while (sparePages.TryPop(out var texture))
+            texture.Dispose();
     }
 
     public void Dispose()
@@ -170,6 +187,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         TakeBackground();
         ForgetPainted();
         Clear();
+        DropSparePages();
         keptBytes = 0;
         kept.Clear();
         keptOrder.Clear();
@@ -559,7 +577,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     AtlasPage AddPage(PageUse use)
     {
-        pages.Add(new AtlasPage(createTexture, use));
+        pages.Add(sparePages.TryPop(out var spare) ? new AtlasPage(spare, use) : new AtlasPage(createTexture, use));
         return pages[^1];
     }
 

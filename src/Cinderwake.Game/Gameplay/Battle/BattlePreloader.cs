@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Cinderwake.Game.Gameplay.Battle;
 
 /// <summary>
@@ -6,8 +8,9 @@ namespace Cinderwake.Game.Gameplay.Battle;
 /// </summary>
 public static class BattlePreloader
 {
-    private const int TemplatesPerFrame = 40;
-    private const int EffectsReadPerFrame = 100;
+    // How long reading effects or building templates goes on before a picture is shown; a first battle reads them all, which
+    // takes far longer on a slow machine than on a fast one.
+    private static readonly TimeSpan StepBudget = TimeSpan.FromMilliseconds(20);
 
     private static readonly string[] SharedFolders = ["Effect/", PathConstants.Effect(""), PathConstants.Bullet("")];
 
@@ -28,20 +31,22 @@ public static class BattlePreloader
         UIInputController.WarmToasts();
         yield return Display.NextFrame();
 
-        // The first battle reads every effect, and the pictures it sizes its particles by: so many a frame.
-        int read = 0;
+        // The first battle reads every effect, and the pictures it sizes its particles by: for so long a frame.
+        long stepStarted = Stopwatch.GetTimestamp();
         foreach (string effect in Vfx.Names)
         {
-            bool isNew = !Vfx.IsRead(effect);
             Vfx.Warm(Vfx.Get(effect));
-            if (isNew && ++read % EffectsReadPerFrame == 0) yield return Display.NextFrame();
+            if (Stopwatch.GetElapsedTime(stepStarted) < StepBudget) continue;
+            yield return Display.NextFrame();
+            stepStarted = Stopwatch.GetTimestamp();
         }
 
-        var shared = Templates.All.Where(template => SharedFolders.Any(template.Path.StartsWith)).ToList();
-        for (int i = 0; i < shared.Count; i++)
+        foreach (Template template in Templates.All.Where(template => SharedFolders.Any(template.Path.StartsWith)).ToList())
         {
-            Renderer.WarmTree(shared[i].Build());
-            if (i % TemplatesPerFrame == TemplatesPerFrame - 1) yield return Display.NextFrame();
+            Renderer.WarmTree(template.Build());
+            if (Stopwatch.GetElapsedTime(stepStarted) < StepBudget) continue;
+            yield return Display.NextFrame();
+            stepStarted = Stopwatch.GetTimestamp();
         }
         foreach (UnitType hero in heroes)
         {

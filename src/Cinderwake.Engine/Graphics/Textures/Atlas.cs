@@ -99,6 +99,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         frame++;
         spentThisFrame = TimeSpan.Zero;
         ForgetPainted();
+        PaintReplacements();
         if (PageBytes > MaxPageBytes)
             Clear();
         if (ownBytes > MaxOwnBytes)
@@ -349,6 +350,25 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return paintings;
     }
 
+    // Pictures of the size before that a frame drew, whose pictures of the new size are to be painted on other threads.
+    readonly HashSet<(Drawing Drawing, Finish Finish, float Scale, int Third)> replacements = [];
+
+    // What was painted on other threads for the new size is placed by the frames that draw it; what frames drew since is
+    // painted next, once those threads are free, as the warming leaves them.
+    void PaintReplacements()
+    {
+        if (replacements.Count == 0 && background == null)
+            return;
+        if (background is (_, { IsCompleted: true }))
+            EngineLog.Guard(TakeBackground);
+        if (background == null && replacements.Count > 0)
+        {
+            var wanted = replacements.ToList();
+            replacements.Clear();
+            EngineLog.Guard(() => PaintAheadInBackground(wanted));
+        }
+    }
+
     void ForgetPainted()
     {
         foreach (var painting in painted.Values)
@@ -391,8 +411,19 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         }
         var replaced = region != null && region.Scale != wanted && !StandsIn(region, wanted, density);
         // A picture of the size before is replaced as soon as a frame has time for it, and the new one stands in as it did.
+        // Where pictures are painted on other threads, it is painted there and serves meanwhile, so that a large one does
+        // not hold up the frame that replaces it.
         var outdated = region is { IsRetired: true } && (region.Scale != wanted || region.Third != third);
-        if (region == null || (replaced || outdated) && spentThisFrame < FrameBudget)
+        var key = (drawing, finish, wanted, third);
+        var isPainted = painted.ContainsKey(key) || kept.ContainsKey(key);
+        if (outdated && !isPainted && PaintsAhead && !WaitsForPainting)
+        {
+            replacements.Add(key);
+            region!.LastUsed = frame;
+            return region;
+        }
+        // Placing what is painted already costs little, so it waits for no frame's budget.
+        if (region == null || (replaced || outdated) && (spentThisFrame < FrameBudget || outdated && isPainted))
         {
             var warm = outdated && region!.IsWarm;
             region = Rasterize(drawing, finish, wanted, third, ForInterface);

@@ -832,12 +832,15 @@ public sealed class DrawingTests : IDisposable
         for (; atlas.Rasterized == before && settling < 100; settling++)
         {
             frame.Compose();
-            // The picture never goes missing, and while the window settles it is the one from before.
+            // The picture never goes missing, and while the window settles, and its new picture is painted on another
+            // thread, it is the one from before.
             Assert.Equal(4, frame.World.Mesh.VertexCount);
             if (atlas.Rasterized == before)
                 Assert.Same(firstPage, frame.World.Mesh.Batches[0].Texture);
+            if (settling >= 20)
+                Thread.Sleep(10);
         }
-        Assert.InRange(settling, 10, 20);
+        Assert.InRange(settling, 10, 99);
         // The block is rasterised anew at the one scale at which it is drawn, and the other warmed copies are not.
         Assert.Equal(before + 1, atlas.Rasterized);
         for (var i = 0; i < 60; i++)
@@ -850,6 +853,11 @@ public sealed class DrawingTests : IDisposable
 
         // Once it is drawn it has its own picture of the new size, and the old page is let go.
         Node.Create("Wedge").Add(new SpriteRenderer("test#wedge"));
+        for (var i = 0; atlas.Rasterized < before + 2 && i < 200; i++)
+        {
+            frame.Compose();
+            Thread.Sleep(1);
+        }
         for (var i = 0; i < 60; i++)
             frame.Compose();
         Assert.Equal(before + 2, atlas.Rasterized);

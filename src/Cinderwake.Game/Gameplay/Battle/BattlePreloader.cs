@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Cinderwake.Game.Gameplay.Battle;
 
 /// <summary>
@@ -8,9 +6,8 @@ namespace Cinderwake.Game.Gameplay.Battle;
 /// </summary>
 public static class BattlePreloader
 {
-    // How long reading effects or building templates goes on before a picture is shown; a first battle reads them all, which
-    // takes far longer on a slow machine than on a fast one.
-    private static readonly TimeSpan StepBudget = TimeSpan.FromMilliseconds(20);
+    private const int TemplatesPerFrame = 40;
+    private const int EffectsReadPerFrame = 40;
 
     private static readonly string[] SharedFolders = ["Effect/", PathConstants.Effect(""), PathConstants.Bullet("")];
 
@@ -31,22 +28,20 @@ public static class BattlePreloader
         UIInputController.WarmToasts();
         yield return Display.NextFrame();
 
-        // The first battle reads every effect, and the pictures it sizes its particles by: for so long a frame.
-        long stepStarted = Stopwatch.GetTimestamp();
+        // The first battle reads every effect, and the pictures it sizes its particles by: so many a frame.
+        int read = 0;
         foreach (string effect in Vfx.Names)
         {
+            bool isNew = !Vfx.IsRead(effect);
             Vfx.Warm(Vfx.Get(effect));
-            if (Stopwatch.GetElapsedTime(stepStarted) < StepBudget) continue;
-            yield return Display.NextFrame();
-            stepStarted = Stopwatch.GetTimestamp();
+            if (isNew && ++read % EffectsReadPerFrame == 0) yield return Display.NextFrame();
         }
 
-        foreach (Template template in Templates.All.Where(template => SharedFolders.Any(template.Path.StartsWith)).ToList())
+        var shared = Templates.All.Where(template => SharedFolders.Any(template.Path.StartsWith)).ToList();
+        for (int i = 0; i < shared.Count; i++)
         {
-            Renderer.WarmTree(template.Build());
-            if (Stopwatch.GetElapsedTime(stepStarted) < StepBudget) continue;
-            yield return Display.NextFrame();
-            stepStarted = Stopwatch.GetTimestamp();
+            Renderer.WarmTree(shared[i].Build());
+            if (i % TemplatesPerFrame == TemplatesPerFrame - 1) yield return Display.NextFrame();
         }
         foreach (UnitType hero in heroes)
         {

@@ -45,7 +45,10 @@ public sealed class Presenter : IDisposable
         };
         stretch = new BasicEffect(device) { TextureEnabled = true };
         Atlas = new Atlas((width, height) => new GpuTexture(new Texture2D(device, width, height)));
-        frame = new Frame(Atlas, (width, height) => new GpuTexture(new RenderTarget2D(device, width, height)) { IsOpaquePicture = true },
+        // The far picture keeps what it holds when it is chosen again, so that a repaint may paint some of its rows alone.
+        frame = new Frame(Atlas, (width, height) => new GpuTexture(new RenderTarget2D(
+                device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents))
+            { IsOpaquePicture = true },
             picture => new GpuTexture(((GpuTexture)picture).Texture))
         {
             WorldBleed = 1,
@@ -101,7 +104,9 @@ public sealed class Presenter : IDisposable
         composed?.Invoke();
         Parts.End(FrameParts.Part.Swap);
         DrawCalls = 0;
-        var farArea = frame.World.Far is { IsOwed: true } far ? far.List.Mesh.Area : 0;
+        var farArea = frame.World.Far is { IsOwed: true } far
+            ? far.List.Mesh.Area * (far.RepaintRows is var (top, bottom) ? (bottom - top) / (double)far.TargetSize.Height : 1)
+            : 0;
         // A world with nothing in it is only its background, which needs no picture of its own to be stretched.
         var isReduced = frame.World.Size != frame.Overlay.Size && frame.World.Mesh.VertexCount > 0;
         var size = new Xna.Point((int)frame.World.Size.X, (int)frame.World.Size.Y);
@@ -169,9 +174,17 @@ public sealed class Presenter : IDisposable
         if (frame.World.Far is not { IsOwed: true } far)
             return;
         far.IsOwed = false;
+        // Where only some of its layers have moved, only the rows that they cover are painted anew, and the rest kept.
+        var rows = far.RepaintRows is var (top, bottom)
+            ? new Xna.Rectangle(0, top, far.TargetSize.Width, bottom - top)
+            : new Xna.Rectangle(0, 0, far.TargetSize.Width, far.TargetSize.Height);
+        if (rows.Height <= 0)
+            return;
         device.SetRenderTarget((RenderTarget2D)((GpuTexture)far.Texture!).Texture);
+        device.Viewport = new Viewport(rows);
+        // Clearing clears the viewport alone.
         device.Clear(new Xna.Color(far.ClearColor.R, far.ClearColor.G, far.ClearColor.B, far.ClearColor.A));
-        Submit(far.List, new Xna.Point(far.Bleed, far.Bleed), new Xna.Point(far.TargetSize.Width, far.TargetSize.Height));
+        Submit(far.List, new Xna.Point(far.Bleed, far.Bleed), new Xna.Point(far.TargetSize.Width, far.TargetSize.Height), part: rows);
     }
 
     // Shifted so that the busiest part of the picture is shared by as many of the software renderer's tiles as it can be.
@@ -216,14 +229,18 @@ public sealed class Presenter : IDisposable
     /// Whether the first part of the list is sent on to be painted before the rest is set up. A software renderer sets up
     /// triangles on this thread and paints only what has been sent on, so it then paints the background while the rest is set up.
     /// </param>
-    void Submit(DrawList list, Xna.Point shift = default, Xna.Point? targetSize = null, bool flushesEarly = false)
+    /// <param name="part">The rectangle of the target that alone is painted, which the viewport is set to; the whole by default.</param>
+    void Submit(
+        DrawList list, Xna.Point shift = default, Xna.Point? targetSize = null, bool flushesEarly = false, Xna.Rectangle? part = null)
     {
         var mesh = list.Mesh;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
         device.SamplerStates[0] = SamplerState.LinearClamp;
         var size = targetSize is { } given ? new Vector2(given.X, given.Y) : list.Size;
-        effect.Projection = Xna.Matrix.CreateOrthographicOffCenter(-shift.X, size.X - shift.X, size.Y - shift.Y, -shift.Y, -1, 1);
+        effect.Projection = part is { } rows
+            ? Xna.Matrix.CreateOrthographicOffCenter(rows.Left - shift.X, rows.Right - shift.X, rows.Bottom - shift.Y, rows.Top - shift.Y, -1, 1)
+            : Xna.Matrix.CreateOrthographicOffCenter(-shift.X, size.X - shift.X, size.Y - shift.Y, -shift.Y, -1, 1);
         var flushAt = flushesEarly ? (int)(mesh.IndexCount * EarlyPart) / 3 * 3 : -1;
         foreach (var batch in mesh.Batches)
         {

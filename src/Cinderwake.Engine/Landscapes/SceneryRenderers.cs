@@ -10,6 +10,9 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
     // For each layer, the row from which a nearer layer hides it.
     readonly float[] hiddenFrom = new float[layers.Length];
 
+    // For each layer, the transform and the view with which it was last painted into the far picture.
+    readonly (Matrix3x2 Transform, SceneryView View)[] farPainted = new (Matrix3x2, SceneryView)[layers.Length];
+
     protected override void OnCreated() => Warm();
 
     public override void Warm() => Array.ForEach(layers, layer => layer.Warm());
@@ -103,7 +106,13 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
                 var belowOnly = i < last;
                 if (belowOnly)
                     picture.PushClip(FarPicture.RowsFrom(picture, far.SplitRow - 2));
-                layers[i].Draw(picture, layers[i].IsStill ? view : view with { Time = 0 });
+                // A layer that has not moved by a pixel is painted again as it was, where only some rows are painted anew.
+                if (far.Moves(drawn - 1))
+                    farPainted[i] = (picture.Transform, layers[i].IsStill ? view : view with { Time = 0 });
+                picture.PushTransformFromPixels(farPainted[i].Transform);
+                layers[i].Draw(picture, farPainted[i].View);
+                picture.PopTransform();
+                far.EndLayer();
                 if (belowOnly)
                     picture.PopClip();
             }

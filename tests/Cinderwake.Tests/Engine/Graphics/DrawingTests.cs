@@ -430,6 +430,56 @@ public sealed class DrawingTests : IDisposable
             mesh.Vertices.Take(mesh.VertexCount).Select(vertex => (vertex.Position, vertex.Color)).ToList();
     }
 
+    // When only the drifting clouds have moved by a pixel, a repaint changes only the rows that they cover, before and now, and
+    // every other layer is painted where it was, so the rows kept meet those painted anew exactly; a layer that the camera moves
+    // widens the rows, and a new size paints the whole picture.
+    [Theory]
+    [InlineData("gallowfen@murk")]
+    [InlineData("gallowfen@sundown")]
+    public void ARepaintOfTheFarPicturePaintsOnlyTheRowsOfTheLayersThatMoved(string scenery)
+    {
+        var (far, _) = FrameKeepingTargets();
+        var camera = Node.Create("Camera").Add<Camera>();
+        Scenery.Get(scenery).Backdrop().Attach();
+        Scenery.Get(scenery).Ground(-100, 100).Attach();
+        ComposeUntilWarmed();
+        far.Compose();
+        var picture = far.World.Far!;
+        Assert.Null(picture.RepaintRows);
+        var before = Vertices(picture.List.Mesh);
+
+        var paints = picture.Paints;
+        for (var ticks = 0; picture.Paints == paints && ticks < 60 * 30; ticks += 10)
+        {
+            host.Tick(10);
+            far.Compose();
+        }
+        Assert.Equal(paints + 1, picture.Paints);
+        var (top, bottom) = Assert.NotNull(picture.RepaintRows);
+        Assert.InRange(bottom - top, 20, 0.6 * picture.TargetSize.Height);
+        // Below the clouds lie the crags and the haze, which held still and are painted exactly as they were.
+        Assert.InRange(bottom, 0, 0.7 * picture.TargetSize.Height);
+        var outside = Vertices(picture.List.Mesh).Where(vertex => vertex.Position.Y < top - 1 || vertex.Position.Y > bottom + 1).ToList();
+        Assert.InRange(outside.Count, 20, int.MaxValue);
+        Assert.All(outside, vertex => Assert.Contains(vertex, before));
+
+        // The crags move by 7 % of the camera: by three pixels here.
+        var pixel = 2 * Camera.DefaultSize / far.World.Size.Y;
+        camera.Node.Position += new Vector2(43 * pixel, 0);
+        far.Compose();
+        Assert.Equal(paints + 2, picture.Paints);
+        var (_, lower) = Assert.NotNull(picture.RepaintRows);
+        Assert.InRange(lower, bottom + 20, picture.TargetSize.Height);
+
+        Display.WorldResolution = 0.5f;
+        far.Compose();
+        Assert.Equal(paints + 3, picture.Paints);
+        Assert.Null(picture.RepaintRows);
+
+        static HashSet<(Vector2 Position, uint Color, Vector2 Uv)> Vertices(TriangleMesh mesh) =>
+            [.. mesh.Vertices.Take(mesh.VertexCount).Select(vertex => (vertex.Position, vertex.Color, vertex.Uv))];
+    }
+
     // A frame whose far pictures are memory textures, each kept in the list as it is made.
     (Frame Frame, List<MemoryTexture> Targets) FrameKeepingTargets()
     {

@@ -48,7 +48,7 @@ public sealed class Presenter : IDisposable
         // The far picture keeps what it holds when it is chosen again, so that a repaint may paint some of its rows alone.
         frame = new Frame(Atlas, (width, height) => new GpuTexture(new RenderTarget2D(
                 device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents))
-            { IsOpaquePicture = true },
+        { IsOpaquePicture = true },
             picture => new GpuTexture(((GpuTexture)picture).Texture))
         {
             WorldBleed = 1,

@@ -46,9 +46,7 @@ public sealed class Presenter : IDisposable
         stretch = new BasicEffect(device) { TextureEnabled = true };
         Atlas = new Atlas((width, height) => new GpuTexture(new Texture2D(device, width, height)));
         // The far picture keeps what it holds when it is chosen again, so that a repaint may paint some of its rows alone.
-        frame = new Frame(Atlas, (width, height) => new GpuTexture(new RenderTarget2D(
-                device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents))
-        { IsOpaquePicture = true },
+        frame = new Frame(Atlas, (width, height) => new GpuTexture(KeptTarget(width, height)) { IsOpaquePicture = true },
             picture => new GpuTexture(((GpuTexture)picture).Texture))
         {
             WorldBleed = 1,
@@ -203,6 +201,9 @@ public sealed class Presenter : IDisposable
         smallWorldArea = new Xna.Rectangle(shift.X, shift.Y, size.X, size.Y);
         DrawWorld(smallWorld, smallWorldArea.Location);
     }
+
+    RenderTarget2D KeptTarget(int width, int height) =>
+        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
 
     // Over the whole of the current target, blending with nothing.
     void Stretch(Texture2D picture, Xna.Rectangle area)

@@ -16,8 +16,8 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
     // Place keys and the rows down to which each layer was painted; a key is the layer's scale and shift in pixels.
     const float SpareRows = 24;
 
-    readonly List<(Matrix3x2 Place, float Row)> painted = [];
-    readonly List<(Matrix3x2 Place, float Row)> wanted = [];
+    readonly List<(Matrix3x2 Place, float Row, bool Part)> painted = [];
+    readonly List<(Matrix3x2 Place, float Row, bool Part)> wanted = [];
     // The rows that each layer's triangles reached when it was last painted, in the world's pixels; empty when it drew none.
     readonly List<(float Top, float Bottom)> reached = [];
     // Whether each layer is painted as it is in this frame; in a repaint of some rows, those that have not moved by a pixel are
@@ -112,9 +112,10 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
     }
 
     /// <summary>
-    /// A layer's place in pixels and the row from which it is hidden, or none if it is left out; all in the order drawn.
+    /// A layer's place in pixels and the row from which it is hidden, or none if it is left out, and whether only a part of its
+    /// paint goes into the picture; all in the order drawn.
     /// </summary>
-    internal void Want(Matrix3x2 place, float row) => wanted.Add((place, row));
+    internal void Want(Matrix3x2 place, float row, bool part = false) => wanted.Add((place, row, part));
 
     /// <summary>
     /// Whether the picture must be painted anew: a layer's scale has changed, it would move by a pixel or more, or it must show
@@ -128,7 +129,8 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
         {
             var (was, now) = (painted[i].Place, wanted[i].Place);
             if (was.M11 != now.M11 || was.M12 != now.M12 || was.M21 != now.M21 || was.M22 != now.M22
-                || Math.Abs(was.M31 - now.M31) >= 1 || Math.Abs(was.M32 - now.M32) >= 1 || wanted[i].Row > painted[i].Row)
+                || Math.Abs(was.M31 - now.M31) >= 1 || Math.Abs(was.M32 - now.M32) >= 1 || wanted[i].Row > painted[i].Row
+                || wanted[i].Part != painted[i].Part)
                 return true;
         }
         return false;
@@ -146,7 +148,7 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
         {
             var (was, now) = (painted[i].Place, wanted[i].Place);
             paintsRows = was.M11 == now.M11 && was.M12 == now.M12 && was.M21 == now.M21 && was.M22 == now.M22
-                && wanted[i].Row <= painted[i].Row;
+                && wanted[i].Row <= painted[i].Row && wanted[i].Part == painted[i].Part;
         }
         moves.Clear();
         var (top, bottom) = (float.PositiveInfinity, float.NegativeInfinity);
@@ -164,9 +166,9 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
             if (!moves[i])
                 moves[i] = reached[i].Top >= top && reached[i].Bottom <= bottom;
             if (moves[i] && i < painted.Count)
-                painted[i] = (wanted[i].Place, Keeps ? wanted[i].Row + SpareRows : wanted[i].Row);
+                painted[i] = wanted[i] with { Row = Keeps ? wanted[i].Row + SpareRows : wanted[i].Row };
             else if (moves[i])
-                painted.Add((wanted[i].Place, Keeps ? wanted[i].Row + SpareRows : wanted[i].Row));
+                painted.Add(wanted[i] with { Row = Keeps ? wanted[i].Row + SpareRows : wanted[i].Row });
         }
         painted.RemoveRange(wanted.Count, painted.Count - wanted.Count);
         if (!paintsRows)

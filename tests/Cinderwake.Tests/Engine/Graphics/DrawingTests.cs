@@ -521,7 +521,8 @@ public sealed class DrawingTests : IDisposable
         Assert.Same(texture, far.World.Mesh.Batches[0].Texture);
     }
 
-    // In the murk no star shows, and the windows of the Skull flicker far off: held still, they go into the far picture too.
+    // In the murk no star shows, and the windows of the Skull flicker far off. The Skull and its lit edge go into the far picture
+    // either way; its glow, which flickers, is drawn over the picture in every frame, and held still it goes in as well.
     [Fact]
     public void FarLightsThatHoldStillArePaintedIntoTheFarPicture()
     {
@@ -529,19 +530,22 @@ public sealed class DrawingTests : IDisposable
         Display.WorldResolution = 0.5f;
         Node.Create("Camera").Add<Camera>();
         Scenery.Get("gallowfen@murk").Backdrop().Attach();
-        var drawn = new List<(int World, int Picture)>();
+        var drawn = new List<(Vertex[] World, int Picture)>();
         foreach (var still in (bool[])[false, true])
         {
             Display.StillLights = still;
             ComposeUntilWarmed();
             far.Compose();
-            drawn.Add((far.World.Mesh.IndexCount, far.World.Far!.List.Mesh.IndexCount));
+            drawn.Add((far.World.Mesh.Vertices[..far.World.Mesh.VertexCount], far.World.Far!.List.Mesh.IndexCount));
         }
 
         var (flickering, held) = (drawn[0], drawn[1]);
-        // The Skull's body, lit edge and glow leave the world for the picture, which holds some more rows of them than show.
-        Assert.InRange(flickering.World - held.World, 3 * 6, int.MaxValue);
-        Assert.InRange(held.Picture - flickering.Picture, flickering.World - held.World, 2 * (flickering.World - held.World));
+        var glow = flickering.World.Except(held.World).ToList();
+        Assert.InRange(glow.Count, 4, 16);
+        Assert.Equal(flickering.World.Length - glow.Count, held.World.Length);
+        // Light that is only added has no alpha.
+        Assert.All(glow, vertex => Assert.Equal(0u, vertex.Color >> 24));
+        Assert.InRange(held.Picture - flickering.Picture, glow.Count, 2 * glow.Count);
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public sealed class Presenter : IDisposable
     // a faster path when the picture's bytes run blue first (`Display.StretchesFast`).
     readonly BasicEffect stretch;
     readonly VertexPositionTexture[] corners = new VertexPositionTexture[4];
+    readonly VertexPositionColor[] clearCorners = new VertexPositionColor[4];
     readonly Frame frame;
     readonly TileAlignment alignment = new();
     // The shift of the world in its target, worked out while an earlier world is still being painted.
@@ -179,9 +180,27 @@ public sealed class Presenter : IDisposable
         if (rows.Height <= 0)
             return;
         device.SetRenderTarget((RenderTarget2D)((GpuTexture)far.Texture!).Texture);
-        device.Viewport = new Viewport(rows);
-        // Clearing clears the viewport alone.
-        device.Clear(new Xna.Color(far.ClearColor.R, far.ClearColor.G, far.ClearColor.B, far.ClearColor.A));
+        var clear = new Xna.Color(far.ClearColor.R, far.ClearColor.G, far.ClearColor.B, far.ClearColor.A);
+        if (far.RepaintRows == null)
+        {
+            device.Clear(clear);
+        }
+        else
+        {
+            // Some rows alone are cleared, by a shape of the clear colour that replaces what lies there.
+            device.Viewport = new Viewport(rows);
+            device.BlendState = BlendState.Opaque;
+            device.DepthStencilState = DepthStencilState.None;
+            device.RasterizerState = RasterizerState.CullNone;
+            (effect.TextureEnabled, effect.FogEnabled) = (false, false);
+            effect.Projection = Xna.Matrix.CreateOrthographicOffCenter(rows.Left, rows.Right, rows.Bottom, rows.Top, -1, 1);
+            effect.CurrentTechnique.Passes[0].Apply();
+            clearCorners[0] = new(new Xna.Vector3(rows.Left, rows.Top, 0), clear);
+            clearCorners[1] = new(new Xna.Vector3(rows.Right, rows.Top, 0), clear);
+            clearCorners[2] = new(new Xna.Vector3(rows.Left, rows.Bottom, 0), clear);
+            clearCorners[3] = new(new Xna.Vector3(rows.Right, rows.Bottom, 0), clear);
+            device.DrawUserPrimitives(PrimitiveType.TriangleStrip, clearCorners, 0, 2);
+        }
         Submit(far.List, new Xna.Point(far.Bleed, far.Bleed), new Xna.Point(far.TargetSize.Width, far.TargetSize.Height), part: rows);
     }
 

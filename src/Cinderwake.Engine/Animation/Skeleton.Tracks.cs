@@ -68,6 +68,7 @@ public sealed partial class Skeleton
         if (track >= tracks.Count)
             return;
 
+        PlaceWaitingFollowers();
         tracks[track].Waiting.Clear();
         tracks[track].Begin(null);
         if (track == 0)
@@ -137,6 +138,31 @@ public sealed partial class Skeleton
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// Whether stepping the tracks by these seconds would tell a listener of anything: of an event it crosses, of a clip that
+    /// ends or loops, or of one that takes over. It reckons as <see cref="Step"/> does, up to its first notice.
+    /// </summary>
+    private bool StepTells(double seconds)
+    {
+        foreach (var track in tracks)
+        {
+            if (track.Entry is not { } entry)
+                continue;
+
+            var loopEnd = track.Finished ? double.MaxValue : track.LoopStart + entry.Duration;
+            var handOver = track.Waiting.TryPeek(out var next) ? Math.Max(next.StartAt, track.Elapsed) : double.MaxValue;
+            var target = track.Elapsed + seconds;
+            if (target >= Math.Min(loopEnd, handOver) - TimeTolerance)
+                return true;
+
+            var (events, time) = (entry.Clip.Events, (float)Math.Min(target - track.LoopStart, entry.Duration));
+            if (track.NextEvent < events.Count && events[track.NextEvent].Time <= time + TimeTolerance)
+                return true;
+        }
+
+        return false;
     }
 
     private void RaiseCrossedEvents(Track track, TrackEntry entry)

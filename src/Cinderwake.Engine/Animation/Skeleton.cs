@@ -22,6 +22,12 @@ public sealed partial class Skeleton : Renderer
     private int[]? followedChannels;
     private bool sampledInPart;
 
+    // Whether the followers wait to be placed as the last advance would have placed them (see MoveFollowers), and whether that
+    // placement would have cleared the pose before sampling it, so that a later one owes it nothing.
+    private bool followersWait;
+    private bool waitClears;
+    private Action? placeFollowers;
+
     private Skeleton(Figure figure)
     {
         Figure = figure;
@@ -34,6 +40,11 @@ public sealed partial class Skeleton : Renderer
     }
 
     public Figure Figure { get; }
+
+    /// <summary>Whether followers wait to be placed until they are read (see <see cref="MoveFollowers"/>); off only to compare against.</summary>
+    public static bool FollowersWait { get; set; } = true;
+
+    static Skeleton() => Statics.OnReset(() => FollowersWait = true);
 
     /// <summary>Plays on real time, as a figure on a screen over a paused battle must.</summary>
     public bool IgnoresTimeScale { get; set; }
@@ -51,6 +62,7 @@ public sealed partial class Skeleton : Renderer
     /// <summary>Stands the figure at rest until a clip on a track next poses it.</summary>
     public void SetToSetupPose()
     {
+        PlaceWaitingFollowers();
         Array.Clear(pose.Values);
         Array.Clear(shown);
         Figure.Rest.Motion.Sample(0, pose.Values);
@@ -69,6 +81,7 @@ public sealed partial class Skeleton : Renderer
     /// <summary>Stops the clips and moves every bone to a place of its own, in world units from its parent.</summary>
     public void Scatter(Func<Vector2> place)
     {
+        PlaceWaitingFollowers();
         ClearTracks();
         foreach (var (index, bone) in Figure.Rig.Bones.Index())
         {
@@ -98,8 +111,18 @@ public sealed partial class Skeleton : Renderer
         if (seconds <= 0)
             return;
 
-        fadeLeft -= seconds;
         var played = seconds * TimeScale * Speed;
+        if (followersWait)
+        {
+            // Nobody read the followers' places since the last advance. Unless this step tells a listener of something, who
+            // might read them as they were, they need never be worked out: the next placement does not build on them.
+            if (waitClears && !(played > 0 && StepTells(played)))
+                (followersWait, everPosed) = (false, true);
+            else
+                PlaceWaitingFollowers();
+        }
+
+        fadeLeft -= seconds;
         if (played > 0)
         {
             for (var track = 0; track < tracks.Count; track++)
@@ -117,6 +140,7 @@ public sealed partial class Skeleton : Renderer
 
     protected override void OnDisabled()
     {
+        PlaceWaitingFollowers();
         CloseHitboxes();
         afterImages?.Clear();
         (fadeLeft, everPosed) = (0, false);
@@ -131,6 +155,7 @@ public sealed partial class Skeleton : Renderer
 
     private Node Attach(string name, bool drives)
     {
+        PlaceWaitingFollowers();
         var bone = BoneIndex(name);
         var index = followers.FindIndex(follower => follower.Bone == bone);
         if (index < 0)
@@ -145,16 +170,24 @@ public sealed partial class Skeleton : Renderer
             followers[index].Node.LocalRotation = 0;
         }
 
-        MoveFollowers();
+        MoveFollowers(now: true);
         return followers[index].Node;
     }
 
-    private void MoveFollowers()
+    /// <summary>
+    /// Takes the drivers' turns into the pose and places the followers, or, unless <paramref name="now"/>, has them wait until one
+    /// of them is read or changed, or something reads or changes this skeleton: they are then placed exactly as they would have been
+    /// now. Most of a crowd's followers, such as the head over which a hidden bar would stand, are not read in most ticks.
+    /// </summary>
+    private void MoveFollowers(bool now = false)
     {
+        var alone = true;
         foreach (var (bone, node, drives) in followers)
         {
             if (drives)
                 pose.Driven[bone] = node.LocalRotation;
+            // A child keeps its place in the world as worked out from its parent's, so a follower with children is placed at once.
+            alone &= node.Children.Count == 0;
         }
 
         if (!followedKnown)
@@ -163,6 +196,32 @@ public sealed partial class Skeleton : Renderer
             followedChannels = followed == null ? null : Figure.Rig.ChannelsFor(followed);
         }
 
+        if (now || !alone || !FollowersWait)
+        {
+            PlaceFollowers();
+            return;
+        }
+
+        // Without a clip on the first track, a sampling keeps channels of the one before, which must then be made.
+        (followersWait, waitClears) = (true, tracks.Count > 0 && tracks[0].Entry is { Track: 0 });
+        placeFollowers ??= PlaceWaitingFollowers;
+        foreach (var (_, node, _) in followers)
+            node.Unplaced = placeFollowers;
+    }
+
+    private void PlaceWaitingFollowers()
+    {
+        if (!followersWait)
+            return;
+
+        followersWait = false;
+        PlaceFollowers();
+    }
+
+    private void PlaceFollowers()
+    {
+        foreach (var (_, node, _) in followers)
+            node.Unplaced = null;
         UpdatePose(whole: false);
         foreach (var (bone, node, _) in followers)
             node.LocalPosition = PlaceOf(bone);
@@ -170,6 +229,7 @@ public sealed partial class Skeleton : Renderer
 
     private void StartFade(float seconds)
     {
+        PlaceWaitingFollowers();
         // A stale pose means that nobody saw the last one, so there is nothing to blend from.
         if (everPosed && !poseStale)
         {
@@ -185,6 +245,7 @@ public sealed partial class Skeleton : Renderer
     /// <summary>Samples the clips if they moved on, and places the bones: all of them, or at least the followers'.</summary>
     private void UpdatePose(bool whole)
     {
+        PlaceWaitingFollowers();
         if (!poseStale)
         {
             if (whole && posedInPart)
@@ -223,6 +284,10 @@ public sealed partial class Skeleton : Renderer
 
             everPosed = true;
             entry.Clip.Motion.Sample(track.Time, pose.Values, only);
+            // The pieces shown are read only with the whole pose, which samples every channel again first.
+            if (only != null)
+                continue;
+
             var variants = entry.Clip.Motion.ShownAt(track.Time);
             for (var slot = 0; slot < shown.Length; slot++)
                 shown[slot] = variants[slot] ?? shown[slot];

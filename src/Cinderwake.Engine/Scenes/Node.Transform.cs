@@ -7,9 +7,14 @@ public sealed partial class Node
 
     public Vector2 LocalPosition
     {
-        get;
+        get
+        {
+            if (Unplaced != null) PlaceFirst();
+            return field;
+        }
         set
         {
+            if (Unplaced != null) PlaceFirst();
             if (field == value) return;
             field = value;
             InvalidateTransform();
@@ -22,6 +27,19 @@ public sealed partial class Node
     /// moves to another parent, and when something above it moves while its place is known.
     /// </summary>
     public Action? Moved { get; set; }
+
+    /// <summary>
+    /// Gives the node the place it was due, when that waits on something else: a skeleton's follower is placed only once its
+    /// place is read or changed, or a child comes under it, and then exactly where it would have been placed.
+    /// </summary>
+    internal Action? Unplaced { get; set; }
+
+    private void PlaceFirst()
+    {
+        Action place = Unplaced!;
+        Unplaced = null;
+        place();
+    }
 
     /// <summary>Degrees, counter-clockwise.</summary>
     public float LocalRotation
@@ -84,6 +102,7 @@ public sealed partial class Node
     {
         get
         {
+            if (Unplaced != null) PlaceFirst();
             if (!transformStale) return localToWorld;
             (float sin, float cos) = LocalRotation == 0 ? (0, 1) : MathF.SinCos(LocalRotation * Maths.DegToRad);
             Vector2 scale = LocalScale;

@@ -134,6 +134,8 @@ public sealed partial class Node
 
     internal void MoveUnder(Node? parent, Scene? topOf, bool keepWorldTransform)
     {
+        if (Unplaced != null) PlaceFirst();
+        if (parent?.Unplaced != null) parent.PlaceFirst();
         (Vector2 position, float rotation, Vector2 scale) = keepWorldTransform ? (Position, Rotation, WorldScale) : default;
         Unlink();
         Parent = parent;

@@ -242,6 +242,57 @@ public sealed class SkeletonTests : IDisposable
     }
 
     [Fact]
+    public void FollowersReadNowAndThenStandWhereFollowersPlacedEachTickDo()
+    {
+        // A follower's place waits until it is read; read in a listener, or after clips change, fade, loop and end, it must be
+        // just where it would have been placed at once.
+        var (eager, waiting) = (Skeleton.AddTo(Node.Create("eager"), Read(TestFigure)), Skeleton.AddTo(Node.Create("waiting"), Read(TestFigure)));
+        var clips = eager.Figure.Clips.Select(clip => clip.Name).ToArray();
+        var heardPlaces = new List<Vector2>[] { [], [] };
+        var followers = new (Node Head, Node Middle)[2];
+        foreach (var (index, one) in ((Skeleton[])[eager, waiting]).Index())
+        {
+            followers[index] = (one.Follow("head"), one.Drive("rotate"));
+            one.EventRaised += (_, _) => heardPlaces[index].Add(followers[index].Head.Position);
+            one.ClipStarted += _ => heardPlaces[index].Add(followers[index].Middle.LocalPosition);
+        }
+
+        try
+        {
+            for (var tick = 0; tick < 240; tick++)
+            {
+                foreach (var (index, one) in ((Skeleton[])[eager, waiting]).Index())
+                {
+                    if (tick % 17 == 0)
+                        one.Set(0, clips[tick / 17 % clips.Length], loop: tick % 34 == 0);
+                    if (tick % 23 == 5)
+                        one.Set(1, clips[tick % clips.Length]);
+                    if (tick % 29 == 11)
+                        one.ClearTrack(1);
+                    if (tick % 13 == 0)
+                        followers[index].Middle.LocalRotation = tick;
+                    Skeleton.FollowersWait = index == 1;
+                    one.Advance(Time.UnscaledDelta);
+                }
+
+                if (tick % 5 == 0 || tick % 17 == 16)
+                {
+                    Assert.True(followers[1].Head.Position == followers[0].Head.Position, $"head, tick {tick}");
+                    Assert.True(followers[1].Middle.Position == followers[0].Middle.Position, $"middle, tick {tick}");
+                }
+            }
+        }
+        finally
+        {
+            Skeleton.FollowersWait = true;
+        }
+
+        Assert.NotEmpty(heardPlaces[0]);
+        Assert.Equal(heardPlaces[0], heardPlaces[1]);
+        Assert.True(waiting.BonePosition("foot") == eager.BonePosition("foot"));
+    }
+
+    [Fact]
     public void ACostumeLeavesTheWeaponToItsOwnSkin()
     {
         var wardrobe = Figures.Get("cedric").Wardrobe;

@@ -20,6 +20,9 @@ public sealed class FloatingTexts : Renderer
     readonly Entry[] entries = new Entry[Capacity];
     readonly TextLayout?[] layouts = new TextLayout[Capacity];
     readonly TextLayout measure = new();
+    // The slots of the texts in the air as a new one looks for its lane, and how far gone each is.
+    readonly int[] inAir = new int[Capacity];
+    readonly float[] inAirProgress = new float[Capacity];
     int next;
 
     public FloatingTexts() => SortingOrder = DrawOrder.Labels;
@@ -47,33 +50,43 @@ public sealed class FloatingTexts : Renderer
     // The nearest lane whose column is clear. When none is, the lane whose freshest rival is furthest gone, and its rivals give way.
     Vector2 FreeLane(Vector2 position, float width)
     {
+        // Only the texts still in the air can be rivals, each as far gone as it is now.
+        var airborne = 0;
+        for (var i = 0; i < Capacity; i++)
+        {
+            if (entries[i].Progress is < 1 and var progress)
+                (inAir[airborne], inAirProgress[airborne++]) = (i, progress);
+        }
+
         var (best, bestRival) = (Lanes[0], float.MaxValue);
         foreach (var lane in Lanes)
         {
             float rival = 0;
-            for (var i = 0; i < Capacity; i++)
+            for (var i = 0; i < airborne; i++)
             {
-                if (Crosses(entries[i], position + lane, width))
-                    rival = MathF.Max(rival, 1 - entries[i].Progress);
+                if (Crosses(entries[inAir[i]], position + lane, width))
+                    rival = MathF.Max(rival, 1 - inAirProgress[i]);
             }
 
             if (rival == 0) return lane;
             if (rival < bestRival) (best, bestRival) = (lane, rival);
         }
 
-        for (var i = 0; i < Capacity; i++)
+        for (var i = 0; i < airborne; i++)
         {
-            if (Crosses(entries[i], position + best, width))
-                entries[i] = entries[i] with { Born = float.MinValue };
+            ref var entry = ref entries[inAir[i]];
+            if (Crosses(entry, position + best, width))
+                entry = entry with { Born = float.MinValue };
         }
 
         return best;
     }
 
+    // For a text in the air.
     static bool Crosses(in Entry entry, Vector2 place, float width)
     {
         var apart = entry.Origin + entry.Lane - place;
-        return entry.Progress < 1 && MathF.Abs(apart.Y) < RiseReach && MathF.Abs(apart.X) < (entry.Size.X + width) / 2 + Gap;
+        return MathF.Abs(apart.Y) < RiseReach && MathF.Abs(apart.X) < (entry.Size.X + width) / 2 + Gap;
     }
 
     protected override void Draw(DrawList draw)

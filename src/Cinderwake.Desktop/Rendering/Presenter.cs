@@ -22,6 +22,7 @@ public sealed class Presenter : IDisposable
     // a faster path when the picture's bytes run blue first (`Display.StretchesFast`).
     readonly BasicEffect stretch;
     readonly VertexPositionTexture[] corners = new VertexPositionTexture[4];
+    readonly VertexPositionColor[] clearCorners = new VertexPositionColor[4];
     readonly Frame frame;
     readonly TileAlignment alignment = new();
     // The shift of the world in its target, worked out while an earlier world is still being painted.
@@ -45,7 +46,8 @@ public sealed class Presenter : IDisposable
         };
         stretch = new BasicEffect(device) { TextureEnabled = true };
         Atlas = new Atlas((width, height) => new GpuTexture(new Texture2D(device, width, height)));
-        frame = new Frame(Atlas, (width, height) => new GpuTexture(new RenderTarget2D(device, width, height)) { IsOpaquePicture = true },
+        // The far picture keeps what it holds when it is chosen again, so that a repaint may paint some of its rows alone.
+        frame = new Frame(Atlas, (width, height) => new GpuTexture(KeptTarget(width, height)) { IsOpaquePicture = true },
             picture => new GpuTexture(((GpuTexture)picture).Texture))
         {
             WorldBleed = 1,
@@ -101,7 +103,9 @@ public sealed class Presenter : IDisposable
         composed?.Invoke();
         Parts.End(FrameParts.Part.Swap);
         DrawCalls = 0;
-        var farArea = frame.World.Far is { IsOwed: true } far ? far.List.Mesh.Area : 0;
+        var farArea = frame.World.Far is { IsOwed: true } far
+            ? far.List.Mesh.Area * (far.RepaintRows is var (top, bottom) ? (bottom - top) / (double)far.TargetSize.Height : 1)
+            : 0;
         // A world with nothing in it is only its background, which needs no picture of its own to be stretched.
         var isReduced = frame.World.Size != frame.Overlay.Size && frame.World.Mesh.VertexCount > 0;
         var size = new Xna.Point((int)frame.World.Size.X, (int)frame.World.Size.Y);
@@ -170,9 +174,35 @@ public sealed class Presenter : IDisposable
         if (frame.World.Far is not { IsOwed: true } far)
             return;
         far.IsOwed = false;
+        // Where only some of its layers have moved, only the rows that they cover are painted anew, and the rest kept.
+        var rows = far.RepaintRows is var (top, bottom)
+            ? new Xna.Rectangle(0, top, far.TargetSize.Width, bottom - top)
+            : new Xna.Rectangle(0, 0, far.TargetSize.Width, far.TargetSize.Height);
+        if (rows.Height <= 0)
+            return;
         device.SetRenderTarget((RenderTarget2D)((GpuTexture)far.Texture!).Texture);
-        device.Clear(new Xna.Color(far.ClearColor.R, far.ClearColor.G, far.ClearColor.B, far.ClearColor.A));
-        Submit(far.List, new Xna.Point(far.Bleed, far.Bleed), new Xna.Point(far.TargetSize.Width, far.TargetSize.Height));
+        var clear = new Xna.Color(far.ClearColor.R, far.ClearColor.G, far.ClearColor.B, far.ClearColor.A);
+        if (far.RepaintRows == null)
+        {
+            device.Clear(clear);
+        }
+        else
+        {
+            // Some rows alone are cleared, by a shape of the clear colour that replaces what lies there.
+            device.Viewport = new Viewport(rows);
+            device.BlendState = BlendState.Opaque;
+            device.DepthStencilState = DepthStencilState.None;
+            device.RasterizerState = RasterizerState.CullNone;
+            (effect.TextureEnabled, effect.FogEnabled) = (false, false);
+            effect.Projection = Xna.Matrix.CreateOrthographicOffCenter(rows.Left, rows.Right, rows.Bottom, rows.Top, -1, 1);
+            effect.CurrentTechnique.Passes[0].Apply();
+            clearCorners[0] = new(new Xna.Vector3(rows.Left, rows.Top, 0), clear);
+            clearCorners[1] = new(new Xna.Vector3(rows.Right, rows.Top, 0), clear);
+            clearCorners[2] = new(new Xna.Vector3(rows.Left, rows.Bottom, 0), clear);
+            clearCorners[3] = new(new Xna.Vector3(rows.Right, rows.Bottom, 0), clear);
+            device.DrawUserPrimitives(PrimitiveType.TriangleStrip, clearCorners, 0, 2);
+        }
+        Submit(far.List, new Xna.Point(far.Bleed, far.Bleed), new Xna.Point(far.TargetSize.Width, far.TargetSize.Height), part: rows);
     }
 
     // Shifted so that the busiest part of the picture is shared by as many of the software renderer's tiles as it can be.
@@ -191,6 +221,9 @@ public sealed class Presenter : IDisposable
         smallWorldArea = new Xna.Rectangle(shift.X, shift.Y, size.X, size.Y);
         DrawWorld(smallWorld, smallWorldArea.Location);
     }
+
+    RenderTarget2D KeptTarget(int width, int height) =>
+        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
 
     // Over the whole of the current target, blending with nothing.
     void Stretch(Texture2D picture, Xna.Rectangle area)
@@ -217,14 +250,18 @@ public sealed class Presenter : IDisposable
     /// Whether the first part of the list is sent on to be painted before the rest is set up. A software renderer sets up
     /// triangles on this thread and paints only what has been sent on, so it then paints the background while the rest is set up.
     /// </param>
-    void Submit(DrawList list, Xna.Point shift = default, Xna.Point? targetSize = null, bool flushesEarly = false)
+    /// <param name="part">The rectangle of the target that alone is painted, which the viewport is set to; the whole by default.</param>
+    void Submit(
+        DrawList list, Xna.Point shift = default, Xna.Point? targetSize = null, bool flushesEarly = false, Xna.Rectangle? part = null)
     {
         var mesh = list.Mesh;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
         device.SamplerStates[0] = SamplerState.LinearClamp;
         var size = targetSize is { } given ? new Vector2(given.X, given.Y) : list.Size;
-        effect.Projection = Xna.Matrix.CreateOrthographicOffCenter(-shift.X, size.X - shift.X, size.Y - shift.Y, -shift.Y, -1, 1);
+        effect.Projection = part is { } rows
+            ? Xna.Matrix.CreateOrthographicOffCenter(rows.Left - shift.X, rows.Right - shift.X, rows.Bottom - shift.Y, rows.Top - shift.Y, -1, 1)
+            : Xna.Matrix.CreateOrthographicOffCenter(-shift.X, size.X - shift.X, size.Y - shift.Y, -shift.Y, -1, 1);
         var flushAt = flushesEarly ? (int)(mesh.IndexCount * EarlyPart) / 3 * 3 : -1;
         foreach (var batch in mesh.Batches)
         {

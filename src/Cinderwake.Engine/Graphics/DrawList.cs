@@ -91,6 +91,13 @@ public sealed partial class DrawList(Atlas atlas)
 
     public void PopTransform() => transform = transforms.Pop();
 
+    /// <summary>Draws in a space given from pixels, rather than from the current space, until the transform is popped.</summary>
+    internal void PushTransformFromPixels(in Matrix3x2 toPixels)
+    {
+        transforms.Push(transform);
+        transform = toPixels;
+    }
+
     /// <summary>Multiplies everything drawn until the pop by a colour; its alpha fades the group.</summary>
     public void PushTint(Color color)
     {

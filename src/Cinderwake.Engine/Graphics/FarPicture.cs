@@ -16,8 +16,15 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
     // Place keys and the rows down to which each layer was painted; a key is the layer's scale and shift in pixels.
     const float SpareRows = 24;
 
-    readonly List<(Matrix3x2 Place, float Row)> painted = [];
-    readonly List<(Matrix3x2 Place, float Row)> wanted = [];
+    readonly List<(Matrix3x2 Place, float Row, bool Part)> painted = [];
+    readonly List<(Matrix3x2 Place, float Row, bool Part)> wanted = [];
+    // The rows that each layer's triangles reached when it was last painted, in the world's pixels; empty when it drew none.
+    readonly List<(float Top, float Bottom)> reached = [];
+    // Whether each layer is painted as it is in this frame; in a repaint of some rows, those that have not moved by a pixel are
+    // painted as they were before, so that the rows painted anew meet the rest exactly.
+    readonly List<bool> moves = [];
+    bool paintsRows;
+    int layerStart, layerIndex;
     object? owner, claimedBy;
     int rasterizedAfter = -1;
     bool isStale = true;
@@ -64,6 +71,13 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
     /// <summary>How many frames have painted it anew.</summary>
     public int Paints { get; private set; }
 
+    /// <summary>
+    /// The rows of the target, from the first to the one after the last, that a repaint changes, where only some layers have moved
+    /// and the picture is kept: the host may paint the list there alone, over what the target holds. None where all of it is new.
+    /// Painted whole, the list gives the whole picture either way.
+    /// </summary>
+    public (int Top, int Bottom)? RepaintRows { get; private set; }
+
     internal void BeginFrame(Vector2 worldSize, float bleed, Color background)
     {
         claimedBy = null;
@@ -98,9 +112,10 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
     }
 
     /// <summary>
-    /// A layer's place in pixels and the row from which it is hidden, or none if it is left out; all in the order drawn.
+    /// A layer's place in pixels and the row from which it is hidden, or none if it is left out, and whether only a part of its
+    /// paint goes into the picture; all in the order drawn.
     /// </summary>
-    internal void Want(Matrix3x2 place, float row) => wanted.Add((place, row));
+    internal void Want(Matrix3x2 place, float row, bool part = false) => wanted.Add((place, row, part));
 
     /// <summary>
     /// Whether the picture must be painted anew: a layer's scale has changed, it would move by a pixel or more, or it must show
@@ -114,7 +129,8 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
         {
             var (was, now) = (painted[i].Place, wanted[i].Place);
             if (was.M11 != now.M11 || was.M12 != now.M12 || was.M21 != now.M21 || was.M22 != now.M22
-                || Math.Abs(was.M31 - now.M31) >= 1 || Math.Abs(was.M32 - now.M32) >= 1 || wanted[i].Row > painted[i].Row)
+                || Math.Abs(was.M31 - now.M31) >= 1 || Math.Abs(was.M32 - now.M32) >= 1 || wanted[i].Row > painted[i].Row
+                || wanted[i].Part != painted[i].Part)
                 return true;
         }
         return false;
@@ -127,15 +143,82 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
     internal DrawList BeginPainting(DrawList world)
     {
         List.BeginLike(world);
-        paintedSplit = split;
-        painted.Clear();
-        foreach (var (place, row) in wanted)
-            painted.Add((place, Keeps ? row + SpareRows : row));
+        paintsRows = Keeps && !isStale && painted.Count == wanted.Count && reached.Count == wanted.Count;
+        for (var i = 0; paintsRows && i < wanted.Count; i++)
+        {
+            var (was, now) = (painted[i].Place, wanted[i].Place);
+            paintsRows = was.M11 == now.M11 && was.M12 == now.M12 && was.M21 == now.M21 && was.M22 == now.M22
+                && wanted[i].Row <= painted[i].Row && wanted[i].Part == painted[i].Part;
+        }
+        moves.Clear();
+        var (top, bottom) = (float.PositiveInfinity, float.NegativeInfinity);
+        for (var i = 0; i < wanted.Count; i++)
+        {
+            moves.Add(!paintsRows || Math.Abs(painted[i].Place.M31 - wanted[i].Place.M31) >= 1
+                || Math.Abs(painted[i].Place.M32 - wanted[i].Place.M32) >= 1);
+            if (moves[i] && paintsRows)
+                (top, bottom) = (Math.Min(top, reached[i].Top), Math.Max(bottom, reached[i].Bottom));
+        }
+        for (var i = 0; i < wanted.Count; i++)
+        {
+            // A layer that lies within the rows painted anew anyway is brought to where it is now, so that it does not soon need
+            // a repaint of its own.
+            if (!moves[i])
+                moves[i] = reached[i].Top >= top && reached[i].Bottom <= bottom;
+            if (moves[i] && i < painted.Count)
+                painted[i] = wanted[i] with { Row = Keeps ? wanted[i].Row + SpareRows : wanted[i].Row };
+            else if (moves[i])
+                painted.Add(wanted[i] with { Row = Keeps ? wanted[i].Row + SpareRows : wanted[i].Row });
+        }
+        painted.RemoveRange(wanted.Count, painted.Count - wanted.Count);
+        if (!paintsRows)
+            reached.Clear();
+        (paintedSplit, layerStart, layerIndex, RepaintRows) = (split, 0, 0, null);
         return List;
     }
 
     /// <summary>The row down to which the layer of that index in the order drawn is to be painted.</summary>
     internal float RowToPaint(int index) => painted[index].Row;
+
+    /// <summary>
+    /// Whether the layer of that index in the order drawn is painted as it is in this frame; if not, the repaint keeps it exactly as
+    /// it was painted before, which the drawer repeats.
+    /// </summary>
+    internal bool Moves(int index) => moves[index];
+
+    /// <summary>Marks the end of the next layer in the order drawn, so that the rows its triangles reach are known.</summary>
+    internal void EndLayer()
+    {
+        var (mesh, top, bottom) = (List.Mesh, float.PositiveInfinity, float.NegativeInfinity);
+        for (var i = layerStart; i < mesh.VertexCount; i++)
+            (top, bottom) = (Math.Min(top, mesh.Vertices[i].Position.Y), Math.Max(bottom, mesh.Vertices[i].Position.Y));
+        var now = (top, bottom);
+        if (layerIndex < reached.Count)
+        {
+            // A layer that moved changes the rows it reached before and those it reaches now.
+            if (moves[layerIndex])
+            {
+                Include(reached[layerIndex]);
+                Include(now);
+            }
+            reached[layerIndex] = now;
+        }
+        else
+        {
+            reached.Add(now);
+        }
+        (layerStart, layerIndex) = (mesh.VertexCount, layerIndex + 1);
+
+        void Include((float Top, float Bottom) rows)
+        {
+            if (rows.Top > rows.Bottom)
+                return;
+            // A pixel more on each side holds whatever a triangle's edge touches.
+            var (first, end) = ((int)MathF.Floor(rows.Top) - 1 + Bleed, (int)MathF.Ceiling(rows.Bottom) + 1 + Bleed);
+            (first, end) = (Math.Clamp(first, 0, TargetSize.Height), Math.Clamp(end, 0, TargetSize.Height));
+            RepaintRows = RepaintRows is var (was, wasEnd) ? (Math.Min(was, first), Math.Max(wasEnd, end)) : (first, end);
+        }
+    }
 
     /// <summary>Leaves unpainted what this frame would have painted, so that the next frame that shows the picture paints it.</summary>
     internal void Forgo()
@@ -146,6 +229,10 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
 
     internal void EndPainting()
     {
+        if (!paintsRows || layerIndex != wanted.Count)
+            RepaintRows = null;
+        else
+            RepaintRows ??= (0, 0);
         (isStale, IsOwed, rasterizedAfter) = (false, true, atlas.Rasterized);
         Paints++;
     }

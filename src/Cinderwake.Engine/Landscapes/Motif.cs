@@ -55,6 +55,9 @@ sealed class Motif
     /// <summary>Whether its pieces stand upright and only flicker, so that they change in brightness alone.</summary>
     public bool OnlyFlickers => sway == 0 && flicker != 0;
 
+    /// <summary>Whether it only flickers, and every piece does so in its glow alone, so that the pieces look the same at every moment.</summary>
+    public bool LightsAloneFlicker => OnlyFlickers && pieces.All(piece => piece.Glow != null);
+
     IEnumerable<Sprite> Sprites => pieces.SelectMany(piece => new[] { piece.Body, piece.Lit, piece.Glow }).OfType<Sprite>();
 
     public float WidthOf(int index) => pieces[index].Body.Size.X / Sprite.PixelsPerUnit;
@@ -66,20 +69,28 @@ sealed class Motif
     }
 
     /// <param name="phase">Seconds, offset so that neighbours do not sway or flicker in step.</param>
-    public void Draw(DrawList draw, int index, Vector2 position, Vector2 scale, float phase, float alpha = 1)
+    /// <param name="part">The piece with its lit edge alone, or its glow alone, if not the whole.</param>
+    public void Draw(
+        DrawList draw, int index, Vector2 position, Vector2 scale, float phase, float alpha = 1, LayerPart part = LayerPart.Whole)
     {
         var (body, litPart, glowPart) = pieces[index];
         var lean = sway * (MathF.Sin(phase * 1.3f) + 0.4f * MathF.Sin(phase * 2.9f));
         var matrix = Sprite.ToWorld * new Matrix3x2(scale.X, 0, lean * scale.Y, scale.Y, position.X, position.Y);
         var brightness = 1 - flicker * (0.5f + 0.3f * MathF.Sin(phase * 2.3f) + 0.2f * MathF.Sin(phase * 7.1f));
         var paint = new Paint(Color.White.WithAlpha(glowPart == null ? alpha * brightness : alpha)) { Additive = additive };
+        if (part == LayerPart.Lights)
+        {
+            if (glowPart != null)
+                draw.Sprite(glowPart, matrix, new Paint(glow.Fade(alpha * brightness)) { Additive = true });
+            return;
+        }
         if (foot == top)
             draw.Sprite(body, matrix, paint with { Tint = paint.Tint * top });
         else
             DrawShaded(draw, body, matrix, Math.Abs(scale.Y), paint);
         if (litPart != null)
             draw.Sprite(litPart, matrix, lit.Fade(alpha));
-        if (glowPart != null)
+        if (glowPart != null && part == LayerPart.Whole)
             draw.Sprite(glowPart, matrix, new Paint(glow.Fade(alpha * brightness)) { Additive = true });
     }
 

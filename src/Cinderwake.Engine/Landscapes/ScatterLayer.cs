@@ -24,6 +24,8 @@ sealed class ScatterLayer(Yaml yaml, SceneryPalette palette, int salt)
 
     public override bool OnlyFlickers => motif.OnlyFlickers && drift == 0;
 
+    public override bool LightsAloneFlicker => motif.LightsAloneFlicker && drift == 0;
+
     public override bool PaintsNothing => motif.MostAlpha <= 0;
 
     public override float Drift => drift;
@@ -33,7 +35,7 @@ sealed class ScatterLayer(Yaml yaml, SceneryPalette palette, int salt)
         var origin = x + drift * view.Time;
         if (every <= 0)
         {
-            motif.Draw(draw, 0, new Vector2(origin, heights.X), new Vector2(stretch, 1) * scales.X, view.Time);
+            motif.Draw(draw, 0, new Vector2(origin, heights.X), new Vector2(stretch, 1) * scales.X, view.Time, part: view.Part);
             return;
         }
 
@@ -47,7 +49,7 @@ sealed class ScatterLayer(Yaml yaml, SceneryPalette palette, int salt)
 
             var position = new Vector2(origin + every * (slot + jitter * (dice.Roll() - 0.5f)), dice.Roll(heights));
             var scale = new Vector2(flips && dice.Roll() < 0.5f ? -stretch : stretch, 1) * dice.Roll(scales);
-            motif.Draw(draw, (int)(dice.Roll() * motif.Count), position, scale, view.Time + 20 * dice.Roll());
+            motif.Draw(draw, (int)(dice.Roll() * motif.Count), position, scale, view.Time + 20 * dice.Roll(), part: view.Part);
         }
     }
 }

@@ -36,6 +36,12 @@ abstract class SceneryLayer(Yaml yaml)
     /// <summary>Whether it stays where it is and only its brightness changes, as stars twinkle and far windows flicker.</summary>
     public virtual bool OnlyFlickers => Twinkles;
 
+    /// <summary>
+    /// Whether it stays where it is and only the lights on its pieces flicker, as a far rock's fires do, so that its pieces look the
+    /// same at every moment and may be drawn apart from the lights (<see cref="LayerPart"/>).
+    /// </summary>
+    public virtual bool LightsAloneFlicker => false;
+
     /// <summary>Whether all its colours are wholly transparent, so that it paints nothing.</summary>
     public virtual bool PaintsNothing => false;
 

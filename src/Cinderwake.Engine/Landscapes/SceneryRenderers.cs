@@ -10,6 +10,9 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
     // For each layer, the row from which a nearer layer hides it.
     readonly float[] hiddenFrom = new float[layers.Length];
 
+    // For each layer, the transform and the view with which it was last painted into the far picture.
+    readonly (Matrix3x2 Transform, SceneryView View)[] farPainted = new (Matrix3x2, SceneryView)[layers.Length];
+
     protected override void OnCreated() => Warm();
 
     public override void Warm() => Array.ForEach(layers, layer => layer.Warm());
@@ -47,10 +50,11 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
     static bool IsSpared(SceneryLayer layer) => Display.SparesDetail && layer.IsFaint || Display.SparesVeils && layer.IsVeil;
 
     // Shows the leading layers that stay still on screen, or nearly, from the far picture, which is painted anew only when one of
-    // them would move by a pixel or more; the rest are drawn over it. Twinkling stars among them are drawn in every frame, over the
-    // layers before them, which are drawn as well down to the row below the stars, and under a picture of the rest that lets them
-    // show through there; where the picture cannot, as in a photograph, the stars end it. A sky alone is not worth it, since it is
-    // painted as one colour that blends with nothing. Returns how many layers it showed.
+    // them would move by a pixel or more; the rest are drawn over it. A layer whose lights alone flicker, as a far rock's fires do,
+    // may end them: its pieces go into the picture and its lights are drawn over it in every frame. Twinkling stars among them
+    // are drawn in every frame, over the layers before them, which are drawn as well down to the row below the stars, and under a
+    // picture of the rest that lets them show through there; where the picture cannot, as in a photograph, the stars end it. A
+    // sky alone is not worth it, since it is painted as one colour that blends with nothing. Returns how many layers it showed.
     int DrawFar(DrawList draw, FarPicture far, SceneryView view)
     {
         var count = 0;
@@ -58,59 +62,83 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
             && (IsSpared(layer) || layer.PaintsNothing
                 || (layer.IsStill || layer.Twinkles || HoldsStill(layer)) && layer.Distance >= FarDistance))
             count++;
+        // A photograph, whose picture is painted anew in every frame, draws such a layer whole, as it would the stars.
+        var glowing = -1;
+        if (far.Keeps && count < layers.Length && layers[count] is { LightsAloneFlicker: true, Distance: >= FarDistance }
+            && !IsSpared(layers[count]))
+            glowing = count++;
         // The row below the lowest twinkling star, above which the picture is see-through.
         var split = float.NegativeInfinity;
         for (var i = 0; i < count; i++)
         {
-            if (!IsTwinkling(layers[i]))
+            if (!Twinkling(i))
                 continue;
             var row = far.CanSeeThrough ? layers[i].PaintsAbove(draw, view) : float.PositiveInfinity;
             if (float.IsPositiveInfinity(row))
             {
-                count = i;
+                (count, glowing) = (i, -1);
                 break;
             }
             split = Math.Max(split, MathF.Ceiling(row) + 2);
         }
         var shown = 0;
         for (var i = 0; i < count; i++)
-            shown += IsSpared(layers[i]) || IsTwinkling(layers[i]) ? 0 : 1;
+            shown += IsSpared(layers[i]) || Twinkling(i) ? 0 : 1;
         if (shown < 2 || !far.Claim(this, draw, split))
             return 0;
 
         // What lies under the last of the stars is drawn in every frame above the row, and the stars wherever they are.
-        var (outer, last) = (draw.HiddenFrom, far.IsSeeThrough ? Array.FindLastIndex(layers, count - 1, count, IsTwinkling) : -1);
+        var (outer, last) = (draw.HiddenFrom, -1);
+        for (var i = 0; i < count && far.IsSeeThrough; i++)
+            last = Twinkling(i) ? i : last;
         for (var i = 0; i <= last; i++)
         {
             if (IsSpared(layers[i]) || layers[i].PaintsNothing)
                 continue;
-            draw.HiddenFrom = Math.Min(Math.Min(outer, hiddenFrom[i]), IsTwinkling(layers[i]) ? float.PositiveInfinity : split);
+            draw.HiddenFrom = Math.Min(Math.Min(outer, hiddenFrom[i]), Twinkling(i) ? float.PositiveInfinity : split);
             layers[i].Draw(draw, view);
         }
         draw.HiddenFrom = outer;
         for (var i = 0; i < count; i++)
-            if (!IsSpared(layers[i]) && !IsTwinkling(layers[i]))
-                far.Want(layers[i].PlaceOf(draw, view), Math.Min(outer, hiddenFrom[i]));
+            if (!IsSpared(layers[i]) && !Twinkling(i))
+                far.Want(layers[i].PlaceOf(draw, view), Math.Min(outer, hiddenFrom[i]), part: i == glowing);
         if (far.NeedsPainting())
         {
             var picture = far.BeginPainting(draw);
             for (int i = 0, drawn = 0; i < count; i++)
             {
-                if (IsSpared(layers[i]) || IsTwinkling(layers[i]))
+                if (IsSpared(layers[i]) || Twinkling(i))
                     continue;
                 picture.HiddenFrom = far.RowToPaint(drawn++);
                 // Under the stars a layer is painted into the picture only below them, where the picture is laid on as it is.
                 var belowOnly = i < last;
                 if (belowOnly)
                     picture.PushClip(FarPicture.RowsFrom(picture, far.SplitRow - 2));
-                layers[i].Draw(picture, layers[i].IsStill ? view : view with { Time = 0 });
+                // A layer that has not moved by a pixel is painted again as it was, where only some rows are painted anew.
+                if (far.Moves(drawn - 1))
+                {
+                    var still = layers[i].IsStill ? view : view with { Time = 0 };
+                    farPainted[i] = (picture.Transform, i == glowing ? still with { Part = LayerPart.Pieces } : still);
+                }
+                picture.PushTransformFromPixels(farPainted[i].Transform);
+                layers[i].Draw(picture, farPainted[i].View);
+                picture.PopTransform();
+                far.EndLayer();
                 if (belowOnly)
                     picture.PopClip();
             }
             far.EndPainting();
         }
         far.Show(draw, Math.Min(outer, hiddenFrom[count - 1]));
+        if (glowing >= 0)
+        {
+            draw.HiddenFrom = Math.Min(outer, hiddenFrom[glowing]);
+            layers[glowing].Draw(draw, view with { Part = LayerPart.Lights });
+            draw.HiddenFrom = outer;
+        }
         return count;
+
+        bool Twinkling(int index) => index != glowing && IsTwinkling(layers[index]);
     }
 
     static bool IsTwinkling(SceneryLayer layer) => !IsSpared(layer) && !layer.PaintsNothing && !layer.IsStill && !HoldsStill(layer);

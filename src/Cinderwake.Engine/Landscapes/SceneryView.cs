@@ -1,7 +1,15 @@
 namespace Cinderwake.Engine.Landscapes;
 
-/// <summary>What is in sight, when, and in which arrangement.</summary>
-readonly record struct SceneryView(Rect Area, float Time, int Seed);
+/// <summary>What is in sight, when, and in which arrangement; and which of the layer's paint is drawn.</summary>
+readonly record struct SceneryView(Rect Area, float Time, int Seed, LayerPart Part = LayerPart.Whole);
+
+/// <summary>Of a layer's paint, what is drawn: all of it, its pieces with their lit edges alone, or the lights that glow on them alone.</summary>
+enum LayerPart
+{
+    Whole,
+    Pieces,
+    Lights,
+}
 
 /// <summary>Repeatable chance: the same place always rolls the same numbers, so endless scenery needs no state.</summary>
 struct Dice(int seed, int place)

@@ -457,6 +457,56 @@ public sealed class DrawingTests : IDisposable
             mesh.Vertices.Take(mesh.VertexCount).Select(vertex => (vertex.Position, vertex.Color)).ToList();
     }
 
+    // When only the drifting clouds have moved by a pixel, a repaint changes only the rows that they cover, before and now, and
+    // every other layer is painted where it was, so the rows kept meet those painted anew exactly; a layer that the camera moves
+    // widens the rows, and a new size paints the whole picture.
+    [Theory]
+    [InlineData("gallowfen@murk")]
+    [InlineData("gallowfen@sundown")]
+    public void ARepaintOfTheFarPicturePaintsOnlyTheRowsOfTheLayersThatMoved(string scenery)
+    {
+        var (far, _) = FrameKeepingTargets();
+        var camera = Node.Create("Camera").Add<Camera>();
+        Scenery.Get(scenery).Backdrop().Attach();
+        Scenery.Get(scenery).Ground(-100, 100).Attach();
+        ComposeUntilWarmed();
+        far.Compose();
+        var picture = far.World.Far!;
+        Assert.Null(picture.RepaintRows);
+        var before = Vertices(picture.List.Mesh);
+
+        var paints = picture.Paints;
+        for (var ticks = 0; picture.Paints == paints && ticks < 60 * 30; ticks += 10)
+        {
+            host.Tick(10);
+            far.Compose();
+        }
+        Assert.Equal(paints + 1, picture.Paints);
+        var (top, bottom) = Assert.NotNull(picture.RepaintRows);
+        Assert.InRange(bottom - top, 20, 0.6 * picture.TargetSize.Height);
+        // Below the clouds lie the crags and the haze, which held still and are painted exactly as they were.
+        Assert.InRange(bottom, 0, 0.7 * picture.TargetSize.Height);
+        var outside = Vertices(picture.List.Mesh).Where(vertex => vertex.Position.Y < top - 1 || vertex.Position.Y > bottom + 1).ToList();
+        Assert.InRange(outside.Count, 20, int.MaxValue);
+        Assert.All(outside, vertex => Assert.Contains(vertex, before));
+
+        // The crags move by 7 % of the camera: by three pixels here.
+        var pixel = 2 * Camera.DefaultSize / far.World.Size.Y;
+        camera.Node.Position += new Vector2(43 * pixel, 0);
+        far.Compose();
+        Assert.Equal(paints + 2, picture.Paints);
+        var (_, lower) = Assert.NotNull(picture.RepaintRows);
+        Assert.InRange(lower, bottom + 20, picture.TargetSize.Height);
+
+        Display.WorldResolution = 0.5f;
+        far.Compose();
+        Assert.Equal(paints + 3, picture.Paints);
+        Assert.Null(picture.RepaintRows);
+
+        static HashSet<(Vector2 Position, uint Color, Vector2 Uv)> Vertices(TriangleMesh mesh) =>
+            [.. mesh.Vertices.Take(mesh.VertexCount).Select(vertex => (vertex.Position, vertex.Color, vertex.Uv))];
+    }
+
     // A soft wash over the world, such as the red at the screen's edges when the hero is hurt, costs a quarter of its pixels in a
     // world drawn at half the window's size: it is painted over that picture, where it lands as the picture is stretched.
     [Fact]
@@ -541,7 +591,8 @@ public sealed class DrawingTests : IDisposable
         Assert.Same(texture, far.World.Mesh.Batches[0].Texture);
     }
 
-    // In the murk no star shows, and the windows of the Skull flicker far off: held still, they go into the far picture too.
+    // In the murk no star shows, and the windows of the Skull flicker far off. The Skull and its lit edge go into the far picture
+    // either way; its glow, which flickers, is drawn over the picture in every frame, and held still it goes in as well.
     [Fact]
     public void FarLightsThatHoldStillArePaintedIntoTheFarPicture()
     {
@@ -549,19 +600,22 @@ public sealed class DrawingTests : IDisposable
         Display.WorldResolution = 0.5f;
         Node.Create("Camera").Add<Camera>();
         Scenery.Get("gallowfen@murk").Backdrop().Attach();
-        var drawn = new List<(int World, int Picture)>();
+        var drawn = new List<(Vertex[] World, int Picture)>();
         foreach (var still in (bool[])[false, true])
         {
             Display.StillLights = still;
             ComposeUntilWarmed();
             far.Compose();
-            drawn.Add((far.World.Mesh.IndexCount, far.World.Far!.List.Mesh.IndexCount));
+            drawn.Add((far.World.Mesh.Vertices[..far.World.Mesh.VertexCount], far.World.Far!.List.Mesh.IndexCount));
         }
 
         var (flickering, held) = (drawn[0], drawn[1]);
-        // The Skull's body, lit edge and glow leave the world for the picture, which holds some more rows of them than show.
-        Assert.InRange(flickering.World - held.World, 3 * 6, int.MaxValue);
-        Assert.InRange(held.Picture - flickering.Picture, flickering.World - held.World, 2 * (flickering.World - held.World));
+        var glow = flickering.World.Except(held.World).ToList();
+        Assert.InRange(glow.Count, 4, 16);
+        Assert.Equal(flickering.World.Length - glow.Count, held.World.Length);
+        // Light that is only added has no alpha.
+        Assert.All(glow, vertex => Assert.Equal(0u, vertex.Color >> 24));
+        Assert.InRange(held.Picture - flickering.Picture, glow.Count, 2 * glow.Count);
     }
 
     [Fact]

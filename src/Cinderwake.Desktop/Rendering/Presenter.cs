@@ -111,7 +111,8 @@ public sealed class Presenter : IDisposable
         var showsEarlier = drawsAhead && holdsEarlierWorld && smallWorldArea.Size == size;
         if (isReduced)
         {
-            shift = alignment.Shift(frame.World.Mesh, frame.World.Size);
+            // The interface's washes over the world cost the same at any shift.
+            shift = alignment.Shift(frame.World.Mesh, frame.World.Size, frame.WorldOwnIndices);
             if (!showsEarlier)
                 DrawSmallWorld();
             device.SetRenderTarget(target);

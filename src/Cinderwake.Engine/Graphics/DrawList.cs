@@ -70,6 +70,19 @@ public sealed partial class DrawList(Atlas atlas)
         ]);
     }
 
+    /// <summary>
+    /// Draws into this picture, until <see cref="PopSpace"/>, what would be drawn into another in the space and tint that it is
+    /// in now, scaled from the other's pixels to this one's as the one picture is stretched over the other.
+    /// </summary>
+    internal void PushSpaceOf(DrawList other)
+    {
+        transforms.Push(transform);
+        tints.Push(tint);
+        (transform, tint) = (other.transform * Matrix3x2.CreateScale(Size / other.Size), other.tint);
+    }
+
+    internal void PopSpace() => (transform, tint) = (transforms.Pop(), tints.Pop());
+
     public void PushTransform(in Matrix3x2 local)
     {
         transforms.Push(transform);

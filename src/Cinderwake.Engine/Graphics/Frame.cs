@@ -20,6 +20,11 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
 
     public DrawList Overlay { get; } = new(atlas);
 
+    /// <summary>
+    /// The world's indices before the interface's washes were painted over it, which come last; see <see cref="Widget.WashesWorld"/>.
+    /// </summary>
+    public int WorldOwnIndices { get; private set; }
+
     public Color Background { get; private set; }
 
     /// <summary>
@@ -55,8 +60,10 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
         }
 
         underlay?.Invoke(Overlay);
+        // The interface's washes are painted over a smaller world before it is stretched, in a fraction of the pixels.
+        WorldOwnIndices = World.Mesh.IndexCount;
         if (scenes)
-            UISystem.Draw(Overlay);
+            UISystem.Draw(Overlay, World.Size != Overlay.Size && World.Mesh.VertexCount > 0 ? World : null);
         // Under an opaque picture over the whole window, such as the loading screen's, the world is still drawn, so that the atlas
         // learns what it shows, but none of it is painted.
         if (scenes && UISystem.HidesWorld)

@@ -25,7 +25,8 @@ public sealed class TileAlignment
     /// The shift, by whole pixels from 0 to a tile less one, at which the busiest tile of the mesh's picture is lightest. Each
     /// triangle's cost is spread evenly over the box around it.
     /// </summary>
-    public (int X, int Y) Shift(TriangleMesh mesh, Vector2 size)
+    /// <param name="indexCount">How many of the mesh's first indices are weighed, all by default.</param>
+    public (int X, int Y) Shift(TriangleMesh mesh, Vector2 size, int? indexCount = null)
     {
         var (columns, rows) = ((int)MathF.Ceiling(size.X / Cell), (int)MathF.Ceiling(size.Y / Cell));
         if (columns <= 0 || rows <= 0)
@@ -39,7 +40,7 @@ public sealed class TileAlignment
         table.Clear();
 
         // Each triangle adds to a rectangle of cells, marked by its corners.
-        var indices = mesh.Indices.AsSpan(0, mesh.IndexCount / 3 * 3);
+        var indices = mesh.Indices.AsSpan(0, Math.Min(indexCount ?? mesh.IndexCount, mesh.IndexCount) / 3 * 3);
         var vertices = mesh.Vertices.AsSpan(0, mesh.VertexCount);
         for (var i = 0; i < indices.Length; i += 3)
         {

@@ -63,7 +63,24 @@ public static class UISystem
     /// <summary>Whether the last drawing of the interface laid an opaque picture over the whole window.</summary>
     internal static bool HidesWorld { get; set; }
 
-    internal static void Draw(DrawList list)
+    /// <summary>While the interface is drawn, the world's smaller picture, over which its washes are painted; see <see cref="Widget.WashesWorld"/>.</summary>
+    internal static DrawList? WashedWorld { get; private set; }
+
+    /// <param name="world">The world's picture, when it is drawn smaller than the window and stretched over it.</param>
+    internal static void Draw(DrawList list, DrawList? world = null)
+    {
+        WashedWorld = world;
+        try
+        {
+            Draw(list);
+        }
+        finally
+        {
+            WashedWorld = null;
+        }
+    }
+
+    static void Draw(DrawList list)
     {
         HidesWorld = false;
         LayOut();

@@ -58,7 +58,13 @@ public partial class Widget
     {
         if (Clips)
             list.PushClip(LocalBox);
-        if (Enabled)
+        if (Enabled && WashesWorld && UISystem.WashedWorld is { } world)
+        {
+            world.PushSpaceOf(list);
+            DrawSelf(world, paint);
+            world.PopSpace();
+        }
+        else if (Enabled)
         {
             DrawSelf(list, paint);
             if (HidesWorld && paint.Tint.A >= 1 && LocalBox.Transform(list.Transform) is var covered

@@ -30,6 +30,13 @@ public partial class Widget : Component
     /// </summary>
     public bool HidesWorld { get; set; }
 
+    /// <summary>
+    /// The widget itself paints only a soft wash over the world, such as a tint closing in from the screen's edges, which looks
+    /// the same at the world's resolution: where the world is drawn smaller than the window, it is painted over the world's
+    /// picture before that is stretched, at a fraction of the pixels. Its children are drawn as the rest of the interface.
+    /// </summary>
+    public bool WashesWorld { get; set; }
+
     /// <summary>The pointer passes through the widget and everything in it.</summary>
     public bool IgnoresPointer { get; set; }
 

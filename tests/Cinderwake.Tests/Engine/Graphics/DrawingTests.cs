@@ -430,6 +430,49 @@ public sealed class DrawingTests : IDisposable
             mesh.Vertices.Take(mesh.VertexCount).Select(vertex => (vertex.Position, vertex.Color)).ToList();
     }
 
+    // A soft wash over the world, such as the red at the screen's edges when the hero is hurt, costs a quarter of its pixels in a
+    // world drawn at half the window's size: it is painted over that picture, where it lands as the picture is stretched.
+    [Fact]
+    public void AWashOverASmallerWorldIsPaintedIntoItWhereTheStretchLaysItOn()
+    {
+        Display.Size = new Vector2(1280, 720);
+        Node.Create("Camera").Add<Camera>();
+        Node.Create("Block").Add(new SpriteRenderer("test#block"));
+        var wash = new Image { Sprite = Art.Get("test#wall"), Fit = ImageFit.Stretch, Width = 640, Height = 360, WashesWorld = true };
+        var screen = new Node("Screen", new Node().With(wash)).With(new Canvas()).Attach();
+        var drawn = new List<(double World, double Interface, Rect Washed)>();
+        var worldAlone = 0;
+        foreach (var (resolution, shown) in new[] { (1f, true), (0.5f, false), (0.5f, true) })
+        {
+            Display.WorldResolution = resolution;
+            screen.SetActive(shown);
+            ComposeUntilWarmed();
+            var (world, overlay) = (frame.World.Mesh, frame.Overlay.Mesh);
+            // The wash comes after all that the world draws itself.
+            var washed = resolution < 1 ? world.Vertices.AsSpan(worldAlone, world.VertexCount - worldAlone) : overlay.Vertices.AsSpan(0, overlay.VertexCount);
+            drawn.Add((world.Area, overlay.Area, BoundsOf(washed)));
+            worldAlone = shown ? worldAlone : world.VertexCount;
+        }
+
+        var (full, bare, halved) = (drawn[0], drawn[1], drawn[2]);
+        var box = wash.Box;
+        Assert.Equal(box.Width * box.Height, full.Interface, 0.01 * box.Width * box.Height);
+        Assert.InRange(bare.World, 1, double.MaxValue);
+        Assert.Equal(0, halved.Interface);
+        Assert.Equal(box.Width * box.Height / 4, halved.World - bare.World, 0.01 * box.Width * box.Height);
+        // Where the window showed it, in the world's pixels, within the pixel by which its pieces at either size may differ.
+        Assert.InRange(Vector2.Distance(full.Washed.Min / 2, halved.Washed.Min), 0, 1);
+        Assert.InRange(Vector2.Distance(full.Washed.Max / 2, halved.Washed.Max), 0, 1);
+
+        static Rect BoundsOf(ReadOnlySpan<Vertex> vertices)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var vertex in vertices)
+                (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+            return Rect.FromMinMax(min, max);
+        }
+    }
+
     // A frame whose far pictures are memory textures, each kept in the list as it is made.
     (Frame Frame, List<MemoryTexture> Targets) FrameKeepingTargets()
     {

@@ -73,7 +73,7 @@ public sealed partial class BattleSceneManager : IView
 
     /// <summary>A tint that closes in from the edges of the screen.</summary>
     internal static Node Vignette(string piece, Color color) =>
-        Of(new Image { Sprite = Art.Get("ui/battle#" + piece), Fit = ImageFit.Stretch, Color = color }).Fill().PassThrough();
+        Of(new Image { Sprite = Art.Get("ui/battle#" + piece), Fit = ImageFit.Stretch, Color = color, WashesWorld = true }).Fill().PassThrough();
 
     private Node TopBar() => Stack(Stack(
         Column(Space.S,

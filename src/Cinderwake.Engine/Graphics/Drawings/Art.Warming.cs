@@ -130,6 +130,9 @@ public static partial class Art
         isServed = true;
         // The atlas forgets what the battle before warmed, and the warming what failed to be read in it: a drawing that failed
         // there is read once more for this battle, and not again in it.
+        // The frame that lets go of the last scene's pictures places again what it shows, the loading screen's own: it has had
+        // its share, and waits for no batch.
+        var madeRoom = needsRoom;
         if (needsRoom)
         {
             atlas.MakeRoom();
@@ -150,7 +153,7 @@ public static partial class Art
 
         // The pictures are read and painted on other threads, and this one only places them. A frame waits for one batch, so
         // that the warming ends however busy the machine is, and for more no longer than it has time for, so that the loading
-        // screen goes on moving while the warming goes on.
+        // screen goes on moving while the warming goes on; the frame that made room waits for none, as the next ones will.
         ReadAhead();
         if (nextToWarm >= warmed.Count)
             return;
@@ -160,7 +163,7 @@ public static partial class Art
         while (nextToWarm < warmed.Count)
         {
             var left = budget - System.Diagnostics.Stopwatch.GetElapsedTime(started);
-            var waits = !served || atlas.WaitsForPainting || budget == TimeSpan.MaxValue;
+            var waits = !served && !madeRoom || atlas.WaitsForPainting || budget == TimeSpan.MaxValue;
             var (end, batch) = BatchFrom(atlas, nextToWarm, density, interfaceDensity, waits);
             if (end == nextToWarm || !atlas.AwaitBackground(waits ? null : left))
                 break;

@@ -23,9 +23,6 @@ public static class Vfx
         return effect;
     }
 
-    /// <summary>Whether the effect has been read already, which its first <see cref="Find"/> does.</summary>
-    public static bool IsRead(string name) => Loaded.ContainsKey(name);
-
     public static VisualEffect Get(string name) => Find(name) ?? throw new ContentException(Folder, 0, $"there is no effect '{name}'");
 
     /// <summary>A detached object that plays the effect from the start each time it is activated.</summary>

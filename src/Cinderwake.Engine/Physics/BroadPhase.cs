@@ -7,11 +7,13 @@ namespace Cinderwake.Engine.Physics;
 
 /// <summary>
 /// The solver's search for shapes whose boxes meet. It keeps the solver's own tree, so every shape has the same number and box
-/// as it would there, but a pair that can never collide, such as two units of a crowd, is dropped as it is found rather than
-/// sorted and offered to the solver, which would drop it. The pairs that remain reach the solver in the same order as before.
+/// as it would there, but a pair that can never collide, such as two units of a crowd, is never looked at: the shapes are
+/// sorted into kinds by what they are and what they meet, and a moved shape is compared only with the kinds it may collide
+/// with. The pairs that remain reach the solver in the same order as before.
 /// </summary>
 internal sealed class BroadPhase : IBroadPhase
 {
+    private readonly ShapeKinds kinds = new();
     private readonly DynamicTree<FixtureProxy> tree = new();
     private readonly BroadPhaseQueryCallback queryCallback;
     private int[] moved = new int[16];
@@ -47,6 +49,7 @@ internal sealed class BroadPhase : IBroadPhase
     {
         int proxy = tree.AddProxy(ref aabb);
         Grow(proxy);
+        kinds.Add(proxy);
         boxes[proxy] = aabb;
         ProxyCount++;
         BufferMove(proxy);
@@ -58,6 +61,7 @@ internal sealed class BroadPhase : IBroadPhase
         for (int i = 0; i < movedCount; i++)
             if (moved[i] == proxyId) moved[i] = -1;
         ProxyCount--;
+        kinds.Remove(proxyId);
         fixtures[proxyId] = null;
         tree.RemoveProxy(proxyId);
     }
@@ -90,13 +94,15 @@ internal sealed class BroadPhase : IBroadPhase
     public void UpdatePairs(BroadphaseDelegate callback)
     {
         pairCount = 0;
+        bool byKind = movedCount > 0 && Physics2D.SearchesPairsByKind && kinds.Refresh(tree, fixtures);
         for (int i = 0; i < movedCount; i++)
         {
             queryProxy = moved[i];
             if (queryProxy == -1) continue;
             queryFixture = fixtures[queryProxy];
             AABB box = tree.GetFatAABB(queryProxy);
-            tree.Query(queryCallback, ref box);
+            if (byKind) kinds.Query(queryProxy, ref box, queryCallback);
+            else tree.Query(queryCallback, ref box);
         }
 
         movedCount = 0;
@@ -120,7 +126,7 @@ internal sealed class BroadPhase : IBroadPhase
 
     public void ShiftOrigin(AetherVector newOrigin) => tree.ShiftOrigin(newOrigin);
 
-    private bool QueryCallback(int proxy)
+    internal bool QueryCallback(int proxy)
     {
         if (proxy == queryProxy || !MayCollide(fixtures[proxy], queryFixture)) return true;
         if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
@@ -131,7 +137,7 @@ internal sealed class BroadPhase : IBroadPhase
 
     // What the solver asks of a new pair before anything else that could touch it: two shapes of one body, two bodies that do
     // not move, or layers that do not meet are never a contact. Anything less certain is left to the solver.
-    private static bool MayCollide(Fixture? a, Fixture? b)
+    internal static bool MayCollide(Fixture? a, Fixture? b)
     {
         if (a == null || b == null) return true;
         (Aether.Body bodyA, Aether.Body bodyB) = (a.Body, b.Body);

@@ -50,6 +50,9 @@ public abstract class Collider : Component
 
     internal int ShapeVersion { get; private set; }
 
+    /// <summary>The layer under which the physics keeps the collider for the searches by layer.</summary>
+    internal int SortedLayer { get; set; }
+
     /// <summary>The collider's place in the list of those switched on, during the overlap pass.</summary>
     internal int SweepOrder { get; set; }
 

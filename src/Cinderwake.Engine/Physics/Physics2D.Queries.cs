@@ -15,7 +15,7 @@ public static partial class Physics2D
         Vector2 end = origin + direction * length;
         (Vector2 min, Vector2 max) = (Vector2.Min(origin, end), Vector2.Max(origin, end));
         RayHit? nearest = null;
-        foreach (Collider collider in colliders)
+        foreach (Collider collider in OnLayers(layerMask))
         {
             if (!IsCandidate(collider, layerMask, triggers: false) || !collider.BoundsMeet(min, max)) continue;
             if (collider.OneWay && (direction.Y >= 0 || origin.Y < collider.Max.Y)) continue;
@@ -50,7 +50,7 @@ public static partial class Physics2D
     private static Collider? Overlap(ConvexShape shape, Vector2 min, Vector2 max, int layerMask, List<Collider>? all, bool triggers)
     {
         Collider? first = null;
-        foreach (Collider collider in colliders)
+        foreach (Collider collider in OnLayers(layerMask))
         {
             if (!IsCandidate(collider, layerMask, triggers) || !collider.BoundsMeet(min, max) || !shape.Overlaps(collider.Shape)) continue;
             first ??= collider;
@@ -60,6 +60,32 @@ public static partial class Physics2D
 
         return first;
     }
+
+    /// <summary>
+    /// The colliders on the masked layers, in the order of the list of all: a single layer's own list, or those of several
+    /// merged by when each was switched on, which that list follows.
+    /// </summary>
+    private static List<Collider> OnLayers(int layerMask)
+    {
+        List<Collider>? only = null;
+        int lists = 0;
+        for (int layer = 0; layer < 32; layer++)
+        {
+            if ((layerMask & 1 << layer) == 0 || OnLayer(layer) is not { Count: > 0 } list) continue;
+            (only, lists) = (list, lists + 1);
+        }
+
+        if (lists == 0) return noColliders;
+        if (lists == 1) return only!;
+        merged.Clear();
+        for (int layer = 0; layer < 32; layer++)
+            if ((layerMask & 1 << layer) != 0) merged.AddRange(OnLayer(layer));
+        merged.Sort(byId);
+        return merged;
+    }
+
+    private static readonly List<Collider> noColliders = [], merged = [];
+    private static readonly Comparison<Collider> byId = (a, b) => a.Id.CompareTo(b.Id);
 
     private static bool IsCandidate(Collider collider, int layerMask, bool triggers) =>
         (layerMask & (1 << collider.Node.Layer)) != 0 && (triggers || !collider.IsTrigger);

@@ -17,6 +17,9 @@ public static partial class Physics2D
     /// <summary>Whether each step leaves out the sweeps that cannot stop a body (see below); off only to compare against.</summary>
     public static bool SkipsClearSweeps { get; set; } = true;
 
+    /// <summary>Whether the solver's search for touching shapes goes by kinds of shape (see the broad phase); off only to compare against.</summary>
+    public static bool SearchesPairsByKind { get; set; } = true;
+
     /// <summary>How many contacts steps have left out of the sweep since the engine started.</summary>
     public static long SweepsSkipped { get; private set; }
 

@@ -12,6 +12,10 @@ public static partial class Physics2D
 
     private static readonly List<Body> bodies = [];
     private static readonly List<Collider> colliders = [];
+    // The colliders on each layer, in the order of the list of all, for the searches that name the layers they look at; sorted
+    // again from that list when some node changes its layer.
+    private static readonly List<Collider>[] byLayer = [.. Enumerable.Range(0, 32).Select(_ => new List<Collider>())];
+    private static int layersSortedAt = -1;
     // The overlap pass's scratch: the colliders by left edge with what the pass reads of each, the triggers among them, and each
     // pair found as its place in the search order.
     private const int LayerShift = 27, OrderShift = 32, OrderMask = (1 << LayerShift) - 1;
@@ -34,12 +38,14 @@ public static partial class Physics2D
     {
         bodies.Clear();
         colliders.Clear();
+        foreach (List<Collider> layer in byLayer) layer.Clear();
+        layersSortedAt = -1;
         (sweep, sweepLefts, sweepRights, sweepLayers, sweepSides, triggerSweep, triggerLefts) = ([], [], [], [], [], [], []);
         (lastSweep, lastSwept) = ([], 0);
         found.Clear();
         (world, broadPhase, contacts, overlaps, lastId) = (null, null, new(solid: true), new(solid: false), 0);
         unswept.Clear();
-        (SkipsClearSweeps, SweepsSkipped) = (true, 0);
+        (SkipsClearSweeps, SweepsSkipped, SearchesPairsByKind) = (true, 0, true);
     });
 
     /// <summary>Negative: downwards, per second squared, at a gravity scale of 1.</summary>
@@ -53,12 +59,34 @@ public static partial class Physics2D
     {
         collider.Id = ++lastId;
         colliders.Add(collider);
+        if (layersSortedAt != Node.LayerChanges) return;
+        collider.SortedLayer = collider.Node.Layer;
+        byLayer[collider.SortedLayer & 31].Add(collider);
     }
 
     internal static void Remove(Collider collider)
     {
         RemoveLast(colliders, collider);
+        if (layersSortedAt == Node.LayerChanges) RemoveLast(byLayer[collider.SortedLayer & 31], collider);
         collider.Solid?.Detach();
+    }
+
+    /// <summary>The colliders on a layer, in the order they were switched on; a layer's number counts as the shift of a mask does.</summary>
+    private static List<Collider> OnLayer(int layer)
+    {
+        if (layersSortedAt != Node.LayerChanges)
+        {
+            foreach (List<Collider> list in byLayer) list.Clear();
+            foreach (Collider collider in colliders)
+            {
+                collider.SortedLayer = collider.Node.Layer;
+                byLayer[collider.SortedLayer & 31].Add(collider);
+            }
+
+            layersSortedAt = Node.LayerChanges;
+        }
+
+        return byLayer[layer & 31];
     }
 
     // Searched from the end: what is switched off soonest is what was switched on last, as a strike's hit box.

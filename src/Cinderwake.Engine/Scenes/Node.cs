@@ -19,7 +19,19 @@ public sealed partial class Node
 
     public string Name { get; set; }
     public string Tag { get; set; } = "";
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            LayerChanges++;
+        }
+    }
+
+    /// <summary>Counts the changes of any node's layer, so that what is kept by layer knows when to sort itself again.</summary>
+    internal static int LayerChanges { get; private set; }
 
     /// <summary>
     /// Colliders on two nodes of the same side, other than 0, never overlap as triggers: their pair is not even looked for, so that

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Cinderwake.Desktop;
+using Cinderwake.Desktop.Rendering;
 
 namespace Cinderwake.Tools.LoadTime;
 
@@ -13,10 +14,10 @@ public sealed class LoadTimeCommand : ICommand
 {
     private const double PatienceSeconds = 120, MenuRestSeconds = 2, FightSeconds = 2;
 
-    // A wait between two pictures that a player sees as the picture stopping.
+    // A wait between two pictures that a player sees as the picture stopping, unless --frozen gives another.
     private const int FrozenMs = 100;
 
-    public string Usage => "loadtime [STAGE|tower:FLOOR|survival,...] [--level LOW|MEDIUM|HIGH] [--size WxH]";
+    public string Usage => "loadtime [STAGE|tower:FLOOR|survival,...] [--level LOW|MEDIUM|HIGH] [--size WxH] [--frozen MS]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -24,6 +25,7 @@ public sealed class LoadTimeCommand : ICommand
         GraphicsLevel? level = arguments.Option("level") is not { } name ? null
             : Enum.TryParse<GraphicsLevel>(name, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) ? parsed
             : throw new UsageException("--level takes LOW, MEDIUM or HIGH");
+        int frozenMs = arguments.Option("frozen", FrozenMs);
         string[] targets = (arguments.Word(0) ?? "1-5,1-6").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         foreach (string target in targets) _ = Starter(target);
 
@@ -31,7 +33,7 @@ public sealed class LoadTimeCommand : ICommand
         RichPlayer.Load();
         game.Boot();
         if (level is { } chosen) DeviceUtility.SetUpQualityLevel(chosen);
-        var watch = new Watch(game, targets);
+        var watch = new Watch(game, targets, frozenMs);
         using (var window = new MainWindow(() => { })
         {
             AfterDraw = () => watch.FrameDrawn(),
@@ -82,21 +84,25 @@ public sealed class LoadTimeCommand : ICommand
     /// <param name="MidFight">Drawings rasterised for the first time in the fight's first seconds.</param>
     /// <param name="ReadyMs">From the press to the battle being built and warmed, when the fade to black begins.</param>
     /// <param name="Screens">How many times over a frame of the loading painted the window, on average.</param>
-    /// <param name="FrozenFrames">Each wait for a picture over <see cref="FrozenMs"/> on the way, as "LENGTH at TIME" from the press.</param>
+    /// <param name="FrozenFrames">
+    /// Each wait for a picture over the frozen span on the way, as "LENGTH at TIME" from the press, then where the loading was
+    /// and where the game thread's time went: ticks, composing, sending the world and the interface, rasterising in that frame
+    /// (all of it inside the others), and the swap and the world drawn ahead of the frame before.
+    /// </param>
     /// <param name="PeakMb">The most memory the process had held by the reveal.</param>
     public sealed record Battle(string Target, bool Revealed, int SceneMs, int ReadyMs, int RevealMs, int Frames, int LongestFrameMs,
         double Screens, int Parsed, int Rasterized, int RasterizingMs, double Load, IReadOnlyList<string> Families, int MidFight,
         IReadOnlyList<string> FrozenFrames, long PeakMb);
 
-    private sealed class Watch(HeadlessGame game, string[] targets)
+    private sealed class Watch(HeadlessGame game, string[] targets, int frozenMs)
     {
         private readonly Stopwatch clock = Stopwatch.StartNew(), since = new();
         private readonly Dictionary<string, int> families = [];
-        private readonly List<string> frozen = [];
+        private readonly List<string> frozen = [], rasterizedInFrame = [];
         private double lastFrame;
         private double screens;
         private int next, frames, longest, sceneMs, readyMs, parsed, rasterizedBefore, midFight;
-        private TimeSpan rasterizingBefore;
+        private TimeSpan rasterizingBefore, rasterizingInFrame;
         private Stage stage = Stage.Menu;
         private Battle? revealed;
 
@@ -121,25 +127,17 @@ public sealed class LoadTimeCommand : ICommand
                     else if (!since.IsRunning)
                         since.Start();
                     if (since.Elapsed.TotalSeconds < MenuRestSeconds)
-                        return;
+                        break;
                     if (next == targets.Length)
                     {
                         GameLoop.RequestQuit();
-                        return;
+                        break;
                     }
                     Press();
                     break;
                 case Stage.Loading:
                     frames++;
-                    longest = Math.Max(longest, gap);
-                    if (gap > FrozenMs) frozen.Add($"{gap} at {(int)since.Elapsed.TotalMilliseconds}");
-                    screens += Window.Presenter.Screens;
-                    if (sceneMs == 0 && BattleManager.InstanceOrNull != null) sceneMs = (int)since.Elapsed.TotalMilliseconds;
-                    if (readyMs == 0 && BattleManager.InstanceOrNull is { IsReadyToReveal: true }) readyMs = (int)since.Elapsed.TotalMilliseconds;
-                    if (BattleManager.InstanceOrNull is { LoadTime.Ticks: > 0 })
-                        Reveal();
-                    else if (since.Elapsed.TotalSeconds > PatienceSeconds)
-                        Reveal(failed: true);
+                    Track(gap);
                     break;
                 case Stage.Fighting when since.Elapsed.TotalSeconds >= FightSeconds:
                     Battles.Add(revealed! with { MidFight = midFight });
@@ -153,6 +151,46 @@ public sealed class LoadTimeCommand : ICommand
                     since.Reset();
                     break;
             }
+            // Each frame's parts are told apart from the next's.
+            Window.Presenter.Parts.Reset();
+            rasterizingInFrame = Window.Presenter.Atlas.RasterizingTime;
+        }
+
+        private void Track(int gap)
+        {
+            longest = Math.Max(longest, gap);
+            if (gap > frozenMs)
+            {
+                string firsts = rasterizedInFrame.Count == 0 ? ""
+                    : $" {rasterizedInFrame.Count} rasterised: {string.Join(", ", rasterizedInFrame.Take(4))}";
+                frozen.Add($"{gap} at {(int)since.Elapsed.TotalMilliseconds} {Where()} {PartsOfFrame()}{firsts}");
+            }
+            rasterizedInFrame.Clear();
+            screens += Window.Presenter.Screens;
+            if (sceneMs == 0 && BattleManager.InstanceOrNull != null) sceneMs = (int)since.Elapsed.TotalMilliseconds;
+            if (readyMs == 0 && BattleManager.InstanceOrNull is { IsReadyToReveal: true }) readyMs = (int)since.Elapsed.TotalMilliseconds;
+            if (BattleManager.InstanceOrNull is { LoadTime.Ticks: > 0 })
+                Reveal();
+            else if (since.Elapsed.TotalSeconds > PatienceSeconds)
+                Reveal(failed: true);
+        }
+
+        // How far the battle's loading had come by this frame.
+        private static string Where() =>
+            SceneManager.Active.Name != SceneNames.Battle ? "leaving"
+            : BattleManager.InstanceOrNull is not { } battle ? "scene"
+            : MapController.InstanceOrNull is not { } map ? "environment"
+            : map.Zones.Count == 0 ? "layout"
+            : !battle.IsReadyToReveal ? (Art.IsWarming ? "warming" : "preparing")
+            : "fading";
+
+        private string PartsOfFrame()
+        {
+            FrameParts parts = Window.Presenter.Parts;
+            TimeSpan rasterizing = Window.Presenter.Atlas.RasterizingTime;
+            return $"(tick {parts[FrameParts.Part.Ticks]:0} compose {parts[FrameParts.Part.Compose]:0} world {parts[FrameParts.Part.World]:0} "
+                + $"interface {parts[FrameParts.Part.Interface]:0} rasterising {(rasterizing - rasterizingInFrame).TotalMilliseconds:0} "
+                + $"swap {parts[FrameParts.Part.Swap]:0} ahead {parts[FrameParts.Part.Ahead]:0})";
         }
 
         private void Press()
@@ -162,6 +200,7 @@ public sealed class LoadTimeCommand : ICommand
             (rasterizedBefore, rasterizingBefore) = (atlas.Rasterized, atlas.RasterizingTime);
             families.Clear();
             frozen.Clear();
+            rasterizedInFrame.Clear();
             Art.FirstUsed += Count;
             Starter(targets[next])();
             MenuManager.Instance.CloseAllMenu();
@@ -198,6 +237,7 @@ public sealed class LoadTimeCommand : ICommand
             }
             // A drawing's family is its file, or a typeface's characters.
             string key = use.Key;
+            rasterizedInFrame.Add(key);
             int end = key.IndexOfAny(['#', '@', ' ']);
             string family = end > 0 ? key[..end] : key;
             families[family] = families.GetValueOrDefault(family) + 1;

@@ -24,6 +24,7 @@ public static partial class Art
         Statics.OnReset(EndWarmUp);
         Statics.OnReset(ForgetListeners);
         Statics.OnReset(readOnOtherThreads.Clear);
+        Statics.OnReset(unreadable.Clear);
     }
 
     /// <summary>
@@ -127,8 +128,16 @@ public static partial class Art
     internal static void ServeWarming(Atlas atlas, float density, float interfaceDensity)
     {
         isServed = true;
+        // The atlas forgets what the battle before warmed, and the warming what failed to be read in it: a drawing that failed
+        // there is read once more for this battle, and not again in it.
+        // The frame that lets go of the last scene's pictures places again what it shows, the loading screen's own: it has had
+        // its share, and waits for no batch.
+        var madeRoom = needsRoom;
         if (needsRoom)
+        {
             atlas.MakeRoom();
+            unreadable.Clear();
+        }
         needsRoom = false;
         ReportReadAhead();
         unseen.RemoveWhere(drawing => !drawing.IsUnread || unreadable.ContainsKey(drawing));
@@ -144,7 +153,7 @@ public static partial class Art
 
         // The pictures are read and painted on other threads, and this one only places them. A frame waits for one batch, so
         // that the warming ends however busy the machine is, and for more no longer than it has time for, so that the loading
-        // screen goes on moving while the warming goes on.
+        // screen goes on moving while the warming goes on; the frame that made room waits for none, as the next ones will.
         ReadAhead();
         if (nextToWarm >= warmed.Count)
             return;
@@ -154,7 +163,7 @@ public static partial class Art
         while (nextToWarm < warmed.Count)
         {
             var left = budget - System.Diagnostics.Stopwatch.GetElapsedTime(started);
-            var waits = !served || atlas.WaitsForPainting || budget == TimeSpan.MaxValue;
+            var waits = !served && !madeRoom || atlas.WaitsForPainting || budget == TimeSpan.MaxValue;
             var (end, batch) = BatchFrom(atlas, nextToWarm, density, interfaceDensity, waits);
             if (end == nextToWarm || !atlas.AwaitBackground(waits ? null : left))
                 break;
@@ -197,15 +206,37 @@ public static partial class Art
         var end = from;
         var reading = !waits && readingAhead is { IsCompleted: false };
         while (end < warmed.Count && batch.Count < PaintedAhead && !(reading && warmed[end].Drawing.IsUnread))
-            batch.AddRange(Rasterisations(warmed[end++], density, interfaceDensity));
+        {
+            var request = warmed[end++];
+            if (!unreadable.ContainsKey(request.Drawing))
+                batch.AddRange(PlannedRasterisations(request, density, interfaceDensity));
+        }
         return (end, batch);
+    }
+
+    // What a request will rasterise needs its drawing read; one that fails to be read here is remembered as one that failed on
+    // another thread, and adds nothing to the batch.
+    static List<(Drawing, Finish, float, int)> PlannedRasterisations(WarmRequest request, float density, float interfaceDensity)
+    {
+        try
+        {
+            return [.. Rasterisations(request, density, interfaceDensity)];
+        }
+        catch (Exception exception)
+        {
+            unreadable.TryAdd(request.Drawing, exception);
+            return [];
+        }
     }
 
     static readonly int PaintedAhead = Math.Clamp(2 * Environment.ProcessorCount, 4, 32);
 
     static void Serve(Atlas atlas, WarmRequest request, float density, float interfaceDensity)
     {
-        if (request.Kind is MissedInInterface or MissedInWorld)
+        // A drawing that failed to be read in this battle fails as it did, without being read again.
+        if (unreadable.TryGetValue(request.Drawing, out var failure))
+            EngineLog.Exception(failure);
+        else if (request.Kind is MissedInInterface or MissedInWorld)
         {
             var frameDensity = request.Kind == MissedInInterface ? interfaceDensity : density;
             EngineLog.Guard(() => atlas.Fill(request.Drawing, request.Finish, request.Scale * frameDensity, frameDensity, request.Thirds,
@@ -245,8 +276,12 @@ public static partial class Art
     // is painted. The warming lasts until they have been, and drawn.
     static readonly HashSet<Drawing> unseen = [];
 
-    // Drawings whose reading failed on another thread: this one reads them when they are wanted, and fails there as it would have.
-    static readonly System.Collections.Concurrent.ConcurrentDictionary<Drawing, bool> unreadable = new();
+    // Drawings whose reading failed since the battle's warming began, with how: the warming fails them as they failed, and
+    // reads none of them again in that battle; a frame that draws one reads it where it is wanted, and fails there as it would have.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Drawing, Exception> unreadable = new();
+
+    /// <summary>How many drawings have failed to be read for the warming since that of this battle began.</summary>
+    public static int FailedReads => unreadable.Count;
 
     /// <summary>
     /// Whether a drawing of the world that is not painted, as under a loading screen, is left out of this frame while its markup
@@ -305,9 +340,9 @@ public static partial class Art
         {
             drawing.Read();
         }
-        catch (Exception)
+        catch (Exception exception)
         {
-            unreadable.TryAdd(drawing, true);
+            unreadable.TryAdd(drawing, exception);
         }
         finally
         {
@@ -325,7 +360,7 @@ public static partial class Art
     {
         if (!isServed)
             return;
-        var unread = sprites.Where(sprite => sprite.IsUnread).ToList();
+        var unread = sprites.Where(sprite => sprite.IsUnread && !unreadable.ContainsKey(sprite)).ToList();
         if (unread.Count == 0)
             return;
         void ReadAll() => unread.ForEach(ReadOnThisThread);

@@ -21,8 +21,15 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     const int RetiredFrames = 30;
     const long MaxKeptBytes = 160L << 20;
 
+    // Frames for which the textures of pages let go wait to be taken by new ones, before they are dropped.
+    const int SpareFrames = 600;
+
     readonly Dictionary<Drawing, List<AtlasRegion>> regions = [];
     readonly List<AtlasPage> pages = [];
+    // The textures of pages let go, which new pages take: making a page's texture, as large as it is, stops a software renderer
+    // for longer than a frame, and a battle that lets its pages go for the next makes as many again at once.
+    readonly Stack<ITexture> sparePages = new();
+    long sparedAt;
     readonly Rasterizer rasterizer = new();
     // Pictures painted ahead on other threads, which wait to be placed on a page.
     readonly Dictionary<(Drawing, Finish, float, int), Painting> painted = [];
@@ -92,10 +99,13 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         frame++;
         spentThisFrame = TimeSpan.Zero;
         ForgetPainted();
+        PaintReplacements();
         if (PageBytes > MaxPageBytes)
             Clear();
         if (ownBytes > MaxOwnBytes)
             DropIdleTextures();
+        if (sparePages.Count > 0 && frame - sparedAt > SpareFrames)
+            DropSparePages();
     }
 
     /// <summary>
@@ -160,9 +170,17 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         foreach (var region in regions.Values.SelectMany(list => list))
             Release(region);
         regions.Clear();
-        pages.ForEach(page => page.Texture.Dispose());
+        foreach (var page in pages)
+            sparePages.Push(page.Texture);
+        sparedAt = frame;
         pages.Clear();
         HasRetired = false;
+    }
+
+    void DropSparePages()
+    {
+        while (sparePages.TryPop(out var texture))
+            texture.Dispose();
     }
 
     public void Dispose()
@@ -170,6 +188,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         TakeBackground();
         ForgetPainted();
         Clear();
+        DropSparePages();
         keptBytes = 0;
         kept.Clear();
         keptOrder.Clear();
@@ -331,6 +350,25 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return paintings;
     }
 
+    // Pictures of the size before that a frame drew, whose pictures of the new size are to be painted on other threads.
+    readonly HashSet<(Drawing Drawing, Finish Finish, float Scale, int Third)> replacements = [];
+
+    // What was painted on other threads for the new size is placed by the frames that draw it; what frames drew since is
+    // painted next, once those threads are free, as the warming leaves them.
+    void PaintReplacements()
+    {
+        if (replacements.Count == 0 && background == null)
+            return;
+        if (background is (_, { IsCompleted: true }))
+            EngineLog.Guard(TakeBackground);
+        if (background == null && replacements.Count > 0)
+        {
+            var wanted = replacements.ToList();
+            replacements.Clear();
+            EngineLog.Guard(() => PaintAheadInBackground(wanted));
+        }
+    }
+
     void ForgetPainted()
     {
         foreach (var painting in painted.Values)
@@ -373,8 +411,19 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         }
         var replaced = region != null && region.Scale != wanted && !StandsIn(region, wanted, density);
         // A picture of the size before is replaced as soon as a frame has time for it, and the new one stands in as it did.
+        // Where pictures are painted on other threads, it is painted there and serves meanwhile, so that a large one does
+        // not hold up the frame that replaces it.
         var outdated = region is { IsRetired: true } && (region.Scale != wanted || region.Third != third);
-        if (region == null || (replaced || outdated) && spentThisFrame < FrameBudget)
+        var key = (drawing, finish, wanted, third);
+        var isPainted = painted.ContainsKey(key) || kept.ContainsKey(key);
+        if (outdated && !isPainted && PaintsAhead && !WaitsForPainting)
+        {
+            replacements.Add(key);
+            region!.LastUsed = frame;
+            return region;
+        }
+        // Placing what is painted already costs little, so it waits for no frame's budget.
+        if (region == null || (replaced || outdated) && (spentThisFrame < FrameBudget || outdated && isPainted))
         {
             var warm = outdated && region!.IsWarm;
             region = Rasterize(drawing, finish, wanted, third, ForInterface);
@@ -559,7 +608,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     AtlasPage AddPage(PageUse use)
     {
-        pages.Add(new AtlasPage(createTexture, use));
+        pages.Add(sparePages.TryPop(out var spare) ? new AtlasPage(spare, use) : new AtlasPage(createTexture, use));
         return pages[^1];
     }
 

@@ -20,6 +20,9 @@ sealed class AtlasPage
         Texture.Upload(0, 0, WhiteSide, WhiteSide, [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)]);
     }
 
+    /// <summary>An empty page on the texture of one let go, whose white corner is still there; what else it holds is written over.</summary>
+    public AtlasPage(ITexture texture, PageUse use) => (Texture, Use) = (texture, use);
+
     public int Height => Side;
 
     public Vector2 Size => new(Side, Height);

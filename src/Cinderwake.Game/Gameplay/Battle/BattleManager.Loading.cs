@@ -28,7 +28,16 @@ public sealed partial class BattleManager
         isLoaded = isLoaded && CreateMapGD();
         yield return null;
         yield return Display.NextFrame();
-        isLoaded = isLoaded && MapControllerInit();
+        if (isLoaded && MapController.InstanceOrNull is { } map)
+        {
+            yield return map.InitOverFrames();
+            CameraController.Instance.UpdateBoundCamera(map.Offset, map.Size);
+        }
+        else if (isLoaded)
+        {
+            Log.Error("[Battle] Need MapController");
+            isLoaded = false;
+        }
         yield return Display.NextFrame();
         if (isLoaded)
         {
@@ -68,19 +77,6 @@ public sealed partial class BattleManager
         if (Templates.Find(path)?.Spawn() is not null) return true;
         Log.Error("[Battle] Map not found: " + path);
         return false;
-    }
-
-    private static bool MapControllerInit()
-    {
-        if (MapController.InstanceOrNull is not { } map)
-        {
-            Log.Error("[Battle] Need MapController");
-            return false;
-        }
-
-        map.Init();
-        CameraController.Instance.UpdateBoundCamera(map.Offset, map.Size);
-        return true;
     }
 
     private void StartModeManager()

@@ -7,7 +7,7 @@ namespace Cinderwake.Game.Gameplay.Battle;
 public static class BattlePreloader
 {
     private const int TemplatesPerFrame = 40;
-    private const int EffectsReadPerFrame = 100;
+    private const int EffectsReadPerFrame = 40;
 
     private static readonly string[] SharedFolders = ["Effect/", PathConstants.Effect(""), PathConstants.Bullet("")];
 
@@ -28,13 +28,14 @@ public static class BattlePreloader
         UIInputController.WarmToasts();
         yield return Display.NextFrame();
 
-        // The first battle reads every effect, and the pictures it sizes its particles by: so many a frame.
-        int read = 0;
+        // The first battle reads every effect, and the pictures it sizes its particles by: so many a frame. Every battle takes
+        // those frames, read or not, since foes think on every so many ticks: a fight that began some ticks later than it would
+        // in a fresh process would not be the same fight for the same seed.
+        int warmed = 0;
         foreach (string effect in Vfx.Names)
         {
-            bool isNew = !Vfx.IsRead(effect);
             Vfx.Warm(Vfx.Get(effect));
-            if (isNew && ++read % EffectsReadPerFrame == 0) yield return Display.NextFrame();
+            if (++warmed % EffectsReadPerFrame == 0) yield return Display.NextFrame();
         }
 
         var shared = Templates.All.Where(template => SharedFolders.Any(template.Path.StartsWith)).ToList();

@@ -123,7 +123,7 @@ public sealed partial class MenuSceneManager
             leonard.TimeRemain);
         ShowOffer(runeBundle, Shop.RuneBundle.CanShowBundles(), "popup_rune_bunlde_title", Catalogue.GetMaxProfitRuneBundle(),
             Shop.RuneBundle.GetBunles(0).GetTimeCooldown());
-        ShowOffer(eventHero4, EventOnlineType.PreorderHero4, "return_hero_4", ProfitHero4);
+        ShowAlthea();
         ShowOffer(eventQuestBattlePass, EventOnlineType.QuestBattlePass, "battle_pass_season", ProfitBattlePass);
         ShowOffer(nonpayUser, HasNonpayOffer, "nonpay_user", Catalogue.GetMaxProfitNonpayUser(), Shop.GetNonpayUser(0).GetTimeCooldown());
         ShowOffer(reforgeBundle, Shop.CanShowReforgeBundle(), "reforge_bundle", Catalogue.GetMaxProfitReforgeBundle(),
@@ -134,6 +134,22 @@ public sealed partial class MenuSceneManager
         ShowOffer(buttonEventBlackFriday, EventOnlineType.BlackFriday, "black_friday", Catalogue.BlackFridayBundle[0].Profit);
         ShowOffer(buttonHero6Bundle, Shop.CanShowPopupHero6Bundle(), "hero_6_bundle", ProfitHero6, Shop.GetTimeRemainHero6Bundle());
         offers.Refresh();
+    }
+
+    private void ShowAlthea()
+    {
+        var (key, seconds) = AltheaOffer();
+        ShowOffer(eventHero4, IsRunning(EventOnlineType.PreorderHero4), key, ProfitHero4, seconds);
+    }
+
+    /// <summary>
+    /// The name and countdown of Althea's offer: while her pre-orders are taken it says so and counts down to their close, when
+    /// her event proper begins; then it counts down to the event's end.
+    /// </summary>
+    public static (string Key, long Seconds) AltheaOffer()
+    {
+        var althea = Player.EventOnlineRoamingData.EventHero4UserData;
+        return althea.IsPreOrder ? ("althea_pre_order", althea.TimeRemainEndPreorder) : ("return_hero_4", althea.TimeRemain);
     }
 
     private void RefreshEvents()

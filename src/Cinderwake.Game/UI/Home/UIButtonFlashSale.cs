@@ -14,6 +14,12 @@ public sealed class UIButtonFlashSale(Sprite? picture) : Component, IView
 
     public Button Button => buttonClick;
 
+    /// <summary>The offer's name as shown.</summary>
+    public string Title => textName.Text;
+
+    /// <summary>How long the offer lasts, as shown.</summary>
+    public string TimeLeft => timeRemain.Text;
+
     public Node View() => Clickable(out buttonClick,
         Picture("ui/offer").Fill(),
         Row(Space.S,

@@ -76,6 +76,33 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void PagesLetGoAreTakenAgainByTheNextRatherThanMadeAnewAndDroppedOnceNothingWantsThem()
+    {
+        void Draw(float scale) => frame.Compose(draw =>
+            draw.Sprite(Art.Get("test#block"), Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(100, 100), Color.White));
+        Draw(1);
+        var page = Assert.Single(textures);
+        var firstPlace = page.Uploads[^1];
+
+        // What is placed after the pages are let go starts again at the top of the same texture, which still holds its white corner.
+        atlas.Clear();
+        Draw(2);
+        Assert.Single(textures);
+        Assert.False(page.IsDisposed);
+        Assert.Equal(firstPlace.Position, page.Uploads[^1].Position);
+        Assert.NotEqual(firstPlace.Size, page.Uploads[^1].Size);
+
+        // A texture that no page takes for a while is dropped.
+        atlas.Clear();
+        for (var i = 0; i < 700; i++)
+            frame.Compose();
+        Assert.True(page.IsDisposed);
+        Draw(1);
+        Assert.Equal(2, textures.Count);
+        Assert.False(textures[1].IsDisposed);
+    }
+
+    [Fact]
     public void ClippedAdditiveAndTextDrawingShareOneBatchAndStayInsideTheClip()
     {
         var clip = new Rect(95, 70, 30, 20);
@@ -658,6 +685,31 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((first + 1, false), (atlas.Rasterized, Art.IsWarming));
     }
 
+    // A drawing whose markup fails to be read fails the warming once, and is not read again in that battle; the next battle's
+    // warming forgets it with the rest, so that a process that plays many games keeps no list of them.
+    [Fact]
+    public void ADrawingThatFailsToBeReadIsRememberedUntilTheNextBattleWarmsUp()
+    {
+        atlas.PaintsAhead = true;
+        var failures = new List<LogEntry>();
+        EngineLog.Sink = entry => failures.Add(entry);
+        Art.ForgetWarmed();
+        Art.Warm(Art.Get("test#broken"));
+        Art.Warm(Art.Get("test#block"));
+        ComposeUntilWarmed();
+        Assert.Equal(1, Art.FailedReads);
+        Assert.Contains(failures, entry => entry.Text.Contains("art/test.svg:6:"));
+
+        Art.Warm(Art.Get("test#broken"), 2);
+        ComposeUntilWarmed();
+        Assert.Equal(1, Art.FailedReads);
+        Assert.Equal(2, failures.Count(entry => entry.Text.Contains("art/test.svg:6:")));
+
+        Art.ForgetWarmed();
+        frame.Compose();
+        Assert.Equal(0, Art.FailedReads);
+    }
+
     [Fact]
     public void WarmedInterfaceTextAndPicturesAreNotRasterisedAgainAsTheyPulse()
     {
@@ -848,12 +900,15 @@ public sealed class DrawingTests : IDisposable
         for (; atlas.Rasterized == before && settling < 100; settling++)
         {
             frame.Compose();
-            // The picture never goes missing, and while the window settles it is the one from before.
+            // The picture never goes missing, and while the window settles, and its new picture is painted on another
+            // thread, it is the one from before.
             Assert.Equal(4, frame.World.Mesh.VertexCount);
             if (atlas.Rasterized == before)
                 Assert.Same(firstPage, frame.World.Mesh.Batches[0].Texture);
+            if (settling >= 20)
+                Thread.Sleep(10);
         }
-        Assert.InRange(settling, 10, 20);
+        Assert.InRange(settling, 10, 99);
         // The block is rasterised anew at the one scale at which it is drawn, and the other warmed copies are not.
         Assert.Equal(before + 1, atlas.Rasterized);
         for (var i = 0; i < 60; i++)
@@ -866,6 +921,11 @@ public sealed class DrawingTests : IDisposable
 
         // Once it is drawn it has its own picture of the new size, and the old page is let go.
         Node.Create("Wedge").Add(new SpriteRenderer("test#wedge"));
+        for (var i = 0; atlas.Rasterized < before + 2 && i < 200; i++)
+        {
+            frame.Compose();
+            Thread.Sleep(1);
+        }
         for (var i = 0; i < 60; i++)
             frame.Compose();
         Assert.Equal(before + 2, atlas.Rasterized);
@@ -923,13 +983,18 @@ public sealed class DrawingTests : IDisposable
         var painted = atlas.Rasterized;
         var first = textures.SelectMany(texture => texture.Uploaded).ToList();
 
-        // Its pages are let go, as they are when the next battle needs room; what it warms again is placed, not painted.
+        // Its pages are let go, as they are when the next battle needs room; what it warms again is placed, not painted. The
+        // pages' textures are taken again, with their white corners, and the pictures too large to share one are made anew.
         atlas.Clear();
-        var before = textures.Count;
+        var before = textures.Select(texture => texture.Uploaded.Count).ToList();
         WarmBattle();
         ComposeUntilWarmed();
         Assert.Equal((2 * painted, painted), (atlas.Rasterized, atlas.Reused));
-        Assert.Equal(first, textures.Skip(before).SelectMany(texture => texture.Uploaded));
+        var again = textures.SelectMany((texture, i) => texture.Uploaded.Skip(i < before.Count ? before[i] : 0)).ToList();
+        static bool IsWhiteCorner((Rect Place, string) upload) => upload.Place == new Rect(0, 0, 4, 4);
+        Assert.Contains(first, IsWhiteCorner);
+        Assert.Equal(first.Where(upload => !IsWhiteCorner(upload)).Select(upload => upload.ToString()).Order(),
+            again.Select(upload => upload.ToString()).Order());
     }
 
     // A weapon kept from a battle at another quality, whose pieces were cut to spare pixels, is cut again for fewer triangles.

@@ -28,6 +28,13 @@ public sealed class TowerAutoplay : IAutoplay
             ModePlayers.PrepareChapterOne(game);
         game.RunUntil(() => MenuSceneManager.IsValidInstance && !PanelLoading.Instance.IsLoadingShowing, 60);
         menus.GoHome();
+        // A save played on the clock may come to the tower in the half day between its seasons: it waits for the next.
+        if (!Tower.IsInSeason)
+        {
+            Console.Error.WriteLine($"(the tower is closed between seasons: {Tower.TimeStartNextSeason} s to wait)");
+            game.Skip(TimeSpan.FromSeconds(Tower.TimeStartNextSeason + 1));
+            menus.GoHome();
+        }
         Console.Error.WriteLine(BattleReport.Heading);
         Climb(game, menus, battles, run, floors);
     }

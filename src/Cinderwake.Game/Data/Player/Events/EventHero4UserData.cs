@@ -1,8 +1,8 @@
 namespace Cinderwake.Game.Data.Player.Events;
 
 /// <summary>
-/// Althea's event: her path, and the pre-orders that would be taken before its start time. The event opens only at that time, so no
-/// pre-order can be bought; one that a save already holds waits to be claimed on the pre-order page.
+/// Althea's event: the pre-orders taken in the days before its start time, for which its schedule opens it early, then her path.
+/// A pre-order bought then waits to be claimed on the pre-order page once the event proper has begun.
 /// </summary>
 public sealed class EventHero4UserData() : HeroEventUserData<Hero4BundleUserData>(BattlePassType.Hero4)
 {

@@ -50,14 +50,29 @@ public sealed class MapController : SingletonMonoBehaviour<MapController>
         ListEnemiesType = [.. Zones.SelectMany(zone => zone.Enemies).Select(point => point.EnemyType).Distinct()];
     }
 
+    /// <summary>Starts the zones, whose waiting foes take their places, and the first wave.</summary>
     public void Init()
     {
-        if (GameSetup.InstanceOrNull is { IsTest: true } && GameData.Instance.MapTest == InertTestMap) return;
+        for (IEnumerator steps = InitSteps(overFrames: false); steps.MoveNext();)
+        {
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Init"/>, with a picture after each zone that brought foes on, so that a loading screen goes on moving while
+    /// a map of many builds them. Where no frames are drawn it takes no more ticks than <see cref="Init"/>.
+    /// </summary>
+    public IEnumerator InitOverFrames() => InitSteps(overFrames: true);
+
+    private IEnumerator InitSteps(bool overFrames)
+    {
+        if (GameSetup.InstanceOrNull is { IsTest: true } && GameData.Instance.MapTest == InertTestMap) yield break;
         Listeners.Hook(ref BattleEventManager.OnUnitSpawn, HandleOnOnUnitSpawn);
         foreach (BaseListSpawn zone in Zones)
         {
             zone.Init();
             if (zone is ListSpawnEnemy or ListSpawnEnemyBoss) Listeners.Hook(ref zone.OnLastEnemySpawned, HandleOnLastEnemySpawned);
+            if (overFrames && zone.EnemySpawned.Count > 0) yield return Display.NextFrame();
         }
 
         this.Delay(Preload, 0);

@@ -97,7 +97,11 @@ public sealed partial class PanelHero : IBasePanel
         var shop = Player.ShopRoamingData;
         ShowOffer(buttonMoreOffer, UnitType.Leonard, EventOnlineType.LeonardBundle, "leonard_menu_title",
             BaseData.Instance.ShopData.GetMaxProfitLeonardBundle());
-        ShowOffer(buttonEventHero4, UnitType.Althea, EventOnlineType.PreorderHero4, "return_hero_4", MenuSceneManager.ProfitHero4);
+        if (buttonEventHero4.Node.SetActive(UnitSelected == UnitType.Althea && EventService.Instance.CheckOpenEvent(EventOnlineType.PreorderHero4)).ActiveSelf)
+        {
+            var (key, seconds) = MenuSceneManager.AltheaOffer();
+            buttonEventHero4.SetData(key, MenuSceneManager.ProfitHero4, seconds);
+        }
         ShowOffer(buttonEventHero5, UnitType.Eleanor, EventOnlineType.EventHero5, "event_hero_5", MenuSceneManager.ProfitHero5);
         if (buttonHero6Bundle.Node.SetActive(UnitSelected == UnitType.Aasmund && shop.CanShowPopupHero6Bundle()).ActiveSelf)
             buttonHero6Bundle.SetData("hero_6_bundle", MenuSceneManager.ProfitHero6, shop.GetTimeRemainHero6Bundle());

@@ -64,6 +64,30 @@ public sealed class ZoneTests
         Assert.True(BattleManager.Instance.IsComplete);
     }
 
+    // Built behind a loading screen, the map gives a picture after each zone that brought foes on, and ends as Init would.
+    [Fact]
+    public void AMapStartedOverFramesGivesAPictureAfterEachZoneThatBroughtFoesOn()
+    {
+        using var game = HeadlessGame.Booted();
+        game.EnterStage(1, 1);
+        MapController.Instance.Node.DestroyNow();
+        MapController map = LayoutBuilder.Build(Map("{ length: 20, foes: Goblin }, { length: 20, boss: GoblinKing }")).Attach()
+            .Require<MapController>();
+        int waves = 0;
+        Listeners.Hook(ref BattleEventManager.OnStartWave, _ => waves++);
+
+        int pictures = 0;
+        for (IEnumerator steps = map.InitOverFrames(); steps.MoveNext();)
+        {
+            Assert.Equal(0, waves);
+            pictures++;
+        }
+        Assert.Equal(1, pictures);
+        Assert.Equal(1, waves);
+        Assert.Single(map.Zones, zone => zone.EnemySpawned.Count > 0);
+        Assert.NotNull(UnitManager.Instance.GetEnemy(UnitType.GoblinKing));
+    }
+
     [Fact]
     public void ADashThroughAZonesEntranceStillStartsIt()
     {

@@ -279,6 +279,13 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
 
     private static EventHero4UserData Althea => Player.EventOnlineRoamingData.EventHero4UserData;
 
+    // The home offer names the phase and counts down to its end: the pre-orders' close, then the event's.
+    private static void AssertAltheaOffer(string title, long seconds)
+    {
+        var offer = MenuSceneManager.Instance.Node.Find("OfferAlthea")!.GetAllInChildren<UIButtonFlashSale>()[0];
+        Assert.Equal((title, $"{seconds / 3600}:"), (offer.Title, offer.TimeLeft[..(offer.TimeLeft.IndexOf(':') + 1)]));
+    }
+
     [Fact]
     public void AltheaSellsOnePreOrderBeforeHerEventAndPaysItOnceTheEventHasStarted()
     {
@@ -287,6 +294,7 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         GoHome();
         Assert.True(Althea.IsPreOrder);
         Assert.False(IsLit(BadgeType.EvetHero4PreOrder));
+        AssertAltheaOffer("ALTHEA PRE-ORDER", Althea.TimeRemainEndPreorder);
         Click("OfferAlthea", "Page1", "Page2");
         var panel = MenuManager.Instance.GetPanel<PanelEventHero4>()!;
         Assert.Equal((PanelType.PanelEventHero4, PanelEventHero4.PreOrder), (Top, panel.IndexSelect));
@@ -311,6 +319,7 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         GoHome();
         Assert.True(Althea.IsPath);
         Assert.True(IsLit(BadgeType.EvetHero4PreOrder));
+        AssertAltheaOffer("ALTHEA RETURNS", Althea.TimeRemain);
         Click("OfferAlthea", "Page1");
         cards = Shown<UIPreOrderHero4Item>();
         Assert.True(cards[1].ShowsClaim);

@@ -41,6 +41,7 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
     public void Compose(Action<DrawList>? underlay = null, bool scenes = true)
     {
         Display.FramesComposed++;
+        PictureWork.Settle();
         var worldSize = Vector2.Max(Vector2.One, Vector2.Round(Display.Size * Display.WorldResolution));
         var density = worldSize.Y / (2 * Camera.DefaultSize * Sprite.PixelsPerUnit);
         if (scenes)

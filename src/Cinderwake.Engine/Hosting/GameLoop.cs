@@ -10,6 +10,7 @@ public static class GameLoop
     /// <summary>One fixed sixtieth of a second.</summary>
     public static void Tick()
     {
+        PictureWork.Forget();
         Time.Advance();
         Input.Advance();
         MainThread.Drain();

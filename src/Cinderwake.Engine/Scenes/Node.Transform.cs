@@ -34,6 +34,12 @@ public sealed partial class Node
     /// </summary>
     internal Action? Unplaced { get; set; }
 
+    /// <summary>
+    /// Leaves the node's place to be given by <paramref name="place"/> once the place is read or changed, or a child comes under it;
+    /// none places it no longer.
+    /// </summary>
+    public void PlaceWhenRead(Action? place) => Unplaced = place;
+
     private void PlaceFirst()
     {
         Action place = Unplaced!;
@@ -104,13 +110,24 @@ public sealed partial class Node
         {
             if (Unplaced != null) PlaceFirst();
             if (!transformStale) return localToWorld;
-            (float sin, float cos) = LocalRotation == 0 ? (0, 1) : MathF.SinCos(LocalRotation * Maths.DegToRad);
-            Vector2 scale = LocalScale;
-            localToWorld = new(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, LocalPosition.X, LocalPosition.Y);
+            localToWorld = Local(LocalPosition, LocalRotation, LocalScale);
             if (Parent != null) localToWorld *= Parent.LocalToWorld;
             transformStale = false;
             return localToWorld;
         }
+    }
+
+    /// <summary>
+    /// The world position that the node would have under a parent at <paramref name="parentToWorld"/>, turned and scaled as given,
+    /// at its local position as it reads now: the same figure as <see cref="Position"/> would give there.
+    /// </summary>
+    public Vector2 PositionUnder(in Matrix3x2 parentToWorld, float rotation, Vector2 scale) =>
+        (Local(LocalPosition, rotation, scale) * parentToWorld).Translation;
+
+    private static Matrix3x2 Local(Vector2 position, float rotation, Vector2 scale)
+    {
+        (float sin, float cos) = rotation == 0 ? (0, 1) : MathF.SinCos(rotation * Maths.DegToRad);
+        return new(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, position.X, position.Y);
     }
 
     private float Handedness => LocalToWorld.GetDeterminant() < 0 ? -1 : 1;

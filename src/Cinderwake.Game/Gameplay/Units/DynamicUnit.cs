@@ -46,6 +46,7 @@ public abstract partial class DynamicUnit : IUnit
     public override bool IsValidTarget => !IsDead && Node.IsActive;
     public bool TargetIsValid => Target is { IsValidTarget: true };
     public override Vector2 HeadPosition => topPosition?.Position ?? Position;
+    public override Node? HeadNode => topPosition;
     public override Vector2 MiddlePosition => MidPosition?.Position ?? Position;
     public override Vector2 BulletPosition => bulletPoints.Count > 0 ? bulletPoints[0].Position : base.BulletPosition;
 

@@ -70,6 +70,9 @@ public abstract partial class IUnit : Component, IPoolItem
 
     public abstract bool IsValidTarget { get; }
     public abstract Vector2 HeadPosition { get; }
+
+    /// <summary>The node whose place is <see cref="HeadPosition"/>, if the head has one.</summary>
+    public virtual Node? HeadNode => null;
     public abstract Vector2 MiddlePosition { get; }
     public virtual Vector2 BulletPosition => MiddlePosition;
     public virtual bool IsLeft => visual.LocalScale.X < 0;

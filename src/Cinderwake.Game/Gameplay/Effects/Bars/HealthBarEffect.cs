@@ -9,9 +9,28 @@ public class HealthBarEffect : DynamicEffect
     const float TimeDelayHide = 3;
 
     // Made once, as the bar is updated on every hit.
-    Action? catchUp, autoHide;
+    Action? catchUp, autoHide, place;
 
-    public Node GoAll { get; } = new("Bar");
+    // The place and look that the last late update left to be worked out when they are drawn or read (see Wait).
+    bool waiting;
+    long waitedIn;
+    IUnit? waitedFor;
+    Node? waitedHead;
+    Matrix3x2 headParent;
+    float headRotation;
+    Vector2 headScale;
+    bool shownAnywhere;
+    float feet;
+
+    /// <summary>What shows the bar; reading it gives the bar its place first.</summary>
+    public Node GoAll
+    {
+        get
+        {
+            Place();
+            return field;
+        }
+    } = new("Bar");
     public BarFill BackGround { get; } = new() { Tint = Vfx.Tint("holy") };
     public BarFill ForeGround { get; } = new() { Tint = Vfx.Tint("crimson") };
     public BarFill ShieldGround { get; } = new() { Tint = Vfx.Tint("ice") };
@@ -39,8 +58,14 @@ public class HealthBarEffect : DynamicEffect
 
     public HealthBarEffect() => SetTicking(TickHook.Update, false);
 
-    public override void UpdatePosition()
+    public override void UpdatePosition() => UpdatePosition(wait: false);
+
+    /// <summary>
+    /// Places the bar, or, with <paramref name="wait"/>, has it placed once it is drawn or read, just where it would stand now.
+    /// </summary>
+    void UpdatePosition(bool wait)
     {
+        Place();
         // A hidden bar needs no place, nor to be looked at again until it is shown: the pass after that gives it one, before it is
         // drawn.
         if (Victim is not null && !CanShow)
@@ -50,12 +75,19 @@ public class HealthBarEffect : DynamicEffect
             return;
         }
 
+        if (wait && PictureWork.Waits && EffectPositionType == EffectPositionType.UpperTop
+            && Victim is { HeadNode: { Parent: { } parent } head } victim)
+        {
+            Wait(victim, head, parent);
+            return;
+        }
+
         base.UpdatePosition();
-        if (Victim is not { } victim)
+        if (Victim is not { } shown)
             return;
 
         Position += PositionOffset;
-        GoAll.SetActive(IsShown(victim));
+        GoAll.SetActive(IsShown(shown));
     }
 
     public virtual void UpdateHealthBar(float health, float maxHealth)
@@ -88,7 +120,13 @@ public class HealthBarEffect : DynamicEffect
     protected virtual bool CanShow => IsShowHealth;
 
     // A foe still hidden in its entrance portal keeps its bar hidden too: the bar comes out with the figure.
-    protected virtual bool IsShown(IUnit victim) => IsShowHealth && victim.canShowUnit && Position.Y > victim.Position.Y;
+    protected virtual bool IsShown(IUnit victim) => IsShownAnywhere(victim) && (!HidesBelowFeet || Position.Y > victim.Position.Y);
+
+    /// <summary>Whether the bar shows over this victim as it is now, if it stands high enough.</summary>
+    protected virtual bool IsShownAnywhere(IUnit victim) => IsShowHealth && victim.canShowUnit;
+
+    /// <summary>Whether a bar that does not stand above its victim's feet is hidden.</summary>
+    protected virtual bool HidesBelowFeet => true;
 
     protected override void OnEnabled()
     {
@@ -98,10 +136,20 @@ public class HealthBarEffect : DynamicEffect
         BackGround.Size = 1;
     }
 
-    protected override void OnDisabled() => CancelInvoke(catchUp ??= CatchUp);
+    protected override void OnDisabled()
+    {
+        Place();
+        CancelInvoke(catchUp ??= CatchUp);
+    }
 
-    // After physics, or the bar would lag a tick behind a launched unit; it has no need to follow its unit before then.
-    protected override void OnLateUpdate() => base.OnUpdate();
+    // After physics, or the bar would lag a tick behind a launched unit; it has no need to follow its unit before then. Only the
+    // picture reads where the bar stands and whether it shows, so both wait until it is drawn or read: a struck crowd's heads are
+    // then worked out only in the frames shown.
+    protected override void OnLateUpdate()
+    {
+        if (CanUpdate)
+            UpdatePosition(wait: true);
+    }
 
     protected override void Apply()
     {
@@ -125,6 +173,38 @@ public class HealthBarEffect : DynamicEffect
 
         CancelInvoke(autoHide ??= AutoHide);
         Invoke(autoHide, TimeDelayHide);
+    }
+
+    // Keeps what the placement reads as it is now, but the head's own place, which its skeleton keeps as it is now until it is read,
+    // or changes it only after placing it. Whatever moves the victim after this leaves the snapshot of the head's parent as it is.
+    void Wait(IUnit victim, Node head, Node parent)
+    {
+        (waitedFor, waitedHead, headParent) = (victim, head, parent.LocalToWorld);
+        (headRotation, headScale) = (head.LocalRotation, head.LocalScale);
+        (shownAnywhere, feet) = (IsShownAnywhere(victim), victim.Position.Y);
+        (waiting, waitedIn) = (true, PictureWork.Generation);
+        place ??= Place;
+        Node.PlaceWhenRead(place);
+        PictureWork.Defer(place);
+    }
+
+    /// <summary>Gives the bar the place and look that its last late update left waiting, if they are still owed.</summary>
+    void Place()
+    {
+        if (!waiting)
+            return;
+
+        waiting = false;
+        Node.PlaceWhenRead(null);
+        var (victim, head) = (waitedFor!, waitedHead!);
+        (waitedFor, waitedHead) = (null, null);
+        // A tick has begun since, and whatever asks for the bar's place in it before its late update finds it where it last stood.
+        if (waitedIn != PictureWork.Generation)
+            return;
+
+        Position = head.PositionUnder(headParent, headRotation, headScale) + new Vector2(0, 0.2f);
+        Position += PositionOffset;
+        GoAll.SetActive(shownAnywhere && (!HidesBelowFeet || Position.Y > feet));
     }
 
     void CatchUp() => BackGround.SlideTo(ForeGround.Size, TimeFadeBack);

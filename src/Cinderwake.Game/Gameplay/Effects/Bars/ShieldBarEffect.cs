@@ -34,5 +34,7 @@ public sealed class ShieldBarEffect : HealthBarEffect
 
     protected override bool CanShow => true;
 
-    protected override bool IsShown(IUnit victim) => true;
+    protected override bool IsShownAnywhere(IUnit victim) => true;
+
+    protected override bool HidesBelowFeet => false;
 }

@@ -6,6 +6,7 @@ public sealed class Rider : BaseEnemy
     private Node riderHead = null!;
 
     public override Vector2 HeadPosition => riderHead.Position;
+    public override Node? HeadNode => riderHead;
 
     public override void SetReference()
     {

@@ -244,6 +244,39 @@ public class StatusTests : SparringTests
     }
 
     [Fact]
+    public void AWaitingHealthBarStandsWhereItsLateUpdatePutItThoughItsFoeMovesOnAfterwards()
+    {
+        var bar = (HealthBarEffect)Foe.FindEffect(EffectType.HealthBar)!;
+        var (moved, checks) = (0, 0);
+        for (var tick = 0; tick < 150; tick++)
+        {
+            if (tick % 40 == 0)
+                Strike(Foe, 50);
+            if (tick == 100)
+                Foe.canShowUnit = false;
+            Game.Tick();
+            if (tick % 3 != 0 && tick % 7 != 0)
+                continue;
+
+            // Moving and turning the foe after the tick must not move a bar that has not yet been drawn or read.
+            var (place, scale) = (Foe.Node.LocalPosition, Foe.Node.LocalScale);
+            if (tick % 3 == 0)
+                (Foe.Node.LocalPosition, Foe.Node.LocalScale) = (place + new Vector2(2, 1), scale * new Vector2(-1, 1));
+            var (shown, at) = (bar.GoAll.IsActive, bar.Position);
+            (Foe.Node.LocalPosition, Foe.Node.LocalScale) = (place, scale);
+
+            bar.UpdatePosition();
+            Assert.True(at == bar.Position, $"tick {tick}: {at} against {bar.Position}");
+            Assert.Equal(bar.GoAll.IsActive, shown);
+            moved += tick % 3 == 0 && shown ? 1 : 0;
+            checks++;
+        }
+
+        Assert.True(moved > 10, $"{moved} moved checks with the bar shown of {checks}");
+        Assert.False(bar.GoAll.IsActive);
+    }
+
+    [Fact]
     public void TheShieldBarEndsWithTheShield()
     {
         Hero.AddShield(50);

@@ -55,8 +55,11 @@ public sealed class BenchCommand : ICommand
             DeviceUtility.SetUpQualityLevel(chosen);
         if (inWindow) HeavyFights.BeforeFrames(game, fight);
         FrameMeter? frames = inWindow ? FrameMeter.Measure(game, size, resizeTo) : null;
+        // A window that closed before its figures were taken measured nothing, whatever the ticks were.
+        if (frames is { Finished: false })
+            Console.Error.WriteLine("The window closed before the frames were measured.");
         double p99 = ticks.Milliseconds[MeasuredTicks * 99 / 100];
-        return new(wasSteady, new
+        return new(wasSteady && frames is not { Finished: false }, new
         {
             Fight = fought,
             Enemies = fighting,

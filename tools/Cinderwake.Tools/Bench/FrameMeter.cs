@@ -97,6 +97,9 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     /// <summary>After a resize of the fight's window: how long until nothing new was rasterised for a while, and meanwhile.</summary>
     public ResizeCost? Resize { get; private set; }
 
+    /// <summary>Whether every step was measured; false when the window closed, or the measuring stopped, before the end.</summary>
+    public bool Finished { get; private set; }
+
     /// <param name="size">The window's size, which is the reference size when none is given.</param>
     /// <param name="resizeTo">A size to which the window is resized once the rest is measured, mid-fight, to measure that.</param>
     public static FrameMeter Measure(HeadlessGame game, Vector2? size = null, Vector2? resizeTo = null)
@@ -156,6 +159,7 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
             yield return Pass(1);
             yield return MeasureResize(size);
         }
+        Finished = true;
         GameLoop.RequestQuit();
     }
 

@@ -946,7 +946,8 @@ public sealed class DrawingTests : IDisposable
         var renderer = Node.Create("Block").Add(new SpriteRenderer("test#block"));
         Art.Warm(renderer.Sprite!, 3);
         Art.Warm(Art.Get("test#wedge"));
-        frame.Compose();
+        // A frame serves only so much of the warming, on fewer processors or a busier machine less.
+        ComposeUntilWarmed();
         var (before, firstPage) = (atlas.Rasterized, frame.World.Mesh.Batches[0].Texture);
 
         Display.Size = new Vector2(1920, 1080);

@@ -43,6 +43,21 @@ public sealed class MonkeyTests
             + monkey.Screens.Missed.Count());
     }
 
+    // A player who reads the game in Vietnamese sees its screens counted under that language, not under English.
+    [Fact]
+    public void ItTalliesTheScreensSeenInEachLanguage()
+    {
+        var monkey = new Monkey(seed: 2, isRich: true, inputs: 300) { AfterLaunch = _ => TextStore.Instance.Language = "vi" };
+        monkey.Play();
+
+        Assert.True(monkey.Screens.ByLanguage.GetValueOrDefault("vi")?.Count > 3, $"{monkey.Screens}");
+        Assert.Contains("by language: ", $"{monkey.Screens}");
+        Assert.Empty(monkey.Screens.ByLanguage.GetValueOrDefault(TextStore.English) ?? []);
+        var together = new ScreenTally();
+        together.Add(monkey.Screens);
+        Assert.Equal(monkey.Screens.ByLanguage["vi"], together.ByLanguage["vi"]);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -30,6 +30,17 @@ public sealed class MonkeyTests
         Assert.Contains(said, stuck.Message);
     }
 
+    // A new save starts in the first fight, which cannot be left but by playing it: a run that ends there is not stuck.
+    [Fact]
+    public void ARunThatEndsInTheFirstFightEndsThere()
+    {
+        var monkey = new Monkey(seed: 1, isRich: false, inputs: 150);
+
+        monkey.Play();
+
+        Assert.Equal((1, 0), (monkey.Battles, monkey.Victories));
+    }
+
     [Fact]
     public void ItTalliesTheScreensItSawAgainstEveryOneBuilt()
     {

@@ -1,5 +1,3 @@
-using Cinderwake.Game.UI.Theme;
-
 namespace Cinderwake.Tools.Autoplay.Monkey;
 
 /// <summary>The inputs it picks from, each as a player would give it.</summary>
@@ -37,15 +35,13 @@ public sealed partial class Monkey
         return controls[^1];
     }
 
-    // A button is known by its screen, the part of it that holds the button, its name and the words on it, less their figures:
-    // the offers of a carousel or the cells of a list share one name, and a countdown on a button leaves it the same button, but
-    // the same button on two cards, such as the way into each looping event on the daily gift, is two.
+    // A button is known by its screen, its name and the words on it, less their figures: the offers of a carousel or the cells of
+    // a list share one name, and a countdown on a button leaves it the same button.
     static string Known(Control control)
     {
         var words = string.Concat(control.Node.GetAllInChildren<Label>().Take(2).Select(label => label.Text))
             .Where(letter => !char.IsDigit(letter));
-        var part = control.Node.Parent?.GetInParent<IView>()?.GetType().Name;
-        return $"{Top}/{part}/{control.Name}/{string.Concat(words)}";
+        return $"{Top}/{control.Name}/{string.Concat(words)}";
     }
 
     static bool IsLure(Control control) =>

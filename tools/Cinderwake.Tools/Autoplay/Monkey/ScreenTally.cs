@@ -47,9 +47,9 @@ public sealed class ScreenTally
         [PanelType.PopupHero6Bundle] = $"Aasmund's bundles are offered for {ConfigConstants.TimeShowPopupHero6Bundle / ConfigConstants.TimeOfDaySeconds} "
             + "days from the day he joins, and a run of 100,000 inputs sleeps past a hundred midnights or more",
         [PanelType.PanelEventUpgrade] = "the forge festival's card on the daily gift leads to it only in the festival's weeks, which "
-            + "take turns with the wishing wheel's",
+            + "take turns with the wishing wheel's, and the run counts its button as the wheel's, which has the same name and words",
         [PanelType.PanelEventLoopGacha] = "the wishing wheel's card on the daily gift leads to it only in the wheel's weeks, which take "
-            + "turns with the forge festival's",
+            + "turns with the forge festival's, and the run counts its button as the festival's, which has the same name and words",
     };
 
     readonly HashSet<PanelType> seen = [];

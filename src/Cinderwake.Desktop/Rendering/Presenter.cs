@@ -75,6 +75,9 @@ public sealed class Presenter : IDisposable
     /// <summary>The pixels that the last frame painted, each as often as it was painted, in windows' worth.</summary>
     public double Screens { get; private set; }
 
+    /// <summary>How much of <see cref="Screens"/> went on painting the far picture of the landscape anew, in the last frame.</summary>
+    public double FarScreens { get; private set; }
+
     /// <summary>The triangles of the last frame, its world's and its interface's.</summary>
     public int Triangles { get; private set; }
 
@@ -105,6 +108,7 @@ public sealed class Presenter : IDisposable
         DrawCalls = 0;
         var farArea = frame.World.Far is { IsOwed: true } far
             ? far.List.Mesh.Area * (far.RepaintRows is var (top, bottom) ? (bottom - top) / (double)far.TargetSize.Height : 1)
+                + (far.IsUnderOwed ? far.UnderList.Mesh.Area : 0)
             : 0;
         // A world with nothing in it is only its background, which needs no picture of its own to be stretched.
         var isReduced = frame.World.Size != frame.Overlay.Size && frame.World.Mesh.VertexCount > 0;
@@ -135,6 +139,7 @@ public sealed class Presenter : IDisposable
 
         Triangles = (frame.World.Mesh.IndexCount + frame.Overlay.Mesh.IndexCount) / 3;
         var window = frame.Overlay.Size.X * frame.Overlay.Size.Y;
+        FarScreens = farArea / window;
         Screens = (farArea + frame.World.Mesh.Area + (isReduced ? window : 0) + frame.Overlay.Mesh.Area) / window;
     }
 
@@ -157,6 +162,7 @@ public sealed class Presenter : IDisposable
         stretch.Dispose();
         smallWorld?.Dispose();
         frame.World.Far?.Texture?.Dispose();
+        frame.World.Far?.UnderTexture?.Dispose();
     }
 
     /// <param name="shift">Where the world's top left lies in the target.</param>
@@ -174,6 +180,14 @@ public sealed class Presenter : IDisposable
         if (frame.World.Far is not { IsOwed: true } far)
             return;
         far.IsOwed = false;
+        if (far.IsUnderOwed)
+        {
+            // The still layers under the rest, whole, which the picture then lays on first.
+            far.IsUnderOwed = false;
+            device.SetRenderTarget((RenderTarget2D)((GpuTexture)far.UnderTexture!).Texture);
+            device.Clear(new Xna.Color(far.ClearColor.R, far.ClearColor.G, far.ClearColor.B, far.ClearColor.A));
+            Submit(far.UnderList, new Xna.Point(far.Bleed, far.Bleed), new Xna.Point(far.TargetSize.Width, far.TargetSize.Height));
+        }
         // Where only some of its layers have moved, only the rows that they cover are painted anew, and the rest kept.
         var rows = far.RepaintRows is var (top, bottom)
             ? new Xna.Rectangle(0, top, far.TargetSize.Width, bottom - top)
@@ -188,8 +202,12 @@ public sealed class Presenter : IDisposable
         }
         else
         {
-            // Some rows alone are cleared, by a shape of the clear colour that replaces what lies there.
             device.Viewport = new Viewport(rows);
+        }
+        // Some rows alone are cleared, by a shape of the clear colour that replaces what lies there, unless the picture under the
+        // rest is laid on there first, which replaces it anyway.
+        if (far.RepaintRows != null && !far.LaysUnderOn)
+        {
             device.BlendState = BlendState.Opaque;
             device.DepthStencilState = DepthStencilState.None;
             device.RasterizerState = RasterizerState.CullNone;

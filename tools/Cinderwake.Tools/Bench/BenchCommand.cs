@@ -91,6 +91,7 @@ public sealed class BenchCommand : ICommand
             frames?.CpuMs,
             frames?.BareCpuMs,
             frames?.FarPainted,
+            frames?.FarScreens,
             frames?.Rasterized,
             frames?.Warmed,
             frames?.WarmingSeconds,

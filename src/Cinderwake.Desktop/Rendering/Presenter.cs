@@ -106,10 +106,7 @@ public sealed class Presenter : IDisposable
         composed?.Invoke();
         Parts.End(FrameParts.Part.Swap);
         DrawCalls = 0;
-        var farArea = frame.World.Far is { IsOwed: true } far
-            ? far.List.Mesh.Area * (far.RepaintRows is var (top, bottom) ? (bottom - top) / (double)far.TargetSize.Height : 1)
-                + (far.IsUnderOwed ? far.UnderList.Mesh.Area : 0)
-            : 0;
+        var farArea = MeasureFar();
         // A world with nothing in it is only its background, which needs no picture of its own to be stretched.
         var isReduced = frame.World.Size != frame.Overlay.Size && frame.World.Mesh.VertexCount > 0;
         var size = new Xna.Point((int)frame.World.Size.X, (int)frame.World.Size.Y);
@@ -140,7 +137,30 @@ public sealed class Presenter : IDisposable
         Triangles = (frame.World.Mesh.IndexCount + frame.Overlay.Mesh.IndexCount) / 3;
         var window = frame.Overlay.Size.X * frame.Overlay.Size.Y;
         FarScreens = farArea / window;
+        for (var i = 0; i < FarParts.Count; i++)
+            FarParts[i] /= window;
         Screens = (farArea + frame.World.Mesh.Area + (isReduced ? window : 0) + frame.Overlay.Mesh.Area) / window;
+    }
+
+    /// <summary>
+    /// What the far picture's repaint in the last frame painted, in screens as <see cref="FarScreens"/>: what it laid on of the
+    /// still layers under the rest, what it painted of those, and each layer in the order drawn, where they were painted anew.
+    /// </summary>
+    public List<double> FarParts { get; } = [];
+
+    // The pixels that painting the far picture anew costs in this frame, within the rows that it paints.
+    double MeasureFar()
+    {
+        FarParts.Clear();
+        if (frame.World.Far is not { IsOwed: true } far)
+            return 0;
+        var (top, bottom) = far.RepaintRows is var (first, end) ? (first - far.Bleed, end - far.Bleed) : (float.NegativeInfinity, float.PositiveInfinity);
+        var (mesh, (laidOn, layers)) = (far.List.Mesh, far.Ends);
+        FarParts.Add(mesh.AreaBetweenRows(top, bottom, 0, laidOn));
+        FarParts.Add(far.IsUnderOwed ? far.UnderList.Mesh.Area : 0);
+        for (var i = 0; i < layers.Count; i++)
+            FarParts.Add(mesh.AreaBetweenRows(top, bottom, i == 0 ? laidOn : layers[i - 1], layers[i]));
+        return FarParts.Sum();
     }
 
     /// <summary>Once the frame is shown: draws its world into the smaller picture for the next frame, and sets it painting.</summary>

@@ -25,6 +25,7 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
     // Whether each layer is painted as it is in this frame; in a repaint of some rows, those that have not moved by a pixel are
     // painted as they were before, so that the rows painted anew meet the rest exactly.
     readonly List<bool> moves = [];
+    readonly List<int> layerEnds = [];
     // How many leading layers in the order drawn lie still enough to be kept in the picture under the rest: as the drawer offers
     // them in this frame, as painted there, and whether that picture is painted in this frame, or laid on.
     int underWanted, underPainted;
@@ -61,6 +62,14 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
     /// <see cref="UnderTexture"/>, cleared to <see cref="ClearColor"/>, before the picture itself.
     /// </summary>
     public bool IsUnderOwed { get; set; }
+
+    /// <summary>
+    /// Where, in the vertices of <see cref="List"/>, the picture under the rest that it lays on ends (0 if it lays none on), and
+    /// each layer in the order drawn, as last painted.
+    /// </summary>
+    public (int LaidOn, IReadOnlyList<int> Layers) Ends => (laidOnEnd, layerEnds);
+
+    int laidOnEnd;
 
     /// <summary>The width and height of the target in pixels.</summary>
     public (int Width, int Height) TargetSize { get; private set; }
@@ -219,6 +228,7 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
         if (!paintsRows)
             reached.Clear();
         (paintedSplit, layerStart, layerIndex, RepaintRows) = (split, 0, 0, null);
+        layerEnds.Clear();
         if (copiesUnder)
         {
             // Laid on whole, blending with nothing: the still layers and, below them, the clear colour.
@@ -228,6 +238,7 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
             List.HiddenFrom = outer;
             layerStart = List.Mesh.VertexCount;
         }
+        laidOnEnd = layerStart;
         return List;
     }
 
@@ -271,6 +282,7 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
             reached.Add(now);
         }
         (layerStart, layerIndex) = (mesh.VertexCount, layerIndex + 1);
+        layerEnds.Add(layerStart);
 
         void Include((float Top, float Bottom) rows)
         {

@@ -92,6 +92,7 @@ public sealed class BenchCommand : ICommand
             frames?.BareCpuMs,
             frames?.FarPainted,
             frames?.FarScreens,
+            frames?.FarParts,
             frames?.Rasterized,
             frames?.Warmed,
             frames?.WarmingSeconds,

@@ -899,6 +899,30 @@ public sealed class DrawingTests : IDisposable
         static float Distance(float along) => MathF.Min(along, TileAlignment.Tile - along);
     }
 
+    // What a repaint of some rows costs: the part of each triangle between them, for the triangles of a range of vertices.
+    [Theory]
+    [InlineData(float.NegativeInfinity, float.PositiveInfinity, 0, 3, 100 * 50 + 10 * 10 + 40 * 40 / 2)]
+    [InlineData(20, 30, 0, 3, 100 * 10 + (40 - 20) * (40 - 20) / 2 - (40 - 30) * (40 - 30) / 2)]
+    [InlineData(20, 30, 0, 1, 100 * 10)]
+    [InlineData(20, 30, 1, 2, 0)]
+    [InlineData(65, 100, 1, 2, 10 * 5)]
+    [InlineData(-10, 0, 0, 3, 0)]
+    [InlineData(45, 60, 0, 3, 100 * 5)]
+    public void ThePixelsBetweenTwoRowsAreCountedForEachPartOfTheList(float top, float bottom, int first, int end, float area)
+    {
+        var draw = new DrawList(atlas);
+        draw.Begin(new Vector2(200, 100), 1);
+        draw.Fill(new Rect(0, 0, 100, 50), Color.White);
+        var ends = new List<int> { 0, draw.Mesh.VertexCount };
+        draw.Fill(new Rect(150, 60, 10, 10), Color.White);
+        ends.Add(draw.Mesh.VertexCount);
+        // A right triangle with its legs along the top and the left, wound the other way round.
+        draw.ConvexPolygon([new(110, 0), new(110, 40), new(150, 0)], Color.White);
+        ends.Add(draw.Mesh.VertexCount);
+
+        Assert.Equal(area, draw.Mesh.AreaBetweenRows(top, bottom, ends[first], ends[end]), 0.01);
+    }
+
     [Fact]
     public void AConvexPolygonCoversWhatItsFanCovers()
     {

@@ -34,6 +34,8 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
     int layerStart, layerIndex;
     object? owner, claimedBy;
     int rasterizedAfter = -1;
+    // Frames begun, and the last of them that painted the whole picture.
+    int frames, paintedWholeAt = -2;
     bool isStale = true;
     ITexture? seeThroughView;
     // The row down to which the picture is see-through, in this frame and as painted; none if it is opaque.
@@ -115,6 +117,7 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
     {
         claimedBy = null;
         (IsOwed, IsUnderOwed) = (false, false);
+        frames++;
         var (width, height, edge) = ((int)worldSize.X + 2 * (int)bleed, (int)worldSize.Y + 2 * (int)bleed, (int)bleed);
         if (Texture == null || TargetSize != (width, height))
         {
@@ -192,13 +195,16 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
                 && wanted[i].Row <= painted[i].Row && wanted[i].Part == painted[i].Part;
         }
         // The still layers under the rest get a picture of their own where there is more to them than one colour and something
-        // is painted over them; a repaint of some rows lays it on, and one that would move them paints it all anew.
-        var underUsed = Keeps && underWanted >= 2 && underWanted < wanted.Count;
+        // is painted over them; a repaint of some rows lays it on, and one that would move them paints it all anew. Where the
+        // frame before painted the whole picture too, as while drawings are being rasterised or the view zooms, they are painted
+        // with the rest, as laying them on would only add to that; the first repaint once that is over paints them apart.
+        var underUsed = Keeps && underWanted >= 2 && underWanted < wanted.Count && paintedWholeAt != frames - 1;
         for (var i = 0; paintsRows && underUsed && i < underWanted; i++)
             paintsRows = Math.Abs(painted[i].Place.M31 - wanted[i].Place.M31) < 1 && Math.Abs(painted[i].Place.M32 - wanted[i].Place.M32) < 1;
         paintsRows &= !underUsed || underPainted == underWanted && UnderTexture != null;
         (copiesUnder, paintsUnder) = (underUsed, underUsed && !paintsRows);
-        underPainted = underUsed ? underWanted : 0;
+        // A repaint of some rows without them leaves their picture as it was; a whole one may have changed what it shows.
+        underPainted = underUsed ? underWanted : paintsRows ? underPainted : 0;
         if (paintsUnder)
         {
             UnderTexture ??= targets(TargetSize.Width, TargetSize.Height);
@@ -311,6 +317,7 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
         else
             RepaintRows ??= (0, 0);
         (isStale, IsOwed, IsUnderOwed, rasterizedAfter) = (false, true, paintsUnder, atlas.Rasterized);
+        paintedWholeAt = RepaintRows == null ? frames : paintedWholeAt;
         Paints++;
     }
 

@@ -519,6 +519,22 @@ public sealed class DrawingTests : IDisposable
         Assert.Null(picture.RepaintRows);
         Assert.True(picture.IsUnderOwed);
 
+        // Painted whole in the next frame as well, as while drawings are rasterised, the still layers go in with the rest; a later
+        // repaint paints their picture again.
+        Display.WorldResolution = 0.75f;
+        far.Compose();
+        Assert.Equal(paints + 4, picture.Paints);
+        Assert.Null(picture.RepaintRows);
+        Assert.False(picture.LaysUnderOn);
+        Assert.Null(picture.UnderTexture);
+        for (var ticks = 0; !picture.IsUnderOwed && ticks < 60 * 30; ticks += 10)
+        {
+            host.Tick(10);
+            far.Compose();
+        }
+        Assert.True(picture.IsUnderOwed);
+        Assert.NotNull(picture.UnderTexture);
+
         static HashSet<(Vector2 Position, uint Color, Vector2 Uv)> Vertices(TriangleMesh mesh) =>
             [.. mesh.Vertices.Take(mesh.VertexCount).Select(vertex => (vertex.Position, vertex.Color, vertex.Uv))];
     }
@@ -624,7 +640,10 @@ public sealed class DrawingTests : IDisposable
             Display.StillLights = still;
             ComposeUntilWarmed();
             far.Compose();
-            drawn.Add((far.World.Mesh.Vertices[..far.World.Mesh.VertexCount], far.World.Far!.List.Mesh.IndexCount));
+            // Both painted whole: the still layers under the rest are painted apart in the first, with the rest in the next.
+            var picture = far.World.Far!;
+            var under = picture.IsUnderOwed ? picture.UnderList.Mesh.IndexCount - 6 : 0;
+            drawn.Add((far.World.Mesh.Vertices[..far.World.Mesh.VertexCount], picture.List.Mesh.IndexCount + under));
         }
 
         var (flickering, held) = (drawn[0], drawn[1]);

@@ -19,7 +19,8 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     private int mostDrawCalls;
     private long triangles, foes;
     private TimeSpan? gameThreadTime;
-    private double screens;
+    private double screens, farScreens;
+    private readonly List<double> farParts = [];
     private TimeSpan processorTime;
     private (int Threads, double Seconds)? painterTime;
     private int farPaints;
@@ -75,6 +76,15 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
 
     /// <summary>The share of the fight's frames that painted the far picture of the landscape anew.</summary>
     public double FarPainted { get; private set; }
+
+    /// <summary>How many times over a frame of the fight painted the window in repainting the far picture, on average.</summary>
+    public double FarScreens { get; private set; }
+
+    /// <summary>
+    /// Of <see cref="FarScreens"/>: the still layers under the rest laid on, the same painted anew, then each far layer in the
+    /// order drawn.
+    /// </summary>
+    public IReadOnlyList<double> FarParts { get; private set; } = [];
 
     /// <summary>Drawings rasterised in the middle of the fight.</summary>
     public int Rasterized { get; private set; }
@@ -133,6 +143,8 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         int firstUses = MidFightFirstUses.Seen.Count;
         yield return Pass(MeasuredSeconds);
         FarPainted = Math.Round((window.Presenter.FarPaints - farPaints) / (double)Math.Max(1, frames), 2);
+        FarScreens = Math.Round(farScreens / Math.Max(1, frames), 3);
+        FarParts = farParts.Select(part => Math.Round(part / Math.Max(1, frames), 3)).ToList();
         FirstUses = MidFightFirstUses.Seen.Skip(firstUses).ToList();
         FrameMs = Enum.GetValues<FrameParts.Part>().ToDictionary(
             part => part.ToString().ToLowerInvariant(), part => Math.Round(window.Presenter.Parts[part] / Math.Max(1, frames), 2));
@@ -232,7 +244,8 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
 
     private Wait Pass(float seconds)
     {
-        (frames, mostDrawCalls, screens, triangles, foes) = (0, 0, 0, 0, 0);
+        (frames, mostDrawCalls, screens, farScreens, triangles, foes) = (0, 0, 0, 0, 0, 0);
+        farParts.Clear();
         window.Presenter.Parts.Reset();
         (processorTime, gameThreadTime, farPaints) = (Process.GetCurrentProcess().TotalProcessorTime, ThreadClock.Now(), window.Presenter.FarPaints);
         painterTime = PainterClock.Now();
@@ -241,7 +254,17 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     }
 
     // The presenter's figures are those of the frame before, which is the one just counted.
-    private void CountFrame(DrawList draw) => (frames, mostDrawCalls, screens, triangles, foes) =
-        (frames + 1, Math.Max(mostDrawCalls, window.Presenter.DrawCalls), screens + window.Presenter.Screens,
-            triangles + window.Presenter.Triangles, foes + SteadyFight.CountEnemies());
+    private void CountFrame(DrawList draw)
+    {
+        (frames, mostDrawCalls, screens, farScreens, triangles, foes) =
+            (frames + 1, Math.Max(mostDrawCalls, window.Presenter.DrawCalls), screens + window.Presenter.Screens,
+                farScreens + window.Presenter.FarScreens,
+                triangles + window.Presenter.Triangles, foes + SteadyFight.CountEnemies());
+        var parts = window.Presenter.FarParts;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (i == farParts.Count) farParts.Add(0);
+            farParts[i] += parts[i];
+        }
+    }
 }

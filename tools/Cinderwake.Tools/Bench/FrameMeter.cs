@@ -175,13 +175,15 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         var parts = Enum.GetValues<FrameParts.Part>();
         double[] before = [.. parts.Select(part => window.Presenter.Parts[part])];
         TimeSpan rasterizingBefore = atlas.RasterizingTime;
-        double last = 0;
+        (double last, double lastTick, double longestTick) = (0, 0, 0);
         // Each picture composed after the resize, as the wait since the one before and where the game thread's time went.
         var pictures = new List<(double At, double Gap, string Parts)>();
         window.Underlay += Picture;
         while (since.Elapsed.TotalSeconds < MostWarmingSeconds && quiet.Elapsed.TotalSeconds < QuietSeconds)
         {
             yield return null;
+            double tick = since.Elapsed.TotalMilliseconds;
+            (longestTick, lastTick) = (Math.Max(longestTick, tick - lastTick), tick);
             if (atlas.Rasterized != lastSeen)
             {
                 lastSeen = atlas.Rasterized;
@@ -214,7 +216,8 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
             Math.Round(longest, 1),
             Math.Round(steady, 1),
             [.. pictures.OrderByDescending(each => each.Gap).Take(6).OrderBy(each => each.At).Select(each => $"{each.Gap:0} at {each.At:0} ({each.Parts})")],
-            quiet.Elapsed.TotalSeconds >= QuietSeconds);
+            quiet.Elapsed.TotalSeconds >= QuietSeconds,
+            Math.Round(longestTick, 1));
     }
 
     /// <param name="Seconds">From the resize to the last drawing that it rasterised.</param>
@@ -226,8 +229,9 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     /// sending the world and the interface, the swap, the world drawn ahead) and the rasterising inside those.
     /// </param>
     /// <param name="Settled">Whether the rasterising came to an end.</param>
+    /// <param name="LongestTickGapMs">The longest wait between two ticks of the fight in that span, which the bench gave before.</param>
     public sealed record ResizeCost(string Size, double Seconds, double RasterizingSeconds, int Rasterized, double LongestFrameMs,
-        double SteadyFrameMs, IReadOnlyList<string> LongFrames, bool Settled);
+        double SteadyFrameMs, IReadOnlyList<string> LongFrames, bool Settled, double LongestTickGapMs);
 
     /// <summary>Lets the fight run until it has rasterised what it shows, and some seconds at the least.</summary>
     private IEnumerator Warm()

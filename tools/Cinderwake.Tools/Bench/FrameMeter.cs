@@ -182,18 +182,42 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         (int rasterized, TimeSpan rasterizing) = (atlas.Rasterized, atlas.RasterizingTime);
         var since = Stopwatch.StartNew();
         window.Resize((int)size.X, (int)size.Y);
-        (double longest, double last, int lastSeen) = (0, 0, atlas.Rasterized);
+        int lastSeen = atlas.Rasterized;
         var quiet = Stopwatch.StartNew();
+        var parts = Enum.GetValues<FrameParts.Part>();
+        double[] before = [.. parts.Select(part => window.Presenter.Parts[part])];
+        TimeSpan rasterizingBefore = atlas.RasterizingTime;
+        (double last, double lastTick, double longestTick) = (0, 0, 0);
+        // Each picture composed after the resize, as the wait since the one before and where the game thread's time went.
+        var pictures = new List<(double At, double Gap, string Parts)>();
+        window.Underlay += Picture;
         while (since.Elapsed.TotalSeconds < MostWarmingSeconds && quiet.Elapsed.TotalSeconds < QuietSeconds)
         {
             yield return null;
-            double now = since.Elapsed.TotalMilliseconds;
-            (longest, last) = (Math.Max(longest, now - last), now);
+            double tick = since.Elapsed.TotalMilliseconds;
+            (longestTick, lastTick) = (Math.Max(longestTick, tick - lastTick), tick);
             if (atlas.Rasterized != lastSeen)
             {
                 lastSeen = atlas.Rasterized;
                 quiet.Restart();
             }
+        }
+        window.Underlay -= Picture;
+        double settledFrom = since.Elapsed.TotalMilliseconds - quiet.Elapsed.TotalMilliseconds;
+        // A frame at the new size takes longer than one at the old, however warm: the settled frames tell what is steady there.
+        List<double> settled = [.. pictures.Where(each => each.At > settledFrom).Select(each => each.Gap).Order()];
+        double steady = settled.Count == 0 ? 0 : settled[settled.Count / 2];
+        double longest = pictures.Count == 0 ? 0 : pictures.Max(each => each.Gap);
+
+        void Picture(DrawList draw)
+        {
+            double now = since.Elapsed.TotalMilliseconds;
+            double[] spent = [.. parts.Select(part => window.Presenter.Parts[part])];
+            string where = string.Join(" ", parts.Select((part, i) => $"{part.ToString().ToLowerInvariant()} {spent[i] - before[i]:0}"))
+                + $" rasterising {(atlas.RasterizingTime - rasterizingBefore).TotalMilliseconds:0}";
+            (before, rasterizingBefore) = (spent, atlas.RasterizingTime);
+            pictures.Add((now, now - last, where));
+            last = now;
         }
 
         Resize = new ResizeCost(
@@ -202,14 +226,24 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
             Math.Round((atlas.RasterizingTime - rasterizing).TotalSeconds, 2),
             atlas.Rasterized - rasterized,
             Math.Round(longest, 1),
-            quiet.Elapsed.TotalSeconds >= QuietSeconds);
+            Math.Round(steady, 1),
+            [.. pictures.OrderByDescending(each => each.Gap).Take(6).OrderBy(each => each.At).Select(each => $"{each.Gap:0} at {each.At:0} ({each.Parts})")],
+            quiet.Elapsed.TotalSeconds >= QuietSeconds,
+            Math.Round(longestTick, 1));
     }
 
     /// <param name="Seconds">From the resize to the last drawing that it rasterised.</param>
     /// <param name="RasterizingSeconds">The time spent rasterising in that span.</param>
     /// <param name="LongestFrameMs">The longest wait for a picture in that span.</param>
+    /// <param name="SteadyFrameMs">The median wait once nothing more was rasterised: a frame's own length at the new size.</param>
+    /// <param name="LongFrames">
+    /// The longest waits, as "LENGTH at TIME" from the resize, with where the game thread's time went in them (ticks, composing,
+    /// sending the world and the interface, the swap, the world drawn ahead) and the rasterising inside those.
+    /// </param>
     /// <param name="Settled">Whether the rasterising came to an end.</param>
-    public sealed record ResizeCost(string Size, double Seconds, double RasterizingSeconds, int Rasterized, double LongestFrameMs, bool Settled);
+    /// <param name="LongestTickGapMs">The longest wait between two ticks of the fight in that span, which the bench gave before.</param>
+    public sealed record ResizeCost(string Size, double Seconds, double RasterizingSeconds, int Rasterized, double LongestFrameMs,
+        double SteadyFrameMs, IReadOnlyList<string> LongFrames, bool Settled, double LongestTickGapMs);
 
     /// <summary>Lets the fight run until it has rasterised what it shows, and some seconds at the least.</summary>
     private IEnumerator Warm()

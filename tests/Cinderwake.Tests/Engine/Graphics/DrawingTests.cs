@@ -1053,6 +1053,57 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void AfterAResizeSlowPlacingIsSpreadOverFramesAndEachNewPageIsMadeInAFrameThatPlacesNothing()
+    {
+        string[] paths = ["test#block", "test#moved", "test#tree", "test#wedge", "test#frame", "test#block@gilt"];
+        var made = new List<MemoryTexture>();
+        var slow = new Atlas((width, height) =>
+        {
+            made.Add(new MemoryTexture(width, height) { UploadTime = TimeSpan.FromMilliseconds(5) });
+            return made[^1];
+        });
+        var window = new Frame(slow);
+        Display.Size = new Vector2(1280, 720);
+        foreach (var path in paths)
+        {
+            var renderer = Node.Create(path).Add(new SpriteRenderer(path));
+            Art.Warm(renderer.Sprite!);
+        }
+        do
+            window.Compose();
+        while (Art.IsWarming);
+        for (var i = 0; i < 3; i++)
+            window.Compose();
+        var before = slow.Rasterized;
+        slow.FrameBudget = TimeSpan.FromMilliseconds(1);
+
+        Display.Size = new Vector2(1920, 1080);
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        var (most, pagesMade) = (0, 0);
+        while (slow.Rasterized < before + paths.Length && patience.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            var (rasterized, textures) = (slow.Rasterized, made.Count);
+            window.Compose();
+            var placed = slow.Rasterized - rasterized;
+            most = Math.Max(most, placed);
+            // Every drawing shows in every frame, its picture from before standing in until the new one is placed.
+            Assert.InRange(window.World.Mesh.IndexCount, 6 * paths.Length, int.MaxValue);
+            // A picture too large to share a page has a texture of its own, which is no page.
+            if (made.Skip(textures).Any(texture => texture.Size == (4096, 4096)))
+            {
+                pagesMade++;
+                Assert.Equal(0, placed);
+            }
+            Thread.Sleep(1);
+        }
+        Assert.Equal(before + paths.Length, slow.Rasterized);
+        // The first placing in a frame is not held to the budget, which it may spend waiting; one more fits before it runs out.
+        Assert.InRange(most, 1, 2);
+        Assert.InRange(pagesMade, 1, 3);
+        slow.Dispose();
+    }
+
+    [Fact]
     public void DrawingsPaintedAheadOnOtherThreadsComeOutAsTheyDoOneByOne()
     {
         List<(Rect, string)> Warm(bool ahead)

@@ -10,7 +10,7 @@ internal sealed class GcTrace : EventListener
 {
     private const string RuntimeSource = "Microsoft-Windows-DotNETRuntime";
     private const EventKeywords GcKeyword = (EventKeywords)0x1;
-    private const int GcStart = 1, GcEnd = 2, RestartEnd = 3, HeapStats = 4, SuspendStart = 9, AllocationTick = 10;
+    private const int GcStart = 1, GcEnd = 2, RestartEnd = 3, HeapStats = 4, SuspendStart = 9, AllocationTick = 10, MarkWithType = 202;
 
     private static readonly string[] reasons =
     [
@@ -25,6 +25,9 @@ internal sealed class GcTrace : EventListener
     private string? started;
     private DateTime suspending, working, worked;
     private string? heap;
+    // What the collection under way kept alive from each kind of root, in bytes: the stacks, the finalizer's queue, the handles,
+    // and the older generations' references into the young (their cards).
+    private readonly long[] markedFrom = new long[4];
     private bool listening;
 
     public void Begin() => listening = true;
@@ -71,6 +74,8 @@ internal sealed class GcTrace : EventListener
                 working = data.TimeStamp;
             }
             else if (data.EventId == GcEnd) worked = data.TimeStamp;
+            else if (data.EventId == MarkWithType && Convert.ToInt32(Field(data, "Type")) is var root and >= 0 and < 4)
+                markedFrom[root] += Convert.ToInt64(Field(data, "Bytes"));
             else if (data.EventId == HeapStats)
             {
                 heap = $"promoted {Kilobytes(data, "TotalPromotedSize0")}/{Kilobytes(data, "TotalPromotedSize1")}/{Kilobytes(data, "TotalPromotedSize2")} KB, " +
@@ -81,8 +86,10 @@ internal sealed class GcTrace : EventListener
             {
                 // Stopping the threads, the collection's own work, and the whole pause.
                 collections.Add($"{started}: stopping {(working - suspending).TotalMilliseconds:0.0} ms, work {(worked - working).TotalMilliseconds:0.0} ms, " +
-                    $"pause {(data.TimeStamp - suspending).TotalMilliseconds:0.0} ms; {heap}");
+                    $"pause {(data.TimeStamp - suspending).TotalMilliseconds:0.0} ms; {heap}; kept from stacks/finalizer/handles/older " +
+                    $"{markedFrom[0] >> 10}/{markedFrom[1] >> 10}/{markedFrom[2] >> 10}/{markedFrom[3] >> 10} KB");
                 (started, heap) = (null, null);
+                Array.Clear(markedFrom);
             }
             else if (data.EventId == AllocationTick)
             {

@@ -12,8 +12,9 @@ public sealed class BenchCommand : ICommand
     private const int Rounds = 3;
 
     // Long enough for the runtime to have recompiled the hot code; on a busy machine its compiler thread lags, so the warm-up
-    // also lasts until it has compiled nothing for a while, within a limit.
-    private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4), jitQuiet = TimeSpan.FromSeconds(1.5), longestWarmUp = TimeSpan.FromSeconds(30);
+    // also lasts until it has compiled nothing for a while, within a limit. The first fight in a process on one busy core may
+    // compile for half a minute: the tools improve every method as soon as it is hot, those of the start-up too.
+    private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4), jitQuiet = TimeSpan.FromSeconds(1.5), longestWarmUp = TimeSpan.FromSeconds(60);
 
     // The frame that chapter one's fight keeps within, which every fight's ticks are held to.
     private const double FrameMs = 1000 / 60.0;
@@ -76,6 +77,8 @@ public sealed class BenchCommand : ICommand
             Gen2 = ticks.Collections,
             GcPauseMs = Math.Round(ticks.Paused.TotalMilliseconds, 1),
             ticks.Collector,
+            // How long the fight ran before the compiler fell quiet; null if it was still compiling when the measure began.
+            TicksWarmedSeconds = ticks.WarmedIn is { } warmedIn ? Math.Round(warmedIn.TotalSeconds, 1) : (double?)null,
             WindowSize = frames?.Size,
             frames?.Fps,
             frames?.BareFps,
@@ -112,15 +115,18 @@ public sealed class BenchCommand : ICommand
     {
         var (means, againstMeans) = (new List<double>(), new List<double>());
         var (busy, againstBusy) = (new List<double>(), new List<double>());
+        var (warmed, againstWarmed) = (new List<double?>(), new List<double?>());
         bool wasSteady = true;
         for (int round = 0; round < Rounds; round++)
-            foreach ((int count, List<double> into, List<double> busyInto) in new[] { (enemies, means, busy), (against, againstMeans, againstBusy) })
+            foreach ((int count, List<double> into, List<double> busyInto, List<double?> warmedInto) in
+                     new[] { (enemies, means, busy, warmed), (against, againstMeans, againstBusy, againstWarmed) })
             {
                 using var game = HeadlessGame.Booted();
                 SteadyFight.Begin(game, count);
                 var ticks = Ticks.Measure(game, null);
                 into.Add(ticks.Milliseconds.Average());
                 if (ticks.Busy is { } spent) busyInto.Add(spent.TotalMilliseconds / MeasuredTicks);
+                warmedInto.Add(ticks.WarmedIn is { } warmedIn ? Math.Round(warmedIn.TotalSeconds, 1) : null);
                 wasSteady &= WasSteady(count);
             }
 
@@ -135,6 +141,9 @@ public sealed class BenchCommand : ICommand
             TickCpuMs = busy.Select(mean => Math.Round(mean, 3)),
             AgainstTickCpuMs = againstBusy.Select(mean => Math.Round(mean, 3)),
             CpuCostRatio = busy.Count == Rounds && againstBusy.Count == Rounds ? MiddleRatio(busy, againstBusy) : (double?)null,
+            // How long each fight ran before the compiler fell quiet; null where it was still compiling when the measure began.
+            TicksWarmedSeconds = warmed,
+            AgainstTicksWarmedSeconds = againstWarmed,
         });
     }
 
@@ -151,9 +160,10 @@ public sealed class BenchCommand : ICommand
     /// </summary>
     private sealed record Ticks(
         double[] Milliseconds, long Allocated, int Collections, int Young, TimeSpan Paused, TimeSpan? Busy, object? Collector,
-        int MostEnemies)
+        int MostEnemies, TimeSpan? WarmedIn)
     {
-        private static void WarmUp(HeadlessGame game)
+        /// <summary>Ticks until the compiler has fallen quiet, and returns how long that took, or null if it had not by the limit.</summary>
+        private static TimeSpan? WarmUp(HeadlessGame game)
         {
             var clock = Stopwatch.StartNew();
             (long compiled, TimeSpan lastCompiled) = (JitInfo.GetCompiledMethodCount(), TimeSpan.Zero);
@@ -162,11 +172,13 @@ public sealed class BenchCommand : ICommand
                 game.Tick();
                 if (JitInfo.GetCompiledMethodCount() is var now && now != compiled) (compiled, lastCompiled) = (now, clock.Elapsed);
             }
+
+            return clock.Elapsed - lastCompiled >= jitQuiet ? clock.Elapsed : null;
         }
 
         public static Ticks Measure(HeadlessGame game, GcTrace? trace)
         {
-            WarmUp(game);
+            TimeSpan? warmedIn = WarmUp(game);
 
             var milliseconds = new double[MeasuredTicks];
             (long allocated, int collections, int young) =
@@ -187,7 +199,7 @@ public sealed class BenchCommand : ICommand
             (paused, busy) = (GC.GetTotalPauseDuration() - paused, ThreadClock.Now() - busy);
             object? collector = trace?.End();
             Array.Sort(milliseconds);
-            return new(milliseconds, allocated, collections, young, paused, busy, collector, most);
+            return new(milliseconds, allocated, collections, young, paused, busy, collector, most, warmedIn);
         }
     }
 }

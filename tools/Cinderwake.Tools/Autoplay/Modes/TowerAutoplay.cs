@@ -40,13 +40,15 @@ public sealed class TowerAutoplay : IAutoplay
     }
 
     /// <summary>
-    /// From the home screen, climbs until the season's floors cleared reach <paramref name="floors"/>, or a floor is lost
+    /// From the home screen, climbs until the season's floors cleared reach <paramref name="floors"/> or the top, or a floor is lost
     /// <paramref name="mostAttempts"/> times in a row, which is an error only when the floors <paramref name="must"/> be reached.
     /// </summary>
     public static void Climb(HeadlessGame game, MenuPlayer menus, BattlePlayer battles, AutoplayRun run, int floors,
         int mostAttempts = MostAttempts, bool must = true)
     {
         var floor = "home";
+        // The tower's top ends the climb: past it the tower covers its floors.
+        floors = Math.Min(floors, BaseData.Instance.TowerData.Floors.Count);
         try
         {
             for (int attempt = 0; Tower.FloorAvailable < floors && attempt < mostAttempts;)

@@ -47,14 +47,12 @@ public sealed class TowerAutoplay : IAutoplay
         int mostAttempts = MostAttempts, bool must = true)
     {
         var floor = "home";
-        // The tower's top ends the climb: past it the tower covers its floors.
-        floors = Math.Min(floors, BaseData.Instance.TowerData.Floors.Count);
         try
         {
             for (int attempt = 0; Tower.FloorAvailable < floors && attempt < mostAttempts;)
             {
-                if (!BattleManager.IsValidInstance)
-                    Enter(menus);
+                if (!BattleManager.IsValidInstance && !Enter(menus))
+                    break;
                 floor = $"floor {Tower.FloorAvailable + 1}";
                 var report = battles.Play(floor);
                 var won = ModePlayers.AwaitResult(game, menus, PanelType.PanelVictoryTower);
@@ -81,15 +79,24 @@ public sealed class TowerAutoplay : IAutoplay
         }
     }
 
-    /// <summary>From the home screen to the next floor's battle, through the tower and the floor's screen.</summary>
-    static void Enter(MenuPlayer menus)
+    /// <summary>
+    /// From the home screen to the next floor's battle, through the tower and the floor's screen; or back home when the tower,
+    /// opened and so rolled into the season, shows its top cleared, its floors covered.
+    /// </summary>
+    static bool Enter(MenuPlayer menus)
     {
         menus.Open("home/tower", PanelType.PanelTower);
+        if (Tower.FloorAvailable >= BaseData.Instance.TowerData.Floors.Count)
+        {
+            menus.GoHome();
+            return false;
+        }
         if (MenuManager.Instance.GetPanel<PanelTower>()!.IndexFloor != Tower.FloorAvailable)
             menus.Click("GoToFloor");
         menus.Click("Challenge");
         menus.BackTo(PanelType.PanelFloorTower);
         menus.Click("Battle");
+        return true;
     }
 
 }

@@ -4,11 +4,12 @@ namespace Cinderwake.Tools.Shots;
 
 /// <summary>
 /// Saves every picture, or those the filter's comma-separated words pick: a word that is a picture's whole name takes
-/// that picture alone, any other word every picture whose name contains it. They are taken in English, or in the language given.
+/// that picture alone, any other word every picture whose name contains it. They are taken in English, or in the language given,
+/// and at the graphics level that each shot sets up, or at the one given.
 /// </summary>
 public sealed class ShotsCommand : ICommand
 {
-    public string Usage => "shots DIR [FILTER] [--size WxH] [--lang CODE]";
+    public string Usage => "shots DIR [FILTER] [--size WxH] [--lang CODE] [--level LOW|MEDIUM|HIGH]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -16,6 +17,11 @@ public sealed class ShotsCommand : ICommand
         if (arguments.Option("lang") is { } language)
             HeadlessGame.Language = TextFiles.Languages().Contains(language) ? language
                 : throw new UsageException($"--lang takes one of {string.Join(", ", TextFiles.Languages())}");
+        // A graphics level given is set as each picture is taken, over whatever its shot set up.
+        GraphicsLevel? level = arguments.Option("level") is { } named
+            ? Enum.TryParse<GraphicsLevel>(named, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) ? parsed
+                : throw new UsageException("--level takes LOW, MEDIUM or HIGH")
+            : null;
         var folder = arguments.Word(0) ?? throw new UsageException("shots needs a folder");
         var filters = (arguments.Word(1) ?? "").Split(',');
         var (files, errors) = (0, 0);
@@ -40,6 +46,8 @@ public sealed class ShotsCommand : ICommand
             using var stage = new ShotStage(size, (suffix, drawing) =>
             {
                 var path = Path.Combine(folder, $"{shot.Name}{(suffix == "" ? "" : "-")}{suffix}.png".Replace('/', '-'));
+                if (level is { } chosen)
+                    DeviceUtility.SetUpQualityLevel(chosen);
                 photographer.Save(path, drawing);
                 Console.WriteLine($"{path} ({photographer.DrawCalls} draw calls)");
                 files++;

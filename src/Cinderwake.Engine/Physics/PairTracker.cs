@@ -30,13 +30,10 @@ internal sealed class PairTracker(bool solid)
 
     private void Tell(Pair pair, Touch touch)
     {
-        // Most pairs of a crowd, such as units standing on the ground, have nobody on either side to tell.
-        (Node a, Node b) = (pair.A.Node, pair.B.Node);
-        if (!a.Hears(touch, solid) && !b.Hears(touch, solid)) return;
         // An earlier callback of this step may have switched a side off; a spent arrow must not hit twice.
         if (touch != Touch.Exit && !(pair.A.IsActiveAndEnabled && pair.B.IsActiveAndEnabled)) return;
-        a.Send(touch, solid, new(pair.B, pair.Point, -pair.Normal));
-        b.Send(touch, solid, new(pair.A, pair.Point, pair.Normal));
+        pair.A.Node.Send(touch, solid, new(pair.B, pair.Point, -pair.Normal));
+        pair.B.Node.Send(touch, solid, new(pair.A, pair.Point, pair.Normal));
     }
 
     /// <summary>The normal points from A to B.</summary>

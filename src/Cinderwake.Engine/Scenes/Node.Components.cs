@@ -73,9 +73,6 @@ public sealed partial class Node
             if (components[i].IsActiveAndEnabled) components[i].Run(hook);
     }
 
-    /// <summary>Whether some component of this node overrides the hook for this touch, enabled or not.</summary>
-    internal bool Hears(Touch touch, bool solid) => Component.Hears(touchHooks, touch, solid);
-
     /// <summary>Tells this node's enabled components of a touch, as the physics step does for both sides of a pair.</summary>
     internal void Send(Touch touch, bool solid, Collision collision)
     {

@@ -11,10 +11,6 @@ public abstract class Collider : Component
     private readonly Vector2[] points = new Vector2[MaxPoints];
     private int pointCount;
     private float radius;
-    // The outline in the node's space, offset included, as of a shape version: a moving collider is only transformed again.
-    private readonly Vector2[] outline = new Vector2[MaxPoints];
-    private int outlineCount, outlineVersion = -1;
-    private float outlineRadius;
     private Vector2 min, max;
     private Matrix3x2 placedAt;
     private int placedVersion = -1;
@@ -88,20 +84,13 @@ public abstract class Collider : Component
     {
         Matrix3x2 transform = Node.LocalToWorld;
         if (placedVersion == ShapeVersion && transform == placedAt) return this;
-        if (outlineVersion != ShapeVersion)
-        {
-            outlineCount = Outline(outline, out outlineRadius);
-            for (int i = 0; i < outlineCount; i++) outline[i] += Offset;
-            outlineVersion = ShapeVersion;
-        }
-
         (placedVersion, placedAt) = (ShapeVersion, transform);
-        pointCount = outlineCount;
-        radius = outlineRadius * MathF.Max(new Vector2(transform.M11, transform.M12).Length(), new Vector2(transform.M21, transform.M22).Length());
+        pointCount = Outline(points, out radius);
+        radius *= MathF.Max(new Vector2(transform.M11, transform.M12).Length(), new Vector2(transform.M21, transform.M22).Length());
         (min, max) = (new(float.MaxValue), new(float.MinValue));
         for (int i = 0; i < pointCount; i++)
         {
-            points[i] = Vector2.Transform(outline[i], transform);
+            points[i] = Vector2.Transform(points[i] + Offset, transform);
             (min, max) = (Vector2.Min(min, points[i] - new Vector2(radius)), Vector2.Max(max, points[i] + new Vector2(radius)));
         }
 

@@ -32,7 +32,7 @@ public sealed class CircleCollider : Collider
     }
 }
 
-/// <summary>A convex polygon of three to eight corners, counter-clockwise. Set a new array to change it: one changed in place is not read again.</summary>
+/// <summary>A convex polygon of three to eight corners, counter-clockwise.</summary>
 public sealed class PolygonCollider : Collider
 {
     public required Vector2[] Points { get; set => Reshape(ref field!, value); }

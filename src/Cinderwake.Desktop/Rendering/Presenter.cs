@@ -75,6 +75,9 @@ public sealed class Presenter : IDisposable
     /// <summary>The pixels that the last frame painted, each as often as it was painted, in windows' worth.</summary>
     public double Screens { get; private set; }
 
+    /// <summary>How much of <see cref="Screens"/> went on painting the far picture of the landscape anew, in the last frame.</summary>
+    public double FarScreens { get; private set; }
+
     /// <summary>The triangles of the last frame, its world's and its interface's.</summary>
     public int Triangles { get; private set; }
 
@@ -103,9 +106,7 @@ public sealed class Presenter : IDisposable
         composed?.Invoke();
         Parts.End(FrameParts.Part.Swap);
         DrawCalls = 0;
-        var farArea = frame.World.Far is { IsOwed: true } far
-            ? far.List.Mesh.Area * (far.RepaintRows is var (top, bottom) ? (bottom - top) / (double)far.TargetSize.Height : 1)
-            : 0;
+        var farArea = MeasureFar();
         // A world with nothing in it is only its background, which needs no picture of its own to be stretched.
         var isReduced = frame.World.Size != frame.Overlay.Size && frame.World.Mesh.VertexCount > 0;
         var size = new Xna.Point((int)frame.World.Size.X, (int)frame.World.Size.Y);
@@ -135,7 +136,31 @@ public sealed class Presenter : IDisposable
 
         Triangles = (frame.World.Mesh.IndexCount + frame.Overlay.Mesh.IndexCount) / 3;
         var window = frame.Overlay.Size.X * frame.Overlay.Size.Y;
+        FarScreens = farArea / window;
+        for (var i = 0; i < FarParts.Count; i++)
+            FarParts[i] /= window;
         Screens = (farArea + frame.World.Mesh.Area + (isReduced ? window : 0) + frame.Overlay.Mesh.Area) / window;
+    }
+
+    /// <summary>
+    /// What the far picture's repaint in the last frame painted, in screens as <see cref="FarScreens"/>: what it laid on of the
+    /// still layers under the rest, what it painted of those, and each layer in the order drawn, where they were painted anew.
+    /// </summary>
+    public List<double> FarParts { get; } = [];
+
+    // The pixels that painting the far picture anew costs in this frame, within the rows that it paints.
+    double MeasureFar()
+    {
+        FarParts.Clear();
+        if (frame.World.Far is not { IsOwed: true } far)
+            return 0;
+        var (top, bottom) = far.RepaintRows is var (first, end) ? (first - far.Bleed, end - far.Bleed) : (float.NegativeInfinity, float.PositiveInfinity);
+        var (mesh, (laidOn, layers)) = (far.List.Mesh, far.Ends);
+        FarParts.Add(mesh.AreaBetweenRows(top, bottom, 0, laidOn));
+        FarParts.Add(far.IsUnderOwed ? far.UnderList.Mesh.Area : 0);
+        for (var i = 0; i < layers.Count; i++)
+            FarParts.Add(mesh.AreaBetweenRows(top, bottom, i == 0 ? laidOn : layers[i - 1], layers[i]));
+        return FarParts.Sum();
     }
 
     /// <summary>Once the frame is shown: draws its world into the smaller picture for the next frame, and sets it painting.</summary>
@@ -157,6 +182,7 @@ public sealed class Presenter : IDisposable
         stretch.Dispose();
         smallWorld?.Dispose();
         frame.World.Far?.Texture?.Dispose();
+        frame.World.Far?.UnderTexture?.Dispose();
     }
 
     /// <param name="shift">Where the world's top left lies in the target.</param>
@@ -174,6 +200,14 @@ public sealed class Presenter : IDisposable
         if (frame.World.Far is not { IsOwed: true } far)
             return;
         far.IsOwed = false;
+        if (far.IsUnderOwed)
+        {
+            // The still layers under the rest, whole, which the picture then lays on first.
+            far.IsUnderOwed = false;
+            device.SetRenderTarget((RenderTarget2D)((GpuTexture)far.UnderTexture!).Texture);
+            device.Clear(new Xna.Color(far.ClearColor.R, far.ClearColor.G, far.ClearColor.B, far.ClearColor.A));
+            Submit(far.UnderList, new Xna.Point(far.Bleed, far.Bleed), new Xna.Point(far.TargetSize.Width, far.TargetSize.Height));
+        }
         // Where only some of its layers have moved, only the rows that they cover are painted anew, and the rest kept.
         var rows = far.RepaintRows is var (top, bottom)
             ? new Xna.Rectangle(0, top, far.TargetSize.Width, bottom - top)
@@ -188,8 +222,12 @@ public sealed class Presenter : IDisposable
         }
         else
         {
-            // Some rows alone are cleared, by a shape of the clear colour that replaces what lies there.
             device.Viewport = new Viewport(rows);
+        }
+        // Some rows alone are cleared, by a shape of the clear colour that replaces what lies there, unless the picture under the
+        // rest is laid on there first, which replaces it anyway.
+        if (far.RepaintRows != null && !far.LaysUnderOn)
+        {
             device.BlendState = BlendState.Opaque;
             device.DepthStencilState = DepthStencilState.None;
             device.RasterizerState = RasterizerState.CullNone;

@@ -6,7 +6,9 @@ namespace Cinderwake.Engine.Graphics;
 /// rasterised anew. Only the first drawer of a frame, with nothing drawn before it, may show its layers from it. Where twinkling
 /// stars lie under some of its layers, the picture is see-through down to the row below the stars: there it holds only the layers
 /// over them, with their alpha, and is laid with blending over the sky and the stars, which the world draws in every frame; below,
-/// it holds the sky as well and is laid on as it is elsewhere.
+/// it holds the sky as well and is laid on as it is elsewhere. In a kept picture, the leading layers that never move on screen, as
+/// the sky, the sun and its halo do, lie in a picture of their own under the rest, which a repaint of some rows lays on there
+/// pixel for pixel, in place of painting them again under the clouds that drift over them.
 /// </summary>
 /// <param name="seeThrough">
 /// A view of a target that is laid on with its alpha; without, twinkling stars end the picture, as they do in a photograph.
@@ -23,10 +25,17 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
     // Whether each layer is painted as it is in this frame; in a repaint of some rows, those that have not moved by a pixel are
     // painted as they were before, so that the rows painted anew meet the rest exactly.
     readonly List<bool> moves = [];
+    readonly List<int> layerEnds = [];
+    // How many leading layers in the order drawn lie still enough to be kept in the picture under the rest: as the drawer offers
+    // them in this frame, as painted there, and whether that picture is painted in this frame, or laid on.
+    int underWanted, underPainted;
+    bool paintsUnder, copiesUnder;
     bool paintsRows;
     int layerStart, layerIndex;
     object? owner, claimedBy;
     int rasterizedAfter = -1;
+    // Frames begun, and the last of them that painted the whole picture.
+    int frames, paintedWholeAt = -2;
     bool isStale = true;
     ITexture? seeThroughView;
     // The row down to which the picture is see-through, in this frame and as painted; none if it is opaque.
@@ -37,6 +46,32 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
 
     /// <summary>The target that the host paints it into and reads it from; the world's size and bleed on each side.</summary>
     public ITexture? Texture { get; private set; }
+
+    /// <summary>
+    /// Whether <see cref="List"/> begins by laying on the still layers under the rest over the whole target, blending with nothing,
+    /// so that nothing needs clearing first.
+    /// </summary>
+    public bool LaysUnderOn => copiesUnder;
+
+    /// <summary>What the still layers under the rest are painted from, in the same pixels; see <see cref="IsUnderOwed"/>.</summary>
+    public DrawList UnderList { get; } = new(atlas) { Mesh = { SeparatesSolid = true } };
+
+    /// <summary>The target of the still layers under the rest, of the same size, which <see cref="List"/> lays on first.</summary>
+    public ITexture? UnderTexture { get; private set; }
+
+    /// <summary>
+    /// Whether the still layers under the rest were painted anew in this frame, and are to be painted whole into
+    /// <see cref="UnderTexture"/>, cleared to <see cref="ClearColor"/>, before the picture itself.
+    /// </summary>
+    public bool IsUnderOwed { get; set; }
+
+    /// <summary>
+    /// Where, in the vertices of <see cref="List"/>, the picture under the rest that it lays on ends (0 if it lays none on), and
+    /// each layer in the order drawn, as last painted.
+    /// </summary>
+    public (int LaidOn, IReadOnlyList<int> Layers) Ends => (laidOnEnd, layerEnds);
+
+    int laidOnEnd;
 
     /// <summary>The width and height of the target in pixels.</summary>
     public (int Width, int Height) TargetSize { get; private set; }
@@ -81,12 +116,14 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
     internal void BeginFrame(Vector2 worldSize, float bleed, Color background)
     {
         claimedBy = null;
-        IsOwed = false;
+        (IsOwed, IsUnderOwed) = (false, false);
+        frames++;
         var (width, height, edge) = ((int)worldSize.X + 2 * (int)bleed, (int)worldSize.Y + 2 * (int)bleed, (int)bleed);
         if (Texture == null || TargetSize != (width, height))
         {
             Texture?.Dispose();
-            (Texture, TargetSize, seeThroughView) = (targets(width, height), (width, height), null);
+            UnderTexture?.Dispose();
+            (Texture, UnderTexture, TargetSize, seeThroughView) = (targets(width, height), null, (width, height), null);
             isStale = true;
         }
         isStale |= edge != Bleed || background != Background || !Keeps;
@@ -108,8 +145,15 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
         isStale |= drawer != owner || atlas.Rasterized != rasterizedAfter;
         owner = drawer;
         wanted.Clear();
+        underWanted = 0;
         return true;
     }
+
+    /// <summary>
+    /// Offers the leading layers in the order drawn, up to a count, as never moving on screen while the rest do: they may be
+    /// painted into a picture of their own under the rest, which a repaint of some rows then lays on in place of painting them.
+    /// </summary>
+    internal void OfferUnder(int count) => underWanted = count;
 
     /// <summary>
     /// A layer's place in pixels and the row from which it is hidden, or none if it is left out, and whether only a part of its
@@ -150,6 +194,22 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
             paintsRows = was.M11 == now.M11 && was.M12 == now.M12 && was.M21 == now.M21 && was.M22 == now.M22
                 && wanted[i].Row <= painted[i].Row && wanted[i].Part == painted[i].Part;
         }
+        // The still layers under the rest get a picture of their own where there is more to them than one colour and something
+        // is painted over them; a repaint of some rows lays it on, and one that would move them paints it all anew. Where the
+        // frame before painted the whole picture too, as while drawings are being rasterised or the view zooms, they are painted
+        // with the rest, as laying them on would only add to that; the first repaint once that is over paints them apart.
+        var underUsed = Keeps && underWanted >= 2 && underWanted < wanted.Count && paintedWholeAt != frames - 1;
+        for (var i = 0; paintsRows && underUsed && i < underWanted; i++)
+            paintsRows = Math.Abs(painted[i].Place.M31 - wanted[i].Place.M31) < 1 && Math.Abs(painted[i].Place.M32 - wanted[i].Place.M32) < 1;
+        paintsRows &= !underUsed || underPainted == underWanted && UnderTexture != null;
+        (copiesUnder, paintsUnder) = (underUsed, underUsed && !paintsRows);
+        // A repaint of some rows without them leaves their picture as it was; a whole one may have changed what it shows.
+        underPainted = underUsed ? underWanted : paintsRows ? underPainted : 0;
+        if (paintsUnder)
+        {
+            UnderTexture ??= targets(TargetSize.Width, TargetSize.Height);
+            UnderList.BeginLike(world);
+        }
         moves.Clear();
         var (top, bottom) = (float.PositiveInfinity, float.NegativeInfinity);
         for (var i = 0; i < wanted.Count; i++)
@@ -163,7 +223,7 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
         {
             // A layer that lies within the rows painted anew anyway is brought to where it is now, so that it does not soon need
             // a repaint of its own.
-            if (!moves[i])
+            if (!moves[i] && !IsUnder(i))
                 moves[i] = reached[i].Top >= top && reached[i].Bottom <= bottom;
             if (moves[i] && i < painted.Count)
                 painted[i] = wanted[i] with { Row = Keeps ? wanted[i].Row + SpareRows : wanted[i].Row };
@@ -174,8 +234,28 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
         if (!paintsRows)
             reached.Clear();
         (paintedSplit, layerStart, layerIndex, RepaintRows) = (split, 0, 0, null);
+        layerEnds.Clear();
+        if (copiesUnder)
+        {
+            // Laid on whole, blending with nothing: the still layers and, below them, the clear colour.
+            var outer = List.HiddenFrom;
+            List.HiddenFrom = float.PositiveInfinity;
+            List.Copy(UnderTexture!, new Vector2(-Bleed), new Vector2(TargetSize.Width, TargetSize.Height));
+            List.HiddenFrom = outer;
+            layerStart = List.Mesh.VertexCount;
+        }
+        laidOnEnd = layerStart;
         return List;
     }
+
+    // Whether the layer of that index in the order drawn lies in the picture under the rest.
+    bool IsUnder(int index) => copiesUnder && index < underPainted;
+
+    /// <summary>
+    /// The list that the layer of that index in the order drawn is painted into: the picture's, that of the still layers under
+    /// it, or none where that picture is only laid on, whose layers are then only marked ended (<see cref="EndLayer"/>).
+    /// </summary>
+    internal DrawList? ListToPaint(int index) => !IsUnder(index) ? List : paintsUnder ? UnderList : null;
 
     /// <summary>The row down to which the layer of that index in the order drawn is to be painted.</summary>
     internal float RowToPaint(int index) => painted[index].Row;
@@ -208,6 +288,7 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
             reached.Add(now);
         }
         (layerStart, layerIndex) = (mesh.VertexCount, layerIndex + 1);
+        layerEnds.Add(layerStart);
 
         void Include((float Top, float Bottom) rows)
         {
@@ -225,6 +306,8 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
     {
         if (IsOwed)
             (IsOwed, isStale) = (false, true);
+        if (IsUnderOwed)
+            (IsUnderOwed, underPainted) = (false, 0);
     }
 
     internal void EndPainting()
@@ -233,7 +316,8 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
             RepaintRows = null;
         else
             RepaintRows ??= (0, 0);
-        (isStale, IsOwed, rasterizedAfter) = (false, true, atlas.Rasterized);
+        (isStale, IsOwed, IsUnderOwed, rasterizedAfter) = (false, true, paintsUnder, atlas.Rasterized);
+        paintedWholeAt = RepaintRows == null ? frames : paintedWholeAt;
         Paints++;
     }
 

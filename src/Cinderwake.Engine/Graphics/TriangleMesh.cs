@@ -60,6 +60,49 @@ public sealed class TriangleMesh
     /// </summary>
     public bool SeparatesSolid { get; set; }
 
+    /// <summary>
+    /// The area that the triangles whose first corner lies in a range of vertices cover between two rows, counted once for
+    /// every triangle, as <see cref="Area"/> is.
+    /// </summary>
+    public double AreaBetweenRows(float top, float bottom, int firstVertex = 0, int endVertex = int.MaxValue)
+    {
+        var (area, order) = (0.0, Indices);
+        Span<Vector2> corners = stackalloc Vector2[3], cut = stackalloc Vector2[5], twice = stackalloc Vector2[7];
+        for (var i = 0; i + 2 < IndexCount; i += 3)
+        {
+            if (order[i] < firstVertex || order[i] >= endVertex)
+                continue;
+            (corners[0], corners[1], corners[2]) =
+                (vertices[order[i]].Position, vertices[order[i + 1]].Position, vertices[order[i + 2]].Position);
+            var count = Between(corners, cut, top, 1);
+            count = Between(cut[..count], twice, bottom, -1);
+            var twiceArea = 0.0;
+            for (var k = 0; k < count; k++)
+            {
+                var (from, to) = (twice[k], twice[(k + 1) % count]);
+                twiceArea += (double)from.X * to.Y - (double)to.X * from.Y;
+            }
+            area += Math.Abs(twiceArea) / 2;
+        }
+        return area;
+
+        // The polygon's part on the side of a row that the sign names: below it for 1, above it for -1.
+        static int Between(ReadOnlySpan<Vector2> polygon, Span<Vector2> into, float row, int side)
+        {
+            var count = 0;
+            for (var k = 0; k < polygon.Length; k++)
+            {
+                var (from, to) = (polygon[k], polygon[(k + 1) % polygon.Length]);
+                var (fromIn, toIn) = (side * (from.Y - row) >= 0, side * (to.Y - row) >= 0);
+                if (fromIn)
+                    into[count++] = from;
+                if (fromIn != toIn)
+                    into[count++] = Vector2.Lerp(from, to, (row - from.Y) / (to.Y - from.Y));
+            }
+            return count;
+        }
+    }
+
     internal ITexture? LastTexture => runs.Count > 0 ? runs[^1].Texture : null;
 
     internal void Clear()

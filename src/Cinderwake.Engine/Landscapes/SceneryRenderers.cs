@@ -99,17 +99,32 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
             layers[i].Draw(draw, view);
         }
         draw.HiddenFrom = outer;
+        var (wanted, under, soft) = (0, 0, false);
         for (var i = 0; i < count; i++)
-            if (!IsSpared(layers[i]) && !Twinkling(i))
-                far.Want(layers[i].PlaceOf(draw, view), Math.Min(outer, hiddenFrom[i]), part: i == glowing);
+        {
+            if (IsSpared(layers[i]) || Twinkling(i))
+                continue;
+            far.Want(layers[i].PlaceOf(draw, view), Math.Min(outer, hiddenFrom[i]), part: i == glowing);
+            // The layers that never move on screen, up to the first that does, may lie under the rest in a picture of their own.
+            // That pays where they hold a wide soft light, as the sun's halo, which costs more to paint than to lay on.
+            if (under == wanted++ && i != glowing && LiesStill(layers[i]))
+                (under, soft) = (under + 1, soft || layers[i].IsFaint);
+        }
+        far.OfferUnder(soft ? under : 0);
         if (far.NeedsPainting())
         {
-            var picture = far.BeginPainting(draw);
+            far.BeginPainting(draw);
             for (int i = 0, drawn = 0; i < count; i++)
             {
                 if (IsSpared(layers[i]) || Twinkling(i))
                     continue;
-                picture.HiddenFrom = far.RowToPaint(drawn++);
+                // A layer held in the picture under the rest, which is laid on as it is, is not painted again.
+                if (far.ListToPaint(drawn++) is not { } picture)
+                {
+                    far.EndLayer();
+                    continue;
+                }
+                picture.HiddenFrom = far.RowToPaint(drawn - 1);
                 // Under the stars a layer is painted into the picture only below them, where the picture is laid on as it is.
                 var belowOnly = i < last;
                 if (belowOnly)
@@ -140,6 +155,10 @@ sealed class LayerRenderer(SceneryLayer[] layers, int seed) : Renderer
 
         bool Twinkling(int index) => index != glowing && IsTwinkling(layers[index]);
     }
+
+    // Whether a layer stays where it is on screen whatever the camera does, and looks the same at every moment, as the sky does.
+    static bool LiesStill(SceneryLayer layer) =>
+        layer.PaintsNothing || layer.Distance >= 1 && layer.Drift == 0 && (layer.IsStill || HoldsStill(layer));
 
     static bool IsTwinkling(SceneryLayer layer) => !IsSpared(layer) && !layer.PaintsNothing && !layer.IsStill && !HoldsStill(layer);
 

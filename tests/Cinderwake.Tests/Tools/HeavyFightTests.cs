@@ -29,6 +29,26 @@ public sealed class HeavyFightTests
         Assert.True(BattleManager.Instance.Player is { IsDead: false });
     }
 
+    // The hero of the fight with the most effects has a skill in each of his four slots, and casts each of them in turn.
+    [Fact]
+    public void TheEffectsFightCastsFourSkills()
+    {
+        using var game = HeadlessGame.Booted();
+        HeavyFights.Begin(game, "effects");
+        BaseHero hero = BattleManager.Instance.Player!;
+        List<ISkillActive?> skills = [.. BaseRoamingData.Instance.UnitRoamingData.GetUnit(hero.UnitType).SkillSelects.Select(hero.GetSkillActive)];
+        Assert.Equal(4, skills.Distinct().Count(skill => skill is not null));
+
+        var cast = new HashSet<ISkillActive>();
+        for (int second = 0; second < 25; second++)
+        {
+            game.Run(1);
+            cast.UnionWith(skills.OfType<ISkillActive>().Where(skill => skill.TimeRemain > 0));
+        }
+
+        Assert.Equal(4, cast.Count);
+    }
+
     // The foes of a late wave live until the bench fells them, and while the frames are counted a whole wave stands unfelled.
     [Fact]
     public void SurvivalHoldsAWholeLateWaveForItsFrames()

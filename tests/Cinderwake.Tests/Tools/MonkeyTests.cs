@@ -30,6 +30,17 @@ public sealed class MonkeyTests
         Assert.Contains(said, stuck.Message);
     }
 
+    // A new save starts in the first fight, which cannot be left but by playing it: a run that ends there is not stuck.
+    [Fact]
+    public void ARunThatEndsInTheFirstFightEndsThere()
+    {
+        var monkey = new Monkey(seed: 1, isRich: false, inputs: 150);
+
+        monkey.Play();
+
+        Assert.Equal((1, 0), (monkey.Battles, monkey.Victories));
+    }
+
     [Fact]
     public void ItTalliesTheScreensItSawAgainstEveryOneBuilt()
     {
@@ -41,6 +52,21 @@ public sealed class MonkeyTests
         Assert.Equal(ScreenTally.Reachable,
             monkey.Screens.Seen.Count(type => ScreenTally.Built.ContainsKey(type) && !ScreenTally.Unopened.ContainsKey(type))
             + monkey.Screens.Missed.Count());
+    }
+
+    // A player who reads the game in Vietnamese sees its screens counted under that language, not under English.
+    [Fact]
+    public void ItTalliesTheScreensSeenInEachLanguage()
+    {
+        var monkey = new Monkey(seed: 2, isRich: true, inputs: 300) { AfterLaunch = _ => TextStore.Instance.Language = "vi" };
+        monkey.Play();
+
+        Assert.True(monkey.Screens.ByLanguage.GetValueOrDefault("vi")?.Count > 3, $"{monkey.Screens}");
+        Assert.Contains("by language: ", $"{monkey.Screens}");
+        Assert.Empty(monkey.Screens.ByLanguage.GetValueOrDefault(TextStore.English) ?? []);
+        var together = new ScreenTally();
+        together.Add(monkey.Screens);
+        Assert.Equal(monkey.Screens.ByLanguage["vi"], together.ByLanguage["vi"]);
     }
 
     [Theory]

@@ -94,6 +94,8 @@ public sealed class BenchCommand : ICommand
             frames?.CpuMs,
             frames?.BareCpuMs,
             frames?.FarPainted,
+            frames?.FarScreens,
+            frames?.FarParts,
             frames?.Rasterized,
             frames?.Warmed,
             frames?.WarmingSeconds,

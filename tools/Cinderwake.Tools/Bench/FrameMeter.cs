@@ -19,7 +19,8 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     private int mostDrawCalls;
     private long triangles, foes;
     private TimeSpan? gameThreadTime;
-    private double screens;
+    private double screens, farScreens;
+    private readonly List<double> farParts = [];
     private TimeSpan processorTime;
     private (int Threads, double Seconds)? painterTime;
     private int farPaints;
@@ -75,6 +76,15 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
 
     /// <summary>The share of the fight's frames that painted the far picture of the landscape anew.</summary>
     public double FarPainted { get; private set; }
+
+    /// <summary>How many times over a frame of the fight painted the window in repainting the far picture, on average.</summary>
+    public double FarScreens { get; private set; }
+
+    /// <summary>
+    /// Of <see cref="FarScreens"/>: the still layers under the rest laid on, the same painted anew, then each far layer in the
+    /// order drawn.
+    /// </summary>
+    public IReadOnlyList<double> FarParts { get; private set; } = [];
 
     /// <summary>Drawings rasterised in the middle of the fight.</summary>
     public int Rasterized { get; private set; }
@@ -133,6 +143,8 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         int firstUses = MidFightFirstUses.Seen.Count;
         yield return Pass(MeasuredSeconds);
         FarPainted = Math.Round((window.Presenter.FarPaints - farPaints) / (double)Math.Max(1, frames), 2);
+        FarScreens = Math.Round(farScreens / Math.Max(1, frames), 3);
+        FarParts = farParts.Select(part => Math.Round(part / Math.Max(1, frames), 3)).ToList();
         FirstUses = MidFightFirstUses.Seen.Skip(firstUses).ToList();
         FrameMs = Enum.GetValues<FrameParts.Part>().ToDictionary(
             part => part.ToString().ToLowerInvariant(), part => Math.Round(window.Presenter.Parts[part] / Math.Max(1, frames), 2));
@@ -170,18 +182,42 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         (int rasterized, TimeSpan rasterizing) = (atlas.Rasterized, atlas.RasterizingTime);
         var since = Stopwatch.StartNew();
         window.Resize((int)size.X, (int)size.Y);
-        (double longest, double last, int lastSeen) = (0, 0, atlas.Rasterized);
+        int lastSeen = atlas.Rasterized;
         var quiet = Stopwatch.StartNew();
+        var parts = Enum.GetValues<FrameParts.Part>();
+        double[] before = [.. parts.Select(part => window.Presenter.Parts[part])];
+        TimeSpan rasterizingBefore = atlas.RasterizingTime;
+        (double last, double lastTick, double longestTick) = (0, 0, 0);
+        // Each picture composed after the resize, as the wait since the one before and where the game thread's time went.
+        var pictures = new List<(double At, double Gap, string Parts)>();
+        window.Underlay += Picture;
         while (since.Elapsed.TotalSeconds < MostWarmingSeconds && quiet.Elapsed.TotalSeconds < QuietSeconds)
         {
             yield return null;
-            double now = since.Elapsed.TotalMilliseconds;
-            (longest, last) = (Math.Max(longest, now - last), now);
+            double tick = since.Elapsed.TotalMilliseconds;
+            (longestTick, lastTick) = (Math.Max(longestTick, tick - lastTick), tick);
             if (atlas.Rasterized != lastSeen)
             {
                 lastSeen = atlas.Rasterized;
                 quiet.Restart();
             }
+        }
+        window.Underlay -= Picture;
+        double settledFrom = since.Elapsed.TotalMilliseconds - quiet.Elapsed.TotalMilliseconds;
+        // A frame at the new size takes longer than one at the old, however warm: the settled frames tell what is steady there.
+        List<double> settled = [.. pictures.Where(each => each.At > settledFrom).Select(each => each.Gap).Order()];
+        double steady = settled.Count == 0 ? 0 : settled[settled.Count / 2];
+        double longest = pictures.Count == 0 ? 0 : pictures.Max(each => each.Gap);
+
+        void Picture(DrawList draw)
+        {
+            double now = since.Elapsed.TotalMilliseconds;
+            double[] spent = [.. parts.Select(part => window.Presenter.Parts[part])];
+            string where = string.Join(" ", parts.Select((part, i) => $"{part.ToString().ToLowerInvariant()} {spent[i] - before[i]:0}"))
+                + $" rasterising {(atlas.RasterizingTime - rasterizingBefore).TotalMilliseconds:0}";
+            (before, rasterizingBefore) = (spent, atlas.RasterizingTime);
+            pictures.Add((now, now - last, where));
+            last = now;
         }
 
         Resize = new ResizeCost(
@@ -190,14 +226,24 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
             Math.Round((atlas.RasterizingTime - rasterizing).TotalSeconds, 2),
             atlas.Rasterized - rasterized,
             Math.Round(longest, 1),
-            quiet.Elapsed.TotalSeconds >= QuietSeconds);
+            Math.Round(steady, 1),
+            [.. pictures.OrderByDescending(each => each.Gap).Take(6).OrderBy(each => each.At).Select(each => $"{each.Gap:0} at {each.At:0} ({each.Parts})")],
+            quiet.Elapsed.TotalSeconds >= QuietSeconds,
+            Math.Round(longestTick, 1));
     }
 
     /// <param name="Seconds">From the resize to the last drawing that it rasterised.</param>
     /// <param name="RasterizingSeconds">The time spent rasterising in that span.</param>
     /// <param name="LongestFrameMs">The longest wait for a picture in that span.</param>
+    /// <param name="SteadyFrameMs">The median wait once nothing more was rasterised: a frame's own length at the new size.</param>
+    /// <param name="LongFrames">
+    /// The longest waits, as "LENGTH at TIME" from the resize, with where the game thread's time went in them (ticks, composing,
+    /// sending the world and the interface, the swap, the world drawn ahead) and the rasterising inside those.
+    /// </param>
     /// <param name="Settled">Whether the rasterising came to an end.</param>
-    public sealed record ResizeCost(string Size, double Seconds, double RasterizingSeconds, int Rasterized, double LongestFrameMs, bool Settled);
+    /// <param name="LongestTickGapMs">The longest wait between two ticks of the fight in that span, which the bench gave before.</param>
+    public sealed record ResizeCost(string Size, double Seconds, double RasterizingSeconds, int Rasterized, double LongestFrameMs,
+        double SteadyFrameMs, IReadOnlyList<string> LongFrames, bool Settled, double LongestTickGapMs);
 
     /// <summary>Lets the fight run until it has rasterised what it shows, and some seconds at the least.</summary>
     private IEnumerator Warm()
@@ -232,7 +278,8 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
 
     private Wait Pass(float seconds)
     {
-        (frames, mostDrawCalls, screens, triangles, foes) = (0, 0, 0, 0, 0);
+        (frames, mostDrawCalls, screens, farScreens, triangles, foes) = (0, 0, 0, 0, 0, 0);
+        farParts.Clear();
         window.Presenter.Parts.Reset();
         (processorTime, gameThreadTime, farPaints) = (Process.GetCurrentProcess().TotalProcessorTime, ThreadClock.Now(), window.Presenter.FarPaints);
         painterTime = PainterClock.Now();
@@ -241,7 +288,17 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     }
 
     // The presenter's figures are those of the frame before, which is the one just counted.
-    private void CountFrame(DrawList draw) => (frames, mostDrawCalls, screens, triangles, foes) =
-        (frames + 1, Math.Max(mostDrawCalls, window.Presenter.DrawCalls), screens + window.Presenter.Screens,
-            triangles + window.Presenter.Triangles, foes + SteadyFight.CountEnemies());
+    private void CountFrame(DrawList draw)
+    {
+        (frames, mostDrawCalls, screens, farScreens, triangles, foes) =
+            (frames + 1, Math.Max(mostDrawCalls, window.Presenter.DrawCalls), screens + window.Presenter.Screens,
+                farScreens + window.Presenter.FarScreens,
+                triangles + window.Presenter.Triangles, foes + SteadyFight.CountEnemies());
+        var parts = window.Presenter.FarParts;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (i == farParts.Count) farParts.Add(0);
+            farParts[i] += parts[i];
+        }
+    }
 }

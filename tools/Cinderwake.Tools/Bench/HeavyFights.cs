@@ -38,6 +38,7 @@ public static class HeavyFights
                 Survival(game);
                 return $"survival: from wave {LateWave + 1}";
             case "effects":
+                EverySkillInItsSlot();
                 SteadyFight.Begin(game, 40, SteadyFight.Casting.AsSoonAsReady);
                 return "effects: 40 foes under every skill as it comes ready";
             default:
@@ -110,6 +111,26 @@ public static class HeavyFights
         BattleManager.Instance.Player!.SetPosition(new(trigger.Box!.Min.X + 2, MapDefinition.FloorY + 0.02f));
         game.RunUntil(() => zone.EnemySpawnedCount > 0, 10);
         SteadyFight.Watch(endless: false, fellAfter: SurvivalFoeSeconds, survival: manager);
+    }
+
+    /// <summary>
+    /// Fills the team's four skill slots, each with its skill at the last level, as a player later in the game has them: a new
+    /// player's hero has one skill, and the keys of the empty slots would cast nothing. Each hero is raised to the level at which
+    /// the last of his skills opens.
+    /// </summary>
+    private static void EverySkillInItsSlot()
+    {
+        foreach (UnitType type in BaseRoamingData.Instance.CampaignRoamingData.GetTeam())
+        {
+            UnitUserData record = BaseRoamingData.Instance.UnitRoamingData.GetUnit(type);
+            List<SkillItemData> skills = record.GetLocalData().SkillsData.Skills;
+            record.Level = Math.Max(record.Level, skills.Max(skill => skill.LevelUnlock));
+            foreach (var skill in skills)
+                record.GetActiveSkill(skill.Id).Level = skill.LevelMax;
+            for (int slot = 0; slot < record.SkillSelects.Count; slot++)
+                record.SkillSelects[slot] = DataUtility.GetHeroSkillActiveIndexDefault(type, slot);
+        }
+        GameData.Instance.ClearCacheHero();
     }
 
     private static void MakeEndless(IUnit hero)

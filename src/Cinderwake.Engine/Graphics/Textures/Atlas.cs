@@ -33,6 +33,14 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     readonly Rasterizer rasterizer = new();
     // Pictures painted ahead on other threads, which wait to be placed on a page.
     readonly Dictionary<(Drawing, Finish, float, int), Painting> painted = [];
+    // Pictures of the new size after a resize, painted on other threads, which wait until a frame has time to place them.
+    readonly Dictionary<(Drawing, Finish, float, int), Painting> replacing = [];
+    // Whether what is painted in the background replaces pictures of the size before, rather than serves the warming.
+    bool backgroundReplaces;
+    // The placing this frame of pictures painted for the new size: its first one may wait for the frame before to be painted,
+    // which then costs the next ones nothing.
+    TimeSpan placedThisFrame;
+    bool hasPlacedThisFrame;
     // The pixels of pictures painted before, kept when their pages are let go so that the next battle, which mostly shows the
     // same heroes, effects and characters, only places them again; the oldest go first once they take too much memory.
     // Drawings never change, so a drawing, finish, scale and third always paint the same pixels.
@@ -98,8 +106,10 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     {
         frame++;
         spentThisFrame = TimeSpan.Zero;
+        (placedThisFrame, hasPlacedThisFrame) = (TimeSpan.Zero, false);
         ForgetPainted();
         PaintReplacements();
+        MakePageAhead();
         if (PageBytes > MaxPageBytes)
             Clear();
         if (ownBytes > MaxOwnBytes)
@@ -116,6 +126,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// </summary>
     public void Retire()
     {
+        ForgetReplacing();
         foreach (var page in pages)
             page.IsRetired = true;
         foreach (var region in regions.Values.SelectMany(list => list))
@@ -167,6 +178,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     public void Clear()
     {
+        ForgetReplacing();
+        replacements.Clear();
         foreach (var region in regions.Values.SelectMany(list => list))
             Release(region);
         regions.Clear();
@@ -175,6 +188,23 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         sparedAt = frame;
         pages.Clear();
         HasRetired = false;
+    }
+
+    // After a resize every page holds pictures of the size before, and the new ones need pages of their own. Making a page's
+    // texture stops a software renderer for longer than a frame's placing, so each is made in a frame that places nothing else.
+    void MakePageAhead()
+    {
+        if (!HasRetired || !PaintsAhead || WaitsForPainting)
+            return;
+        var wanted = 0;
+        foreach (var use in Enum.GetValues<PageUse>())
+            if (pages.Exists(page => page.Use == use && page.IsRetired) && !pages.Exists(page => page.Use == use && !page.IsRetired))
+                wanted++;
+        if (sparePages.Count >= wanted)
+            return;
+        sparePages.Push(new AtlasPage(createTexture, PageUse.World).Texture);
+        sparedAt = frame;
+        (hasPlacedThisFrame, placedThisFrame) = (true, FrameBudget);
     }
 
     void DropSparePages()
@@ -187,6 +217,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     {
         TakeBackground();
         ForgetPainted();
+        ForgetReplacing();
         Clear();
         DropSparePages();
         keptBytes = 0;
@@ -277,7 +308,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             return false;
         var jobs = JobsFor(wanted);
         if (jobs.Count > 0)
-            background = (jobs, Task.Run(() => Paint(jobs)));
+            (background, backgroundReplaces) = ((jobs, Task.Run(() => Paint(jobs))), false);
         return jobs.Count > 0;
     }
 
@@ -306,9 +337,10 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         background = null;
         var started = Stopwatch.GetTimestamp();
         var paintings = task.GetAwaiter().GetResult();
+        var into = backgroundReplaces ? replacing : painted;
         for (var i = 0; i < jobs.Count; i++)
         {
-            if (!painted.TryAdd(jobs[i].Key, paintings[i]))
+            if (!into.TryAdd(jobs[i].Key, paintings[i]))
                 ArrayPool<byte>.Shared.Return(paintings[i].Pixels);
         }
         var spent = Stopwatch.GetElapsedTime(started);
@@ -325,7 +357,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         foreach (var (drawing, finish, scale, third) in wanted)
         {
             var key = (drawing, finish, scale, third);
-            if (painted.ContainsKey(key) || kept.ContainsKey(key) || jobs.Exists(job => job.Key == key)
+            if (painted.ContainsKey(key) || replacing.ContainsKey(key) || kept.ContainsKey(key) || jobs.Exists(job => job.Key == key)
                 || regions.TryGetValue(drawing, out var list) && list.Exists(region => region.Matches(finish, scale, third)))
                 continue;
             // Its bounds are found here, which may read its markup, so that the painting threads only paint.
@@ -365,9 +397,20 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         {
             var wanted = replacements.ToList();
             replacements.Clear();
-            EngineLog.Guard(() => PaintAheadInBackground(wanted));
+            EngineLog.Guard(() => backgroundReplaces = PaintAheadInBackground(wanted));
         }
     }
+
+    void ForgetReplacing()
+    {
+        foreach (var painting in replacing.Values)
+            ArrayPool<byte>.Shared.Return(painting.Pixels);
+        replacing.Clear();
+    }
+
+    // Pictures painted for the new size are placed a few a frame, so that the picture goes on moving while they are: the
+    // first in a frame is always placed, the next while their placing has taken less than the frame's budget.
+    bool HasTimeToPlace => !hasPlacedThisFrame || placedThisFrame < FrameBudget;
 
     void ForgetPainted()
     {
@@ -415,10 +458,11 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         // not hold up the frame that replaces it.
         var outdated = region is { IsRetired: true } && (region.Scale != wanted || region.Third != third);
         var key = (drawing, finish, wanted, third);
-        var isPainted = painted.ContainsKey(key) || kept.ContainsKey(key);
-        if (outdated && !isPainted && PaintsAhead && !WaitsForPainting)
+        var isPainted = painted.ContainsKey(key) || kept.ContainsKey(key) || replacing.ContainsKey(key);
+        if (outdated && (!isPainted || !HasTimeToPlace) && PaintsAhead && !WaitsForPainting)
         {
-            replacements.Add(key);
+            if (!isPainted)
+                replacements.Add(key);
             region!.LastUsed = frame;
             return region;
         }
@@ -426,7 +470,16 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         if (region == null || (replaced || outdated) && (spentThisFrame < FrameBudget || outdated && isPainted))
         {
             var warm = outdated && region!.IsWarm;
+            var placing = outdated && isPainted && PaintsAhead && !WaitsForPainting;
+            var placingFrom = Stopwatch.GetTimestamp();
             region = Rasterize(drawing, finish, wanted, third, ForInterface);
+            if (placing)
+            {
+                // The first placing's wait for the frame before is not counted against the next.
+                if (hasPlacedThisFrame)
+                    placedThisFrame += Stopwatch.GetElapsedTime(placingFrom);
+                hasPlacedThisFrame = true;
+            }
             region.IsWarm = warm;
             if (byThirds)
                 RasterizeThirds(drawing, finish, wanted, density, ForInterface);
@@ -546,7 +599,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             : (createTexture(width, height), Vector2.Zero, area.Size);
         var key = (drawing, finish, scale, third);
         var reused = kept.TryGetValue(key, out var painting);
-        var ahead = !reused && painted.Remove(key, out painting);
+        var ahead = !reused && (painted.Remove(key, out painting) || replacing.Remove(key, out painting));
+        if (reused && replacing.Remove(key, out var twice))
+            ArrayPool<byte>.Shared.Return(twice.Pixels);
         var pixels = reused || ahead ? painting!.Pixels : rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f });
         texture.Upload((int)corner.X, (int)corner.Y, width, height, pixels);
 

@@ -437,7 +437,12 @@ public sealed class DrawingTests : IDisposable
             Assert.InRange(world.Batches[1].IndexCount, 6 * 20, int.MaxValue);
             Assert.All(world.Vertices.Take(world.VertexCount).Where(vertex => vertex.Position.Y > split + 1),
                 vertex => Assert.InRange(vertex.Position.Y, split, float.MaxValue));
-            var (painted, below) = (picture.List.Mesh, picture.List.Mesh.Batches[0]);
+            // With the sun's halo, the sky, the sun and the halo lie in a picture of their own, which the picture lays on first.
+            Assert.Equal(spared, picture.UnderTexture == null);
+            if (!spared)
+                Assert.Same(picture.UnderTexture, picture.List.Mesh.Batches[0].Texture);
+            var painted = spared ? picture.List.Mesh : picture.UnderList.Mesh;
+            var below = painted.Batches[0];
             Assert.True(below.IsSolid);
             Assert.All(painted.Indices[below.FirstIndex..(below.FirstIndex + below.IndexCount)],
                 index => Assert.InRange(painted.Vertices[index].Position.Y, split - 2.1f, float.MaxValue));
@@ -459,7 +464,8 @@ public sealed class DrawingTests : IDisposable
 
     // When only the drifting clouds have moved by a pixel, a repaint changes only the rows that they cover, before and now, and
     // every other layer is painted where it was, so the rows kept meet those painted anew exactly; a layer that the camera moves
-    // widens the rows, and a new size paints the whole picture.
+    // widens the rows, and a new size paints the whole picture. The sky, the sun and its halo, which never move, are painted into a
+    // picture of their own with the whole picture, and a repaint of some rows lays that on rather than painting them again.
     [Theory]
     [InlineData("gallowfen@murk")]
     [InlineData("gallowfen@sundown")]
@@ -474,6 +480,9 @@ public sealed class DrawingTests : IDisposable
         var picture = far.World.Far!;
         Assert.Null(picture.RepaintRows);
         var before = Vertices(picture.List.Mesh);
+        Assert.True(picture.IsUnderOwed);
+        var under = Vertices(picture.UnderList.Mesh);
+        Assert.InRange(under.Count, 12, int.MaxValue);
 
         var paints = picture.Paints;
         for (var ticks = 0; picture.Paints == paints && ticks < 60 * 30; ticks += 10)
@@ -489,6 +498,10 @@ public sealed class DrawingTests : IDisposable
         var outside = Vertices(picture.List.Mesh).Where(vertex => vertex.Position.Y < top - 1 || vertex.Position.Y > bottom + 1).ToList();
         Assert.InRange(outside.Count, 20, int.MaxValue);
         Assert.All(outside, vertex => Assert.Contains(vertex, before));
+        Assert.False(picture.IsUnderOwed);
+        var laidOn = picture.List.Mesh.Batches[0];
+        Assert.Equal((picture.UnderTexture, 6), (laidOn.Texture, laidOn.IndexCount));
+        Assert.DoesNotContain(Vertices(picture.List.Mesh), under.Contains);
 
         // The crags move by 7 % of the camera: by three pixels here.
         var pixel = 2 * Camera.DefaultSize / far.World.Size.Y;
@@ -498,10 +511,29 @@ public sealed class DrawingTests : IDisposable
         var (_, lower) = Assert.NotNull(picture.RepaintRows);
         Assert.InRange(lower, bottom + 20, picture.TargetSize.Height);
 
+        Assert.False(picture.IsUnderOwed);
+
         Display.WorldResolution = 0.5f;
         far.Compose();
         Assert.Equal(paints + 3, picture.Paints);
         Assert.Null(picture.RepaintRows);
+        Assert.True(picture.IsUnderOwed);
+
+        // Painted whole in the next frame as well, as while drawings are rasterised, the still layers go in with the rest; a later
+        // repaint paints their picture again.
+        Display.WorldResolution = 0.75f;
+        far.Compose();
+        Assert.Equal(paints + 4, picture.Paints);
+        Assert.Null(picture.RepaintRows);
+        Assert.False(picture.LaysUnderOn);
+        Assert.Null(picture.UnderTexture);
+        for (var ticks = 0; !picture.IsUnderOwed && ticks < 60 * 30; ticks += 10)
+        {
+            host.Tick(10);
+            far.Compose();
+        }
+        Assert.True(picture.IsUnderOwed);
+        Assert.NotNull(picture.UnderTexture);
 
         static HashSet<(Vector2 Position, uint Color, Vector2 Uv)> Vertices(TriangleMesh mesh) =>
             [.. mesh.Vertices.Take(mesh.VertexCount).Select(vertex => (vertex.Position, vertex.Color, vertex.Uv))];
@@ -575,13 +607,15 @@ public sealed class DrawingTests : IDisposable
         ComposeUntilWarmed();
         far.Compose();
 
-        var (picture, world, texture) = (far.World.Far!, far.World.Mesh, Assert.Single(targets));
+        var (picture, world, texture) = (far.World.Far!, far.World.Mesh, targets[0]);
+        Assert.Equal(2, targets.Count);
         Assert.False(picture.IsSeeThrough);
         Assert.Same(texture, world.Batches[0].Texture);
         Assert.Equal(6, world.Batches[0].IndexCount);
         Assert.Equal(6, world.Batches.ToArray().Where(batch => batch.Texture == texture).Sum(batch => batch.IndexCount));
-        // The stars are in the picture: many small pieces above the sun's row, besides the sky.
-        Assert.InRange(picture.List.Mesh.IndexCount / 6, 50, int.MaxValue);
+        // The stars are in the picture, with the sky and the sun under the rest: many small pieces above the sun's row.
+        Assert.Same(targets[1], picture.List.Mesh.Batches[0].Texture);
+        Assert.InRange(picture.UnderList.Mesh.IndexCount / 6, 50, int.MaxValue);
 
         // A sixth of a second, in which the stars twinkle and the clouds drift by less than a pixel.
         var paints = picture.Paints;
@@ -606,7 +640,10 @@ public sealed class DrawingTests : IDisposable
             Display.StillLights = still;
             ComposeUntilWarmed();
             far.Compose();
-            drawn.Add((far.World.Mesh.Vertices[..far.World.Mesh.VertexCount], far.World.Far!.List.Mesh.IndexCount));
+            // Both painted whole: the still layers under the rest are painted apart in the first, with the rest in the next.
+            var picture = far.World.Far!;
+            var under = picture.IsUnderOwed ? picture.UnderList.Mesh.IndexCount - 6 : 0;
+            drawn.Add((far.World.Mesh.Vertices[..far.World.Mesh.VertexCount], picture.List.Mesh.IndexCount + under));
         }
 
         var (flickering, held) = (drawn[0], drawn[1]);
@@ -881,6 +918,30 @@ public sealed class DrawingTests : IDisposable
         static float Distance(float along) => MathF.Min(along, TileAlignment.Tile - along);
     }
 
+    // What a repaint of some rows costs: the part of each triangle between them, for the triangles of a range of vertices.
+    [Theory]
+    [InlineData(float.NegativeInfinity, float.PositiveInfinity, 0, 3, 100 * 50 + 10 * 10 + 40 * 40 / 2)]
+    [InlineData(20, 30, 0, 3, 100 * 10 + (40 - 20) * (40 - 20) / 2 - (40 - 30) * (40 - 30) / 2)]
+    [InlineData(20, 30, 0, 1, 100 * 10)]
+    [InlineData(20, 30, 1, 2, 0)]
+    [InlineData(65, 100, 1, 2, 10 * 5)]
+    [InlineData(-10, 0, 0, 3, 0)]
+    [InlineData(45, 60, 0, 3, 100 * 5)]
+    public void ThePixelsBetweenTwoRowsAreCountedForEachPartOfTheList(float top, float bottom, int first, int end, float area)
+    {
+        var draw = new DrawList(atlas);
+        draw.Begin(new Vector2(200, 100), 1);
+        draw.Fill(new Rect(0, 0, 100, 50), Color.White);
+        var ends = new List<int> { 0, draw.Mesh.VertexCount };
+        draw.Fill(new Rect(150, 60, 10, 10), Color.White);
+        ends.Add(draw.Mesh.VertexCount);
+        // A right triangle with its legs along the top and the left, wound the other way round.
+        draw.ConvexPolygon([new(110, 0), new(110, 40), new(150, 0)], Color.White);
+        ends.Add(draw.Mesh.VertexCount);
+
+        Assert.Equal(area, draw.Mesh.AreaBetweenRows(top, bottom, ends[first], ends[end]), 0.01);
+    }
+
     [Fact]
     public void AConvexPolygonCoversWhatItsFanCovers()
     {
@@ -989,6 +1050,57 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(before + 2, atlas.Rasterized);
         Assert.True(((MemoryTexture)firstPage).IsDisposed);
         Assert.False(atlas.HasRetired);
+    }
+
+    [Fact]
+    public void AfterAResizeSlowPlacingIsSpreadOverFramesAndEachNewPageIsMadeInAFrameThatPlacesNothing()
+    {
+        string[] paths = ["test#block", "test#moved", "test#tree", "test#wedge", "test#frame", "test#block@gilt"];
+        var made = new List<MemoryTexture>();
+        var slow = new Atlas((width, height) =>
+        {
+            made.Add(new MemoryTexture(width, height) { UploadTime = TimeSpan.FromMilliseconds(5) });
+            return made[^1];
+        });
+        var window = new Frame(slow);
+        Display.Size = new Vector2(1280, 720);
+        foreach (var path in paths)
+        {
+            var renderer = Node.Create(path).Add(new SpriteRenderer(path));
+            Art.Warm(renderer.Sprite!);
+        }
+        do
+            window.Compose();
+        while (Art.IsWarming);
+        for (var i = 0; i < 3; i++)
+            window.Compose();
+        var before = slow.Rasterized;
+        slow.FrameBudget = TimeSpan.FromMilliseconds(1);
+
+        Display.Size = new Vector2(1920, 1080);
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        var (most, pagesMade) = (0, 0);
+        while (slow.Rasterized < before + paths.Length && patience.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            var (rasterized, textures) = (slow.Rasterized, made.Count);
+            window.Compose();
+            var placed = slow.Rasterized - rasterized;
+            most = Math.Max(most, placed);
+            // Every drawing shows in every frame, its picture from before standing in until the new one is placed.
+            Assert.InRange(window.World.Mesh.IndexCount, 6 * paths.Length, int.MaxValue);
+            // A picture too large to share a page has a texture of its own, which is no page.
+            if (made.Skip(textures).Any(texture => texture.Size == (4096, 4096)))
+            {
+                pagesMade++;
+                Assert.Equal(0, placed);
+            }
+            Thread.Sleep(1);
+        }
+        Assert.Equal(before + paths.Length, slow.Rasterized);
+        // The first placing in a frame is not held to the budget, which it may spend waiting; one more fits before it runs out.
+        Assert.InRange(most, 1, 2);
+        Assert.InRange(pagesMade, 1, 3);
+        slow.Dispose();
     }
 
     [Fact]

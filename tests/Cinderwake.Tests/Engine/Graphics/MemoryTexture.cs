@@ -13,10 +13,15 @@ sealed class MemoryTexture(int width = 0, int height = 0) : ITexture
     public List<(Rect Place, string Pixels)> Uploaded { get; } = [];
     public bool IsDisposed { get; private set; }
 
+    /// <summary>How long each upload takes, as one to a card that is still painting from the texture waits for it.</summary>
+    public TimeSpan UploadTime { get; init; }
+
     public string MiddleColor => Convert.ToHexStringLower(Last.Pixels, (Last.Height / 2 * Last.Width + Last.Width / 2) * 4, 4);
 
     public void Upload(int x, int y, int width, int height, byte[] pixels)
     {
+        if (UploadTime > TimeSpan.Zero)
+            Thread.Sleep(UploadTime);
         Last = (width, height, pixels[..(width * height * 4)]);
         Uploads.Add(new Rect(x, y, width, height));
         Uploaded.Add((new Rect(x, y, width, height), Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(Last.Pixels))));

@@ -42,7 +42,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     string last = "", lastAction = "";
     int played, stretch, events, inputsInBattle;
     Mood mood;
-    bool isSettled, hasShown;
+    bool isSettled, hasShown, escapeDue;
     string? leavingBy;
     BattleManager? watched;
 
@@ -83,8 +83,10 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
                         HaveEnough();
                     if (input % InputsBetweenBalances == 0)
                         CheckBalances();
-                    if (input % InputsBetweenEscapes == 0 || input == inputs)
+                    escapeDue |= input % InputsBetweenEscapes == 0;
+                    if (((escapeDue && !IsInEndlessRun) || input == inputs) && !IsInTutorial)
                     {
+                        escapeDue = false;
                         EscapeToHome();
                         if (isRich && input < inputs)
                             WaitForNextEvent();
@@ -109,6 +111,14 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     static PanelType? Top => MenuManager.InstanceOrNull?.GetPanelTop()?.PanelType;
 
     static bool InBattle => BattleManager.IsValidInstance;
+
+    // The first fight has no way out but to play it, so a run that ends in it ends there.
+    static bool IsInTutorial => InBattle && BattleManager.Instance.IsPlayingTutorial;
+
+    // A run that ends only when the hero falls is played out, or given up, before it goes home: a survival run left halfway
+    // would never show its result.
+    bool IsInEndlessRun => InBattle && watched is not null && !watched.IsEnded && watched.Kit.IsEndless
+        && inputsInBattle <= MostInputsInABattle + GivingUpInputs;
 
     // The hero is up and nothing lies over the fight but perhaps a dialogue.
     static bool IsFighting => InBattle && Top is null && !PanelLoading.Instance.CoversScreen

@@ -48,11 +48,17 @@ public sealed class ScreenTally
             + "days from the day he joins, and a run of 100,000 inputs sleeps past a hundred midnights or more",
         [PanelType.PanelEventUpgrade] = "the forge festival's card on the daily gift leads to it only in the festival's weeks, which "
             + "take turns with the wishing wheel's, and the run counts its button as the wheel's, which has the same name and words",
+        [PanelType.PanelEventLoopGacha] = "the wishing wheel's card on the daily gift leads to it only in the wheel's weeks, which take "
+            + "turns with the forge festival's, and the run counts its button as the festival's, which has the same name and words",
     };
 
     readonly HashSet<PanelType> seen = [];
+    readonly SortedDictionary<string, HashSet<PanelType>> byLanguage = new(StringComparer.Ordinal);
 
     public IReadOnlySet<PanelType> Seen => seen;
+
+    /// <summary>The screens seen in each language the game spoke while they showed.</summary>
+    public IReadOnlyDictionary<string, HashSet<PanelType>> ByLanguage => byLanguage;
 
     /// <summary>The screens that input could have shown and that the run never did.</summary>
     public IEnumerable<PanelType> Missed => Built.Keys.Where(type => !seen.Contains(type) && !Unopened.ContainsKey(type)).Order();
@@ -65,14 +71,26 @@ public sealed class ScreenTally
     {
         if (MenuManager.InstanceOrNull is not { } menus)
             return;
+        var language = TextStore.Instance.Language;
+        if (!byLanguage.TryGetValue(language, out var inLanguage))
+            byLanguage[language] = inLanguage = [];
         foreach (var panel in menus.OpenPanels)
         {
-            if (panel.Node.IsActive)
+            if (panel.Node.IsActive && inLanguage.Add(panel.PanelType))
                 seen.Add(panel.PanelType);
         }
     }
 
-    public void Add(ScreenTally other) => seen.UnionWith(other.seen);
+    public void Add(ScreenTally other)
+    {
+        seen.UnionWith(other.seen);
+        foreach (var (language, screens) in other.byLanguage)
+        {
+            if (!byLanguage.TryGetValue(language, out var inLanguage))
+                byLanguage[language] = inLanguage = [];
+            inLanguage.UnionWith(screens);
+        }
+    }
 
     public static string Name(PanelType type) =>
         Built.TryGetValue(type, out var name) && name != $"{type}" ? $"{type} ({name})" : $"{type}";
@@ -82,7 +100,8 @@ public sealed class ScreenTally
         var reached = seen.Count(type => Built.ContainsKey(type) && !Unopened.ContainsKey(type));
         // Should one of them show after all, the list above is wrong and the report says so.
         var surprises = Unopened.Keys.Where(seen.Contains).ToList();
-        return $"screens reached {reached} of the {Reachable} that input can show; never: "
+        var languages = string.Join(", ", byLanguage.Where(pair => pair.Value.Count > 0).Select(pair => $"{pair.Key} {pair.Value.Count}"));
+        return $"screens reached {reached} of the {Reachable} that input can show (by language: {languages}); never: "
             + (Missed.Any() ? string.Join(", ", Missed.Select(Explained)) : "none")
             + (surprises.Count > 0 ? $"; shown though nothing should open them: {string.Join(", ", surprises.Select(Name))}" : "");
     }

@@ -28,6 +28,11 @@ public sealed partial class Skeleton : Renderer
     private bool waitClears;
     private Action? placeFollowers;
 
+    // Whether every follower still waits on this skeleton to be placed, as the last wait left it: none of them has been read,
+    // changed or given a child since, so each is still alone and need not be looked at to wait again. And whether any drives.
+    private bool followersArmed;
+    private bool anyDrives;
+
     private Skeleton(Figure figure)
     {
         Figure = figure;
@@ -163,11 +168,13 @@ public sealed partial class Skeleton : Renderer
             index = followers.Count;
             followers.Add((bone, Node.AddChild(name), drives));
             followedKnown = false;
+            anyDrives |= drives;
         }
         else if (drives)
         {
             followers[index] = followers[index] with { Drives = true };
             followers[index].Node.LocalRotation = 0;
+            anyDrives = true;
         }
 
         MoveFollowers(now: true);
@@ -182,12 +189,27 @@ public sealed partial class Skeleton : Renderer
     private void MoveFollowers(bool now = false)
     {
         var alone = true;
-        foreach (var (bone, node, drives) in followers)
+        if (followersArmed && !now && FollowersWait)
         {
-            if (drives)
-                pose.Driven[bone] = node.LocalRotation;
-            // A child keeps its place in the world as worked out from its parent's, so a follower with children is placed at once.
-            alone &= node.Children.Count == 0;
+            // Still waiting as they were told to, so each is still alone, and only the drivers' turns are read.
+            if (anyDrives)
+            {
+                foreach (var (bone, node, drives) in followers)
+                {
+                    if (drives)
+                        pose.Driven[bone] = node.LocalRotation;
+                }
+            }
+        }
+        else
+        {
+            foreach (var (bone, node, drives) in followers)
+            {
+                if (drives)
+                    pose.Driven[bone] = node.LocalRotation;
+                // A child keeps its place in the world as worked out from its parent's, so a follower with children is placed at once.
+                alone &= node.Children.Count == 0;
+            }
         }
 
         if (!followedKnown)
@@ -204,9 +226,18 @@ public sealed partial class Skeleton : Renderer
 
         // Without a clip on the first track, a sampling keeps channels of the one before, which must then be made.
         (followersWait, waitClears) = (true, tracks.Count > 0 && tracks[0].Entry is { Track: 0 });
-        placeFollowers ??= PlaceWaitingFollowers;
+        if (followersArmed)
+            return;
+
+        // A follower that is read, changed or given a child lets go of the wait first, and the others are told again next time.
+        placeFollowers ??= () =>
+        {
+            followersArmed = false;
+            PlaceWaitingFollowers();
+        };
         foreach (var (_, node, _) in followers)
             node.Unplaced = placeFollowers;
+        followersArmed = true;
     }
 
     private void PlaceWaitingFollowers()
@@ -220,6 +251,7 @@ public sealed partial class Skeleton : Renderer
 
     private void PlaceFollowers()
     {
+        followersArmed = false;
         foreach (var (_, node, _) in followers)
             node.Unplaced = null;
         UpdatePose(whole: false);

@@ -293,6 +293,41 @@ public sealed class SkeletonTests : IDisposable
     }
 
     [Fact]
+    public void AFollowerGivenAChildWhileItWaitsIsPlacedEachTickFromThen()
+    {
+        // A waiting follower that is neither read nor changed is not looked at again; one that gains a child must stop waiting.
+        var (eager, waiting) = (Skeleton.AddTo(Node.Create("eager"), Read(TestFigure)), Skeleton.AddTo(Node.Create("waiting"), Read(TestFigure)));
+        var clip = eager.Figure.Clips[0].Name;
+        var heads = new[] { eager.Follow("head"), waiting.Follow("head") };
+        var children = new Node?[2];
+        try
+        {
+            for (var tick = 0; tick < 60; tick++)
+            {
+                foreach (var (index, one) in ((Skeleton[])[eager, waiting]).Index())
+                {
+                    if (tick % 20 == 0)
+                        one.Set(0, clip, loop: true);
+                    if (tick == 25)
+                        children[index] = heads[index].AddChild("hat").At(0.5f, 0.25f);
+                    Skeleton.FollowersWait = index == 1;
+                    one.Advance(Time.UnscaledDelta);
+                }
+
+                // The hat is read through its parent, whose own place is never asked for.
+                if (children[1] is { } hat)
+                    Assert.True(hat.Position == children[0]!.Position, $"hat, tick {tick}");
+            }
+        }
+        finally
+        {
+            Skeleton.FollowersWait = true;
+        }
+
+        Assert.True(heads[1].Position == heads[0].Position);
+    }
+
+    [Fact]
     public void ACostumeLeavesTheWeaponToItsOwnSkin()
     {
         var wardrobe = Figures.Get("cedric").Wardrobe;

@@ -10,7 +10,7 @@ internal sealed class GcTrace : EventListener
 {
     private const string RuntimeSource = "Microsoft-Windows-DotNETRuntime";
     private const EventKeywords GcKeyword = (EventKeywords)0x1;
-    private const int GcStart = 1, AllocationTick = 10;
+    private const int GcStart = 1, GcEnd = 2, RestartEnd = 3, HeapStats = 4, SuspendStart = 9, AllocationTick = 10, MarkWithType = 202;
 
     private static readonly string[] reasons =
     [
@@ -21,6 +21,13 @@ internal sealed class GcTrace : EventListener
     private readonly Lock gate = new();
     private readonly Dictionary<string, long> sampledBytes = [];
     private readonly List<string> collections = [];
+    // The collection under way: what it is, when the threads began to be stopped, when it began and ended its work.
+    private string? started;
+    private DateTime suspending, working, worked;
+    private string? heap;
+    // What the collection under way kept alive from each kind of root, in bytes: the stacks, the finalizer's queue, the handles,
+    // and the older generations' references into the young (their cards).
+    private readonly long[] markedFrom = new long[4];
     private bool listening;
 
     public void Begin() => listening = true;
@@ -59,10 +66,30 @@ internal sealed class GcTrace : EventListener
         if (!listening || data.Payload is not { } payload) return;
         lock (gate)
         {
-            if (data.EventId == GcStart)
+            if (data.EventId == SuspendStart) suspending = data.TimeStamp;
+            else if (data.EventId == GcStart)
             {
                 int reason = Convert.ToInt32(Field(data, "Reason"));
-                collections.Add($"gen{Field(data, "Depth")} ({(reason < reasons.Length ? reasons[reason] : reason.ToString())}, kind {Field(data, "Type")})");
+                started = $"gen{Field(data, "Depth")} ({(reason < reasons.Length ? reasons[reason] : reason.ToString())}, kind {Field(data, "Type")})";
+                working = data.TimeStamp;
+            }
+            else if (data.EventId == GcEnd) worked = data.TimeStamp;
+            else if (data.EventId == MarkWithType && Convert.ToInt32(Field(data, "Type")) is var root and >= 0 and < 4)
+                markedFrom[root] += Convert.ToInt64(Field(data, "Bytes"));
+            else if (data.EventId == HeapStats)
+            {
+                heap = $"promoted {Kilobytes(data, "TotalPromotedSize0")}/{Kilobytes(data, "TotalPromotedSize1")}/{Kilobytes(data, "TotalPromotedSize2")} KB, " +
+                    $"gens {Kilobytes(data, "GenerationSize0")}/{Kilobytes(data, "GenerationSize1")}/{Kilobytes(data, "GenerationSize2")} KB, pinned {Field(data, "PinnedObjectCount")}, " +
+                    $"handles {Field(data, "GCHandleCount")}";
+            }
+            else if (data.EventId == RestartEnd && started != null)
+            {
+                // Stopping the threads, the collection's own work, and the whole pause.
+                collections.Add($"{started}: stopping {(working - suspending).TotalMilliseconds:0.0} ms, work {(worked - working).TotalMilliseconds:0.0} ms, " +
+                    $"pause {(data.TimeStamp - suspending).TotalMilliseconds:0.0} ms; {heap}; kept from stacks/finalizer/handles/older " +
+                    $"{markedFrom[0] >> 10}/{markedFrom[1] >> 10}/{markedFrom[2] >> 10}/{markedFrom[3] >> 10} KB");
+                (started, heap) = (null, null);
+                Array.Clear(markedFrom);
             }
             else if (data.EventId == AllocationTick)
             {
@@ -75,6 +102,8 @@ internal sealed class GcTrace : EventListener
 
         _ = payload;
     }
+
+    private static long Kilobytes(EventWrittenEventArgs data, string name) => Convert.ToInt64(Field(data, name)) >> 10;
 
     private static object? Field(EventWrittenEventArgs data, string name)
     {

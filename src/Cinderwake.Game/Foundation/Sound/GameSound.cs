@@ -5,11 +5,20 @@ public sealed class GameSound : SingletonMonoBehaviour<GameSound>
 {
     readonly List<(Voice Voice, double EndsAt)> sounds = [];
     readonly Dictionary<string, AudioClip?> mapClip = [];
+    // The tick whose clock the effects were last looked through by; a crowd struck at once starts hundreds in one tick.
+    int droppedOnFrame = -1;
 
     public IReadOnlyList<UIListAudioClip> Clips => field ??= Sheet.Load<UIListAudioClip>("sound/interface");
 
     /// <summary>The effects that may still be sounding.</summary>
-    public int PlayingCount => sounds.Count;
+    public int PlayingCount
+    {
+        get
+        {
+            DropFinished();
+            return sounds.Count;
+        }
+    }
 
     /// <summary>Reads the player's setting; writing changes only what is heard.</summary>
     public float SoundVolume
@@ -37,7 +46,13 @@ public sealed class GameSound : SingletonMonoBehaviour<GameSound>
         if (clip == null)
             return;
 
-        DropFinished();
+        // Within a tick the clock stands still, so one look drops what has ended by it; one stopped since is dropped when read.
+        if (droppedOnFrame != Time.FrameCount)
+        {
+            droppedOnFrame = Time.FrameCount;
+            DropFinished();
+        }
+
         var voice = Sounds.Play(clip, volume);
         sounds.Add((voice, Time.Real + clip.Length / voice.Pitch));
     }
@@ -53,6 +68,7 @@ public sealed class GameSound : SingletonMonoBehaviour<GameSound>
     public void StopAllSound(SoundType type)
     {
         var name = GetClip(type)?.Name;
+        DropFinished();
         foreach (var (voice, _) in sounds)
         {
             if (voice.Clip.Name == name)

@@ -77,6 +77,16 @@ public sealed class ServiceTests : IDisposable
         game.Skip(TimeSpan.FromMinutes(1));
         GameSound.Play(SoundType.Button);
         Assert.Equal(1, GameSound.Instance.PlayingCount);
+
+        // Many started in one tick are all counted, and one stopped within that tick drops out at once.
+        for (int i = 0; i < 50; i++) GameSound.Play(SoundType.Button);
+        Assert.Equal(51, GameSound.Instance.PlayingCount);
+        voices[^1].Stop();
+        GameSound.Play(SoundType.Button);
+        Assert.Equal(51, GameSound.Instance.PlayingCount);
+        game.Skip(TimeSpan.FromMinutes(1));
+        GameSound.Play(SoundType.Button);
+        Assert.Equal(1, GameSound.Instance.PlayingCount);
     }
 
     [Theory]

@@ -9,7 +9,7 @@ internal enum Touch { Enter, Stay, Exit }
 internal sealed class PairTracker(bool solid)
 {
     private List<Pair> current = [], previous = [];
-    private HashSet<long> currentKeys = [], previousKeys = [];
+    private PairKeys currentKeys = new(), previousKeys = new();
 
     public void Add(Collider a, Collider b, Vector2 point = default, Vector2 normal = default)
     {

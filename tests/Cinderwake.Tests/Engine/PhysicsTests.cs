@@ -200,6 +200,39 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void AWideBlowTellsEachOfAHundredFoesOnceOnEntryEachStepAfterAndOnceOnLeaving()
+    {
+        var blow = new Node("blow") { Layer = Attack, Side = 1 }.At(100, 30)
+            .With(new BoxCollider { IsTrigger = true, Size = new(60, 2) }, new Counter()).Attach().Require<Counter>();
+        var foes = new List<Node>();
+        for (int i = 0; i < 100; i++)
+            foes.Add(new Node($"foe {i}") { Layer = Unit, Side = 2 }.At(71 + i * 0.5f, 30).With(new CircleCollider { Radius = 0.2f }).Attach());
+
+        host.Tick();
+        host.Tick();
+        Assert.Equal((100, 100, 0), (blow.Entries, blow.Stays, blow.Exits));
+        foreach (Node foe in foes.Where((_, i) => i % 2 == 0)) foe.Position += new Vector2(0, 10);
+        host.Tick();
+        Assert.Equal((100, 150, 50), (blow.Entries, blow.Stays, blow.Exits));
+        foreach (Node foe in foes) foe.Position = new(foe.Position.X, 30);
+        host.Tick();
+        Assert.Equal((150, 200, 50), (blow.Entries, blow.Stays, blow.Exits));
+    }
+
+    [Fact]
+    public void ABoxMovedAndThenReshapedHasTheBoundsOfItsNewShapeWhereItStands()
+    {
+        var box = new Node("crate") { Layer = 9 }.At(3, 4).With(new BoxCollider { Size = new(2, 2) }).Attach().Require<BoxCollider>();
+        Assert.Equal((new Vector2(2, 3), new Vector2(4, 5)), (box.Min, box.Max));
+        box.Node.Position = new(10, 4);
+        Assert.Equal(new Vector2(9, 3), box.Min);
+        (box.Size, box.Offset) = (new(4, 2), new(0, 1));
+        Assert.Equal((new Vector2(8, 4), new Vector2(12, 6)), (box.Min, box.Max));
+        box.Node.LocalScale = new(-1, 1);
+        Assert.Equal((new Vector2(8, 4), new Vector2(12, 6)), (box.Min, box.Max));
+    }
+
+    [Fact]
     public void RaysAndProbesPassThroughTriggersAndAProbeAtTheFeetFindsTheFloor()
     {
         new Node("breakable") { Layer = 9 }.At(0, 5).With(new BoxCollider { IsTrigger = true, Size = new(2, 1) }).Attach();

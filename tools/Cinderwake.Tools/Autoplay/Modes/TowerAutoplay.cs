@@ -40,7 +40,7 @@ public sealed class TowerAutoplay : IAutoplay
     }
 
     /// <summary>
-    /// From the home screen, climbs until the season's floors cleared reach <paramref name="floors"/>, or a floor is lost
+    /// From the home screen, climbs until the season's floors cleared reach <paramref name="floors"/> or the top, or a floor is lost
     /// <paramref name="mostAttempts"/> times in a row, which is an error only when the floors <paramref name="must"/> be reached.
     /// </summary>
     public static void Climb(HeadlessGame game, MenuPlayer menus, BattlePlayer battles, AutoplayRun run, int floors,
@@ -51,8 +51,8 @@ public sealed class TowerAutoplay : IAutoplay
         {
             for (int attempt = 0; Tower.FloorAvailable < floors && attempt < mostAttempts;)
             {
-                if (!BattleManager.IsValidInstance)
-                    Enter(menus);
+                if (!BattleManager.IsValidInstance && !Enter(menus))
+                    break;
                 floor = $"floor {Tower.FloorAvailable + 1}";
                 var report = battles.Play(floor);
                 var won = ModePlayers.AwaitResult(game, menus, PanelType.PanelVictoryTower);
@@ -79,15 +79,24 @@ public sealed class TowerAutoplay : IAutoplay
         }
     }
 
-    /// <summary>From the home screen to the next floor's battle, through the tower and the floor's screen.</summary>
-    static void Enter(MenuPlayer menus)
+    /// <summary>
+    /// From the home screen to the next floor's battle, through the tower and the floor's screen; or back home when the tower,
+    /// opened and so rolled into the season, shows its top cleared, its floors covered.
+    /// </summary>
+    static bool Enter(MenuPlayer menus)
     {
         menus.Open("home/tower", PanelType.PanelTower);
+        if (Tower.FloorAvailable >= BaseData.Instance.TowerData.Floors.Count)
+        {
+            menus.GoHome();
+            return false;
+        }
         if (MenuManager.Instance.GetPanel<PanelTower>()!.IndexFloor != Tower.FloorAvailable)
             menus.Click("GoToFloor");
         menus.Click("Challenge");
         menus.BackTo(PanelType.PanelFloorTower);
         menus.Click("Battle");
+        return true;
     }
 
 }

@@ -20,7 +20,7 @@ public sealed class BenchCommand : ICommand
     private const double FrameMs = 1000 / 60.0;
 
     public string Usage =>
-        $"bench [--enemies N [--stage S] | --fight {string.Join("|", HeavyFights.Names)}] [--against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] | --digest TICKS] [--gc]";
+        $"bench [--enemies N [--stage S] | --fight {string.Join("|", HeavyFights.Names)}] [--from-start | --against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] | --digest TICKS] [--gc]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -39,6 +39,11 @@ public sealed class BenchCommand : ICommand
             : throw new UsageException("--level takes LOW, MEDIUM or HIGH");
         if (against > 0)
             return inWindow || digestTicks > 0 || fight != null ? throw new UsageException("--against compares ticks alone") : Compare(enemies, against);
+        // A fight's first minute, while its foes still stand where they were brought on (packed, as survival's waves come), is
+        // measured on a fresh fight once a first one has warmed the code.
+        bool fromStart = arguments.Flag("from-start");
+        if (fromStart && (inWindow || digestTicks > 0)) throw new UsageException("--from-start measures ticks alone");
+        TimeSpan? warmedBefore = fromStart ? WarmOnAFightOfItsOwn(fight, enemies, stage) : null;
 
         using var game = HeadlessGame.Booted();
         string? fought = fight is null ? null : HeavyFights.Begin(game, fight);
@@ -49,7 +54,7 @@ public sealed class BenchCommand : ICommand
             return new(true, new { Enemies = enemies, Ticks = digestTicks, Digest = digest.ToString("x16"), HeroDamageDealt = damage });
         }
 
-        var ticks = Ticks.Measure(game, trace);
+        var ticks = Ticks.Measure(game, trace, warm: !fromStart, warmedBefore);
         int fighting = UnitManager.Instance.GetEnemies().Count;
         bool wasSteady = fight is null ? WasSteady(enemies) : BattleManager.Instance.Player is { IsDead: false };
         if (level is { } chosen)
@@ -104,6 +109,15 @@ public sealed class BenchCommand : ICommand
             frames?.Resize,
             PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         });
+    }
+
+    /// <summary>Plays a fight like the one to be measured until the compiler falls quiet, and lets it go.</summary>
+    private static TimeSpan? WarmOnAFightOfItsOwn(string? fight, int enemies, int stage)
+    {
+        using var game = HeadlessGame.Booted();
+        if (fight is null) SteadyFight.Begin(game, enemies, stage: stage);
+        else HeavyFights.Begin(game, fight);
+        return Ticks.WarmUp(game);
     }
 
     private static bool WasSteady(int enemies) =>
@@ -165,7 +179,7 @@ public sealed class BenchCommand : ICommand
         int MostEnemies, TimeSpan? WarmedIn)
     {
         /// <summary>Ticks until the compiler has fallen quiet, and returns how long that took, or null if it had not by the limit.</summary>
-        private static TimeSpan? WarmUp(HeadlessGame game)
+        public static TimeSpan? WarmUp(HeadlessGame game)
         {
             var clock = Stopwatch.StartNew();
             (long compiled, TimeSpan lastCompiled) = (JitInfo.GetCompiledMethodCount(), TimeSpan.Zero);
@@ -178,9 +192,9 @@ public sealed class BenchCommand : ICommand
             return clock.Elapsed - lastCompiled >= jitQuiet ? clock.Elapsed : null;
         }
 
-        public static Ticks Measure(HeadlessGame game, GcTrace? trace)
+        public static Ticks Measure(HeadlessGame game, GcTrace? trace, bool warm = true, TimeSpan? warmedBefore = null)
         {
-            TimeSpan? warmedIn = WarmUp(game);
+            TimeSpan? warmedIn = warm ? WarmUp(game) : warmedBefore;
 
             var milliseconds = new double[MeasuredTicks];
             (long allocated, int collections, int young) =

@@ -157,20 +157,31 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         (Triangles, Foes) = ((int)(triangles / Math.Max(1, frames)), Math.Round(foes / (double)Math.Max(1, frames), 1));
         GameThreadCpuMs = ThreadClock.Now() - gameThreadTime is { } spent ? Math.Round(spent.TotalMilliseconds / Math.Max(1, frames), 2) : null;
 
+        // The resize is measured on the fight as it stands: a unit whose node is let go returns to its pool, so a fight laid
+        // aside for the bare picture comes back without its hero and foes. The bare picture is then drawn at the size measured.
+        if (resizeTo is { } size)
+        {
+            Vector2 measured = Display.Size;
+            yield return MeasureResize(size);
+            window.Resize((int)measured.X, (int)measured.Y);
+            // Until what the size back needs is rasterised, so that the bare picture's frames share the machine with nothing.
+            var (since, quiet, lastSeen) = (Stopwatch.StartNew(), Stopwatch.StartNew(), window.Presenter.Atlas.Rasterized);
+            while (since.Elapsed.TotalSeconds < MostWarmingSeconds && quiet.Elapsed.TotalSeconds < QuietSeconds)
+            {
+                yield return null;
+                if (window.Presenter.Atlas.Rasterized == lastSeen)
+                    continue;
+                lastSeen = window.Presenter.Atlas.Rasterized;
+                quiet.Restart();
+            }
+        }
+
         List<Node> fight = SceneManager.Active.Roots.Where(root => root != Node && root.IsActive).ToList();
         fight.ForEach(root => root.SetActive(false));
         window.Underlay += DrawBare;
         yield return Pass(1);
         yield return Pass(MeasuredSeconds);
         (BareFps, BareScreens, BareCpuMs) = (FramesPerSecond, ScreensPerFrame, CpuMsPerFrame);
-
-        if (resizeTo is { } size)
-        {
-            window.Underlay -= DrawBare;
-            fight.ForEach(root => root.SetActive(true));
-            yield return Pass(1);
-            yield return MeasureResize(size);
-        }
         Finished = true;
         GameLoop.RequestQuit();
     }

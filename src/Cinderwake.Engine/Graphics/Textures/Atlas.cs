@@ -192,9 +192,13 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     // After a resize every page holds pictures of the size before, and the new ones need pages of their own. Making a page's
     // texture stops a software renderer for longer than a frame's placing, so each is made in a frame that places nothing else.
+    // Only while new pictures are on their way: pictures of the size before may stand in for good where their drawings are
+    // drawn no more, and a page made for nothing would be dropped unused and made again, a stall each time.
     void MakePageAhead()
     {
         if (!HasRetired || !PaintsAhead || WaitsForPainting)
+            return;
+        if (replacing.Count == 0 && replacements.Count == 0 && !(background != null && backgroundReplaces))
             return;
         var wanted = 0;
         foreach (var use in Enum.GetValues<PageUse>())

@@ -1103,6 +1103,25 @@ public sealed class DrawingTests : IDisposable
         slow.Dispose();
     }
 
+    // A resize where nothing of the world is drawn any more, as on a menu after a battle, leaves its pages standing in for good;
+    // with nothing of the new size to place, no page is made for it, and none again each time the spare one is dropped.
+    [Fact]
+    public void AfterAResizeThatDrawsNothingOfTheOldPagesNoPageIsMadeAhead()
+    {
+        Display.Size = new Vector2(1280, 720);
+        Art.Warm(Art.Get("test#wedge"));
+        ComposeUntilWarmed();
+        for (var i = 0; i < 3; i++)
+            frame.Compose();
+        var made = textures.Count;
+
+        Display.Size = new Vector2(1920, 1080);
+        for (var i = 0; i < 1300; i++)
+            frame.Compose();
+        Assert.True(atlas.HasRetired);
+        Assert.Equal(0, textures.Skip(made).Count(texture => texture.Size == (4096, 4096)));
+    }
+
     [Fact]
     public void DrawingsPaintedAheadOnOtherThreadsComeOutAsTheyDoOneByOne()
     {

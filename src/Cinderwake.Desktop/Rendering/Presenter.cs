@@ -148,11 +148,14 @@ public sealed class Presenter : IDisposable
     /// </summary>
     public List<double> FarParts { get; } = [];
 
+    /// <summary>Whether each frame works out what its far picture's repaint paints, which clips every far triangle to its rows.</summary>
+    public bool MeasuresFar { get; set; }
+
     // The pixels that painting the far picture anew costs in this frame, within the rows that it paints.
     double MeasureFar()
     {
         FarParts.Clear();
-        if (frame.World.Far is not { IsOwed: true } far)
+        if (!MeasuresFar || frame.World.Far is not { IsOwed: true } far)
             return 0;
         var (top, bottom) = far.RepaintRows is var (first, end) ? (first - far.Bleed, end - far.Bleed) : (float.NegativeInfinity, float.PositiveInfinity);
         var (mesh, (laidOn, layers)) = (far.List.Mesh, far.Ends);

@@ -117,7 +117,11 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         using var window = new MainWindow(() => { })
         {
             Uncapped = true,
-            BeforeFirstPicture = size is { } given ? opened => opened.Resize((int)given.X, (int)given.Y) : null,
+            BeforeFirstPicture = opened =>
+            {
+                opened.Presenter.MeasuresFar = true;
+                if (size is { } given) opened.Resize((int)given.X, (int)given.Y);
+            },
         };
         FrameMeter meter = Node.Create(nameof(FrameMeter)).Add(new FrameMeter(window, game.Clock, resizeTo));
         meter.StartRoutine(meter.Steps());

@@ -37,8 +37,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     readonly Dictionary<(Drawing, Finish, float, int), Painting> replacing = [];
     // Whether what is painted in the background replaces pictures of the size before, rather than serves the warming.
     bool backgroundReplaces;
-    // The placing this frame of pictures painted for the new size: its first one may wait for the frame before to be painted,
-    // which then costs the next ones nothing.
+    // The placing this frame of pictures painted for the new size: where uploads are not deferred, its first one may wait for
+    // the frame before to be painted, which then costs the next ones nothing.
     TimeSpan placedThisFrame;
     bool hasPlacedThisFrame;
     // The pixels of pictures painted before, kept when their pages are let go so that the next battle, which mostly shows the
@@ -321,13 +321,16 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// first frame that serves the warming once they are done takes them.
     /// </summary>
     /// <returns>Whether any was started.</returns>
-    internal bool PaintAheadInBackground(IEnumerable<(Drawing Drawing, Finish Finish, float Scale, int Third)> wanted)
+    /// <param name="givesWay">
+    /// Whether the painting threads give way to the rest of the game, as for pictures that replace others which serve meanwhile.
+    /// </param>
+    internal bool PaintAheadInBackground(IEnumerable<(Drawing Drawing, Finish Finish, float Scale, int Third)> wanted, bool givesWay = false)
     {
         if (background != null)
             return false;
         var jobs = JobsFor(wanted);
         if (jobs.Count > 0)
-            (background, backgroundReplaces) = ((jobs, Task.Run(() => Paint(jobs))), false);
+            (background, backgroundReplaces) = ((jobs, givesWay ? YieldingThreads.For(jobs.Count, i => Paint(jobs[i])) : Task.Run(() => Paint(jobs))), false);
         return jobs.Count > 0;
     }
 
@@ -390,17 +393,19 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     static Painting[] Paint(List<((Drawing, Finish, float, int) Key, Rect Area)> jobs)
     {
         var paintings = new Painting[jobs.Count];
-        var perTriangle = TexelsPerTriangle;
-        Parallel.For(0, jobs.Count, i =>
-        {
-            var ((drawing, finish, scale, third), area) = jobs[i];
-            var (width, height) = ((int)area.Width, (int)area.Height);
-            var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
-            Rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f }, pixels);
-            var pieces = InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)), perTriangle);
-            paintings[i] = new Painting(pixels, pieces, perTriangle);
-        });
+        Parallel.For(0, jobs.Count, i => paintings[i] = Paint(jobs[i]));
         return paintings;
+    }
+
+    static Painting Paint(((Drawing, Finish, float, int) Key, Rect Area) job)
+    {
+        var ((drawing, finish, scale, third), area) = job;
+        var perTriangle = TexelsPerTriangle;
+        var (width, height) = ((int)area.Width, (int)area.Height);
+        var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
+        Rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f }, pixels);
+        var pieces = InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)), perTriangle);
+        return new Painting(pixels, pieces, perTriangle);
     }
 
     // Pictures of the size before that a frame drew, whose pictures of the new size are to be painted on other threads.
@@ -418,7 +423,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         {
             var wanted = replacements.ToList();
             replacements.Clear();
-            EngineLog.Guard(() => backgroundReplaces = PaintAheadInBackground(wanted));
+            EngineLog.Guard(() => backgroundReplaces = PaintAheadInBackground(wanted, givesWay: true));
         }
     }
 

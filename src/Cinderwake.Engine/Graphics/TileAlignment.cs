@@ -6,7 +6,7 @@ namespace Cinderwake.Engine.Graphics;
 /// falls where four tiles meet. A shift by whole pixels keeps the picture, but for pixels along triangles' edges and colours spread
 /// across them, which the projection may round one step in 255 apart.
 /// </summary>
-public sealed class TileAlignment
+public sealed class TileAlignment : IThreadPoolWorkItem
 {
     /// <summary>The side of a tile in pixels.</summary>
     public const int Tile = 64;
@@ -41,7 +41,8 @@ public sealed class TileAlignment
         (pending, isOwed) = ((mesh, size, indexCount), true);
         done.Reset();
         Volatile.Write(ref claimed, 0);
-        ThreadPool.UnsafeQueueUserWorkItem(static alignment => alignment.WorkOut(), this, preferLocal: false);
+        // Queued as itself, so that asking allocates nothing.
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
     /// <summary>
@@ -55,6 +56,8 @@ public sealed class TileAlignment
             done.Wait();
         return shifted;
     }
+
+    void IThreadPoolWorkItem.Execute() => WorkOut();
 
     // Whether this thread worked the shift out; a request that another has taken, or one long since taken, is left alone.
     bool WorkOut()

@@ -144,7 +144,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     /// The player fought in the arena in the season before, which has ended since, so that its rewards wait to be claimed: a rich
     /// player has played every mode, and a season's rewards are what the arena's claim hands out.
     /// </summary>
-    static HeadlessGame RankInALastArenaSeason(HeadlessGame game)
+    public static HeadlessGame RankInALastArenaSeason(HeadlessGame game)
     {
         game.SignIn();
         var fight = ArenaBattleHistory.Clone(Shots.ArenaShots.AnyRival(game));

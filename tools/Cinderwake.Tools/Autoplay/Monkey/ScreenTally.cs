@@ -38,10 +38,10 @@ public sealed class ScreenTally
             + $"{ConfigConstants.EventChristmasPointMax:N0} points won, which a rich save has, until the player says not to ask again",
         [PanelType.PopupForceUpdateGame] = "it tells of a server down or in maintenance, a locked account, a build older than the server "
             + "asks for, which a rich save finds on one start in twenty, or a survival season that ends under the open survival screen",
-        [PanelType.PanelVictorySurvival] = "a survival run ends only when the hero falls, and a rich hero outlasts the few hundred inputs "
-            + "that a run keeps to one fight",
-        [PanelType.PopupRuneFuseComplete] = "it takes three runes of one kind and grade in the fusing slots, and the rune screen left "
-            + "alone while they fuse",
+        [PanelType.PanelVictorySurvival] = "a survival run ends only when the hero falls, and a run, a few in each, is given up by walking "
+            + "into the foes for some hundred inputs, which a rich hero may outlast",
+        [PanelType.PopupRuneFuseComplete] = "it takes three runes of one kind and grade picked on the fusing tab, the fusion pressed, and "
+            + "the rune screen left alone while they fuse",
         [PanelType.PopupSeasonalReward] = "it hands out an arena season's rewards, once a season in which the player ranked has ended, "
             + "as the rich save's last one has, from the arena's seasonal ranking",
         [PanelType.PopupNonpayUser] = "the welcome offers last two days once made, and the home screen's carousel shows them last",

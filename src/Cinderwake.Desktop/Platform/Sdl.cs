@@ -96,11 +96,62 @@ static class Sdl
         blueFirst.Store(Texture2D, 0, (int)Rgba, texture.Width, texture.Height, 0, Bgra, UnsignedByte, 0);
         blueFirst.Bind(Texture2D, (uint)bound);
         blueFirst.Choose((uint)unit);
-
-        static T Call<T>(string name) where T : Delegate => Marshal.GetDelegateForFunctionPointer<T>(GetProcAddress(name));
     }
 
     static TextureCalls? blueFirst;
+
+    /// <summary>
+    /// Writes premultiplied RGBA pixels into part of a texture, and then, unlike the library's own upload, does not wait for the
+    /// graphics card to finish all it was sent: a software renderer waits only for the pictures in flight that read this very
+    /// texture, so pixels written where no frame in flight reads cost only their copy. False where the library keeps the
+    /// texture's handle out of reach, and its own upload must serve.
+    /// </summary>
+    public static bool Upload(Texture2D texture, int x, int y, int width, int height, byte[] pixels)
+    {
+        const uint Texture2D = 0x0DE1, TextureBinding2D = 0x8069, ActiveTexture = 0x84E0, Unit0 = 0x84C0, UnpackAlignment = 0x0CF5;
+        const uint Rgba = 0x1908, UnsignedByte = 0x1401;
+        if (Handle(texture) is not int handle)
+            return false;
+
+        uploads ??= new UploadCalls(
+            Call<GetIntegers>("glGetIntegerv"), Call<ChooseUnit>("glActiveTexture"), Call<Bind>("glBindTexture"),
+            Call<StorePart>("glTexSubImage2D"), Call<SetPixelStore>("glPixelStorei"));
+        var (unit, bound) = (0, 0);
+        uploads.Get(ActiveTexture, ref unit);
+        uploads.Choose(Unit0);
+        uploads.Get(TextureBinding2D, ref bound);
+        uploads.Bind(Texture2D, (uint)handle);
+        // Rows of four-byte pixels always start on four bytes, whatever the library last set.
+        uploads.PixelStore(UnpackAlignment, 4);
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            uploads.Store(Texture2D, 0, x, y, width, height, Rgba, UnsignedByte, pinned.AddrOfPinnedObject());
+        }
+        finally
+        {
+            pinned.Free();
+        }
+        uploads.Bind(Texture2D, (uint)bound);
+        uploads.Choose((uint)unit);
+        return true;
+    }
+
+    static UploadCalls? uploads;
+
+    static readonly FieldInfo? TextureHandle = typeof(Texture).GetField("glTexture", BindingFlags.NonPublic | BindingFlags.Instance);
+
+    static int? Handle(Texture texture) => TextureHandle?.GetValue(texture) is int handle and > 0 ? handle : null;
+
+    static T Call<T>(string name) where T : Delegate => Marshal.GetDelegateForFunctionPointer<T>(GetProcAddress(name));
+
+    sealed record UploadCalls(GetIntegers Get, ChooseUnit Choose, Bind Bind, StorePart Store, SetPixelStore PixelStore);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate void StorePart(uint target, int level, int x, int y, int width, int height, uint format, uint type, nint pixels);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate void SetPixelStore(uint name, int value);
 
     sealed record TextureCalls(GetIntegers Get, ChooseUnit Choose, Bind Bind, Store Store);
 

@@ -45,7 +45,9 @@ public sealed class Presenter : IDisposable
             FogEnd = -1,
         };
         stretch = new BasicEffect(device) { TextureEnabled = true };
-        Atlas = new Atlas((width, height) => new GpuTexture(new Texture2D(device, width, height)));
+        // A texture is made once it is first written, which for a page waits until the frame before has gone out: made
+        // sooner, it would wait for the driver's thread to finish sending that frame.
+        Atlas = new Atlas((width, height) => new GpuTexture(() => new Texture2D(device, width, height))) { DefersUploads = true };
         // The far picture keeps what it holds when it is chosen again, so that a repaint may paint some of its rows alone.
         frame = new Frame(Atlas, (width, height) => new GpuTexture(KeptTarget(width, height)) { IsOpaquePicture = true },
             picture => new GpuTexture(((GpuTexture)picture).Texture))
@@ -105,6 +107,8 @@ public sealed class Presenter : IDisposable
         Parts.End(FrameParts.Part.Compose);
         composed?.Invoke();
         Parts.End(FrameParts.Part.Swap);
+        // The frame before has gone out, so its painting is over and the pixels placed meanwhile keep nothing waiting.
+        Atlas.SendUploads();
         DrawCalls = 0;
         var farArea = MeasureFar();
         // A world with nothing in it is only its background, which needs no picture of its own to be stretched.

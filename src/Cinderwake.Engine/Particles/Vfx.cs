@@ -67,7 +67,22 @@ public static class Vfx
         return Most(layer.Size) * MathF.Max(Most(layer.Wide), Most(layer.Tall)) / width * Sprite.PixelsPerUnit * placed;
     }
 
-    private static float Most(Curve curve) => curve.Keys.Count == 0 ? 1 : curve.Keys.Max(key => MathF.Abs(key.Value));
+    // The largest size, as a search for the greatest would find it: one that is not a number counts for less than any other.
+    private static float Most(Curve curve)
+    {
+        var keys = curve.Keys;
+        if (keys.Count == 0)
+            return 1;
+        var most = float.NaN;
+        for (var i = 0; i < keys.Count; i++)
+        {
+            var size = MathF.Abs(keys[i].Value);
+            if (size > most || float.IsNaN(most))
+                most = size;
+        }
+
+        return most;
+    }
 
     private static Color? FindColor(string text) => Color.TryParse(Colors.Value[text]?.Text() ?? text, out var color) ? color : null;
 }

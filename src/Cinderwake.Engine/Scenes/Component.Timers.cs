@@ -15,16 +15,7 @@ public abstract partial class Component
     public Routine? StartRoutine(IEnumerator steps) => !IsDestroyed && Node.IsActive ? Routine.Start(this, steps) : null;
 
     /// <summary>Runs an action after some game seconds, as a routine: a zero delay is the next tick.</summary>
-    public Routine? RunAfter(float seconds, Action action)
-    {
-        return StartRoutine(Steps());
-
-        IEnumerator Steps()
-        {
-            yield return Wait.Seconds(seconds);
-            action();
-        }
-    }
+    public Routine? RunAfter(float seconds, Action action) => StartRoutine(new AfterWait(seconds, action));
 
     public void StopAllRoutines()
     {
@@ -56,5 +47,33 @@ public abstract partial class Component
         for (int i = 0; i < calls?.Count; i++)
             if (calls[i].Calls(action)) return true;
         return false;
+    }
+
+    /// <summary>
+    /// The steps of <see cref="RunAfter"/>: a wait of some seconds, then the action. One object, where an iterator would take
+    /// three, since a crowd's blows start many of these.
+    /// </summary>
+    private sealed class AfterWait(float seconds, Action action) : IEnumerator
+    {
+        private int step;
+
+        public object? Current { get; private set; }
+
+        public bool MoveNext()
+        {
+            switch (step++)
+            {
+                case 0:
+                    Current = Wait.Seconds(seconds);
+                    return true;
+                case 1:
+                    action();
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }

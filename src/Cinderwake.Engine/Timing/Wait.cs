@@ -12,8 +12,20 @@ public sealed class Wait
     internal bool IsReal { get; private init; }
     internal Func<bool>? Condition { get; private init; }
 
+    // The waits of game seconds handed out so far, by their length, since routines wait on the same few lengths again and again.
+    // Kept for each thread, up to a bound, since a length may come from anywhere.
+    private const int MostKept = 256;
+    [ThreadStatic] private static Dictionary<float, Wait>? kept;
+
     /// <summary>Game seconds; at least one tick.</summary>
-    public static Wait Seconds(float seconds) => new() { Duration = seconds };
+    public static Wait Seconds(float seconds)
+    {
+        kept ??= [];
+        if (kept.TryGetValue(seconds, out Wait? wait)) return wait;
+        wait = new() { Duration = seconds };
+        if (kept.Count < MostKept) kept.Add(seconds, wait);
+        return wait;
+    }
 
     public static Wait RealSeconds(float seconds) => new() { Duration = seconds, IsReal = true };
 

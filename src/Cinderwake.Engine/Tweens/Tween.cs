@@ -4,23 +4,23 @@ namespace Cinderwake.Engine.Tweens;
 /// Changes something over time, from the next tween pass on. It goes on while its target is inactive, and ends when
 /// the target is destroyed. The default ease is <see cref="Ease.OutQuad"/>, the default clock game time.
 /// </summary>
-public sealed class Tween
+public class Tween
 {
     private static readonly List<Tween> running = [];
 
     private readonly object? target;
     private readonly float duration;
-    private readonly Action<float> apply;
+    private readonly Action<float>? apply;
     private Action? started, updated, completed, ended;
     private Ease ease = Ease.OutQuad;
     private Curve? curve;
     private float elapsed;
     private int loops = 1;
-    private bool yoyo, realTime;
+    private bool yoyo, realTime, begun;
 
     static Tween() => Statics.OnReset(running.Clear);
 
-    private Tween(object? target, float duration, Action<float> apply)
+    private Tween(object? target, float duration, Action<float>? apply)
     {
         (this.target, this.duration, this.apply) = (target, duration, apply);
         running.Add(this);
@@ -33,21 +33,15 @@ public sealed class Tween
     public static Tween Progress(object? target, float duration, Action<float> apply) => new(target, duration, apply);
 
     public static Tween Value(object? target, float from, float to, float duration, Action<float> set) =>
-        new(target, duration, t => set(float.Lerp(from, to, t)));
+        new Between(target, duration, null, set, from, to);
 
     /// <summary>Starts from whatever <paramref name="get"/> reads once the delay is over.</summary>
-    public static Tween To(object? target, Func<float> get, Action<float> set, float to, float duration)
-    {
-        float from = 0;
-        return new Tween(target, duration, t => set(float.Lerp(from, to, t))).OnStart(() => from = get());
-    }
+    public static Tween To(object? target, Func<float> get, Action<float> set, float to, float duration) =>
+        new Between(target, duration, get, set, 0, to);
 
     /// <inheritdoc cref="To(object?, Func{float}, Action{float}, float, float)"/>
-    public static Tween To(object? target, Func<Vector2> get, Action<Vector2> set, Vector2 to, float duration)
-    {
-        Vector2 from = default;
-        return new Tween(target, duration, t => set(Vector2.Lerp(from, to, t))).OnStart(() => from = get());
-    }
+    public static Tween To(object? target, Func<Vector2> get, Action<Vector2> set, Vector2 to, float duration) =>
+        new BetweenPoints(target, duration, get, set, to);
 
     /// <summary>A delayed call that survives deactivation and can run on real time.</summary>
     public static Tween After(object? target, float seconds, Action action) => new Tween(target, seconds, _ => { }).OnComplete(action);
@@ -166,8 +160,44 @@ public sealed class Tween
     {
         Action? first = started;
         started = null;
+        if (!begun)
+        {
+            begun = true;
+            Begin();
+        }
+
         first?.Invoke();
-        apply(curve?.Evaluate(t) ?? ease.At(t));
+        Set(curve?.Evaluate(t) ?? ease.At(t));
         updated?.Invoke();
+    }
+
+    /// <summary>Runs once, when the tween first applies a value, before anything given to <see cref="OnStart"/>.</summary>
+    private protected virtual void Begin() { }
+
+    private protected virtual void Set(float eased) => apply!(eased);
+
+    // A tween between two values keeps them, and what reads the first when it starts, itself rather than in closures, since a
+    // crowd struck at once starts many.
+    private sealed class Between(object? target, float duration, Func<float>? get, Action<float> set, float from, float to)
+        : Tween(target, duration, null)
+    {
+        private float from = from;
+
+        private protected override void Begin()
+        {
+            if (get != null) from = get();
+        }
+
+        private protected override void Set(float eased) => set(float.Lerp(from, to, eased));
+    }
+
+    private sealed class BetweenPoints(object? target, float duration, Func<Vector2> get, Action<Vector2> set, Vector2 to)
+        : Tween(target, duration, null)
+    {
+        private Vector2 from;
+
+        private protected override void Begin() => from = get();
+
+        private protected override void Set(float eased) => set(Vector2.Lerp(from, to, eased));
     }
 }

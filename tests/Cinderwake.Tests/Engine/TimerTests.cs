@@ -45,6 +45,11 @@ public sealed class TimerTests : IDisposable
     [InlineData("a routine dies with its owner's deactivation and stays dead", "", 60)]
     [InlineData("a routine ends with its owner", "", 60)]
     [InlineData("a routine with no delay runs on the next tick, also at time scale 0", "routine", 1)]
+    [InlineData("a routine after some seconds runs once, on the tick it falls due", "", 29)]
+    [InlineData("a routine after some seconds runs once, on the tick it falls due", "routine", 30)]
+    [InlineData("a routine after some seconds runs once, on the tick it falls due", "routine", 90)]
+    [InlineData("routines that wait as long as each other keep their own times", "first", 15)]
+    [InlineData("routines that wait as long as each other keep their own times", "first second", 30)]
     [InlineData("a scheduled call may be made on an inactive owner", "call", 60)]
     [InlineData("a scheduled call outlives its owner's deactivation", "call", 60)]
     [InlineData("a scheduled call ends with its owner", "", 60)]
@@ -80,6 +85,14 @@ public sealed class TimerTests : IDisposable
                 Time.Scale = 0;
                 owner.RunAfter(0, () => heard.Add("routine"));
                 Assert.Empty(heard);
+                break;
+            case "a routine after some seconds runs once, on the tick it falls due":
+                Assert.True(owner.RunAfter(0.5f, () => heard.Add("routine"))!.IsRunning);
+                break;
+            case "routines that wait as long as each other keep their own times":
+                owner.RunAfter(0.5f, () => heard.Add("first"));
+                host.Tick(15);
+                owner.RunAfter(0.5f, () => heard.Add("second"));
                 break;
             case "a scheduled call may be made on an inactive owner":
                 node.SetActive(false);

@@ -49,4 +49,31 @@ public sealed class TweenTests : IDisposable
         host.Run(0.25f);
         Assert.Equal((0, 0.5f), (game, MathF.Round(real, 2)));
     }
+
+    [Fact]
+    public void ATweenToAValueStartsFromWhatItReadsOnceItsDelayIsOverBeforeItsOwnStartHooks()
+    {
+        Node node = Node.Create("read");
+        float value = 2;
+        List<string> heard = [];
+        Tween.To(node, () =>
+        {
+            heard.Add($"read {value}");
+            return value;
+        }, set => value = set, 10, 1).Eased(Ease.Linear).Delayed(0.5f).OnStart(() => heard.Add("started"));
+        value = 4;
+        host.Run(0.25f);
+        Assert.Empty(heard);
+
+        value = 6;
+        host.Run(0.75f);
+        Assert.Equal(["read 6", "started"], heard);
+        Assert.Equal(8, value, 0.2f);
+
+        Vector2 point = new(1, 1);
+        Tween killed = Tween.To(node, () => point, set => point = set, new Vector2(3, 5), 1).Delayed(2);
+        point = new(2, 2);
+        killed.Kill(complete: true);
+        Assert.Equal(new Vector2(3, 5), point);
+    }
 }

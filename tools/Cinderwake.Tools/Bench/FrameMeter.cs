@@ -195,6 +195,7 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     {
         Atlas atlas = window.Presenter.Atlas;
         (int rasterized, TimeSpan rasterizing) = (atlas.Rasterized, atlas.RasterizingTime);
+        var timesBefore = atlas.Times.Snapshot();
         var since = Stopwatch.StartNew();
         window.Resize((int)size.X, (int)size.Y);
         int lastSeen = atlas.Rasterized;
@@ -244,7 +245,12 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
             Math.Round(steady, 1),
             [.. pictures.OrderByDescending(each => each.Gap).Take(6).OrderBy(each => each.At).Select(each => $"{each.Gap:0} at {each.At:0} ({each.Parts})")],
             quiet.Elapsed.TotalSeconds >= QuietSeconds,
-            Math.Round(longestTick, 1));
+            Math.Round(longestTick, 1),
+            atlas.Times.Snapshot().ToDictionary(each => each.Key, each =>
+            {
+                var (time, count) = timesBefore.GetValueOrDefault(each.Key);
+                return $"{(each.Value.Time - time).TotalSeconds:0.000} s in {each.Value.Count - count}";
+            }));
     }
 
     /// <param name="Seconds">From the resize to the last drawing that it rasterised.</param>
@@ -257,8 +263,13 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     /// </param>
     /// <param name="Settled">Whether the rasterising came to an end.</param>
     /// <param name="LongestTickGapMs">The longest wait between two ticks of the fight in that span, which the bench gave before.</param>
+    /// <param name="Spent">
+    /// Where the drawing thread's rasterising went in that span, and how often: painting there, the first upload of a frame and
+    /// the others, cutting pieces, making pages, and waiting for other threads.
+    /// </param>
     public sealed record ResizeCost(string Size, double Seconds, double RasterizingSeconds, int Rasterized, double LongestFrameMs,
-        double SteadyFrameMs, IReadOnlyList<string> LongFrames, bool Settled, double LongestTickGapMs);
+        double SteadyFrameMs, IReadOnlyList<string> LongFrames, bool Settled, double LongestTickGapMs,
+        IReadOnlyDictionary<string, string> Spent);
 
     /// <summary>Lets the fight run until it has rasterised what it shows, and some seconds at the least.</summary>
     private IEnumerator Warm()

@@ -37,8 +37,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     readonly Dictionary<(Drawing, Finish, float, int), Painting> replacing = [];
     // Whether what is painted in the background replaces pictures of the size before, rather than serves the warming.
     bool backgroundReplaces;
-    // The placing this frame of pictures painted for the new size: its first one may wait for the frame before to be painted,
-    // which then costs the next ones nothing.
+    // The placing this frame of pictures painted for the new size: where uploads are not deferred, its first one may wait for
+    // the frame before to be painted, which then costs the next ones nothing.
     TimeSpan placedThisFrame;
     bool hasPlacedThisFrame;
     // The pixels of pictures painted before, kept when their pages are let go so that the next battle, which mostly shows the
@@ -50,6 +50,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     TimeSpan spentThisFrame;
     long ownBytes;
     long frame;
+    long uploadedIn = -1;
 
     /// <summary>
     /// Below this share of its natural size, the interface draws a warmed picture scaled down rather than rasterise one: a size
@@ -94,6 +95,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// <summary>How long all the rasterisations have taken.</summary>
     public TimeSpan RasterizingTime { get; private set; }
 
+    /// <summary>Where the rasterising's time went, in seconds, and how often, by what it was spent on.</summary>
+    public AtlasTimes Times { get; } = new();
+
     public long Bytes => ownBytes + PageBytes;
 
     long PageBytes => pages.Sum(page => page.IsRetired ? 0 : page.Bytes);
@@ -104,6 +108,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// <summary>Textures are only ever dropped here, when no draw list refers to them.</summary>
     public void BeginFrame()
     {
+        // Whatever was placed while no frame was drawn is sent before anything of this one is placed.
+        SendUploads();
         frame++;
         spentThisFrame = TimeSpan.Zero;
         (placedThisFrame, hasPlacedThisFrame) = (TimeSpan.Zero, false);
@@ -158,6 +164,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
                     kept |= region.IsRetired;
                 }
             }
+        SendUploads();
         for (var i = pages.Count - 1; i >= 0; i--)
             if (pages[i].IsRetired && !holding.Contains(pages[i].Texture))
             {
@@ -206,19 +213,26 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
                 wanted++;
         if (sparePages.Count >= wanted)
             return;
-        sparePages.Push(new AtlasPage(createTexture, PageUse.World).Texture);
+        var started = Stopwatch.GetTimestamp();
+        sparePages.Push(MakePage(PageUse.World).Texture);
+        RasterizingTime += Stopwatch.GetElapsedTime(started);
         sparedAt = frame;
         (hasPlacedThisFrame, placedThisFrame) = (true, FrameBudget);
     }
 
     void DropSparePages()
     {
+        SendUploads();
         while (sparePages.TryPop(out var texture))
             texture.Dispose();
     }
 
     public void Dispose()
     {
+        foreach (var upload in uploads)
+            if (upload.Lent)
+                ArrayPool<byte>.Shared.Return(upload.Pixels);
+        uploads.Clear();
         TakeBackground();
         ForgetPainted();
         ForgetReplacing();
@@ -294,6 +308,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
         var started = Stopwatch.GetTimestamp();
         var paintings = Paint(jobs);
+        Times.Add(AtlasTimes.Waiting, started);
         for (var i = 0; i < jobs.Count; i++)
             painted[jobs[i].Key] = paintings[i];
         var spent = Stopwatch.GetElapsedTime(started);
@@ -306,13 +321,16 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// first frame that serves the warming once they are done takes them.
     /// </summary>
     /// <returns>Whether any was started.</returns>
-    internal bool PaintAheadInBackground(IEnumerable<(Drawing Drawing, Finish Finish, float Scale, int Third)> wanted)
+    /// <param name="givesWay">
+    /// Whether the painting threads give way to the rest of the game, as for pictures that replace others which serve meanwhile.
+    /// </param>
+    internal bool PaintAheadInBackground(IEnumerable<(Drawing Drawing, Finish Finish, float Scale, int Third)> wanted, bool givesWay = false)
     {
         if (background != null)
             return false;
         var jobs = JobsFor(wanted);
         if (jobs.Count > 0)
-            (background, backgroundReplaces) = ((jobs, Task.Run(() => Paint(jobs))), false);
+            (background, backgroundReplaces) = ((jobs, givesWay ? YieldingThreads.For(jobs.Count, i => Paint(jobs[i])) : Task.Run(() => Paint(jobs))), false);
         return jobs.Count > 0;
     }
 
@@ -330,6 +348,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var spent = Stopwatch.GetElapsedTime(started);
         spentThisFrame += spent;
         RasterizingTime += spent;
+        Times.Add(AtlasTimes.Waiting, started);
         return done;
     }
 
@@ -341,6 +360,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         background = null;
         var started = Stopwatch.GetTimestamp();
         var paintings = task.GetAwaiter().GetResult();
+        Times.Add(AtlasTimes.Waiting, started);
         var into = backgroundReplaces ? replacing : painted;
         for (var i = 0; i < jobs.Count; i++)
         {
@@ -373,17 +393,19 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     static Painting[] Paint(List<((Drawing, Finish, float, int) Key, Rect Area)> jobs)
     {
         var paintings = new Painting[jobs.Count];
-        var perTriangle = TexelsPerTriangle;
-        Parallel.For(0, jobs.Count, i =>
-        {
-            var ((drawing, finish, scale, third), area) = jobs[i];
-            var (width, height) = ((int)area.Width, (int)area.Height);
-            var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
-            Rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f }, pixels);
-            var pieces = InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)), perTriangle);
-            paintings[i] = new Painting(pixels, pieces, perTriangle);
-        });
+        Parallel.For(0, jobs.Count, i => paintings[i] = Paint(jobs[i]));
         return paintings;
+    }
+
+    static Painting Paint(((Drawing, Finish, float, int) Key, Rect Area) job)
+    {
+        var ((drawing, finish, scale, third), area) = job;
+        var perTriangle = TexelsPerTriangle;
+        var (width, height) = ((int)area.Width, (int)area.Height);
+        var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
+        Rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f }, pixels);
+        var pieces = InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)), perTriangle);
+        return new Painting(pixels, pieces, perTriangle);
     }
 
     // Pictures of the size before that a frame drew, whose pictures of the new size are to be painted on other threads.
@@ -401,7 +423,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         {
             var wanted = replacements.ToList();
             replacements.Clear();
-            EngineLog.Guard(() => backgroundReplaces = PaintAheadInBackground(wanted));
+            EngineLog.Guard(() => backgroundReplaces = PaintAheadInBackground(wanted, givesWay: true));
         }
     }
 
@@ -606,21 +628,32 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var ahead = !reused && (painted.Remove(key, out painting) || replacing.Remove(key, out painting));
         if (reused && replacing.Remove(key, out var twice))
             ArrayPool<byte>.Shared.Return(twice.Pixels);
+        var painting0 = Stopwatch.GetTimestamp();
         var pixels = reused || ahead ? painting!.Pixels : rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f });
-        texture.Upload((int)corner.X, (int)corner.Y, width, height, pixels);
+        if (!reused && !ahead)
+            Times.Add(AtlasTimes.Painting, painting0);
+        // A page's pixels wait to be sent until the frame before has been painted, where the presenter says when that is; a
+        // texture of a picture's own is new, and no frame reads it yet.
+        var defers = shared && DefersUploads;
+        if (!defers)
+            Upload(texture, (int)corner.X, (int)corner.Y, width, height, pixels);
 
         // The outermost texel is left out of the quad, so that filtering never reaches a neighbour.
         var bounds = area.Inflate(-1).Transform(Matrix3x2.CreateScale(1 / scale));
         var uv = new Rect(corner, area.Size).Inflate(-1).Transform(Matrix3x2.CreateScale(Vector2.One / textureSize));
         // Pieces kept from before were cut for what a triangle cost then, which a change of quality may have changed.
         var perTriangle = TexelsPerTriangle;
+        var cutting = Stopwatch.GetTimestamp();
         var pieces = (ahead || reused) && painting!.PerTriangle == perTriangle ? painting.Pieces
             : InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)), perTriangle);
+        Times.Add(AtlasTimes.Cutting, cutting);
         if (reused)
             Reused++;
-        else
-            Keep(key, pixels.AsSpan(0, width * height * 4), pieces, perTriangle);
-        if (ahead)
+        var copy = reused ? null : Keep(key, pixels.AsSpan(0, width * height * 4), pieces, perTriangle);
+        if (defers)
+            // Pixels painted on this thread lie in the rasteriser's own buffer, which the next painting overwrites.
+            uploads.Add((texture, (int)corner.X, (int)corner.Y, width, height, reused || ahead ? pixels : copy ?? pixels[..(width * height * 4)], ahead));
+        else if (ahead)
             ArrayPool<byte>.Shared.Return(pixels);
         var region = new AtlasRegion(texture, bounds, uv, scale, finish, third)
         {
@@ -641,16 +674,55 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return region;
     }
 
-    void Keep((Drawing, Finish, float, int) key, ReadOnlySpan<byte> pixels, Vector2[][]? pieces, float perTriangle)
+    // The copy kept, if any.
+    byte[]? Keep((Drawing, Finish, float, int) key, ReadOnlySpan<byte> pixels, Vector2[][]? pieces, float perTriangle)
     {
         if (pixels.Length > MaxKeptBytes / 8)
-            return;
-        kept[key] = new Painting(pixels.ToArray(), pieces, perTriangle);
+            return null;
+        var copy = pixels.ToArray();
+        kept[key] = new Painting(copy, pieces, perTriangle);
         keptOrder.Enqueue(key);
         keptBytes += pixels.Length;
         while (keptBytes > MaxKeptBytes && keptOrder.TryDequeue(out var oldest))
             if (kept.Remove(oldest, out var dropped))
                 keptBytes -= dropped.Pixels.Length;
+        return copy;
+    }
+
+    /// <summary>
+    /// Whether the pixels placed on pages wait to be sent to the graphics card until <see cref="SendUploads"/>, which the
+    /// presenter calls once the frame before has been painted: a software renderer that is sent pixels for a texture that a frame
+    /// in flight reads waits for that frame first, and a frame that placed pictures would wait for the one before it and paint
+    /// nothing meanwhile. Off, each picture is sent as it is placed.
+    /// </summary>
+    public bool DefersUploads { get; init; }
+
+    // Pixels placed this frame on pages, which wait to be sent; whether each was lent by the pool.
+    readonly List<(ITexture Texture, int X, int Y, int Width, int Height, byte[] Pixels, bool Lent)> uploads = [];
+
+    /// <summary>Sends the pixels placed on pages since the last time, in the order placed. Call before the frame is drawn.</summary>
+    public void SendUploads()
+    {
+        if (uploads.Count == 0)
+            return;
+        var started = Stopwatch.GetTimestamp();
+        foreach (var (texture, x, y, width, height, pixels, lent) in uploads)
+        {
+            Upload(texture, x, y, width, height, pixels);
+            if (lent)
+                ArrayPool<byte>.Shared.Return(pixels);
+        }
+        uploads.Clear();
+        var spent = Stopwatch.GetElapsedTime(started);
+        RasterizingTime += spent;
+    }
+
+    void Upload(ITexture texture, int x, int y, int width, int height, byte[] pixels)
+    {
+        var uploading = Stopwatch.GetTimestamp();
+        texture.Upload(x, y, width, height, pixels);
+        Times.Add(uploadedIn == frame ? AtlasTimes.Uploading : AtlasTimes.FirstUpload, uploading);
+        uploadedIn = frame;
     }
 
     // Scenery, the world's other pictures and the interface keep to pages of their own, so that each draw list mostly reads one
@@ -667,8 +739,22 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     AtlasPage AddPage(PageUse use)
     {
-        pages.Add(sparePages.TryPop(out var spare) ? new AtlasPage(spare, use) : new AtlasPage(createTexture, use));
+        pages.Add(sparePages.TryPop(out var spare) ? new AtlasPage(spare, use) : MakePage(use));
         return pages[^1];
+    }
+
+    AtlasPage MakePage(PageUse use)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var page = new AtlasPage(createTexture, use);
+        var (side, white) = AtlasPage.WhiteCorner;
+        // Sent with what is placed on the page in this frame: a texture that is being made may keep the card busy a while.
+        if (DefersUploads)
+            uploads.Add((page.Texture, 0, 0, side, side, white, false));
+        else
+            Upload(page.Texture, 0, 0, side, side, white);
+        Times.Add(AtlasTimes.Making, started);
+        return page;
     }
 
     void DropIdleTextures()
@@ -688,4 +774,21 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             region.Texture.Dispose();
         ownBytes -= region.OwnBytes;
     }
+}
+
+/// <summary>What an atlas's time on the thread that draws went on, and how often.</summary>
+public sealed class AtlasTimes
+{
+    public const string Painting = "painting", Uploading = "uploading", FirstUpload = "first_upload", Cutting = "cutting", Making = "making_pages", Waiting = "waiting";
+
+    readonly Dictionary<string, (TimeSpan Time, int Count)> spent = [];
+
+    internal void Add(string what, long since)
+    {
+        var (time, count) = spent.GetValueOrDefault(what);
+        spent[what] = (time + Stopwatch.GetElapsedTime(since), count + 1);
+    }
+
+    /// <summary>A copy of what was spent so far.</summary>
+    public Dictionary<string, (TimeSpan Time, int Count)> Snapshot() => new(spent);
 }

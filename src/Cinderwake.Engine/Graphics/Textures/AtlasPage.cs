@@ -13,12 +13,15 @@ sealed class AtlasPage
     readonly List<(int X, int Y, int Width)> skyline = [(0, WhiteSide, WhiteSide), (WhiteSide, 0, Side - WhiteSide)];
     int top = WhiteSide;
 
+    /// <summary>A page on a new texture, whose white corner is still to be uploaded (<see cref="WhiteCorner"/>).</summary>
     public AtlasPage(Func<int, int, ITexture> createTexture, PageUse use)
     {
         Use = use;
         Texture = createTexture(Side, Height);
-        Texture.Upload(0, 0, WhiteSide, WhiteSide, [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)]);
     }
+
+    /// <summary>The white corner's side and pixels, uploaded at the page's top left.</summary>
+    public static (int Side, byte[] Pixels) WhiteCorner => (WhiteSide, [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)]);
 
     /// <summary>An empty page on the texture of one let go, whose white corner is still there; what else it holds is written over.</summary>
     public AtlasPage(ITexture texture, PageUse use) => (Texture, Use) = (texture, use);

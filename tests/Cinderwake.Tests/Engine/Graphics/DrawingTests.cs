@@ -1153,6 +1153,52 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(oneByOne, Warm(ahead: true));
     }
 
+    // In the window a page that a frame in flight reads cannot be written without waiting for that frame, so what a frame places
+    // on pages is sent only once the frame before has gone out; the pages must come out as if each picture were sent at once.
+    [Fact]
+    public void PixelsPlacedOnPagesAreSentOnlyWhenAskedAndComeOutAsIfSentAtOnce()
+    {
+        List<(Rect, string)> Warm(bool defers)
+        {
+            Art.ForgetWarmed();
+            var made = new List<MemoryTexture>();
+            var fresh = new Atlas((width, height) =>
+            {
+                made.Add(new MemoryTexture(width, height));
+                return made[^1];
+            })
+            { DefersUploads = defers };
+            foreach (var path in new[] { "test#block", "test#moved", "test#tree", "test#wedge", "test#wall", "test#block@gilt" })
+            {
+                Art.Warm(Art.Get(path), 1.7f);
+                Art.WarmInterface(Art.Get(path), 0.5f, 2, grey: true);
+            }
+            Art.WarmInterface("0123456789", new TextStyle { Outline = 2 }, 2);
+            var frame = new Frame(fresh);
+            int PageUploads() => made.Where(texture => texture.Size == (4096, 4096)).Sum(texture => texture.Uploaded.Count);
+            for (var i = 0; i < 100 && (i == 0 || Art.IsWarming); i++)
+            {
+                var (sent, rasterized) = (PageUploads(), fresh.Rasterized);
+                frame.Compose();
+                if (!defers)
+                    continue;
+                Assert.Equal(sent, PageUploads());
+                fresh.SendUploads();
+                if (fresh.Rasterized > rasterized)
+                    Assert.True(PageUploads() > sent);
+            }
+            Assert.False(Art.IsWarming);
+            // A picture too large for a page has a texture of its own, which no frame reads yet, and is sent at once.
+            Assert.Contains(made, texture => texture.Size != (4096, 4096) && texture.Uploaded.Count > 0);
+            fresh.Dispose();
+            return [.. made.SelectMany(texture => texture.Uploaded)];
+        }
+
+        var atOnce = Warm(defers: false);
+        Assert.True(atOnce.Count > 100);
+        Assert.Equal(atOnce, Warm(defers: true));
+    }
+
     [Fact]
     public void TheBattleAfterPlacesWhatItSharesWithTheOneBeforeFromItsPixelsWhichComeOutAsPainted()
     {

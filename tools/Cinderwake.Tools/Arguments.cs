@@ -27,6 +27,10 @@ public sealed class Arguments(IEnumerable<string> commandLine)
             ? new Vector2(width, height)
             : throw new UsageException($"--{name} reads like 1920x1080");
 
+    /// <summary>A span given in whole days, none when the option is not given.</summary>
+    public TimeSpan Days(string name) => Option(name, 0) is var days and >= 0 ? TimeSpan.FromDays(days)
+        : throw new UsageException($"--{name} takes a number of days from 0");
+
     public string? Word(int index) => words.Find(word => word.StartsWith("--")) is { } unknown
         ? throw new UsageException($"unknown option {unknown}")
         : words.ElementAtOrDefault(index);

@@ -49,8 +49,8 @@ static class Sdl
 
     /// <summary>
     /// Asks the open graphics drivers, the software renderer among them, to take the drawing calls on a thread of their own, unless
-    /// the player has chosen for them, before any of them is loaded. The calls then cost the game thread only their recording: a
-    /// software renderer sets up a frame's triangles on that thread while the game ticks and composes the next.
+    /// the player has chosen for them, before any of them is loaded. A call that reads the game's own memory, as drawing a list
+    /// does, still waits there for all the calls before it, so a software renderer sets up the lists' triangles on the game thread.
     /// </summary>
     public static void LetDriverThreadCalls()
     {

@@ -104,6 +104,11 @@ public sealed class Presenter : IDisposable
         var rasterized = Atlas.Rasterized;
         Parts.Begin();
         frame.Compose(underlay, composesScenes);
+        // A world with nothing in it is only its background, which needs no picture of its own to be stretched.
+        var isReduced = frame.World.Size != frame.Overlay.Size && frame.World.Mesh.VertexCount > 0;
+        // The interface's washes over the world cost the same at any shift. It is worked out while the frame before goes out.
+        if (isReduced)
+            alignment.ShiftMeanwhile(frame.World.Mesh, frame.World.Size, frame.WorldOwnIndices);
         Parts.End(FrameParts.Part.Compose);
         composed?.Invoke();
         Parts.End(FrameParts.Part.Swap);
@@ -111,8 +116,6 @@ public sealed class Presenter : IDisposable
         Atlas.SendUploads();
         DrawCalls = 0;
         var farArea = MeasureFar();
-        // A world with nothing in it is only its background, which needs no picture of its own to be stretched.
-        var isReduced = frame.World.Size != frame.Overlay.Size && frame.World.Mesh.VertexCount > 0;
         var size = new Xna.Point((int)frame.World.Size.X, (int)frame.World.Size.Y);
         // Filling the atlas waits for any world still being painted from it. So while drawings are being rasterised, as when a
         // fight warms up, the world is drawn and shown in its own frame, and catches up with the interface.
@@ -120,8 +123,7 @@ public sealed class Presenter : IDisposable
         var showsEarlier = drawsAhead && holdsEarlierWorld && smallWorldArea.Size == size;
         if (isReduced)
         {
-            // The interface's washes over the world cost the same at any shift.
-            shift = alignment.Shift(frame.World.Mesh, frame.World.Size, frame.WorldOwnIndices);
+            shift = alignment.TakeShift();
             if (!showsEarlier)
                 DrawSmallWorld();
             device.SetRenderTarget(target);

@@ -6,7 +6,7 @@ namespace Cinderwake.Engine.Graphics;
 /// falls where four tiles meet. A shift by whole pixels keeps the picture, but for pixels along triangles' edges and colours spread
 /// across them, which the projection may round one step in 255 apart.
 /// </summary>
-public sealed class TileAlignment
+public sealed class TileAlignment : IThreadPoolWorkItem
 {
     /// <summary>The side of a tile in pixels.</summary>
     public const int Tile = 64;
@@ -18,8 +18,57 @@ public sealed class TileAlignment
 
     float[] sums = [];
 
+    // A shift asked for on another thread: what it weighs, whether a thread has taken it (1) or not (0), and what came of it.
+    readonly ManualResetEventSlim done = new(true);
+    (TriangleMesh? Mesh, Vector2 Size, int? IndexCount) pending;
+    int claimed = 1;
+    bool isOwed;
+    (int X, int Y) shifted;
+
     /// <summary>The size of a target that holds a picture of the given size at any shift.</summary>
     public static (int Width, int Height) TargetFor(Vector2 size) => (Padded(size.X), Padded(size.Y));
+
+    /// <summary>
+    /// Begins <see cref="Shift"/> on another thread, such as while the frame before goes out; <see cref="TakeShift"/> gives it.
+    /// The mesh must not change until then. Whichever thread works it out, the shift is the same.
+    /// </summary>
+    public void ShiftMeanwhile(TriangleMesh mesh, Vector2 size, int? indexCount = null)
+    {
+        if (isOwed)
+            TakeShift();
+        // The indices are laid out here, so that the other thread only reads the mesh.
+        _ = mesh.Indices;
+        (pending, isOwed) = ((mesh, size, indexCount), true);
+        done.Reset();
+        Volatile.Write(ref claimed, 0);
+        // Queued as itself, so that asking allocates nothing.
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    /// <summary>
+    /// The shift begun by <see cref="ShiftMeanwhile"/>. One that no other thread has begun yet is worked out here, so a pool
+    /// busy with other work never holds the frame up.
+    /// </summary>
+    public (int X, int Y) TakeShift()
+    {
+        isOwed = false;
+        if (!WorkOut())
+            done.Wait();
+        return shifted;
+    }
+
+    void IThreadPoolWorkItem.Execute() => WorkOut();
+
+    // Whether this thread worked the shift out; a request that another has taken, or one long since taken, is left alone.
+    bool WorkOut()
+    {
+        if (Interlocked.Exchange(ref claimed, 1) != 0)
+            return false;
+        var (mesh, size, indexCount) = pending;
+        shifted = Shift(mesh!, size, indexCount);
+        done.Set();
+        return true;
+    }
 
     /// <summary>
     /// The shift, by whole pixels from 0 to a tile less one, at which the busiest tile of the mesh's picture is lightest. Each

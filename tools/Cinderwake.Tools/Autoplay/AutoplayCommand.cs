@@ -38,6 +38,12 @@ public sealed class AutoplayRun(string argument, int seed, string? home = null, 
     /// <summary>A server running on its own, which the game speaks to in place of the one inside it.</summary>
     public string? Server { get; init; }
 
+    /// <summary>How far ahead of the wall clock a save in the home folder is played, as a player who comes back to it later would.</summary>
+    public TimeSpan Ahead { get; init; }
+
+    /// <summary>The clock's first reading for a save in the home folder.</summary>
+    public DateTimeOffset Now => DateTimeOffset.UtcNow + Ahead;
+
     public int Battles { get; set; }
     public int Won { get; set; }
     public int Stuck { get; set; }
@@ -79,7 +85,7 @@ public sealed class AutoplayRun(string argument, int seed, string? home = null, 
 /// <summary>Plays part of the game without a window, and fails when anything goes wrong or gets stuck.</summary>
 public sealed class AutoplayCommand : ICommand
 {
-    public string Usage => "autoplay TARGET[:WHICH] [--seed N] [--home DIR] [--careless [--skills] | --reads SHARE] [--hero NAME] [--draw] [--server URL]";
+    public string Usage => "autoplay TARGET[:WHICH] [--seed N] [--home DIR] [--careless [--skills] | --reads SHARE] [--hero NAME] [--draw] [--server URL] [--ahead DAYS]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -98,6 +104,7 @@ public sealed class AutoplayCommand : ICommand
         float? reads = arguments.Option("reads") is not { } share ? null
             : float.TryParse(share, System.Globalization.CultureInfo.InvariantCulture, out var parsed) && parsed is >= 0 and <= 1 && !careless ? parsed
             : throw new UsageException("--reads takes a share from 0 to 1, for the fair player");
+        var ahead = arguments.Days("ahead");
         if (skills && !careless)
             throw new UsageException("--skills goes with --careless");
         var target = (arguments.Word(0) ?? "").Split(':', 2);
@@ -105,7 +112,7 @@ public sealed class AutoplayCommand : ICommand
         if (!players.Exists(player => player.Target == target[0]))
             throw new UsageException($"the target is one of {string.Join(", ", players.Select(player => player.Target).Distinct())}");
 
-        var run = new AutoplayRun(target.ElementAtOrDefault(1) ?? "", seed, home, careless) { DrawsFrames = draws, PressesSkills = skills, Hero = hero, Server = server, Reads = reads };
+        var run = new AutoplayRun(target.ElementAtOrDefault(1) ?? "", seed, home, careless) { DrawsFrames = draws, PressesSkills = skills, Hero = hero, Server = server, Reads = reads, Ahead = ahead };
         foreach (var player in players.Where(player => player.Target == target[0]))
             player.Run(run);
         foreach (var error in run.Errors)

@@ -15,7 +15,7 @@ public sealed class HandPlayCommand : ICommand
     private const double ResultSeconds = 12, PatienceSeconds = 900;
     private const float ReadsTells = 0.9f;
 
-    public string Usage => "handplay STAGE --home DIR [--seed N] [--reads SHARE] [--size WxH]";
+    public string Usage => "handplay STAGE --home DIR [--seed N] [--reads SHARE] [--size WxH] [--ahead DAYS]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -26,11 +26,13 @@ public sealed class HandPlayCommand : ICommand
             : float.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out float share) && share is >= 0 and <= 1 ? share
             : throw new UsageException("--reads takes a share from 0 to 1");
         Vector2? size = arguments.Size("size");
+        // A save that autoplay played on ahead of the wall clock is opened that far ahead too, or its timers would run backwards.
+        var ahead = arguments.Days("ahead");
         (int chapter, int stage) = arguments.Word(0)?.Split('-') is [var first, var second] && int.TryParse(first, out int c)
             && int.TryParse(second, out int s) && c > 0 && s is > 0 and <= CampaignAutoplay.StagesPerChapter
                 ? (c, s) : throw new UsageException("a stage is given as 4-14");
 
-        using var game = HeadlessGame.Booted(skipTutorial: false, seed, start: DateTimeOffset.UtcNow, folder: home);
+        using var game = HeadlessGame.Booted(skipTutorial: false, seed, start: DateTimeOffset.UtcNow + ahead, folder: home);
         Hand hand;
         using (var window = new MainWindow(() => { })
         {

@@ -94,6 +94,7 @@ public sealed class BenchCommand : ICommand
             frames?.FrameMs,
             frames?.Painters,
             frames?.PaintersBusy,
+            frames?.DriverThreadCpuMs,
             frames?.Screens,
             frames?.BareScreens,
             frames?.CpuMs,

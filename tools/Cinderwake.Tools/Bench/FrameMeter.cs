@@ -22,7 +22,7 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     private double screens, farScreens;
     private readonly List<double> farParts = [];
     private TimeSpan processorTime;
-    private (int Threads, double Seconds)? painterTime;
+    private (int Threads, double Seconds)? painterTime, driverTime;
     private int farPaints;
 
     /// <summary>The window's size while the fight was measured.</summary>
@@ -70,6 +70,13 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     /// counted whole; the rest they sat idle, waiting for something to paint. Null where the renderer lists no such threads.
     /// </summary>
     public double? PaintersBusy { get; private set; }
+
+    /// <summary>
+    /// The processor time in a frame of the fight of the thread on which the graphics driver takes the drawing calls, in
+    /// milliseconds, counted in hundredths of a second; null where the driver has no such thread. Where it takes little, the
+    /// driver sets the triangles up on the game thread.
+    /// </summary>
+    public double? DriverThreadCpuMs { get; private set; }
 
     /// <summary>The software renderer's painting threads.</summary>
     public int? Painters { get; private set; }
@@ -155,6 +162,8 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         FrameMs["frame"] = Math.Round(clock.Elapsed.TotalMilliseconds / Math.Max(1, frames), 2);
         if (PainterClock.Now() is { } painted && painterTime is { } before && painted.Threads == before.Threads)
             (Painters, PaintersBusy) = (painted.Threads, Math.Round((painted.Seconds - before.Seconds) / painted.Threads / clock.Elapsed.TotalSeconds, 2));
+        if (PainterClock.DriverNow() is { } driven && driverTime is { } started && driven.Threads == started.Threads)
+            DriverThreadCpuMs = Math.Round((driven.Seconds - started.Seconds) * 1000 / Math.Max(1, frames), 2);
         Size = $"{Display.Size.X}x{Display.Size.Y}";
         (Fps, DrawCalls, Rasterized, Screens, CpuMs) =
             (FramesPerSecond, mostDrawCalls, window.Presenter.Atlas.Rasterized - Rasterized, ScreensPerFrame, CpuMsPerFrame);
@@ -308,7 +317,7 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         farParts.Clear();
         window.Presenter.Parts.Reset();
         (processorTime, gameThreadTime, farPaints) = (Process.GetCurrentProcess().TotalProcessorTime, ThreadClock.Now(), window.Presenter.FarPaints);
-        painterTime = PainterClock.Now();
+        (painterTime, driverTime) = (PainterClock.Now(), PainterClock.DriverNow());
         clock.Restart();
         return Wait.Until(() => clock.Elapsed.TotalSeconds >= seconds);
     }

@@ -11,7 +11,21 @@ internal static class PainterClock
     private const double TicksPerSecond = 100;
 
     /// <summary>The painting threads, and the seconds that they have spent between them; null where none are listed.</summary>
-    public static (int Threads, double Seconds)? Now()
+    public static (int Threads, double Seconds)? Now() => Of(name => name.StartsWith(Prefix, StringComparison.Ordinal));
+
+    /// <summary>
+    /// The thread on which the graphics driver takes the drawing calls, where it has one (named for the process with ":gl" and
+    /// a number after it), and its seconds; null where none is listed.
+    /// </summary>
+    public static (int Threads, double Seconds)? DriverNow() => Of(IsDriverThread);
+
+    private static bool IsDriverThread(string name)
+    {
+        int mark = name.LastIndexOf(":gl", StringComparison.Ordinal);
+        return mark >= 0 && name.Length > mark + 3 && name[(mark + 3)..].TrimEnd().All(char.IsAsciiDigit);
+    }
+
+    private static (int Threads, double Seconds)? Of(Func<string, bool> named)
     {
         const string Tasks = "/proc/self/task";
         if (!OperatingSystem.IsLinux() || !Directory.Exists(Tasks)) return null;
@@ -20,7 +34,7 @@ internal static class PainterClock
         {
             try
             {
-                if (!File.ReadAllText(Path.Combine(task, "comm")).StartsWith(Prefix, StringComparison.Ordinal)) continue;
+                if (!named(File.ReadAllText(Path.Combine(task, "comm")).TrimEnd('\n'))) continue;
                 // The name may hold spaces, so the fields are counted from the parenthesis that closes it: user time is the
                 // twelfth field after it, system time the thirteenth.
                 string stat = File.ReadAllText(Path.Combine(task, "stat"));

@@ -30,6 +30,12 @@ public sealed class BossRaidShots : IShotSource
             Summoned((0, UnitType.Ancient_Behemoth, ChapterMode.Normal));
             return 0;
         }),
+        // Erika's tale is the longest of the raid's.
+        ScreenShot.Of(PanelType.PanelBossRaidStage, () =>
+        {
+            Summoned((0, UnitType.Erika, ChapterMode.Normal));
+            return 0;
+        }, "erika"),
         ScreenShot.Of(PanelType.PopupBossRaidSummon, () => new PopupBossRaidSummonData(0, UnitType.Erika, ChapterMode.Hard, null)),
         ScreenShot.Of(PanelType.PopupBossRaidDiscard, () => new PopupBossRaidSummonData(0, UnitType.Asphodel, ChapterMode.Nightmare, null)),
         ScreenShot.Of(PanelType.PopupBossRaidSkillInfo, () => new PopupBossRaidSkillInfoData(UnitType.Knight_Of_Vengeance, 2)),

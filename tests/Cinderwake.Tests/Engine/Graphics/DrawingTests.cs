@@ -918,6 +918,35 @@ public sealed class DrawingTests : IDisposable
         static float Distance(float along) => MathF.Min(along, TileAlignment.Tile - along);
     }
 
+    // Each picture's crowd lies elsewhere, so a shift of another picture, or one worked out over a buffer that two threads
+    // shared, would show. One request is left untaken, as a frame that failed would leave it.
+    [Fact]
+    public void AShiftWorkedOutMeanwhileIsThePicturesOwn()
+    {
+        var size = new Vector2(832, 468);
+        var (alignment, fresh) = (new TileAlignment(), new TileAlignment());
+        var pictures = new[] { (100f, 100f), (700f, 30f), (64f, 440f), (333f, 222f), (500f, 300f) }.Select(crowd =>
+        {
+            var draw = new DrawList(atlas);
+            draw.Begin(size, 1);
+            draw.Fill(new Rect(Vector2.Zero, size), Color.White);
+            for (var i = 0; i < 400; i++)
+                draw.Fill(new Rect(crowd.Item1 - 6 + i % 20 * 0.6f, crowd.Item2 - 6 + i / 20 * 0.6f, 1, 1), Color.White);
+            return draw;
+        }).ToArray();
+        var expected = pictures.Select(draw => fresh.Shift(draw.Mesh, size)).ToArray();
+        Assert.True(expected.Distinct().Count() > 1);
+
+        for (var round = 0; round < 40; round++)
+        {
+            var k = round % pictures.Length;
+            alignment.ShiftMeanwhile(pictures[k].Mesh, size);
+            if (round % 7 == 3)
+                continue;
+            Assert.Equal(expected[k], alignment.TakeShift());
+        }
+    }
+
     // What a repaint of some rows costs: the part of each triangle between them, for the triangles of a range of vertices.
     [Theory]
     [InlineData(float.NegativeInfinity, float.PositiveInfinity, 0, 3, 100 * 50 + 10 * 10 + 40 * 40 / 2)]

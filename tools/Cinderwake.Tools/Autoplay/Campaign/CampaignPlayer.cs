@@ -24,7 +24,7 @@ public sealed class CampaignPlayer(HeadlessGame game, AutoplayRun run, Random di
     /// </summary>
     /// <param name="start">The stepped clock's first reading for a fresh save, in place of the default.</param>
     public static HeadlessGame Boot(AutoplayRun run, DateTimeOffset? start = null) =>
-        HeadlessGame.Booted(skipTutorial: false, run.Seed, start: run.Home is null ? start : DateTimeOffset.UtcNow,
+        HeadlessGame.Booted(skipTutorial: false, run.Seed, start: run.Home is null ? start : run.Now,
             folder: run.Home, drawsFrames: run.DrawsFrames);
 
     /// <summary>

@@ -23,7 +23,7 @@ public sealed class ArenaAutoplay : IAutoplay
         var rivals = run.Argument is "" ? 1 : int.TryParse(run.Argument, out var count) && count > 0
             ? count
             : throw new UsageException("a number of fights is given as in arena:3");
-        using var game = HeadlessGame.Booted(seed: run.Seed, start: run.Home is null ? null : DateTimeOffset.UtcNow, folder: run.Home);
+        using var game = HeadlessGame.Booted(seed: run.Seed, start: run.Home is null ? null : run.Now, folder: run.Home);
         var menus = new MenuPlayer(game);
         if (!Arena.IsUnlock())
             PrepareArena(game);

@@ -22,7 +22,7 @@ public sealed class BossFightAutoplay : IAutoplay
     {
         if (!Enum.TryParse(run.Argument, out UnitType boss) || !ConfigConstants.BossFights.Contains(boss))
             throw new UsageException($"a boss is given as in bossfight:Erika, one of {string.Join(", ", ConfigConstants.BossFights)}");
-        using var game = HeadlessGame.Booted(seed: run.Seed, start: run.Home is null ? null : DateTimeOffset.UtcNow, folder: run.Home);
+        using var game = HeadlessGame.Booted(seed: run.Seed, start: run.Home is null ? null : run.Now, folder: run.Home);
         var menus = new MenuPlayer(game);
         var battles = new BattlePlayer(game, new Random(run.Seed), run.Careless, run.PressesSkills);
         if (!DataUtility.IsUnlock(1, ChapterMode.Normal, ConfigConstants.MaxStageInMode))

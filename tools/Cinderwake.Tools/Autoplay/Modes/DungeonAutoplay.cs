@@ -18,7 +18,7 @@ public sealed class DungeonAutoplay : IAutoplay
         if (run.Argument.Split(':') is not [var kind, var grade] || !Enum.TryParse(kind, out DailyDungeonType type)
             || !Enum.TryParse(grade, out DailyDungeonLevel level))
             throw new UsageException("a dungeon is given as in dungeon:Gold:Easy");
-        using var game = HeadlessGame.Booted(seed: run.Seed, start: run.Home is null ? null : DateTimeOffset.UtcNow, folder: run.Home);
+        using var game = HeadlessGame.Booted(seed: run.Seed, start: run.Home is null ? null : run.Now, folder: run.Home);
         var menus = new MenuPlayer(game);
         var battles = new BattlePlayer(game, new Random(run.Seed), run.Careless, run.PressesSkills);
         if (!BaseRoamingData.Instance.CampaignRoamingData.GetMode(0, ChapterMode.Normal).GetStage(ConfigConstants.MaxStageInMode).IsComplete)

@@ -25,7 +25,7 @@ public sealed class RaidAutoplay : IAutoplay
             || (name != "any" && !(Enum.TryParse(name, out UnitType wanted) && ConfigConstants.BossRaids.Contains(wanted))))
             throw new UsageException($"a raid is given as in raid:Erika:Normal, the boss one of any, {string.Join(", ", ConfigConstants.BossRaids)}");
         UnitType? boss = name == "any" ? null : Enum.Parse<UnitType>(name);
-        using var game = HeadlessGame.Booted(seed: run.Seed, start: run.Home is null ? null : DateTimeOffset.UtcNow, folder: run.Home);
+        using var game = HeadlessGame.Booted(seed: run.Seed, start: run.Home is null ? null : run.Now, folder: run.Home);
         var menus = new MenuPlayer(game);
         var battles = new BattlePlayer(game, new Random(run.Seed), run.Careless, run.PressesSkills);
         if (!DataUtility.IsUnlockFeature(UnlockFeatureType.Raid_Boss))

@@ -21,7 +21,7 @@ public sealed class SurvivalAutoplay : IAutoplay
         var waves = run.Argument is { Length: > 0 } text
             ? int.TryParse(text, out var count) && count > 0 ? count : throw new UsageException("a number of waves is given as in survival:12")
             : DefaultWaves;
-        using var game = HeadlessGame.Booted(seed: run.Seed, start: run.Home is null && run.Server is null ? null : DateTimeOffset.UtcNow,
+        using var game = HeadlessGame.Booted(seed: run.Seed, start: run.Home is null && run.Server is null ? null : run.Now,
             folder: run.Home, build: run.Server is { } server ? build => build.ServerUrlProductions = [server] : null);
         var menus = new MenuPlayer(game);
         if (!SurvivalService.Instance.IsUnlock())

@@ -21,7 +21,7 @@ public sealed class TowerAutoplay : IAutoplay
         var floors = int.TryParse(run.Argument, out var count) && count > 0 && count <= BaseData.Instance.TowerData.Floors.Count
             ? count
             : throw new UsageException("a number of floors is given as in tower:10");
-        using var game = HeadlessGame.Booted(seed: run.Seed, start: run.Home is null ? null : DateTimeOffset.UtcNow, folder: run.Home);
+        using var game = HeadlessGame.Booted(seed: run.Seed, start: run.Home is null ? null : run.Now, folder: run.Home);
         var menus = new MenuPlayer(game);
         var battles = new BattlePlayer(game, new Random(run.Seed), run.Careless, run.PressesSkills);
         if (!BaseData.Instance.FeatureData.FeatureRequireTowerMode.CheckPassCondition())
@@ -35,6 +35,8 @@ public sealed class TowerAutoplay : IAutoplay
             game.Skip(TimeSpan.FromSeconds(Tower.TimeStartNextSeason + 1));
             menus.GoHome();
         }
+        // A save from a season gone by keeps its floors until the tower's panel opens and turns the season, as it does first thing.
+        Tower.RefreshData();
         Console.Error.WriteLine(BattleReport.Heading);
         Climb(game, menus, battles, run, floors);
     }

@@ -19,7 +19,7 @@ public sealed class TrialAutoplay : IAutoplay
         var set = int.TryParse(run.Argument, out var number) && number >= 1 && number <= ConfigConstants.EventOnlineTypes.Count
             ? number
             : throw new UsageException($"a set is given as in trial:1, from 1 to {ConfigConstants.EventOnlineTypes.Count}");
-        using var game = HeadlessGame.Booted(seed: run.Seed, start: run.Home is null ? null : DateTimeOffset.UtcNow, folder: run.Home);
+        using var game = HeadlessGame.Booted(seed: run.Seed, start: run.Home is null ? null : run.Now, folder: run.Home);
         var menus = new MenuPlayer(game);
         var battles = new BattlePlayer(game, new Random(run.Seed), run.Careless, run.PressesSkills);
         if (!BaseRoamingData.Instance.CampaignRoamingData.GetMode(0, ChapterMode.Normal).GetStage(ConfigConstants.MaxStageInMode).IsComplete)

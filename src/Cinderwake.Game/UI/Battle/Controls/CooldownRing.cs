@@ -15,6 +15,12 @@ public abstract class CooldownRing : Component, IView
 
     public float FillAmount => imageCountDow.FillAmount;
 
+    /// <summary>The seconds left as the ring shows them, or nothing.</summary>
+    public string SecondsShown => textSeconds.Node.IsActive ? textSeconds.Text : "";
+
+    /// <summary>A slot under a lock keeps its cooldown, but not the seconds, which would show through the lock.</summary>
+    public bool HidesSeconds { set => textSeconds.Node.SetActive(!value); }
+
     public Node View() => Stack(
         Of(shade = new Image { Sprite = Art.Get("ui/disc"), FillMethod = FillMethod.CounterClockwise, FillFrom = FillFrom.Top })
             .Set<Image>(image => image.FillAmount = 0).Tint(Palette.Dim).Fill(3),

@@ -39,6 +39,7 @@ public sealed partial class UIInputController
     {
         SkillButton(slot).Interactable = isActive;
         lockCovers[slot].SetActive(!isActive);
+        countDowSkills[slot].HidesSeconds = !isActive;
     }
 
     public void SetActiveSkillID(int skillId, bool isActive)

@@ -3,7 +3,7 @@ using static Cinderwake.Game.UI.Theme.Ui;
 namespace Cinderwake.Game.UI.LiveEvents.Halloween;
 
 /// <summary>
-/// The exchange of candles: three chains of three rewards, each opened by the one before, and the grand reward of the player's choice
+/// The exchange of lantern pumpkins: three chains of three rewards, each opened by the one before, and the grand reward of the player's choice
 /// once the three chains are done.
 /// </summary>
 public sealed class UIHallowwenExchangeReward : Component, IView
@@ -140,7 +140,7 @@ public sealed class UIHalloweenExchangeRewardItem : Component, IView
                     .Centered()).Fill()).Height(CompactHeight))
         .Gap(Space.XS).Pad(Space.S).Width(150).Holding(
             Shade(out goLockClaimed).Hidden(),
-            Clickable(out Button _, Scrim(Palette.Dim.Fade(0.55f)), Icon(Glyph.Lock, IconSize.Small).Pin(Anchor.Center)).Named("Locked").Fill()
+            Clickable(out Button _, Scrim(Palette.Dim.Fade(0.55f)), Icon(Glyph.Lock, IconSize.Small).Pin(Anchor.TopRight, Space.S, Space.S)).Named("Locked").Fill()
                 .As(out goLockBuy).OnClick(Tap));
 
     public void SetData(ExchangeRewardData entry, bool canBuyItem, Action<int> click)

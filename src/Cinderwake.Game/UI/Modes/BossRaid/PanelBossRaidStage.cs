@@ -20,7 +20,7 @@ public sealed class PanelBossRaidStage : IBasePanel
     public override Node View() => Screen(null, Make(new UICurrency(ItemType.BossRaidKey, ItemType.Gem)), Row(Space.L,
         Row(Space.M, Make(out firstHero).Grow(), Make(out secondHero).Grow()).Grow(),
         Card(
-            Make(bossRaidAnim = new UIBossRaidAnim { Height = 170 }),
+            Make(bossRaidAnim = new UIBossRaidAnim { Height = 140 }),
             Make(out bossRaidStage),
             Spacer(),
             PrimaryButton(out buttonBattle, "campaign/battle", Glyph.Swords).Named("Battle")).Width(560)));

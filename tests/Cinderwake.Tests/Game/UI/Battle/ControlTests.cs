@@ -17,6 +17,26 @@ public sealed class ControlTests : BattleScreenTest
         Assert.True(Hero.IsAnimTag(tag), $"{Hero.AnimationType}");
     }
 
+    // A skill that locks its own button while it lasts, as Eleanor's stance does, keeps cooling under the lock: its seconds would
+    // show through the lock's shade, so they wait until the lock goes.
+    [Fact]
+    public void ALockedSkillShowsNoSecondsThroughItsLock()
+    {
+        Enter();
+        Input.SendKey(Key.Q, down: true);
+        game.Tick();
+        Input.SendKey(Key.Q, down: false);
+        game.Run(0.5f);
+        var ring = Controls.CountDowSkills[0];
+        Assert.NotEqual("", ring.SecondsShown);
+        Controls.SetActiveSkill(0, false);
+        game.Run(0.2f);
+        Assert.Equal("", ring.SecondsShown);
+        Controls.SetActiveSkill(0, true);
+        game.Run(0.2f);
+        Assert.NotEqual("", ring.SecondsShown);
+    }
+
     /// <summary>Each keycap drawn over advice that tells the player to jump makes the hero jump.</summary>
     [Theory]
     [InlineData("hint_jump")]

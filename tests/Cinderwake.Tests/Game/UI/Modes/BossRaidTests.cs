@@ -278,4 +278,27 @@ public sealed class BossRaidTests : IDisposable
             Assert.True(levels[0] < levels[1] && levels[1] < levels[2], $"{boss}: {string.Join(", ", levels)}");
         }
     }
+
+    // Each boss's tale is of its own length, and longer in Vietnamese: the button under it must stay inside the stage's card.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void EveryBossesStageKeepsItsBattleButtonInsideTheCard(string language)
+    {
+        TextStore.Instance.Language = language;
+        foreach (var boss in ConfigConstants.BossRaids)
+        {
+            Slot(0).Summon(boss, ChapterMode.Normal);
+            Menus.ShowPanel(PanelType.PanelBossRaidStage, 0);
+            game.Run(1);
+            var button = UIDriver.Find("Battle")!;
+            var card = button.Node.Parent!;
+            while (card.Require<Widget>().Bounds.Width < button.Bounds.Width + 20)
+                card = card.Parent!;
+            Rect inside = card.Require<Widget>().Bounds, bounds = button.Bounds;
+            Assert.True(bounds.Bottom <= inside.Bottom - 12, $"{boss}: the button ends at {bounds.Bottom}, the card at {inside.Bottom}");
+            Menus.CloseTopPanel();
+            game.Run(0.5f);
+        }
+    }
 }

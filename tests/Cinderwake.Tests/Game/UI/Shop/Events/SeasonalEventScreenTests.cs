@@ -90,6 +90,22 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
     }
 
     [Fact]
+    public void AShutExchangeRewardKeepsItsQuantityInSight()
+    {
+        game.OpenEvent(EventOnlineType.Halloween, 1);
+        GoHome();
+        Show<PanelHalloween>(PanelType.PanelHalloween, PanelHalloween.Exchange);
+        var shut = Shown<UIHallowwenExchangeReward>()[0].Rows.Where(row => !row.IsOpen).ToList();
+        Assert.NotEmpty(shut);
+        foreach (var row in shut)
+        {
+            var quantity = row.Node.GetAllInChildren<Label>().First(label => label.Text == DataUtility.GetFormatCurrencyShort3(row.Data.ItemReward.Quantity));
+            var lockIcon = row.Node.Find("Locked")!.GetAllInChildren<Image>().MinBy(image => image.Bounds.Width * image.Bounds.Height)!;
+            Assert.False(lockIcon.Bounds.Overlaps(quantity.Bounds), $"reward {row.Data.Id}: the lock {lockIcon.Bounds} covers {quantity.Text} at {quantity.Bounds}");
+        }
+    }
+
+    [Fact]
     public void TheGrandRewardIsTheChosenWeaponOrElseTheDefaultOne()
     {
         game.OpenEvent(EventOnlineType.Halloween, 1);

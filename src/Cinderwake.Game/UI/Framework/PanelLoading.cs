@@ -133,9 +133,13 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
         startUpFill.FillAmount = GameSetup.InstanceOrNull?.StartUpProgress ?? 0;
     }
 
-    protected override void OnStarted() => textVersion.Text = GameSetup.InstanceOrNull is { } setup
-        ? $"v{setup.Build.VersionName}({setup.GameVersion})"
-        : $"v{BuildSetup.Load().VersionName}";
+    protected override void OnStarted()
+    {
+        textVersion.Text = GameSetup.InstanceOrNull is { } setup
+            ? $"v{setup.Build.VersionName}({setup.GameVersion})"
+            : $"v{BuildSetup.Load().VersionName}";
+        WarmForNextLoading();
+    }
 
     protected override void OnUpdate()
     {
@@ -228,8 +232,13 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
     {
         CanClick = true;
         goLoading.SetActive(false);
+        WarmForNextLoading();
         this.PostEvent(EventID.FadeInComplete);
     }
+
+    // The screen comes up in the frame that builds the next scene, which lets the pictures of the last one go: painted ahead
+    // on other threads while the player is elsewhere, its own pictures are then only placed again, not painted in that frame.
+    private void WarmForNextLoading() => Widget.WarmTree(goLoading);
 
     private void HandleOnClick()
     {

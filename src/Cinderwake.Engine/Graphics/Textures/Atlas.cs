@@ -527,7 +527,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     bool BeginsWarmUp => Art.BeginsWarmUp && PaintsAhead && !WaitsForPainting && WarmingBudget != TimeSpan.MaxValue;
 
     /// <summary>Whether a drawing is left out of this frame, which paints nothing of the world, until it has been read.</summary>
-    internal bool LeavesOut(Drawing drawing) => FavorsWarmed && HidesWorld && PaintsAhead && !WaitsForPainting && Art.LeavesUnread(drawing);
+    internal bool LeavesOut(Drawing drawing) => FavorsWarmed && (HidesWorld || BeginsWarmUp) && PaintsAhead && !WaitsForPainting && Art.LeavesUnread(drawing);
 
     // A picture that paints nothing, for what is drawn but not painted.
     AtlasRegion Unpainted(Finish finish, float scale, int third)

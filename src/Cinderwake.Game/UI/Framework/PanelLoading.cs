@@ -133,13 +133,9 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
         startUpFill.FillAmount = GameSetup.InstanceOrNull?.StartUpProgress ?? 0;
     }
 
-    protected override void OnStarted()
-    {
-        textVersion.Text = GameSetup.InstanceOrNull is { } setup
-            ? $"v{setup.Build.VersionName}({setup.GameVersion})"
-            : $"v{BuildSetup.Load().VersionName}";
-        WarmForNextLoading();
-    }
+    protected override void OnStarted() => textVersion.Text = GameSetup.InstanceOrNull is { } setup
+        ? $"v{setup.Build.VersionName}({setup.GameVersion})"
+        : $"v{BuildSetup.Load().VersionName}";
 
     protected override void OnUpdate()
     {
@@ -252,6 +248,7 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
             return;
         }
         goLoading.SetActive(false);
+        WarmForNextLoading();
         this.PostEvent(EventID.ClosePanelLoading);
     }
 

@@ -3,7 +3,7 @@ namespace Cinderwake.Tools;
 /// <summary>
 /// Turns a new player into one who has everything the build holds: every chapter cleared at every difficulty, every hero at a high
 /// level with half the skins, the whole gear catalogue at several levels, stones, runes and purses full, tower floors, dungeon keys,
-/// survival stamina and deep runs, pass points to spend, and the offers showing. The records stay unsaved until the game boots
+/// survival stamina and deep runs, every Christmas point, pass points to spend, and the offers showing. The records stay unsaved until the game boots
 /// from them.
 /// </summary>
 public static class RichPlayer
@@ -63,6 +63,8 @@ public static class RichPlayer
         foreach (var skin in BaseData.Instance.SkinData.Skins.Where((_, index) => index % 2 == 0))
             Player.SkinRoammingData.BuySkin(skin.SkinType, skin.Id);
 
+        // Every point of the Christmas event is won, so that a Christmas stage asks whether to play on for none.
+        Player.Christmas.Point = ConfigConstants.EventChristmasPointMax;
         Player.EventOnlineRoamingData.Tower.FloorAvailable += TowerFloors;
         var survival = Player.EventOnlineRoamingData.SurvivalUserData;
         survival.Stamina += 10;

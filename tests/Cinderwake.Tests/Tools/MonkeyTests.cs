@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using Cinderwake.Game.UI.Modes.Arena;
 using Cinderwake.Tools;
 using Cinderwake.Tools.Autoplay.Campaign;
 using Cinderwake.Tools.Autoplay.Monkey;
@@ -83,6 +84,22 @@ public sealed class MonkeyTests
         Assert.Equal(!heroToWin, BaseRoamingData.Instance.AnalyticsRoamingData.CanShowOperator);
         if (heroToWin)
             Assert.Equal(PanelType.PopupUnlockHero6, MenuManager.Instance.GetPanelTop()?.PanelType);
+    }
+
+    // The rich save ranked in the arena's last season, which has ended, so that the arena hands out its rewards.
+    [Fact]
+    public void TheRichSaveHasALastArenaSeasonsRewardsToClaim()
+    {
+        using var booted = HeadlessGame.Booted(skipTutorial: true);
+        RichPlayer.Load();
+        var game = Monkey.RankInALastArenaSeason(booted.Boot());
+
+        MenuManager.Instance.ShowPanel(PanelType.PanelArena);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelArena { Own: not null }, seconds: 20);
+        game.Run(2);
+        Assert.True(((PanelArena)MenuManager.Instance.GetPanelTop()!).SeasonalRanking.CanClaimShown);
+        game.Click("ClaimSeason");
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PopupSeasonalReward, seconds: 10);
     }
 
     // A screen is left out of the count only while no code of the game names it but its own class's [Panel] line.

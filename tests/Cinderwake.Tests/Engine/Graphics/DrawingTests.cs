@@ -1205,16 +1205,19 @@ public sealed class DrawingTests : IDisposable
             Art.WarmInterface("0123456789", new TextStyle { Outline = 2 }, 2);
             var frame = new Frame(fresh);
             int PageUploads() => made.Where(texture => texture.Size == (4096, 4096)).Sum(texture => texture.Uploaded.Count);
+            int OwnUploads() => made.Where(texture => texture.Size != (4096, 4096)).Sum(texture => texture.Uploaded.Count);
             for (var i = 0; i < 100 && (i == 0 || Art.IsWarming); i++)
             {
-                var (sent, rasterized) = (PageUploads(), fresh.Rasterized);
+                var (sent, own, rasterized) = (PageUploads(), OwnUploads(), fresh.Rasterized);
                 frame.Compose();
                 if (!defers)
                     continue;
                 Assert.Equal(sent, PageUploads());
                 fresh.SendUploads();
+                // What a frame rasterised is sent now, or was sent at once if it has a texture of its own: a slow machine may
+                // place that large picture in a frame of its own.
                 if (fresh.Rasterized > rasterized)
-                    Assert.True(PageUploads() > sent);
+                    Assert.True(PageUploads() > sent || OwnUploads() > own);
             }
             Assert.False(Art.IsWarming);
             // A picture too large for a page has a texture of its own, which no frame reads yet, and is sent at once.

@@ -1,3 +1,5 @@
+using Cinderwake.Tools.Autoplay.Campaign;
+
 namespace Cinderwake.Tools.Autoplay.Monkey;
 
 /// <summary>The inputs it picks from, each as a player would give it.</summary>
@@ -157,9 +159,41 @@ public sealed partial class Monkey
     void Quit()
     {
         Count("quit");
+        // Now and then a rich player comes back to find that the server asks for a newer build than his.
+        isOutdated = isRich && dice.Next(StartsToANewerBuild) == 0;
+        Restart();
+    }
+
+    void Restart()
+    {
         keys.Rest();
         Display.Size = Sizes[0];
         game = game.Restart();
         AfterLaunch?.Invoke(game);
+    }
+
+    /// <summary>Told that his build is too old, a player takes the way to the store, updates the game and starts it again.</summary>
+    void UpdateTheBuild()
+    {
+        Count("update");
+        if (Array.Find(Answers, MenuPlayer.CanClick) is { } answer)
+            game.Click(answer);
+        game.Run(Between(0.05f, 0.35f));
+        isOutdated = false;
+        Restart();
+    }
+
+    // What the server says of the builds it takes, as the game reads it on each start: a newer one than this while it is outdated.
+    void AskForTheBuild()
+    {
+        var overrides = LocalRemoteConfig.Instance.Overrides;
+        if (!isOutdated)
+        {
+            overrides.Remove(GameRemoteConfig.new_version_update);
+            return;
+        }
+        var newer = BuildSetup.Load().VersionCode + 1;
+        overrides[GameRemoteConfig.new_version_update] =
+            $$"""{ "version_game": {{newer}}, "version_game_name": "1.{{newer}}", "version_feature": {{newer}}, "version_feature_name": "1.{{newer}}" }""";
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class Monkey
         {
             if (watched is not null && !isSettled)
                 Tally($"left by {leavingBy ?? lastAction}");
-            (watched, isSettled, hasShown, leavingBy, inputsInBattle) = (battle, false, false, null, 0);
+            (watched, isSettled, hasShown, leavingBy, inputsInBattle, isGivingUp) = (battle, false, false, null, 0, false);
             Battles += battle is null ? 0 : 1;
             if (battle is not null)
                 Tally(entered, $"{BattleStartData.Instance.GameMode}".ToLowerInvariant());

@@ -10,7 +10,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
 {
     // A fight that has taken this many inputs is left for home, so that one endless fight cannot eat the run.
     const int InputsBetweenEscapes = 2_000, InputsBetweenBalances = 25, MostEscapeGlances = 120, MostInputsInABattle = 1_200,
-        GivingUpInputs = 800;
+        GivingUpInputs = 800, StartsToANewerBuild = 20;
     const float GlanceSeconds = 0.5f, SwordReach = 2.2f, ShotReach = 6.5f;
     const double KeenShare = 0.74, IdleShare = 0.08, ResumeShare = 0.5, CuriousShare = 0.7;
 
@@ -42,7 +42,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     string last = "", lastAction = "";
     int played, stretch, events, inputsInBattle;
     Mood mood;
-    bool isSettled, hasShown, escapeDue;
+    bool isSettled, hasShown, escapeDue, isGivingUp, isOutdated;
     string? leavingBy;
     BattleManager? watched;
 
@@ -135,11 +135,35 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
             return started;
         // On every other seed the newest hero is still to be won; on the others the player is one of the support staff.
         RichPlayer.Load(lastHeroToWin: HasHeroToWin, isStaff: !HasHeroToWin);
-        return started.Boot();
+        var booted = started.Boot();
+        booted.BeforeLaunch = AskForTheBuild;
+        return RankInALastArenaSeason(booted);
+    }
+
+    /// <summary>
+    /// The player fought in the arena in the season before, which has ended since, so that its rewards wait to be claimed: a rich
+    /// player has played every mode, and a season's rewards are what the arena's claim hands out.
+    /// </summary>
+    public static HeadlessGame RankInALastArenaSeason(HeadlessGame game)
+    {
+        game.SignIn();
+        var fight = ArenaBattleHistory.Clone(Shots.ArenaShots.AnyRival(game));
+        (fight.IsWin, fight.Time) = (true, GameSetup.Clock.NowInSeconds);
+        var (code, _) = game.Ask<ArenaUpdateScoreResult>(reply => ArenaService.Instance.UpdateScore(fight, reply));
+        if (!code.IsSuccess())
+            throw new InvalidOperationException($"the server took no arena fight for the rich save ({code})");
+        var season = Cinderwake.Server.ServerSettings.Load(ContentFiles.FullPath(Cinderwake.Server.ServerSettings.PackagedFile)).ArenaSeasons;
+        game.Skip(TimeSpan.FromSeconds(season.SeasonTime + season.MaintenanceTime + 1));
+        return game.Restart();
     }
 
     void Act()
     {
+        if (isOutdated && Top is PanelType.PopupForceUpdateGame)
+        {
+            UpdateTheBuild();
+            return;
+        }
         var roll = dice.NextDouble();
         var now = IsFighting ? NextMood() : Mood.Mashing;
         if (now != Mood.Mashing)
@@ -191,6 +215,16 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
             game.Run(Between(0.03f, 0.25f));
             return;
         }
+        else if (isGivingUp)
+        {
+            // A player who wants the run over walks into the foes and lets them have him.
+            var hero = BattleManager.Instance.Player!;
+            var foe = NearestFoe(hero);
+            keys.Steer(foe is null ? 1 : foe.Position.X < hero.Position.X ? -1 : 1);
+            Count("idle");
+            game.Run(Between(0.3f, 1.5f));
+            return;
+        }
         else
         {
             keys.Rest();
@@ -212,7 +246,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
             if (inputsInBattle == MostInputsInABattle + 1)
             {
                 Count("give up");
-                (mood, stretch) = (Mood.Idle, GivingUpInputs);
+                (mood, stretch, isGivingUp) = (Mood.Idle, GivingUpInputs, true);
             }
             return;
         }
@@ -236,7 +270,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
 
     void Fight(BaseHero hero)
     {
-        var foe = UnitManager.Instance.GetEnemies().OfType<DynamicUnit>().Where(foe => foe.IsValidTarget).MinBy(foe => Gap(hero, foe));
+        var foe = NearestFoe(hero);
         var side = foe is null ? 1 : foe.Position.X < hero.Position.X ? -1 : 1;
         var isNear = foe is not null && Gap(hero, foe) < (hero.IsHeroMelee() ? SwordReach : ShotReach);
         var wayOn = dice.NextDouble() < 0.1 ? dice.Next(-1, 2) : isNear && side == hero.Direction.X ? 0 : side;
@@ -246,6 +280,9 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
         if (key != Key.None)
             game.Press(key, ticks: dice.Next(1, 6));
     }
+
+    static DynamicUnit? NearestFoe(BaseHero hero) =>
+        UnitManager.Instance.GetEnemies().OfType<DynamicUnit>().Where(foe => foe.IsValidTarget).MinBy(foe => Gap(hero, foe));
 
     // No keys is a step walked on with nothing else pressed.
     Key Pick((double Share, Key[] Keys)[] table)

@@ -14,6 +14,8 @@ public abstract class UILoopEventCard : Component, IView
 
     protected abstract LoopEventUserData Season { get; }
     protected abstract PanelType Screen { get; }
+    // Each card's way in has a name of its own, since it leads to its own event.
+    protected abstract string WayIn { get; }
     protected abstract string TitleKey { get; }
     protected abstract string TextKey { get; }
     protected abstract string Scenery { get; }
@@ -28,7 +30,7 @@ public abstract class UILoopEventCard : Component, IView
             Row(Space.M, Make(out items, Slots)).Centered(),
             Spacer(),
             Row(Space.XS, Icon(Glyph.Hourglass, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value))).Centered(),
-            PrimaryButton(out buttonGotoEvent, "event/go_to_event", Glyph.Next).Named("GoToEvent").Centered()).Pad(Space.L))
+            PrimaryButton(out buttonGotoEvent, "event/go_to_event", Glyph.Next).Named(WayIn).Centered()).Pad(Space.L))
         .Holding(Cover(out goLock, Well(Icon(Glyph.Lock, IconSize.Large),
             Label(out textLock, Styles.Heading).Centered()).Centered()).Tint(Palette.Dim));
 
@@ -63,6 +65,7 @@ public sealed class UIEventLoopGacha : UILoopEventCard
 
     protected override LoopEventUserData Season => BaseRoamingData.Instance.EventOnlineRoamingData.LoopGacha;
     protected override PanelType Screen => PanelType.PanelEventLoopGacha;
+    protected override string WayIn => "GoToWheel";
     protected override string TitleKey => "event/loop_gacha_title";
     protected override string TextKey => "event/loop_gacha_card";
     protected override string Scenery => "ui/dusk";
@@ -88,6 +91,7 @@ public sealed class UIEventLoopUpgarde : UILoopEventCard
 
     protected override LoopEventUserData Season => BaseRoamingData.Instance.EventOnlineRoamingData.LoopUpgrade;
     protected override PanelType Screen => PanelType.PanelEventUpgrade;
+    protected override string WayIn => "GoToForgeFestival";
     protected override string TitleKey => "event/upgrade_title";
     protected override string TextKey => "event/loop_upgrade_card";
     protected override string Scenery => "ui/smithy";

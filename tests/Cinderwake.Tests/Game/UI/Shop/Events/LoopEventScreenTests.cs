@@ -38,7 +38,7 @@ public sealed class LoopEventScreenTests : ShopScreenFixture
     public void TheWheelIsReachedFromTheDailyGiftAndPlayedThroughItsQuestsBundlesAndPrizes()
     {
         OpenDailyGiftInTheWeekOf(EventOnlineType.LoopGacha);
-        Click("Tab2", "GoToEvent");
+        Click("Tab2", "GoToWheel");
         Assert.Equal(PanelType.PanelEventLoopGacha, Top);
 
         // Quests earn orbs.
@@ -168,7 +168,7 @@ public sealed class LoopEventScreenTests : ShopScreenFixture
     {
         OpenDailyGiftInTheWeekOf(EventOnlineType.LoopUpgrade);
         Assert.False(Cinderwake.Tools.Autoplay.Campaign.MenuPlayer.CanClick("Tab2"), "the wheel's card shows in the forge festival's week");
-        Click("Tab3", "GoToEvent");
+        Click("Tab3", "GoToForgeFestival");
         Assert.Equal(PanelType.PanelEventUpgrade, Top);
     }
 

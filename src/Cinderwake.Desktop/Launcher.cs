@@ -28,6 +28,7 @@ public static class Launcher
                 using var window = new MainWindow(map == null ? GameEntry.Start : () => LoadGame.Open(map))
                 {
                     AfterDraw = afterDraw,
+                    EndsWithProcess = true,
                     Opening = opening,
                     BeforeStart = window => server = ServerFor(opening, window),
                 };

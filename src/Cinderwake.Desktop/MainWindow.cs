@@ -49,6 +49,14 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
 
     bool IsOpen => Opening is null or { IsCompleted: true };
 
+    /// <summary>
+    /// The process ends once this window has closed, so what is left of closing after the save is bounded until the process's
+    /// very end. Otherwise, for a tool that works on after its window, the bound lasts until the window is disposed of.
+    /// </summary>
+    public bool EndsWithProcess { get; init; }
+
+    ExitDeadline.Watch? exitDeadline;
+
 
     /// <summary>Drawn in pixels between the world and the interface.</summary>
     public Action<DrawList>? Underlay { get; set; } = TitleCard.Draw;
@@ -180,8 +188,17 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         events.Dispose();
         Array.ForEach(signals, signal => signal.Dispose());
         GameLoop.Shutdown();
+        // The save is written: nothing from here on may keep a closed game alive.
+        exitDeadline = ExitDeadline.Arm(ExitDeadline.Bound, Opening is null or { IsCompletedSuccessfully: true } ? 0 : 1);
         sound?.Dispose();
         Presenter.Dispose();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        base.Dispose(disposing);
+        if (disposing && !EndsWithProcess)
+            exitDeadline?.Dispose();
     }
 
     // Logging out or Ctrl+C closes the game as its window would, so that it saves. A second signal kills it.

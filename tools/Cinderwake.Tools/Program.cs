@@ -13,6 +13,8 @@ try
     var result = command.Run(new Arguments(args.Skip(1)));
     var options = new JsonSerializerOptions { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
     Console.WriteLine(JsonSerializer.Serialize(result.Summary, options));
+    // All that is left is the process's exit, which the graphics driver of a window the command opened could hold up.
+    ExitDeadline.Arm(ExitDeadline.Bound, result.Succeeded ? 0 : 1);
     return result.Succeeded ? 0 : 1;
 }
 catch (UsageException exception)

@@ -154,7 +154,16 @@ public sealed class LoadTimeCommand : ICommand
             // Each frame's parts are told apart from the next's.
             Window.Presenter.Parts.Reset();
             rasterizingInFrame = Window.Presenter.Atlas.RasterizingTime;
+            timesInFrame = Window.Presenter.Atlas.Times.Snapshot();
         }
+
+        private Dictionary<string, (TimeSpan Time, int Count)> timesInFrame = [];
+
+        // What the atlas's time in the frame went on, where it was a few milliseconds or more.
+        private string AtlasTimesOfFrame() => string.Join(" ", Window.Presenter.Atlas.Times.Snapshot()
+            .Select(each => (each.Key, Ms: (each.Value.Time - timesInFrame.GetValueOrDefault(each.Key).Time).TotalMilliseconds,
+                Count: each.Value.Count - timesInFrame.GetValueOrDefault(each.Key).Count))
+            .Where(each => each.Ms >= 2).Select(each => $"{each.Key} {each.Ms:0}/{each.Count}"));
 
         private void Track(int gap)
         {
@@ -190,7 +199,7 @@ public sealed class LoadTimeCommand : ICommand
             TimeSpan rasterizing = Window.Presenter.Atlas.RasterizingTime;
             return $"(tick {parts[FrameParts.Part.Ticks]:0} compose {parts[FrameParts.Part.Compose]:0} world {parts[FrameParts.Part.World]:0} "
                 + $"interface {parts[FrameParts.Part.Interface]:0} rasterising {(rasterizing - rasterizingInFrame).TotalMilliseconds:0} "
-                + $"swap {parts[FrameParts.Part.Swap]:0} ahead {parts[FrameParts.Part.Ahead]:0})";
+                + $"swap {parts[FrameParts.Part.Swap]:0} ahead {parts[FrameParts.Part.Ahead]:0}) [{AtlasTimesOfFrame()}]";
         }
 
         private void Press()

@@ -18,6 +18,14 @@ public static partial class Art
     /// </summary>
     internal static bool CatchesMissed => catchesMissed;
 
+    /// <summary>
+    /// Whether this frame is the first to serve a scene's warming: the scene was built in its tick, under the loading screen that
+    /// comes up with it, and none of its world is painted before that screen has been laid over it.
+    /// </summary>
+    internal static bool BeginsWarmUp => beginsWarmUp;
+
+    static bool beginsWarmUp;
+
     static Art()
     {
         Statics.OnReset(ForgetWarmed);
@@ -133,6 +141,7 @@ public static partial class Art
         // The frame that lets go of the last scene's pictures places again what it shows, the loading screen's own: it has had
         // its share, and waits for no batch.
         var madeRoom = needsRoom;
+        beginsWarmUp = needsRoom;
         if (needsRoom)
         {
             atlas.MakeRoom();

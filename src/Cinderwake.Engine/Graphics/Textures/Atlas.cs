@@ -473,7 +473,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         // Under a loading screen the world is drawn only so that the atlas learns what it shows, and none of it is painted: what
         // the scene that warms up there has no picture of yet joins the warming, which paints it on other threads, rather
         // than hold up this frame.
-        if (region == null && FavorsWarmed && HidesWorld && Art.CatchesMissed)
+        // So is the world of a scene just built, in the frame that begins its warming, as the loading screen comes up over it.
+        if (region == null && FavorsWarmed && (HidesWorld || BeginsWarmUp) && Art.CatchesMissed)
         {
             Art.WarmMissed(drawing, finish, wanted / density, byThirds, forInterface: false);
             return Unpainted(finish, wanted, third);
@@ -522,8 +523,11 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return region;
     }
 
+    // A photograph, which has no budget, and a frame that waits for painting draw the new scene's world as they find it.
+    bool BeginsWarmUp => Art.BeginsWarmUp && PaintsAhead && !WaitsForPainting && WarmingBudget != TimeSpan.MaxValue;
+
     /// <summary>Whether a drawing is left out of this frame, which paints nothing of the world, until it has been read.</summary>
-    internal bool LeavesOut(Drawing drawing) => FavorsWarmed && HidesWorld && PaintsAhead && !WaitsForPainting && Art.LeavesUnread(drawing);
+    internal bool LeavesOut(Drawing drawing) => FavorsWarmed && (HidesWorld || BeginsWarmUp) && PaintsAhead && !WaitsForPainting && Art.LeavesUnread(drawing);
 
     // A picture that paints nothing, for what is drawn but not painted.
     AtlasRegion Unpainted(Finish finish, float scale, int third)

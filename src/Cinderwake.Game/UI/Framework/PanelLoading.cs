@@ -228,8 +228,13 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
     {
         CanClick = true;
         goLoading.SetActive(false);
+        WarmForNextLoading();
         this.PostEvent(EventID.FadeInComplete);
     }
+
+    // The screen comes up in the frame that builds the next scene, which lets the pictures of the last one go: painted ahead
+    // on other threads while the player is elsewhere, its own pictures are then only placed again, not painted in that frame.
+    private void WarmForNextLoading() => Widget.WarmTree(goLoading);
 
     private void HandleOnClick()
     {
@@ -243,6 +248,7 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
             return;
         }
         goLoading.SetActive(false);
+        WarmForNextLoading();
         this.PostEvent(EventID.ClosePanelLoading);
     }
 

@@ -25,16 +25,19 @@ public sealed class DrawingTests : IDisposable
     public DrawingTests()
     {
         Art.Define("test", Sheet);
-        atlas = new Atlas((width, height) =>
-        {
-            textures.Add(new MemoryTexture(width, height));
-            return textures[^1];
-        });
+        atlas = new Atlas(Recording(textures));
         atlas.FrameBudget = TimeSpan.MaxValue;
         frame = new Frame(atlas);
     }
 
     public void Dispose() => host.Dispose();
+
+    // Makes the atlas's textures in memory, each kept in the list given as it is made.
+    static Func<int, int, ITexture> Recording(List<MemoryTexture> made) => (width, height) =>
+    {
+        made.Add(new MemoryTexture(width, height));
+        return made[^1];
+    };
 
     /// <summary>
     /// Draws frames until every warmed drawing has been rasterised. A frame gives the warming only so much of the wall clock, so
@@ -1158,12 +1161,7 @@ public sealed class DrawingTests : IDisposable
         {
             Art.ForgetWarmed();
             var uploads = new List<MemoryTexture>();
-            var fresh = new Atlas((width, height) =>
-            {
-                uploads.Add(new MemoryTexture(width, height));
-                return uploads[^1];
-            })
-            { PaintsAhead = ahead };
+            var fresh = new Atlas(Recording(uploads)) { PaintsAhead = ahead };
             foreach (var path in new[] { "test#block", "test#moved", "test#tree", "test#wedge", "test#frame", "test#block@gilt" })
             {
                 Art.Warm(Art.Get(path), 1.7f, silhouette: true);
@@ -1191,12 +1189,7 @@ public sealed class DrawingTests : IDisposable
         {
             Art.ForgetWarmed();
             var made = new List<MemoryTexture>();
-            var fresh = new Atlas((width, height) =>
-            {
-                made.Add(new MemoryTexture(width, height));
-                return made[^1];
-            })
-            { DefersUploads = defers };
+            var fresh = new Atlas(Recording(made)) { DefersUploads = defers };
             foreach (var path in new[] { "test#block", "test#moved", "test#tree", "test#wedge", "test#wall", "test#block@gilt" })
             {
                 Art.Warm(Art.Get(path), 1.7f);

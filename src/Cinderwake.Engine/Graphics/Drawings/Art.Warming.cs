@@ -140,7 +140,6 @@ public static partial class Art
         // there is read once more for this battle, and not again in it.
         // The frame that lets go of the last scene's pictures places again what it shows, the loading screen's own: it has had
         // its share, and waits for no batch.
-        var madeRoom = needsRoom;
         beginsWarmUp = needsRoom;
         if (needsRoom)
         {
@@ -160,19 +159,20 @@ public static partial class Art
             return;
         }
 
-        // The pictures are read and painted on other threads, and this one only places them. A frame waits for one batch, so
-        // that the warming ends however busy the machine is, and for more no longer than it has time for, so that the loading
-        // screen goes on moving while the warming goes on; the frame that made room waits for none, as the next ones will.
+        // The pictures are read and painted on other threads, and this one only places them. A frame waits for what they
+        // paint no longer than it has time for, so that the loading screen goes on moving while the warming goes on: those
+        // threads paint on meanwhile, so the warming still ends however busy the machine is, and the first frame after they
+        // are done places what they painted. Where frames are not shown as they come, or a picture has no budget, a frame waits
+        // for all it serves.
         ReadAhead();
         if (nextToWarm >= warmed.Count)
             return;
         var budget = atlas.WarmingBudget;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        var served = false;
         while (nextToWarm < warmed.Count)
         {
             var left = budget - System.Diagnostics.Stopwatch.GetElapsedTime(started);
-            var waits = !served && !madeRoom || atlas.WaitsForPainting || budget == TimeSpan.MaxValue;
+            var waits = atlas.WaitsForPainting || budget == TimeSpan.MaxValue;
             var (end, batch) = BatchFrom(atlas, nextToWarm, density, interfaceDensity, waits);
             if (end == nextToWarm || !atlas.AwaitBackground(waits ? null : left))
                 break;
@@ -191,7 +191,6 @@ public static partial class Art
             EngineLog.Guard(() => atlas.PaintAheadInBackground(nextBatch));
             while (nextToWarm < end)
                 Serve(atlas, warmed[nextToWarm++], density, interfaceDensity);
-            served = true;
             if (System.Diagnostics.Stopwatch.GetElapsedTime(started) >= budget)
                 break;
         }

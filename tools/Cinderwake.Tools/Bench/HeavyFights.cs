@@ -11,8 +11,8 @@ namespace Cinderwake.Tools.Bench;
 /// <remarks>
 /// The raid's hero cannot fall and its boss cannot be felled, so his eyes, three every 24 seconds once he is worn down, pile up for
 /// as long as the bench runs: some 150, twenty minutes of a player who fells none. A player who fells him meets a few of them, as
-/// many as the fight's length allows (six in a fight of a minute); <c>raid:N</c> holds that raid, the eldest eye felled by the
-/// bench whenever more than N are open.
+/// many as the fight's length allows (up to nine in its first minute below four fifths of his health); <c>raid:N</c> holds that
+/// raid, the eldest eye felled by the bench whenever more than N are open.
 /// </remarks>
 public static class HeavyFights
 {

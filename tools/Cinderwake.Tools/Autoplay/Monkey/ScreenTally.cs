@@ -40,8 +40,8 @@ public sealed class ScreenTally
             + "asks for, which a rich save finds on one start in twenty, or a survival season that ends under the open survival screen",
         [PanelType.PanelVictorySurvival] = "a survival run ends only when the hero falls, and a run, a few in each, is given up by walking "
             + "into the foes for some hundred inputs, which a rich hero may outlast",
-        [PanelType.PopupRuneFuseComplete] = "it takes three runes of one kind and grade picked on the fusing tab, the fusion pressed, and "
-            + "the rune screen left alone while they fuse",
+        [PanelType.PopupRuneFuseComplete] = "it takes three runes of one kind and grade picked on the fusing tab, which lists a rich "
+            + "save's heap of one rune first, the fusion pressed once it lights up, and the rune screen left alone while they fuse",
         [PanelType.PopupSeasonalReward] = "it hands out an arena season's rewards, once a season in which the player ranked has ended, "
             + "as the rich save's last one has, from the arena's seasonal ranking",
         [PanelType.PopupNonpayUser] = "the welcome offers last two days once made, and the home screen's carousel shows them last",

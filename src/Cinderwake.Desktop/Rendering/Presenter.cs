@@ -186,6 +186,7 @@ public sealed class Presenter : IDisposable
 
     public void Dispose()
     {
+        alignment.Dispose();
         Atlas.Dispose();
         effect.Dispose();
         stretch.Dispose();

@@ -2,6 +2,12 @@ namespace Cinderwake.Engine.Graphics;
 
 public sealed partial class DrawList
 {
+    /// <summary>
+    /// Whether a drawing is left out of this frame, which paints nothing of the world, until it has been read on another thread;
+    /// asking notes it, so that the warming waits for it.
+    /// </summary>
+    internal bool LeavesOut(Drawing drawing) => atlas.LeavesOut(drawing);
+
     /// <summary>Draws a sprite; the matrix takes its art units (y down, the pivot at the origin) to the current space.</summary>
     public void Sprite(Sprite sprite, in Matrix3x2 matrix, in Paint paint)
     {

@@ -6,7 +6,7 @@ namespace Cinderwake.Engine.Graphics;
 /// falls where four tiles meet. A shift by whole pixels keeps the picture, but for pixels along triangles' edges and colours spread
 /// across them, which the projection may round one step in 255 apart.
 /// </summary>
-public sealed class TileAlignment : IThreadPoolWorkItem
+public sealed class TileAlignment : IThreadPoolWorkItem, IDisposable
 {
     /// <summary>The side of a tile in pixels.</summary>
     public const int Tile = 64;
@@ -58,6 +58,14 @@ public sealed class TileAlignment : IThreadPoolWorkItem
     }
 
     void IThreadPoolWorkItem.Execute() => WorkOut();
+
+    /// <summary>Waits for a shift still being worked out on another thread, which signals when it is done, then lets go of that signal.</summary>
+    public void Dispose()
+    {
+        if (isOwed)
+            TakeShift();
+        done.Dispose();
+    }
 
     // Whether this thread worked the shift out; a request that another has taken, or one long since taken, is left alone.
     bool WorkOut()

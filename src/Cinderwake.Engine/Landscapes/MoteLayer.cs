@@ -17,6 +17,8 @@ sealed class MoteLayer(Yaml yaml, SceneryPalette palette, int salt)
 
     public override void Warm() => motif.Warm(scales.Y);
 
+    protected override bool IsLeftOut(DrawList draw) => motif.IsLeftOut(draw);
+
     public override bool IsStill => velocity == default && wander == 0 && spin == 0 && motif.IsStill;
 
     public override bool Twinkles => velocity == default && wander == 0 && spin == 0 && motif.OnlyFlickers;

@@ -17,6 +17,7 @@ sealed class Motif
     public Motif(Yaml yaml, SceneryPalette palette)
     {
         pieces = [.. yaml.Require("pieces").Items.Select(id => (palette.PieceOf(id), Companion(id, "lit"), Companion(id, "glow")))];
+        sprites = [.. pieces.SelectMany(piece => new[] { piece.Body, piece.Lit, piece.Glow }).OfType<Sprite>()];
         var colors = yaml.Require("color").Items;
         (foot, top) = (palette.ColorOf(colors[0]), palette.ColorOf(colors[^1]));
         lit = yaml["lit"] is { } litColor ? palette.ColorOf(litColor) : Color.Clear;
@@ -58,7 +59,22 @@ sealed class Motif
     /// <summary>Whether it only flickers, and every piece does so in its glow alone, so that the pieces look the same at every moment.</summary>
     public bool LightsAloneFlicker => OnlyFlickers && pieces.All(piece => piece.Glow != null);
 
-    IEnumerable<Sprite> Sprites => pieces.SelectMany(piece => new[] { piece.Body, piece.Lit, piece.Glow }).OfType<Sprite>();
+    readonly Sprite[] sprites;
+
+    Sprite[] Sprites => sprites;
+
+    /// <summary>
+    /// Whether the draw list leaves its pieces out of this frame, as a frame that paints nothing of the world does while some are
+    /// still being read on another thread: where it is placed and how far it reaches are then not worked out either, which
+    /// would read them here. Every such piece is noted, so that the warming waits until each has been read.
+    /// </summary>
+    public bool IsLeftOut(DrawList draw)
+    {
+        var leftOut = false;
+        foreach (var sprite in Sprites)
+            leftOut |= draw.LeavesOut(sprite);
+        return leftOut;
+    }
 
     public float WidthOf(int index) => pieces[index].Body.Size.X / Sprite.PixelsPerUnit;
 

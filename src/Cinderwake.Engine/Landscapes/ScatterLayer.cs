@@ -17,6 +17,8 @@ sealed class ScatterLayer(Yaml yaml, SceneryPalette palette, int salt)
 
     public override void Warm() => motif.Warm(scales.Y);
 
+    protected override bool IsLeftOut(DrawList draw) => motif.IsLeftOut(draw);
+
     // Light that is only added, such as a halo around the sun or shafts through the trees, softens the picture as faint paint does.
     public override bool IsFaint => motif.MostAlpha <= FaintAlpha || motif.IsAdditive;
 

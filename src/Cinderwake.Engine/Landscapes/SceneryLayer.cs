@@ -58,6 +58,8 @@ abstract class SceneryLayer(Yaml yaml)
 
     public void Draw(DrawList draw, SceneryView view)
     {
+        if (IsLeftOut(draw))
+            return;
         draw.PushTransform(PlaneOf(ref view));
         DrawPlane(draw, view);
         draw.PopTransform();
@@ -76,12 +78,18 @@ abstract class SceneryLayer(Yaml yaml)
     /// <summary>The pixel row below which the layer paints nothing, or infinity if that is not known.</summary>
     public float PaintsAbove(DrawList draw, SceneryView view)
     {
-        if (Foot is not { } height)
+        if (IsLeftOut(draw) || Foot is not { } height)
             return float.PositiveInfinity;
 
         var toPixels = PlaneOf(ref view) * draw.Transform;
         return toPixels is { M12: 0, M21: 0, M22: < 0 } ? toPixels.M22 * height + toPixels.M32 : float.PositiveInfinity;
     }
+
+    /// <summary>
+    /// Whether the layer is left out of this frame, which paints nothing of the world, until the pieces it draws have been read on
+    /// another thread; see <see cref="Motif.IsLeftOut"/>.
+    /// </summary>
+    protected virtual bool IsLeftOut(DrawList draw) => false;
 
     /// <summary>The height below which the layer paints nothing, in its own space, if it is known.</summary>
     protected virtual float? Foot => null;

@@ -87,7 +87,8 @@ public sealed class LoadTimeCommand : ICommand
     /// <param name="FrozenFrames">
     /// Each wait for a picture over the frozen span on the way, as "LENGTH at TIME" from the press, then where the loading was
     /// and where the game thread's time went: ticks, composing, sending the world and the interface, rasterising in that frame
-    /// (all of it inside the others), and the swap and the world drawn ahead of the frame before.
+    /// (all of it inside the others), and the swap and the world drawn ahead of the frame before; then the drawings first
+    /// rasterised in it, and those whose reading was heard of in it (on this thread, or on another since the frame before).
     /// </param>
     /// <param name="PeakMb">The most memory the process had held by the reveal.</param>
     public sealed record Battle(string Target, bool Revealed, int SceneMs, int ReadyMs, int RevealMs, int Frames, int LongestFrameMs,
@@ -98,7 +99,7 @@ public sealed class LoadTimeCommand : ICommand
     {
         private readonly Stopwatch clock = Stopwatch.StartNew(), since = new();
         private readonly Dictionary<string, int> families = [];
-        private readonly List<string> frozen = [], rasterizedInFrame = [];
+        private readonly List<string> frozen = [], rasterizedInFrame = [], parsedInFrame = [];
         private double lastFrame;
         private double screens;
         private int next, frames, longest, sceneMs, readyMs, parsed, rasterizedBefore, midFight;
@@ -172,9 +173,11 @@ public sealed class LoadTimeCommand : ICommand
             {
                 string firsts = rasterizedInFrame.Count == 0 ? ""
                     : $" {rasterizedInFrame.Count} rasterised: {string.Join(", ", rasterizedInFrame.Take(4))}";
-                frozen.Add($"{gap} at {(int)since.Elapsed.TotalMilliseconds} {Where()} {PartsOfFrame()}{firsts}");
+                string read = parsedInFrame.Count == 0 ? "" : $" {parsedInFrame.Count} parsed: {string.Join(", ", parsedInFrame.Take(4))}";
+                frozen.Add($"{gap} at {(int)since.Elapsed.TotalMilliseconds} {Where()} {PartsOfFrame()}{firsts}{read}");
             }
             rasterizedInFrame.Clear();
+            parsedInFrame.Clear();
             screens += Window.Presenter.Screens;
             if (sceneMs == 0 && BattleManager.InstanceOrNull != null) sceneMs = (int)since.Elapsed.TotalMilliseconds;
             if (readyMs == 0 && BattleManager.InstanceOrNull is { IsReadyToReveal: true }) readyMs = (int)since.Elapsed.TotalMilliseconds;
@@ -210,6 +213,7 @@ public sealed class LoadTimeCommand : ICommand
             families.Clear();
             frozen.Clear();
             rasterizedInFrame.Clear();
+            parsedInFrame.Clear();
             Art.FirstUsed += Count;
             Starter(targets[next])();
             MenuManager.Instance.CloseAllMenu();
@@ -237,6 +241,7 @@ public sealed class LoadTimeCommand : ICommand
             if (use.Kind == "parsed")
             {
                 parsed++;
+                parsedInFrame.Add(use.Key);
                 return;
             }
             if (stage == Stage.Fighting)

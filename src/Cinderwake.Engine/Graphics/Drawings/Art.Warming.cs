@@ -139,7 +139,7 @@ public static partial class Art
         // The atlas forgets what the battle before warmed, and the warming what failed to be read in it: a drawing that failed
         // there is read once more for this battle, and not again in it.
         // The frame that lets go of the last scene's pictures places again what it shows, the loading screen's own: it has had
-        // its share, and waits for no batch.
+        // its share.
         var madeRoom = needsRoom;
         beginsWarmUp = needsRoom;
         if (needsRoom)
@@ -160,9 +160,12 @@ public static partial class Art
             return;
         }
 
-        // The pictures are read and painted on other threads, and this one only places them. A frame waits for one batch, so
-        // that the warming ends however busy the machine is, and for more no longer than it has time for, so that the loading
-        // screen goes on moving while the warming goes on; the frame that made room waits for none, as the next ones will.
+        // The pictures are read and painted on other threads, and this one only places them. A frame's first batch is whole,
+        // so that the warming ends however busy the machine is, and the batches after it end at a drawing still being read.
+        // A frame waits for what is being painted no longer than it has time for, so that the loading screen goes on moving
+        // while the warming goes on: those threads paint on meanwhile, and the first frame after they are done places what they
+        // painted. Where frames are not shown as they come, or a picture has no budget, a frame waits for all it serves. In the
+        // frame that made room, the first batch too ends at a drawing still being read.
         ReadAhead();
         if (nextToWarm >= warmed.Count)
             return;
@@ -172,8 +175,8 @@ public static partial class Art
         while (nextToWarm < warmed.Count)
         {
             var left = budget - System.Diagnostics.Stopwatch.GetElapsedTime(started);
-            var waits = !served && !madeRoom || atlas.WaitsForPainting || budget == TimeSpan.MaxValue;
-            var (end, batch) = BatchFrom(atlas, nextToWarm, density, interfaceDensity, waits);
+            var waits = atlas.WaitsForPainting || budget == TimeSpan.MaxValue;
+            var (end, batch) = BatchFrom(atlas, nextToWarm, density, interfaceDensity, waits || !served && !madeRoom);
             if (end == nextToWarm || !atlas.AwaitBackground(waits ? null : left))
                 break;
             var taken = false;

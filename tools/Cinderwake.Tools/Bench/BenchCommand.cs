@@ -8,6 +8,9 @@ public sealed class BenchCommand : ICommand
 {
     private const int MeasuredTicks = 3600;
 
+    // The fresh fights played before one is measured from its first tick.
+    private const int WarmingOpenings = 2;
+
     // Fights of each size measured in turns when two sizes are compared.
     private const int Rounds = 3;
 
@@ -20,7 +23,7 @@ public sealed class BenchCommand : ICommand
     private const double FrameMs = 1000 / 60.0;
 
     public string Usage =>
-        $"bench [--enemies N [--stage S] | --fight {string.Join("|", HeavyFights.Names)}] [--from-start | --against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] | --digest TICKS] [--gc]";
+        $"bench [--enemies N [--stage S] | --fight {string.Join("|", HeavyFights.Names)}|raid:EYES] [--from-start | --against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] [--census] | --digest TICKS] [--gc]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -60,7 +63,11 @@ public sealed class BenchCommand : ICommand
         if (level is { } chosen)
             DeviceUtility.SetUpQualityLevel(chosen);
         if (inWindow) HeavyFights.BeforeFrames(game, fight);
-        FrameMeter? frames = inWindow ? FrameMeter.Measure(game, size, resizeTo) : null;
+        // The world's triangles counted by kind of drawing while the frames are measured, which costs the frames a little.
+        MeshCensus? census = arguments.Flag("census") ? new() : null;
+        FrameMeter? frames = inWindow ? FrameMeter.Measure(game, size, resizeTo, census) : null;
+        if (census != null && frames != null)
+            Console.Error.WriteLine(census.Report(frames.Size.Split('x') is [var w, var h] ? double.Parse(w) * double.Parse(h) : 1));
         // A window that closed before its figures were taken measured nothing, whatever the ticks were.
         if (frames is { Finished: false })
             Console.Error.WriteLine("The window closed before the frames were measured.");
@@ -112,13 +119,26 @@ public sealed class BenchCommand : ICommand
         });
     }
 
-    /// <summary>Plays a fight like the one to be measured until the compiler falls quiet, and lets it go.</summary>
+    /// <summary>
+    /// Plays fights like the one to be measured, each until the compiler falls quiet, and lets them go; returns how long the
+    /// first took to warm. One is not enough: a fight's opening runs code that the rest of it never calls again, and the
+    /// runtime finishes improving much of that code only in the next opening, where, on one processor, its compiling took
+    /// some 4 of the first 10 seconds of 640 packed foes. A second opening leaves the fight measured next to nothing to
+    /// compile.
+    /// </summary>
     private static TimeSpan? WarmOnAFightOfItsOwn(string? fight, int enemies, int stage)
     {
-        using var game = HeadlessGame.Booted();
-        if (fight is null) SteadyFight.Begin(game, enemies, stage: stage);
-        else HeavyFights.Begin(game, fight);
-        return Ticks.WarmUp(game);
+        TimeSpan? first = null;
+        for (int opening = 0; opening < WarmingOpenings; opening++)
+        {
+            using var game = HeadlessGame.Booted();
+            if (fight is null) SteadyFight.Begin(game, enemies, stage: stage);
+            else HeavyFights.Begin(game, fight);
+            TimeSpan? warmed = Ticks.WarmUp(game);
+            if (opening == 0) first = warmed;
+        }
+
+        return first;
     }
 
     private static bool WasSteady(int enemies) =>

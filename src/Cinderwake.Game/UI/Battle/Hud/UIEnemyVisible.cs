@@ -20,6 +20,7 @@ public sealed class UIEnemyVisible : Component, IView
     private Node transformRight = null!;
     private Node warningLeft = null!;
     private Node warningRight = null!;
+    private bool recountDue;
 
     // Each side starts with a hidden marker, so that the battle's loading finds the picture to warm.
     public Node View() => Stack(
@@ -72,6 +73,8 @@ public sealed class UIEnemyVisible : Component, IView
 
     protected override void OnEnabled()
     {
+        // A recount still due when the markers were switched off went with their routines.
+        recountDue = false;
         BattleEventManager.OnChangeUnitVisiable += HandleOnChangeUnitVisiable;
 
         // An enemy that appears or dies out of sight never reports a change of visibility.
@@ -108,7 +111,21 @@ public sealed class UIEnemyVisible : Component, IView
         }
     }
 
-    private void HandleOnChangeUnitVisiable(IUnit unit, bool isVisible) => Recount();
+    // A crowd that comes into sight, or leaves it, tells of each of its foes in one tick; counting them all again for each would
+    // cost the square of the crowd. The markers are counted once, at the end of the tick in which the first of them told.
+    private void HandleOnChangeUnitVisiable(IUnit unit, bool isVisible)
+    {
+        if (recountDue) return;
+        recountDue = StartRoutine(RecountAtTheEndOfTheTick()) != null;
+        if (!recountDue) Recount();
+    }
+
+    private IEnumerator RecountAtTheEndOfTheTick()
+    {
+        yield return Wait.EndOfFrame;
+        recountDue = false;
+        Recount();
+    }
 
     private void Recount()
     {

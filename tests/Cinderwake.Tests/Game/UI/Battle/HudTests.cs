@@ -37,6 +37,33 @@ public sealed class HudTests : BattleScreenTest
         Assert.Equal((0, 0), (Hud.BattleEffects.Count, markers.CountMarkers(isLeft: false)));
     }
 
+    /// <summary>
+    /// A crowd that comes into sight together, or leaves it together, is counted again once, and its markers are right by the end
+    /// of that very tick.
+    /// </summary>
+    [Fact]
+    public void ACrowdThatEntersOrLeavesSightTogetherIsMarkedByTheEndOfThatTick()
+    {
+        Enter();
+        var markers = Hud.Node.GetInChildren<UIEnemyVisible>()!;
+        var crowd = Enumerable.Range(0, 12).Select(i =>
+            (BaseEnemy)UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Goblin, Hero.Position + new Vector2(2 + 0.2f * i, 0), 1)).ToList();
+        crowd.ForEach(foe => foe.SetCanAI(false));
+        game.Run(1);
+        Assert.All(crowd, foe => Assert.True(foe.IsVisiableCamera));
+        Assert.Equal(0, markers.CountMarkers(isLeft: false));
+
+        crowd.ForEach(foe => foe.Position += new Vector2(40, 0));
+        game.Tick();
+        Assert.All(crowd, foe => Assert.False(foe.IsVisiableCamera));
+        Assert.Equal((0, 12), (markers.CountMarkers(isLeft: true), markers.CountMarkers(isLeft: false)));
+
+        crowd.ForEach(foe => foe.Position -= new Vector2(40, 0));
+        game.Tick();
+        Assert.All(crowd, foe => Assert.True(foe.IsVisiableCamera));
+        Assert.Equal(0, markers.CountMarkers(isLeft: false));
+    }
+
     /// <summary>A foe that fell in sight and is called again from the pool beyond the screen's edge is marked at that edge.</summary>
     [Fact]
     public void AFoeBackFromThePoolOutOfSightIsMarkedAtTheEdge()

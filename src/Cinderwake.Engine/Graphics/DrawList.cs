@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cinderwake.Engine.Graphics;
 
 /// <summary>
@@ -134,6 +136,9 @@ public sealed partial class DrawList(Atlas atlas)
     /// <summary>Runs one object's drawing. If it throws, that is logged, its pushes are undone and the picture goes on.</summary>
     internal void Guarded<T>(T subject, Action<T, DrawList> draw)
     {
+        var outerSubject = subjectName;
+        if (Mesh.Census != null)
+            subjectName = subject?.GetType().Name ?? "";
         var depths = (Transforms: transforms.Count, Tints: tints.Count, Clips: clips.Count);
         try
         {
@@ -149,13 +154,19 @@ public sealed partial class DrawList(Atlas atlas)
             while (clips.Count > depths.Clips)
                 PopClip();
         }
+        subjectName = outerSubject;
     }
+
+    // The renderer that draws now, for the mesh's census.
+    string subjectName = "";
 
     uint Pack(Color color, bool additive = false) => Vertex.Pack(color * tint, additive);
 
     /// <param name="solid">Whether the polygon is painted from a white texel, so that it is solid where its colours are opaque.</param>
-    void Emit(ITexture texture, ReadOnlySpan<Vertex> polygon, bool solid = false)
+    void Emit(ITexture texture, ReadOnlySpan<Vertex> polygon, bool solid = false, [CallerMemberName] string caller = "")
     {
+        if (Mesh.Census != null)
+            Mesh.Kind = $"{subjectName}.{caller}";
         var shown = HiddenFrom < clip.Bottom ? clip with { Height = Math.Clamp(MathF.Ceiling(HiddenFrom) + 1 - clip.Y, 0, clip.Height) } : clip;
         if (wash <= 0)
         {

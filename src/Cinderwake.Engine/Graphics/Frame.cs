@@ -18,7 +18,7 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
     public DrawList World { get; } =
         new(atlas) { Mesh = { SeparatesSolid = true }, Far = targets == null ? null : new FarPicture(atlas, targets, seeThrough) };
 
-    public DrawList Overlay { get; } = new(atlas);
+    public DrawList Overlay { get; } = new(atlas) { Mesh = { DropsUnseen = true } };
 
     /// <summary>
     /// The world's indices before the interface's washes were painted over it, which come last; see <see cref="Widget.WashesWorld"/>.
@@ -49,6 +49,9 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
         else
             atlas.BeginFrame();
 
+        World.Mesh.Census = MeshCensus.World;
+        // A smaller world is shifted among the renderer's tiles by what all its triangles weigh, so it keeps them all.
+        World.Mesh.DropsUnseen = worldSize == Display.Size;
         World.Begin(worldSize, density, worldSize == Display.Size ? 0 : WorldBleed);
         Overlay.Begin(Display.Size, Display.Scale);
         Background = Camera.DefaultBackground;

@@ -103,6 +103,26 @@ public sealed class TriangleMesh
         }
     }
 
+    /// <summary>
+    /// Whether triangles that cover no pixel's centre are left out, which a rasteriser sets up and walks only to paint nothing.
+    /// That leaves every pixel as it was, but only where the mesh is painted at its own pixels, shifted by whole ones at most.
+    /// </summary>
+    public bool DropsUnseen { get; set; }
+
+    // Past the rounding of a corner to the rasteriser's grid and of the projection: a corner moves by far less than this.
+    const float Slack = 1 / 64f;
+
+    /// <summary>Whether no pixel's centre lies within a box of pixels, or so near its edge that rounding could take it in.</summary>
+    internal static bool CoversNoPixel(Vector2 min, Vector2 max) =>
+        MathF.Floor(max.X + Slack - 0.5f) < MathF.Ceiling(min.X - Slack - 0.5f)
+        || MathF.Floor(max.Y + Slack - 0.5f) < MathF.Ceiling(min.Y - Slack - 0.5f);
+
+    /// <summary>Where the triangles added are counted, by <see cref="Kind"/>, while something measures them.</summary>
+    public MeshCensus? Census { get; set; }
+
+    /// <summary>The kind of drawing that the triangles added now come from, for the census.</summary>
+    internal string Kind { get; set; } = "";
+
     internal ITexture? LastTexture => runs.Count > 0 ? runs[^1].Texture : null;
 
     internal void Clear()
@@ -203,13 +223,29 @@ public sealed class TriangleMesh
 
     void AddFan(ITexture texture, ReadOnlySpan<Vertex> polygon, Vector2 min, Vector2 max, bool solid)
     {
-        var added = (polygon.Length - 2) * 3;
+        Census?.Count(Kind, polygon);
+        // The triangles of the fan that cover a pixel's centre; a fan has at most 62 of them.
+        var (kept, keptCount) = (ulong.MaxValue, polygon.Length - 2);
+        if (DropsUnseen && polygon.Length <= 64)
+        {
+            if (CoversNoPixel(min, max))
+                return;
+            for (var i = 2; i < polygon.Length; i++)
+            {
+                var (a, b, c) = (polygon[0].Position, polygon[i - 1].Position, polygon[i].Position);
+                if (CoversNoPixel(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c))))
+                    (kept, keptCount) = (kept & ~(1ul << (i - 2)), keptCount - 1);
+            }
+            if (keptCount == 0)
+                return;
+        }
+        var added = keptCount * 3;
         if (VertexCount + polygon.Length > vertices.Length)
             Array.Resize(ref vertices, (VertexCount + polygon.Length) * 2);
 
         var area = 0f;
         for (var i = 2; i < polygon.Length; i++)
-            area += Cross(polygon[i - 1].Position - polygon[0].Position, polygon[i].Position - polygon[0].Position);
+            area += (kept >> (i - 2) & 1) == 0 ? 0 : Cross(polygon[i - 1].Position - polygon[0].Position, polygon[i].Position - polygon[0].Position);
         area = Math.Abs(area) / 2;
         Area += area;
 
@@ -222,6 +258,8 @@ public sealed class TriangleMesh
 
         for (var i = 2; i < polygon.Length; i++)
         {
+            if ((kept >> (i - 2) & 1) == 0)
+                continue;
             run.Indices[run.Count++] = VertexCount;
             run.Indices[run.Count++] = VertexCount + i - 1;
             run.Indices[run.Count++] = VertexCount + i;

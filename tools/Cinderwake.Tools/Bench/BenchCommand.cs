@@ -23,7 +23,7 @@ public sealed class BenchCommand : ICommand
     private const double FrameMs = 1000 / 60.0;
 
     public string Usage =>
-        $"bench [--enemies N [--stage S] | --fight {string.Join("|", HeavyFights.Names)}] [--from-start | --against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] | --digest TICKS] [--gc]";
+        $"bench [--enemies N [--stage S] | --fight {string.Join("|", HeavyFights.Names)}|raid:EYES] [--from-start | --against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] [--census] | --digest TICKS] [--gc]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -63,7 +63,11 @@ public sealed class BenchCommand : ICommand
         if (level is { } chosen)
             DeviceUtility.SetUpQualityLevel(chosen);
         if (inWindow) HeavyFights.BeforeFrames(game, fight);
-        FrameMeter? frames = inWindow ? FrameMeter.Measure(game, size, resizeTo) : null;
+        // The world's triangles counted by kind of drawing while the frames are measured, which costs the frames a little.
+        MeshCensus? census = arguments.Flag("census") ? new() : null;
+        FrameMeter? frames = inWindow ? FrameMeter.Measure(game, size, resizeTo, census) : null;
+        if (census != null && frames != null)
+            Console.Error.WriteLine(census.Report(frames.Size.Split('x') is [var w, var h] ? double.Parse(w) * double.Parse(h) : 1));
         // A window that closed before its figures were taken measured nothing, whatever the ticks were.
         if (frames is { Finished: false })
             Console.Error.WriteLine("The window closed before the frames were measured.");

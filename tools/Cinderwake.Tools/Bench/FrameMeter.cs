@@ -6,7 +6,7 @@ using Cinderwake.Desktop.Rendering;
 namespace Cinderwake.Tools.Bench;
 
 /// <summary>Counts the frames of the running fight in the real window, then those of a bare picture in the same window.</summary>
-public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector2? resizeTo) : Component
+public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector2? resizeTo, MeshCensus? census) : Component
 {
     private const float SettleSeconds = 5, MeasuredSeconds = 8;
 
@@ -119,7 +119,7 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
 
     /// <param name="size">The window's size, which is the reference size when none is given.</param>
     /// <param name="resizeTo">A size to which the window is resized once the rest is measured, mid-fight, to measure that.</param>
-    public static FrameMeter Measure(HeadlessGame game, Vector2? size = null, Vector2? resizeTo = null)
+    public static FrameMeter Measure(HeadlessGame game, Vector2? size = null, Vector2? resizeTo = null, MeshCensus? census = null)
     {
         using var window = new MainWindow(() => { })
         {
@@ -130,7 +130,7 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
                 if (size is { } given) opened.Resize((int)given.X, (int)given.Y);
             },
         };
-        FrameMeter meter = Node.Create(nameof(FrameMeter)).Add(new FrameMeter(window, game.Clock, resizeTo));
+        FrameMeter meter = Node.Create(nameof(FrameMeter)).Add(new FrameMeter(window, game.Clock, resizeTo, census));
         meter.StartRoutine(meter.Steps());
         window.Run();
         return meter;
@@ -152,7 +152,9 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         yield return Warm();
         Rasterized = window.Presenter.Atlas.Rasterized;
         int firstUses = MidFightFirstUses.Seen.Count;
+        MeshCensus.World = census;
         yield return Pass(MeasuredSeconds);
+        MeshCensus.World = null;
         FarPainted = Math.Round((window.Presenter.FarPaints - farPaints) / (double)Math.Max(1, frames), 2);
         FarScreens = Math.Round(farScreens / Math.Max(1, frames), 3);
         FarParts = farParts.Select(part => Math.Round(part / Math.Max(1, frames), 3)).ToList();
@@ -325,6 +327,7 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     // The presenter's figures are those of the frame before, which is the one just counted.
     private void CountFrame(DrawList draw)
     {
+        if (MeshCensus.World != null && MeshCensus.World == census) census.EndFrame();
         (frames, mostDrawCalls, screens, farScreens, triangles, foes) =
             (frames + 1, Math.Max(mostDrawCalls, window.Presenter.DrawCalls), screens + window.Presenter.Screens,
                 farScreens + window.Presenter.FarScreens,

@@ -279,6 +279,32 @@ public sealed class DrawingTests : IDisposable
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
+    // Pixels' centres lie at halves: a triangle whose box holds none paints nothing, and one that may reach one is kept.
+    [Theory]
+    [InlineData(new[] { 10.6f, 10.6f, 11.4f, 10.6f, 11.4f, 11.4f }, 0)]
+    [InlineData(new[] { 0.6f, 10.52f, 200, 10.52f, 200, 11.48f }, 0)]
+    [InlineData(new[] { 10.51f, 10.6f, 11.4f, 10.6f, 11.4f, 11.6f }, 3)]
+    [InlineData(new[] { 0, 10.49f, 200, 10.49f, 200, 10.495f }, 3)]
+    // A fan whose first triangle is a sliver between two rows of centres keeps the rest, and every corner.
+    [InlineData(new[] { 10.6f, 0.6f, 11.4f, 0.6f, 11.4f, 0.9f, 30, 20 }, 3)]
+    public void TrianglesThatCoverNoPixelsCentreAreLeftOutOfAPictureAtItsOwnPixels(float[] corners, int indices)
+    {
+        Display.Size = new Vector2(1280, 720);
+        var points = Enumerable.Range(0, corners.Length / 2).Select(i => new Vector2(corners[2 * i], corners[2 * i + 1])).ToArray();
+        frame.Compose(draw => draw.Polygon(points, Color.Red));
+
+        var mesh = frame.Overlay.Mesh;
+        Assert.Equal(indices, mesh.IndexCount);
+        Assert.Equal(indices == 0 ? 0 : points.Length, mesh.VertexCount);
+        Assert.All(mesh.Indices.Take(mesh.IndexCount), index => Assert.InRange(index, 0, mesh.VertexCount - 1));
+
+        // A mesh that is stretched keeps them all.
+        frame.Overlay.Mesh.DropsUnseen = false;
+        frame.Compose(draw => draw.Polygon(points, Color.Red));
+        Assert.Equal((points.Length - 2) * 3, frame.Overlay.Mesh.IndexCount);
+        frame.Overlay.Mesh.DropsUnseen = true;
+    }
+
     [Fact]
     public void LargeOpaqueShapesArePaintedInSolidBatchesThatKeepTheirPlaceAmongTheRest()
     {

@@ -1,0 +1,73 @@
+namespace Cinderwake.Engine.Graphics;
+
+/// <summary>
+/// Counts what a mesh's triangles cost, by the kind of drawing that gave them: the renderer and the way it drew. A software
+/// renderer sets each triangle up on one thread and then paints it in every 64-pixel tile that its box meets, so the triangles,
+/// the tiles they meet and the pixels they cover say where the frame's time goes.
+/// </summary>
+public sealed class MeshCensus
+{
+    public const int Tile = 64;
+
+    readonly Dictionary<string, Counts> kinds = [];
+
+    /// <summary>The census of the world's meshes, when something measures them; see <see cref="Frame"/>.</summary>
+    public static MeshCensus? World { get; set; }
+
+    public int Frames { get; private set; }
+
+    public IReadOnlyDictionary<string, Counts> Kinds => kinds;
+
+    public void EndFrame() => Frames++;
+
+    internal void Count(string kind, ReadOnlySpan<Vertex> polygon)
+    {
+        if (!kinds.TryGetValue(kind, out var counts))
+            kinds[kind] = counts = new Counts();
+        counts.Polygons++;
+        var clear = true;
+        foreach (ref readonly var vertex in polygon)
+            clear &= vertex.Color == 0 && vertex.Wash <= 0;
+        for (var i = 2; i < polygon.Length; i++)
+        {
+            var (a, b, c) = (polygon[0].Position, polygon[i - 1].Position, polygon[i].Position);
+            var area = MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) / 2;
+            var (min, max) = (Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)));
+            var tiles = (MathF.Floor(max.X / Tile) - MathF.Floor(min.X / Tile) + 1) * (MathF.Floor(max.Y / Tile) - MathF.Floor(min.Y / Tile) + 1);
+            counts.Triangles++;
+            counts.Area += area;
+            counts.Tiles += tiles;
+            counts.Small += area < 64 ? 1 : 0;
+            counts.Empty += TriangleMesh.CoversNoPixel(min, max) ? 1 : 0;
+            counts.Clear += clear ? 1 : 0;
+            counts.ClearArea += clear ? area : 0;
+        }
+    }
+
+    /// <summary>Each kind's counts a frame, most triangles first.</summary>
+    public string Report(double window)
+    {
+        var lines = new List<string> { $"{"kind",-40} {"tris",7} {"polys",7} {"screens",8} {"tiles",7} {"<64px",6} {"unseen",6} {"clear",6} {"clear_scr",9}" };
+        var total = new Counts();
+        foreach (var (kind, c) in kinds.OrderByDescending(pair => pair.Value.Triangles))
+        {
+            lines.Add(Line(kind, c));
+            (total.Triangles, total.Polygons, total.Area, total.Tiles) = (total.Triangles + c.Triangles, total.Polygons + c.Polygons, total.Area + c.Area, total.Tiles + c.Tiles);
+            (total.Small, total.Empty, total.Clear, total.ClearArea) = (total.Small + c.Small, total.Empty + c.Empty, total.Clear + c.Clear, total.ClearArea + c.ClearArea);
+        }
+        lines.Add(Line("all", total));
+        return string.Join('\n', lines);
+
+        string Line(string kind, Counts c)
+        {
+            double f = Math.Max(1, Frames);
+            return $"{kind,-40} {c.Triangles / f,7:0} {c.Polygons / f,7:0} {c.Area / f / window,8:0.000} {c.Tiles / f,7:0} {c.Small / f,6:0} {c.Empty / f,6:0} {c.Clear / f,6:0} {c.ClearArea / f / window,9:0.0000}";
+        }
+    }
+
+    public sealed class Counts
+    {
+        public long Triangles, Polygons, Small, Empty, Clear;
+        public double Area, Tiles, ClearArea;
+    }
+}

@@ -27,6 +27,13 @@ public static class Figures
         return figure;
     }
 
+    /// <summary>Forgets a figure read, so that it is read again from its file when next wanted.</summary>
+    public static void Forget(string name)
+    {
+        loaded.Remove(name);
+        documents.TryRemove(name, out _);
+    }
+
     /// <summary>
     /// Parses on another thread, in turn, the files of the figures named (their own, their rigs' and their drawings'), so that a
     /// figure first read later, such as a boss brought on in a frame of its own, costs the game thread only putting together what

@@ -103,6 +103,16 @@ public static partial class Art
     /// <summary>Whether a file of drawings has been parsed, on any thread.</summary>
     public static bool IsParsed(string file) => parsed.TryGetValue(file, out var parse) && parse.IsValueCreated;
 
+    /// <summary>
+    /// Forgets a file of drawings, so that it is parsed again when next opened; the drawings already made from it stay. Drawings
+    /// are kept for the whole process, so this is how one that must be read afresh, as by a test, is had unread again.
+    /// </summary>
+    public static void Forget(string file)
+    {
+        files.Remove(file);
+        parsed.TryRemove(file, out _);
+    }
+
     static Lazy<(ArtFile?, int)> Parse(string path) => parsed.GetOrAdd(path, static path => new(() =>
     {
         var name = FileName(path);

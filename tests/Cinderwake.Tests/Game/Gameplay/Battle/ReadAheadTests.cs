@@ -19,9 +19,12 @@ public sealed class ReadAheadTests
     public async Task AFigureReadAheadIsReadWithoutParsingItsDrawings()
     {
         using var game = HeadlessGame.Booted();
-        string? name = Figures.Names.FirstOrDefault(name => ContentFilesHave(name) && !Art.IsParsed($"figures/{name}"));
-        Assert.NotNull(name);
-        Assert.Equal("goblin_king", UnitTemplates.FigureOf(UnitType.GoblinKing));
+        // Figures and drawings are kept for the whole process, so whatever ran before, this one is had unread again.
+        string name = UnitTemplates.FigureOf(UnitType.GoblinKing) ?? throw new InvalidOperationException("the Goblin King has no figure");
+        Assert.True(ContentFilesHave(name));
+        Figures.Forget(name);
+        Art.Forget($"figures/{name}");
+        Assert.False(Art.IsParsed($"figures/{name}"));
 
         await Figures.ReadAhead([name]);
         Assert.True(Art.IsParsed($"figures/{name}"));

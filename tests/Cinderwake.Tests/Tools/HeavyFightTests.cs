@@ -1,3 +1,4 @@
+using Cinderwake.Game.Gameplay.Enemies.Kits.Isembert;
 using Cinderwake.Tools.Bench;
 
 namespace Cinderwake.Tests.Tools;
@@ -47,6 +48,27 @@ public sealed class HeavyFightTests
         }
 
         Assert.Equal(4, cast.Count);
+    }
+
+    // With a cap on his eyes, the boss still opens them, but the eldest are felled whenever more than the cap are open.
+    [Fact]
+    public void TheCappedRaidKeepsAtMostItsEyesOpen()
+    {
+        using var game = HeadlessGame.Booted();
+        HeavyFights.Begin(game, "raid:4");
+        var summons = UnitManager.Instance.Units.OfType<DynamicUnit>().SelectMany(unit => unit.Skills).OfType<IsembertHumanSkill2>().Single();
+        int most = 0;
+        var seen = new HashSet<IUnit>();
+        for (int second = 0; second < 60; second++)
+        {
+            game.Run(1);
+            most = Math.Max(most, summons.EvilEyes.Count);
+            seen.UnionWith(summons.EvilEyes);
+        }
+
+        Assert.Equal(4, most);
+        Assert.InRange(seen.Count, 6, int.MaxValue);
+        Assert.True(BattleManager.Instance.Player is { IsDead: false });
     }
 
     // The foes of a late wave live until the bench fells them, and while the frames are counted a whole wave stands unfelled.

@@ -23,7 +23,7 @@ public sealed class BenchCommand : ICommand
     private const double FrameMs = 1000 / 60.0;
 
     public string Usage =>
-        $"bench [--enemies N [--stage S] | --fight {string.Join("|", HeavyFights.Names)}] [--from-start | --against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] [--census] | --digest TICKS] [--gc]";
+        $"bench [--enemies N [--stage S] | --fight {string.Join("|", HeavyFights.Names)}|raid:EYES] [--from-start | --against M | --window [--level LOW|MEDIUM|HIGH] [--size WxH] [--resize WxH] [--census] | --digest TICKS] [--gc]";
 
     public CommandResult Run(Arguments arguments)
     {

@@ -1,4 +1,5 @@
 using Cinderwake.Game.Gameplay.Modes.Survival;
+using Cinderwake.Game.Gameplay.Enemies.Kits.Isembert;
 
 namespace Cinderwake.Tools.Bench;
 
@@ -7,6 +8,12 @@ namespace Cinderwake.Tools.Bench;
 /// foes, all of them on the floor at once; a raid boss who brings on his summons, which stay until the hero fells them; survival's late waves, spawned, fought and
 /// felled in turn; and a crowd under every skill the hero has, cast as soon as each is ready.
 /// </summary>
+/// <remarks>
+/// The raid's hero cannot fall and its boss cannot be felled, so his eyes, three every 24 seconds once he is worn down, pile up for
+/// as long as the bench runs: some 150, twenty minutes of a player who fells none. A player who fells him meets a few of them, as
+/// many as the fight's length allows (up to nine in its first minute below four fifths of his health); <c>raid:N</c> holds that
+/// raid, the eldest eye felled by the bench whenever more than N are open.
+/// </remarks>
 public static class HeavyFights
 {
     private const float EndlessHealth = 1e7f;
@@ -27,6 +34,13 @@ public static class HeavyFights
     /// <summary>Takes a booted game into the fight named, and returns what it is called in the report.</summary>
     public static string Begin(HeadlessGame game, string name)
     {
+        if (name.Split(':') is ["raid", var most])
+        {
+            if (!int.TryParse(most, out int eyes) || eyes < 0) throw new UsageException("raid:N takes the most eyes to keep open, as in raid:6");
+            Raid(game, eyes);
+            return $"raid: {SummoningBoss} at Nightmare, at most {eyes} eyes";
+        }
+
         switch (name)
         {
             case "tower":
@@ -84,7 +98,7 @@ public static class HeavyFights
         return $"tower: floor {floor + 1}, {roster.Count} foes";
     }
 
-    private static void Raid(HeadlessGame game)
+    private static void Raid(HeadlessGame game, int? mostEyes = null)
     {
         SamplePlayer.Load();
         BaseRoamingData.Instance.BossRaidRoamingData.GetBossRaid(0).Summon(SummoningBoss, ChapterMode.Nightmare);
@@ -96,6 +110,19 @@ public static class HeavyFights
         boss.SetBaseHealth(EndlessHealth);
         boss.Health = boss.MaxHealth * BossWornDown;
         SteadyFight.Watch(endless: false);
+        if (mostEyes is { } most)
+            Node.Create(nameof(EyeCap)).Add(new EyeCap(boss.Skills.OfType<IsembertHumanSkill2>().Single(), most));
+    }
+
+    /// <summary>Fells the eldest of the boss's eyes whenever more than a number are open, as a player who keeps them down would.</summary>
+    private sealed class EyeCap(IsembertHumanSkill2 summons, int most) : Component
+    {
+        protected override void OnUpdate()
+        {
+            int over = summons.EvilEyes.Count - most;
+            if (over <= 0) return;
+            foreach (IUnit eye in summons.EvilEyes.Take(over).ToList()) eye.Slay();
+        }
     }
 
     private static void Survival(HeadlessGame game)

@@ -2,13 +2,16 @@ namespace Cinderwake.Tools;
 
 /// <summary>
 /// Turns a new player into one who has everything the build holds: every chapter cleared at every difficulty, every hero at a high
-/// level with half the skins, the whole gear catalogue at several levels, stones, runes and purses full, tower floors, dungeon keys,
+/// level with half the skins, the whole gear catalogue at several levels, stones, runes (a heap of one kind to fuse) and purses full, tower floors, dungeon keys,
 /// survival stamina and deep runs, every Christmas point, pass points to spend, and the offers showing. The records stay unsaved until the game boots
 /// from them.
 /// </summary>
 public static class RichPlayer
 {
-    private const int HeroLevels = 40, TowerFloors = 30, RunesOfEachType = 3, GearLevelsApart = 12;
+    private const int HeroLevels = 40, TowerFloors = 30, RunesOfEachType = 3, GearLevelsApart = 12, RuneGrades = 3;
+    // A heap of one kind of rune at the best grade the bag holds, which the fusing tab lists first: enough to fill its first
+    // page, so that three picked from the top fuse.
+    private const int RunesToFuse = 24;
     private const int SurvivalMaps = 10, SurvivalBest = ConfigConstants.SurvivalWaveLoop + 5;
 
     private static BaseRoamingData Player => BaseRoamingData.Instance;
@@ -91,8 +94,9 @@ public static class RichPlayer
         new(5_000, ItemType.MagicDust), new(10_000, ItemType.HunterCoin), new(10_000, ItemType.ChristmasCoin),
         .. Enumerable.Range(0, 6).Select(grade => new BaseItem(grade, 100, ItemType.EnhancementStones)),
         // Of each of the ten kinds, as many of each of the three lowest grades as a fusion takes.
-        .. Enumerable.Range(0, 10 * 3 * RunesOfEachType)
-            .Select(rune => new BaseItem(rune / RunesOfEachType % 3, 1, ItemType.Rune, rune / (3 * RunesOfEachType))),
+        .. Enumerable.Range(0, 10 * RuneGrades * RunesOfEachType)
+            .Select(rune => new BaseItem(rune / RunesOfEachType % RuneGrades, 1, ItemType.Rune, rune / (RuneGrades * RunesOfEachType))),
+        .. Enumerable.Range(0, RunesToFuse).Select(_ => new BaseItem(RuneGrades - 1, 1, ItemType.Rune, 0)),
     ];
 
     private static void Grant(BaseItem item) => DataUtility.AddData(item, "sample", saveData: false, showPopup: false);

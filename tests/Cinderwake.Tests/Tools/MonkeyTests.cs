@@ -71,19 +71,46 @@ public sealed class MonkeyTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheRichSaveLeavesTheNewestHeroToWinOrIsStaff(bool heroToWin)
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void TheRichSaveMayLeaveTheNewestHeroToWinAndBeStaff(bool heroToWin, bool isStaff)
     {
         using var game = HeadlessGame.Booted(skipTutorial: true);
-        RichPlayer.Load(lastHeroToWin: heroToWin, isStaff: !heroToWin);
+        RichPlayer.Load(lastHeroToWin: heroToWin, isStaff: isStaff);
         game.Boot().Run(5);
 
         var newest = GameSetup.Instance.UnlockHeroes[^1];
         Assert.Equal(!heroToWin, BaseRoamingData.Instance.UnitRoamingData.IsHeroUnlocked(newest));
-        Assert.Equal(!heroToWin, BaseRoamingData.Instance.AnalyticsRoamingData.CanShowOperator);
+        Assert.Equal(isStaff, BaseRoamingData.Instance.AnalyticsRoamingData.CanShowOperator);
         if (heroToWin)
             Assert.Equal(PanelType.PopupUnlockHero6, MenuManager.Instance.GetPanelTop()?.PanelType);
+    }
+
+    // The fusing tab lists the rich save's heap of one rune first, so that any three picked from the top of its grid fuse.
+    [Fact]
+    public void TheRichSavesRunesFuseFromTheTopOfTheGrid()
+    {
+        using var booted = HeadlessGame.Booted(skipTutorial: true);
+        RichPlayer.Load();
+        var game = booted.Boot();
+        game.Run(3);
+        MenuManager.Instance.ShowPanel(PanelType.PanelRune);
+        game.Run(0.5f);
+        game.ClickEach(0.3f, ["blacksmith/tab_fuse"]);
+        var grid = MenuManager.Instance.Node.GetAllInChildren<UIInventory>().Single();
+        for (var pick = 0; pick < 3; pick++)
+        {
+            game.Click(grid.Cells.First(cell => cell.Data is BaseItem { IsBlack: false }));
+            game.Run(0.3f);
+            // Whatever was picked first, the cells a player sees first are of its kind.
+            if (pick == 0)
+                Assert.All(grid.Cells.Take(20), cell => Assert.True(cell.Data is BaseItem { IsBlack: false }, $"{cell.Data}"));
+        }
+        game.ClickEach(0.3f, ["ConfirmFuse"]);
+        game.Run(2);
+
+        Assert.Equal(PanelType.PopupRuneFuseComplete, MenuManager.Instance.GetPanelTop()?.PanelType);
     }
 
     // The rich save ranked in the arena's last season, which has ended, so that the arena hands out its rewards.

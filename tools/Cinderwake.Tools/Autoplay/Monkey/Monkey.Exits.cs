@@ -98,6 +98,20 @@ public sealed partial class Monkey
         Count("event", $"{type}");
         game.OpenEvent(type, dice.Next(0, 5));
         EscapeToHome();
+        WinEveryChristmasPoint();
+    }
+
+    /// <summary>
+    /// A rich player has won every point of each Christmas he plays in, not only of the one he started in: each run of the event
+    /// starts its points again, and only a player with all of them is asked whether to play on for none.
+    /// </summary>
+    static void WinEveryChristmasPoint()
+    {
+        var christmas = BaseRoamingData.Instance.Christmas;
+        if (!christmas.IsRunning() || christmas.IsGetMaxPoint())
+            return;
+        christmas.Point = ConfigConstants.EventChristmasPointMax;
+        christmas.SaveData();
     }
 
     static bool IsScheduled(EventOnlineType type) => EventService.Instance.GetEventData(type) is { StartTime: > 0 } entry

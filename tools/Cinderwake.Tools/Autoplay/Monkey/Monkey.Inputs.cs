@@ -21,13 +21,15 @@ public sealed partial class Monkey
         game.Click(control);
     }
 
-    // Mostly what it has pressed least on this screen, as a player finds out what each button does. The cells of a grid, which it
-    // cannot tell apart, share their presses among them.
+    // Mostly what it has pressed least on this screen, as a player finds out what each button does; a rich player, who has every
+    // mode open and nothing to follow, goes most of all for what he has never pressed there. The cells of a grid, which it cannot
+    // tell apart, share their presses among them.
     Control Curious(List<Control> controls)
     {
         var keys = controls.ConvertAll(Known);
         var alike = keys.CountBy(key => key).ToDictionary();
-        var weights = keys.Select(key => 1.0 / (1 + (double)clicked.GetValueOrDefault(key) / alike[key])).ToArray();
+        var weights = keys.Select(key => clicked.GetValueOrDefault(key) is var presses && presses == 0 && isRich ? UnpressedWeight
+            : 1.0 / (1 + (double)presses / alike[key])).ToArray();
         var roll = dice.NextDouble() * weights.Sum();
         for (var index = 0; index < controls.Count; index++)
         {
@@ -38,12 +40,14 @@ public sealed partial class Monkey
     }
 
     // A button is known by its screen, its name and the words on it, less their figures: the offers of a carousel or the cells of
-    // a list share one name, and a countdown on a button leaves it the same button.
+    // a list share one name, and a countdown on a button leaves it the same button. A button dulled until what it does can be done
+    // is another button to it once it lights up, as a player tries again what he found he could not do yet.
     static string Known(Control control)
     {
         var words = string.Concat(control.Node.GetAllInChildren<Label>().Take(2).Select(label => label.Text))
             .Where(letter => !char.IsDigit(letter));
-        return $"{Top}/{control.Name}/{string.Concat(words)}";
+        var look = control is Button { Color: var color } && color != Color.White ? "/dulled" : "";
+        return $"{Top}/{control.Name}/{string.Concat(words)}{look}";
     }
 
     static bool IsLure(Control control) =>
@@ -169,6 +173,8 @@ public sealed partial class Monkey
         keys.Rest();
         Display.Size = Sizes[0];
         game = game.Restart();
+        if (isRich)
+            WinEveryChristmasPoint();
         AfterLaunch?.Invoke(game);
     }
 

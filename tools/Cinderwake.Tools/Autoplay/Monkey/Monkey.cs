@@ -12,7 +12,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     const int InputsBetweenEscapes = 2_000, InputsBetweenBalances = 25, MostEscapeGlances = 120, MostInputsInABattle = 1_200,
         GivingUpInputs = 800, StartsToANewerBuild = 20;
     const float GlanceSeconds = 0.5f, SwordReach = 2.2f, ShotReach = 6.5f;
-    const double KeenShare = 0.74, IdleShare = 0.08, ResumeShare = 0.5, CuriousShare = 0.7;
+    const double KeenShare = 0.74, IdleShare = 0.08, ResumeShare = 0.5, CuriousShare = 0.7, UnpressedWeight = 3;
 
     enum Mood { Keen, Mashing, Idle }
 
@@ -53,7 +53,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     public ScreenTally Screens { get; } = new();
 
     public string Subject => home is not null ? $"the save in {home}"
-        : isRich ? HasHeroToWin ? "a rich save with the newest hero to win" : "a rich staff member's save" : "a new save";
+        : isRich ? HasHeroToWin ? "a rich staff member's save with the newest hero to win" : "a rich staff member's save" : "a new save";
 
     bool HasHeroToWin => seed % 2 == 0;
 
@@ -133,8 +133,9 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
             build: isRich ? StoreBuild : null, start: home is null ? null : DateTimeOffset.UtcNow, folder: home);
         if (!isRich)
             return started;
-        // On every other seed the newest hero is still to be won; on the others the player is one of the support staff.
-        RichPlayer.Load(lastHeroToWin: HasHeroToWin, isStaff: !HasHeroToWin);
+        // The player is one of the support staff, so that their screens open. On every other seed the newest hero is still to be
+        // won, so that what leads to him shows; on the others he has joined, so that what he brings is offered from the start.
+        RichPlayer.Load(lastHeroToWin: HasHeroToWin, isStaff: true);
         var booted = started.Boot();
         booted.BeforeLaunch = AskForTheBuild;
         return RankInALastArenaSeason(booted);
@@ -202,6 +203,16 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     // Keen on the fight or looking away from it, it still does everything now and then, only less often.
     void ActInFight(double roll, Mood now)
     {
+        if (isGivingUp)
+        {
+            // A player who wants the run over does nothing else: he walks into the foes and lets them have him.
+            var hero = BattleManager.Instance.Player!;
+            var foe = NearestFoe(hero);
+            keys.Steer(foe is null ? 1 : foe.Position.X < hero.Position.X ? -1 : 1);
+            Count("idle");
+            game.Run(Between(0.3f, 1.5f));
+            return;
+        }
         if (roll < 0.0005) Quit();
         else if (roll < 0.001) SleepPastMidnight();
         else if (roll < 0.002) Minimise();
@@ -213,16 +224,6 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
         {
             Fight(BattleManager.Instance.Player!);
             game.Run(Between(0.03f, 0.25f));
-            return;
-        }
-        else if (isGivingUp)
-        {
-            // A player who wants the run over walks into the foes and lets them have him.
-            var hero = BattleManager.Instance.Player!;
-            var foe = NearestFoe(hero);
-            keys.Steer(foe is null ? 1 : foe.Position.X < hero.Position.X ? -1 : 1);
-            Count("idle");
-            game.Run(Between(0.3f, 1.5f));
             return;
         }
         else

@@ -35,18 +35,20 @@ public sealed class ScreenTally
     public static readonly IReadOnlyDictionary<PanelType, string> Seldom = new Dictionary<PanelType, string>
     {
         [PanelType.PopupYesNoNew] = "it asks only while the Christmas event runs, as a stage starts with every one of its "
-            + $"{ConfigConstants.EventChristmasPointMax:N0} points won, which a rich save has, until the player says not to ask again",
+            + $"{ConfigConstants.EventChristmasPointMax:N0} points won, which a rich save has of each Christmas it plays in, until the player says not to ask again",
         [PanelType.PopupForceUpdateGame] = "it tells of a server down or in maintenance, a locked account, a build older than the server "
             + "asks for, which a rich save finds on one start in twenty, or a survival season that ends under the open survival screen",
-        [PanelType.PanelVictorySurvival] = "a survival run ends only when the hero falls, and a run, a few in each, is given up by walking "
-            + "into the foes for some hundred inputs, which a rich hero may outlast",
-        [PanelType.PopupRuneFuseComplete] = "it takes three runes of one kind and grade picked on the fusing tab, the fusion pressed, and "
-            + "the rune screen left alone while they fuse",
+        [PanelType.PanelVictorySurvival] = "a survival run ends only when the hero falls, and a run, a few in each, is given up by doing "
+            + "nothing but walk into the foes for some hundred inputs, which a rich hero may outlast",
+        [PanelType.PopupRuneFuseComplete] = "it takes three runes of one kind and grade picked on the fusing tab, which lists a rich "
+            + "save's heap of one rune first, the fusion pressed once it lights up, and the rune screen left alone while they fuse",
         [PanelType.PopupSeasonalReward] = "it hands out an arena season's rewards, once a season in which the player ranked has ended, "
             + "as the rich save's last one has, from the arena's seasonal ranking",
         [PanelType.PopupNonpayUser] = "the welcome offers last two days once made, and the home screen's carousel shows them last",
         [PanelType.PopupHero6Bundle] = $"Aasmund's bundles are offered for {ConfigConstants.TimeShowPopupHero6Bundle / ConfigConstants.TimeOfDaySeconds} "
-            + "days from the day he joins, and a run of 100,000 inputs sleeps past a hundred midnights or more",
+            + "days from the day he joins, which a rich save on an odd seed has done as it starts, and then only from the home "
+            + "screen's carousel, behind the other offers, or from its own popups once the live events' have shown; a run of 100,000 inputs sleeps "
+            + "past a hundred midnights or more",
         [PanelType.PanelEventUpgrade] = "the forge festival's card on the daily gift leads to it only in the festival's weeks, which "
             + "take turns with the wishing wheel's",
         [PanelType.PanelEventLoopGacha] = "the wishing wheel's card on the daily gift leads to it only in the wheel's weeks, which take "

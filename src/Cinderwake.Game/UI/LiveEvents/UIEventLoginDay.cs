@@ -25,7 +25,9 @@ public sealed class UIEventLoginDay : Component, IView
         .Holding(
             Glow(Palette.Gold, 120).PassThrough().As(out goCurrent),
             Shade(out goCanClaims).Tint(Palette.Dim.Fade(0.45f)),
-            Shade(out goClaims, Icon(Glyph.Check, IconSize.Small).Tint(Palette.Good).Pin(Anchor.Center)).Tint(Palette.Dim.Fade(0.5f))))
+            // The tick stands under the rewards, where a day of two rewards would otherwise have it sit between them.
+            Shade(out goClaims, Icon(Glyph.Check, IconSize.Medium).Tint(Palette.Good).Pin(Anchor.Bottom, 0, Space.S))
+                .Tint(Palette.Dim.Fade(0.5f))))
         .Size(116, 150).OnClick(() =>
         {
             if (IsCurrent)

@@ -7,7 +7,9 @@ namespace Cinderwake.Engine.Graphics;
 /// </summary>
 public sealed class MeshCensus
 {
-    public const int Tile = 64;
+    const int Tile = TileAlignment.Tile;
+
+    static MeshCensus() => Statics.OnReset(() => World = null);
 
     readonly Dictionary<string, Counts> kinds = [];
 

@@ -55,6 +55,12 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     /// </summary>
     public bool EndsWithProcess { get; init; }
 
+    /// <summary>
+    /// How the process ends should closing overrun its bound, given the exit code it would have had: by default at once. A tool
+    /// that has still to report on what its window did reports first.
+    /// </summary>
+    public Action<int>? PastExitDeadline { get; init; }
+
     ExitDeadline.Watch? exitDeadline;
 
 
@@ -187,9 +193,9 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         Opening?.ContinueWith(_ => { }).Wait();
         events.Dispose();
         Array.ForEach(signals, signal => signal.Dispose());
-        GameLoop.Shutdown();
+        GameEntry.Shutdown();
         // The save is written: nothing from here on may keep a closed game alive.
-        exitDeadline = ExitDeadline.Arm(ExitDeadline.Bound, Opening is null or { IsCompletedSuccessfully: true } ? 0 : 1);
+        exitDeadline = ExitDeadline.Arm(ExitDeadline.Bound, Opening is null or { IsCompletedSuccessfully: true } ? 0 : 1, PastExitDeadline);
         sound?.Dispose();
         Presenter.Dispose();
     }

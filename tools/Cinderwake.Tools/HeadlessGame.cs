@@ -74,7 +74,7 @@ public sealed class HeadlessGame : HeadlessHost
     public HeadlessGame Restart(bool killed = false)
     {
         if (!killed)
-            GameLoop.Shutdown();
+            GameEntry.Shutdown();
         ResetEngine(seed);
         return Launch();
     }

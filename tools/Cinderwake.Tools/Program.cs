@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Cinderwake.Desktop.Platform;
 using Cinderwake.Tools;
 
@@ -11,11 +10,10 @@ try
     var command = commands.Find(command => command.Usage.Split(' ')[0] == args.FirstOrDefault())
         ?? throw new UsageException(args.Length == 0 ? "no command was given" : $"there is no command '{args[0]}'");
     var result = command.Run(new Arguments(args.Skip(1)));
-    var options = new JsonSerializerOptions { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
-    Console.WriteLine(JsonSerializer.Serialize(result.Summary, options));
+    Console.WriteLine(result.Line);
     // All that is left is the process's exit, which the graphics driver of a window the command opened could hold up.
-    ExitDeadline.Arm(ExitDeadline.Bound, result.Succeeded ? 0 : 1);
-    return result.Succeeded ? 0 : 1;
+    ExitDeadline.Arm(ExitDeadline.Bound, result.ExitCode);
+    return result.ExitCode;
 }
 catch (UsageException exception)
 {

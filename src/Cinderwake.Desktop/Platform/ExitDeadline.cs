@@ -51,7 +51,8 @@ public static class ExitDeadline
         }
     }
 
-    static void EndNow(int exitCode)
+    /// <summary>Ends the process at once with <paramref name="exitCode"/>, running nothing more of its own but the flush of its output.</summary>
+    public static void EndNow(int exitCode)
     {
         Console.Out.Flush();
         Console.Error.Flush();

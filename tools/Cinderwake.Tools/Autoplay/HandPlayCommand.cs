@@ -1,4 +1,5 @@
 using Cinderwake.Desktop;
+using Cinderwake.Desktop.Platform;
 using Cinderwake.Tools.Autoplay.Campaign;
 
 namespace Cinderwake.Tools.Autoplay;
@@ -32,26 +33,38 @@ public sealed class HandPlayCommand : ICommand
             && int.TryParse(second, out int s) && c > 0 && s is > 0 and <= CampaignAutoplay.StagesPerChapter
                 ? (c, s) : throw new UsageException("a stage is given as 4-14");
 
-        using var game = HeadlessGame.Booted(skipTutorial: false, seed, start: DateTimeOffset.UtcNow + ahead, folder: home);
-        Hand hand;
+        var game = HeadlessGame.Booted(skipTutorial: false, seed, start: DateTimeOffset.UtcNow + ahead, folder: home);
+        Hand? hand = null;
+        CommandResult Result() => new(hand?.Report is { Won: true }, new
+        {
+            Heading = BattleReport.Heading,
+            Line = hand?.Report?.ToString(),
+            hand?.Failure,
+            Reads = reads,
+            // The share of the wall clock that the fight's own clock kept up with: below 1, the machine slowed the game down.
+            Pace = hand == null ? 0 : Math.Round(hand.Ticks / Time.TicksPerSecond / Math.Max(1, hand.FightSeconds), 2),
+        });
+        // Once the fight is over, closing the window and the game has a bound; past it the command still gives its line.
+        void ReportAndEnd(int _)
+        {
+            var result = Result();
+            Console.WriteLine(result.Line);
+            ExitDeadline.EndNow(result.ExitCode);
+        }
+
         using (var window = new MainWindow(() => { })
         {
             BeforeFirstPicture = size is { } given ? opened => opened.Resize((int)given.X, (int)given.Y) : null,
+            PastExitDeadline = ReportAndEnd,
         })
         {
             hand = Node.Create(nameof(HandPlayCommand)).Add(new Hand(game, $"{chapter}-{stage}", new Random(seed), reads));
             hand.Node.KeepAcrossScenes();
             window.Run();
         }
-        return new(hand.Report is { Won: true }, new
-        {
-            Heading = BattleReport.Heading,
-            Line = hand.Report?.ToString(),
-            hand.Failure,
-            Reads = reads,
-            // The share of the wall clock that the fight's own clock kept up with: below 1, the machine slowed the game down.
-            Pace = Math.Round(hand.Ticks / Time.TicksPerSecond / Math.Max(1, hand.FightSeconds), 2),
-        });
+        using (ExitDeadline.Arm(ExitDeadline.Bound, 1, ReportAndEnd))
+            game.Dispose();
+        return Result();
     }
 
     private sealed class Hand(HeadlessGame game, string name, Random dice, float reads) : Component

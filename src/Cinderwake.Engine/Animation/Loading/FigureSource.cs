@@ -1,9 +1,12 @@
+using System.Collections.Concurrent;
+
 namespace Cinderwake.Engine.Animation;
 
 /// <summary>A figure's file together with the files it is built <c>from</c>, the most general first.</summary>
 internal sealed class FigureSource
 {
-    private static readonly Dictionary<string, Yaml> parsed = [];
+    // A rig is parsed once, by whichever thread asks first, since figures may be read ahead on another thread.
+    private static readonly ConcurrentDictionary<string, Lazy<Yaml>> parsed = new();
 
     private readonly List<Yaml> documents = [];
 
@@ -29,6 +32,14 @@ internal sealed class FigureSource
         return entries;
     }
 
+    /// <summary>The files of drawings that the figure's art and skins name.</summary>
+    public IEnumerable<string> ArtFiles() =>
+        All("art").SelectMany(art => art.Items).Concat(Section("skins").Values.Select(skin => skin["art"]))
+            .OfType<Yaml>().Select(path => path.Text()).Distinct();
+
+    private static Yaml Parsed(string path) =>
+        parsed.GetOrAdd(path, static path => new(() => Yaml.Load(path), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+
     private void Add(Yaml document, string[] including)
     {
         document.Only("from", "art", "palette", "scale", "stride", "shadow", "blade", "trail", "measures", "bones", "limbs", "slots",
@@ -40,8 +51,7 @@ internal sealed class FigureSource
                 throw parent.Error($"there is no {path}");
             if (including.Contains(path))
                 throw parent.Error($"{path} is built from itself");
-            if (!parsed.TryGetValue(path, out var inherited))
-                parsed[path] = inherited = Yaml.Load(path);
+            var inherited = Parsed(path);
             if (!documents.Contains(inherited))
                 Add(inherited, [.. including, path]);
         }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Cinderwake.Engine.Graphics;
@@ -12,6 +13,10 @@ public static partial class Art
     // Drawings never change, so every game that the process starts shares them.
     static readonly Dictionary<string, ArtFile?> files = [];
     static readonly Dictionary<string, Sprite?> sprites = [];
+
+    // Every file's markup parsed once, by whichever thread asks first: a file may be parsed ahead on another thread while it is
+    // wanted here, and is then waited for rather than parsed twice.
+    static readonly ConcurrentDictionary<string, Lazy<(ArtFile? File, int Thread)>> parsed = new();
 
     public static Sprite Get(string path) =>
         Find(path) ?? throw new ContentException(FileName(path.Split('#', '@')[0]), 0, $"no drawing '{path}'");
@@ -71,13 +76,38 @@ public static partial class Art
     {
         if (!files.TryGetValue(path, out var file))
         {
-            var name = FileName(path);
-            files[path] = file = ContentFiles.Exists(name) ? new ArtFile(name, ContentFiles.ReadText(name)) : null;
-            if (file != null)
-                ReportFirstUse("parsed", name);
+            // A file that another thread parsed ahead is no first use of this one.
+            (file, var thread) = Parse(path).Value;
+            files[path] = file;
+            if (file != null && thread == Environment.CurrentManagedThreadId)
+                ReportFirstUse("parsed", FileName(path));
         }
         return file;
     }
+
+    /// <summary>
+    /// Parses a file of drawings now, on whatever thread calls, so that the game thread that opens it later finds it parsed. Safe
+    /// on any thread; a fault is left for the game thread to meet when it opens the file.
+    /// </summary>
+    public static void ParseAhead(string file)
+    {
+        try
+        {
+            _ = Parse(file).Value;
+        }
+        catch (Exception)
+        {
+        }
+    }
+
+    /// <summary>Whether a file of drawings has been parsed, on any thread.</summary>
+    public static bool IsParsed(string file) => parsed.TryGetValue(file, out var parse) && parse.IsValueCreated;
+
+    static Lazy<(ArtFile?, int)> Parse(string path) => parsed.GetOrAdd(path, static path => new(() =>
+    {
+        var name = FileName(path);
+        return (ContentFiles.Exists(name) ? new ArtFile(name, ContentFiles.ReadText(name)) : null, Environment.CurrentManagedThreadId);
+    }, LazyThreadSafetyMode.ExecutionAndPublication));
 
     static string FileName(string path) => $"art/{path}.svg";
 }

@@ -28,6 +28,16 @@ public static class GameEntry
         GameSetup.Instance.BeginStartUp();
     }
 
+    /// <summary>
+    /// Ends the game: runs the quit, disabled and destroyed hooks of everything, which write the save, then closes the save file,
+    /// which folds its journal back into it and lets the folder go.
+    /// </summary>
+    public static void Shutdown()
+    {
+        GameLoop.Shutdown();
+        SaveStore.Close();
+    }
+
     /// <summary>Makes the loading screen, which is then shown by <see cref="ShowLoadingScreen"/>.</summary>
     internal static void MakeLoadingScreen()
     {

@@ -21,6 +21,7 @@ public sealed partial class BattleManager
     {
         // Each step is followed by a picture, so that the loading screen goes on moving.
         long loadStarted = System.Diagnostics.Stopwatch.GetTimestamp();
+        ReadAhead();
         yield return null;
         bool isLoaded = LoadEnvironment();
         yield return null;
@@ -59,6 +60,21 @@ public sealed partial class BattleManager
         LoadTime = System.Diagnostics.Stopwatch.GetElapsedTime(loadStarted);
         if (isLoaded) Loading.Current!.FadeOut(RevealSeconds, EnterBattle);
         else LeaveUnloadedMap();
+    }
+
+    /// <summary>
+    /// Has the figures of the map's foes (its waiting bosses first) and of the heroes parsed on another thread while the landscape
+    /// and the layout are built, so that a zone that brings a boss on, and the preloading after it, only build what was parsed.
+    /// </summary>
+    private void ReadAhead()
+    {
+        ModeKit kit = ModeKits.Get(StartData.GameMode);
+        string? map = TestMap is not null ? null : IsPlayingTutorial ? MapPaths.TutorialName
+            : new[] { kit.LayoutName(StartData), kit.FallbackLayoutName(StartData) }.FirstOrDefault(IsInCatalog);
+        IEnumerable<UnitType> foes = map is null ? [] : MapCatalog.Get(map).FoeTypes();
+        UnitTemplates.ReadAhead([.. foes, FirstHero, UnitSecondary]);
+
+        static bool IsInCatalog(string? name) => name is not null && MapCatalog.Names.Contains(name, NamedEntries.Comparer);
     }
 
     private bool LoadEnvironment()

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Cinderwake.Game.Gameplay.Units;
 
 /// <summary>
@@ -8,6 +10,9 @@ namespace Cinderwake.Game.Gameplay.Units;
 /// <param name="figure">The figure that draws and animates it.</param>
 public sealed class UnitTemplate(DynamicUnit unit, string figure)
 {
+    /// <summary>The figure that draws and animates it.</summary>
+    public string Figure => figure;
+
     /// <summary>With the world's 9.81 this gives the 35 that jump arcs assume.</summary>
     public const float DefaultGravityScale = 3.57f;
 
@@ -60,10 +65,27 @@ public sealed class UnitTemplate(DynamicUnit unit, string figure)
 /// <summary>Registers unit templates where the unit pool looks for them.</summary>
 public static class UnitTemplates
 {
+    // Templates may be registered on another thread while the window opens.
+    private static readonly ConcurrentDictionary<UnitType, Func<UnitTemplate>> descriptions = new();
+    private static readonly ConcurrentDictionary<UnitType, string> figures = new();
+
     public static string PathOf(UnitType type) => UnitPool.Folder + UnitManager.GetPath(type);
 
     public static bool Exists(UnitType type) => Templates.Exists(PathOf(type));
 
-    public static Template AddUnit(this TemplateRegistry templates, UnitType type, Func<UnitTemplate> describe) =>
-        templates.Add(PathOf(type), () => describe().Build(type));
+    public static Template AddUnit(this TemplateRegistry templates, UnitType type, Func<UnitTemplate> describe)
+    {
+        descriptions[type] = describe;
+        return templates.Add(PathOf(type), () => describe().Build(type));
+    }
+
+    /// <summary>The figure of a unit's template, without building the unit; null for a type that has no template.</summary>
+    public static string? FigureOf(UnitType type) =>
+        figures.TryGetValue(type, out string? figure) ? figure
+        : Exists(type) && descriptions.TryGetValue(type, out var describe) ? figures[type] = describe().Figure
+        : null;
+
+    /// <summary>Parses on another thread the figures of the units given, in that order, so that bringing one on later only builds it.</summary>
+    public static Task ReadAhead(IEnumerable<UnitType> types) =>
+        Figures.ReadAhead(types.Distinct().Select(FigureOf).OfType<string>());
 }

@@ -38,6 +38,8 @@ public sealed partial class MenuSceneManager : SingletonMonoBehaviour<MenuSceneM
         this.Listen(EventID.ClosePanelLoading, HandleOnFadeInComplete);
         this.Listen(EventID.NewDay, HandleOnNewDay);
         this.Listen(EventID.OnRemoteConfigComplete, RefreshWithBadges);
+        // The texts that the home screen writes itself, such as the next stage, follow a change of language at once.
+        this.Listen(EventID.OnChangeLanguage, Refresh);
     }
 
     protected override void OnStarted()

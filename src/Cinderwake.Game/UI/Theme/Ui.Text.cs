@@ -41,7 +41,7 @@ public static partial class Ui
 
     /// <summary>A small coloured flag: "New", "-50%", "Equipped".</summary>
     public static Node Tag(out Label label, Color color, string? key = null) =>
-        Surface("tag", new Insets(Space.S, 2), Label(out label, key, Styles.Tag)).Tint(color).AlignSelf(Align.Center);
+        Surface("tag", new Insets(Space.S, 4), Label(out label, key, Styles.Tag)).Tint(color).AlignSelf(Align.Center);
 
     /// <summary>The key that works a button.</summary>
     public static Node KeyCap(string key) => Surface("keycap", new Insets(6, 1), Literal(key, Styles.Tag)).MinWidth(24);

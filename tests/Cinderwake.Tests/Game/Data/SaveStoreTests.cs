@@ -60,6 +60,19 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void ClosingTheGameFoldsTheJournalIntoTheSaveAndLetsTheFolderGo()
+    {
+        SaveGems(7);
+        Assert.True(File.Exists(SavePath + "-wal"));
+
+        GameEntry.Shutdown();
+
+        Assert.DoesNotContain(Directory.GetFiles(game.Folder), file => file.EndsWith("-wal") || file.EndsWith("-shm"));
+        game.Restart(killed: true);
+        Assert.Equal(7, Currency.Gem);
+    }
+
+    [Fact]
     public void TheFilesShowNoSecretAndTheKeyIsTheOwnersAlone()
     {
         Player.SettingRoammingData.UserName = "Wolfhound";

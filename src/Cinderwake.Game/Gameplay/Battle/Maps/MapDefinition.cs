@@ -45,6 +45,17 @@ public sealed class MapDefinition
     /// <summary>The scene that follows the tutorial, or in which a hero joins.</summary>
     public StoryDefinition? Story { get; }
 
+    /// <summary>Every kind of foe the route brings on, once each: those that wait on the map from its start first, bosses before the rest.</summary>
+    public IEnumerable<UnitType> FoeTypes()
+    {
+        Foe[] all = [.. Route.SelectMany(stretch =>
+            stretch.Boss.Concat(stretch.Forms).Concat(stretch.Foes.SelectMany(group => group)).Concat(stretch.Ambush)
+                .Concat(stretch.Waves.SelectMany(wave => wave)))];
+        IEnumerable<Foe> waiting = Route.SelectMany(stretch => stretch.Boss)
+            .Concat(all.Where(foe => foe.Entrance == AppearType.Type_2));
+        return waiting.Concat(all).Select(foe => foe.Type).Distinct();
+    }
+
     public Scenery Scenery => Scenery.Get(SceneryName);
     public float Left => Route[0].Left;
     public float Right => Route[^1].Right;

@@ -85,7 +85,8 @@ public sealed partial class BattleSceneManager : IView
             StagePlate().As(out goCampaign),
             // A sparring fight has no end of its own: the player is told how to leave it.
             Label("campaign/sparring_hint", Styles.Tag).Outlined().Hidden().As(out goSparringHint),
-            Column(Space.XS, Label(out textNameDailyDungeon, Styles.Tag), Make(out dailyDungeonBattle)).Hidden().As(out goDailyDungeon),
+            // On a plate of its own, as the stage's is, so that a hero who jumps up behind the track does not run through it.
+            Plate(Label(out textNameDailyDungeon, Styles.Tag), Make(out dailyDungeonBattle)).Hidden().As(out goDailyDungeon),
             Make(out hpBoss).Hidden()).AlignChildren(Align.Center).Pin(Anchor.Top, 0, 16).PassThrough(),
         Make(out battleArena).Hidden(),
         Row(Space.S,

@@ -37,7 +37,7 @@ public sealed class PanelHalloween : LiveEventPanel
                 ShopViews.SubTab(out buttonRaw, "event/halloween_bundle_lanterns")).Pad(new Insets(Space.M, 0, 0, 0)),
             Make<UIHalloweenLogin>(),
             Make(out halloweenBundle),
-            Card(Make(out gacha).Grow()),
+            Card(Label("event/halloween_wheel", Styles.Heading), Label("event/halloween_wheel_desc", Styles.Note), Make(out gacha).Grow()),
             Make<UIHalloweenQuest>(),
             Make<UIHallowwenExchangeReward>()));
 

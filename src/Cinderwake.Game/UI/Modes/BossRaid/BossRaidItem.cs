@@ -27,7 +27,7 @@ public sealed class BossRaidItem : Component, IView
     private BossRaidUserData Slot => BaseRoamingData.Instance.BossRaidRoamingData.GetBossRaid(Index);
 
     public Node View() => Card(
-            Make(bossRaidTitle = new UIBossRaidTitle()).Height(62),
+            Make(bossRaidTitle = new UIBossRaidTitle()).Height(66),
             Stack(
                 Picture("ui/glow").Size(300).Tint(Palette.Ember).Alpha(0.35f).Pin(Anchor.Bottom, 0, -40).PassThrough().As(out goShadow),
                 Make(bossRaidAnim = new UIBossRaidAnim { Height = 300 }).Width(340).Pin(Anchor.Center),

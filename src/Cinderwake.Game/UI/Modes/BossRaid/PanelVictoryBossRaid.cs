@@ -26,8 +26,8 @@ public sealed class PanelVictoryBossRaid : ModeVictoryPanel
         Row(Space.L, ModeVictoryViews.Splash(out hero, out headline), Card(
             Row(Space.M, Picture("ui/button_round").Size(IconSize.Large).Holding(Icon(out icon, 60).Pin(Anchor.Center)),
                 Label(out textName, Styles.Title).Grow(), Icon(Glyph.Clock, IconSize.Tiny), Label(out textTime, Styles.Value)),
-            Row(Space.S, [.. Enum.GetValues<ChapterMode>().Where(mode => mode >= 0).Select(mode =>
-                Kept(Tag(out _, Palette.Blood, $"campaign/{DataUtility.ToStringLower(mode)}")))]),
+            Row(Space.S, [.. UIBossRaidTitle.Difficulties.Select(mode =>
+                Kept(Tag(out _, UIBossRaidTitle.MarkerColor(mode), $"campaign/{DataUtility.ToStringLower(mode)}")))]),
             Heading("campaign/victory_rewards"),
             Make(items = new UIBaseItems(RewardSize))).Gap(10).Width(620)).Centered().Grow(),
         Stack(Row(Space.L,

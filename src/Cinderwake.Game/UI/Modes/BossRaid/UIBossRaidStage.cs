@@ -35,7 +35,9 @@ public sealed class UIBossRaidStage : Component, IView
         Stat("boss_raid/your_power", out textPowerPlayer),
         Stat("boss_raid/boss_power", out textPowerEnemy),
         Row(Label(out textReward, Styles.Heading).OneLine(), Divider().Grow()),
-        Row(Space.S, [.. Make(out baseItems, RewardSlots).Select(item => item.Size(RewardSize)), Spacer(), Make(out itemReforge)]));
+        // The drawn reward carries its range under it: the row lines the stones up by their tops.
+        Row(Space.S, [.. Make(out baseItems, RewardSlots).Select(item => item.Size(RewardSize)), Spacer(), Make(out itemReforge)])
+            .AlignChildren(Align.Start));
 
     private Node Marker(ChapterMode mode)
     {

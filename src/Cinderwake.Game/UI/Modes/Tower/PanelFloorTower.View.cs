@@ -24,7 +24,7 @@ public sealed partial class PanelFloorTower
             Column(Space.XS, [.. Enumerable.Range(0, BuffLabels).Select(_ => BuffLine())]),
             Spacer(),
             Row(
-                Button(out buttonBattleAds, glyph: Glyph.Video).Named("BattleAds"),
+                Button(out buttonBattleAds, "tower/battle_ads", Glyph.Video).Named("BattleAds"),
                 PrimaryButton(out buttonBattleStamina, "campaign/battle", Glyph.Swords).Named("Battle").Grow())).Width(540)));
 
     private Node BuffLine()

@@ -25,6 +25,8 @@ public sealed partial class PanelFloorTower : IBasePanel
     {
         this.Listen(EventID.RefreshPopupStage, Refresh);
         buttonBattleStamina.Clicked += StartBattle;
+        // A battle paid for by an ad is not offered yet: the button is dimmed, and says so when pressed.
+        buttonBattleAds.Alpha = 0.6f;
         buttonBattleAds.Clicked += () => Menus.ShowNotification(GameLocalize.GetText("common/coming_soon_plain"));
     }
 

@@ -42,8 +42,9 @@ public sealed class UIGachaItem(float scale) : Component, IView
                 // The burst of the turn shines over the picture, never over the words.
                 Make(flip = new UIFx(52 * scale)),
                 Label(out textGrade, Styles.Tag with { Size = 14 * scale }).Height(20 * scale).Pin(Anchor.Top, 0, 121 * scale),
+                // The name keeps clear of the card's frame: a long one wraps rather than run into it.
                 Label(out textName, Styles.Body with { Size = 15 * scale, LineHeight = 1.05f }).Centered()
-                    .Size(122 * scale, 52 * scale).Pin(Anchor.Bottom, 0, 8 * scale)).Fill().Hidden().As(out face)).Fill().As(out card)).Size(Width * scale, Height * scale).Sound(SoundType.None).OnClick(HandleOnClick);
+                    .Size(110 * scale, 52 * scale).Pin(Anchor.Bottom, 0, 8 * scale)).Fill().Hidden().As(out face)).Fill().As(out card)).Size(Width * scale, Height * scale).Sound(SoundType.None).OnClick(HandleOnClick);
 
     public void SetData(BaseItem item, TicketType ticketType, Action? onClick)
     {

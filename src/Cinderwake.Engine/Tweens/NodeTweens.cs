@@ -35,20 +35,8 @@ public static class NodeTweens
     /// Jitters the node with fading strength, in directions drawn from <paramref name="random"/> (the cosmetic stream when none is
     /// given). However it ends, the node is put back at rest.
     /// </summary>
-    public static Tween Shake(this Node node, float duration, Vector2 strength, Random? random = null)
-    {
-        Vector2 offset = default;
-        random ??= Rng.Cosmetic;
-        return Tween.Progress(node, duration, t => Displace(Maths.Direction(random.Between(0, 360)) * strength * (1 - t)))
-            .Eased(Ease.Linear)
-            .OnEnd(() => Displace(default));
-
-        void Displace(Vector2 next)
-        {
-            node.LocalPosition += next - offset;
-            offset = next;
-        }
-    }
+    public static Tween Shake(this Node node, float duration, Vector2 strength, Random? random = null) =>
+        Tween.Shaking(node, duration, strength, random ?? Rng.Cosmetic).Eased(Ease.Linear);
 
     public static void KillTweens(this Node node, bool complete = false) => Tween.KillAll(node, complete);
 

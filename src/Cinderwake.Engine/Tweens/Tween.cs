@@ -43,6 +43,9 @@ public class Tween
     public static Tween To(object? target, Func<Vector2> get, Action<Vector2> set, Vector2 to, float duration) =>
         new BetweenPoints(target, duration, get, set, to);
 
+    /// <summary>Jolts a node about its place, less as it goes on, and puts it back when it ends however it ends.</summary>
+    internal static Tween Shaking(Node node, float duration, Vector2 strength, Random random) => new Shake(node, duration, strength, random);
+
     /// <summary>A delayed call that survives deactivation and can run on real time.</summary>
     public static Tween After(object? target, float seconds, Action action) => new Tween(target, seconds, _ => { }).OnComplete(action);
 
@@ -116,6 +119,7 @@ public class Tween
         if (!IsRunning) return;
         IsRunning = false;
         if (complete) Apply(yoyo && loops % 2 == 0 ? 0 : 1);
+        End();
         ended?.Invoke();
         if (complete) completed?.Invoke();
     }
@@ -176,6 +180,9 @@ public class Tween
 
     private protected virtual void Set(float eased) => apply!(eased);
 
+    /// <summary>Runs however the tween ends, before anything given to <see cref="OnEnd"/>.</summary>
+    private protected virtual void End() { }
+
     // A tween between two values keeps them, and what reads the first when it starts, itself rather than in closures, since a
     // crowd struck at once starts many.
     private sealed class Between(object? target, float duration, Func<float>? get, Action<float> set, float from, float to)
@@ -189,6 +196,22 @@ public class Tween
         }
 
         private protected override void Set(float eased) => set(float.Lerp(from, to, eased));
+    }
+
+    // A shake keeps its node, its strength and the offset it has given the node itself, for a struck crowd shakes many at once.
+    private sealed class Shake(Node node, float duration, Vector2 strength, Random random) : Tween(node, duration, null)
+    {
+        private Vector2 offset;
+
+        private protected override void Set(float eased) => Displace(Maths.Direction(random.Between(0, 360)) * strength * (1 - eased));
+
+        private protected override void End() => Displace(default);
+
+        private void Displace(Vector2 next)
+        {
+            node.LocalPosition += next - offset;
+            offset = next;
+        }
     }
 
     private sealed class BetweenPoints(object? target, float duration, Func<Vector2> get, Action<Vector2> set, Vector2 to)

@@ -38,7 +38,12 @@ public class Image : Widget
     // Only a lone picture asks for room; a background takes the size of what is on it.
     private bool IsPicture => Sprite != null && Sprite.Border == default && Fit == ImageFit.Contain && FlowChildren.Count == 0;
 
-    public Tween FillTo(float amount, float duration) => Tween.To(Node, () => FillAmount, value => FillAmount = value, amount, duration);
+    // The fill's reader and writer, made once: every health bar of a struck crowd slides its fill.
+    private Func<float>? readFill;
+    private Action<float>? writeFill;
+
+    public Tween FillTo(float amount, float duration) =>
+        Tween.To(Node, readFill ??= () => FillAmount, writeFill ??= value => FillAmount = value, amount, duration);
 
     protected override WidthRange MeasureContentWidth()
     {

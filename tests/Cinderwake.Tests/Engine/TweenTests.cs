@@ -32,10 +32,13 @@ public sealed class TweenTests : IDisposable
         shake.Kill();
         Assert.True(Vector2.Distance(new(4, 4), node.LocalPosition) < 1e-4f);
 
-        Tween other = node.Shake(0.2f, Vector2.One);
+        // What is told of its end already finds the node at rest.
+        Vector2? atEnd = null;
+        Tween other = node.Shake(0.2f, Vector2.One).OnEnd(() => atEnd = node.LocalPosition);
         host.Run(0.5f);
         Assert.False(other.IsRunning);
         Assert.True(Vector2.Distance(new(4, 4), node.LocalPosition) < 1e-4f);
+        Assert.True(Vector2.Distance(new(4, 4), atEnd!.Value) < 1e-4f);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class ObjectPool : Component
         if (node.Get<Copy>() is not { } copy)
             node.Destroy();
         else if (!copy.IsResting)
-            copy.Invoke(copy.Return, delay);
+            copy.Invoke(copy.ReturnLater, delay);
     }
 
     /// <summary>Destroys every resting copy.</summary>
@@ -63,6 +63,9 @@ public sealed class ObjectPool : Component
     {
         public Vector2 Scale => scale;
         public bool IsResting { get; set; }
+
+        // Made once, since a crowd's blows return effects to the pool many times a tick.
+        public Action ReturnLater => field ??= Return;
 
         public void Return()
         {

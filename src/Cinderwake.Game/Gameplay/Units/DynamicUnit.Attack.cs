@@ -64,7 +64,7 @@ public abstract partial class DynamicUnit
     public virtual void RefreshAttack() { }
 
     // Made once: a method passed as a delegate is a new object each time.
-    private Action? becomeReadyToAttack;
+    private Action? becomeReadyToAttack, endAttack;
 
     public void InvokeReadyToAttack(float time)
     {
@@ -105,7 +105,7 @@ public abstract partial class DynamicUnit
 
     private void TimeAttack()
     {
-        coroutineEndNormalAtk = RunAfter(AnimationTimeCurrent, EndAttack);
+        coroutineEndNormalAtk = RunAfter(AnimationTimeCurrent, endAttack ??= EndAttack);
         InvokeReadyToAttack(AttackSpeedTime);
     }
 

@@ -17,6 +17,11 @@ public class IAnimation : Component
     private readonly Dictionary<AnimationType, Action<AnimationType>> callBackDatas = [];
     private Routine? idleCoroutine;
 
+    // The track that the pending return to idle is for, and that return, made once: each one-shot of every unit starts one,
+    // and only the latest is ever pending.
+    private int idleTrack;
+    private Action? fallBackToIdle;
+
     // The gates ask for the body's tag many times a tick, so the answer for the last clip asked about is kept.
     private (Clip? Clip, AnimationType Type, AnimationTagType Tag) known;
 
@@ -145,11 +150,14 @@ public class IAnimation : Component
     private void StartIdleFallback(int track)
     {
         StopIEIdle();
-        idleCoroutine = RunAfter(IdleFallbackShare * (CurrentTrackEntry?.Duration ?? 0), () =>
-        {
-            if (dynamicUnit.IsDead || IsTag(AnimationTagType.idle)) return;
-            if (dynamicUnit.IsGrounded || dynamicUnit.IsFlyable) AddAnimation(track, nameof(AnimationType.idle), loop: true, 0);
-            else if (ExistAnimation(AnimationType.jump_middle)) AddAnimation(track, nameof(AnimationType.jump_middle), loop: true, 0);
-        });
+        idleTrack = track;
+        idleCoroutine = RunAfter(IdleFallbackShare * (CurrentTrackEntry?.Duration ?? 0), fallBackToIdle ??= FallBackToIdle);
+    }
+
+    private void FallBackToIdle()
+    {
+        if (dynamicUnit.IsDead || IsTag(AnimationTagType.idle)) return;
+        if (dynamicUnit.IsGrounded || dynamicUnit.IsFlyable) AddAnimation(idleTrack, nameof(AnimationType.idle), loop: true, 0);
+        else if (ExistAnimation(AnimationType.jump_middle)) AddAnimation(idleTrack, nameof(AnimationType.jump_middle), loop: true, 0);
     }
 }

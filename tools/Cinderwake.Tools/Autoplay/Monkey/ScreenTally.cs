@@ -49,6 +49,9 @@ public sealed class ScreenTally
             + "days from the day he joins, which a rich save on an odd seed has done as it starts, and then only from the home "
             + "screen's carousel, behind the other offers, or from its own popups once the live events' have shown; a run of 100,000 inputs sleeps "
             + "past a hundred midnights or more",
+        [PanelType.PopupUnlockHero6] = "it offers Aasmund on landing at home with nothing open, once 1-15 is won and only while he is "
+            + "not owned: a rich save on an even seed starts so, and a new save wins 1-15 late, if at all, and may have bought him at "
+            + "the hero screen before",
         [PanelType.PanelEventUpgrade] = "the forge festival's card on the daily gift leads to it only in the festival's weeks, which "
             + "take turns with the wishing wheel's",
         [PanelType.PanelEventLoopGacha] = "the wishing wheel's card on the daily gift leads to it only in the wheel's weeks, which take "

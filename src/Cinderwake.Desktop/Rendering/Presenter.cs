@@ -31,11 +31,6 @@ public sealed class Presenter : IDisposable
     // Where the smaller picture lies inside its target, which is larger by up to a tile so that the picture can be shifted.
     Xna.Rectangle smallWorldArea;
     bool worldOwed, holdsEarlierWorld, smallWorldBlueFirst;
-    // Each list's triangles go to the card in buffers of the library's own, written whole once a list, rather than read from the
-    // game's memory at every draw: so a driver that takes the calls on a thread of its own sets the triangles up there, not on
-    // this thread, which then goes on with the next frame.
-    DynamicVertexBuffer? vertexBuffer;
-    DynamicIndexBuffer? indexBuffer;
 
     public Presenter(GraphicsDevice device)
     {
@@ -196,8 +191,6 @@ public sealed class Presenter : IDisposable
         effect.Dispose();
         stretch.Dispose();
         smallWorld?.Dispose();
-        vertexBuffer?.Dispose();
-        indexBuffer?.Dispose();
         frame.World.Far?.Texture?.Dispose();
         frame.World.Far?.UnderTexture?.Dispose();
     }
@@ -318,8 +311,6 @@ public sealed class Presenter : IDisposable
             ? Xna.Matrix.CreateOrthographicOffCenter(rows.Left - shift.X, rows.Right - shift.X, rows.Bottom - shift.Y, rows.Top - shift.Y, -1, 1)
             : Xna.Matrix.CreateOrthographicOffCenter(-shift.X, size.X - shift.X, size.Y - shift.Y, -shift.Y, -1, 1);
         var flushAt = flushesEarly ? (int)(mesh.IndexCount * EarlyPart) / 3 * 3 : -1;
-        if (mesh.IndexCount > 0)
-            Upload(mesh);
         foreach (var batch in mesh.Batches)
         {
             // Opaque colours read no texture and replace what lies beneath, which is what blending them would give. A picture
@@ -349,29 +340,9 @@ public sealed class Presenter : IDisposable
         {
             if (end <= first)
                 return;
-            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, first, (end - first) / 3);
+            device.DrawUserIndexedPrimitives(
+                PrimitiveType.TriangleList, mesh.Vertices, 0, mesh.VertexCount, mesh.Indices, first, (end - first) / 3, Layout);
             DrawCalls++;
         }
-    }
-
-    // The buffers grow to the largest list by halves again, and a list written to them leaves any that a draw before still reads.
-    void Upload(TriangleMesh mesh)
-    {
-        if (vertexBuffer == null || vertexBuffer.VertexCount < mesh.VertexCount)
-        {
-            vertexBuffer?.Dispose();
-            vertexBuffer = new DynamicVertexBuffer(device, Layout, Room(mesh.VertexCount), BufferUsage.WriteOnly);
-        }
-        if (indexBuffer == null || indexBuffer.IndexCount < mesh.IndexCount)
-        {
-            indexBuffer?.Dispose();
-            indexBuffer = new DynamicIndexBuffer(device, IndexElementSize.ThirtyTwoBits, Room(mesh.IndexCount), BufferUsage.WriteOnly);
-        }
-        vertexBuffer.SetData(mesh.Vertices, 0, mesh.VertexCount, SetDataOptions.Discard);
-        indexBuffer.SetData(mesh.Indices, 0, mesh.IndexCount, SetDataOptions.Discard);
-        device.SetVertexBuffer(vertexBuffer);
-        device.Indices = indexBuffer;
-
-        static int Room(int count) => Math.Max(4096, count + count / 2);
     }
 }

@@ -68,6 +68,14 @@ public sealed class MapController : SingletonMonoBehaviour<MapController>
     {
         if (GameSetup.InstanceOrNull is { IsTest: true } && GameData.Instance.MapTest == InertTestMap) yield break;
         Listeners.Hook(ref BattleEventManager.OnUnitSpawn, HandleOnOnUnitSpawn);
+        if (overFrames)
+        {
+            // The foes that wait on the map from its start have their figures put together a frame each before their zones
+            // bring them on, so that a zone's frame only builds and places them.
+            IEnumerable<UnitType> waiting = Zones.SelectMany(zone => zone.Enemies).Where(point => point.IsStandBy)
+                .Select(point => point.EnemyType);
+            foreach (string _ in UnitTemplates.PutFiguresTogether(waiting)) yield return Display.NextFrame();
+        }
         foreach (BaseListSpawn zone in Zones)
         {
             zone.Init();

@@ -105,17 +105,19 @@ public static class UnitTemplates
         Task.Run(() => AnimationNames.Describe(nameof(AnimationType.idle))));
 
     /// <summary>
-    /// Puts together the figures of the units given that are not yet, with their cue sheets, one a step, so that a caller that
-    /// draws a picture between steps spreads them over frames and the unit brought on later finds them made.
+    /// Puts together the figures of the units given that are not yet, with their cue sheets, so that bringing one on later finds
+    /// them made. Gives the figures it made, in order.
     /// </summary>
-    public static IEnumerable<string> PutFiguresTogether(IEnumerable<UnitType> types)
+    public static List<string> PutFiguresTogether(IEnumerable<UnitType> types)
     {
+        List<string> made = [];
         foreach (string figure in types.Distinct().Select(FigureOf).OfType<string>().Distinct())
         {
             if (Figures.IsLoaded(figure)) continue;
             _ = Figures.Get(figure);
             _ = CueSheet.Of(figure);
-            yield return figure;
+            made.Add(figure);
         }
+        return made;
     }
 }

@@ -68,14 +68,6 @@ public sealed class MapController : SingletonMonoBehaviour<MapController>
     {
         if (GameSetup.InstanceOrNull is { IsTest: true } && GameData.Instance.MapTest == InertTestMap) yield break;
         Listeners.Hook(ref BattleEventManager.OnUnitSpawn, HandleOnOnUnitSpawn);
-        if (overFrames)
-        {
-            // The foes that wait on the map from its start have their figures put together a frame each before their zones
-            // bring them on, so that a zone's frame only builds and places them.
-            IEnumerable<UnitType> waiting = Zones.SelectMany(zone => zone.Enemies).Where(point => point.IsStandBy)
-                .Select(point => point.EnemyType);
-            foreach (string _ in UnitTemplates.PutFiguresTogether(waiting)) yield return Display.NextFrame();
-        }
         foreach (BaseListSpawn zone in Zones)
         {
             zone.Init();
@@ -86,6 +78,13 @@ public sealed class MapController : SingletonMonoBehaviour<MapController>
         this.Delay(Preload, 0);
         BattleEventManager.InvokeStartWave(GetWaveNumber());
     }
+
+    /// <summary>
+    /// Puts together the figures of the foes that wait on the map from its start, so that the frames in which their zones bring
+    /// them on only build and place them; a loading step of its own calls this before the zones start.
+    /// </summary>
+    public void PutWaitingFiguresTogether() => UnitTemplates.PutFiguresTogether(
+        Zones.SelectMany(zone => zone.Enemies).Where(point => point.IsStandBy).Select(point => point.EnemyType));
 
     /// <summary>The number of normal zones entered so far.</summary>
     public int GetWaveNumber() => SpawnEnemies.Count(zone => zone.IsTriger);

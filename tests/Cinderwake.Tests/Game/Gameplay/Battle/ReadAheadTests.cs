@@ -64,24 +64,18 @@ public sealed class ReadAheadTests
         Assert.Equal("swordman", half.GetInChildren<Skeleton>(includeInactive: true)!.Figure.Name);
     }
 
-    // The figures of the foes that wait from a map's start are put together a step each, once: a loading screen draws a
-    // picture between them, and the zones that bring those foes on find them made.
+    // The figures of the foes that wait from a map's start are put together once each, before the zones that bring those foes
+    // on, which then find them made.
     [Fact]
-    public void WaitingFoesFiguresArePutTogetherAStepEachAndOnce()
+    public void WaitingFoesFiguresArePutTogetherOnce()
     {
         using var game = HeadlessGame.Booted();
         string king = UnitTemplates.FigureOf(UnitType.GoblinKing)!, goblin = UnitTemplates.FigureOf(UnitType.Goblin)!;
         Figures.Forget(king);
         Figures.Forget(goblin);
 
-        List<string> steps = [];
-        foreach (string made in UnitTemplates.PutFiguresTogether([UnitType.GoblinKing, UnitType.Goblin, UnitType.GoblinKing]))
-        {
-            steps.Add(made);
-            Assert.True(Figures.IsLoaded(made));
-        }
-
-        Assert.Equal([king, goblin], steps);
+        Assert.Equal([king, goblin], UnitTemplates.PutFiguresTogether([UnitType.GoblinKing, UnitType.Goblin, UnitType.GoblinKing]));
+        Assert.True(Figures.IsLoaded(king) && Figures.IsLoaded(goblin));
         Assert.Empty(UnitTemplates.PutFiguresTogether([UnitType.GoblinKing, UnitType.Goblin]));
     }
 

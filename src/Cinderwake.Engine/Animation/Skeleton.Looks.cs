@@ -132,11 +132,17 @@ public sealed partial class Skeleton
         if (Node.GetInParent<Canvas>() != null)
             return;
 
+        // A piece that a pose swells is warmed at its size at rest and at the most it swells to, so that a foe that puffs up
+        // before it bursts is not rasterised anew as it does.
         var scale = Figure.PixelSize * Sprite.PixelsPerUnit * MathF.Max(1, MathF.Abs(Node.WorldScale.Y));
+        var growth = Figure.MostGrowth;
         foreach (var (slot, variant) in Figure.Variants)
         {
-            if (worn.Piece(slot, variant) is { } sprite)
-                Art.Warm(sprite, scale, silhouette: true);
+            if (worn.Piece(slot, variant) is not { } sprite)
+                continue;
+            Art.Warm(sprite, scale, silhouette: true);
+            if (growth[slot] > 1)
+                Art.Warm(sprite, scale * growth[slot]);
         }
         if (Display.FavorsFewerTriangles)
             Art.Warm(ShadowPicture, OuterRing * Figure.ShadowWidth * MathF.Max(1, MathF.Abs(Node.WorldScale.Y)));

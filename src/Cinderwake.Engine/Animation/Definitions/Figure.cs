@@ -47,7 +47,7 @@ public sealed class Figure
     /// For each slot, the most that some pose swells its piece beyond its size at rest, through its bone and the bones it hangs
     /// from; 1 where none does. A pose that fades the figure out counts too, as the figure swells on while it fades.
     /// </summary>
-    internal float[] MostGrowth => mostGrowth ??= GrowthOfSlots();
+    public IReadOnlyList<float> MostGrowth => mostGrowth ??= GrowthOfSlots();
 
     public Clip? FindClip(string name) => clipsByName.GetValueOrDefault(name);
 

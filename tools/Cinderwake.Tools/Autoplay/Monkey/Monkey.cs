@@ -9,9 +9,10 @@ namespace Cinderwake.Tools.Autoplay.Monkey;
 public sealed partial class Monkey(int seed, bool isRich, int inputs, string? home = null)
 {
     // A fight that has taken this many inputs is left for home, so that one endless fight cannot eat the run.
-    // A rich player tires of an endless run sooner, before the soul stones of its waves have made his hero all but unkillable.
+    // A rich player tires of an endless run sooner, before the soul stones of its waves have made his hero all but unkillable,
+    // and gives it up for fewer inputs, which are minutes enough for the foes to have a hero who stands among them.
     const int InputsBetweenEscapes = 2_000, InputsBetweenBalances = 25, MostEscapeGlances = 120, MostInputsInABattle = 1_200,
-        RichPatienceInEndlessRuns = 300, GivingUpInputs = 800, StartsToANewerBuild = 20;
+        RichPatienceInEndlessRuns = 300, GivingUpInputs = 800, RichGivingUpInputs = 400, StartsToANewerBuild = 20;
     const float GlanceSeconds = 0.5f, SwordReach = 2.2f, ShotReach = 6.5f, LedgeHeight = 1.5f;
     const double KeenShare = 0.74, IdleShare = 0.08, ResumeShare = 0.5, CuriousShare = 0.7, UnpressedWeight = 3;
 
@@ -120,10 +121,12 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     // A run that ends only when the hero falls is played out, or given up, before it goes home: a survival run left halfway
     // would never show its result.
     bool IsInEndlessRun => InBattle && watched is not null && !watched.IsEnded && watched.Kit.IsEndless
-        && inputsInBattle <= Patience + GivingUpInputs;
+        && inputsInBattle <= Patience + GivingUp;
 
     // The inputs that it gives a fight before it has had enough of it.
     int Patience => isRich && watched is { Kit.IsEndless: true } ? RichPatienceInEndlessRuns : MostInputsInABattle;
+
+    int GivingUp => isRich ? RichGivingUpInputs : GivingUpInputs;
 
     // The hero is up and nothing lies over the fight but perhaps a dialogue.
     static bool IsFighting => InBattle && Top is null && !PanelLoading.Instance.CoversScreen
@@ -263,12 +266,12 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     /// </summary>
     void HaveEnough()
     {
-        if (BattleManager.Instance.Kit.IsEndless && inputsInBattle <= Patience + GivingUpInputs)
+        if (BattleManager.Instance.Kit.IsEndless && inputsInBattle <= Patience + GivingUp)
         {
             if (inputsInBattle == Patience + 1)
             {
                 Count("give up");
-                (mood, stretch, isGivingUp) = (Mood.Idle, GivingUpInputs, true);
+                (mood, stretch, isGivingUp) = (Mood.Idle, GivingUp, true);
             }
             return;
         }

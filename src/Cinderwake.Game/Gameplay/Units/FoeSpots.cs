@@ -109,24 +109,37 @@ internal static class FoeSpots
         {
             (float spot, DynamicUnit unit) = (spots[i], units[i]);
             int j = i - 1;
-            for (; j >= 0 && spots[j] > spot; j--) (spots[j + 1], units[j + 1]) = (spots[j], units[j]);
+            while (j >= 0 && spots[j] > spot) j--;
+            if (j == i - 1) continue;
+            Array.Copy(spots, j + 1, spots, j + 2, i - 1 - j);
+            Array.Copy(units, j + 1, units, j + 2, i - 1 - j);
             (spots[j + 1], units[j + 1]) = (spot, unit);
         }
 
         for (int i = 0; i < count; i++) units[i].SpotSlot = i;
     }
 
+    /// <summary>
+    /// Moves the unit in <paramref name="slot"/> past the neighbours that its new spot has passed, one way or the other, as
+    /// swapping it along would, but shifts the ones it passes in a block: when a packed crowd sets out, each unit may pass
+    /// hundreds.
+    /// </summary>
     private static void Resettle(int slot, float spot)
     {
         spots[slot] = spot;
-        for (; slot > 0 && spots[slot - 1] > spot; slot--) Swap(slot - 1, slot);
-        for (; slot < count - 1 && spots[slot + 1] < spot; slot++) Swap(slot, slot + 1);
-    }
+        int to = slot;
+        while (to > 0 && spots[to - 1] > spot) to--;
+        if (to == slot)
+        {
+            while (to < count - 1 && spots[to + 1] < spot) to++;
+            if (to == slot) return;
+        }
 
-    private static void Swap(int a, int b)
-    {
-        (spots[a], spots[b]) = (spots[b], spots[a]);
-        (units[a], units[b]) = (units[b], units[a]);
-        (units[a].SpotSlot, units[b].SpotSlot) = (a, b);
+        DynamicUnit unit = units[slot];
+        (int from, int into, int length) = to < slot ? (to, to + 1, slot - to) : (slot + 1, slot, to - slot);
+        Array.Copy(spots, from, spots, into, length);
+        Array.Copy(units, from, units, into, length);
+        (spots[to], units[to]) = (spot, unit);
+        for (int i = Math.Min(slot, to), last = Math.Max(slot, to); i <= last; i++) units[i].SpotSlot = i;
     }
 }

@@ -111,8 +111,7 @@ internal static class FoeSpots
             int j = i - 1;
             while (j >= 0 && spots[j] > spot) j--;
             if (j == i - 1) continue;
-            Array.Copy(spots, j + 1, spots, j + 2, i - 1 - j);
-            Array.Copy(units, j + 1, units, j + 2, i - 1 - j);
+            Shift(j + 1, j + 2, i - 1 - j);
             (spots[j + 1], units[j + 1]) = (spot, unit);
         }
 
@@ -137,9 +136,29 @@ internal static class FoeSpots
 
         DynamicUnit unit = units[slot];
         (int from, int into, int length) = to < slot ? (to, to + 1, slot - to) : (slot + 1, slot, to - slot);
-        Array.Copy(spots, from, spots, into, length);
-        Array.Copy(units, from, units, into, length);
+        Shift(from, into, length);
         (spots[to], units[to]) = (spot, unit);
         for (int i = Math.Min(slot, to), last = Math.Max(slot, to); i <= last; i++) units[i].SpotSlot = i;
+    }
+
+    // Below about a dozen, moving them one by one costs less than a copy's setting up.
+    private const int ShortShift = 12;
+
+    /// <summary>Moves <paramref name="length"/> spots and their units from <paramref name="from"/> to a place one away.</summary>
+    private static void Shift(int from, int into, int length)
+    {
+        if (length >= ShortShift)
+        {
+            Array.Copy(spots, from, spots, into, length);
+            Array.Copy(units, from, units, into, length);
+        }
+        else if (into > from)
+        {
+            for (int i = from + length - 1; i >= from; i--) (spots[i + 1], units[i + 1]) = (spots[i], units[i]);
+        }
+        else
+        {
+            for (int i = from; i < from + length; i++) (spots[i - 1], units[i - 1]) = (spots[i], units[i]);
+        }
     }
 }

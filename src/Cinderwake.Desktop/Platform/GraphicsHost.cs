@@ -34,8 +34,12 @@ public abstract class GraphicsHost : Xna.Game
     /// <summary>Sets the size of the window's drawing area, as dragging its edge would.</summary>
     public void Resize(int width, int height)
     {
+        // Applying the size makes the device's presentation anew, which would drop the window's picture whenever another target is
+        // chosen: a world drawn ahead would leave the frame black.
+        var usage = GraphicsDevice.PresentationParameters.RenderTargetUsage;
         (graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight) = (width, height);
         graphics.ApplyChanges();
+        GraphicsDevice.PresentationParameters.RenderTargetUsage = usage;
     }
 
     protected override void Initialize()

@@ -12,6 +12,9 @@ public sealed class UIBossRaidAnim : Component, IView
     private const int IsembertIndex = 3;
     private const float WorldHeight = 5.2f;
 
+    // The behemoth's back spikes rise well above his head, which is what a figure's height measures: he is shown from further off.
+    private static readonly Dictionary<UnitType, float> Rooms = new() { [UnitType.Ancient_Behemoth] = 6.0f };
+
     private static readonly AnimationType[] AnimationTypes =
     [
         AnimationType.attack, AnimationType.skill_1, AnimationType.attack, AnimationType.attack, AnimationType.attack,
@@ -33,7 +36,7 @@ public sealed class UIBossRaidAnim : Component, IView
     {
         var figure = BaseData.Instance.BossRaidData.GetFigure(boss);
         Node Standing(string? name) => name is not null && Figures.Exists(name)
-            ? Stage(WorldHeight, Figure(out _, name).With(new UIBossRaidSound(BossRaidSoundData.Of(boss)))).Fill()
+            ? Stage(Rooms.GetValueOrDefault(boss, WorldHeight), Figure(out _, name).With(new UIBossRaidSound(BossRaidSoundData.Of(boss)))).Fill()
             : Picture(BaseData.Instance.GetIconBossRaid(boss)).Size(IconSize.Huge).Centered();
 
         var entry = index == IsembertIndex

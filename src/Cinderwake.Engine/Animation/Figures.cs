@@ -18,6 +18,9 @@ public static class Figures
 
     public static bool Exists(string name) => loaded.ContainsKey(name) || ContentFiles.Exists(PathOf(name));
 
+    /// <summary>Whether the figure has been put together already, so that getting it costs nothing.</summary>
+    public static bool IsLoaded(string name) => loaded.ContainsKey(name);
+
     public static Figure Get(string name)
     {
         if (loaded.GetValueOrDefault(name) is { } figure)

@@ -28,6 +28,8 @@ public sealed partial class BattleManager
         yield return Display.NextFrame();
         isLoaded = isLoaded && CreateMapGD();
         yield return null;
+        // In a step of its own, before the zones bring the waiting foes on.
+        if (isLoaded) MapController.InstanceOrNull?.PutWaitingFiguresTogether();
         yield return Display.NextFrame();
         if (isLoaded && MapController.InstanceOrNull is { } map)
         {

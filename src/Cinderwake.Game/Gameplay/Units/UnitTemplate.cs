@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Cinderwake.Game.Gameplay.Units.Animation;
 
 namespace Cinderwake.Game.Gameplay.Units;
 
@@ -35,12 +36,18 @@ public sealed class UnitTemplate(DynamicUnit unit, string figure)
     /// <summary>Further children, such as attach points; they do not mirror with the figure.</summary>
     public Node[] Children { get; init; } = [];
 
+    /// <summary>
+    /// Further children that read content of their own, such as a second figure, made only as the unit is built, so that
+    /// learning a template's figure reads nothing.
+    /// </summary>
+    public Func<Node>[] ChildrenMade { get; init; } = [];
+
     public Node Build(UnitType type)
     {
         var art = new Node("art");
         Skeleton skeleton = Skeleton.AddTo(art, figure);
         art.Add(new ShadowUnit(skeleton));
-        CueSheet.Get(CueSheet.Exists(figure) ? figure : CueSheet.Common).AddTo(skeleton);
+        CueSheet.Of(figure).AddTo(skeleton);
 
         var root = new Node("", art) { Layer = LayerConstants.Unit, Tag = type.IsHero() ? TagConstants.Player : TagConstants.Enemy };
         root.With(
@@ -54,6 +61,7 @@ public sealed class UnitTemplate(DynamicUnit unit, string figure)
         root.GetOrAdd<UnitMoveSkillPhysic>();
         foreach (ISkill skill in Skills) root.AddChild(skill.GetType().Name).Add(skill);
         foreach (Node child in Children) root.AddChild(child);
+        foreach (Func<Node> make in ChildrenMade) root.AddChild(make());
 
         if (Muzzle != null) unit.bulletPoints.Add(skeleton.Follow(Muzzle));
         unit.lifeStealEffect ??= Templates.Find("Effect/LifeStealEffect");
@@ -85,7 +93,31 @@ public static class UnitTemplates
         : Exists(type) && descriptions.TryGetValue(type, out var describe) ? figures[type] = describe().Figure
         : null;
 
-    /// <summary>Parses on another thread the figures of the units given, in that order, so that bringing one on later only builds it.</summary>
-    public static Task ReadAhead(IEnumerable<UnitType> types) =>
-        Figures.ReadAhead(types.Distinct().Select(FigureOf).OfType<string>());
+    /// <summary>Forgets the figure learnt of a unit's template, so that it is learnt afresh when next asked, as by a test.</summary>
+    public static void Forget(UnitType type) => figures.TryRemove(type, out _);
+
+    /// <summary>
+    /// Parses on another thread the figures of the units given, in that order, so that bringing one on later only builds it; and
+    /// has the tables that name every clip made there too, which the first unit brought on in a process would make.
+    /// </summary>
+    public static Task ReadAhead(IEnumerable<UnitType> types) => Task.WhenAll(
+        Figures.ReadAhead(types.Distinct().Select(FigureOf).OfType<string>()),
+        Task.Run(() => AnimationNames.Describe(nameof(AnimationType.idle))));
+
+    /// <summary>
+    /// Puts together the figures of the units given that are not yet, with their cue sheets, so that bringing one on later finds
+    /// them made. Gives the figures it made, in order.
+    /// </summary>
+    public static List<string> PutFiguresTogether(IEnumerable<UnitType> types)
+    {
+        List<string> made = [];
+        foreach (string figure in types.Distinct().Select(FigureOf).OfType<string>().Distinct())
+        {
+            if (Figures.IsLoaded(figure)) continue;
+            _ = Figures.Get(figure);
+            _ = CueSheet.Of(figure);
+            made.Add(figure);
+        }
+        return made;
+    }
 }

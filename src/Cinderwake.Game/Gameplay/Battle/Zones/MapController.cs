@@ -79,6 +79,13 @@ public sealed class MapController : SingletonMonoBehaviour<MapController>
         BattleEventManager.InvokeStartWave(GetWaveNumber());
     }
 
+    /// <summary>
+    /// Puts together the figures of the foes that wait on the map from its start, so that the frames in which their zones bring
+    /// them on only build and place them; a loading step of its own calls this before the zones start.
+    /// </summary>
+    public void PutWaitingFiguresTogether() => UnitTemplates.PutFiguresTogether(
+        Zones.SelectMany(zone => zone.Enemies).Where(point => point.IsStandBy).Select(point => point.EnemyType));
+
     /// <summary>The number of normal zones entered so far.</summary>
     public int GetWaveNumber() => SpawnEnemies.Count(zone => zone.IsTriger);
 

@@ -33,6 +33,9 @@ public sealed class CueSheet
 
     public static CueSheet Get(string name) => Loaded.TryGetValue(name, out var sheet) ? sheet : Loaded[name] = new CueSheet(name, 0);
 
+    /// <summary>A figure's own sheet, or the common one where it has none.</summary>
+    public static CueSheet Of(string figure) => Get(Exists(figure) ? figure : Common);
+
     /// <summary>Gives a skeleton's object the two frame players, filled from this sheet.</summary>
     public void AddTo(Skeleton skeleton)
     {

@@ -1,3 +1,5 @@
+using Cinderwake.Game.Gameplay.Enemies.Deaths;
+
 namespace Cinderwake.Tests.Game.Gameplay.Battle;
 
 public sealed class ReadAheadTests
@@ -43,6 +45,38 @@ public sealed class ReadAheadTests
         Assert.Equal(fresh.Clips.Select(clip => clip.Name), figure.Clips.Select(clip => clip.Name));
         Assert.Equal(fresh.Rig.Bones.Length, figure.Rig.Bones.Length);
         Assert.Equal(fresh.Portrait().Bounds, figure.Portrait().Bounds);
+    }
+
+    // Learning a template's figure reads no figure, not even that of the upper body that a cut in two throws off; building the
+    // unit still gives it that half, in its own figure.
+    [Fact]
+    public void AFiguresNameIsLearntWithoutReadingAnyFigure()
+    {
+        using var game = HeadlessGame.Booted();
+        UnitTemplates.Forget(UnitType.Deridod_Swordman);
+        Figures.Forget("swordman");
+
+        Assert.Equal("swordman", UnitTemplates.FigureOf(UnitType.Deridod_Swordman));
+        Assert.False(Figures.IsLoaded("swordman"));
+
+        Node built = Templates.Build(UnitTemplates.PathOf(UnitType.Deridod_Swordman));
+        Node half = built.Children.Single(child => child.Name == nameof(DieAnimation));
+        Assert.Equal("swordman", half.GetInChildren<Skeleton>(includeInactive: true)!.Figure.Name);
+    }
+
+    // The figures of the foes that wait from a map's start are put together once each, before the zones that bring those foes
+    // on, which then find them made.
+    [Fact]
+    public void WaitingFoesFiguresArePutTogetherOnce()
+    {
+        using var game = HeadlessGame.Booted();
+        string king = UnitTemplates.FigureOf(UnitType.GoblinKing)!, goblin = UnitTemplates.FigureOf(UnitType.Goblin)!;
+        Figures.Forget(king);
+        Figures.Forget(goblin);
+
+        Assert.Equal([king, goblin], UnitTemplates.PutFiguresTogether([UnitType.GoblinKing, UnitType.Goblin, UnitType.GoblinKing]));
+        Assert.True(Figures.IsLoaded(king) && Figures.IsLoaded(goblin));
+        Assert.Empty(UnitTemplates.PutFiguresTogether([UnitType.GoblinKing, UnitType.Goblin]));
     }
 
     private static bool ContentFilesHave(string figure) => ContentFiles.Exists($"art/figures/{figure}.svg");

@@ -14,7 +14,7 @@ public sealed class BeastmanKit : ITemplateSource
             Size = new(1, 2.3f),
             Muzzle = "target_fx_attack",
             Parts = [new IAINormal(), new DieMove()],
-            Children = [DieAnimation.Create("beastman_archer")],
+            ChildrenMade = [() => DieAnimation.Create("beastman_archer")],
             Skills =
             [
                 new BeastmanArcherSkill0 { Id = 0, type = AnimationType.skill, bullet = barbed, Dodge = new(26, 30), knockData = [KnockData.Back(26)] },
@@ -26,7 +26,7 @@ public sealed class BeastmanKit : ITemplateSource
             {
                 Size = new(1.1f, 2.4f),
                 Parts = [new AIEnemyMelee { rateMoveBack = 0.05f }, new DieMove()],
-                Children = [DieAnimation.Create("beastman_sword")],
+                ChildrenMade = [() => DieAnimation.Create("beastman_sword")],
                 Skills =
                 [
                     new BeastmanSwordSkill0 { Id = 0, type = AnimationType.skill_0, MinRange = 3.5f, MaxRange = 7, knockData = [KnockData.Throw(26, 30)] },

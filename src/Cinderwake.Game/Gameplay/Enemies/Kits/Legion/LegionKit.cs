@@ -24,7 +24,7 @@ public sealed class LegionKit : ITemplateSource
         {
             Size = new(1, 2.3f),
             Parts = [new AIEnemyMelee { rateMoveBack = 0.06f }, new DeridodSwordmanAnimation(), new DieMove()],
-            Children = [DieAnimation.Create("swordman")],
+            ChildrenMade = [() => DieAnimation.Create("swordman")],
             Skills =
             [
                 new DeridodSwordmanSkill0 { Id = 0, type = AnimationType.skill_2 },
@@ -37,7 +37,7 @@ public sealed class LegionKit : ITemplateSource
         Size = new(1, 2.3f),
         Muzzle = "target_fx_attack",
         Parts = [new IAINormal(), new DieMove()],
-        Children = [DieAnimation.Create("arbalist")],
+        ChildrenMade = [() => DieAnimation.Create("arbalist")],
     };
 
     private static UnitTemplate Knight() => new(

@@ -37,7 +37,7 @@ public sealed class MireKit : ITemplateSource
                 Size = new(0.9f, 2.2f),
                 Muzzle = "target_fx_attack",
                 Parts = [new AIEnemyMelee { rateMoveBack = 0.35f }, new DieMove()],
-                Children = [DieAnimation.Create("rot_servant_slingshot")],
+                ChildrenMade = [() => DieAnimation.Create("rot_servant_slingshot")],
                 Skills =
                 [
                     new RotServantSlingshotSkill0 { Id = 0, type = AnimationType.skill_0, bullet = stone },

@@ -23,7 +23,7 @@ public sealed class MoorfolkKit : ITemplateSource
             {
                 Size = new(1, 2.4f),
                 Parts = [new AIEnemyMelee { rateMoveBack = 0.04f }, new DieMove()],
-                Children = [DieAnimation.Create("rot_servant_halberdier")],
+                ChildrenMade = [() => DieAnimation.Create("rot_servant_halberdier")],
             });
 
         templates.AddUnit(UnitType.Forsaken_Gremlin, () => new(new ForsakenGremlin { distanceMeleeAttack = 1.5f }, figure: "forsaken_gremlin")

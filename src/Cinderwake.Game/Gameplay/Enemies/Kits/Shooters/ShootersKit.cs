@@ -30,7 +30,7 @@ public sealed class ShootersKit : ITemplateSource
             Size = new(1, 2.3f),
             Muzzle = "target_fx_attack",
             Parts = [new IAINormal(), new DieMove()],
-            Children = [DieAnimation.Create("thorn_soccerer")],
+            ChildrenMade = [() => DieAnimation.Create("thorn_soccerer")],
             Skills = [new ThornSoccererSkill0 { Id = 0, type = AnimationType.skill_0, BoxBulletSize = new(6, 1), effect = beam }],
         });
 
@@ -39,7 +39,7 @@ public sealed class ShootersKit : ITemplateSource
             Size = new(1, 2.3f),
             Muzzle = "target_fx_attack",
             Parts = [new IAINormal(), new DieMove()],
-            Children = [DieAnimation.Create("fire_monk")],
+            ChildrenMade = [() => DieAnimation.Create("fire_monk")],
             Skills = [new FireMonkSkill0 { Id = 0, type = AnimationType.skill_0 }],
         });
 
@@ -48,7 +48,7 @@ public sealed class ShootersKit : ITemplateSource
             Size = new(1, 2.2f),
             Muzzle = "target_fx_attack",
             Parts = [new IAINormal(), new DieMove()],
-            Children = [DieAnimation.Create("blind_acolyte")],
+            ChildrenMade = [() => DieAnimation.Create("blind_acolyte")],
             Skills =
             [
                 new BlindAcolyteSkill0 { Id = 0, type = AnimationType.skill_0 },

@@ -15,7 +15,7 @@ public sealed class VampireKit : ITemplateSource
             Size = new(1, 2.3f),
             Muzzle = "target_fx_attack",
             Parts = [new IAINormal(), new DieMove()],
-            Children = [DieAnimation.Create("vampire_crossbowman")],
+            ChildrenMade = [() => DieAnimation.Create("vampire_crossbowman")],
             Skills = [new VampireCrossbowmanSkill0 { Id = 0, type = AnimationType.skill_0, bullet = lob, Dodge = new(30, 26) }],
         });
 
@@ -24,7 +24,7 @@ public sealed class VampireKit : ITemplateSource
             {
                 Size = new(1, 2.3f),
                 Parts = [new AIEnemyMelee { rateMoveBack = 0.08f }, new DieMove()],
-                Children = [DieAnimation.Create("vampire_fighter")],
+                ChildrenMade = [() => DieAnimation.Create("vampire_fighter")],
                 Skills =
                 [
                     new VampireFighterSkill0
@@ -40,7 +40,7 @@ public sealed class VampireKit : ITemplateSource
                 Size = new(1, 2.3f),
                 Muzzle = "target_fx_attack",
                 Parts = [new IAINormal(), new DieMove()],
-                Children = [DieAnimation.Create("vampire_darkmage")],
+                ChildrenMade = [() => DieAnimation.Create("vampire_darkmage")],
                 Skills = [new VampireDarkmageSkill0 { Id = 0, type = AnimationType.skill_0, bullet = drain }],
             });
     }

@@ -181,7 +181,7 @@ public sealed class WighardSoldiersKit : ITemplateSource
             {
                 Size = new(0.9f, 2.2f),
                 Parts = [new AIEnemyMelee { rateMoveBack = 0.05f }, new DieMove()],
-                Children = [DieAnimation.Create("wighard_fighter")],
+                ChildrenMade = [() => DieAnimation.Create("wighard_fighter")],
             });
         templates.AddUnit(UnitType.Wighard_Crusader, () =>
             new(new WighardCrusader

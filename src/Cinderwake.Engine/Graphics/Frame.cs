@@ -58,7 +58,7 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
         if (scenes)
         {
             foreach (var root in SceneManager.Roots)
-                Collect(root);
+                Collect(root, root.Parent?.Z ?? 0);
             DrawWorld();
         }
 
@@ -105,14 +105,20 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
         World.PopTransform();
     }
 
-    // Renderers inside a canvas are drawn by its world views.
-    void Collect(Node node)
+    // Renderers inside a canvas are drawn by its world views. A node's depth is worked out as its own property would, from its
+    // parent's, which is passed down.
+    void Collect(Node node, float parentZ)
     {
-        if (!node.IsActive || node.Get<Canvas>() != null)
+        if (!node.IsActive)
             return;
+        var components = node.ComponentSpan;
+        foreach (var component in components)
+            if (component is Canvas)
+                return;
 
-        queue.AddRenderersOf(node);
-        for (var i = 0; i < node.Children.Count; i++)
-            Collect(node.Children[i]);
+        var z = node.LocalZ + parentZ;
+        queue.AddRenderersOf(components, z);
+        foreach (var child in node.ChildSpan)
+            Collect(child, z);
     }
 }

@@ -9,6 +9,9 @@ public sealed partial class Node
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The components as they stand, for a walk of the tree that changes nothing in it.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(components);
+
     /// <summary>Adds a component and returns it. On a live node its created and enabled hooks run at once.</summary>
     public T Add<T>(T component) where T : Component
     {

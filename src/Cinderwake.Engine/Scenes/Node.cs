@@ -40,6 +40,9 @@ public sealed partial class Node
     public int Side { get; set; }
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => children;
+
+    /// <summary>The children as they stand, for a walk of the tree that changes nothing in it.</summary>
+    internal ReadOnlySpan<Node> ChildSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(children);
     public Node Root => Parent?.Root ?? this;
     public Scene? Scene => Root.scene;
 

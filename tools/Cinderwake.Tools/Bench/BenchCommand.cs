@@ -99,6 +99,7 @@ public sealed class BenchCommand : ICommand
             frames?.Foes,
             frames?.GameThreadCpuMs,
             frames?.FrameMs,
+            frames?.FrameCpuMs,
             frames?.Painters,
             frames?.PaintersBusy,
             frames?.DriverThreadCpuMs,

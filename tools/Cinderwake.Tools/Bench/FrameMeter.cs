@@ -66,6 +66,12 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     public Dictionary<string, double> FrameMs { get; private set; } = [];
 
     /// <summary>
+    /// The game thread's processor time in each part of <see cref="FrameMs"/>, in milliseconds a frame: the work alone, without
+    /// the waits for a busy machine's processors or for the renderer.
+    /// </summary>
+    public Dictionary<string, double> FrameCpuMs { get; private set; } = [];
+
+    /// <summary>
     /// The share of the measured time that the software renderer's painting threads spent painting the fight, each thread
     /// counted whole; the rest they sat idle, waiting for something to paint. Null where the renderer lists no such threads.
     /// </summary>
@@ -127,6 +133,7 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
             BeforeFirstPicture = opened =>
             {
                 opened.Presenter.MeasuresFar = true;
+                opened.Presenter.Parts.TimesProcessor = true;
                 if (size is { } given) opened.Resize((int)given.X, (int)given.Y);
             },
         };
@@ -162,6 +169,8 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         FrameMs = Enum.GetValues<FrameParts.Part>().ToDictionary(
             part => part.ToString().ToLowerInvariant(), part => Math.Round(window.Presenter.Parts[part] / Math.Max(1, frames), 2));
         FrameMs["frame"] = Math.Round(clock.Elapsed.TotalMilliseconds / Math.Max(1, frames), 2);
+        FrameCpuMs = Enum.GetValues<FrameParts.Part>().ToDictionary(
+            part => part.ToString().ToLowerInvariant(), part => Math.Round(window.Presenter.Parts.OnProcessor(part) / Math.Max(1, frames), 2));
         if (PainterClock.Now() is { } painted && painterTime is { } before && painted.Threads == before.Threads)
             (Painters, PaintersBusy) = (painted.Threads, Math.Round((painted.Seconds - before.Seconds) / painted.Threads / clock.Elapsed.TotalSeconds, 2));
         if (PainterClock.DriverNow() is { } driven && driverTime is { } started && driven.Threads == started.Threads)

@@ -485,7 +485,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         // not hold up the frame that replaces it.
         var outdated = region is { IsRetired: true } && (region.Scale != wanted || region.Third != third);
         var key = (drawing, finish, wanted, third);
-        var isPainted = painted.ContainsKey(key) || kept.ContainsKey(key) || replacing.ContainsKey(key);
+        // Only a picture of the size before asks whether its new one is painted already: the rest are found by their drawing alone.
+        var isPainted = outdated && (painted.ContainsKey(key) || kept.ContainsKey(key) || replacing.ContainsKey(key));
         if (outdated && (!isPainted || !HasTimeToPlace) && PaintsAhead && !WaitsForPainting)
         {
             if (!isPainted)

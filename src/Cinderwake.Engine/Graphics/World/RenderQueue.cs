@@ -6,11 +6,14 @@ sealed class RenderQueue
     readonly List<Entry> entries = [];
     readonly List<float> hiddenFrom = [];
 
-    public void AddRenderersOf(Node node)
+    public void AddRenderersOf(Node node) => AddRenderersOf(node.ComponentSpan, node.Z);
+
+    /// <summary>The renderers among a node's components, at the node's depth.</summary>
+    public void AddRenderersOf(ReadOnlySpan<Component> components, float z)
     {
-        for (var i = 0; i < node.Components.Count; i++)
-            if (node.Components[i] is Renderer { Enabled: true, Alpha: > 0 } renderer)
-                entries.Add(new Entry(renderer, renderer.SortingOrder, node.Z, entries.Count));
+        foreach (var component in components)
+            if (component is Renderer { Enabled: true, Alpha: > 0 } renderer)
+                entries.Add(new Entry(renderer, renderer.SortingOrder, z, entries.Count));
     }
 
     public void AddTree(Node root)

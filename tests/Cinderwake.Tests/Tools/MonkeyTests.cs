@@ -15,14 +15,27 @@ public sealed class MonkeyTests
     [InlineData("popup", "the menus cannot be left")]
     public void AStuckGameFailsTheRun(string fault, string said)
     {
+        var isNagging = false;
         var monkey = new Monkey(seed: 3, isRich: true, inputs: 1_500)
         {
             AfterLaunch = game =>
             {
                 if (fault == "spinner")
                     PanelLoading.Instance.ShowMiniLoadingAction(true);
-                else
-                    Nag();
+                else if (!isNagging)
+                {
+                    // The nag comes back in the tick after it is closed, so that nothing the home screen opens by itself as
+                    // its popup goes, such as the newest hero's offer, can stand in for it.
+                    isNagging = true;
+                    var watch = game.Ticked;
+                    game.Ticked = () =>
+                    {
+                        watch?.Invoke();
+                        if (MenuSceneManager.IsValidInstance && MenuManager.InstanceOrNull is { } menus
+                            && menus.GetPanelTop()?.PanelType is not PanelType.PopupForceUpdateGame)
+                            Nag();
+                    };
+                }
             },
         };
 
@@ -127,6 +140,35 @@ public sealed class MonkeyTests
         Assert.True(((PanelArena)MenuManager.Instance.GetPanelTop()!).SeasonalRanking.CanClaimShown);
         game.Click("ClaimSeason");
         game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PopupSeasonalReward, seconds: 10);
+    }
+
+    // Weeks after the offers of a rich save ran out and its summoned bosses left, coming back puts them on again: every offer on
+    // sale, Aasmund's bundles once he has joined, and a boss in each raid slot but the last; a slot already holding one keeps it.
+    [Fact]
+    public void ARichPlayerComingBackFindsTheOffersOnAndBossesWaiting()
+    {
+        using var booted = HeadlessGame.Booted(skipTutorial: true);
+        RichPlayer.Load();
+        var game = booted.Boot();
+        game.Run(3);
+        var player = BaseRoamingData.Instance;
+        var shop = player.ShopRoamingData;
+        shop.BuyFeaturedPack(ShopTabType.Featured_Expert_Pack);
+        player.BossRaidRoamingData.GetBossRaid(1).Summon(ConfigConstants.BossRaids[3], ChapterMode.Hard);
+        game.Skip(TimeSpan.FromDays(30));
+        Assert.False(shop.CanShowFeaturedPack(ShopTabType.Featured_Starter_Pack));
+        Assert.False(shop.CanShowPopupHero6Bundle());
+
+        Monkey.ComeBackToOffersAndBosses();
+
+        Assert.True(shop.CanShowFeaturedPack(ShopTabType.Featured_Starter_Pack));
+        Assert.True(shop.CanShowFeaturedPack(ShopTabType.Featured_Expert_Pack));
+        Assert.True(shop.GetNonpayUser(0).CanShow());
+        Assert.True(shop.CanShowPopupHero6Bundle());
+        var raid = player.BossRaidRoamingData;
+        var slots = Enumerable.Range(0, BossRaidRoamingData.SlotCount).Select(slot => raid.GetBossRaid(slot).GetUnitType()).ToList();
+        Assert.Equal(UnitType.None, slots[^1]);
+        Assert.All(slots.SkipLast(1), boss => Assert.NotEqual(UnitType.None, boss));
     }
 
     // A screen is left out of the count only while no code of the game names it but its own class's [Panel] line.

@@ -97,8 +97,39 @@ public sealed partial class Monkey
         var type = scheduled[events++ % scheduled.Length];
         Count("event", $"{type}");
         game.OpenEvent(type, dice.Next(0, 5));
+        ComeBackToOffersAndBosses();
+        // A fight in the arena's season that runs now, so that once it has ended its rewards wait for the next visit.
+        if (RankInTheArena(game) is { } failed)
+            Count("unranked", failed);
         EscapeToHome();
         WinEveryChristmasPoint();
+    }
+
+    /// <summary>
+    /// A rich player who comes back after weeks away finds the shop's offers on sale again, Aasmund's bundles among them once he
+    /// has joined, and has summoned a boss into every raid slot but the last, which he keeps for summoning: the offers last a day
+    /// or two, and a summoned boss some hours, so that without them a long run would see each once at most, as it starts.
+    /// </summary>
+    public static void ComeBackToOffersAndBosses()
+    {
+        var player = BaseRoamingData.Instance;
+        var shop = player.ShopRoamingData;
+        foreach (var pack in shop.FeaturedPacks.Where(pack => !pack.CanShow() || pack.IsBuy))
+            (pack.TimeStart, pack.IsBuy) = (0, false);
+        shop.FeatureEveryOffer();
+        if (player.UnitRoamingData.IsHeroUnlocked(UnitType.Aasmund) && !shop.CanShowPopupHero6Bundle())
+        {
+            foreach (var bundle in shop.Hero6Bundle)
+                bundle.Restock();
+            shop.StartActiveHero6Bundle();
+        }
+        shop.SaveData();
+        var raid = player.BossRaidRoamingData;
+        for (var slot = 0; slot < BossRaidRoamingData.SlotCount - 1; slot++)
+        {
+            if (raid.GetBossRaid(slot).GetUnitType() == UnitType.None)
+                raid.GetBossRaid(slot).Summon(ConfigConstants.BossRaids[0], ChapterMode.Normal);
+        }
     }
 
     /// <summary>

@@ -18,7 +18,15 @@ public sealed partial class Monkey
         Count("click", control.Name);
         var known = Known(control);
         clicked[known] = clicked.GetValueOrDefault(known) + 1;
+        var top = Top;
         game.Click(control);
+        // A rich player who has paid for a promotion waits to see whether it took, which the smithy tells him only once the
+        // anvil has rung out: left at once, the screen never says.
+        if (isRich && top is PanelType.PanelPromote && control is CostButton && Top is PanelType.PanelPromote)
+        {
+            Count("watch");
+            game.Run(2.5f);
+        }
     }
 
     // Mostly what it has pressed least on this screen, as a player finds out what each button does; a rich player, who has every
@@ -50,8 +58,8 @@ public sealed partial class Monkey
         return $"{Top}/{control.Name}/{string.Concat(words)}{look}";
     }
 
-    static bool IsLure(Control control) =>
-        Array.Exists(Lures, lure => control.Name.Contains(lure, StringComparison.OrdinalIgnoreCase));
+    bool IsLure(Control control) =>
+        Array.Exists(isRich ? RichLures : Lures, lure => control.Name.Contains(lure, StringComparison.OrdinalIgnoreCase));
 
     // It reads what a screen shows for some seconds, while its carousels turn and what it started plays out.
     void Linger()

@@ -9,9 +9,11 @@ namespace Cinderwake.Tools.Autoplay.Monkey;
 public sealed partial class Monkey(int seed, bool isRich, int inputs, string? home = null)
 {
     // A fight that has taken this many inputs is left for home, so that one endless fight cannot eat the run.
+    // A rich player tires of an endless run sooner, before the soul stones of its waves have made his hero all but unkillable,
+    // and gives it up for fewer inputs, which are minutes enough for the foes to have a hero who stands among them.
     const int InputsBetweenEscapes = 2_000, InputsBetweenBalances = 25, MostEscapeGlances = 120, MostInputsInABattle = 1_200,
-        GivingUpInputs = 800, StartsToANewerBuild = 20;
-    const float GlanceSeconds = 0.5f, SwordReach = 2.2f, ShotReach = 6.5f;
+        RichPatienceInEndlessRuns = 300, GivingUpInputs = 800, RichGivingUpInputs = 400, StartsToANewerBuild = 20;
+    const float GlanceSeconds = 0.5f, SwordReach = 2.2f, ShotReach = 6.5f, LedgeHeight = 1.5f;
     const double KeenShare = 0.74, IdleShare = 0.08, ResumeShare = 0.5, CuriousShare = 0.7, UnpressedWeight = 3;
 
     enum Mood { Keen, Mashing, Idle }
@@ -30,6 +32,9 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     static readonly Key[] TypingKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End, Key.Tab];
     static readonly Vector2[] Sizes = [new(1280, 720), new(1920, 1080), new(1000, 700), new(800, 600), new(2560, 1080), new(1366, 768)];
     static readonly string[] Lures = ["battle", "campaign", "stage", "tower", "dungeon", "fight", "start", "play", "gacha", "shop", "gear"];
+    // A rich player, with every mode open, is drawn as much to the modes that a new one has yet to open, and takes what waits.
+    static readonly string[] RichLures =
+        [.. Lures, "raid", "tournament", "survival", "opponent", "summon", "claim", "preview", "goto", "milestone", "boss", "bundle"];
     static readonly string[] Words = ["Ember", "Ash 42", "<b>bold</b>", "名前", "Tiếng Việt", "", "x", "GIFT-CODE-1", "   "];
     // A player would say yes to a question before closing it.
     static readonly string[] Answers = ["common/claim", "common/ok", "common/continue", "common/yes", "Close"];
@@ -53,9 +58,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     public ScreenTally Screens { get; } = new();
 
     public string Subject => home is not null ? $"the save in {home}"
-        : isRich ? HasHeroToWin ? "a rich staff member's save with the newest hero to win" : "a rich staff member's save" : "a new save";
-
-    bool HasHeroToWin => seed % 2 == 0;
+        : isRich ? "a rich staff member's save with the newest hero to win" : "a new save";
 
     static void StoreBuild(BuildSetup build) =>
         (build.StoreLink, build.DiscordId, build.FanpageId) = ("https://store.example/cinderwake", "cinderwake", "cinderwake");
@@ -79,7 +82,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
                 {
                     Act();
                     CheckResponding();
-                    if (InBattle && watched is not null && ++inputsInBattle > MostInputsInABattle)
+                    if (InBattle && watched is not null && ++inputsInBattle > Patience)
                         HaveEnough();
                     if (input % InputsBetweenBalances == 0)
                         CheckBalances();
@@ -118,7 +121,12 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     // A run that ends only when the hero falls is played out, or given up, before it goes home: a survival run left halfway
     // would never show its result.
     bool IsInEndlessRun => InBattle && watched is not null && !watched.IsEnded && watched.Kit.IsEndless
-        && inputsInBattle <= MostInputsInABattle + GivingUpInputs;
+        && inputsInBattle <= Patience + GivingUp;
+
+    // The inputs that it gives a fight before it has had enough of it.
+    int Patience => isRich && watched is { Kit.IsEndless: true } ? RichPatienceInEndlessRuns : MostInputsInABattle;
+
+    int GivingUp => isRich ? RichGivingUpInputs : GivingUpInputs;
 
     // The hero is up and nothing lies over the fight but perhaps a dialogue.
     static bool IsFighting => InBattle && Top is null && !PanelLoading.Instance.CoversScreen
@@ -133,12 +141,14 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
             build: isRich ? StoreBuild : null, start: home is null ? null : DateTimeOffset.UtcNow, folder: home);
         if (!isRich)
             return started;
-        // The player is one of the support staff, so that their screens open. On every other seed the newest hero is still to be
-        // won, so that what leads to him shows; on the others he has joined, so that what he brings is offered from the start.
-        RichPlayer.Load(lastHeroToWin: HasHeroToWin, isStaff: true);
+        // The player is one of the support staff, so that their screens open. The newest hero is still to be won, so that what
+        // leads to him shows as it starts; once he has joined, his bundles are offered whenever the player comes back.
+        RichPlayer.Load(lastHeroToWin: true, isStaff: true);
         var booted = started.Boot();
         booted.BeforeLaunch = AskForTheBuild;
-        return RankInALastArenaSeason(booted);
+        var ranked = RankInALastArenaSeason(booted);
+        ComeBackToOffersAndBosses();
+        return ranked;
     }
 
     /// <summary>
@@ -148,14 +158,26 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     public static HeadlessGame RankInALastArenaSeason(HeadlessGame game)
     {
         game.SignIn();
-        var fight = ArenaBattleHistory.Clone(Shots.ArenaShots.AnyRival(game));
-        (fight.IsWin, fight.Time) = (true, GameSetup.Clock.NowInSeconds);
-        var (code, _) = game.Ask<ArenaUpdateScoreResult>(reply => ArenaService.Instance.UpdateScore(fight, reply));
-        if (!code.IsSuccess())
+        if (RankInTheArena(game) is { } code)
             throw new InvalidOperationException($"the server took no arena fight for the rich save ({code})");
         var season = Cinderwake.Server.ServerSettings.Load(ContentFiles.FullPath(Cinderwake.Server.ServerSettings.PackagedFile)).ArenaSeasons;
         game.Skip(TimeSpan.FromSeconds(season.SeasonTime + season.MaintenanceTime + 1));
         return game.Restart();
+    }
+
+    /// <summary>Wins a fight in the arena's running season, so that its rewards wait once it ends; says what failed, if anything.</summary>
+    static string? RankInTheArena(HeadlessGame game)
+    {
+        var (found, rivals) = game.Ask<List<ServerSurvivalUserData>>(reply => ArenaService.Instance.BattleFind(true, reply));
+        if (!found.IsSuccess() || rivals is not { Count: > 0 })
+            return $"no rival ({found})";
+        var (read, rival) = game.Ask<ServerSurvivalUserData>(reply => ArenaService.Instance.GetDataPlayerBattle(rivals[0].PlayerId, reply));
+        if (!read.IsSuccess() || rival is null)
+            return $"no rival's team ({read})";
+        var fight = ArenaBattleHistory.Clone(rival);
+        (fight.IsWin, fight.Time) = (true, GameSetup.Clock.NowInSeconds);
+        var (code, _) = game.Ask<ArenaUpdateScoreResult>(reply => ArenaService.Instance.UpdateScore(fight, reply));
+        return code.IsSuccess() ? null : $"{code}";
     }
 
     void Act()
@@ -205,10 +227,12 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     {
         if (isGivingUp)
         {
-            // A player who wants the run over does nothing else: he walks into the foes and lets them have him.
+            // A player who wants the run over does nothing else: he walks into the foes and lets them have him. From a ledge
+            // above them he walks on the way he faces, down to them.
             var hero = BattleManager.Instance.Player!;
             var foe = NearestFoe(hero);
-            keys.Steer(foe is null ? 1 : foe.Position.X < hero.Position.X ? -1 : 1);
+            keys.Steer(foe is null ? 1 : foe.Position.Y < hero.Position.Y - LedgeHeight ? (hero.Direction.X < 0 ? -1 : 1)
+                : foe.Position.X < hero.Position.X ? -1 : 1);
             Count("idle");
             game.Run(Between(0.3f, 1.5f));
             return;
@@ -242,12 +266,12 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     /// </summary>
     void HaveEnough()
     {
-        if (BattleManager.Instance.Kit.IsEndless && inputsInBattle <= MostInputsInABattle + GivingUpInputs)
+        if (BattleManager.Instance.Kit.IsEndless && inputsInBattle <= Patience + GivingUp)
         {
-            if (inputsInBattle == MostInputsInABattle + 1)
+            if (inputsInBattle == Patience + 1)
             {
                 Count("give up");
-                (mood, stretch, isGivingUp) = (Mood.Idle, GivingUpInputs, true);
+                (mood, stretch, isGivingUp) = (Mood.Idle, GivingUp, true);
             }
             return;
         }

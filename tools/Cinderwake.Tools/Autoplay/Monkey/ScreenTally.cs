@@ -39,19 +39,20 @@ public sealed class ScreenTally
         [PanelType.PopupForceUpdateGame] = "it tells of a server down or in maintenance, a locked account, a build older than the server "
             + "asks for, which a rich save finds on one start in twenty, or a survival season that ends under the open survival screen",
         [PanelType.PanelVictorySurvival] = "a survival run ends only when the hero falls, and a run, a few in each, is given up by doing "
-            + "nothing but walk into the foes for some hundred inputs, which a rich hero may outlast",
+            + "nothing but walk into the foes for some hundred inputs, which a rich save does sooner, before the soul stones of its "
+            + "waves make its hero all but unkillable, and which a rich hero may still outlast",
         [PanelType.PopupRuneFuseComplete] = "it takes three runes of one kind and grade picked on the fusing tab, which lists a rich "
             + "save's heap of one rune first, the fusion pressed once it lights up, and the rune screen left alone while they fuse",
         [PanelType.PopupSeasonalReward] = "it hands out an arena season's rewards, once a season in which the player ranked has ended, "
-            + "as the rich save's last one has, from the arena's seasonal ranking",
-        [PanelType.PopupNonpayUser] = "the welcome offers last two days once made, and the home screen's carousel shows them last",
+            + "as the rich save's last one has and each it comes back in ends, from the arena's seasonal ranking",
+        [PanelType.PopupNonpayUser] = "the welcome offers last two days once made, which a rich save finds each time it comes back, "
+            + "and the home screen's carousel shows them last",
         [PanelType.PopupHero6Bundle] = $"Aasmund's bundles are offered for {ConfigConstants.TimeShowPopupHero6Bundle / ConfigConstants.TimeOfDaySeconds} "
-            + "days from the day he joins, which a rich save on an odd seed has done as it starts, and then only from the home "
-            + "screen's carousel, behind the other offers, or from its own popups once the live events' have shown; a run of 100,000 inputs sleeps "
-            + "past a hundred midnights or more",
+            + "days from the day he joins, and to a rich save that has won him each time it comes back, and then only from the home "
+            + "screen's carousel, behind the other offers, or from its own popups once the live events' have shown",
         [PanelType.PopupUnlockHero6] = "it offers Aasmund on landing at home with nothing open, once 1-15 is won and only while he is "
-            + "not owned: a rich save on an even seed starts so, and a new save wins 1-15 late, if at all, and may have bought him at "
-            + "the hero screen before",
+            + "not owned: a rich save starts so, and a new save wins 1-15 late, if at all, and may have bought him at the hero "
+            + "screen before",
         [PanelType.PanelEventUpgrade] = "the forge festival's card on the daily gift leads to it only in the festival's weeks, which "
             + "take turns with the wishing wheel's",
         [PanelType.PanelEventLoopGacha] = "the wishing wheel's card on the daily gift leads to it only in the wheel's weeks, which take "

@@ -32,7 +32,7 @@ public abstract class BaseListSpawn : Component
         unit.OnDead?.GetInvocationList().Select(handler => handler.Target).OfType<BaseListSpawn>().FirstOrDefault();
 
     /// <summary>Counts a unit that one of the zone's enemies brought onto the field, so that the zone stays shut until it falls too.</summary>
-    public void Adopt(IUnit unit)
+    public virtual void Adopt(IUnit unit)
     {
         numberEnemySpawn++;
         Listeners.Hook(ref unit.OnDead, HandleOnEnemyDead);

@@ -142,6 +142,17 @@ public sealed class ListSpawnEnemySurvival : BaseListSpawn
         return unit;
     }
 
+    /// <summary>
+    /// The wave owes the death of a unit that one of its foes brought on, as Isembert's eyes, as it owes its own foes': uncounted,
+    /// their deaths paid for foes still standing, so the next wave came early and the count, once below nothing, never ended a
+    /// wave again.
+    /// </summary>
+    public override void Adopt(IUnit unit)
+    {
+        (EnemySpawnedCount, EnemySpawmRuntime) = (EnemySpawnedCount + 1, EnemySpawmRuntime + 1);
+        Listeners.Hook(ref unit.OnDead, HandleOnEnemyDead);
+    }
+
     protected override void HandleOnEnemyDead(float damage, DamageType damageType, AttackType attackType, IUnit? attacker, IUnit victim)
     {
         if (victim.SpawnData.IsNeutral) return;

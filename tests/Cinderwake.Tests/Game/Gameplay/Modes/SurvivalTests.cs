@@ -158,6 +158,35 @@ public sealed class SurvivalTests
         Assert.InRange(zone.LastEnemyIndex, 0, zone.Enemies.Count - 1);
     }
 
+    // Isembert's eyes come in counted in his zone: their deaths no longer pay for the wave's own foes, so the wave ends only once
+    // all have fallen, and the count never goes below nothing, which had stopped the waves for good.
+    [Fact]
+    public void TheEyesIsembertCallsInAreOwedByHisWave()
+    {
+        using var game = HeadlessGame.Booted();
+        ListSpawnEnemySurvival zone = Enter(game, Map($"{Block("Isembert_Human")}, {Block()}"));
+        for (int wave = 1; wave < 5; wave++) ClearWave(game);
+        game.RunUntil(() => UnitManager.Instance.GetEnemy(UnitType.Isembert_Human) is { IsValidTarget: true }, 30);
+        IUnit isembert = UnitManager.Instance.GetEnemy(UnitType.Isembert_Human)!;
+        int owed = zone.EnemySpawnedCount;
+        var eyes = Enumerable.Range(0, 3).Select(_ =>
+        {
+            IUnit eye = UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Evil_Eye, isembert.Position, isembert.Level,
+                new SpawnEnemyPoint { EnemyType = UnitType.Evil_Eye, AppearType = AppearType.Type_1, DelayTime = 0, Levels = [1, 1, 1] });
+            BaseListSpawn.ZoneOf(isembert)!.Adopt(eye);
+            return eye;
+        }).ToList();
+        Assert.Equal(owed + 3, zone.EnemySpawnedCount);
+
+        eyes.ForEach(eye => eye.Slay());
+        game.Run(0.5f);
+        Assert.Equal(owed, zone.EnemySpawnedCount);
+        Assert.Equal(5, SurvivalManager.Instance.Wave);
+        ClearWave(game);
+        Assert.Equal(6, SurvivalManager.Instance.Wave);
+        Assert.True(zone.EnemySpawnedCount >= 0, $"{zone.EnemySpawnedCount}");
+    }
+
     // The offer stops the clock: made under the loading screen, it stopped the fade, and the run never came out from under it.
     [Fact]
     public void TheOfferToSkipIsWarmedBehindTheLoadingScreenAndComesOnceTheFightIsShown()

@@ -243,7 +243,20 @@ public static partial class Physics2D
         {
             (float left, Collider collider) = (sweepLefts[i], sweep[i]);
             int j = i - 1;
-            for (; j >= 0 && sweepLefts[j] > left; j--) (sweepLefts[j + 1], sweep[j + 1]) = (sweepLefts[j], sweep[j]);
+            while (j >= 0 && sweepLefts[j] > left) j--;
+            if (j == i - 1) continue;
+            // Those it passes move up one, in a block when they are many, as when a crowd sets out at once; below about a dozen,
+            // one by one costs less than a copy's setting up.
+            if (i - 1 - j >= 12)
+            {
+                Array.Copy(sweepLefts, j + 1, sweepLefts, j + 2, i - 1 - j);
+                Array.Copy(sweep, j + 1, sweep, j + 2, i - 1 - j);
+            }
+            else
+            {
+                for (int k = i - 1; k > j; k--) (sweepLefts[k + 1], sweep[k + 1]) = (sweepLefts[k], sweep[k]);
+            }
+
             (sweepLefts[j + 1], sweep[j + 1]) = (left, collider);
             if ((shifts += i - 1 - j) <= 8L * count) continue;
             Array.Sort(sweepLefts, sweep, 0, count);

@@ -17,7 +17,7 @@ public sealed class LoadTimeCommand : ICommand
     // A wait between two pictures that a player sees as the picture stopping, unless --frozen gives another.
     private const int FrozenMs = 100;
 
-    public string Usage => "loadtime [STAGE|tower:FLOOR|survival,...] [--level LOW|MEDIUM|HIGH] [--size WxH] [--frozen MS]";
+    public string Usage => "loadtime [STAGE|tower:FLOOR|survival,...] [--level LOW|MEDIUM|HIGH] [--size WxH] [--frozen MS] [--fight SECONDS]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -26,6 +26,7 @@ public sealed class LoadTimeCommand : ICommand
             : Enum.TryParse<GraphicsLevel>(name, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) ? parsed
             : throw new UsageException("--level takes LOW, MEDIUM or HIGH");
         int frozenMs = arguments.Option("frozen", FrozenMs);
+        double fightSeconds = arguments.Option("fight", (int)FightSeconds);
         string[] targets = (arguments.Word(0) ?? "1-5,1-6").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         foreach (string target in targets) _ = Starter(target);
 
@@ -33,7 +34,7 @@ public sealed class LoadTimeCommand : ICommand
         RichPlayer.Load();
         game.Boot();
         if (level is { } chosen) DeviceUtility.SetUpQualityLevel(chosen);
-        var watch = new Watch(game, targets, frozenMs);
+        var watch = new Watch(game, targets, frozenMs, fightSeconds);
         using (var window = new MainWindow(() => { })
         {
             AfterDraw = () => watch.FrameDrawn(),
@@ -91,12 +92,24 @@ public sealed class LoadTimeCommand : ICommand
     /// rasterised in it, and those whose reading was heard of in it (on this thread, or on another since the frame before).
     /// </param>
     /// <param name="PeakMb">The most memory the process had held by the reveal.</param>
+    /// <param name="FightCollections">
+    /// The collections in the fight's first seconds, by generation (young, middle, full), their pauses, what the middle and full
+    /// ones carried up, and the longest wait for a picture meanwhile.
+    /// </param>
     public sealed record Battle(string Target, bool Revealed, int SceneMs, int ReadyMs, int RevealMs, int Frames, int LongestFrameMs,
         double Screens, int Parsed, int Rasterized, int RasterizingMs, double Load, IReadOnlyList<string> Families, int MidFight,
-        IReadOnlyList<string> FrozenFrames, long PeakMb);
+        IReadOnlyList<string> FrozenFrames, long PeakMb, string? FightCollections = null);
 
-    private sealed class Watch(HeadlessGame game, string[] targets, int frozenMs)
+    private sealed class Watch(HeadlessGame game, string[] targets, int frozenMs, double fightSeconds)
     {
+        // The collector's counts and pauses as the fight was revealed, the middle and full collections' promotions since, and the
+        // longest wait for a picture in the fight.
+        private readonly int[] collectedBefore = new int[3];
+        private TimeSpan pausedBefore;
+        private long promoted;
+        private long lastMiddle;
+        private int longestInFight;
+
         private readonly Stopwatch clock = Stopwatch.StartNew(), since = new();
         private readonly Dictionary<string, int> families = [];
         private readonly List<string> frozen = [], rasterizedInFrame = [], parsedInFrame = [];
@@ -140,8 +153,13 @@ public sealed class LoadTimeCommand : ICommand
                     frames++;
                     Track(gap);
                     break;
-                case Stage.Fighting when since.Elapsed.TotalSeconds >= FightSeconds:
-                    Battles.Add(revealed! with { MidFight = midFight });
+                case Stage.Fighting when since.Elapsed.TotalSeconds < fightSeconds:
+                    longestInFight = Math.Max(longestInFight, gap);
+                    Promotions();
+                    break;
+                case Stage.Fighting:
+                    Promotions();
+                    Battles.Add(revealed! with { MidFight = midFight, FightCollections = Collections() });
                     Art.FirstUsed -= Count;
                     stage = Stage.Leaving;
                     PanelLoading.Instance.LoadScene(SceneNames.Menu);
@@ -233,7 +251,27 @@ public sealed class LoadTimeCommand : ICommand
                 [.. frozen], Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
             next++;
             stage = Stage.Fighting;
+            for (int generation = 0; generation < 3; generation++) collectedBefore[generation] = GC.CollectionCount(generation);
+            (pausedBefore, promoted, longestInFight) = (GC.GetTotalPauseDuration(), 0, 0);
+            lastMiddle = GC.GetGCMemoryInfo(GCKind.Any).Index;
             since.Restart();
+        }
+
+        // What the latest collection carried up, when it was a middle or full one not yet counted.
+        private void Promotions()
+        {
+            GCMemoryInfo info = GC.GetGCMemoryInfo(GCKind.Any);
+            if (info.Index == lastMiddle) return;
+            lastMiddle = info.Index;
+            if (info.Generation > 0) promoted += info.PromotedBytes;
+        }
+
+        private string Collections()
+        {
+            int[] made = [.. Enumerable.Range(0, 3).Select(generation => GC.CollectionCount(generation) - collectedBefore[generation])];
+            // A count of a generation takes in the deeper collections' too.
+            return $"{made[0] - made[1]}/{made[1] - made[2]}/{made[2]} in {fightSeconds:0.#} s, paused " +
+                $"{(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0} ms, carried up {promoted >> 10} KB, longest frame {longestInFight} ms";
         }
 
         private void Count(FirstUse use)

@@ -47,9 +47,6 @@ public sealed partial class BattleManager
             BattleSceneManager.SetUpUI(true);
             CameraController.Instance.SetTargetSpawnHeroPos(MapController.Instance.HeroSpawn?.Node);
             yield return BattlePreloader.Run(FirstHero, UnitSecondary);
-            // Menus and loading leave the oldest generation's budget spent, so the fight's first collection of its middle-aged
-            // garbage would become a full one. Sweep everything now, behind the loading screen.
-            GC.Collect();
             yield return null;
             StartModeManager();
         }
@@ -58,6 +55,11 @@ public sealed partial class BattleManager
         isPrepared = true;
         yield return Wait.Until(() => hasFadedIn && !Art.IsWarming);
         Art.EndWarmUp();
+        // Menus and loading leave the oldest generation's budget spent, so the fight's first collection of its middle-aged
+        // garbage would become a full one; and the warming leaves megabytes alive in the young generations (some five in a
+        // first battle), which the fight's first collections would carry up while it runs. Sweep everything now, once the
+        // battle is built and painted, behind the loading screen.
+        if (isLoaded) GC.Collect();
         isRevealed = true;
         LoadTime = System.Diagnostics.Stopwatch.GetElapsedTime(loadStarted);
         if (isLoaded) Loading.Current!.FadeOut(RevealSeconds, EnterBattle);

@@ -109,24 +109,56 @@ internal static class FoeSpots
         {
             (float spot, DynamicUnit unit) = (spots[i], units[i]);
             int j = i - 1;
-            for (; j >= 0 && spots[j] > spot; j--) (spots[j + 1], units[j + 1]) = (spots[j], units[j]);
+            while (j >= 0 && spots[j] > spot) j--;
+            if (j == i - 1) continue;
+            Shift(j + 1, j + 2, i - 1 - j);
             (spots[j + 1], units[j + 1]) = (spot, unit);
         }
 
         for (int i = 0; i < count; i++) units[i].SpotSlot = i;
     }
 
+    /// <summary>
+    /// Moves the unit in <paramref name="slot"/> past the neighbours that its new spot has passed, one way or the other, as
+    /// swapping it along would, but shifts the ones it passes in a block: when a packed crowd sets out, each unit may pass
+    /// hundreds.
+    /// </summary>
     private static void Resettle(int slot, float spot)
     {
         spots[slot] = spot;
-        for (; slot > 0 && spots[slot - 1] > spot; slot--) Swap(slot - 1, slot);
-        for (; slot < count - 1 && spots[slot + 1] < spot; slot++) Swap(slot, slot + 1);
+        int to = slot;
+        while (to > 0 && spots[to - 1] > spot) to--;
+        if (to == slot)
+        {
+            while (to < count - 1 && spots[to + 1] < spot) to++;
+            if (to == slot) return;
+        }
+
+        DynamicUnit unit = units[slot];
+        (int from, int into, int length) = to < slot ? (to, to + 1, slot - to) : (slot + 1, slot, to - slot);
+        Shift(from, into, length);
+        (spots[to], units[to]) = (spot, unit);
+        for (int i = Math.Min(slot, to), last = Math.Max(slot, to); i <= last; i++) units[i].SpotSlot = i;
     }
 
-    private static void Swap(int a, int b)
+    // Below about a dozen, moving them one by one costs less than a copy's setting up.
+    private const int ShortShift = 12;
+
+    /// <summary>Moves <paramref name="length"/> spots and their units from <paramref name="from"/> to a place one away.</summary>
+    private static void Shift(int from, int into, int length)
     {
-        (spots[a], spots[b]) = (spots[b], spots[a]);
-        (units[a], units[b]) = (units[b], units[a]);
-        (units[a].SpotSlot, units[b].SpotSlot) = (a, b);
+        if (length >= ShortShift)
+        {
+            Array.Copy(spots, from, spots, into, length);
+            Array.Copy(units, from, units, into, length);
+        }
+        else if (into > from)
+        {
+            for (int i = from + length - 1; i >= from; i--) (spots[i + 1], units[i + 1]) = (spots[i], units[i]);
+        }
+        else
+        {
+            for (int i = from; i < from + length; i++) (spots[i - 1], units[i - 1]) = (spots[i], units[i]);
+        }
     }
 }

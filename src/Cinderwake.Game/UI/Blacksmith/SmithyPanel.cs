@@ -18,10 +18,14 @@ public abstract class SmithyPanel : IBasePanel
     /// <summary>The key of the line over the grid, which says what to choose next.</summary>
     protected virtual string Prompt => "blacksmith/choose_gear";
 
+    /// <summary>Whether the grid lists gear; the bag's count of used and total slots is shown only beside gear.</summary>
+    protected virtual bool ListsGear => true;
+
     public void Refresh()
     {
         textPrompt.Text = GameLocalize.GetText(Prompt);
         slotInventory.Refresh();
+        slotInventory.Node.SetActive(ListsGear);
         RefreshWorkbench();
     }
 

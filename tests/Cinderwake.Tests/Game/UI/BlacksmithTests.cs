@@ -222,6 +222,23 @@ public sealed class BlacksmithTests : GearScreenFixture
     }
 
     [Fact]
+    public void TheRuneScreenShowsTheBagsCountOnlyWhileItListsGear()
+    {
+        var piece = PieceWithSockets(UniqueSword, 1);
+        Rune(GradeType.Rare, RuneType.Attack);
+        Open(PanelType.PanelRune);
+        var panel = MenuManager.Instance.GetPanel<PanelRune>()!;
+        bool Counts() => panel.Node.GetAllInChildren<UISlotInventory>().Count == 1;
+        Assert.True(Counts());
+        Pick(piece);
+        Assert.False(Counts());
+        Click("blacksmith/tab_fuse");
+        Assert.False(Counts());
+        Click("blacksmith/tab_equip");
+        Assert.True(Counts());
+    }
+
+    [Fact]
     public void ExtractingWithoutTheGemsLeavesTheRuneIn()
     {
         var piece = PieceWithSockets(UniqueSword, 1);

@@ -15,6 +15,8 @@ public sealed partial class PanelRune : SmithyPanel
     protected override string Prompt =>
         runeTab == RuneTabType.Fuse ? "blacksmith/choose_three_runes" : accessorySelect == null ? base.Prompt : "blacksmith/choose_rune";
 
+    protected override bool ListsGear => runeTab == RuneTabType.Equip && accessorySelect == null;
+
     private static RuneRoamingData Runes => Player.RuneRoamingData;
 
     public override void SetData(object? data) => Choose(data as AccessoryItem);
@@ -42,7 +44,7 @@ public sealed partial class PanelRune : SmithyPanel
     protected override void FillGrid(bool goToTop)
     {
         var isFusing = runeTab == RuneTabType.Fuse;
-        var kind = isFusing || accessorySelect != null ? InventoryType.Runes : InventoryType.AllEquipment;
+        var kind = ListsGear ? InventoryType.AllEquipment : InventoryType.Runes;
         var greyed = Runes.Runes.FindAll(rune => isFusing ? !CanJoin(rune) : rune.IsEquiped);
         inventory.SetData(kind, isFusing ? PickForFuse : PickForSocket, SortType.RarityDown, UIInventory.Page, greyed, goToTop);
     }

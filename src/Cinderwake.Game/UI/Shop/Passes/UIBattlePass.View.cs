@@ -17,7 +17,7 @@ public sealed partial class UIBattlePass : IView
     private Label textDecription = null!;
     private Label textProfit = null!;
     private Button buttonIAP = null!;
-    private Button buttonClaimAllPaid = null!;
+    private Button buttonClaimAllFree = null!, buttonClaimAllPaid = null!;
     private Node dotFree = null!;
     private Node dotPaid = null!;
     private RecyclingList<UIBattlePassItem> list = null!;
@@ -38,7 +38,7 @@ public sealed partial class UIBattlePass : IView
                 Stack().Height(UIBattlePassItem.MarkHeight),
                 Well(
                     Label("shop/free", Styles.Heading).Centered(),
-                    ClaimAllButton(out _, out dotFree, isFree: true))
+                    ClaimAllButton(out buttonClaimAllFree, out dotFree, isFree: true))
                         .Height(UIBattlePassItem.FreeHeight).Justify(Align.Center),
                 Well(
                     Icon(Glyph.Crown, IconSize.Medium),

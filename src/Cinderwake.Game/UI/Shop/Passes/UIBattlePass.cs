@@ -38,8 +38,11 @@ public sealed partial class UIBattlePass : Component
         (textProfit.Text, buttonIAP.Text) = ($"{LocalData.Profit}%", LocalData.TextIAP);
         buttonIAP.Node.SetActive(!record.IsBuy);
         buttonClaimAllPaid.Node.SetActive(record.IsBuy);
-        dotPaid.SetActive(record.CanClaimAllPaid());
-        dotFree.SetActive(record.CanClaimAllFree());
+        // A track with nothing left to claim dulls its button, so that it no longer looks as if it held something.
+        buttonClaimAllPaid.Interactable = record.CanClaimAllPaid();
+        buttonClaimAllFree.Interactable = record.CanClaimAllFree();
+        dotPaid.SetActive(buttonClaimAllPaid.Interactable);
+        dotFree.SetActive(buttonClaimAllFree.Interactable);
         textTitle.Text = pass.IsAccount ? "" : GameLocalize.Chapter(pass.MapId, (ChapterMode)pass.Level).ToUpperInvariant();
         textTitle.Node.SetActive(!pass.IsAccount);
         textDecription.Text = Describe(milestones);

@@ -139,6 +139,7 @@ public sealed class ShopScreenTests : ShopScreenFixture
     {
         var gems = Purse.Gem;
         Click("home/shop", "shop/tab_campaign");
+        Assert.Equal(("offered", "gone"), (State("ClaimAllFree"), State("ClaimAllPaid")));
         var slots = Shown<UIBattlePassReward>();
         game.Click(slots[1]);
         game.Click(slots[^3]);
@@ -153,14 +154,17 @@ public sealed class ShopScreenTests : ShopScreenFixture
             TakeRewards();
         }
 
-        // Both claim-all buttons stay on a bought pass; with nothing waiting a click claims nothing.
+        // Both claim-all buttons stay on a bought pass, dulled once nothing waits, and a click on them claims nothing.
         Restart();
-        Click("home/shop", "shop/tab_campaign", "ClaimAllFree", "ClaimAllPaid");
+        Click("home/shop", "shop/tab_campaign");
+        Assert.Equal(("dulled", "dulled"), (State("ClaimAllFree"), State("ClaimAllPaid")));
+        Click("ClaimAllFree", "ClaimAllPaid");
         Assert.Equal((PanelType.PanelShop, gems + 380, false), (Top, Purse.Gem, IsLit(BadgeType.ShopBattleCampaign1Normal)));
         Click(nameof(ShopTabType.Campaign1HardBattlePass));
-        Assert.Equal((-1, true, false), (Shown<UIBattlePass>()[0].IndexActive, Offers("ClaimAllFree"), Offers("ClaimAllPaid")));
+        Assert.Equal((-1, "dulled", "gone"), (Shown<UIBattlePass>()[0].IndexActive, State("ClaimAllFree"), State("ClaimAllPaid")));
 
-        static bool Offers(string button) => UIDriver.Find(button) is { } found && UIDriver.ReachablePoint(found) != null;
+        static string State(string button) => UIDriver.Find(button) is not { } found || UIDriver.ReachablePoint(found) == null ? "gone"
+            : found.Interactable ? "offered" : "dulled";
     }
 
     [Fact]

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
+using Cinderwake.Desktop.Platform;
 
 namespace Cinderwake.Desktop.Rendering;
 
@@ -50,22 +50,5 @@ public sealed class FrameParts
     public double OnProcessor(Part part) => processor[(int)part];
 
     // In nanoseconds of this thread's processor time, or 0 where it is not read.
-    long ProcessorNow()
-    {
-        if (!TimesProcessor || !OperatingSystem.IsLinux() || GetTime(ThreadProcessorClock, out var time) != 0)
-            return 0;
-        return time.Seconds * 1_000_000_000 + time.Nanoseconds;
-    }
-
-    const int ThreadProcessorClock = 3;
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    static extern int GetTime(int clock, out Timespec time);
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct Timespec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
+    long ProcessorNow() => TimesProcessor && ThreadClock.Now() is { } time ? time.Ticks * 100 : 0;
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using Cinderwake.Desktop.Platform;
 
 namespace Cinderwake.Tools.Bench;
 

@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
 
-namespace Cinderwake.Tools.Bench;
+namespace Cinderwake.Desktop.Platform;
 
 /// <summary>The processor time that the calling thread has used, where the system tells it.</summary>
-internal static class ThreadClock
+public static class ThreadClock
 {
     private const int ThreadCpuTime = 3;
 

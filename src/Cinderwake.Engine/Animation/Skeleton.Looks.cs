@@ -127,16 +127,24 @@ public sealed partial class Skeleton
 
     private const float PoseSwell = 1.2f;
 
+    private const float WarmedServesUpTo = 2;
+
     private void Warm(Outfit worn)
     {
         if (Node.GetInParent<Canvas>() != null)
             return;
 
+        // A warmed picture serves up to twice its scale: a piece that a pose swells further is warmed at the most it swells to
+        // as well, so that a foe that puffs up before it bursts is not rasterised anew as it does.
         var scale = Figure.PixelSize * Sprite.PixelsPerUnit * MathF.Max(1, MathF.Abs(Node.WorldScale.Y));
+        var growth = Figure.MostGrowth;
         foreach (var (slot, variant) in Figure.Variants)
         {
-            if (worn.Piece(slot, variant) is { } sprite)
-                Art.Warm(sprite, scale, silhouette: true);
+            if (worn.Piece(slot, variant) is not { } sprite)
+                continue;
+            Art.Warm(sprite, scale, silhouette: true);
+            if (growth[slot] > WarmedServesUpTo)
+                Art.Warm(sprite, scale * growth[slot]);
         }
         if (Display.FavorsFewerTriangles)
             Art.Warm(ShadowPicture, OuterRing * Figure.ShadowWidth * MathF.Max(1, MathF.Abs(Node.WorldScale.Y)));

@@ -45,6 +45,27 @@ public sealed class SkeletonTests : IDisposable
         return Heard();
     }
 
+    // A warmed picture serves up to twice its scale, so a piece that a pose swells further is warmed larger as well: what a bone
+    // grows reaches every piece that hangs from it, a pose that fades the figure out counts (it swells on as it fades), and a leg
+    // that nothing swells keeps its size.
+    [Fact]
+    public void APieceSwellsWithTheBonesItHangsFromInAnyPose()
+    {
+        var figure = Read("""
+            from: figures/goblin
+            clips:
+              burst:
+                keys: { 0: guard, 0.5: { from: guard, scale: { torso: [1.6, 1.4] } }, 1: { from: guard, opacity: 0, scale: { torso: [2.5, 2.5] } } }
+                length: 1
+            """);
+        float GrowthOf(string slot) => figure.MostGrowth[Array.FindIndex(figure.Wardrobe.Slots, each => each.Name == slot)];
+        Assert.Equal(2.5f, GrowthOf("torso"), 3);
+        Assert.Equal(2.5f, GrowthOf("head"), 3);
+        Assert.Equal(2.5f, GrowthOf("hand"), 3);
+        Assert.True(GrowthOf("thigh") < 2);
+        Assert.All(Read(TestFigure).MostGrowth, growth => Assert.InRange(growth, 1, 2));
+    }
+
     [Fact]
     public void EventsFireOnceOnTheTickThatCrossesThemAndAFinishedClipStaysCurrent()
     {

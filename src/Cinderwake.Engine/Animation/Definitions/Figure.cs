@@ -4,6 +4,7 @@ namespace Cinderwake.Engine.Animation;
 public sealed class Figure
 {
     private readonly Dictionary<string, Clip> clipsByName = [];
+    private float[]? mostGrowth;
 
     public required string Name { get; init; }
     public required Rig Rig { get; init; }
@@ -42,7 +43,32 @@ public sealed class Figure
     /// <summary>All that the clips ask each slot to show; null is the plain piece.</summary>
     internal (int Slot, string? Variant)[] Variants { get; private init; } = [];
 
+    /// <summary>
+    /// For each slot, the most that some pose swells its piece beyond its size at rest, through its bone and the bones it hangs
+    /// from; 1 where none does. A pose that fades the figure out counts too, as the figure swells on while it fades.
+    /// </summary>
+    public IReadOnlyList<float> MostGrowth => mostGrowth ??= GrowthOfSlots();
+
     public Clip? FindClip(string name) => clipsByName.GetValueOrDefault(name);
+
+    private float[] GrowthOfSlots()
+    {
+        var bones = Rig.Bones;
+        var most = new float[bones.Length];
+        var chain = new float[bones.Length];
+        Array.Fill(most, 1f);
+        foreach (var values in Clips.SelectMany(clip => clip.Motion.KeyValues))
+        {
+            for (var bone = 0; bone < bones.Length; bone++)
+            {
+                var channel = Rig.BoneChannel(bone);
+                var own = 1 + MathF.Max(0, MathF.Max(values[channel + Rig.GrowX], values[channel + Rig.GrowY]));
+                chain[bone] = own * (bones[bone].Parent < 0 ? 1 : chain[bones[bone].Parent]);
+                most[bone] = MathF.Max(most[bone], chain[bone]);
+            }
+        }
+        return Array.ConvertAll(Wardrobe.Slots, slot => slot.Bone < 0 ? 1 : most[slot.Bone]);
+    }
 
     /// <summary>The figure's <c>portrait</c> piece, or else its head, as the skins dress them.</summary>
     public Sprite Portrait(params string[] skins) => Wardrobe.Dress(skins).Portrait();

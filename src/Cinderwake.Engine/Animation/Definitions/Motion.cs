@@ -75,6 +75,9 @@ public sealed class Motion
     /// <summary>Every variant of a piece that some key shows.</summary>
     internal IEnumerable<(int Slot, string? Variant)> Variants => keys.SelectMany(key => key.Shown.Index());
 
+    /// <summary>The channels of every pose, which the curve between them never goes beyond.</summary>
+    internal IEnumerable<float[]> KeyValues => keys.Select(key => key.Values);
+
     internal string?[] ShownAt(float time) => keys[KeyBefore(time)].Shown;
 
     private int KeyBefore(float time)

@@ -50,6 +50,7 @@ public static class BattlePreloader
             yield return Display.NextFrame();
             WarmHero(hero);
         }
+        BattleManager.Instance.BattleSceneManager.WarmHidden();
     }
 
     // What the map's talk will show, read from its triggers, the ones not yet switched on included.
@@ -84,6 +85,9 @@ public static class BattlePreloader
         Skeleton figure = hero.GetInChildren<Skeleton>(includeInactive: true)!;
         figure.SetSkin([.. new[] { looks.GetCostumeSkin(), looks.GetWeaponSkin() }.Where(figure.HasSkin)]);
         figure.Warm();
-        BattleManager.Instance.BattleSceneManager.WarmHero(type);
+        // A passive shows on the HUD once it reports stacks, which only one the hero has unlocked can do.
+        IEnumerable<int> passives = hero.GetAllInChildren<HeroPassive>(includeInactive: true)
+            .Select(passive => passive.Id).Where(looks.IsSkillPassiveUnlocked).Distinct();
+        BattleManager.Instance.BattleSceneManager.WarmHero(type, passives);
     }
 }

@@ -42,6 +42,9 @@ public sealed class UnitTemplate(DynamicUnit unit, string figure)
     /// </summary>
     public Func<Node>[] ChildrenMade { get; init; } = [];
 
+    /// <summary>The units it may bring on in a fight (a form it takes, what it summons), which a map that has it preloads.</summary>
+    public UnitType[] BringsOn { get; init; } = [];
+
     public Node Build(UnitType type)
     {
         var art = new Node("art");
@@ -75,7 +78,7 @@ public static class UnitTemplates
 {
     // Templates may be registered on another thread while the window opens.
     private static readonly ConcurrentDictionary<UnitType, Func<UnitTemplate>> descriptions = new();
-    private static readonly ConcurrentDictionary<UnitType, string> figures = new();
+    private static readonly ConcurrentDictionary<UnitType, (string Figure, UnitType[] BringsOn)> learnt = new();
 
     public static string PathOf(UnitType type) => UnitPool.Folder + UnitManager.GetPath(type);
 
@@ -88,13 +91,39 @@ public static class UnitTemplates
     }
 
     /// <summary>The figure of a unit's template, without building the unit; null for a type that has no template.</summary>
-    public static string? FigureOf(UnitType type) =>
-        figures.TryGetValue(type, out string? figure) ? figure
-        : Exists(type) && descriptions.TryGetValue(type, out var describe) ? figures[type] = describe().Figure
-        : null;
+    public static string? FigureOf(UnitType type) => Learn(type)?.Figure;
+
+    /// <summary>
+    /// The units that a unit of this type may bring on in a fight, and those that they bring on in turn, each once; none for a
+    /// type that has no template.
+    /// </summary>
+    public static IEnumerable<UnitType> BroughtOnBy(UnitType type)
+    {
+        HashSet<UnitType> seen = [type];
+        Queue<UnitType> waiting = new([type]);
+        while (waiting.TryDequeue(out UnitType next))
+        {
+            foreach (UnitType brought in Learn(next)?.BringsOn ?? [])
+            {
+                if (seen.Add(brought) && Exists(brought))
+                {
+                    waiting.Enqueue(brought);
+                    yield return brought;
+                }
+            }
+        }
+    }
+
+    private static (string Figure, UnitType[] BringsOn)? Learn(UnitType type)
+    {
+        if (learnt.TryGetValue(type, out var known)) return known;
+        if (!Exists(type) || !descriptions.TryGetValue(type, out var describe)) return null;
+        UnitTemplate template = describe();
+        return learnt[type] = (template.Figure, template.BringsOn);
+    }
 
     /// <summary>Forgets the figure learnt of a unit's template, so that it is learnt afresh when next asked, as by a test.</summary>
-    public static void Forget(UnitType type) => figures.TryRemove(type, out _);
+    public static void Forget(UnitType type) => learnt.TryRemove(type, out _);
 
     /// <summary>
     /// Parses on another thread the figures of the units given, in that order, so that bringing one on later only builds it; and

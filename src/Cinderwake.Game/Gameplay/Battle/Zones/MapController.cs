@@ -14,7 +14,7 @@ public sealed class MapController : SingletonMonoBehaviour<MapController>
 
     public HeroSpawnPosition? HeroSpawn { get; private set; }
 
-    /// <summary>The enemy types to load before the fight.</summary>
+    /// <summary>The enemy types to load before the fight: those of the zones, then those that they may bring on.</summary>
     public List<UnitType> ListEnemiesType { get; private set; } = [];
 
     /// <summary>The centre of the box that the camera stays in.</summary>
@@ -47,7 +47,8 @@ public sealed class MapController : SingletonMonoBehaviour<MapController>
         SpawnEnemyBoss = [.. Zones.OfType<ListSpawnEnemyBoss>()];
         SpawnEnemyHiden = [.. Zones.OfType<ListSpawnEnemyHide>()];
         HeroSpawn = Node.GetInChildren<HeroSpawnPosition>(includeInactive: true);
-        ListEnemiesType = [.. Zones.SelectMany(zone => zone.Enemies).Select(point => point.EnemyType).Distinct()];
+        List<UnitType> placed = [.. Zones.SelectMany(zone => zone.Enemies).Select(point => point.EnemyType).Distinct()];
+        ListEnemiesType = [.. placed.Concat(placed.SelectMany(UnitTemplates.BroughtOnBy)).Distinct()];
     }
 
     /// <summary>Starts the zones, whose waiting foes take their places, and the first wave.</summary>

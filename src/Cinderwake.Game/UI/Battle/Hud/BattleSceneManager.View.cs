@@ -30,6 +30,7 @@ public sealed partial class BattleSceneManager : IView
     private Node uiEle6 = null!;
     private Node fxIsem = null!;
     private Widget uiBlind = null!;
+    private UIEnemyVisible enemyVisible = null!;
     private Label textTime = null!;
     private Label textStageInfo = null!;
     private Label textWave = null!;
@@ -61,7 +62,7 @@ public sealed partial class BattleSceneManager : IView
             Vignette("vignette", Palette.Sky).Alpha(0.45f).Hidden().As(out uiEle6),
             Vignette("vignette", Palette.Gold).Alpha(0.4f).Hidden().As(out fxIsem),
             Make(out getHit),
-            Make<UIEnemyVisible>(),
+            Make(out enemyVisible),
             Make<UIBattleText>(),
             top,
             controls,

@@ -37,12 +37,32 @@ public sealed partial class BattleSceneManager : Component, IBattleHud
         RefreshHeathPlayer();
     }
 
-    /// <summary>Warms what the HUD will fill in for a hero once it appears: its faces, its skills and the wave caption.</summary>
-    public void WarmHero(UnitType type)
+    /// <summary>
+    /// Warms what the HUD will fill in for a hero once it appears: its faces, its skills, the passives given that may show their
+    /// stacks, and the wave caption.
+    /// </summary>
+    public void WarmHero(UnitType type, IEnumerable<int> passives)
     {
         heroStatus.WarmHero(BaseRoamingData.Instance.UnitRoamingData.GetUnit(type));
         InputController.WarmHero(type);
+        foreach (int passive in passives)
+            passiveSkills[0].Warm(type, passive);
         textWave.WarmAs(Start.Kit.ShowsWaves ? MapController.InstanceOrNull?.GetWaveInfo() : "");
+    }
+
+    /// <summary>
+    /// Warms what the HUD shows only in the middle of a fight, hidden until then: the darkness of blindness over the whole
+    /// screen, which is not laid out while hidden, and the warning of a boss beyond the edge at every size it beats through.
+    /// </summary>
+    public void WarmHidden()
+    {
+        if (uiBlind is Image { Sprite: { } blind } && uiBlind.Node.Parent?.Get<Widget>() is { Size: { X: > 0, Y: > 0 } room })
+        {
+            var fill = room / blind.Size;
+            var scale = MathF.Max(fill.X, fill.Y);
+            Art.WarmInterface(blind, scale, scale);
+        }
+        enemyVisible.WarmWarning();
     }
 
     public void RefreshHeathPlayer()

@@ -15,8 +15,18 @@ public sealed class UIBattlePassiveSkillItem : Component, IView
 
     public void SetData(UnitType unitType, BattlePassiveSkillData data)
     {
-        bg.Sprite = BaseData.Instance.GetBackgroundPassiveHero(unitType) ?? Art.Get("ui/button_round");
+        bg.Sprite = Background(unitType);
         icon.Sprite = BaseData.Instance.GetIconSkillPassiveHero(unitType, data.SkillId);
         textStack.Text = $"{data.Stack}";
     }
+
+    /// <summary>Warms the pictures this shows for a hero's passive, which first builds up stacks in the middle of a fight.</summary>
+    public void Warm(UnitType unitType, int skillId)
+    {
+        bg.WarmAs(Background(unitType));
+        icon.WarmAs(BaseData.Instance.GetIconSkillPassiveHero(unitType, skillId));
+    }
+
+    private static Sprite? Background(UnitType unitType) =>
+        BaseData.Instance.GetBackgroundPassiveHero(unitType) ?? Art.Get("ui/button_round");
 }

@@ -34,6 +34,14 @@ public sealed class UIEnemyVisible : Component, IView
     private static Node Warning() =>
         Of(new Image { Sprite = Art.Get("ui/battle#marker"), Color = Palette.Bad }).Size(IconSize.Medium).Hidden();
 
+    /// <summary>Warms the warning of a boss beyond the edge at every size that it beats through.</summary>
+    public void WarmWarning()
+    {
+        if (warningLeft.Get<Image>() is not { Sprite: { } marker } || marker.Size.X <= 0 || marker.Size.Y <= 0) return;
+        var fit = MathF.Min(IconSize.Medium / marker.Size.X, IconSize.Medium / marker.Size.Y);
+        Art.WarmInterface(marker, fit * WarningMarker * (1 - WarningBeat), fit * WarningMarker * (1 + WarningBeat));
+    }
+
     public int CountMarkers(bool isLeft) => (isLeft ? transformLeft : transformRight).Children.Count(marker => marker.ActiveSelf);
 
     /// <summary>Whether the warning of a boss winding up beyond that edge shows.</summary>

@@ -79,5 +79,17 @@ public sealed class ReadAheadTests
         Assert.Empty(UnitTemplates.PutFiguresTogether([UnitType.GoblinKing, UnitType.Goblin]));
     }
 
+    // What a foe brings on in the middle of a fight (a second form, a summons) is known from its template, so that a map that
+    // has the foe preloads those as well; each is listed once, and a foe that brings nothing on lists nothing.
+    [Fact]
+    public void WhatAFoeBringsOnIsKnownFromItsTemplate()
+    {
+        using var game = HeadlessGame.Booted();
+        Assert.Equal([UnitType.Isembert_Demon, UnitType.Evil_Eye], UnitTemplates.BroughtOnBy(UnitType.Isembert_Human));
+        Assert.Equal([UnitType.Wighard_Clone], UnitTemplates.BroughtOnBy(UnitType.Wighard));
+        Assert.Empty(UnitTemplates.BroughtOnBy(UnitType.Goblin));
+        Assert.Empty(UnitTemplates.BroughtOnBy(UnitType.None));
+    }
+
     private static bool ContentFilesHave(string figure) => ContentFiles.Exists($"art/figures/{figure}.svg");
 }

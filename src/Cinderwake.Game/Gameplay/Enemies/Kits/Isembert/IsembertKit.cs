@@ -37,6 +37,7 @@ public sealed class IsembertKit : ITemplateSource
                 Muzzle = "target_fx_attack",
                 Parts = [new AIEnemyMelee { rateMoveBack = 0.1f }],
                 Children = [marks, ring],
+                BringsOn = [UnitType.Isembert_Demon, UnitType.Evil_Eye],
                 Skills =
                 [
                     new IsembertHumanSkill0 { Id = 0, type = AnimationType.skill_0, knockData = [KnockData.Back(20), KnockData.Throw(30, 34)] },

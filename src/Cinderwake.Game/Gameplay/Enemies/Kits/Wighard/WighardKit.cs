@@ -9,6 +9,7 @@ public sealed class WighardKit : ITemplateSource
             Size = new(1.6f, 4.4f),
             Mass = 3,
             Parts = [new AIEnemyMelee { rateMoveBack = 0 }, new WighardCutIn()],
+            BringsOn = [UnitType.Wighard_Clone],
             Skills =
             [
                 new WighardSkill0

@@ -12,6 +12,10 @@ public sealed class MeshCensus
     static MeshCensus() => Statics.OnReset(() => World = null);
 
     readonly Dictionary<string, Counts> kinds = [];
+    readonly TileAlignment alignment = new();
+    // Over the frames weighed: the busiest tile's share of the world's painting, unshifted and at the best shift.
+    double unshiftedShare, shiftedShare;
+    int framesWeighed;
 
     /// <summary>The census of the world's meshes, when something measures them; see <see cref="Frame"/>.</summary>
     public static MeshCensus? World { get; set; }
@@ -21,6 +25,24 @@ public sealed class MeshCensus
     public IReadOnlyDictionary<string, Counts> Kinds => kinds;
 
     public void EndFrame() => Frames++;
+
+    /// <summary>
+    /// Weighs how the world's painting falls among a software renderer's tiles, as <see cref="TileAlignment"/> weighs it: the
+    /// busiest tile's share of the whole, as the picture lies and at the best shift a tile larger target would allow.
+    /// </summary>
+    /// <param name="indexCount">How many of the mesh's first indices are the world's own.</param>
+    internal void WeighTiles(TriangleMesh mesh, Vector2 size, int indexCount)
+    {
+        alignment.Shift(mesh, size, indexCount);
+        var (total, unshifted, shifted) = alignment.Loads;
+        if (total <= 0)
+            return;
+        (unshiftedShare, shiftedShare, framesWeighed) = (unshiftedShare + unshifted / total, shiftedShare + shifted / total, framesWeighed + 1);
+    }
+
+    /// <summary>The busiest tile's share of the world's painting a frame, unshifted and at the best shift; see <see cref="WeighTiles"/>.</summary>
+    public (double Unshifted, double Shifted) BusiestTile =>
+        framesWeighed == 0 ? default : (unshiftedShare / framesWeighed, shiftedShare / framesWeighed);
 
     internal void Count(string kind, ReadOnlySpan<Vertex> polygon)
     {
@@ -58,6 +80,8 @@ public sealed class MeshCensus
             (total.Small, total.Empty, total.Clear, total.ClearArea) = (total.Small + c.Small, total.Empty + c.Empty, total.Clear + c.Clear, total.ClearArea + c.ClearArea);
         }
         lines.Add(Line("all", total));
+        var (unshifted, shifted) = BusiestTile;
+        lines.Add($"busiest tile: {unshifted:P1} of the world's painting as it lies, {shifted:P1} at the best shift");
         return string.Join('\n', lines);
 
         string Line(string kind, Counts c)

@@ -947,6 +947,31 @@ public sealed class DrawingTests : IDisposable
         static float Distance(float along) => MathF.Min(along, TileAlignment.Tile - along);
     }
 
+    // A crowd inside one tile: that tile holds all of it with its share of the wall, and the best shift parts it among four.
+    [Fact]
+    public void AShiftTellsWhatTheWholeAndTheBusiestTileWeigh()
+    {
+        var size = new Vector2(832, 468);
+        var draw = new DrawList(atlas);
+        draw.Begin(size, 1);
+        // A wall whose box ends inside the last cells, so that all its weight lies in the picture: 208 by 117 cells of 4 pixels.
+        var wallSize = size - new Vector2(2);
+        draw.Fill(new Rect(Vector2.Zero, wallSize), Color.White);
+        for (var i = 0; i < 400; i++)
+            draw.Fill(new Rect(100 - 6 + i % 20 * 0.6f, 100 - 6 + i / 20 * 0.6f, 1, 1), Color.White);
+
+        var alignment = new TileAlignment();
+        alignment.Shift(draw.Mesh, size);
+        var (total, unshifted, shifted) = alignment.Loads;
+        // A pixel each, and 48 for each of the wall's two triangles and the crowd's 800.
+        const float PerTriangle = 48;
+        var (wall, crowd) = (wallSize.X * wallSize.Y + 2 * PerTriangle, 400 + 800 * PerTriangle);
+        Assert.Equal(wall + crowd, total, total * 1e-4f);
+        var wallInTile = wall * (16 * 16) / (208 * 117);
+        Assert.Equal(crowd + wallInTile, unshifted, unshifted * 1e-3f);
+        Assert.InRange(shifted, wallInTile, wallInTile + crowd / 2);
+    }
+
     // Each picture's crowd lies elsewhere, so a shift of another picture, or one worked out over a buffer that two threads
     // shared, would show. One request is left untaken, as a frame that failed would leave it.
     [Fact]

@@ -50,6 +50,7 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
             atlas.BeginFrame();
 
         World.Mesh.Census = MeshCensus.World;
+        MeshCensus.World?.BeginWorld();
         // A smaller world is shifted among the renderer's tiles by what all its triangles weigh, so it keeps them all.
         World.Mesh.DropsUnseen = worldSize == Display.Size;
         World.Begin(worldSize, density, worldSize == Display.Size ? 0 : WorldBleed);

@@ -22,6 +22,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     bool paused;
     bool keepsScreenOn;
     bool isStarting;
+    bool firstPictureShown;
     // A frame of the game drawn and sent on to be painted, which goes out once the next has been ticked and composed, or
     // before the window rests; and the size of the window that it was drawn for.
     bool holdsDrawn;
@@ -43,6 +44,9 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     /// reads no scene, so the first picture need not wait for it.
     /// </summary>
     public Task? Opening { get; init; }
+
+    /// <summary>Called once the first picture has gone out, to begin work that it need not wait for.</summary>
+    public Action? AfterFirstPicture { get; init; }
 
     /// <summary>Called once <see cref="Opening"/> is done, before the game starts. It may show a notice in its place.</summary>
     public Action<MainWindow>? BeforeStart { get; init; }
@@ -168,6 +172,11 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         else
         {
             base.EndDraw();
+            if (!firstPictureShown)
+            {
+                firstPictureShown = true;
+                AfterFirstPicture?.Invoke();
+            }
         }
         Presenter.Parts.End(FrameParts.Part.Swap);
         Presenter.DrawWorldAhead();

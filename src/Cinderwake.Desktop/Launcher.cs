@@ -15,9 +15,11 @@ public static class Launcher
         Sdl.LetDriverThreadCalls();
         try
         {
-            // The first picture's title waits for the fonts alone. What else the game warms ahead waits until that picture is
-            // out: on a machine of two processors, the templates and the drawing libraries beside the save and the window's own
-            // making held the first picture back by a fifth of a second, and the fonts, queued behind them, by more.
+            // The first picture's title waits for the fonts alone. The templates, which the game's start waits for, are found once
+            // that picture is out, and then the drawing libraries warm, one after the other. On a machine of two processors,
+            // warming all of them at once beside the window's making held the first picture back by a fifth of a second or more,
+            // with the fonts queued behind the rest. None of them shares anything with what the main thread does until the game
+            // starts, which waits for them if need be.
             _ = Fonts.LoadInBackground();
             Cinderwake.Game.Foundation.Platform.Current = new DesktopPlatform();
             // The save opens while the window is being made and shows its title, which reads no scene; the game waits for it.
@@ -30,12 +32,7 @@ public static class Launcher
                     AfterDraw = afterDraw,
                     EndsWithProcess = true,
                     Opening = opening,
-                    // These share nothing with what the main thread does until the game starts, which waits for them if need be.
-                    AfterFirstPicture = () =>
-                    {
-                        _ = Templates.PrepareInBackground();
-                        _ = Art.WarmLibrariesInBackground();
-                    },
+                    AfterFirstPicture = () => _ = Templates.PrepareInBackground().ContinueWith(_ => Art.WarmLibrariesInBackground(), TaskScheduler.Default),
                     BeforeStart = window => server = ServerFor(opening, window),
                 };
                 window.Run();

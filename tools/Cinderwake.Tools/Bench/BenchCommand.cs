@@ -92,6 +92,10 @@ public sealed class BenchCommand : ICommand
             ticks.Collector,
             // How long the fight ran before the compiler fell quiet; null if it was still compiling when the measure began.
             TicksWarmedSeconds = ticks.WarmedIn is { } warmedIn ? Math.Round(warmedIn.TotalSeconds, 1) : (double?)null,
+            // What the runtime compiled while the ticks were measured, on threads of its own that share the processors with the
+            // game's: a fight measured from its first tick still improves some of its opening's code.
+            ticks.CompiledWhileMeasured,
+            JitMsWhileMeasured = Math.Round(ticks.JitWhileMeasured.TotalMilliseconds, 1),
             WindowSize = frames?.Size,
             frames?.Fps,
             frames?.BareFps,
@@ -199,7 +203,7 @@ public sealed class BenchCommand : ICommand
     /// </summary>
     private sealed record Ticks(
         double[] Milliseconds, long Allocated, int Collections, int Young, TimeSpan Paused, TimeSpan? Busy, object? Collector,
-        int MostEnemies, TimeSpan? WarmedIn)
+        int MostEnemies, TimeSpan? WarmedIn, long CompiledWhileMeasured, TimeSpan JitWhileMeasured)
     {
         /// <summary>Ticks until the compiler has fallen quiet, and returns how long that took, or null if it had not by the limit.</summary>
         public static TimeSpan? WarmUp(HeadlessGame game)
@@ -223,6 +227,7 @@ public sealed class BenchCommand : ICommand
             (long allocated, int collections, int young) =
                 (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), GC.CollectionCount(0));
             (TimeSpan paused, TimeSpan? busy) = (GC.GetTotalPauseDuration(), ThreadClock.Now());
+            (long compiled, TimeSpan compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
             trace?.Begin();
             int most = 0;
             for (int i = 0; i < MeasuredTicks; i++)
@@ -236,9 +241,10 @@ public sealed class BenchCommand : ICommand
             (allocated, collections, young) =
                 (GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(2) - collections, GC.CollectionCount(0) - young);
             (paused, busy) = (GC.GetTotalPauseDuration() - paused, ThreadClock.Now() - busy);
+            (compiled, compiling) = (JitInfo.GetCompiledMethodCount() - compiled, JitInfo.GetCompilationTime() - compiling);
             object? collector = trace?.End();
             Array.Sort(milliseconds);
-            return new(milliseconds, allocated, collections, young, paused, busy, collector, most, warmedIn);
+            return new(milliseconds, allocated, collections, young, paused, busy, collector, most, warmedIn, compiled, compiling);
         }
     }
 }

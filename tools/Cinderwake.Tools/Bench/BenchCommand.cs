@@ -20,6 +20,9 @@ public sealed class BenchCommand : ICommand
     // compile for half a minute: the tools improve every method as soon as it is hot, those of the start-up too.
     private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4), jitQuiet = TimeSpan.FromSeconds(1.5), longestWarmUp = TimeSpan.FromSeconds(60);
 
+    // How long the compiler must have been idle before a fight is timed from its first tick, and the longest wait for it.
+    private static readonly TimeSpan compilerQuiet = TimeSpan.FromSeconds(0.5), longestCompilerWait = TimeSpan.FromSeconds(20);
+
     // The frame that chapter one's fight keeps within, which every fight's ticks are held to.
     private const double FrameMs = 1000 / 60.0;
 
@@ -58,6 +61,7 @@ public sealed class BenchCommand : ICommand
             return new(true, new { Enemies = enemies, Ticks = digestTicks, Digest = digest.ToString("x16"), HeroDamageDealt = damage });
         }
 
+        if (fromStart) AwaitCompilerQuiet();
         var ticks = Ticks.Measure(game, trace, warm: !fromStart, warmedBefore);
         int fighting = UnitManager.Instance.GetEnemies().Count;
         bool wasSteady = fight is null ? WasSteady(enemies) : BattleManager.Instance.Player is { IsDead: false };
@@ -145,6 +149,23 @@ public sealed class BenchCommand : ICommand
         }
 
         return first;
+    }
+
+    /// <summary>
+    /// Waits, without ticking, until the runtime has compiled nothing for a while, within a limit. Booting the game and loading
+    /// its battle call much of their code often enough for the runtime to improve it, on a thread of its own; on one processor
+    /// that work, some 400 methods and half a second of it for a third fight in a process, went on while the fight's first
+    /// ticks were timed and took the processor from them. A player's loading screen gives it that time.
+    /// </summary>
+    private static void AwaitCompilerQuiet()
+    {
+        var clock = Stopwatch.StartNew();
+        (long compiled, TimeSpan lastCompiled) = (JitInfo.GetCompiledMethodCount(), TimeSpan.Zero);
+        while (clock.Elapsed - lastCompiled < compilerQuiet && clock.Elapsed < longestCompilerWait)
+        {
+            Thread.Sleep(20);
+            if (JitInfo.GetCompiledMethodCount() is var now && now != compiled) (compiled, lastCompiled) = (now, clock.Elapsed);
+        }
     }
 
     private static bool WasSteady(int enemies) =>

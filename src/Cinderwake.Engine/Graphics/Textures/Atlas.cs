@@ -243,14 +243,15 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             return;
         if (replacing.Count == 0 && replacements.Count == 0 && !(background != null && backgroundReplaces))
             return;
-        var wanted = 0;
-        foreach (var use in Enum.GetValues<PageUse>())
-            if (pages.Exists(page => page.Use == use && page.IsRetired) && !pages.Exists(page => page.Use == use && !page.IsRetired))
-                wanted++;
-        if (sparePages.Count(spare => spare.Height == HeightFor(PageUse.World)) >= wanted)
+        // Kinds may want pages of different heights, and a spare serves only a page of its own height.
+        var wanted = Enum.GetValues<PageUse>()
+            .Where(use => pages.Exists(page => page.Use == use && page.IsRetired) && !pages.Exists(page => page.Use == use && !page.IsRetired))
+            .GroupBy(HeightFor)
+            .FirstOrDefault(kinds => sparePages.Count(spare => spare.Height == kinds.Key) < kinds.Count());
+        if (wanted == null)
             return;
         var started = Stopwatch.GetTimestamp();
-        var made = MakePage(PageUse.World);
+        var made = MakePage(wanted.First());
         sparePages.Add((made.Texture, made.Height));
         RasterizingTime += Stopwatch.GetElapsedTime(started);
         sparedAt = frame;

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Numerics;
 using System.Diagnostics;
 
 namespace Cinderwake.Engine.Graphics;
@@ -18,7 +19,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     // up to this many times their width, so that a draw list reads one page of each kind as in the reference window, and the
     // world's large pictures, which would each have a texture of their own there and part the batches around them, share
     // them as they do in that window.
-    const int MostRows = 3;
+    const int MostRows = 4;
     const float MostGrowth = 2;
     const float MaxStretch = 2.1f;
     const float HalfOctave = 1.42f;
@@ -114,7 +115,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     internal float WorldScale
     {
         get => worldScale;
-        set => (worldScale, rows) = (value, Math.Clamp((int)MathF.Ceiling(value * value - 0.1f), 1, MostRows));
+        set => (worldScale, rows) = (value, (int)Math.Min(BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, MathF.Ceiling(value * value - 0.1f))), MostRows));
     }
 
     float worldScale = 1;

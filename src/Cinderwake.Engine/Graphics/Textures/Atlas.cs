@@ -1,6 +1,6 @@
 using System.Buffers;
-using System.Numerics;
 using System.Diagnostics;
+using System.Numerics;
 
 namespace Cinderwake.Engine.Graphics;
 
@@ -15,10 +15,11 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     const int MaxSide = AtlasPage.Side - 4 * Margin;
     // Pages that together take more than this many of the size that new pages have are all let go.
     const int MostPages = 4;
-    // The world's pictures take room as the square of the scale at which it is drawn: in a large window at the highest quality a fight's take more than a page. Pages of the world and of scenery then grow taller with that square,
-    // up to this many times their width, so that a draw list reads one page of each kind as in the reference window, and the
-    // world's large pictures, which would each have a texture of their own there and part the batches around them, share
-    // them as they do in that window.
+    // The world's pictures take room as the square of the scale at which it is drawn: in a large window at the highest
+    // quality a fight's take more than a page. Pages of the world and of scenery then grow taller with that square, by powers
+    // of two up to this many times their width, so that a draw list reads one page of each kind as in the reference window,
+    // and the world's large pictures, which would each have a texture of their own there and part the batches around them,
+    // share them as they do in that window.
     const int MostRows = 4;
     const float MostGrowth = 2;
     const float MaxStretch = 2.1f;
@@ -115,10 +116,12 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     internal float WorldScale
     {
         get => worldScale;
-        set => (worldScale, rows) = (value, (int)Math.Min(BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, MathF.Ceiling(value * value - 0.1f))), MostRows));
+        set => (worldScale, rows) = (value, Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, MathF.Ceiling(value * value - 0.1f))), MostRows));
     }
 
     float worldScale = 1;
+    // A height that is a power of two keeps a texel's coordinate exact, so that a picture placed where it would have been on a
+    // square page is sampled as it was there.
     int rows = 1;
 
     // The interface keeps to pages as wide as they are tall, which hold it in a large window too; a landscape's pictures take

@@ -44,6 +44,7 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
         PictureWork.Settle();
         var worldSize = Vector2.Max(Vector2.One, Vector2.Round(Display.Size * Display.WorldResolution));
         var density = worldSize.Y / (2 * Camera.DefaultSize * Sprite.PixelsPerUnit);
+        atlas.WorldScale = worldSize.Y / Display.ReferenceSize.Y;
         if (scenes)
             PrepareAtlas(density);
         else

@@ -106,10 +106,10 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
     }
 
     // Renderers inside a canvas are drawn by its world views. A node's depth is worked out as its own property would, from its
-    // parent's, which is passed down.
+    // parent's, which is passed down. A node with no renderer on or below it adds nothing, and is not walked.
     void Collect(Node node, float parentZ)
     {
-        if (!node.IsActive)
+        if (!node.IsActive || node.RenderersWithin == 0)
             return;
         var components = node.ComponentSpan;
         foreach (var component in components)

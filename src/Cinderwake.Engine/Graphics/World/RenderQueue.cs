@@ -18,7 +18,7 @@ sealed class RenderQueue
 
     public void AddTree(Node root)
     {
-        if (!root.IsActive)
+        if (!root.IsActive || root.RenderersWithin == 0)
             return;
 
         AddRenderersOf(root);

@@ -106,18 +106,21 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
     }
 
     // Renderers inside a canvas are drawn by its world views. A node's depth is worked out as its own property would, from its
-    // parent's, which is passed down. A node with no renderer on or below it adds nothing, and is not walked.
+    // parent's, which is passed down. A node with no renderer on or below it adds nothing, and is not walked; nor are the
+    // components read of a node that holds neither a renderer nor a canvas.
     void Collect(Node node, float parentZ)
     {
         if (!node.IsActive || node.RenderersWithin == 0)
             return;
-        var components = node.ComponentSpan;
-        foreach (var component in components)
-            if (component is Canvas)
-                return;
-
         var z = node.LocalZ + parentZ;
-        queue.AddRenderersOf(components, z);
+        if (node.DrawnHere > 0)
+        {
+            var components = node.ComponentSpan;
+            foreach (var component in components)
+                if (component is Canvas)
+                    return;
+            queue.AddRenderersOf(components, z);
+        }
         foreach (var child in node.ChildSpan)
             Collect(child, z);
     }

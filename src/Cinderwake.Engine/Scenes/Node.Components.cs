@@ -13,6 +13,12 @@ public sealed partial class Node
     /// </summary>
     internal int RenderersWithin { get; private set; }
 
+    /// <summary>
+    /// The renderers and canvases on this node itself, so that a walk for what is drawn reads the components of those nodes
+    /// alone: a crowd's units carry a dozen components each that draw nothing.
+    /// </summary>
+    internal int DrawnHere { get; private set; }
+
     // Adds to the count of this node and of each above it.
     private void CountRenderers(int more)
     {
@@ -30,6 +36,7 @@ public sealed partial class Node
         component.Bind(this);
         components.Add(component);
         touchHooks |= component.TouchHooks;
+        if (component is Renderer or UI.Canvas) DrawnHere++;
         if (component is Renderer) CountRenderers(1);
         component.OnBound();
         component.Sync();
@@ -99,7 +106,9 @@ public sealed partial class Node
 
     internal void Remove(Component component)
     {
-        if (components.Remove(component) && component is Renderer) CountRenderers(-1);
+        bool removed = components.Remove(component);
+        if (removed && component is Renderer or UI.Canvas) DrawnHere--;
+        if (removed && component is Renderer) CountRenderers(-1);
         touchHooks = 0;
         foreach (Component left in components) touchHooks |= left.TouchHooks;
     }

@@ -173,8 +173,11 @@ public sealed class DrawingTests : IDisposable
         Count();
         block.SetActive(false);
         Count();
+        // What lies inside a canvas is drawn by its views of the world, not by the world itself.
+        new Node("Screen", new Node("Figure").With(new SpriteRenderer("test#block"))).With(new Canvas()).Attach();
+        Count();
 
-        Assert.Equal([0, 1, 2, 1, 3, 2, 1], drawn);
+        Assert.Equal([0, 1, 2, 1, 3, 2, 1, 1], drawn);
     }
 
     [Fact]

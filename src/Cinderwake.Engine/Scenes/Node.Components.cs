@@ -14,10 +14,15 @@ public sealed partial class Node
     internal int RenderersWithin { get; private set; }
 
     /// <summary>
-    /// The renderers and canvases on this node itself, so that a walk for what is drawn reads the components of those nodes
-    /// alone: a crowd's units carry a dozen components each that draw nothing.
+    /// The renderers on this node itself, in the order they were added, so that a walk for what is drawn reads them alone: a
+    /// crowd's units carry a dozen components each that draw nothing.
     /// </summary>
-    internal int DrawnHere { get; private set; }
+    internal ReadOnlySpan<Renderer> RenderersHere => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(renderers);
+
+    private List<Renderer>? renderers;
+
+    /// <summary>The canvases on this node itself, below which the world draws nothing, since the canvas's views draw it.</summary>
+    internal int CanvasesHere { get; private set; }
 
     // Adds to the count of this node and of each above it.
     private void CountRenderers(int more)
@@ -36,8 +41,12 @@ public sealed partial class Node
         component.Bind(this);
         components.Add(component);
         touchHooks |= component.TouchHooks;
-        if (component is Renderer or UI.Canvas) DrawnHere++;
-        if (component is Renderer) CountRenderers(1);
+        if (component is UI.Canvas) CanvasesHere++;
+        if (component is Renderer renderer)
+        {
+            (renderers ??= []).Add(renderer);
+            CountRenderers(1);
+        }
         component.OnBound();
         component.Sync();
         return component;
@@ -107,8 +116,8 @@ public sealed partial class Node
     internal void Remove(Component component)
     {
         bool removed = components.Remove(component);
-        if (removed && component is Renderer or UI.Canvas) DrawnHere--;
-        if (removed && component is Renderer) CountRenderers(-1);
+        if (removed && component is UI.Canvas) CanvasesHere--;
+        if (removed && component is Renderer renderer && renderers!.Remove(renderer)) CountRenderers(-1);
         touchHooks = 0;
         foreach (Component left in components) touchHooks |= left.TouchHooks;
     }

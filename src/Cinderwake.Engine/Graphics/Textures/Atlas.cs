@@ -595,10 +595,17 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     // Scales climb from the natural one in half octaves, so that a growing sprite is not rasterised on every frame.
     static float Quantize(Drawing drawing, float scale, float density)
     {
-        var step = Math.Clamp(MathF.Ceiling(2 * MathF.Log2(Math.Max(scale, 1e-6f) / density) - 0.15f), -10, 8);
+        var step = Math.Clamp(MathF.Ceiling(2 * MathF.Log2(Math.Max(scale, 1e-6f) / density) - 0.15f), LeastStep, MostStep);
         var size = drawing.InkBounds.Size;
-        return Math.Min(density * MathF.Pow(2, step / 2), Math.Min(drawing.MaxScale, MaxSide / Math.Max(size.X, size.Y)));
+        var octaves = float.IsNaN(step) ? float.NaN : HalfOctaves[(int)step - LeastStep];
+        return Math.Min(density * octaves, Math.Min(drawing.MaxScale, MaxSide / Math.Max(size.X, size.Y)));
     }
+
+    const int LeastStep = -10, MostStep = 8;
+
+    // Two to the power of each step's half, worked out once: every drawing of every frame asks for one.
+    static readonly float[] HalfOctaves =
+        [.. Enumerable.Range(LeastStep, MostStep - LeastStep + 1).Select(step => MathF.Pow(2, step / 2f))];
 
     bool StandsIn(AtlasRegion region, float scale, float density) => region.IsWarm
         && (FavorsWarmed ? scale <= region.Scale * MaxStretch : scale < region.Scale && scale < density * LeastShare);

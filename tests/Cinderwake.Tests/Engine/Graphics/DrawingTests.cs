@@ -144,6 +144,43 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(warmed, atlas.Rasterized);
     }
 
+    // The frame walks only the parts of the tree that hold a renderer, so each way a renderer comes or goes must reach it.
+    [Fact]
+    public void ARendererIsDrawnWhereverItsNodeIsMovedAddedOrTakenAway()
+    {
+        var (outer, inner) = (Node.Create("Outer"), Node.Create("Inner"));
+        inner.SetParent(outer);
+        var drawn = new List<int>();
+        void Count()
+        {
+            frame.Compose();
+            drawn.Add(frame.World.Mesh.VertexCount / 4);
+        }
+
+        var block = new Node("Block").With(new SpriteRenderer("test#block"));
+        Count();
+        block.SetParent(inner);
+        Count();
+        block.SetParent(null);
+        inner.Add(new SpriteRenderer("test#block"));
+        Count();
+        block.Get<SpriteRenderer>()!.Remove();
+        Count();
+        block.AddChild(new Node("Deeper").With(new SpriteRenderer("test#block")));
+        inner.SetParent(block);
+        outer.Add(new SpriteRenderer("test#block"));
+        Count();
+        inner.DestroyNow();
+        Count();
+        block.SetActive(false);
+        Count();
+        // What lies inside a canvas is drawn by its views of the world, not by the world itself.
+        new Node("Screen", new Node("Figure").With(new SpriteRenderer("test#block"))).With(new Canvas()).Attach();
+        Count();
+
+        Assert.Equal([0, 1, 2, 1, 3, 2, 1, 1], drawn);
+    }
+
     [Fact]
     public void OnlyTheBatchesThatHoldAFlashingDrawingAreWashed()
     {

@@ -134,10 +134,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         var now = clock.Elapsed.TotalSeconds;
         var ticks = pacer.TakeTicks(now);
         Presenter.Parts.Begin();
-        var ticking = Stopwatch.GetTimestamp();
         ticks = RunTicks(ticks);
-        // A frame whose ticks were long waits the less for the warming's painting, which goes on meanwhile all the same.
-        Presenter.Atlas.SpentBeforeWarming = Stopwatch.GetElapsedTime(ticking);
         Presenter.Parts.End(FrameParts.Part.Ticks);
 
         // The title stays up while the boot scene, which shows nothing of its own, loads the player's data.

@@ -169,7 +169,7 @@ public static partial class Art
         ReadAhead();
         if (nextToWarm >= warmed.Count)
             return;
-        var budget = atlas.WarmingBudgetLeft;
+        var budget = atlas.WarmingBudget;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var served = false;
         while (nextToWarm < warmed.Count)

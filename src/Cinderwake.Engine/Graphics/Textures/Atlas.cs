@@ -78,19 +78,6 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     public TimeSpan WarmingBudget { get; set; } = TimeSpan.FromMilliseconds(30);
 
     /// <summary>
-    /// What the frame has already spent before the warming is served, such as on its ticks, which the warming's budget gives up
-    /// down to <see cref="LeastWarmingBudget"/>, so that a frame whose ticks were long does not wait as long for painting on top.
-    /// </summary>
-    public TimeSpan SpentBeforeWarming { get; set; }
-
-    /// <summary>The least of its budget that a frame serves the warming, whatever it spent before.</summary>
-    public static readonly TimeSpan LeastWarmingBudget = TimeSpan.FromMilliseconds(8);
-
-    // The warming's budget in this frame.
-    internal TimeSpan WarmingBudgetLeft => WarmingBudget == TimeSpan.MaxValue ? WarmingBudget
-        : TimeSpan.FromTicks(Math.Max(Math.Min(LeastWarmingBudget.Ticks, WarmingBudget.Ticks), (WarmingBudget - SpentBeforeWarming).Ticks));
-
-    /// <summary>
     /// Whether drawings that are warmed are painted several at a time on other threads. Off, warming takes as long as it did
     /// before, so that pictures taken a frame at a time meet the same warmed drawings.
     /// </summary>

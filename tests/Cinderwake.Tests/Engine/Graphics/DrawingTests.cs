@@ -836,35 +836,6 @@ public sealed class DrawingTests : IDisposable
         Assert.True(atlas.Rasterized >= before + 2 * letters.Length);
     }
 
-    // A frame whose ticks took long serves the warming for less, yet still some of it, so that the warming ends; a photograph,
-    // which has no budget, serves all of it whatever came before.
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void WhatAFrameSpentBeforeTheWarmingLeavesAPhotographWholeAndTheWarmingEnding(bool paintsAhead)
-    {
-        atlas.PaintsAhead = paintsAhead;
-        frame.Compose();
-        atlas.SpentBeforeWarming = TimeSpan.FromHours(1);
-        var style = new TextStyle { Size = 22, Outline = 2 };
-        const string letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
-
-        atlas.WarmingBudget = TimeSpan.MaxValue;
-        Art.Warm(letters, style);
-        frame.Compose();
-        Assert.False(Art.IsWarming);
-
-        atlas.WarmingBudget = TimeSpan.FromMilliseconds(30);
-        var before = atlas.Rasterized;
-        Art.Warm(letters, style, 3);
-        var frames = 0;
-        do
-            frame.Compose();
-        while (Art.IsWarming && ++frames < 10_000);
-        Assert.False(Art.IsWarming);
-        Assert.True(atlas.Rasterized >= before + 2 * letters.Length);
-    }
-
     [Fact]
     public void APictureThatABusyFrameLeftAtAnotherScaleIsWarmedWhileASceneWarmsUpAndOnlyThen()
     {

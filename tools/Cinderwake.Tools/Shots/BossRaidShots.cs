@@ -11,6 +11,8 @@ public sealed class BossRaidShots : IShotSource
     [
         ScreenShot.Of(PanelType.PanelBossRaid, () => Summoned((0, UnitType.Tyamat, ChapterMode.Hard), (2, UnitType.Erika, ChapterMode.Normal)),
             then: game => game.Run(2.5f)),
+        ScreenShot.Of(PanelType.PanelBossRaid, () => Summoned((1, UnitType.Ancient_Behemoth, ChapterMode.Normal)), "behemoth",
+            then: game => game.Run(2.5f)),
         ScreenShot.Of(PanelType.PanelBossRaid, () => Summoned(), "empty"),
         ScreenShot.Of(PanelType.PanelBossRaid, () => Summoned(), "summoning", game =>
         {

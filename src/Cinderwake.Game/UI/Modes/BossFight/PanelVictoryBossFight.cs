@@ -7,7 +7,6 @@ namespace Cinderwake.Game.UI.Modes.BossFight;
 public sealed class PanelVictoryBossFight : ModeVictoryPanel
 {
     public const string Source = "boss_fight_victory";
-    private const int Traits = 4;
 
     private UIHero hero = null!;
     private Image icon = null!;
@@ -27,7 +26,7 @@ public sealed class PanelVictoryBossFight : ModeVictoryPanel
         Row(Space.L, ModeVictoryViews.Splash(out hero, out headline), Card(
             Row(Space.M, Picture("ui/button_round").Size(IconSize.Large).Holding(Icon(out icon, 60).Pin(Anchor.Center)),
                 Label(out textName, Styles.Title).Grow()),
-            Row(Space.S, [.. Enumerable.Range(0, Traits).Select(_ => Trait())]),
+            Row(Space.S, [.. UIBossFightTexts.Keys.Select(Trait)]),
             Row(Space.M, Label("boss_fight/score", Styles.Heading), Label(out textScore, Styles.Title), Label(out textDiff, Styles.Value).Tint(Palette.Gold),
                 Spacer(), Tag(out _, Palette.Blood, "boss_fight/new_best").As(out goNewBest)),
             Heading("boss_fight/first_win"),
@@ -39,9 +38,11 @@ public sealed class PanelVictoryBossFight : ModeVictoryPanel
             PrimaryButton(out buttonRetry, "campaign/retry", Glyph.Refresh).Named("Retry")).Centered().As(out goButtons))
             .Height(ButtonHeight)));
 
-    private Node Trait()
+    // Each trait as the fight's screen showed it, its stat's icon beside its level, so that "II" says of what.
+    private Node Trait(CustomStatKeyType key)
     {
-        var tag = Tag(out var label, Palette.Sky);
+        var tag = Plate(Picture(BaseData.Instance.GetIconStat(GamePlayUtility.GetStatType(key))).Size(IconSize.Small), Label(out var label, Styles.Tag))
+            .Across().Pad(Space.S, Space.XS);
         textTraits.Add(label);
         return tag;
     }

@@ -13,7 +13,7 @@ public sealed class UIBossRaidAnim : Component, IView
     private const float WorldHeight = 5.2f;
 
     // The behemoth's back spikes rise well above his head, which is what a figure's height measures: he is shown from further off.
-    private static readonly Dictionary<UnitType, float> Rooms = new() { [UnitType.Ancient_Behemoth] = 6.0f };
+    private static readonly Dictionary<UnitType, float> Rooms = new() { [UnitType.Ancient_Behemoth] = 8.6f };
 
     private static readonly AnimationType[] AnimationTypes =
     [

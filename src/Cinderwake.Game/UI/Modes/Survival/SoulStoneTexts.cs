@@ -19,9 +19,12 @@ public static class SoulStoneTexts
 
     public static string GetStat(this SoulStoneItemData item) => $"{DataUtility.ChangeColor(item.GetValue(), Green)} {item.GetKey()}";
 
-    /// <summary>The run's stack of a stat as a plain number, a percentage with its sign, or "0" before the first stone.</summary>
+    /// <summary>
+    /// The run's stack of a stat, 0 before the first stone, written as its limit and the stones' own values are, so that
+    /// "7.0%/25.0%" reads as one figure against another.
+    /// </summary>
     public static string StackValue(SoulStoneStatData card, SurvivalManager? manager) =>
-        manager?.GetSoulStoneStack(card.Key) is { } entry ? GameLocalize.Number(entry.RawValue) + (card.IsPercent ? "%" : "") : "0";
+        Format(manager?.GetSoulStoneStack(card.Key)?.RawValue ?? 0, card.IsPercent);
 
     /// <summary>The run's stack of a stat, or 0, over its limit, as a card shows it.</summary>
     public static string Stack(SoulStoneStatData card, SurvivalManager? manager) =>

@@ -236,6 +236,8 @@ public sealed class SurvivalTests
         SoulStoneStatData card = manager.SoulStoneDatas.First(stat => stat.Key == CustomStatKeyType.health_percent);
         float health = BattleManager.Instance.Player!.MaxHealth;
         int picks = 0;
+        // A card reads its stack as it reads its limit, from before the first stone.
+        Assert.Equal($"<color=#27BF2F>0.0%</color>/{card.MaxStat:0.0}%", SoulStoneTexts.Stack(card, manager));
         while (manager.SoulStoneDatas.Contains(card))
         {
             manager.SelectSoulStone(new SoulStoneItemData(card, 3), true);
@@ -251,7 +253,7 @@ public sealed class SurvivalTests
         MenuManager.Instance.ShowPanel(PanelType.PanelSoulStoneInfo);
         game.Run(0.1f);
         int row = BaseData.Instance.SurvivalData.SoulStoneStatDatas.FindIndex(stat => stat.Key == card.Key);
-        Assert.Equal($"<color=#29CB31>+{picks * card.Value[3]}%</color>/{card.MaxStat:0.0}%",
+        Assert.Equal($"<color=#29CB31>+{picks * card.Value[3]:0.0}%</color>/{card.MaxStat:0.0}%",
             MenuManager.Instance.GetPanel<PanelSoulStoneInfo>()!.Infos[row].ShownInfo);
     }
 

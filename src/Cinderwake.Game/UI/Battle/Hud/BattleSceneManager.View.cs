@@ -92,7 +92,7 @@ public sealed partial class BattleSceneManager : IView
         Make(out battleArena).Hidden(),
         Row(Space.S,
             IconButton(out buttonStats, Glyph.Info).Named("Stats").Hidden(),
-            IconButton(out buttonAuto, Glyph.Swords).Hidden(),
+            IconButton(out buttonAuto, Glyph.Swords).Named("Auto").Hidden(),
             IconButton(out buttonSpeed, Glyph.Fast).Hidden(),
             Stack(IconButton(out buttonPause, Glyph.Pause).Holding(KeyCap("Esc").Pin(Anchor.Bottom, 0, -17))))
             .Pin(Anchor.TopRight, 20, 18)).Fill().As(out topUI)).Fill();

@@ -32,10 +32,11 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     static readonly Key[] TypingKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End, Key.Tab];
     static readonly Vector2[] Sizes = [new(1280, 720), new(1920, 1080), new(1000, 700), new(800, 600), new(2560, 1080), new(1366, 768)];
     static readonly string[] Lures = ["battle", "campaign", "stage", "tower", "dungeon", "fight", "start", "play", "gacha", "shop", "gear"];
-    // A rich player, with every mode open, is drawn as much to the modes that a new one has yet to open, takes what waits, and
-    // looks at what is on offer and buys it.
+    // A rich player, with every mode open, is drawn as much to the modes that a new one has yet to open, takes what waits, looks
+    // at what is on offer and buys it, and works on his gear and runes with the smithy's costlier crafts.
     static readonly string[] RichLures =
-        [.. Lures, "raid", "tournament", "survival", "opponent", "summon", "claim", "preview", "goto", "milestone", "boss", "bundle", "offer", "buy"];
+        [.. Lures, "raid", "tournament", "survival", "opponent", "summon", "claim", "preview", "goto", "milestone", "boss", "bundle", "offer",
+            "buy", "fuse", "promote"];
     static readonly string[] Words = ["Ember", "Ash 42", "<b>bold</b>", "名前", "Tiếng Việt", "", "x", "GIFT-CODE-1", "   "];
     // A player would say yes to a question before closing it.
     static readonly string[] Answers = ["common/claim", "common/ok", "common/continue", "common/yes", "Close"];
@@ -252,7 +253,11 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
         else if (roll < 0.02) ClickControl();
         else if (now == Mood.Keen)
         {
-            Fight(BattleManager.Instance.Player!);
+            // Keen on the fight, he plays it himself, and takes it back from a hero left to fight by himself.
+            if (TakeTheFightBack(game))
+                Count("click", "Auto");
+            else
+                Fight(BattleManager.Instance.Player!);
             game.Run(Between(0.03f, 0.25f));
             return;
         }
@@ -273,17 +278,24 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     /// </summary>
     public static bool GiveUp(HeadlessGame game, Keyboard keys)
     {
-        if (IsOnAuto && MenuPlayer.CanClick("Auto"))
-        {
+        if (IsOnAuto)
             keys.Rest();
-            game.Click("Auto");
+        if (TakeTheFightBack(game))
             return true;
-        }
         var hero = BattleManager.Instance.Player!;
         var foe = NearestFoe(hero);
         keys.Steer(foe is null ? 1 : foe.Position.Y < hero.Position.Y - LedgeHeight ? (hero.Direction.X < 0 ? -1 : 1)
             : foe.Position.X < hero.Position.X ? -1 : 1);
         return false;
+    }
+
+    // Turns the hero's fighting by himself off by the fight's auto button, if he does; says whether it did.
+    static bool TakeTheFightBack(HeadlessGame game)
+    {
+        if (!IsOnAuto || !MenuPlayer.CanClick("Auto"))
+            return false;
+        game.Click("Auto");
+        return true;
     }
 
     /// <summary>

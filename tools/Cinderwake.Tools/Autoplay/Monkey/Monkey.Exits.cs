@@ -110,8 +110,8 @@ public sealed partial class Monkey
     }
 
     /// <summary>
-    /// Back at home, a rich player looks at one of the offers on sale in the home screen's carousel, waiting for its page to turn
-    /// round, as the carousel shows one at a time and some only behind a dozen others.
+    /// Back at home, a rich player looks at one of the offers on sale in the home screen's carousel, the one he has looked at
+    /// least, waiting for its page to turn round, as the carousel shows one at a time and some only behind a dozen others.
     /// </summary>
     void LookAtAnOffer()
     {
@@ -120,7 +120,11 @@ public sealed partial class Monkey
         var offers = MenuSceneManager.Instance.Node.GetAllInChildren<UIButtonFlashSale>().Where(offer => offer.Node.IsActive).ToList();
         if (offers.Count == 0)
             return;
-        var offer = offers[dice.Next(offers.Count)];
+        // What he has looked at least often, as a new offer catches the eye.
+        var least = offers.Min(offer => looked.GetValueOrDefault(offer.Node.Name));
+        var fresh = offers.FindAll(offer => looked.GetValueOrDefault(offer.Node.Name) == least);
+        var offer = fresh[dice.Next(fresh.Count)];
+        Tally(looked, offer.Node.Name);
         Count("offer", offer.Node.Name);
         if (game.TryRunUntil(() => Top is null && UIDriver.ReachablePoint(offer.Button) is not null, OfferPageSeconds * (offers.Count + 1)))
             game.Click(offer.Button);

@@ -15,9 +15,11 @@ public static class Launcher
         Sdl.LetDriverThreadCalls();
         try
         {
-            // These share nothing with what the main thread does until the game starts, which waits for them if need be.
-            _ = Templates.PrepareInBackground();
-            _ = Art.WarmLibrariesInBackground();
+            // The first picture's title waits for the fonts alone. The templates are found once that picture is out, and then the
+            // drawing libraries warm; the title goes on moving until both are done, and only then does the game start, which uses
+            // them at once. On a machine of two processors, warming all of them at once beside the window's making held the first
+            // picture back by a fifth of a second or more, with the fonts queued behind the rest; and a start that found them still
+            // warming stopped the title until they were done.
             _ = Fonts.LoadInBackground();
             Cinderwake.Game.Foundation.Platform.Current = new DesktopPlatform();
             // The save opens while the window is being made and shows its title, which reads no scene; the game waits for it.
@@ -30,6 +32,8 @@ public static class Launcher
                     AfterDraw = afterDraw,
                     EndsWithProcess = true,
                     Opening = opening,
+                    AfterFirstPicture = () => Templates.PrepareInBackground()
+                        .ContinueWith(_ => Art.WarmLibrariesInBackground(), TaskScheduler.Default).Unwrap(),
                     BeforeStart = window => server = ServerFor(opening, window),
                 };
                 window.Run();

@@ -22,6 +22,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     bool paused;
     bool keepsScreenOn;
     bool isStarting;
+    bool firstPictureShown;
     // A frame of the game drawn and sent on to be painted, which goes out once the next has been ticked and composed, or
     // before the window rests; and the size of the window that it was drawn for.
     bool holdsDrawn;
@@ -44,10 +45,22 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     /// </summary>
     public Task? Opening { get; init; }
 
-    /// <summary>Called once <see cref="Opening"/> is done, before the game starts. It may show a notice in its place.</summary>
+    /// <summary>
+    /// Begins, once the first picture has gone out, work that it need not wait for but the game's start does, such as warming
+    /// what the first scenes use. The title goes on moving until it is done, as while the save opens.
+    /// </summary>
+    public Func<Task>? AfterFirstPicture { get; init; }
+
+    // The work that the first picture began.
+    Task? warming;
+
+    /// <summary>
+    /// Called once <see cref="Opening"/> and the work begun after the first picture are done, before the game starts. It may show
+    /// a notice in its place.
+    /// </summary>
     public Action<MainWindow>? BeforeStart { get; init; }
 
-    bool IsOpen => Opening is null or { IsCompleted: true };
+    bool IsOpen => (Opening is null or { IsCompleted: true }) && (AfterFirstPicture is null || warming is { IsCompleted: true });
 
     /// <summary>
     /// The process ends once this window has closed, so what is left of closing after the save is bounded until the process's
@@ -168,6 +181,11 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         else
         {
             base.EndDraw();
+            if (!firstPictureShown)
+            {
+                firstPictureShown = true;
+                warming = AfterFirstPicture?.Invoke();
+            }
         }
         Presenter.Parts.End(FrameParts.Part.Swap);
         Presenter.DrawWorldAhead();
@@ -191,6 +209,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
     {
         // A window closed while the save was still opening lets it finish before the game shuts down.
         Opening?.ContinueWith(_ => { }).Wait();
+        warming?.ContinueWith(_ => { }).Wait();
         events.Dispose();
         Array.ForEach(signals, signal => signal.Dispose());
         GameEntry.Shutdown();

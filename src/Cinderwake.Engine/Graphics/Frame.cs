@@ -50,6 +50,7 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
             atlas.BeginFrame();
 
         World.Mesh.Census = MeshCensus.World;
+        MeshCensus.World?.BeginWorld();
         // A smaller world is shifted among the renderer's tiles by what all its triangles weigh, so it keeps them all.
         World.Mesh.DropsUnseen = worldSize == Display.Size;
         World.Begin(worldSize, density, worldSize == Display.Size ? 0 : WorldBleed);
@@ -65,6 +66,8 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
         underlay?.Invoke(Overlay);
         // The interface's washes are painted over a smaller world before it is stretched, in a fraction of the pixels.
         WorldOwnIndices = World.Mesh.IndexCount;
+        if (scenes && World.Mesh.Census is { } census && WorldOwnIndices > 0)
+            census.WeighTiles(World.Mesh, World.Size, WorldOwnIndices);
         if (scenes)
             UISystem.Draw(Overlay, World.Size != Overlay.Size && World.Mesh.VertexCount > 0 ? World : null);
         // Under an opaque picture over the whole window, such as the loading screen's, the world is still drawn, so that the atlas

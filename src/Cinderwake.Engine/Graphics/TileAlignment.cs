@@ -18,6 +18,13 @@ public sealed class TileAlignment : IThreadPoolWorkItem, IDisposable
 
     float[] sums = [];
 
+    /// <summary>
+    /// What the last <see cref="Shift"/> weighed, in its own units (a pixel each, and what a triangle costs beyond them): the
+    /// whole picture, its busiest tile unshifted, and its busiest tile at the shift chosen. A software renderer's painting waits
+    /// for its busiest tile only where that costs more than a painting thread's share of the whole.
+    /// </summary>
+    public (float Total, float Unshifted, float Shifted) Loads { get; private set; }
+
     // A shift asked for on another thread: what it weighs, whether a thread has taken it (1) or not (0), and what came of it.
     readonly ManualResetEventSlim done = new(true);
     (TriangleMesh? Mesh, Vector2 Size, int? IndexCount) pending;
@@ -121,7 +128,7 @@ public sealed class TileAlignment : IThreadPoolWorkItem, IDisposable
         SumFromTopLeft(table, stride, rows + 1, columns + 1);
         SumFromTopLeft(table, stride, rows, columns);
 
-        var (best, bestLoad) = ((0, 0), float.PositiveInfinity);
+        var (best, bestLoad, unshifted) = ((0, 0), float.PositiveInfinity, 0f);
         Span<int> lefts = stackalloc int[columns / Steps + 2];
         Span<int> rights = stackalloc int[lefts.Length];
         Span<int> tops = stackalloc int[rows / Steps + 2];
@@ -133,10 +140,14 @@ public sealed class TileAlignment : IThreadPoolWorkItem, IDisposable
             {
                 var along = Edges(shiftX, columns, lefts, rights);
                 var busiest = BusiestTile(table, stride, tops[..across], bottoms[..across], lefts[..along], rights[..along]);
+                if (shiftX == 0 && shiftY == 0)
+                    unshifted = busiest;
                 if (busiest < bestLoad - 1e-3f)
                     (best, bestLoad) = ((shiftX * Cell, shiftY * Cell), busiest);
             }
         }
+        // The sum over every cell lies one row and column past the last.
+        Loads = (table[rows * stride + columns], unshifted, bestLoad);
         return best;
     }
 

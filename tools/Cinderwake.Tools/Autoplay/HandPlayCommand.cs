@@ -16,13 +16,14 @@ public sealed class HandPlayCommand : ICommand
     private const double ResultSeconds = 12, PatienceSeconds = 900;
     private const float ReadsTells = 0.9f;
 
-    public string Usage => "handplay STAGE --home DIR [--seed N] [--reads SHARE] [--size WxH] [--ahead DAYS]";
+    public string Usage => "handplay STAGE --home DIR [--rich] [--seed N] [--reads SHARE] [--size WxH] [--ahead DAYS]";
 
     public CommandResult Run(Arguments arguments)
     {
         string home = arguments.Option("home") is { Length: > 0 } folder && Directory.Exists(folder) ? Path.GetFullPath(folder)
             : throw new UsageException("handplay plays from a save: --home takes its data folder");
         int seed = arguments.Option("seed", 1);
+        bool rich = arguments.Flag("rich");
         float reads = arguments.Option("reads") is not { } text ? ReadsTells
             : float.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out float share) && share is >= 0 and <= 1 ? share
             : throw new UsageException("--reads takes a share from 0 to 1");
@@ -33,7 +34,13 @@ public sealed class HandPlayCommand : ICommand
             && int.TryParse(second, out int s) && c > 0 && s is > 0 and <= CampaignAutoplay.StagesPerChapter
                 ? (c, s) : throw new UsageException("a stage is given as 4-14");
 
-        var game = HeadlessGame.Booted(skipTutorial: false, seed, start: DateTimeOffset.UtcNow + ahead, folder: home);
+        var game = HeadlessGame.Booted(skipTutorial: rich, seed, start: DateTimeOffset.UtcNow + ahead, folder: home);
+        // A save that has everything, for playing what lies deep in the game without first playing up to it.
+        if (rich)
+        {
+            RichPlayer.Load();
+            game.Boot();
+        }
         Hand? hand = null;
         CommandResult Result() => new(hand?.Report is { Won: true }, new
         {

@@ -2,7 +2,8 @@ namespace Cinderwake.Game.UI.Theme;
 
 public static partial class Ui
 {
-    private const float BarGutter = 12;
+    /// <summary>The room a scrolling list keeps beside its cells for its bar.</summary>
+    public const float BarGutter = 12;
 
     /// <summary>A column that scrolls. It grows into the room it is given.</summary>
     public static Node Scroll(params Node?[] children) => Scrolling(new ScrollView { Gap = Space.S }, Axis.Vertical, children);

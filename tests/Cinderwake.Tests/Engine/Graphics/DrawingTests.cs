@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Cinderwake.Game.UI.Theme;
 
 namespace Cinderwake.Tests.Engine.Graphics;
@@ -945,6 +946,54 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(Distance((y + shiftY) % TileAlignment.Tile), 0, 8);
 
         static float Distance(float along) => MathF.Min(along, TileAlignment.Tile - along);
+    }
+
+    // A crowd inside one tile: that tile holds all of it with its share of the wall, and the best shift parts it among four.
+    [Fact]
+    public void AShiftTellsWhatTheWholeAndTheBusiestTileWeigh()
+    {
+        var size = new Vector2(832, 468);
+        var draw = new DrawList(atlas);
+        draw.Begin(size, 1);
+        // A wall whose box ends inside the last cells, so that all its weight lies in the picture: 208 by 117 cells of 4 pixels.
+        var wallSize = size - new Vector2(2);
+        draw.Fill(new Rect(Vector2.Zero, wallSize), Color.White);
+        for (var i = 0; i < 400; i++)
+            draw.Fill(new Rect(100 - 6 + i % 20 * 0.6f, 100 - 6 + i / 20 * 0.6f, 1, 1), Color.White);
+
+        var alignment = new TileAlignment();
+        alignment.Shift(draw.Mesh, size);
+        var (total, unshifted, shifted) = alignment.Loads;
+        // A pixel each, and 48 for each of the wall's two triangles and the crowd's 800.
+        const float PerTriangle = 48;
+        var (wall, crowd) = (wallSize.X * wallSize.Y + 2 * PerTriangle, 400 + 800 * PerTriangle);
+        Assert.Equal(wall + crowd, total, total * 1e-4f);
+        var wallInTile = wall * (16 * 16) / (208 * 117);
+        Assert.Equal(crowd + wallInTile, unshifted, unshifted * 1e-3f);
+        Assert.InRange(shifted, wallInTile, wallInTile + crowd / 2);
+    }
+
+    // A wall, two figures that overlap in four pixels, and a patch over the first: what lies beneath a figure is what was painted
+    // at a pixel when a figure last painted it, and a patch painted after the figures hides nothing of theirs.
+    [Fact]
+    public void TheCensusCountsWhatLiesBeneathTheFiguresPaintedLater()
+    {
+        var triangles = new List<(bool Figure, Vector2 A, Vector2 B, Vector2 C)> { (false, new(-1, -1), new(30, -1), new(-1, 30)) };
+        Square(true, new(0.1f, 0.2f), 4);
+        Square(true, new(2.1f, 2.2f), 4);
+        Square(false, new(0.1f, 0.2f), 2);
+
+        var (painted, figures, covered, beneath, figuresBeneath) =
+            new MeshCensus().CountLayers(CollectionsMarshal.AsSpan(triangles), new Vector2(10, 10));
+        Assert.Equal((1.36, 0.32, 0.28, 0.32, 0.04), (painted, figures, covered, beneath, figuresBeneath));
+
+        // Split along a diagonal that passes no pixel's centre, so that no centre is counted by both halves.
+        void Square(bool figure, Vector2 corner, float side)
+        {
+            var (right, down) = (new Vector2(side, 0), new Vector2(0, side));
+            triangles.Add((figure, corner, corner + right, corner + right + down));
+            triangles.Add((figure, corner, corner + right + down, corner + down));
+        }
     }
 
     // Each picture's crowd lies elsewhere, so a shift of another picture, or one worked out over a buffer that two threads

@@ -127,6 +127,23 @@ public sealed class BlacksmithTests : GearScreenFixture
     }
 
     [Fact]
+    public void APromotionLeftDuringItsSuspenseStillShowsHowItWent()
+    {
+        var (target, copy) = (Piece(RareSword), Piece(RareSword));
+        Open(PanelType.PanelBlacksmith);
+        Click(SmithyLinks.KeyOf(PanelType.PanelPromote));
+        Pick(target, copy);
+        Click("blacksmith/promote", "Close");
+        game.Run(0.5f);
+        Assert.Equal(PanelType.PopupPromoteNoti, Top);
+        Assert.True(Says(target.MainStats.Promote == 1 ? "blacksmith/promote_success" : "blacksmith/promote_fail"));
+
+        Click("blacksmith/done");
+        game.Run(3);
+        Assert.Equal(PanelType.PanelBlacksmith, Top);
+    }
+
+    [Fact]
     public void FailedPromotionsAddUpToTheLastStar()
     {
         var target = Piece(CommonSword, stars: 4);

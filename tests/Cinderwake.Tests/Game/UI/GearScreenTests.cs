@@ -234,6 +234,9 @@ public sealed class GearScreenTests : GearScreenFixture
         Click(Shown<UIAnvil>().Single().Item);
         Pick(other, shown);
         Click("blacksmith/promote", "Close");
+        // Left during the suspense, the promotion still says how it went.
+        Assert.Equal(PanelType.PopupPromoteNoti, Top);
+        Click("blacksmith/done");
 
         Assert.Equal(other, AllGear.Single());
         Assert.Equal(PanelType.PanelGear, Top);

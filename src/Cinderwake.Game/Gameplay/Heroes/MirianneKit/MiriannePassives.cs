@@ -28,7 +28,9 @@ public sealed class MirianneSkillPassive4 : HeroPassive
         if (IsSilenced || damage <= 0 || !canApply || attacker == victim || !attackType.IsNormalAttack() || victim.HasEffect(Mark)) return;
         victim.ResistanceLosePercent += Value(CustomStatKeyType.resistance_percent);
         GamePlayUtility.GetAndInitEffect(passiveReduceEffect, victim, MarkSeconds, attacker: unit);
-        BattleManager.InstanceOrNull?.OnPassiveSkillChange?.Invoke(new(victim, Id, 1));
+
+        // The strip shows the passives of the hero who reports them, so she reports it as her own, not as her victim's.
+        Report(1);
     }
 }
 

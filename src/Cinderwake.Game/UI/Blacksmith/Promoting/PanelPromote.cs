@@ -9,6 +9,9 @@ public sealed partial class PanelPromote : SmithyPanel
     private AccessoryItem? data;
     private AccessoryItem? itemSpent;
 
+    /// <summary>The outcome of the last promotion, until its notice opens.</summary>
+    private PopupPromoteNotiData? outcomeDue;
+
     protected override string Prompt => data is { CanPromote: true } ? "blacksmith/choose_copy" : base.Prompt;
 
     private int MaterialStars => itemSpent?.MainStats.Promote ?? 0;
@@ -85,7 +88,25 @@ public sealed partial class PanelPromote : SmithyPanel
         BaseQuestManager.Instance.TriggerQuest(QuestTagetType.Promote, 1);
 
         var rateFail = BaseData.Instance.BlacksmithData.GetPromote(piece.MainStats.Promote, 0)?.SuccessPercentIncrease ?? 0;
-        var outcome = new PopupPromoteNotiData(piece, isSuccess, rateFail);
-        RunAfter(SuspenseSeconds, () => Menus.ShowPanel(PanelType.PopupPromoteNoti, outcome));
+        outcomeDue = new PopupPromoteNotiData(piece, isSuccess, rateFail);
+        RunAfter(SuspenseSeconds, ShowOutcome);
+    }
+
+    private void ShowOutcome()
+    {
+        if (outcomeDue is not { } outcome)
+            return;
+        outcomeDue = null;
+        Menus.ShowPanel(PanelType.PopupPromoteNoti, outcome);
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+
+        // A player who leaves during the suspense has still paid for the attempt, so he learns how it went at once, over
+        // whatever he went to.
+        if (outcomeDue != null && MenuManager.IsValidInstance)
+            Menus.RunAfter(0, ShowOutcome);
     }
 }

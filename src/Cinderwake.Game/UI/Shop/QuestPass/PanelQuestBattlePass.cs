@@ -17,7 +17,7 @@ public sealed class PanelQuestBattlePass : IBasePanel
     private UIProgression progression = null!;
     private UITimeRemain timeRemain = null!;
     private Button buttonClaim = null!, buttonQuest = null!, buttonPurchaseLevel = null!, buttonGetPremium = null!;
-    private Node goLockClaim = null!, goLockPurchaseLevel = null!, goLockGetPremium = null!;
+    private Node goLockClaim = null!, goLockPurchaseLevel = null!, goLockGetPremium = null!, goChoose = null!;
     private UIBaseItem baseItemLast = null!;
     private UIEquipmentItemFull equipmentItemFull = null!;
     private List<BattlePassItemData> localDatas = [];
@@ -50,10 +50,13 @@ public sealed class PanelQuestBattlePass : IBasePanel
                     .Holding(ShopViews.SoldOut(out goLockClaim, Label("shop/claim_all", Styles.Tag).Tint(Palette.Muted))))
                 .AlignChildren(Align.Center)).Pad(Space.S, Space.S),
             Row(Space.M,
-                Column(Space.S, RecyclingList(out scrollRect).Grow(), Make(out itemLast).Named("Preview")).Grow(),
+                Column(Space.M, RecyclingList(out scrollRect).Grow(),
+                    // It keeps out of the bar's way, as the rows above do, so that it reads as a row of its own below them.
+                    Row(Space.None, Make(out itemLast).Named("Preview").Grow(), Stack().Width(BarGutter))).Grow(),
                 Card(
                     Label("event/quest_pass_grand", Styles.Heading).Centered(),
-                    Stack(Glow(Palette.Of(GradeType.Legendary).Fade(0.4f), 260), Make(out equipmentItemFull)).Grow(),
+                    Stack(Glow(Palette.Of(GradeType.Legendary).Fade(0.4f), 260), Make(out equipmentItemFull),
+                        Label("item/choose_reward", Styles.Note).Tint(Palette.Muted).Centered().Pin(Anchor.Center).As(out goChoose)).Grow(),
                     Make(out baseItemLast).Size(IconSize.Large).Centered(),
                     Label(out textName, Styles.Small).Centered()).Width(250)).Grow()));
 
@@ -142,6 +145,7 @@ public sealed class PanelQuestBattlePass : IBasePanel
         baseItemLast.SetData(itemLastData.ItemRewardPaids[0], null, 0, QuestPass.Key, lastRow, 0);
         var choice = baseItemLast.DataSelect;
         equipmentItemFull.Node.SetActive(choice != null);
+        goChoose.SetActive(choice == null);
         equipmentItemFull.SetData(choice);
         textName.Text = choice?.Name ?? "";
     }

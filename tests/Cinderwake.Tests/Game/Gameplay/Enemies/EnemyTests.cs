@@ -109,4 +109,17 @@ public sealed class EnemyTests : EnemyFixture
             archer.SetActive(false);
         }
     }
+
+    /// <summary>A shooter that the hero stands beside, as a crowd of deep waves presses in, still shoots him.</summary>
+    [Theory]
+    [InlineData(UnitType.Vampire_Crossbowman)]
+    [InlineData(UnitType.Beastman_Archer)]
+    [InlineData(UnitType.Deridod_Arbalist)]
+    public void ShootersCloseBesideTheHeroStillHurtHim(UnitType type)
+    {
+        var shooters = Enumerable.Range(0, 3).Select(i => Ground.Spawn(type, 0.5f + i * 0.4f, level: 120)).ToList();
+        var health = Hero.Health;
+        Game.Run(20);
+        Assert.True(Hero.Health < health, string.Join(" ", shooters.Select(shooter => $"{shooter.Position.X:0.0}:{shooter.AnimationType}")));
+    }
 }

@@ -139,6 +139,9 @@ public class MirianneTests() : HeroTests(UnitType.Mirianne)
         Cast(3);
         var skill = Hero.GetSkillActiveID(3)!;
         var end = skill.GetCooldownEndTime();
+        List<BattlePassiveSkillData> reported = [];
+        SparringGround.MakePlayer(Hero);
+        BattleManager.Instance.OnPassiveSkillChange += reported.Add;
         for (var attack = 0; attack < 100; attack++)
         {
             Hero.OnBeginSingleAttack!(Hero, null);
@@ -146,6 +149,7 @@ public class MirianneTests() : HeroTests(UnitType.Mirianne)
         }
         Assert.Equal(0.15f, foe.ResistanceLosePercent, 0.001f);
         Assert.True(foe.HasEffect(MirianneSkillPassive4.Mark));
+        Assert.Equal([(Hero, 4, 1)], reported.Select(data => (data.Unit, data.SkillId, data.Stack)));
         Assert.InRange(end - skill.GetCooldownEndTime(), 0.4f, 10);
     }
 

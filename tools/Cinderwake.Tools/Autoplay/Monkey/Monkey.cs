@@ -33,10 +33,11 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     static readonly Vector2[] Sizes = [new(1280, 720), new(1920, 1080), new(1000, 700), new(800, 600), new(2560, 1080), new(1366, 768)];
     static readonly string[] Lures = ["battle", "campaign", "stage", "tower", "dungeon", "fight", "start", "play", "gacha", "shop", "gear"];
     // A rich player, with every mode open, is drawn as much to the modes that a new one has yet to open, takes what waits, looks
-    // at what is on offer and buys it, and works on his gear and runes with the smithy's crafts.
+    // at what is on offer and buys it, works on his gear and runes with the smithy's crafts, and reads up on the soul stones
+    // of a survival run.
     static readonly string[] RichLures =
         [.. Lures, "raid", "tournament", "survival", "opponent", "summon", "claim", "preview", "goto", "milestone", "boss", "bundle", "offer",
-            "buy", "fuse", "promote", "enhance"];
+            "buy", "fuse", "promote", "enhance", "soul"];
     static readonly string[] Words = ["Ember", "Ash 42", "<b>bold</b>", "名前", "Tiếng Việt", "", "x", "GIFT-CODE-1", "   "];
     // A player would say yes to a question before closing it.
     static readonly string[] Answers = ["common/claim", "common/ok", "common/continue", "common/yes", "Close"];

@@ -54,6 +54,8 @@ public sealed class ScreenTally
         [PanelType.PopupUnlockHero6] = "it offers Aasmund on landing at home with nothing open, once 1-15 is won and only while he is "
             + "not owned: a rich save starts so, and a new save wins 1-15 late, if at all, and may have bought him at the hero "
             + "screen before",
+        [PanelType.PopupRating] = "it asks a store build's player once, as he lands at home straight from a win at a stage from the "
+            + "eighth of a chapter on, which only the rich save's store build can do",
         [PanelType.PanelEventUpgrade] = "the forge festival's card on the daily gift leads to it only in the festival's weeks, which "
             + "take turns with the wishing wheel's, and to which a rich save goes when it comes back in one",
         [PanelType.PanelEventLoopGacha] = "the wishing wheel's card on the daily gift leads to it only in the wheel's weeks, which take "

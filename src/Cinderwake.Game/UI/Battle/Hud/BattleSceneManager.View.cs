@@ -105,5 +105,5 @@ public sealed partial class BattleSceneManager : IView
     private Node SurvivalPlate() => Column(Space.S,
         Plate(Label(out textSurvivalWave, Styles.Heading), Label(out textSurvivalKilled), Label(out textHighKilled, Styles.Note),
             Label(out textSurvivalTime, Styles.Note)).MinWidth(190),
-        Row(Space.S, IconButton(out buttonSoulStone, Glyph.Sparkle), IconButton(out buttonSkip, Glyph.Skip)));
+        Row(Space.S, IconButton(out buttonSoulStone, Glyph.Sparkle).Named("SoulStones"), IconButton(out buttonSkip, Glyph.Skip)));
 }

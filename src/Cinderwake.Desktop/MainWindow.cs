@@ -12,6 +12,8 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
 {
     readonly Stopwatch clock = new();
     readonly FramePacer pacer = new();
+    // What a frame's ticks may take under the loading screen before the rest wait for the next frame.
+    const double CoveredTicksBudgetMs = 1000.0 / 60;
     WindowEvents events = null!;
     SoundOutput? sound;
     PosixSignalRegistration[] signals = [];
@@ -132,8 +134,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
         var now = clock.Elapsed.TotalSeconds;
         var ticks = pacer.TakeTicks(now);
         Presenter.Parts.Begin();
-        for (var i = 0; i < ticks && !paused && !GameLoop.QuitRequested; i++)
-            GameLoop.Tick();
+        ticks = RunTicks(ticks);
         Presenter.Parts.End(FrameParts.Part.Ticks);
 
         // The title stays up while the boot scene, which shows nothing of its own, loads the player's data.
@@ -151,6 +152,27 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
             ShowDrawn();
             Rest();
         }
+    }
+
+    // Under the loading screen nothing a player sees moves with the ticks but the screen itself, and a tick may build a scene
+    // or the next part of a map: once a frame's ticks there have taken longer than a frame should, the rest are left to the
+    // next frame, so that the picture goes on moving rather than stop for a scene's building and its first hooks together.
+    // Ticks are fixed steps, so where they run changes nothing of what they do. Returns how many ran.
+    int RunTicks(int due)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var ran = 0;
+        for (; ran < due && !paused && !GameLoop.QuitRequested; ran++)
+        {
+            if (ran > 0 && Loading.Current is { CoversScreen: true }
+                && Stopwatch.GetElapsedTime(started).TotalMilliseconds > CoveredTicksBudgetMs)
+            {
+                pacer.GiveBack(due - ran);
+                return ran;
+            }
+            GameLoop.Tick();
+        }
+        return due;
     }
 
     protected override void Draw(Xna.GameTime gameTime)

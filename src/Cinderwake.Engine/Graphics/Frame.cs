@@ -44,6 +44,7 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
         PictureWork.Settle();
         var worldSize = Vector2.Max(Vector2.One, Vector2.Round(Display.Size * Display.WorldResolution));
         var density = worldSize.Y / (2 * Camera.DefaultSize * Sprite.PixelsPerUnit);
+        atlas.WorldScale = worldSize.Y / Display.ReferenceSize.Y;
         if (scenes)
             PrepareAtlas(density);
         else
@@ -109,18 +110,14 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
     }
 
     // Renderers inside a canvas are drawn by its world views. A node's depth is worked out as its own property would, from its
-    // parent's, which is passed down.
+    // parent's, which is passed down. A node with no renderer on or below it adds nothing, and is not walked; of the
+    // components of those that are, only the renderers are read.
     void Collect(Node node, float parentZ)
     {
-        if (!node.IsActive)
+        if (!node.IsActive || node.RenderersWithin == 0 || node.CanvasesHere > 0)
             return;
-        var components = node.ComponentSpan;
-        foreach (var component in components)
-            if (component is Canvas)
-                return;
-
         var z = node.LocalZ + parentZ;
-        queue.AddRenderersOf(components, z);
+        queue.AddRenderers(node.RenderersHere, z);
         foreach (var child in node.ChildSpan)
             Collect(child, z);
     }

@@ -19,6 +19,12 @@ public sealed class FramePacer
         return (int)Math.Min(due, MaxCatchUp);
     }
 
+    /// <summary>
+    /// Ticks taken but not run, which stay due: the next frame runs them first, within its own catch-up. A frame whose ticks
+    /// grew long leaves the rest to the next one this way rather than running them all before its picture.
+    /// </summary>
+    public void GiveBack(int ticks) => ticksTaken -= Math.Max(0, ticks);
+
     /// <summary>Whether to draw after that many ticks. Nothing moves between ticks, so a higher rate than theirs draws no more.</summary>
     public bool TakeFrame(int ticks, int targetRate)
     {

@@ -7,6 +7,29 @@ public sealed partial class Node
     // What the components together hear of touches, so that the many pairs of a crowd pass over nodes that hear none.
     private int touchHooks;
 
+    /// <summary>
+    /// The renderers on this node and every node below it, switched on or not, so that a walk for what is drawn passes over the
+    /// many parts of a crowd that draw nothing (hit boxes, bones' followers, sounds) without visiting them.
+    /// </summary>
+    internal int RenderersWithin { get; private set; }
+
+    /// <summary>
+    /// The renderers on this node itself, in the order they were added, so that a walk for what is drawn reads them alone: a
+    /// crowd's units carry a dozen components each that draw nothing.
+    /// </summary>
+    internal ReadOnlySpan<Renderer> RenderersHere => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(renderers);
+
+    private List<Renderer>? renderers;
+
+    /// <summary>The canvases on this node itself, below which the world draws nothing, since the canvas's views draw it.</summary>
+    internal int CanvasesHere { get; private set; }
+
+    // Adds to the count of this node and of each above it.
+    private void CountRenderers(int more)
+    {
+        for (Node? node = this; node != null; node = node.Parent) node.RenderersWithin += more;
+    }
+
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The components as they stand, for a walk of the tree that changes nothing in it.</summary>
@@ -18,6 +41,12 @@ public sealed partial class Node
         component.Bind(this);
         components.Add(component);
         touchHooks |= component.TouchHooks;
+        if (component is UI.Canvas) CanvasesHere++;
+        if (component is Renderer renderer)
+        {
+            (renderers ??= []).Add(renderer);
+            CountRenderers(1);
+        }
         component.OnBound();
         component.Sync();
         return component;
@@ -86,7 +115,9 @@ public sealed partial class Node
 
     internal void Remove(Component component)
     {
-        components.Remove(component);
+        bool removed = components.Remove(component);
+        if (removed && component is UI.Canvas) CanvasesHere--;
+        if (removed && component is Renderer renderer && renderers!.Remove(renderer)) CountRenderers(-1);
         touchHooks = 0;
         foreach (Component left in components) touchHooks |= left.TouchHooks;
     }

@@ -155,6 +155,7 @@ public sealed partial class Node
         Unlink();
         Parent = parent;
         scene = topOf;
+        if (RenderersWithin != 0) parent?.CountRenderers(RenderersWithin);
         (parent?.children ?? topOf!.Nodes).Add(this);
         if (parent != null) parent.ChildrenVersion++;
         InvalidateTransform();
@@ -169,6 +170,7 @@ public sealed partial class Node
         if ((Parent?.children ?? scene?.Nodes) is { } siblings && siblings.LastIndexOf(this) is var place and >= 0)
             siblings.RemoveAt(place);
         if (Parent != null) Parent.ChildrenVersion++;
+        if (RenderersWithin != 0) Parent?.CountRenderers(-RenderersWithin);
         Parent = null;
         scene = null;
     }

@@ -4,6 +4,9 @@ namespace Cinderwake.Game.Foundation;
 public interface ILoading
 {
     bool IsLoadingShowing { get; }
+
+    /// <summary>Whether the loading screen is up over the whole window, hiding the scenes.</summary>
+    bool CoversScreen { get; }
     void LoadScene(string nameScene, Action? callback = null, bool isFirstLoading = false);
     void LoadSceneTutorial();
     void LoadTutorialToStage1(Action? callback = null);

@@ -26,4 +26,17 @@ public sealed class FramePacerTests
         var pacer = new FramePacer();
         Assert.Equal([1, 5, 0], new[] { 0, 10, 10.001 }.Select(pacer.TakeTicks));
     }
+
+    [Fact]
+    public void TicksGivenBackAreRunNextWithinTheCatchUp()
+    {
+        var pacer = new FramePacer();
+        Assert.Equal(1, pacer.TakeTicks(0));
+        Assert.Equal(4, pacer.TakeTicks(4 / 60.0));
+        pacer.GiveBack(3);
+        // The three left over come with the next frame's own tick, and what lies beyond the catch-up is dropped as ever.
+        Assert.Equal(4, pacer.TakeTicks(5.5 / 60.0));
+        pacer.GiveBack(4);
+        Assert.Equal([5, 0], new[] { 10.5 / 60.0, 10.6 / 60.0 }.Select(pacer.TakeTicks));
+    }
 }

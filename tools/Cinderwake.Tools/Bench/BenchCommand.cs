@@ -20,6 +20,9 @@ public sealed class BenchCommand : ICommand
     // compile for half a minute: the tools improve every method as soon as it is hot, those of the start-up too.
     private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(4), jitQuiet = TimeSpan.FromSeconds(1.5), longestWarmUp = TimeSpan.FromSeconds(60);
 
+    // How long the compiler must have been idle before a fight is timed from its first tick, and the longest wait for it.
+    private static readonly TimeSpan compilerQuiet = TimeSpan.FromSeconds(0.5), longestCompilerWait = TimeSpan.FromSeconds(20);
+
     // The frame that chapter one's fight keeps within, which every fight's ticks are held to.
     private const double FrameMs = 1000 / 60.0;
 
@@ -58,6 +61,7 @@ public sealed class BenchCommand : ICommand
             return new(true, new { Enemies = enemies, Ticks = digestTicks, Digest = digest.ToString("x16"), HeroDamageDealt = damage });
         }
 
+        if (fromStart) AwaitCompilerQuiet();
         var ticks = Ticks.Measure(game, trace, warm: !fromStart, warmedBefore);
         int fighting = UnitManager.Instance.GetEnemies().Count;
         bool wasSteady = fight is null ? WasSteady(enemies) : BattleManager.Instance.Player is { IsDead: false };
@@ -92,6 +96,10 @@ public sealed class BenchCommand : ICommand
             ticks.Collector,
             // How long the fight ran before the compiler fell quiet; null if it was still compiling when the measure began.
             TicksWarmedSeconds = ticks.WarmedIn is { } warmedIn ? Math.Round(warmedIn.TotalSeconds, 1) : (double?)null,
+            // What the runtime compiled while the ticks were measured, on threads of its own that share the processors with the
+            // game's: a fight measured from its first tick still improves some of its opening's code.
+            ticks.CompiledWhileMeasured,
+            JitMsWhileMeasured = Math.Round(ticks.JitWhileMeasured.TotalMilliseconds, 1),
             WindowSize = frames?.Size,
             frames?.Fps,
             frames?.BareFps,
@@ -141,6 +149,23 @@ public sealed class BenchCommand : ICommand
         }
 
         return first;
+    }
+
+    /// <summary>
+    /// Waits, without ticking, until the runtime has compiled nothing for a while, within a limit. Booting the game and loading
+    /// its battle call much of their code often enough for the runtime to improve it, on a thread of its own; on one processor
+    /// that work, some 400 methods and half a second of it for a third fight in a process, went on while the fight's first
+    /// ticks were timed and took the processor from them. A player's loading screen gives it that time.
+    /// </summary>
+    private static void AwaitCompilerQuiet()
+    {
+        var clock = Stopwatch.StartNew();
+        (long compiled, TimeSpan lastCompiled) = (JitInfo.GetCompiledMethodCount(), TimeSpan.Zero);
+        while (clock.Elapsed - lastCompiled < compilerQuiet && clock.Elapsed < longestCompilerWait)
+        {
+            Thread.Sleep(20);
+            if (JitInfo.GetCompiledMethodCount() is var now && now != compiled) (compiled, lastCompiled) = (now, clock.Elapsed);
+        }
     }
 
     private static bool WasSteady(int enemies) =>
@@ -199,7 +224,7 @@ public sealed class BenchCommand : ICommand
     /// </summary>
     private sealed record Ticks(
         double[] Milliseconds, long Allocated, int Collections, int Young, TimeSpan Paused, TimeSpan? Busy, object? Collector,
-        int MostEnemies, TimeSpan? WarmedIn)
+        int MostEnemies, TimeSpan? WarmedIn, long CompiledWhileMeasured, TimeSpan JitWhileMeasured)
     {
         /// <summary>Ticks until the compiler has fallen quiet, and returns how long that took, or null if it had not by the limit.</summary>
         public static TimeSpan? WarmUp(HeadlessGame game)
@@ -223,6 +248,7 @@ public sealed class BenchCommand : ICommand
             (long allocated, int collections, int young) =
                 (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), GC.CollectionCount(0));
             (TimeSpan paused, TimeSpan? busy) = (GC.GetTotalPauseDuration(), ThreadClock.Now());
+            (long compiled, TimeSpan compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
             trace?.Begin();
             int most = 0;
             for (int i = 0; i < MeasuredTicks; i++)
@@ -236,9 +262,10 @@ public sealed class BenchCommand : ICommand
             (allocated, collections, young) =
                 (GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(2) - collections, GC.CollectionCount(0) - young);
             (paused, busy) = (GC.GetTotalPauseDuration() - paused, ThreadClock.Now() - busy);
+            (compiled, compiling) = (JitInfo.GetCompiledMethodCount() - compiled, JitInfo.GetCompilationTime() - compiling);
             object? collector = trace?.End();
             Array.Sort(milliseconds);
-            return new(milliseconds, allocated, collections, young, paused, busy, collector, most, warmedIn);
+            return new(milliseconds, allocated, collections, young, paused, busy, collector, most, warmedIn, compiled, compiling);
         }
     }
 }

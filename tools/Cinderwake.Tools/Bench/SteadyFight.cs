@@ -41,6 +41,12 @@ public sealed class SteadyFight : Component
         }
 
         Node.Create(nameof(SteadyFight)).Add<SteadyFight>().casting = casting;
+        // The battle swept its memory once it was built, before this crowd joined it. A crowd of hundreds leaves tens of
+        // megabytes of new figures, bodies and their building's garbage in the young generations, which the fight's first
+        // collections would carry up while it runs, some 30 ms each for 640 foes, and the oldest generation's budget, set by
+        // that sweep, would soon call a full one. A map that brings such a crowd on builds it behind the loading screen, before
+        // that sweep; so sweep again now that the crowd stands where the fight begins.
+        GC.Collect();
     }
 
     /// <summary>From now on, no foe is felled: those on the floor, and any that come on, stay until the fight ends.</summary>

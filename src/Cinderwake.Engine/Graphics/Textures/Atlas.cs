@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Diagnostics;
+using System.Numerics;
 
 namespace Cinderwake.Engine.Graphics;
 
@@ -12,7 +13,15 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     // it, where each picture of its own would cost a draw call and part the landscape's batch.
     const int MaxSharedScenery = 1500;
     const int MaxSide = AtlasPage.Side - 4 * Margin;
-    const long MaxPageBytes = 4 * 4L * AtlasPage.Side * AtlasPage.Side;
+    // Pages that together take more than this many of the size that new pages have are all let go.
+    const int MostPages = 4;
+    // The world's pictures take room as the square of the scale at which it is drawn: in a large window at the highest
+    // quality a fight's take more than a page. Pages of the world and of scenery then grow taller with that square, by powers
+    // of two up to this many times their width, so that a draw list reads one page of each kind as in the reference window,
+    // and the world's large pictures, which would each have a texture of their own there and part the batches around them,
+    // share them as they do in that window.
+    const int MostRows = 4;
+    const float MostGrowth = 2;
     const float MaxStretch = 2.1f;
     const float HalfOctave = 1.42f;
     const long MaxOwnBytes = 96 << 20;
@@ -28,7 +37,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     readonly List<AtlasPage> pages = [];
     // The textures of pages let go, which new pages take: making a page's texture, as large as it is, stops a software renderer
     // for longer than a frame, and a battle that lets its pages go for the next makes as many again at once.
-    readonly Stack<ITexture> sparePages = new();
+    readonly List<(ITexture Texture, int Height)> sparePages = [];
     long sparedAt;
     readonly Rasterizer rasterizer = new();
     // Pictures painted ahead on other threads, which wait to be placed on a page.
@@ -99,6 +108,37 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     public AtlasTimes Times { get; } = new();
 
     public long Bytes => ownBytes + PageBytes;
+
+    /// <summary>
+    /// How many times larger than in the reference window the world is drawn, as the frame last said; it sets the height of the
+    /// pages made from now on and which of the world's pictures share them.
+    /// </summary>
+    internal float WorldScale
+    {
+        get => worldScale;
+        set => (worldScale, rows) = (value, Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, MathF.Ceiling(value * value - 0.1f))), MostRows));
+    }
+
+    float worldScale = 1;
+    // A height that is a power of two keeps a texel's coordinate exact, so that a picture placed where it would have been on a
+    // square page is sampled as it was there.
+    int rows = 1;
+
+    // The interface keeps to pages as wide as they are tall, which hold it in a large window too; a landscape's pictures take
+    // a third of a page in the reference window, and pages twice as tall as wide hold them in one twice as large.
+    int HeightFor(PageUse use) => use switch
+    {
+        PageUse.Interface => AtlasPage.Side,
+        PageUse.Scenery => Math.Min(rows, 2) * AtlasPage.Side,
+        _ => rows * AtlasPage.Side,
+    };
+
+    long MaxPageBytes => MostPages * 4L * AtlasPage.Side * HeightFor(PageUse.World);
+
+    // The largest side of a picture that shares a page with others; on tall pages it grows with the world's scale, so that the
+    // same pictures share a page as in the reference window.
+    float MaxShared(Drawing drawing, bool forInterface) => drawing.IsScenery ? MaxSharedScenery
+        : !forInterface && rows > 1 ? MaxSharedSide * Math.Min(worldScale, MostGrowth) : MaxSharedSide;
 
     long PageBytes => pages.Sum(page => page.IsRetired ? 0 : page.Bytes);
 
@@ -191,7 +231,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             Release(region);
         regions.Clear();
         foreach (var page in pages)
-            sparePages.Push(page.Texture);
+            sparePages.Add((page.Texture, page.Height));
         sparedAt = frame;
         pages.Clear();
         HasRetired = false;
@@ -207,14 +247,16 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             return;
         if (replacing.Count == 0 && replacements.Count == 0 && !(background != null && backgroundReplaces))
             return;
-        var wanted = 0;
-        foreach (var use in Enum.GetValues<PageUse>())
-            if (pages.Exists(page => page.Use == use && page.IsRetired) && !pages.Exists(page => page.Use == use && !page.IsRetired))
-                wanted++;
-        if (sparePages.Count >= wanted)
+        // Kinds may want pages of different heights, and a spare serves only a page of its own height.
+        var wanted = Enum.GetValues<PageUse>()
+            .Where(use => pages.Exists(page => page.Use == use && page.IsRetired) && !pages.Exists(page => page.Use == use && !page.IsRetired))
+            .GroupBy(HeightFor)
+            .FirstOrDefault(kinds => sparePages.Count(spare => spare.Height == kinds.Key) < kinds.Count());
+        if (wanted == null)
             return;
         var started = Stopwatch.GetTimestamp();
-        sparePages.Push(MakePage(PageUse.World).Texture);
+        var made = MakePage(wanted.First());
+        sparePages.Add((made.Texture, made.Height));
         RasterizingTime += Stopwatch.GetElapsedTime(started);
         sparedAt = frame;
         (hasPlacedThisFrame, placedThisFrame) = (true, FrameBudget);
@@ -223,8 +265,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     void DropSparePages()
     {
         SendUploads();
-        while (sparePages.TryPop(out var texture))
+        foreach (var (texture, _) in sparePages)
             texture.Dispose();
+        sparePages.Clear();
     }
 
     public void Dispose()
@@ -552,10 +595,17 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     // Scales climb from the natural one in half octaves, so that a growing sprite is not rasterised on every frame.
     static float Quantize(Drawing drawing, float scale, float density)
     {
-        var step = Math.Clamp(MathF.Ceiling(2 * MathF.Log2(Math.Max(scale, 1e-6f) / density) - 0.15f), -10, 8);
+        var step = Math.Clamp(MathF.Ceiling(2 * MathF.Log2(Math.Max(scale, 1e-6f) / density) - 0.15f), LeastStep, MostStep);
         var size = drawing.InkBounds.Size;
-        return Math.Min(density * MathF.Pow(2, step / 2), Math.Min(drawing.MaxScale, MaxSide / Math.Max(size.X, size.Y)));
+        var octaves = float.IsNaN(step) ? float.NaN : HalfOctaves[(int)step - LeastStep];
+        return Math.Min(density * octaves, Math.Min(drawing.MaxScale, MaxSide / Math.Max(size.X, size.Y)));
     }
+
+    const int LeastStep = -10, MostStep = 8;
+
+    // Two to the power of each step's half, worked out once: every drawing of every frame asks for one.
+    static readonly float[] HalfOctaves =
+        [.. Enumerable.Range(LeastStep, MostStep - LeastStep + 1).Select(step => MathF.Pow(2, step / 2f))];
 
     bool StandsIn(AtlasRegion region, float scale, float density) => region.IsWarm
         && (FavorsWarmed ? scale <= region.Scale * MaxStretch : scale < region.Scale && scale < density * LeastShare);
@@ -623,7 +673,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var started = Stopwatch.GetTimestamp();
         var area = AreaOf(drawing, scale);
         var (width, height) = ((int)area.Width, (int)area.Height);
-        var most = drawing.IsScenery ? MaxSharedScenery : MaxSharedSide;
+        var most = MaxShared(drawing, forInterface);
         var shared = width * height <= most * most && height <= most * 2;
         var (texture, corner, textureSize) = shared
             ? Place(width, height, drawing.IsScenery ? PageUse.Scenery : forInterface ? PageUse.Interface : PageUse.World)
@@ -744,14 +794,25 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     AtlasPage AddPage(PageUse use)
     {
-        pages.Add(sparePages.TryPop(out var spare) ? new AtlasPage(spare, use) : MakePage(use));
+        // The spare taken is the one let go last, of the height that the new page has.
+        var height = HeightFor(use);
+        var spare = sparePages.FindLastIndex(each => each.Height == height);
+        if (spare >= 0)
+        {
+            pages.Add(new AtlasPage(sparePages[spare].Texture, use, height));
+            sparePages.RemoveAt(spare);
+        }
+        else
+        {
+            pages.Add(MakePage(use));
+        }
         return pages[^1];
     }
 
     AtlasPage MakePage(PageUse use)
     {
         var started = Stopwatch.GetTimestamp();
-        var page = new AtlasPage(createTexture, use);
+        var page = new AtlasPage(createTexture, use, HeightFor(use));
         var (side, white) = AtlasPage.WhiteCorner;
         // Sent with what is placed on the page in this frame: a texture that is being made may keep the card busy a while.
         if (DefersUploads)

@@ -13,10 +13,12 @@ sealed class AtlasPage
     readonly List<(int X, int Y, int Width)> skyline = [(0, WhiteSide, WhiteSide), (WhiteSide, 0, Side - WhiteSide)];
     int top = WhiteSide;
 
-    /// <summary>A page on a new texture, whose white corner is still to be uploaded (<see cref="WhiteCorner"/>).</summary>
-    public AtlasPage(Func<int, int, ITexture> createTexture, PageUse use)
+    /// <summary>
+    /// A page on a new texture of the given height, whose white corner is still to be uploaded (<see cref="WhiteCorner"/>).
+    /// </summary>
+    public AtlasPage(Func<int, int, ITexture> createTexture, PageUse use, int height)
     {
-        Use = use;
+        (Use, Height) = (use, height);
         Texture = createTexture(Side, Height);
     }
 
@@ -24,9 +26,10 @@ sealed class AtlasPage
     public static (int Side, byte[] Pixels) WhiteCorner => (WhiteSide, [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)]);
 
     /// <summary>An empty page on the texture of one let go, whose white corner is still there; what else it holds is written over.</summary>
-    public AtlasPage(ITexture texture, PageUse use) => (Texture, Use) = (texture, use);
+    public AtlasPage(ITexture texture, PageUse use, int height) => (Texture, Use, Height) = (texture, use, height);
 
-    public int Height => Side;
+    /// <summary>The side of a page or, where the window calls for taller pages, a whole number of times that.</summary>
+    public int Height { get; }
 
     public Vector2 Size => new(Side, Height);
 
@@ -41,7 +44,7 @@ sealed class AtlasPage
     public bool IsRetired { get; set; }
 
     /// <summary>The share of the page's height that placed drawings reach down to.</summary>
-    public float Fullness => top / (float)Side;
+    public float Fullness => top / (float)Height;
 
     public bool TryPlace(int width, int height, out Vector2 corner)
     {

@@ -6,19 +6,19 @@ sealed class RenderQueue
     readonly List<Entry> entries = [];
     readonly List<float> hiddenFrom = [];
 
-    public void AddRenderersOf(Node node) => AddRenderersOf(node.ComponentSpan, node.Z);
+    public void AddRenderersOf(Node node) => AddRenderers(node.RenderersHere, node.Z);
 
-    /// <summary>The renderers among a node's components, at the node's depth.</summary>
-    public void AddRenderersOf(ReadOnlySpan<Component> components, float z)
+    /// <summary>A node's renderers that are switched on and show, at the node's depth.</summary>
+    public void AddRenderers(ReadOnlySpan<Renderer> renderers, float z)
     {
-        foreach (var component in components)
-            if (component is Renderer { Enabled: true, Alpha: > 0 } renderer)
+        foreach (var renderer in renderers)
+            if (renderer is { Enabled: true, Alpha: > 0 })
                 entries.Add(new Entry(renderer, renderer.SortingOrder, z, entries.Count));
     }
 
     public void AddTree(Node root)
     {
-        if (!root.IsActive)
+        if (!root.IsActive || root.RenderersWithin == 0)
             return;
 
         AddRenderersOf(root);

@@ -144,6 +144,43 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(warmed, atlas.Rasterized);
     }
 
+    // The frame walks only the parts of the tree that hold a renderer, so each way a renderer comes or goes must reach it.
+    [Fact]
+    public void ARendererIsDrawnWhereverItsNodeIsMovedAddedOrTakenAway()
+    {
+        var (outer, inner) = (Node.Create("Outer"), Node.Create("Inner"));
+        inner.SetParent(outer);
+        var drawn = new List<int>();
+        void Count()
+        {
+            frame.Compose();
+            drawn.Add(frame.World.Mesh.VertexCount / 4);
+        }
+
+        var block = new Node("Block").With(new SpriteRenderer("test#block"));
+        Count();
+        block.SetParent(inner);
+        Count();
+        block.SetParent(null);
+        inner.Add(new SpriteRenderer("test#block"));
+        Count();
+        block.Get<SpriteRenderer>()!.Remove();
+        Count();
+        block.AddChild(new Node("Deeper").With(new SpriteRenderer("test#block")));
+        inner.SetParent(block);
+        outer.Add(new SpriteRenderer("test#block"));
+        Count();
+        inner.DestroyNow();
+        Count();
+        block.SetActive(false);
+        Count();
+        // What lies inside a canvas is drawn by its views of the world, not by the world itself.
+        new Node("Screen", new Node("Figure").With(new SpriteRenderer("test#block"))).With(new Canvas()).Attach();
+        Count();
+
+        Assert.Equal([0, 1, 2, 1, 3, 2, 1, 1], drawn);
+    }
+
     [Fact]
     public void OnlyTheBatchesThatHoldAFlashingDrawingAreWashed()
     {
@@ -713,7 +750,7 @@ public sealed class DrawingTests : IDisposable
         var mesh = frame.World.Mesh;
         var read = mesh.Batches.ToArray().Where(batch => !batch.IsSolid).Select(batch => (MemoryTexture)batch.Texture).Distinct().ToArray();
         var page = Assert.Single(read);
-        Assert.Equal((4096, 4096), page.Size);
+        Assert.Equal(4096, page.Size.Width);
         Assert.Contains(page.Uploads, upload => upload.Width * upload.Height > 700 * 700);
         var drawn = 0;
         foreach (var batch in mesh.Batches)
@@ -722,12 +759,33 @@ public sealed class DrawingTests : IDisposable
                 continue;
             foreach (var triangle in mesh.Indices.Skip(batch.FirstIndex).Take(batch.IndexCount).Chunk(3))
             {
-                var corners = triangle.Select(index => mesh.Vertices[index].Uv * new Vector2(4096)).ToArray();
+                var corners = triangle.Select(index => mesh.Vertices[index].Uv * new Vector2(page.Size.Width, page.Size.Height)).ToArray();
                 Assert.Contains(page.Uploads, upload => corners.All(corner => upload.Inflate(0.01f).Contains(corner)));
                 drawn++;
             }
         }
         Assert.InRange(drawn, 50, int.MaxValue);
+    }
+
+    // The frame is larger in a large window than a picture that shares a page in the reference one, and the blocks on either
+    // side overlap it: on a texture of its own it would part their batch.
+    [Theory]
+    [InlineData(1280, 720, 4096, 648)]
+    [InlineData(1920, 1080, 4 * 4096, 972)]
+    [InlineData(2560, 1440, 4 * 4096, 1296)]
+    public void TheWorldsPicturesShareOnePageAsTallAsTheWindowCallsForAndSoOneBatch(int width, int height, int pageHeight, int side)
+    {
+        Display.Size = new Vector2(width, height);
+        Node.Create("Camera").Add<Camera>();
+        foreach (var (name, x) in new[] { ("test#block", -4f), ("test#frame", 0f), ("test#block", 4f) })
+            Node.Create(name).Add(new SpriteRenderer(name)).Node.LocalPosition = new Vector2(x, 0);
+        ComposeUntilWarmed();
+
+        var batch = Assert.Single(frame.World.Mesh.Batches.ToArray());
+        var page = (MemoryTexture)batch.Texture;
+        Assert.Equal((4096, pageHeight), page.Size);
+        var placed = page.Uploads.MaxBy(upload => upload.Width * upload.Height);
+        Assert.InRange(placed.Width, side, side + 8);
     }
 
     // A frame's budget is wall clock: on a machine too busy to rasterise anything within it, the digits' kin must still come
@@ -1196,7 +1254,7 @@ public sealed class DrawingTests : IDisposable
             // Every drawing shows in every frame, its picture from before standing in until the new one is placed.
             Assert.InRange(window.World.Mesh.IndexCount, 6 * paths.Length, int.MaxValue);
             // A picture too large to share a page has a texture of its own, which is no page.
-            if (made.Skip(textures).Any(texture => texture.Size == (4096, 4096)))
+            if (made.Skip(textures).Any(texture => texture.Size.Width == 4096 && texture.Size.Height % 4096 == 0))
             {
                 pagesMade++;
                 Assert.Equal(0, placed);

@@ -33,6 +33,7 @@ public static class LiveEventDays
     {
         > 0 and var loop => loop,
         _ when type is EventOnlineType.LoopGacha or EventOnlineType.LoopUpgrade => ConfigConstants.EventLoopGachaTimeTotalSeason,
+        _ when type is EventOnlineType.BossFight => ConfigConstants.EventBossFightTimeTotalSeason,
         _ => throw new InvalidOperationException($"{type} does not come round."),
     };
 

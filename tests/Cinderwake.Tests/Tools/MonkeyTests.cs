@@ -171,6 +171,63 @@ public sealed class MonkeyTests
         Assert.All(slots.SkipLast(1), boss => Assert.NotEqual(UnitType.None, boss));
     }
 
+    // A player back in the week of an event that the daily gift leads to finds his way to its screen by the gift's tabs; back for
+    // a boss fight, on into the hunt.
+    [Theory]
+    [InlineData(EventOnlineType.LoopUpgrade, PanelType.PanelEventUpgrade)]
+    [InlineData(EventOnlineType.LoopGacha, PanelType.PanelEventLoopGacha)]
+    [InlineData(EventOnlineType.BossFight, null)]
+    public void APlayerBackForAnEventOnTheDailyGiftGoesToIt(EventOnlineType type, PanelType? screen)
+    {
+        using var booted = HeadlessGame.Booted(skipTutorial: true);
+        RichPlayer.Load();
+        var game = booted.Boot().SignIn();
+        game.OpenEvent(type);
+        new MenuPlayer(game).GoHome();
+
+        Assert.True(Monkey.GoToTheEvent(game, type, pick: 1), $"on top: {MenuManager.Instance.GetPanelTop()?.PanelType}");
+        if (screen is null)
+        {
+            game.RunUntil(() => BattleManager.InstanceOrNull is { IsComplete: false, Player: not null }, 60);
+            Assert.Equal((GameMode.BossFight, ConfigConstants.BossFights[1]), (BattleStartData.Instance.GameMode, GameData.Instance.BossFightUnitType));
+        }
+        else
+            Assert.Equal(screen, MenuManager.Instance.GetPanelTop()?.PanelType);
+    }
+
+    // A survival run ends only when the hero falls. A player who gives it up with his hero left to fight by himself first takes
+    // the fight back, or the hero would fight on; then the foes have him, and the run ends with its result.
+    [Fact]
+    public void GivingUpASurvivalRunOnAutoEndsItWithItsResult()
+    {
+        using var booted = HeadlessGame.Booted(skipTutorial: true);
+        RichPlayer.Load();
+        var game = booted.Boot().SignIn();
+        game.Run(3);
+        Preferences.Set(BattleManager.AutoPreference, 1);
+        MenuManager.Instance.ShowPanel(PanelType.PanelSurvival);
+        game.RunUntil(() => MenuPlayer.CanClick("StartSurvival"), 20);
+        game.Click("StartSurvival");
+        game.RunUntil(() => BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen, 60);
+        game.Run(3);
+        Assert.True(Monkey.IsOnAuto);
+        var keys = new Keyboard();
+        var tookBack = 0;
+        for (var second = 0; second < 600 && !BattleManager.Instance.IsComplete; second++)
+        {
+            // The offer to skip ahead, as the run starts, is turned down; the offer of a revival runs out by itself.
+            if (MenuManager.Instance.GetPanelTop() is { PanelType: not PanelType.PopupRevive } && MenuPlayer.CanClick("Close"))
+                game.Click("Close");
+            else if (MenuManager.Instance.GetPanelTop() is null)
+                tookBack += Monkey.GiveUp(game, keys) ? 1 : 0;
+            game.Run(1);
+        }
+
+        Assert.Equal(1, tookBack);
+        Assert.False(Monkey.IsOnAuto);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PanelVictorySurvival, 30);
+    }
+
     // A screen is left out of the count only while no code of the game names it but its own class's [Panel] line.
     [Fact]
     public void TheScreensCountedUnreachableAreOpenedByNothing()

@@ -103,6 +103,73 @@ public sealed partial class Monkey
             Count("unranked", failed);
         EscapeToHome();
         WinEveryChristmasPoint();
+        if (WayToEvent(type, 0).Length > 0)
+            GoToTheEvent(type);
+        else
+            LookAtAnOffer();
+    }
+
+    /// <summary>
+    /// Back at home, a rich player looks at one of the offers on sale in the home screen's carousel, the one he has looked at
+    /// least, waiting for its page to turn round, as the carousel shows one at a time and some only behind a dozen others.
+    /// </summary>
+    void LookAtAnOffer()
+    {
+        if (Top is not null || !MenuSceneManager.IsValidInstance)
+            return;
+        var offers = MenuSceneManager.Instance.Node.GetAllInChildren<UIButtonFlashSale>().Where(offer => offer.Node.IsActive).ToList();
+        if (offers.Count == 0)
+            return;
+        // What he has looked at least often, as a new offer catches the eye.
+        var least = offers.Min(offer => looked.GetValueOrDefault(offer.Node.Name));
+        var fresh = offers.FindAll(offer => looked.GetValueOrDefault(offer.Node.Name) == least);
+        var offer = fresh[dice.Next(fresh.Count)];
+        Tally(looked, offer.Node.Name);
+        Count("offer", offer.Node.Name);
+        if (game.TryRunUntil(() => Top is null && UIDriver.ReachablePoint(offer.Button) is not null, OfferPageSeconds * (offers.Count + 1)))
+            game.Click(offer.Button);
+        game.Run(GlanceSeconds);
+    }
+
+    // The carousel turns a page every few seconds.
+    const float OfferPageSeconds = 6;
+
+    // The way from the home screen to the screen of an event that the daily gift leads to: its tab, and the card's way in; for
+    // the boss fight on to a hunt, at Normal, of the boss picked.
+    static string[] WayToEvent(EventOnlineType type, int pick) => type switch
+    {
+        EventOnlineType.LoopGacha => ["home/check_in", "Tab2", "GoToWheel"],
+        EventOnlineType.LoopUpgrade => ["home/check_in", "Tab3", "GoToForgeFestival"],
+        EventOnlineType.BossFight => ["home/check_in", "Tab4", "GoToBossFight",
+            $"Hunt{ConfigConstants.BossFights[pick % ConfigConstants.BossFights.Count]}", $"Difficulty{ChapterMode.Normal}", "SelectTeam", "Battle"],
+        _ => [],
+    };
+
+    /// <summary>
+    /// A player who has come back for an event that hides behind the daily gift goes to it first, by the buttons a player
+    /// would press, as far as they lead: a week of it is gone in a few of his evenings, and a boss fight is what he came for.
+    /// </summary>
+    void GoToTheEvent(EventOnlineType type)
+    {
+        Count("visit", $"{type}");
+        GoToTheEvent(game, type, dice.Next(ConfigConstants.BossFights.Count));
+    }
+
+    /// <summary>
+    /// From the home screen, goes by the daily gift to the screen of an event it leads to, or into a boss fight with the boss
+    /// picked; says whether it got there.
+    /// </summary>
+    public static bool GoToTheEvent(HeadlessGame game, EventOnlineType type, int pick = 0)
+    {
+        var way = WayToEvent(type, pick);
+        foreach (var button in way)
+        {
+            if (!game.TryRunUntil(() => MenuPlayer.CanClick(button), 3))
+                return false;
+            game.Click(button);
+            game.Run(GlanceSeconds);
+        }
+        return way.Length > 0;
     }
 
     /// <summary>
@@ -146,5 +213,5 @@ public sealed partial class Monkey
     }
 
     static bool IsScheduled(EventOnlineType type) => EventService.Instance.GetEventData(type) is { StartTime: > 0 } entry
-        && (entry.LoopTime > 0 || type is EventOnlineType.LoopGacha or EventOnlineType.LoopUpgrade);
+        && (entry.LoopTime > 0 || type is EventOnlineType.LoopGacha or EventOnlineType.LoopUpgrade or EventOnlineType.BossFight);
 }

@@ -9,10 +9,10 @@ namespace Cinderwake.Tools.Autoplay.Monkey;
 public sealed partial class Monkey(int seed, bool isRich, int inputs, string? home = null)
 {
     // A fight that has taken this many inputs is left for home, so that one endless fight cannot eat the run.
-    // A rich player tires of an endless run sooner, before the soul stones of its waves have made his hero all but unkillable,
-    // and gives it up for fewer inputs, which are minutes enough for the foes to have a hero who stands among them.
+    // A rich player tires of an endless run sooner, before the soul stones of its waves have made his hero all but unkillable;
+    // giving it up takes minutes for each hero of his team, as the foes of a late wave wear down one who stands among them.
     const int InputsBetweenEscapes = 2_000, InputsBetweenBalances = 25, MostEscapeGlances = 120, MostInputsInABattle = 1_200,
-        RichPatienceInEndlessRuns = 300, GivingUpInputs = 800, RichGivingUpInputs = 400, StartsToANewerBuild = 20;
+        RichPatienceInEndlessRuns = 300, GivingUpInputs = 800, RichGivingUpInputs = 1_200, StartsToANewerBuild = 20;
     const float GlanceSeconds = 0.5f, SwordReach = 2.2f, ShotReach = 6.5f, LedgeHeight = 1.5f;
     const double KeenShare = 0.74, IdleShare = 0.08, ResumeShare = 0.5, CuriousShare = 0.7, UnpressedWeight = 3;
 
@@ -32,15 +32,18 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     static readonly Key[] TypingKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End, Key.Tab];
     static readonly Vector2[] Sizes = [new(1280, 720), new(1920, 1080), new(1000, 700), new(800, 600), new(2560, 1080), new(1366, 768)];
     static readonly string[] Lures = ["battle", "campaign", "stage", "tower", "dungeon", "fight", "start", "play", "gacha", "shop", "gear"];
-    // A rich player, with every mode open, is drawn as much to the modes that a new one has yet to open, and takes what waits.
+    // A rich player, with every mode open, is drawn as much to the modes that a new one has yet to open, takes what waits, looks
+    // at what is on offer and buys it, works on his gear and runes with the smithy's crafts, and reads up on the soul stones
+    // of a survival run.
     static readonly string[] RichLures =
-        [.. Lures, "raid", "tournament", "survival", "opponent", "summon", "claim", "preview", "goto", "milestone", "boss", "bundle"];
+        [.. Lures, "raid", "tournament", "survival", "opponent", "summon", "claim", "preview", "goto", "milestone", "boss", "bundle", "offer",
+            "buy", "fuse", "promote", "enhance", "soul"];
     static readonly string[] Words = ["Ember", "Ash 42", "<b>bold</b>", "名前", "Tiếng Việt", "", "x", "GIFT-CODE-1", "   "];
     // A player would say yes to a question before closing it.
     static readonly string[] Answers = ["common/claim", "common/ok", "common/continue", "common/yes", "Close"];
 
     readonly Random dice = new(seed * 7919 + (isRich ? 1 : 0));
-    readonly Dictionary<string, int> done = [], ends = [], clicked = [], entered = [];
+    readonly Dictionary<string, int> done = [], ends = [], clicked = [], entered = [], looked = [];
     readonly SortedDictionary<(GameMode, ChapterMode, int, int), string> wonAt = new();
     readonly Keyboard keys = new();
     HeadlessGame game = null!;
@@ -128,6 +131,9 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
 
     int GivingUp => isRich ? RichGivingUpInputs : GivingUpInputs;
 
+    /// <summary>The hero fights by himself, as the fight's auto button, lit, says: it stays on from one run to the next.</summary>
+    public static bool IsOnAuto => BattleStartData.Instance.CanAuto() && Preferences.GetInt(BattleManager.AutoPreference) == 1;
+
     // The hero is up and nothing lies over the fight but perhaps a dialogue.
     static bool IsFighting => InBattle && Top is null && !PanelLoading.Instance.CoversScreen
         && BattleManager.Instance is { IsComplete: false, Player.IsDead: false };
@@ -187,6 +193,13 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
             UpdateTheBuild();
             return;
         }
+        // A player giving up a run lets the offer of a revival run out.
+        if (isGivingUp && InBattle && Top is PanelType.PopupRevive)
+        {
+            Count("idle");
+            game.Run(Between(0.3f, 1.5f));
+            return;
+        }
         var roll = dice.NextDouble();
         var now = IsFighting ? NextMood() : Mood.Mashing;
         if (now != Mood.Mashing)
@@ -227,14 +240,9 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     {
         if (isGivingUp)
         {
-            // A player who wants the run over does nothing else: he walks into the foes and lets them have him. From a ledge
-            // above them he walks on the way he faces, down to them.
-            var hero = BattleManager.Instance.Player!;
-            var foe = NearestFoe(hero);
-            keys.Steer(foe is null ? 1 : foe.Position.Y < hero.Position.Y - LedgeHeight ? (hero.Direction.X < 0 ? -1 : 1)
-                : foe.Position.X < hero.Position.X ? -1 : 1);
-            Count("idle");
-            game.Run(Between(0.3f, 1.5f));
+            var took = GiveUp(game, keys);
+            Count(took ? "click" : "idle", took ? "Auto" : "");
+            game.Run(took ? Between(0.05f, 0.35f) : Between(0.3f, 1.5f));
             return;
         }
         if (roll < 0.0005) Quit();
@@ -246,7 +254,11 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
         else if (roll < 0.02) ClickControl();
         else if (now == Mood.Keen)
         {
-            Fight(BattleManager.Instance.Player!);
+            // Keen on the fight, he plays it himself, and takes it back from a hero left to fight by himself.
+            if (TakeTheFightBack(game))
+                Count("click", "Auto");
+            else
+                Fight(BattleManager.Instance.Player!);
             game.Run(Between(0.03f, 0.25f));
             return;
         }
@@ -258,6 +270,33 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
             return;
         }
         game.Run(Between(0.05f, 0.35f));
+    }
+
+    /// <summary>
+    /// What a player who wants the run over does: nothing but walk into the foes and let them have him; from a ledge above them he
+    /// walks on the way he faces, down to them. A hero left to fight by himself would fight on, so he first takes the fight back
+    /// from him by the fight's auto button, and says so.
+    /// </summary>
+    public static bool GiveUp(HeadlessGame game, Keyboard keys)
+    {
+        if (IsOnAuto)
+            keys.Rest();
+        if (TakeTheFightBack(game))
+            return true;
+        var hero = BattleManager.Instance.Player!;
+        var foe = NearestFoe(hero);
+        keys.Steer(foe is null ? 1 : foe.Position.Y < hero.Position.Y - LedgeHeight ? (hero.Direction.X < 0 ? -1 : 1)
+            : foe.Position.X < hero.Position.X ? -1 : 1);
+        return false;
+    }
+
+    // Turns the hero's fighting by himself off by the fight's auto button, if he does; says whether it did.
+    static bool TakeTheFightBack(HeadlessGame game)
+    {
+        if (!IsOnAuto || !MenuPlayer.CanClick("Auto"))
+            return false;
+        game.Click("Auto");
+        return true;
     }
 
     /// <summary>

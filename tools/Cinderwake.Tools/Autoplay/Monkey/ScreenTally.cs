@@ -38,9 +38,10 @@ public sealed class ScreenTally
             + $"{ConfigConstants.EventChristmasPointMax:N0} points won, which a rich save has of each Christmas it plays in, until the player says not to ask again",
         [PanelType.PopupForceUpdateGame] = "it tells of a server down or in maintenance, a locked account, a build older than the server "
             + "asks for, which a rich save finds on one start in twenty, or a survival season that ends under the open survival screen",
-        [PanelType.PanelVictorySurvival] = "a survival run ends only when the hero falls, and a run, a few in each, is given up by doing "
-            + "nothing but walk into the foes for some hundred inputs, which a rich save does sooner, before the soul stones of its "
-            + "waves make its hero all but unkillable, and which a rich hero may still outlast",
+        [PanelType.PanelVictorySurvival] = "a survival run ends only when the hero falls, and a run, a few in each, is given up by taking "
+            + "the fight back from the hero if he fights by himself and doing nothing but walk into the foes for some hundred inputs, "
+            + "which a rich save does sooner, before the soul stones of its waves make its hero all but unkillable, and for longer, as "
+            + "each hero of its team falls in turn, and which a rich hero may still outlast",
         [PanelType.PopupRuneFuseComplete] = "it takes three runes of one kind and grade picked on the fusing tab, which lists a rich "
             + "save's heap of one rune first, the fusion pressed once it lights up, and the rune screen left alone while they fuse",
         [PanelType.PopupSeasonalReward] = "it hands out an arena season's rewards, once a season in which the player ranked has ended, "
@@ -48,15 +49,21 @@ public sealed class ScreenTally
         [PanelType.PopupNonpayUser] = "the welcome offers last two days once made, which a rich save finds each time it comes back, "
             + "and the home screen's carousel shows them last",
         [PanelType.PopupHero6Bundle] = $"Aasmund's bundles are offered for {ConfigConstants.TimeShowPopupHero6Bundle / ConfigConstants.TimeOfDaySeconds} "
-            + "days from the day he joins, and to a rich save that has won him each time it comes back, and then only from the home "
-            + "screen's carousel, behind the other offers, or from its own popups once the live events' have shown",
+            + "days from the day he joins, and to a rich save that has won or bought him each time it comes back, and then only from the "
+            + "home screen's carousel, behind the other offers, or from its own popups once the live events' have shown",
         [PanelType.PopupUnlockHero6] = "it offers Aasmund on landing at home with nothing open, once 1-15 is won and only while he is "
             + "not owned: a rich save starts so, and a new save wins 1-15 late, if at all, and may have bought him at the hero "
             + "screen before",
+        [PanelType.PopupRating] = "it asks a store build's player once, as he lands at home straight from a win at a stage from the "
+            + "eighth of a chapter on, which only the rich save's store build can do",
         [PanelType.PanelEventUpgrade] = "the forge festival's card on the daily gift leads to it only in the festival's weeks, which "
-            + "take turns with the wishing wheel's",
+            + "take turns with the wishing wheel's, and to which a rich save goes when it comes back in one",
         [PanelType.PanelEventLoopGacha] = "the wishing wheel's card on the daily gift leads to it only in the wheel's weeks, which take "
-            + "turns with the forge festival's",
+            + "turns with the forge festival's, and to which a rich save goes when it comes back in one",
+        [PanelType.PanelVictoryBossFight] = "it takes a boss fight won, which the daily gift's card leads to in the fight's weeks, to "
+            + "which a rich save goes when it comes back in one",
+        [PanelType.PopupReforgeBundle] = "the reforging bundle is offered only from the home screen's carousel, behind a dozen other "
+            + "offers, which a rich save finds on sale each time it comes back, and then looks at one of them",
     };
 
     readonly HashSet<PanelType> seen = [];

@@ -92,7 +92,7 @@ public sealed partial class BattleSceneManager : IView
         Make(out battleArena).Hidden(),
         Row(Space.S,
             IconButton(out buttonStats, Glyph.Info).Named("Stats").Hidden(),
-            IconButton(out buttonAuto, Glyph.Swords).Hidden(),
+            IconButton(out buttonAuto, Glyph.Swords).Named("Auto").Hidden(),
             IconButton(out buttonSpeed, Glyph.Fast).Hidden(),
             Stack(IconButton(out buttonPause, Glyph.Pause).Holding(KeyCap("Esc").Pin(Anchor.Bottom, 0, -17))))
             .Pin(Anchor.TopRight, 20, 18)).Fill().As(out topUI)).Fill();
@@ -105,5 +105,5 @@ public sealed partial class BattleSceneManager : IView
     private Node SurvivalPlate() => Column(Space.S,
         Plate(Label(out textSurvivalWave, Styles.Heading), Label(out textSurvivalKilled), Label(out textHighKilled, Styles.Note),
             Label(out textSurvivalTime, Styles.Note)).MinWidth(190),
-        Row(Space.S, IconButton(out buttonSoulStone, Glyph.Sparkle), IconButton(out buttonSkip, Glyph.Skip)));
+        Row(Space.S, IconButton(out buttonSoulStone, Glyph.Sparkle).Named("SoulStones"), IconButton(out buttonSkip, Glyph.Skip)));
 }

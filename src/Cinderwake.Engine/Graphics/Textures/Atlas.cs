@@ -19,8 +19,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     // quality a fight's take more than a page. Pages of the world and of scenery then grow taller with that square, by powers
     // of two up to this many times their width, so that a draw list reads one page of each kind as in the reference window,
     // and the world's large pictures, which would each have a texture of their own there and part the batches around them,
-    // share them as they do in that window.
-    const int MostRows = 4;
+    // share them as they do in that window. Making a page's texture stops a software renderer the longer the taller it is,
+    // and pages twice as tall hold a fight of a window half as large again.
+    const int MostRows = 2;
     const float MostGrowth = 2;
     const float MaxStretch = 2.1f;
     const float HalfOctave = 1.42f;

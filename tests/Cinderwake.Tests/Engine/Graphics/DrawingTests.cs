@@ -771,8 +771,8 @@ public sealed class DrawingTests : IDisposable
     // side overlap it: on a texture of its own it would part their batch.
     [Theory]
     [InlineData(1280, 720, 4096, 648)]
-    [InlineData(1920, 1080, 4 * 4096, 972)]
-    [InlineData(2560, 1440, 4 * 4096, 1296)]
+    [InlineData(1920, 1080, 2 * 4096, 972)]
+    [InlineData(2560, 1440, 2 * 4096, 1296)]
     public void TheWorldsPicturesShareOnePageAsTallAsTheWindowCallsForAndSoOneBatch(int width, int height, int pageHeight, int side)
     {
         Display.Size = new Vector2(width, height);

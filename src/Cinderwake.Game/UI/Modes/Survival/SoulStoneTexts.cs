@@ -20,11 +20,14 @@ public static class SoulStoneTexts
     public static string GetStat(this SoulStoneItemData item) => $"{DataUtility.ChangeColor(item.GetValue(), Green)} {item.GetKey()}";
 
     /// <summary>
-    /// The run's stack of a stat, 0 before the first stone, written as its limit and the stones' own values are, so that
-    /// "7.0%/25.0%" reads as one figure against another.
+    /// The run's stack of a stat as a plain number, a percentage with its sign, or "0" before the first stone. The stones'
+    /// values have a decimal at most, so two places leave nothing out of a stack but what summing them left behind: three
+    /// stones of 1.2 would otherwise read 3.6000001.
     /// </summary>
     public static string StackValue(SoulStoneStatData card, SurvivalManager? manager) =>
-        Format(manager?.GetSoulStoneStack(card.Key)?.RawValue ?? 0, card.IsPercent);
+        manager?.GetSoulStoneStack(card.Key) is { } entry
+            ? GameLocalize.Number(entry.RawValue, "0.##") + (card.IsPercent ? "%" : "")
+            : "0";
 
     /// <summary>The run's stack of a stat, or 0, over its limit, as a card shows it.</summary>
     public static string Stack(SoulStoneStatData card, SurvivalManager? manager) =>

@@ -236,8 +236,7 @@ public sealed class SurvivalTests
         SoulStoneStatData card = manager.SoulStoneDatas.First(stat => stat.Key == CustomStatKeyType.health_percent);
         float health = BattleManager.Instance.Player!.MaxHealth;
         int picks = 0;
-        // A card reads its stack as it reads its limit, from before the first stone.
-        Assert.Equal($"<color=#27BF2F>0.0%</color>/{card.MaxStat:0.0}%", SoulStoneTexts.Stack(card, manager));
+        Assert.Equal($"<color=#27BF2F>0</color>/{card.MaxStat:0.0}%", SoulStoneTexts.Stack(card, manager));
         while (manager.SoulStoneDatas.Contains(card))
         {
             manager.SelectSoulStone(new SoulStoneItemData(card, 3), true);
@@ -253,8 +252,25 @@ public sealed class SurvivalTests
         MenuManager.Instance.ShowPanel(PanelType.PanelSoulStoneInfo);
         game.Run(0.1f);
         int row = BaseData.Instance.SurvivalData.SoulStoneStatDatas.FindIndex(stat => stat.Key == card.Key);
-        Assert.Equal($"<color=#29CB31>+{picks * card.Value[3]:0.0}%</color>/{card.MaxStat:0.0}%",
+        Assert.Equal($"<color=#29CB31>+{picks * card.Value[3]}%</color>/{card.MaxStat:0.0}%",
             MenuManager.Instance.GetPanel<PanelSoulStoneInfo>()!.Infos[row].ShownInfo);
+    }
+
+    // A stack is a sum of floats: three stones of 1.2 come to 3.6000001, which a card must not show.
+    [Theory]
+    [InlineData(CustomStatKeyType.life_steal_percent, 2, 3, "3.6%")]
+    [InlineData(CustomStatKeyType.life_steal_percent, 1, 7, "5.6%")]
+    [InlineData(CustomStatKeyType.crit_percent, 0, 1, "2%")]
+    public void AStackReadsAsThePlainSumOfItsStones(CustomStatKeyType key, int rarity, int stones, string shown)
+    {
+        using var game = HeadlessGame.Booted();
+        Enter(game);
+        SurvivalManager manager = SurvivalManager.Instance;
+        SoulStoneStatData card = manager.SoulStoneDatas.First(stat => stat.Key == key);
+        for (int i = 0; i < stones; i++)
+            manager.SelectSoulStone(new SoulStoneItemData(card, rarity), false);
+
+        Assert.Equal($"<color=#27BF2F>{shown}</color>/{card.MaxStat:0.0}%", SoulStoneTexts.Stack(card, manager));
     }
 
     [Fact]

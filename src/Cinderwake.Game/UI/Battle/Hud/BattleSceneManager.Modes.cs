@@ -26,7 +26,7 @@ public sealed partial class BattleSceneManager
     {
         if (Hud != BattleHud.Dungeon)
             return;
-        textStageInfo.Text = GameLocalize.GetTextFormat("daily_dungeon/enemy_kill", enemyKilled);
+        ShowStageInfo(GameLocalize.GetTextFormat("daily_dungeon/enemy_kill", enemyKilled));
         dailyDungeonBattle.SetData(enemyKilled);
     }
 

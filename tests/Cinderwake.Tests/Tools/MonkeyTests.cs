@@ -195,8 +195,9 @@ public sealed class MonkeyTests
             Assert.Equal(screen, MenuManager.Instance.GetPanelTop()?.PanelType);
     }
 
-    // A survival run ends only when the hero falls. A player who gives it up with his hero left to fight by himself first takes
-    // the fight back, or the hero would fight on; then the foes have him, and the run ends with its result.
+    // A survival run ends only when the hero falls. A player who gives it up, having looked at its soul stones, with his hero
+    // left to fight by himself first takes the fight back, or the hero would fight on; then the foes have him, and the run ends
+    // with its result.
     [Fact]
     public void GivingUpASurvivalRunOnAutoEndsItWithItsResult()
     {
@@ -211,6 +212,14 @@ public sealed class MonkeyTests
         game.RunUntil(() => BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen, 60);
         game.Run(3);
         Assert.True(Monkey.IsOnAuto);
+        // Before he gives it up, he reads what the run's soul stones have made of his hero, and is back in the running fight.
+        if (MenuManager.Instance.GetPanelTop() is not null && MenuPlayer.CanClick("Close"))
+            game.Click("Close");
+        game.Run(0.5f);
+        Assert.Null(MenuManager.Instance.GetPanelTop());
+        Assert.True(Monkey.LookAtTheSoulStones(game));
+        Assert.Null(MenuManager.Instance.GetPanelTop());
+        Assert.False(GameSetup.Instance.IsPause);
         var keys = new Keyboard();
         var tookBack = 0;
         for (var second = 0; second < 600 && !BattleManager.Instance.IsComplete; second++)

@@ -311,12 +311,44 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
             {
                 Count("give up");
                 (mood, stretch, isGivingUp) = (Mood.Idle, GivingUp, true);
+                LookAtTheSoulStones();
             }
             return;
         }
         Count("enough");
         EscapeToHome();
     }
+
+    /// <summary>
+    /// Before he gives a survival run up, a rich player, who has read up on soul stones, looks at what this run's stones have made
+    /// of his hero, and leaves that screen for the fight again: met by chance among the fight's buttons, the screen could go
+    /// unseen over a whole run of his.
+    /// </summary>
+    void LookAtTheSoulStones()
+    {
+        if (isRich && MenuPlayer.CanClick(SoulStonesButton))
+        {
+            Count("click", SoulStonesButton);
+            LookAtTheSoulStones(game);
+        }
+    }
+
+    /// <summary>Opens the run's soul stones from the fight's button and, having read them, closes them; says whether they showed.</summary>
+    public static bool LookAtTheSoulStones(HeadlessGame game)
+    {
+        if (!MenuPlayer.CanClick(SoulStonesButton))
+            return false;
+        game.Click(SoulStonesButton);
+        game.Run(2);
+        var showed = Top is PanelType.PanelSoulStoneInfo;
+        // In a fight the back key closes only the pause and the hero's details, so he closes the stones by their own button.
+        if (showed && MenuPlayer.CanClick("Close"))
+            game.Click("Close");
+        game.Run(GlanceSeconds);
+        return showed;
+    }
+
+    const string SoulStonesButton = "SoulStones";
 
     /// <summary>
     /// For a stretch of inputs it is keen on the fight, for a shorter one it mashes keys at random, and now and then it looks away

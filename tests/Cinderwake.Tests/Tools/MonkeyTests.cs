@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using Cinderwake.Game.UI.Blacksmith.Runes;
 using Cinderwake.Game.UI.Modes.Arena;
 using Cinderwake.Tools;
 using Cinderwake.Tools.Autoplay.Campaign;
@@ -98,6 +99,30 @@ public sealed class MonkeyTests
         Assert.Equal(isStaff, BaseRoamingData.Instance.AnalyticsRoamingData.CanShowOperator);
         if (heroToWin)
             Assert.Equal(PanelType.PopupUnlockHero6, MenuManager.Instance.GetPanelTop()?.PanelType);
+    }
+
+    // The rich player's worn gear holds runes, of every kind but the heap's, and one picked on the rune screen offers to come out.
+    [Fact]
+    public void TheRichPlayersRunesSitInHisGearAndComeOutAgain()
+    {
+        using var booted = HeadlessGame.Booted(skipTutorial: true);
+        RichPlayer.Load();
+        Monkey.SetRunesInTheBestGear();
+        var game = booted.Boot();
+        game.Run(3);
+        var player = BaseRoamingData.Instance;
+        var socketed = player.RuneRoamingData.Runes.FindAll(rune => rune.IsEquiped);
+        Assert.NotEmpty(socketed);
+        Assert.All(socketed, rune => Assert.NotEqual(0, rune.BranchType));
+        Assert.All(socketed, rune => Assert.NotNull(player.AccessoryRoamingData.GetEquipmentHolding(rune)));
+        var piece = player.AccessoryRoamingData.GetEquipmentEquiped(UnitType.Cedric).First(worn => worn.Runes.Count > 0);
+
+        MenuManager.Instance.ShowPanel(PanelType.PanelRune, piece);
+        game.Run(0.5f);
+        game.Click(MenuManager.Instance.Node.GetAllInChildren<UIRuneItem>().First(row => row.Data is not null));
+        game.Run(0.5f);
+
+        Assert.Equal(PanelType.PopupExtractRune, MenuManager.Instance.GetPanelTop()?.PanelType);
     }
 
     // The fusing tab lists the rich save's heap of one rune first, so that any three picked from the top of its grid fuse.

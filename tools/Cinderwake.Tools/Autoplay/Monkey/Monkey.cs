@@ -6,7 +6,7 @@ namespace Cinderwake.Tools.Autoplay.Monkey;
 /// Presses, clicks, scrolls, types, resizes, minimises, sleeps past midnight and quits at random, with dice of its own.
 /// Every so often it must find its way back to the bare home screen from wherever it is.
 /// </summary>
-public sealed partial class Monkey(int seed, bool isRich, int inputs, string? home = null)
+public sealed partial class Monkey(int seed, bool isRich, int inputs, string? home = null, TimeSpan ahead = default)
 {
     // A fight that has taken this many inputs is left for home, so that one endless fight cannot eat the run.
     // A rich player tires of an endless run sooner, before the soul stones of its waves have made his hero all but unkillable;
@@ -140,22 +140,49 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
 
     HeadlessGame Start()
     {
-        // A save for the window starts from the wall clock, or its timers would count down from the stepped clock's day.
+        // A save for the window starts from the wall clock, or its timers would count down from the stepped clock's day; one that
+        // a scripted player left days ahead of it, as far ahead as it is said to be.
         // A new player starts in the tutorial's fight, as one who opens the game for the first time.
         // A rich player has the build of a store, which links to its page and to the players' community.
         var started = HeadlessGame.Booted(skipTutorial: isRich || home is not null, seed: seed,
-            build: isRich ? StoreBuild : null, start: home is null ? null : DateTimeOffset.UtcNow, folder: home);
+            build: isRich ? StoreBuild : null, start: home is null ? null : DateTimeOffset.UtcNow + ahead, folder: home);
         if (!isRich)
             return started;
         // The player is one of the support staff, so that their screens open. The newest hero is still to be won, so that what
         // leads to him shows as it starts; once he has joined, his bundles are offered whenever the player comes back.
         RichPlayer.Load(lastHeroToWin: true, isStaff: true);
+        SetRunesInTheBestGear();
         var booted = started.Boot();
         booted.BeforeLaunch = AskForTheBuild;
         var ranked = RankInALastArenaSeason(booted);
         ComeBackToOffersAndBosses();
         return ranked;
     }
+
+    /// <summary>
+    /// A rich player has set runes into what he wears and into his best pieces, which the rune screen lists first, so that the
+    /// runes he finds in them he may take out again: from the bag alone a rune is picked for a piece only through a question.
+    /// The runes are of every kind but the heap's, which stays whole for fusing.
+    /// </summary>
+    public static void SetRunesInTheBestGear()
+    {
+        var player = BaseRoamingData.Instance;
+        var gear = player.AccessoryRoamingData;
+        var worn = player.UnitRoamingData.GetUnitUnlock().SelectMany(gear.GetEquipmentEquiped);
+        var best = gear.GetEquipments(ItemType.Equipment, UnitType.All).OrderByDescending(piece => piece.GradeType).Take(BestPiecesWithRunes);
+        var runes = new Queue<RuneUserData>(player.RuneRoamingData.Runes.Where(rune => !rune.IsEquiped && rune.BranchType != 0)
+            .OrderByDescending(rune => rune.Id));
+        foreach (var piece in worn.Concat(best).Distinct())
+        {
+            if (runes.Count == 0)
+                break;
+            if (piece.CanAddRune() && piece.AddRune(runes.Peek()))
+                runes.Dequeue().AddEquipment(piece);
+        }
+        GameData.Instance.ClearCacheHero();
+    }
+
+    const int BestPiecesWithRunes = 12;
 
     /// <summary>
     /// The player fought in the arena in the season before, which has ended since, so that its rewards wait to be claimed: a rich

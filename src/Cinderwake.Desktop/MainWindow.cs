@@ -172,7 +172,7 @@ public class MainWindow(Action start) : GraphicsHost(Display.ReferenceSize)
             }
             GameLoop.Tick();
         }
-        return due;
+        return ran;
     }
 
     protected override void Draw(Xna.GameTime gameTime)

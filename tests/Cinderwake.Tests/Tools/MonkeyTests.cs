@@ -101,7 +101,8 @@ public sealed class MonkeyTests
             Assert.Equal(PanelType.PopupUnlockHero6, MenuManager.Instance.GetPanelTop()?.PanelType);
     }
 
-    // The rich player's worn gear holds runes, of every kind but the heap's, and one picked on the rune screen offers to come out.
+    // The rich player's spare gear holds runes, of every kind but the heap's, and one picked on the rune screen offers to come out;
+    // what his heroes wear is left as it was.
     [Fact]
     public void TheRichPlayersRunesSitInHisGearAndComeOutAgain()
     {
@@ -115,7 +116,8 @@ public sealed class MonkeyTests
         Assert.NotEmpty(socketed);
         Assert.All(socketed, rune => Assert.NotEqual(0, rune.BranchType));
         Assert.All(socketed, rune => Assert.NotNull(player.AccessoryRoamingData.GetEquipmentHolding(rune)));
-        var piece = player.AccessoryRoamingData.GetEquipmentEquiped(UnitType.Cedric).First(worn => worn.Runes.Count > 0);
+        Assert.All(player.AccessoryRoamingData.GetEquipmentEquiped(UnitType.Cedric), worn => Assert.Empty(worn.Runes));
+        var piece = player.AccessoryRoamingData.GetEquipments(ItemType.Equipment, UnitType.None).MaxBy(spare => spare.Runes.Count)!;
 
         MenuManager.Instance.ShowPanel(PanelType.PanelRune, piece);
         game.Run(0.5f);

@@ -160,29 +160,25 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     }
 
     /// <summary>
-    /// A rich player has set runes into what he wears and into his best pieces, which the rune screen lists first, so that the
-    /// runes he finds in them he may take out again: from the bag alone a rune is picked for a piece only through a question.
-    /// The runes are of every kind but the heap's, which stays whole for fusing.
+    /// A rich player has set runes into his spare pieces from the best down, which the rune screen lists first, as far as the
+    /// runes go, so that the runes he finds in them he may take out again: from the bag alone a rune is set into a piece only
+    /// through a question. What his heroes wear is left as it was, so that they fight as strong as before, and the runes are of
+    /// every kind but the heap's, which stays whole for fusing.
     /// </summary>
     public static void SetRunesInTheBestGear()
     {
         var player = BaseRoamingData.Instance;
-        var gear = player.AccessoryRoamingData;
-        var worn = player.UnitRoamingData.GetUnitUnlock().SelectMany(gear.GetEquipmentEquiped);
-        var best = gear.GetEquipments(ItemType.Equipment, UnitType.All).OrderByDescending(piece => piece.GradeType).Take(BestPiecesWithRunes);
+        var spare = player.AccessoryRoamingData.GetEquipments(ItemType.Equipment, UnitType.None).OrderByDescending(piece => piece.GradeType);
         var runes = new Queue<RuneUserData>(player.RuneRoamingData.Runes.Where(rune => !rune.IsEquiped && rune.BranchType != 0)
             .OrderByDescending(rune => rune.Id));
-        foreach (var piece in worn.Concat(best).Distinct())
+        foreach (var piece in spare)
         {
             if (runes.Count == 0)
                 break;
             if (piece.CanAddRune() && piece.AddRune(runes.Peek()))
                 runes.Dequeue().AddEquipment(piece);
         }
-        GameData.Instance.ClearCacheHero();
     }
-
-    const int BestPiecesWithRunes = 12;
 
     /// <summary>
     /// The player fought in the arena in the season before, which has ended since, so that its rewards wait to be claimed: a rich

@@ -108,7 +108,7 @@ public sealed class MonkeyTests
     {
         using var booted = HeadlessGame.Booted(skipTutorial: true);
         RichPlayer.Load();
-        Monkey.SetRunesInTheBestGear();
+        Monkey.SetRunesInTheSpareGear();
         var game = booted.Boot();
         game.Run(3);
         var player = BaseRoamingData.Instance;

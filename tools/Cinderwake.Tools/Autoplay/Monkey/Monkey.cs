@@ -151,7 +151,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
         // The player is one of the support staff, so that their screens open. The newest hero is still to be won, so that what
         // leads to him shows as it starts; once he has joined, his bundles are offered whenever the player comes back.
         RichPlayer.Load(lastHeroToWin: true, isStaff: true);
-        SetRunesInTheBestGear();
+        SetRunesInTheSpareGear();
         var booted = started.Boot();
         booted.BeforeLaunch = AskForTheBuild;
         var ranked = RankInALastArenaSeason(booted);
@@ -165,7 +165,7 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     /// through a question. What his heroes wear is left as it was, so that they fight as strong as before, and the runes are of
     /// every kind but the heap's, which stays whole for fusing.
     /// </summary>
-    public static void SetRunesInTheBestGear()
+    public static void SetRunesInTheSpareGear()
     {
         var player = BaseRoamingData.Instance;
         var spare = player.AccessoryRoamingData.GetEquipments(ItemType.Equipment, UnitType.None).OrderByDescending(piece => piece.GradeType);

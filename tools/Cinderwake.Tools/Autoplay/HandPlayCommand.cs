@@ -16,7 +16,7 @@ public sealed class HandPlayCommand : ICommand
     private const double ResultSeconds = 12, PatienceSeconds = 900;
     private const float ReadsTells = 0.9f;
 
-    public string Usage => "handplay STAGE --home DIR [--rich] [--seed N] [--reads SHARE] [--size WxH] [--ahead DAYS]";
+    public string Usage => "handplay STAGE --home DIR [--rich] [--seed N] [--reads SHARE] [--size WxH] [--ahead DAYS] [--stay]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -24,6 +24,9 @@ public sealed class HandPlayCommand : ICommand
             : throw new UsageException("handplay plays from a save: --home takes its data folder");
         int seed = arguments.Option("seed", 1);
         bool rich = arguments.Flag("rich");
+        // With --stay the window stays open after a fight, and the hand fights each battle that the pointer opens next, until the
+        // window is closed; each fight's line goes out as it ends.
+        bool stay = arguments.Flag("stay");
         float reads = arguments.Option("reads") is not { } text ? ReadsTells
             : float.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out float share) && share is >= 0 and <= 1 ? share
             : throw new UsageException("--reads takes a share from 0 to 1");
@@ -65,7 +68,7 @@ public sealed class HandPlayCommand : ICommand
             PastExitDeadline = ReportAndEnd,
         })
         {
-            hand = Node.Create(nameof(HandPlayCommand)).Add(new Hand(game, $"{chapter}-{stage}", new Random(seed), reads));
+            hand = Node.Create(nameof(HandPlayCommand)).Add(new Hand(game, $"{chapter}-{stage}", new Random(seed), reads, stay));
             hand.Node.KeepAcrossScenes();
             window.Run();
         }
@@ -74,7 +77,7 @@ public sealed class HandPlayCommand : ICommand
         return Result();
     }
 
-    private sealed class Hand(HeadlessGame game, string name, Random dice, float reads) : Component
+    private sealed class Hand(HeadlessGame game, string name, Random dice, float reads, bool stay) : Component
     {
         private const float ReadingSeconds = 0.5f;
 
@@ -135,8 +138,17 @@ public sealed class HandPlayCommand : ICommand
                     if (BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen)
                         (fighter, watch, step, since) = (new Fighter(keys, dice, reads), new BattleWatch(), Step.Fighting, DateTime.UtcNow);
                     break;
+                // A fight left from its pause menu ends without a result.
+                case Step.Fighting when BattleManager.InstanceOrNull == null:
+                    keys.Rest();
+                    step = stay ? Step.Menu : Step.Result;
+                    break;
                 case Step.Fighting:
                     Fight(BattleManager.Instance);
+                    break;
+                case Step.Result when stay:
+                    if (BattleManager.InstanceOrNull is not { IsComplete: true })
+                        step = Step.Menu;
                     break;
                 case Step.Result when Waited > ResultSeconds:
                     GameLoop.RequestQuit();
@@ -160,6 +172,8 @@ public sealed class HandPlayCommand : ICommand
                     battle.LoadTime.TotalMilliseconds)
                 { BossHealth = watch.BossHealth, Power = power, Wounds = wounds.ToString() };
                 (step, since) = (Step.Result, DateTime.UtcNow);
+                if (stay)
+                    Console.WriteLine(Report);
             }
             else if (TutorialManager.Instance.Dailog.Node.IsActive)
             {

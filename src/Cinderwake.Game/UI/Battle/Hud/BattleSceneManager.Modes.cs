@@ -26,7 +26,7 @@ public sealed partial class BattleSceneManager
     {
         if (Hud != BattleHud.Dungeon)
             return;
-        textStageInfo.Text = GameLocalize.GetTextFormat("daily_dungeon/enemy_kill", enemyKilled);
+        ShowStageInfo(GameLocalize.GetTextFormat("daily_dungeon/enemy_kill", enemyKilled));
         dailyDungeonBattle.SetData(enemyKilled);
     }
 
@@ -58,7 +58,10 @@ public sealed partial class BattleSceneManager
 
     public string GetTime() => GetTime(GameMode);
 
-    /// <summary>Minutes and seconds as plain numbers joined by a colon, without leading zeros: 65 s reads 1:5.</summary>
+    /// <summary>
+    /// Minutes as a plain number, a colon and the seconds as two digits, as a clock reads: 65 s reads 1:05. Seconds without their
+    /// leading zero made 1:05 read 1:5, which a player takes for a minute and a half.
+    /// </summary>
     public string GetTime(GameMode mode)
     {
         if (BattleManager.InstanceOrNull is not { } battle)
@@ -66,7 +69,7 @@ public sealed partial class BattleSceneManager
         // Only the arena's clock reads its manager's time, and looking for a manager that is not there searches every scene.
         var arenaTime = mode == GameMode.Arena ? Arena?.TimePlaying : null;
         var seconds = Math.Max(0, ModeKits.Get(mode).ClockSeconds(Start, battle.TimePlaying, arenaTime));
-        return $"{seconds / 60}:{seconds % 60}";
+        return $"{seconds / 60}:{seconds % 60:00}";
     }
 
     private static void Light(Button button, bool isOn) => button.Icon!.Color = isOn ? Palette.Ember : Palette.Parchment;

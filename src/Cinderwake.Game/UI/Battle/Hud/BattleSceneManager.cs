@@ -227,7 +227,15 @@ public sealed partial class BattleSceneManager : Component, IBattleHud
             battleTitle.SetData(StageName());
     }
 
-    private void RefreshStageInfo() => textStageInfo.Text = ModeKits.Get(GameMode).StageInfo(textStageInfo.Text, StageName);
+    private void RefreshStageInfo() => ShowStageInfo(ModeKits.Get(GameMode).StageInfo(textStageInfo.Text, StageName));
+
+    // A mode with no line under the wave and the clock, as a hero's or a set's trial, shows a plate of one line rather than one with
+    // an empty second line.
+    private void ShowStageInfo(string text)
+    {
+        textStageInfo.Text = text;
+        textStageInfo.Node.SetActive(text.Length > 0);
+    }
 
     private void HandleOnOnStatChange(IUnit unit, StatType statType, float oldValue, float newValue)
     {

@@ -52,7 +52,7 @@ public static class SeasonalPackViews
     public static bool IsLoopEvent(FlashSaleData offer) => ConfigConstants.IAPEventLoopGacha.Contains(offer.ProductNameId);
 }
 
-/// <summary>A reward of a compact card: its icon, which shows its details, and its quantity.</summary>
+/// <summary>A reward of a compact card: its icon, which shows its details, and its quantity, which stands under it alone.</summary>
 public sealed class UIPackReward : Component, IView
 {
     private UIBaseItem item = null!;
@@ -68,6 +68,7 @@ public sealed class UIPackReward : Component, IView
         if (reward == null)
             return;
         item.SetData(reward);
+        item.SetActiveQuantity(false);
         textQuantity.Text = $"x{DataUtility.GetFormatCurrencyShort3(reward.Quantity)}";
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class PanelVictorySurvival : IBasePanel
         int season = UserData.SeasonId + 1;
         textTitle.Text = GameLocalize.SurvivalSeasonTitle(season);
         textSeasonNum.Text = GameLocalize.GetText("account_info/survival");
-        textTime.Text = GameLocalize.GetTextFormat("survival/time_survived_value", battle?.BattleSceneManager.GetTime() ?? "0:0");
+        textTime.Text = GameLocalize.GetTextFormat("survival/time_survived_value", battle?.BattleSceneManager.GetTime() ?? "0:00");
         textWave.Text = $"{wave}";
         textKilled.Text = $"{killed}";
         textPoints.Text = DataUtility.ChangeColor($"{total}", total > Start.HighestPoint ? "FFEF95" : "FFFFFF");

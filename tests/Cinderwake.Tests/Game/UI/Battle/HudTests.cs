@@ -205,12 +205,14 @@ public sealed class HudTests : BattleScreenTest
     }
 
     [Theory]
-    [InlineData(0, "0:0")]
+    [InlineData(0, "0:00")]
+    [InlineData(7.9f, "0:07")]
     [InlineData(59, "0:59")]
-    [InlineData(61, "1:1")]
-    [InlineData(65, "1:5")]
+    [InlineData(61, "1:01")]
+    [InlineData(65, "1:05")]
     [InlineData(610.9f, "10:10")]
-    public void TheBattleClockShowsPlainMinutesAndSeconds(float seconds, string shown)
+    [InlineData(6005, "100:05")]
+    public void TheBattleClockShowsPlainMinutesAndTwoDigitSeconds(float seconds, string shown)
     {
         Enter();
         Battle.TimePlaying = seconds;

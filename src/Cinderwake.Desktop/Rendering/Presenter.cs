@@ -102,7 +102,6 @@ public sealed class Presenter : IDisposable
     public void Present(
         RenderTarget2D? target = null, Action<DrawList>? underlay = null, bool composesScenes = true, Action? composed = null)
     {
-        var rasterized = Atlas.Rasterized;
         Parts.Begin();
         frame.Compose(underlay, composesScenes);
         // A world with nothing in it is only its background, which needs no picture of its own to be stretched.
@@ -118,9 +117,10 @@ public sealed class Presenter : IDisposable
         DrawCalls = 0;
         var farArea = MeasureFar();
         var size = new Xna.Point((int)frame.World.Size.X, (int)frame.World.Size.Y);
-        // Filling the atlas waits for any world still being painted from it. So while drawings are being rasterised, as when a
-        // fight warms up, the world is drawn and shown in its own frame, and catches up with the interface.
-        var drawsAhead = isReduced && DrawsWorldAhead && Atlas.Rasterized == rasterized;
+        // A frame that places pictures draws its world ahead as well: their pixels have just been sent, once the frame before,
+        // and the world drawn after it, were painted. Drawn and stretched within the frame instead, as while a resize's pictures
+        // are rasterised anew, the world kept this thread waiting for its painting in every such frame.
+        var drawsAhead = isReduced && DrawsWorldAhead;
         var showsEarlier = drawsAhead && holdsEarlierWorld && smallWorldArea.Size == size;
         if (isReduced)
         {

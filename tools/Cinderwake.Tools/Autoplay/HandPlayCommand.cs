@@ -79,10 +79,14 @@ public sealed class HandPlayCommand : ICommand
 
     private sealed class Hand(HeadlessGame game, string name, Random dice, float reads, bool stay) : Component
     {
+        private static string Describe(BattleStartData start) => start.GameMode == GameMode.Campaign
+            ? $"{start.MapID + 1}-{start.GetStageStr(start.StageID, start.CampaignType)}"
+            : $"{start.GameMode}".ToLowerInvariant();
+
         private const float ReadingSeconds = 0.5f;
 
         private readonly Keyboard keys = new();
-        private readonly WoundLedger wounds = new();
+        private WoundLedger wounds = new();
         private readonly DateTime opened = DateTime.UtcNow;
         private Step step = Step.Menu;
         private DateTime since = DateTime.UtcNow;
@@ -91,6 +95,8 @@ public sealed class HandPlayCommand : ICommand
         private float readingUntil = -1;
         private int level, ticks;
         private long power;
+        private double foughtBefore;
+        private string stage = name;
 
         public BattleReport? Report { get; private set; }
 
@@ -116,7 +122,9 @@ public sealed class HandPlayCommand : ICommand
                 (Failure, step, since) = (exception.Message, Step.Result, DateTime.UtcNow);
                 keys.Rest();
             }
-            if ((DateTime.UtcNow - opened).TotalSeconds > PatienceSeconds && step != Step.Result)
+            // Patience bounds the whole session, or with --stay each fight, since the menus between fights are whoever's at the window.
+            if (step != Step.Result && (!stay || step == Step.Fighting)
+                && (DateTime.UtcNow - (stay ? since : opened)).TotalSeconds > PatienceSeconds)
                 (Failure, step, since) = ("out of time", Step.Result, DateTime.UtcNow);
         }
 
@@ -131,16 +139,25 @@ public sealed class HandPlayCommand : ICommand
                     if (BattleManager.InstanceOrNull != null)
                     {
                         (level, power) = (BaseRoamingData.Instance.CampaignRoamingData.UnitPrimary!.Level + 1, GameData.Instance.GetPower());
+                        // A fight opened after the first is named by what it is, not by the stage the command was given.
+                        if (stay && Report != null)
+                            stage = Describe(BattleStartData.Instance);
                         step = Step.Loading;
                     }
                     break;
                 case Step.Loading:
                     if (BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen)
+                    {
+                        // Each fight keeps its own ledger of wounds, and the pace counts the wall clock of every fight played.
+                        wounds.Forget();
+                        (wounds, foughtBefore) = (new WoundLedger(), FightSeconds);
                         (fighter, watch, step, since) = (new Fighter(keys, dice, reads), new BattleWatch(), Step.Fighting, DateTime.UtcNow);
+                    }
                     break;
                 // A fight left from its pause menu ends without a result.
                 case Step.Fighting when BattleManager.InstanceOrNull == null:
                     keys.Rest();
+                    wounds.Forget();
                     step = stay ? Step.Menu : Step.Result;
                     break;
                 case Step.Fighting:
@@ -160,7 +177,7 @@ public sealed class HandPlayCommand : ICommand
         {
             keys.Lift();
             Ticks++;
-            FightSeconds = Waited;
+            FightSeconds = foughtBefore + Waited;
             watch!.Look(battle.Player!);
             wounds.Follow(battle.Player!);
             if (battle.IsComplete)
@@ -168,7 +185,7 @@ public sealed class HandPlayCommand : ICommand
                 keys.Rest();
                 wounds.Forget();
                 bool won = !battle.Player!.IsDead || battle.SubUnitData is { IsAlive: true };
-                Report = new(name, won, battle.TimePlaying, watch.BossSeconds, BattlePlayer.HealthLeft(battle), level, 0, BattlePlayer.Challenges(battle),
+                Report = new(stage, won, battle.TimePlaying, watch.BossSeconds, BattlePlayer.HealthLeft(battle), level, 0, BattlePlayer.Challenges(battle),
                     battle.LoadTime.TotalMilliseconds)
                 { BossHealth = watch.BossHealth, Power = power, Wounds = wounds.ToString() };
                 (step, since) = (Step.Result, DateTime.UtcNow);

@@ -9,7 +9,8 @@ namespace Cinderwake.Tools.Autoplay;
 /// fighter as the headless player, who answers a blow a quarter to two fifths of a second after its last tell and presses a few keys
 /// a second, dodging the share of the blows given by <c>--reads</c> (0.9 by default; the headless player dodges half).
 /// The window keeps running on the wall clock, so the fight goes at the pace the machine gives it. It ends on the result screen with
-/// the battle's line, as <c>autoplay</c> gives it; on the error stream, a line every ten seconds of play says where it is.
+/// the battle's line, as <c>autoplay</c> gives it (with <c>--stay</c> it gives each fight's line and waits for the next); on the
+/// error stream, a line every ten seconds of play says where it is.
 /// </summary>
 public sealed class HandPlayCommand : ICommand
 {
@@ -139,8 +140,8 @@ public sealed class HandPlayCommand : ICommand
                     if (BattleManager.InstanceOrNull != null)
                     {
                         (level, power) = (BaseRoamingData.Instance.CampaignRoamingData.UnitPrimary!.Level + 1, GameData.Instance.GetPower());
-                        // A fight opened after the first is named by what it is, not by the stage the command was given.
-                        if (stay && Report != null)
+                        // With --stay each fight is named by what it is, as the pointer may open any stage or mode.
+                        if (stay)
                             stage = Describe(BattleStartData.Instance);
                         step = Step.Loading;
                     }

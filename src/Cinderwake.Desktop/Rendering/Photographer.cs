@@ -26,7 +26,7 @@ public sealed class Photographer : GraphicsHost
     {
         var info = new SKImageInfo((int)Display.Size.X, (int)Display.Size.Y, SKColorType.Rgba8888, SKAlphaType.Opaque);
         var pixels = new byte[info.BytesSize];
-        using (var target = new RenderTarget2D(GraphicsDevice, info.Width, info.Height))
+        using (var target = new RenderTarget2D(GraphicsDevice, info.Width, info.Height, false, SurfaceFormat.Color, DepthFormat.Depth24))
         {
             presenter.Present(target, underlay);
             GraphicsDevice.SetRenderTarget(null);

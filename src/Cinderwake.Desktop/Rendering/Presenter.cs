@@ -53,6 +53,7 @@ public sealed class Presenter : IDisposable
             picture => new GpuTexture(((GpuTexture)picture).Texture))
         {
             WorldBleed = 1,
+            HidesBeneath = true,
         };
     }
 
@@ -200,7 +201,8 @@ public sealed class Presenter : IDisposable
     {
         DrawFar();
         device.SetRenderTarget(target);
-        device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
+        // Depth starts below every layer, so that only what an opaque core marks is hidden.
+        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B), 0, 0);
         Submit(frame.World, shift, target?.Bounds.Size, flushesEarly: true);
     }
 
@@ -270,6 +272,46 @@ public sealed class Presenter : IDisposable
         DrawWorld(smallWorld, smallWorldArea.Location);
     }
 
+    // Marks in depth, at each core's layer, what the opaque cores hide, painting nothing.
+    void MarkHidden(TriangleMesh cores)
+    {
+        device.BlendState = paintsNothing;
+        device.DepthStencilState = marksHidden;
+        (effect.TextureEnabled, effect.FogEnabled) = (false, false);
+        effect.CurrentTechnique.Passes[0].Apply();
+        device.DrawUserIndexedPrimitives(
+            PrimitiveType.TriangleList, cores.Vertices, 0, cores.VertexCount, cores.Indices, 0, cores.IndexCount / 3, Layout);
+        DrawCalls++;
+    }
+
+    // From the batch's first washed triangle to the end of its last.
+    static (int First, int End) WashedStretch(TriangleMesh mesh, Batch batch)
+    {
+        var (indices, vertices) = (mesh.Indices, mesh.Vertices);
+        var (first, end) = (batch.FirstIndex + batch.IndexCount, batch.FirstIndex);
+        for (var i = batch.FirstIndex; i < batch.FirstIndex + batch.IndexCount; i += 3)
+        {
+            if (vertices[indices[i]].Wash <= 0)
+                continue;
+            first = Math.Min(first, i);
+            end = i + 3;
+        }
+        return first < end ? (first, end) : (batch.FirstIndex, batch.FirstIndex + batch.IndexCount);
+    }
+
+    // The cores keep the nearest layer that covers each pixel; a triangle is painted where it lies at that layer or above.
+    static readonly DepthStencilState marksHidden = new()
+    {
+        DepthBufferEnable = true, DepthBufferWriteEnable = true, DepthBufferFunction = CompareFunction.GreaterEqual,
+    };
+
+    static readonly DepthStencilState testsHidden = new()
+    {
+        DepthBufferEnable = true, DepthBufferWriteEnable = false, DepthBufferFunction = CompareFunction.GreaterEqual,
+    };
+
+    static readonly BlendState paintsNothing = new() { ColorWriteChannels = ColorWriteChannels.None };
+
     RenderTarget2D KeptTarget(int width, int height) =>
         new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
 
@@ -311,6 +353,10 @@ public sealed class Presenter : IDisposable
             ? Xna.Matrix.CreateOrthographicOffCenter(rows.Left - shift.X, rows.Right - shift.X, rows.Bottom - shift.Y, rows.Top - shift.Y, -1, 1)
             : Xna.Matrix.CreateOrthographicOffCenter(-shift.X, size.X - shift.X, size.Y - shift.Y, -shift.Y, -1, 1);
         var flushAt = flushesEarly ? (int)(mesh.IndexCount * EarlyPart) / 3 * 3 : -1;
+        // Cores that their clips left out of the picture hide nothing.
+        var hides = mesh.Hides && mesh.HasCores && mesh.Cores.IndexCount > 0;
+        if (hides)
+            MarkHidden(mesh.Cores);
         foreach (var batch in mesh.Batches)
         {
             // Opaque colours read no texture and replace what lies beneath, which is what blending them would give. A picture
@@ -322,17 +368,42 @@ public sealed class Presenter : IDisposable
             // The wash is the only fog, and an unwashed pixel takes none of it: a batch with no wash is painted as it was without.
             effect.FogEnabled = batch.Washes;
             effect.Texture = texture.Texture;
-            effect.CurrentTechnique.Passes[0].Apply();
             var end = batch.FirstIndex + batch.IndexCount;
-            if (flushAt > batch.FirstIndex && flushAt <= end)
+            // Only a texture blended over what lies beneath is worth a depth test: the opaque colours and pictures are painted
+            // at a fraction of the cost, and a washed vertex's depth is its wash.
+            var tested = hides && !batch.IsSolid && !texture.IsOpaquePicture;
+            if (tested && batch.Washes)
             {
-                Draw(batch.FirstIndex, flushAt);
+                // The washed stretch of the batch is painted as it was, and what comes before and after it with the test.
+                var (firstWashed, endWashed) = WashedStretch(mesh, batch);
+                DrawPart(batch.FirstIndex, firstWashed, tested: true, washes: false);
+                DrawPart(firstWashed, endWashed, tested: false, washes: true);
+                DrawPart(endWashed, end, tested: true, washes: false);
+            }
+            else
+            {
+                DrawPart(batch.FirstIndex, end, tested, batch.Washes);
+            }
+        }
+
+        void DrawPart(int first, int end, bool tested, bool washes)
+        {
+            if (end <= first)
+                return;
+            device.DepthStencilState = tested ? testsHidden : DepthStencilState.None;
+            effect.FogEnabled = washes;
+            effect.CurrentTechnique.Passes[0].Apply();
+            if (flushAt > first && flushAt < end)
+            {
+                Draw(first, flushAt);
                 Sdl.FlushGraphics();
                 Draw(flushAt, end);
             }
             else
             {
-                Draw(batch.FirstIndex, end);
+                Draw(first, end);
+                if (flushAt == end)
+                    Sdl.FlushGraphics();
             }
         }
 

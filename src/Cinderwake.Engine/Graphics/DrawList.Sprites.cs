@@ -147,6 +147,23 @@ public sealed partial class DrawList
     /// <summary>A whole rasterisation under a transform; only the parts inside its outline, when it has one.</summary>
     void Ink(AtlasRegion region, in Matrix3x2 toPixels, uint color)
     {
+        // Opaque paint over the core hides what was drawn beneath it.
+        if (region.Cores is { } cores && Mesh.Hides && color >> 24 == byte.MaxValue)
+        {
+            var longest = 0;
+            foreach (var core in cores)
+                longest = Math.Max(longest, core.Length);
+            Span<Vertex> hiding = stackalloc Vertex[longest];
+            var shown = Shown;
+            foreach (var core in cores)
+            {
+                for (var i = 0; i < core.Length; i++)
+                    hiding[i] = new Vertex(Vector2.Transform(core[i], toPixels), color, default);
+                Mesh.AddCore(region.Texture, hiding[..core.Length], shown);
+            }
+            Mesh.EndCores();
+        }
+
         if (region.Pieces is not { } pieces)
         {
             Quad(region.Texture, region.Bounds, toPixels, region.Uv, color);

@@ -167,7 +167,7 @@ public sealed partial class DrawList(Atlas atlas)
     {
         if (Mesh.Census != null)
             Mesh.Kind = $"{subjectName}.{caller}";
-        var shown = HiddenFrom < clip.Bottom ? clip with { Height = Math.Clamp(MathF.Ceiling(HiddenFrom) + 1 - clip.Y, 0, clip.Height) } : clip;
+        var shown = Shown;
         if (wash <= 0)
         {
             Mesh.Add(texture, polygon, shown, solid && IsOpaque(polygon));
@@ -179,6 +179,9 @@ public sealed partial class DrawList(Atlas atlas)
             washed[i] = polygon[i] with { Wash = wash };
         Mesh.Add(texture, washed, shown);
     }
+
+    // The clip, and above the row from which a nearer opaque layer covers all.
+    Rect Shown => HiddenFrom < clip.Bottom ? clip with { Height = Math.Clamp(MathF.Ceiling(HiddenFrom) + 1 - clip.Y, 0, clip.Height) } : clip;
 
     static bool IsOpaque(ReadOnlySpan<Vertex> polygon)
     {

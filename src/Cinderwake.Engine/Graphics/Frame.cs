@@ -21,6 +21,12 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
     public DrawList Overlay { get; } = new(atlas) { Mesh = { DropsUnseen = true } };
 
     /// <summary>
+    /// Whether a world drawn at the window's size leaves out, by a depth test, what the opaque cores of pictures drawn later
+    /// hide (<see cref="TriangleMesh.Hides"/>); its target then needs a depth buffer.
+    /// </summary>
+    public bool HidesBeneath { get; init; }
+
+    /// <summary>
     /// The world's indices before the interface's washes were painted over it, which come last; see <see cref="Widget.WashesWorld"/>.
     /// </summary>
     public int WorldOwnIndices { get; private set; }
@@ -54,6 +60,7 @@ public sealed class Frame(Atlas atlas, Func<int, int, ITexture>? targets = null,
         MeshCensus.World?.BeginWorld();
         // A smaller world is shifted among the renderer's tiles by what all its triangles weigh, so it keeps them all.
         World.Mesh.DropsUnseen = worldSize == Display.Size;
+        World.Mesh.Hides = HidesBeneath && worldSize == Display.Size;
         World.Begin(worldSize, density, worldSize == Display.Size ? 0 : WorldBleed);
         Overlay.Begin(Display.Size, Display.Scale);
         Background = Camera.DefaultBackground;

@@ -120,6 +120,52 @@ public sealed class TriangleMesh
     /// <summary>Where the triangles added are counted, by <see cref="Kind"/>, while something measures them.</summary>
     public MeshCensus? Census { get; set; }
 
+    // What lies beneath a picture's opaque core is hidden by it. Each core drawn raises the mesh's layer, and every triangle
+    // carries the layer it was drawn at, in its vertices' depth, so that a depth test leaves out what a later core hides,
+    // whatever order the batches then paint it in. A washed vertex's depth is its wash, which only a batch without a depth test
+    // reads, and every other is at or below 0, which that batch's fog takes as none.
+    const int MostLayers = 8000;
+
+    /// <summary>The depth that a vertex drawn at a layer carries: 0 below the first core, lower for each core after.</summary>
+    public const float LayerDepth = -1f / 8192;
+
+    /// <summary>Whether opaque cores are gathered into <see cref="Cores"/> and each triangle carries its layer in its depth.</summary>
+    public bool Hides { get; set; }
+
+    /// <summary>The opaque cores drawn, each at its own layer, for a pass that marks the depth they hide before the rest is painted.</summary>
+    public TriangleMesh Cores => cores ??= new TriangleMesh { DropsUnseen = true };
+
+    TriangleMesh? cores;
+    int layer;
+
+    /// <summary>Whether any opaque core was drawn since the mesh was cleared.</summary>
+    public bool HasCores => layer > 0;
+
+    /// <summary>
+    /// A convex polygon that the picture drawn next paints opaquely throughout; what was drawn before it there is hidden. The
+    /// picture's cores share a layer, which <see cref="EndCores"/> begins.
+    /// </summary>
+    internal void AddCore(ITexture texture, ReadOnlySpan<Vertex> polygon, Rect clip)
+    {
+        if (!Hides || layer >= MostLayers)
+            return;
+        coresOwed = true;
+        Span<Vertex> layered = stackalloc Vertex[polygon.Length];
+        for (var i = 0; i < polygon.Length; i++)
+            layered[i] = polygon[i] with { Wash = (layer + 1) * LayerDepth };
+        Cores.Add(texture, layered, clip);
+    }
+
+    /// <summary>After a picture's cores: what is drawn from now on lies over them.</summary>
+    internal void EndCores()
+    {
+        if (coresOwed)
+            layer++;
+        coresOwed = false;
+    }
+
+    bool coresOwed;
+
     /// <summary>The kind of drawing that the triangles added now come from, for the census.</summary>
     internal string Kind { get; set; } = "";
 
@@ -131,6 +177,8 @@ public sealed class TriangleMesh
         IndexCount = 0;
         Area = 0;
         solidRuns = 0;
+        layer = 0;
+        cores?.Clear();
         spare.AddRange(runs);
         runs.Clear();
         batches.Clear();
@@ -266,6 +314,9 @@ public sealed class TriangleMesh
         }
         IndexCount += added;
         polygon.CopyTo(vertices.AsSpan(VertexCount));
+        if (layer > 0 && polygon[0].Wash <= 0)
+            for (var i = VertexCount; i < VertexCount + polygon.Length; i++)
+                vertices[i] = vertices[i] with { Wash = layer * LayerDepth };
         VertexCount += polygon.Length;
         isLaidOut = false;
     }

@@ -19,7 +19,8 @@ public sealed class FightFrameShots : IShotSource
         new("fight-likeness", Likeness),
         new("fight-king-entrance", stage => Entrance(stage, 1, 5, 15)),
         new("fight-captain-entrance", stage => Entrance(stage, 2, 12, 3)),
-        new("fight-isembert-advice", Advice),
+        new("fight-isembert-advice", stage => Advice(stage, 2, 15)),
+        new("fight-mire-advice", stage => Advice(stage, 5, 8)),
         new("fight-empress-mire", Mire),
         new("fight-empress-drop", Drop),
         new("fight-high-jump", HighJump),
@@ -71,11 +72,14 @@ public sealed class FightFrameShots : IShotSource
         stage.Capture();
     }
 
-    /// <summary>Isembert's advice as his fight begins, and the same place once the hero has stepped out of its reach and back.</summary>
-    static void Advice(ShotStage stage)
+    /// <summary>
+    /// A boss's advice as his fight begins, and the same place once the hero has stepped out of its reach and back: Isembert's, and the
+    /// Swamp Monger's, which is long enough to take two lines.
+    /// </summary>
+    static void Advice(ShotStage stage, int chapter, int number)
     {
         var game = stage.Start(HeadlessGame.Booted(skipTutorial: true));
-        var hero = game.EnterStage(2, 15).Player!;
+        var hero = game.EnterStage(chapter, number).Player!;
         hero.SetIsImmortal(true, float.MaxValue);
         game.MeetBoss();
         game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 10);

@@ -449,7 +449,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
         Rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f }, pixels);
         var pieces = InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)), perTriangle);
-        return new Painting(pixels, pieces, perTriangle);
+        return new Painting(pixels, pieces, perTriangle, CoresOf(drawing, pixels, width, height));
     }
 
     // Pictures of the size before that a frame drew, whose pictures of the new size are to be painted on other threads.
@@ -498,7 +498,12 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     }
 
     /// <param name="PerTriangle">What a triangle was counted as when the pieces were cut; see <see cref="TexelsPerTriangle"/>.</param>
-    sealed record Painting(byte[] Pixels, Vector2[][]? Pieces, float PerTriangle);
+    /// <param name="Cores">In texels, see <see cref="OpaqueCore"/>.</param>
+    sealed record Painting(byte[] Pixels, Vector2[][]? Pieces, float PerTriangle, Rect[]? Cores);
+
+    // Scenery is left out where a nearer layer covers it by rows instead, and the interface hides nothing that costs much.
+    static Rect[]? CoresOf(Drawing drawing, byte[] pixels, int width, int height) =>
+        drawing.IsScenery ? null : OpaqueCore.Find(pixels.AsSpan(0, width * height * 4), width, height);
 
     // What setting up and walking a triangle costs a software renderer, in texels painted, where drawings are cut into pieces
     // by what they cost in all (`Display.FavorsFewerTriangles`); none where they are cut to spare the most pixels.
@@ -702,10 +707,11 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var cutting = Stopwatch.GetTimestamp();
         var pieces = (ahead || reused) && painting!.PerTriangle == perTriangle ? painting.Pieces
             : InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)), perTriangle);
+        var cores = reused || ahead ? painting!.Cores : CoresOf(drawing, pixels, width, height);
         Times.Add(AtlasTimes.Cutting, cutting);
         if (reused)
             Reused++;
-        var copy = reused ? null : Keep(key, pixels.AsSpan(0, width * height * 4), pieces, perTriangle);
+        var copy = reused ? null : Keep(key, pixels.AsSpan(0, width * height * 4), pieces, perTriangle, cores);
         if (defers)
             // Pixels painted on this thread lie in the rasteriser's own buffer, which the next painting overwrites.
             uploads.Add((texture, (int)corner.X, (int)corner.Y, width, height, reused || ahead ? pixels : copy ?? pixels[..(width * height * 4)], ahead));
@@ -717,6 +723,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             LastUsed = frame,
             Pieces = pieces?.Select(piece => piece.Select(texel => ((area.Position + texel) / scale, (corner + texel) / textureSize)).ToArray())
                 .ToArray(),
+            Cores = OpaqueCore.Within(cores, pieces)?.Select(core => core.Select(texel => (area.Position + texel) / scale).ToArray()).ToArray(),
         };
         if (!regions.TryGetValue(drawing, out var list))
             regions[drawing] = list = [];
@@ -731,12 +738,12 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     }
 
     // The copy kept, if any.
-    byte[]? Keep((Drawing, Finish, float, int) key, ReadOnlySpan<byte> pixels, Vector2[][]? pieces, float perTriangle)
+    byte[]? Keep((Drawing, Finish, float, int) key, ReadOnlySpan<byte> pixels, Vector2[][]? pieces, float perTriangle, Rect[]? cores)
     {
         if (pixels.Length > MaxKeptBytes / 8)
             return null;
         var copy = pixels.ToArray();
-        kept[key] = new Painting(copy, pieces, perTriangle);
+        kept[key] = new Painting(copy, pieces, perTriangle, cores);
         keptOrder.Enqueue(key);
         keptBytes += pixels.Length;
         while (keptBytes > MaxKeptBytes && keptOrder.TryDequeue(out var oldest))

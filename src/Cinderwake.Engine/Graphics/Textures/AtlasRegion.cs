@@ -24,4 +24,7 @@ sealed record AtlasRegion(ITexture Texture, Rect Bounds, Rect Uv, float Scale, F
     /// for the rectangle.
     /// </summary>
     public (Vector2 Art, Vector2 Uv)[][]? Pieces { get; init; }
+
+    /// <summary>Convex polygons in art units inside which the picture is wholly opaque and painted (see <see cref="OpaqueCore"/>), if any.</summary>
+    public Vector2[][]? Cores { get; init; }
 }

@@ -182,6 +182,39 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void AnOpaquePictureMarksWhatItHidesAndWhatIsDrawnAfterLiesOverIt()
+    {
+        Display.Size = new Vector2(4000);
+        var (block, wall) = (Art.Get("test#block"), Art.Get("test#wall"));
+        var mesh = frame.Overlay.Mesh;
+        mesh.Hides = true;
+        frame.Compose(draw =>
+        {
+            // See-through paint hides nothing; opaque paint hides what lies beneath, washed or not; added light hides nothing.
+            draw.Sprite(block, Matrix3x2.CreateTranslation(100, 100), Color.White with { A = 0.5f });
+            draw.Sprite(wall, Matrix3x2.CreateTranslation(2000, 2000), Color.White);
+            draw.Sprite(block, Matrix3x2.CreateTranslation(150, 100), Paint.Plain with { Flash = 0.5f });
+            draw.Sprite(block, Matrix3x2.CreateTranslation(200, 100), Paint.Plain with { Additive = true });
+        });
+
+        // Each vertex's depth is the layer it was drawn at, below the first core 0, and a washed one's its wash.
+        const float layer = TriangleMesh.LayerDepth;
+        var vertices = mesh.Vertices.Take(mesh.VertexCount).ToArray();
+        Assert.Equal([0f, layer, 0.5f, 2 * layer], vertices.Select(vertex => vertex.Wash).Distinct());
+        var cores = mesh.Cores.Vertices.Take(mesh.Cores.VertexCount).ToArray();
+        Assert.Equal([layer, 2 * layer], cores.Select(vertex => vertex.Wash).Distinct());
+
+        // The washed block's cores keep inside its ink, clear of its edge.
+        var (inked, hidden) = (Box(vertices.Where(vertex => vertex.Wash == 0.5f)), Box(cores.Where(vertex => vertex.Wash == 2 * layer)));
+        Assert.True(hidden.Left > inked.Left + 1 && hidden.Right < inked.Right - 1, $"{hidden} in {inked}");
+        Assert.True(hidden.Top > inked.Top + 1 && hidden.Bottom < inked.Bottom - 1, $"{hidden} in {inked}");
+
+        static Rect Box(IEnumerable<Vertex> corners) => Rect.FromMinMax(
+            corners.Aggregate(new Vector2(float.MaxValue), (min, vertex) => Vector2.Min(min, vertex.Position)),
+            corners.Aggregate(new Vector2(float.MinValue), (max, vertex) => Vector2.Max(max, vertex.Position)));
+    }
+
+    [Fact]
     public void OnlyTheBatchesThatHoldAFlashingDrawingAreWashed()
     {
         Display.Size = new Vector2(4000);

@@ -7,10 +7,14 @@ public sealed class HintSign : Renderer
     private const float Gap = 14;
     private const float PlatePadding = 56;
 
+    // The widest line of advice: a longer one, as some languages write it, is set in lines of even length, so that its plate stays
+    // inside the view of a window of the reference shape with room to slide at both edges.
+    private const float LineWidth = 1500;
+
     // In the world's units.
     private const float EdgeMargin = 0.25f;
 
-    private static readonly TextStyle Advice = new() { Size = 31, Align = TextAlign.Center, Color = Palette.Parchment };
+    private static readonly TextStyle Advice = new() { Size = 31, Align = TextAlign.Center, Color = Palette.Parchment, Wrap = true };
     private static readonly TextStyle KeyName = new() { Size = 29, Align = TextAlign.Center, Color = Palette.Ink };
 
     private readonly Sprite plate = Art.Get("maps/props#hint_plate");
@@ -27,6 +31,12 @@ public sealed class HintSign : Renderer
     {
         (string advice, string keyNames) = (GameLocalize.GetText(TextKeys[0]), GameLocalize.GetText(TextKeys[1]));
         text.Set(advice, Advice, float.PositiveInfinity);
+        if (text.Size.X > LineWidth)
+        {
+            // A little over the even share, since lines break between words.
+            float lines = MathF.Ceiling(text.Size.X / LineWidth);
+            text.Set(advice, Advice, Math.Min(LineWidth, text.Size.X / lines * 1.1f));
+        }
         foreach (string name in keyNames.Split(' '))
         {
             keys.Add(new TextLayout());

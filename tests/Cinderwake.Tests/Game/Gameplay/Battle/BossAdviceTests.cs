@@ -92,6 +92,36 @@ public sealed class BossAdviceTests
         Assert.True(shown > 60);
     }
 
+    /// <summary>
+    /// A boss's advice is one line, and the view of a window of the reference size holds the whole of it, in every language, with
+    /// room at both edges: a plate wider than the view would be drawn cut at both sides.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void EveryBossAdviceFitsTheViewInEveryLanguage(string language)
+    {
+        HeadlessGame.Language = language;
+        try
+        {
+            using var game = HeadlessGame.Booted();
+            List<string> cut = [];
+            foreach (var (chapter, stage) in new[] { (1, 15), (2, 8), (2, 15), (3, 8), (3, 15), (4, 8), (4, 15), (5, 8), (5, 15) })
+            {
+                var (_, advice, _) = Enter(game, chapter, stage);
+                float view = CameraController.Instance.MyCamera.View.Width, plate = advice.Plate.Width;
+                if (plate > view - 1)
+                    cut.Add($"{chapter}-{stage}: {plate:0.00} of {view:0.00}");
+            }
+            Assert.Empty(cut);
+        }
+        finally
+        {
+            HeadlessGame.Language = null;
+            TextStore.Instance.Language = TextStore.English;
+        }
+    }
+
     // A stage entered with a hero who cannot fall, its one boss advice, and the floor at the advice's foot.
     private static (BattleManager Battle, HintSign Advice, Vector2 Foot) Enter(HeadlessGame game, int chapter, int stage)
     {

@@ -86,6 +86,9 @@ public sealed class HandPlayCommand : ICommand
 
         private const float ReadingSeconds = 0.5f;
 
+        // The result screen holds its buttons back for 2 s, and lists the challenges by then.
+        private const double ListSeconds = 2.5;
+
         private readonly Keyboard keys = new();
         private WoundLedger wounds = new();
         private readonly DateTime opened = DateTime.UtcNow;
@@ -97,6 +100,7 @@ public sealed class HandPlayCommand : ICommand
         private int level, ticks;
         private long power;
         private double foughtBefore;
+        private bool settled = true;
         private string stage = name;
 
         public BattleReport? Report { get; private set; }
@@ -164,6 +168,9 @@ public sealed class HandPlayCommand : ICommand
                 case Step.Fighting:
                     Fight(BattleManager.Instance);
                     break;
+                case Step.Result when !settled:
+                    Settle();
+                    break;
                 case Step.Result when stay:
                     if (BattleManager.InstanceOrNull is not { IsComplete: true })
                         step = Step.Menu;
@@ -172,6 +179,21 @@ public sealed class HandPlayCommand : ICommand
                     GameLoop.RequestQuit();
                     break;
             }
+        }
+
+        // The stars, and the time a challenge asks the stage to be won in, are settled only once the result screen lists them: the
+        // line takes them from there, or goes without them when no result screen is up in time.
+        private void Settle()
+        {
+            var kit = BattleStartData.Instance.Kit;
+            bool shown = MenuManager.Instance.GetPanelTop()?.PanelType is { } top && (top == kit.VictoryPanel || top == kit.DefeatPanel);
+            if (BattleManager.InstanceOrNull is { IsComplete: true } battle && !(shown && Waited > ListSeconds) && Waited < ResultSeconds)
+                return;
+            if (shown && BattleManager.InstanceOrNull is { } ended && Report != null)
+                Report = Report with { Stars = Math.Max(0, BattleStartData.Instance.CalculateStar(Report.Won)), Challenges = BattlePlayer.Challenges(ended) };
+            settled = true;
+            if (stay && Report != null)
+                Console.WriteLine(Report);
         }
 
         private void Fight(BattleManager battle)
@@ -189,9 +211,7 @@ public sealed class HandPlayCommand : ICommand
                 Report = new(stage, won, battle.TimePlaying, watch.BossSeconds, BattlePlayer.HealthLeft(battle), level, 0, BattlePlayer.Challenges(battle),
                     battle.LoadTime.TotalMilliseconds)
                 { BossHealth = watch.BossHealth, Power = power, Wounds = wounds.ToString() };
-                (step, since) = (Step.Result, DateTime.UtcNow);
-                if (stay)
-                    Console.WriteLine(Report);
+                (step, since, settled) = (Step.Result, DateTime.UtcNow, false);
             }
             else if (TutorialManager.Instance.Dailog.Node.IsActive)
             {

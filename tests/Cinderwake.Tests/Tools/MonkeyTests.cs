@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using Cinderwake.Game.UI.Blacksmith.Runes;
 using Cinderwake.Game.UI.Modes.Arena;
 using Cinderwake.Tools;
 using Cinderwake.Tools.Autoplay.Campaign;
@@ -100,6 +101,32 @@ public sealed class MonkeyTests
             Assert.Equal(PanelType.PopupUnlockHero6, MenuManager.Instance.GetPanelTop()?.PanelType);
     }
 
+    // The rich player's spare gear holds runes, of every kind but the heap's, and one picked on the rune screen offers to come out;
+    // what his heroes wear is left as it was.
+    [Fact]
+    public void TheRichPlayersRunesSitInHisGearAndComeOutAgain()
+    {
+        using var booted = HeadlessGame.Booted(skipTutorial: true);
+        RichPlayer.Load();
+        Monkey.SetRunesInTheSpareGear();
+        var game = booted.Boot();
+        game.Run(3);
+        var player = BaseRoamingData.Instance;
+        var socketed = player.RuneRoamingData.Runes.FindAll(rune => rune.IsEquiped);
+        Assert.NotEmpty(socketed);
+        Assert.All(socketed, rune => Assert.NotEqual(0, rune.BranchType));
+        Assert.All(socketed, rune => Assert.NotNull(player.AccessoryRoamingData.GetEquipmentHolding(rune)));
+        Assert.All(player.AccessoryRoamingData.GetEquipmentEquiped(UnitType.Cedric), worn => Assert.Empty(worn.Runes));
+        var piece = player.AccessoryRoamingData.GetEquipments(ItemType.Equipment, UnitType.None).MaxBy(spare => spare.Runes.Count)!;
+
+        MenuManager.Instance.ShowPanel(PanelType.PanelRune, piece);
+        game.Run(0.5f);
+        game.Click(MenuManager.Instance.Node.GetAllInChildren<UIRuneItem>().First(row => row.Data is not null));
+        game.Run(0.5f);
+
+        Assert.Equal(PanelType.PopupExtractRune, MenuManager.Instance.GetPanelTop()?.PanelType);
+    }
+
     // The fusing tab lists the rich save's heap of one rune first, so that any three picked from the top of its grid fuse.
     [Fact]
     public void TheRichSavesRunesFuseFromTheTopOfTheGrid()
@@ -195,8 +222,9 @@ public sealed class MonkeyTests
             Assert.Equal(screen, MenuManager.Instance.GetPanelTop()?.PanelType);
     }
 
-    // A survival run ends only when the hero falls. A player who gives it up with his hero left to fight by himself first takes
-    // the fight back, or the hero would fight on; then the foes have him, and the run ends with its result.
+    // A survival run ends only when the hero falls. A player who gives it up, having looked at its soul stones, with his hero
+    // left to fight by himself first takes the fight back, or the hero would fight on; then the foes have him, and the run ends
+    // with its result.
     [Fact]
     public void GivingUpASurvivalRunOnAutoEndsItWithItsResult()
     {
@@ -211,6 +239,14 @@ public sealed class MonkeyTests
         game.RunUntil(() => BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen, 60);
         game.Run(3);
         Assert.True(Monkey.IsOnAuto);
+        // Before he gives it up, he reads what the run's soul stones have made of his hero, and is back in the running fight.
+        if (MenuManager.Instance.GetPanelTop() is not null && MenuPlayer.CanClick("Close"))
+            game.Click("Close");
+        game.Run(0.5f);
+        Assert.Null(MenuManager.Instance.GetPanelTop());
+        Assert.True(Monkey.LookAtTheSoulStones(game));
+        Assert.Null(MenuManager.Instance.GetPanelTop());
+        Assert.False(GameSetup.Instance.IsPause);
         var keys = new Keyboard();
         var tookBack = 0;
         for (var second = 0; second < 600 && !BattleManager.Instance.IsComplete; second++)

@@ -152,7 +152,9 @@ public sealed partial class Monkey
     void GoToTheEvent(EventOnlineType type)
     {
         Count("visit", $"{type}");
-        GoToTheEvent(game, type, dice.Next(ConfigConstants.BossFights.Count));
+        // The boss he came back for he fights keenly, for as many inputs as his patience with a fight lasts.
+        if (GoToTheEvent(game, type, dice.Next(ConfigConstants.BossFights.Count)) && type == EventOnlineType.BossFight)
+            (mood, stretch) = (Mood.Keen, MostInputsInABattle);
     }
 
     /// <summary>

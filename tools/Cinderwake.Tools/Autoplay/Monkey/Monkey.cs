@@ -6,7 +6,7 @@ namespace Cinderwake.Tools.Autoplay.Monkey;
 /// Presses, clicks, scrolls, types, resizes, minimises, sleeps past midnight and quits at random, with dice of its own.
 /// Every so often it must find its way back to the bare home screen from wherever it is.
 /// </summary>
-public sealed partial class Monkey(int seed, bool isRich, int inputs, string? home = null)
+public sealed partial class Monkey(int seed, bool isRich, int inputs, string? home = null, TimeSpan ahead = default)
 {
     // A fight that has taken this many inputs is left for home, so that one endless fight cannot eat the run.
     // A rich player tires of an endless run sooner, before the soul stones of its waves have made his hero all but unkillable;
@@ -140,21 +140,44 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
 
     HeadlessGame Start()
     {
-        // A save for the window starts from the wall clock, or its timers would count down from the stepped clock's day.
+        // A save for the window starts from the wall clock, or its timers would count down from the stepped clock's day; one that
+        // a scripted player left days ahead of it, as far ahead as it is said to be.
         // A new player starts in the tutorial's fight, as one who opens the game for the first time.
         // A rich player has the build of a store, which links to its page and to the players' community.
         var started = HeadlessGame.Booted(skipTutorial: isRich || home is not null, seed: seed,
-            build: isRich ? StoreBuild : null, start: home is null ? null : DateTimeOffset.UtcNow, folder: home);
+            build: isRich ? StoreBuild : null, start: home is null ? null : DateTimeOffset.UtcNow + ahead, folder: home);
         if (!isRich)
             return started;
         // The player is one of the support staff, so that their screens open. The newest hero is still to be won, so that what
         // leads to him shows as it starts; once he has joined, his bundles are offered whenever the player comes back.
         RichPlayer.Load(lastHeroToWin: true, isStaff: true);
+        SetRunesInTheSpareGear();
         var booted = started.Boot();
         booted.BeforeLaunch = AskForTheBuild;
         var ranked = RankInALastArenaSeason(booted);
         ComeBackToOffersAndBosses();
         return ranked;
+    }
+
+    /// <summary>
+    /// A rich player has set runes into his spare pieces from the best down, which the rune screen lists first, as far as the
+    /// runes go, so that the runes he finds in them he may take out again: from the bag alone a rune is set into a piece only
+    /// through a question. What his heroes wear is left as it was, so that they fight as strong as before, and the runes are of
+    /// every kind but the heap's, which stays whole for fusing.
+    /// </summary>
+    public static void SetRunesInTheSpareGear()
+    {
+        var player = BaseRoamingData.Instance;
+        var spare = player.AccessoryRoamingData.GetEquipments(ItemType.Equipment, UnitType.None).OrderByDescending(piece => piece.GradeType);
+        var runes = new Queue<RuneUserData>(player.RuneRoamingData.Runes.Where(rune => !rune.IsEquiped && rune.BranchType != 0)
+            .OrderByDescending(rune => rune.Id));
+        foreach (var piece in spare)
+        {
+            if (runes.Count == 0)
+                break;
+            if (piece.CanAddRune() && piece.AddRune(runes.Peek()))
+                runes.Dequeue().AddEquipment(piece);
+        }
     }
 
     /// <summary>
@@ -311,12 +334,44 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
             {
                 Count("give up");
                 (mood, stretch, isGivingUp) = (Mood.Idle, GivingUp, true);
+                LookAtTheSoulStones();
             }
             return;
         }
         Count("enough");
         EscapeToHome();
     }
+
+    /// <summary>
+    /// Before he gives a survival run up, a rich player, who has read up on soul stones, looks at what this run's stones have made
+    /// of his hero, and leaves that screen for the fight again: met by chance among the fight's buttons, the screen could go
+    /// unseen over a whole run of his.
+    /// </summary>
+    void LookAtTheSoulStones()
+    {
+        if (isRich && MenuPlayer.CanClick(SoulStonesButton))
+        {
+            Count("click", SoulStonesButton);
+            LookAtTheSoulStones(game);
+        }
+    }
+
+    /// <summary>Opens the run's soul stones from the fight's button and, having read them, closes them; says whether they showed.</summary>
+    public static bool LookAtTheSoulStones(HeadlessGame game)
+    {
+        if (!MenuPlayer.CanClick(SoulStonesButton))
+            return false;
+        game.Click(SoulStonesButton);
+        game.Run(2);
+        var showed = Top is PanelType.PanelSoulStoneInfo;
+        // In a fight the back key closes only the pause and the hero's details, so he closes the stones by their own button.
+        if (showed && MenuPlayer.CanClick("Close"))
+            game.Click("Close");
+        game.Run(GlanceSeconds);
+        return showed;
+    }
+
+    const string SoulStonesButton = "SoulStones";
 
     /// <summary>
     /// For a stretch of inputs it is keen on the fight, for a shorter one it mashes keys at random, and now and then it looks away

@@ -39,7 +39,7 @@ public sealed class MonkeyAutoplay : IAutoplay
         {
             foreach (var isRich in run.Home is null ? saves : [false])
             {
-                var monkey = new Monkey(seed, isRich, inputs, run.Home);
+                var monkey = new Monkey(seed, isRich, inputs, run.Home, run.Ahead);
                 var clock = Stopwatch.StartNew();
                 try
                 {

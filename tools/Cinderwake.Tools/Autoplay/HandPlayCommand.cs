@@ -9,7 +9,8 @@ namespace Cinderwake.Tools.Autoplay;
 /// fighter as the headless player, who answers a blow a quarter to two fifths of a second after its last tell and presses a few keys
 /// a second, dodging the share of the blows given by <c>--reads</c> (0.9 by default; the headless player dodges half).
 /// The window keeps running on the wall clock, so the fight goes at the pace the machine gives it. It ends on the result screen with
-/// the battle's line, as <c>autoplay</c> gives it; on the error stream, a line every ten seconds of play says where it is.
+/// the battle's line, as <c>autoplay</c> gives it (with <c>--stay</c> it gives each fight's line and waits for the next); on the
+/// error stream, a line every ten seconds of play says where it is.
 /// </summary>
 public sealed class HandPlayCommand : ICommand
 {
@@ -79,10 +80,17 @@ public sealed class HandPlayCommand : ICommand
 
     private sealed class Hand(HeadlessGame game, string name, Random dice, float reads, bool stay) : Component
     {
+        private static string Describe(BattleStartData start) => start.GameMode == GameMode.Campaign
+            ? $"{start.MapID + 1}-{start.GetStageStr(start.StageID, start.CampaignType)}"
+            : $"{start.GameMode}".ToLowerInvariant();
+
         private const float ReadingSeconds = 0.5f;
 
+        // The result screen holds its buttons back for 2 s, and lists the challenges by then.
+        private const double ListSeconds = 2.5;
+
         private readonly Keyboard keys = new();
-        private readonly WoundLedger wounds = new();
+        private WoundLedger wounds = new();
         private readonly DateTime opened = DateTime.UtcNow;
         private Step step = Step.Menu;
         private DateTime since = DateTime.UtcNow;
@@ -91,6 +99,9 @@ public sealed class HandPlayCommand : ICommand
         private float readingUntil = -1;
         private int level, ticks;
         private long power;
+        private double foughtBefore;
+        private bool settled = true;
+        private string stage = name;
 
         public BattleReport? Report { get; private set; }
 
@@ -116,7 +127,9 @@ public sealed class HandPlayCommand : ICommand
                 (Failure, step, since) = (exception.Message, Step.Result, DateTime.UtcNow);
                 keys.Rest();
             }
-            if ((DateTime.UtcNow - opened).TotalSeconds > PatienceSeconds && step != Step.Result)
+            // Patience bounds the whole session, or with --stay each fight, since the menus between fights are whoever's at the window.
+            if (step != Step.Result && (!stay || step == Step.Fighting)
+                && (DateTime.UtcNow - (stay ? since : opened)).TotalSeconds > PatienceSeconds)
                 (Failure, step, since) = ("out of time", Step.Result, DateTime.UtcNow);
         }
 
@@ -131,20 +144,32 @@ public sealed class HandPlayCommand : ICommand
                     if (BattleManager.InstanceOrNull != null)
                     {
                         (level, power) = (BaseRoamingData.Instance.CampaignRoamingData.UnitPrimary!.Level + 1, GameData.Instance.GetPower());
+                        // With --stay each fight is named by what it is, as the pointer may open any stage or mode.
+                        if (stay)
+                            stage = Describe(BattleStartData.Instance);
                         step = Step.Loading;
                     }
                     break;
                 case Step.Loading:
                     if (BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen)
+                    {
+                        // Each fight keeps its own ledger of wounds, and the pace counts the wall clock of every fight played.
+                        wounds.Forget();
+                        (wounds, foughtBefore) = (new WoundLedger(), FightSeconds);
                         (fighter, watch, step, since) = (new Fighter(keys, dice, reads), new BattleWatch(), Step.Fighting, DateTime.UtcNow);
+                    }
                     break;
                 // A fight left from its pause menu ends without a result.
                 case Step.Fighting when BattleManager.InstanceOrNull == null:
                     keys.Rest();
+                    wounds.Forget();
                     step = stay ? Step.Menu : Step.Result;
                     break;
                 case Step.Fighting:
                     Fight(BattleManager.Instance);
+                    break;
+                case Step.Result when !settled:
+                    Settle();
                     break;
                 case Step.Result when stay:
                     if (BattleManager.InstanceOrNull is not { IsComplete: true })
@@ -156,11 +181,26 @@ public sealed class HandPlayCommand : ICommand
             }
         }
 
+        // The stars, and the time a challenge asks the stage to be won in, are settled only once the result screen lists them: the
+        // line takes them from there, or goes without them when no result screen is up in time.
+        private void Settle()
+        {
+            var kit = BattleStartData.Instance.Kit;
+            bool shown = MenuManager.Instance.GetPanelTop()?.PanelType is { } top && (top == kit.VictoryPanel || top == kit.DefeatPanel);
+            if (BattleManager.InstanceOrNull is { IsComplete: true } battle && !(shown && Waited > ListSeconds) && Waited < ResultSeconds)
+                return;
+            if (shown && BattleManager.InstanceOrNull is { } ended && Report != null)
+                Report = Report with { Stars = Math.Max(0, BattleStartData.Instance.CalculateStar(Report.Won)), Challenges = BattlePlayer.Challenges(ended) };
+            settled = true;
+            if (stay && Report != null)
+                Console.WriteLine(Report);
+        }
+
         private void Fight(BattleManager battle)
         {
             keys.Lift();
             Ticks++;
-            FightSeconds = Waited;
+            FightSeconds = foughtBefore + Waited;
             watch!.Look(battle.Player!);
             wounds.Follow(battle.Player!);
             if (battle.IsComplete)
@@ -168,12 +208,10 @@ public sealed class HandPlayCommand : ICommand
                 keys.Rest();
                 wounds.Forget();
                 bool won = !battle.Player!.IsDead || battle.SubUnitData is { IsAlive: true };
-                Report = new(name, won, battle.TimePlaying, watch.BossSeconds, BattlePlayer.HealthLeft(battle), level, 0, BattlePlayer.Challenges(battle),
+                Report = new(stage, won, battle.TimePlaying, watch.BossSeconds, BattlePlayer.HealthLeft(battle), level, 0, BattlePlayer.Challenges(battle),
                     battle.LoadTime.TotalMilliseconds)
                 { BossHealth = watch.BossHealth, Power = power, Wounds = wounds.ToString() };
-                (step, since) = (Step.Result, DateTime.UtcNow);
-                if (stay)
-                    Console.WriteLine(Report);
+                (step, since, settled) = (Step.Result, DateTime.UtcNow, false);
             }
             else if (TutorialManager.Instance.Dailog.Node.IsActive)
             {

@@ -60,6 +60,9 @@ public sealed class UIPackReward : Component, IView
 
     public Label Quantity => textQuantity;
 
+    /// <summary>The number on the reward's icon, which stays blank since the quantity stands under it.</summary>
+    public string SlotQuantity => item.CurrentView?.CornerText ?? "";
+
     public Node View() => Column(Space.XS, Make(out item).Size(50), Label(out textQuantity, Styles.Tag).Centered()).Width(62);
 
     public void SetData(BaseItem? reward)

@@ -17,6 +17,7 @@ public abstract class UICompactPack : UIFlashSaleItem
     public bool ShowsPrice => buttonClick.Node.ActiveSelf;
     public bool ShowsCountdown => timeRemain.Node.ActiveSelf;
     public string CountdownText => timeRemain.Text;
+    public IReadOnlyList<UIPackReward> RewardSlots => textQuantitys;
 
     public override Node View() => Card(
             Row(Space.M,

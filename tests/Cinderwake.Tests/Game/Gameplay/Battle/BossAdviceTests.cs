@@ -93,8 +93,8 @@ public sealed class BossAdviceTests
     }
 
     /// <summary>
-    /// A boss's advice is one line, and the view of a window of the reference size holds the whole of it, in every language, with
-    /// room at both edges: a plate wider than the view would be drawn cut at both sides.
+    /// A boss's advice, on one line or, when long, on lines of even length, fits whole in the view of a window of the reference size,
+    /// in every language: a plate wider than the view would be drawn cut at both sides.
     /// </summary>
     [Theory]
     [InlineData("en")]

@@ -318,4 +318,19 @@ public sealed class SurvivalTests
         Assert.Single(SurvivalManager.Instance.SoulStones);
         Assert.NotEqual(0, Time.Scale);
     }
+
+    [Fact]
+    public void TheRunsEndGivesTheTimeSurvivedAsTheClockReadsItWithASecondsMark()
+    {
+        using var game = HeadlessGame.Booted();
+        Enter(game);
+        BattleManager battle = BattleManager.Instance;
+        battle.TimePlaying = 125.4f;
+        battle.CompleteEnd(BattleResultType.Lose);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelVictorySurvival, 20);
+
+        string clock = battle.BattleSceneManager.GetTime();
+        Assert.Matches(@"^2:\d\d$", clock);
+        Assert.Contains(UIDriver.All<Label>(), label => label.Text == $"{clock}s");
+    }
 }

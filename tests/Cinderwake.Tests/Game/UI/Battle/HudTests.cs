@@ -219,6 +219,19 @@ public sealed class HudTests : BattleScreenTest
         Assert.Equal(shown, Hud.GetTime());
     }
 
+    [Theory]
+    [InlineData(65, "1:05")]
+    [InlineData(9, "0:09")]
+    [InlineData(-4, "0:00")]
+    public void TheDungeonClockCountsDownToItsLimitInTheSameForm(int secondsLeft, string shown)
+    {
+        Enter();
+        var start = BattleStartData.Instance;
+        (start.DungeonType, start.DungeonLevel) = (DailyDungeonType.Gold, DailyDungeonLevel.Easy);
+        Battle.TimePlaying = start.GetDailyDungeonData().TimeLimitation - secondsLeft + 0.5f;
+        Assert.Equal(shown, Hud.GetTime(GameMode.DailyDungeon));
+    }
+
     [Fact]
     public void TheComboCountSwellsOnAHitWithoutTouchingTheRankOverIt()
     {

@@ -31,6 +31,23 @@ public sealed class ArenaResultTests : IDisposable
         return (PanelVictoryArena)MenuManager.Instance.GetPanelTop()!;
     }
 
+    // The arena's clock counts down from its shown limit, 150 s, which it holds for the first 6 s of the 156 that the fight lasts.
+    [Fact]
+    public void TheArenaClockCountsDownFromTwoAndAHalfMinutesInTheBattleClocksForm()
+    {
+        Wallet.ArenaStamina = Math.Max(Wallet.ArenaStamina, 1);
+        GameData.Instance.ArenaEnemyData = Rival();
+        BattleStartData.Instance.GameMode = GameMode.Arena;
+        game.EnterBattle();
+        game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is not null, seconds: 10);
+        string Shown(float played)
+        {
+            ArenaManager.Instance.TimePlaying = played;
+            return BattleManager.Instance.BattleSceneManager.GetTime(GameMode.Arena);
+        }
+        Assert.Equal(["2:30", "2:30", "2:25", "0:09", "0:00", "0:00"], new[] { 0, 5.9f, 11.5f, 147, 156, 400 }.Select(Shown));
+    }
+
     [Fact]
     public void AWinPaysFortyAndShowsItsStreakALossPaysFifteenAndBreaksIt()
     {

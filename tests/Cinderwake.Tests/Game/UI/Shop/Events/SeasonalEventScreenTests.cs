@@ -166,6 +166,9 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
 
         Click("Page1", "event/christmas_bundle_gifts");
         var box = Shown<UIChristmasBundleSmall>()[0];
+        // Each reward of a compact card shows its count once, under its icon.
+        Assert.Equal(("", $"x{DataUtility.GetFormatCurrencyShort3(box.Data.ItemRewards[0].Quantity)}"),
+            (box.RewardSlots[0].SlotQuantity, box.RewardSlots[0].Quantity.Text));
         for (var time = 0; time < box.Data.Limit; time++)
         {
             Click(box, "Buy");

@@ -14,7 +14,51 @@ public static class RichPlayer
     private const int RunesToFuse = 24;
     private const int SurvivalMaps = 10, SurvivalBest = ConfigConstants.SurvivalWaveLoop + 5;
 
+    /// <summary>Where a data folder keeps what it held before the rich save was last made in it.</summary>
+    public const string SetAsideFolder = "before-rich";
+
     private static BaseRoamingData Player => BaseRoamingData.Instance;
+
+    /// <summary>
+    /// Empties a data folder for the rich save to be made in. The rich save is made from a new player, so that making it again in
+    /// the same folder gives the same save as making it once, not purses and levels added on top of the last: what the folder
+    /// held is set aside in its <see cref="SetAsideFolder"/>, in place of what the last making set aside.
+    /// </summary>
+    /// <exception cref="UsageException">Another copy of the game holds the folder.</exception>
+    public static void StartOver(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return;
+        var aside = Path.Combine(folder, SetAsideFolder);
+        var lockFile = Path.Combine(folder, "save.lock");
+        FileStream? held = null;
+        try
+        {
+            held = File.Exists(lockFile) ? new FileStream(lockFile, FileMode.Open, FileAccess.Read, FileShare.None) : null;
+        }
+        catch (IOException)
+        {
+            throw new UsageException($"another copy of the game holds {folder}: close it first");
+        }
+        using (held)
+        {
+            var entries = Directory.EnumerateFileSystemEntries(folder)
+                .Where(path => Path.GetFileName(path) is not (SetAsideFolder or "save.lock")).ToList();
+            if (entries.Count == 0)
+                return;
+            if (Directory.Exists(aside))
+                Directory.Delete(aside, recursive: true);
+            Directory.CreateDirectory(aside);
+            foreach (var path in entries)
+            {
+                var to = Path.Combine(aside, Path.GetFileName(path));
+                if (Directory.Exists(path))
+                    Directory.Move(path, to);
+                else
+                    File.Move(path, to);
+            }
+        }
+    }
 
     /// <param name="lastHeroToWin">
     /// Leaves the newest hero to be won: the stage at which he joins is the one stage not cleared, so that what leads to him (his

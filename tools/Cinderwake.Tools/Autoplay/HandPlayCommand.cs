@@ -38,6 +38,8 @@ public sealed class HandPlayCommand : ICommand
             && int.TryParse(second, out int s) && c > 0 && s is > 0 and <= CampaignAutoplay.StagesPerChapter
                 ? (c, s) : throw new UsageException("a stage is given as 4-14");
 
+        if (rich)
+            RichPlayer.StartOver(home);
         var game = HeadlessGame.Booted(skipTutorial: rich, seed, start: DateTimeOffset.UtcNow + ahead, folder: home);
         // A save that has everything, for playing what lies deep in the game without first playing up to it.
         if (rich)
@@ -189,8 +191,14 @@ public sealed class HandPlayCommand : ICommand
             bool shown = MenuManager.Instance.GetPanelTop()?.PanelType is { } top && (top == kit.VictoryPanel || top == kit.DefeatPanel);
             if (BattleManager.InstanceOrNull is { IsComplete: true } battle && !(shown && Waited > ListSeconds) && Waited < ResultSeconds)
                 return;
-            if (shown && BattleManager.InstanceOrNull is { } ended && Report != null)
-                Report = Report with { Stars = Math.Max(0, BattleStartData.Instance.CalculateStar(Report.Won)), Challenges = BattlePlayer.Challenges(ended) };
+            if (BattleManager.InstanceOrNull is { } ended && Report != null)
+            {
+                // The line says what the result screen says: an arena fight that runs out of time is lost with the hero standing.
+                if (BattlePlayer.Outcome(ended) is { } won)
+                    Report = Report with { Won = won };
+                if (shown)
+                    Report = Report with { Stars = Math.Max(0, BattleStartData.Instance.CalculateStar(Report.Won)), Challenges = BattlePlayer.Challenges(ended) };
+            }
             settled = true;
             if (stay && Report != null)
                 Console.WriteLine(Report);

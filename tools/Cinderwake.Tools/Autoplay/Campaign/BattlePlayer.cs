@@ -47,6 +47,12 @@ public sealed class BattlePlayer(HeadlessGame game, Random dice, bool careless =
         : string.Join(", ", BattleStartData.Instance.StageRequipments.Select(challenge =>
             $"{challenge.Type} {(challenge.Type == StageRequimentType.HPNeverLower ? Math.Max(challenge.Quantity, 0) : challenge.Quantity)}/{challenge.Count}"));
 
+    /// <summary>
+    /// Whether the battle was won, as its result screen says, once the result stands: a mode whose runs all end in a fall counts
+    /// the fall as its result, and an arena fight that runs out of time is lost though the hero stands. Before then, null.
+    /// </summary>
+    public static bool? Outcome(BattleManager battle) => battle.IsEnded ? battle.IsVictory || battle.Kit.FallIsWin : null;
+
     static bool IsDecided(BattleManager battle) =>
         battle.IsComplete || (battle.IsPlayingTutorial && BaseRoamingData.Instance.SettingRoammingData.CompleteTutorialMap1);
 

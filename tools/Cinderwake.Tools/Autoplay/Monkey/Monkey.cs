@@ -144,6 +144,8 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
         // a scripted player left days ahead of it, as far ahead as it is said to be.
         // A new player starts in the tutorial's fight, as one who opens the game for the first time.
         // A rich player has the build of a store, which links to its page and to the players' community.
+        if (isRich && home is not null)
+            RichPlayer.StartOver(home);
         var started = HeadlessGame.Booted(skipTutorial: isRich || home is not null, seed: seed,
             build: isRich ? StoreBuild : null, start: home is null ? null : DateTimeOffset.UtcNow + ahead, folder: home);
         if (!isRich)

@@ -1,3 +1,5 @@
+using Cinderwake.Game.Gameplay.Modes.Arena;
+
 namespace Cinderwake.Tools;
 
 /// <summary>Takes a booted game into a battle the way the menus do, and moves it along.</summary>
@@ -12,6 +14,18 @@ public static class HeadlessBattle
         (start.MapID, start.StageID) = (chapter - 1, stage - 1);
         start.StartBattle();
         return game.EnterBattle();
+    }
+
+    /// <summary>An arena fight against a rival whose one hero is Mirianne at level 5; returns once that hero stands on the floor.</summary>
+    public static ArenaManager EnterArena(this HeadlessGame game)
+    {
+        var rival = new ServerSurvivalUserData { PlayerId = 777, Name = "Rival", Score = 1000 };
+        rival.SetUnitData(new UnitUserData(UnitType.Mirianne) { Level = 5 }, null);
+        GameData.Instance.ArenaEnemyData = rival;
+        BattleStartData.Instance.GameMode = GameMode.Arena;
+        game.EnterBattle();
+        game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is { } foe && foe.Node.IsActive, seconds: 10);
+        return ArenaManager.Instance;
     }
 
     /// <summary>Loads the battle that the start data describes.</summary>

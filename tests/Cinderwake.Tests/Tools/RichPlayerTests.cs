@@ -1,4 +1,3 @@
-using Cinderwake.Game.Gameplay.Modes.Arena;
 using Cinderwake.Tools;
 using Cinderwake.Tools.Autoplay.Campaign;
 
@@ -40,12 +39,7 @@ public sealed class RichPlayerTests : IDisposable
     public void AnArenaFightThatRunsOutOfTimeIsLostWithTheHeroStanding()
     {
         using var game = HeadlessGame.Booted();
-        var rival = new ServerSurvivalUserData { PlayerId = 777, Name = "Rival", Score = 1000 };
-        rival.SetUnitData(new UnitUserData(UnitType.Mirianne) { Level = 5 }, null);
-        GameData.Instance.ArenaEnemyData = rival;
-        BattleStartData.Instance.GameMode = GameMode.Arena;
-        game.EnterBattle();
-        game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is { } hero && hero.Node.IsActive, seconds: 10);
+        game.EnterArena();
         var battle = BattleManager.Instance;
         Assert.Null(BattlePlayer.Outcome(battle));
 

@@ -1,5 +1,3 @@
-using Cinderwake.Game.Gameplay.Modes.Arena;
-
 namespace Cinderwake.Tools.Shots;
 
 /// <summary>The HUD and the screens of a battle, over a real stage.</summary>
@@ -31,13 +29,7 @@ public sealed class BattleScreenShots : IShotSource
         {
             var game = stage.Start(HeadlessGame.Booted());
             SamplePlayer.Load();
-            var rival = new ServerSurvivalUserData { PlayerId = 777, Name = "Rival", Score = 1000 };
-            rival.SetUnitData(new UnitUserData(UnitType.Mirianne) { Level = 5 }, null);
-            GameData.Instance.ArenaEnemyData = rival;
-            BattleStartData.Instance.GameMode = GameMode.Arena;
-            game.EnterBattle();
-            game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is { } foe && foe.Node.IsActive, seconds: 10);
-            BaseHero hero = CameraController.Instance.Hero!, far = ArenaManager.Instance.unit!;
+            BaseHero far = game.EnterArena().unit!, hero = CameraController.Instance.Hero!;
             far.SetCanAI(false);
             far.Node.Get<HeroNormalAI>()!.Enabled = false;
             foreach (var (unit, x) in new[] { (hero, -30f), (far, 30f) })

@@ -54,7 +54,7 @@ internal sealed class Connection(Socket socket, Listener listener)
     private static readonly TimeSpan LingerTime = TimeSpan.FromSeconds(2);
 
     private readonly HttpLimits limits = listener.Limits;
-    private readonly CancellationTokenSource patience = new();
+    private CancellationTokenSource patience = new();
     private readonly string peer = PeerOf(socket);
     private byte[] buffer = new byte[StartBytes];
     private int start, end;
@@ -152,7 +152,7 @@ internal sealed class Connection(Socket socket, Listener listener)
                     break;
                 }
                 var line = pending.IndexOf("\r\n"u8);
-                if (line < 0 && pending.Length > limits.MaxRequestLineBytes)
+                if ((line < 0 ? pending.Length : line) > limits.MaxRequestLineBytes)
                     return await RefuseAsync(414);
                 if (line >= 0 && pending.Length > line + limits.MaxHeaderBytes + 4)
                     return await RefuseAsync(431);
@@ -362,6 +362,7 @@ internal sealed class Connection(Socket socket, Listener listener)
         }
         catch (OperationCanceledException)
         {
+            Renew();
             throw new TimeoutException();
         }
         patience.CancelAfter(Timeout.InfiniteTimeSpan);
@@ -379,9 +380,17 @@ internal sealed class Connection(Socket socket, Listener listener)
         }
         catch (OperationCanceledException)
         {
+            Renew();
             throw new TimeoutException();
         }
         patience.CancelAfter(Timeout.InfiniteTimeSpan);
+    }
+
+    // A time-out spends its token; what follows it, such as its answer, waits on a new one.
+    private void Renew()
+    {
+        patience.Dispose();
+        patience = new();
     }
 
     private ValueTask SendAsync(HttpReply reply, HttpHead? head, bool keepsAlive)

@@ -111,7 +111,8 @@ internal sealed class Listener : IAsyncDisposable
             peer.NoDelay = true;
             var connection = new Connection(peer, this);
             connections.TryAdd(connection, 0);
-            _ = connection.RunAsync();
+            // On a thread of its own, so that a request that is there at once does not hold up the next connection.
+            _ = Task.Run(connection.RunAsync);
             if (IsStopping)
                 connection.Abort();
         }

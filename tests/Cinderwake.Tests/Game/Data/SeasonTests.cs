@@ -87,6 +87,8 @@ public sealed class SeasonTests : IDisposable
     [InlineData(3600, 0, ArenaRankType.Champion, ArenaServerRankType.Master)]
     [InlineData(3600, 10, ArenaRankType.Grand_Master, ArenaServerRankType.Master)]
     [InlineData(3600, 11, ArenaRankType.Master, ArenaServerRankType.Master)]
+    [InlineData(3600, 1, ArenaRankType.Grand_Master, ArenaServerRankType.Master)]
+    [InlineData(3600, -1, ArenaRankType.Master, ArenaServerRankType.Master)]
     [InlineData(3599, 0, ArenaRankType.Diamond_I, ArenaServerRankType.Diamond)]
     [InlineData(2699, 0, ArenaRankType.Platinum_I, ArenaServerRankType.Platinum)]
     [InlineData(1600, 0, ArenaRankType.Gold_III, ArenaServerRankType.Gold)]

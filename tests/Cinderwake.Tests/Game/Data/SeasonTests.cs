@@ -102,6 +102,15 @@ public sealed class SeasonTests : IDisposable
     }
 
     [Fact]
+    public void TheRewardListGivesTheTopBandAsOpenAboveItsFloorAndEveryOtherTierItsRange()
+    {
+        Assert.Equal([">3599", ">3599", ">3599", "3300 - 3599"],
+            Design.ArenalData.SeasonalRewards.Take(4).Select(Cinderwake.Game.UI.Modes.Arena.UIArenaSeasonalRewardItem.EloText));
+        Assert.Equal(["1300 - 1599", "1"], new[] { (1299, 1598), (0, 0) }.Select(bounds =>
+            Cinderwake.Game.UI.Modes.Arena.UIArenaSeasonalRewardItem.EloText(new(bounds.Item1, bounds.Item2, [], 0, "", ArenaRankType.Gold_I))));
+    }
+
+    [Fact]
     public void TheArenaResetsSomeCountersDailyAndTheRestEachSeason()
     {
         var (arena, quests, achievements) = (Modes.ArenaUserData, ArenaQuestManager.Instance, ArenaAchievementManager.Instance);

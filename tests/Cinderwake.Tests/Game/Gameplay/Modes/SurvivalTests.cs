@@ -346,6 +346,26 @@ public sealed class SurvivalTests
     }
 
     [Fact]
+    public void AFallenRunCannotBeSkippedAheadBeforeItsResult()
+    {
+        using var game = HeadlessGame.Booted();
+        Enter(game);
+        ClearWave(game);
+        SurvivalManager manager = SurvivalManager.Instance;
+        SurvivalManager.UserData.HighWaves = 85;
+        Assert.NotNull(manager.SkipOffer());
+
+        BattleManager.Instance.Player!.Slay();
+        game.Run(0.2f);
+        Assert.True(BattleManager.Instance.IsComplete);
+        Assert.Null(manager.SkipOffer());
+        manager.OnClickSkipSurvival(null);
+        game.Run(0.1f);
+        Assert.NotEqual(PanelType.PopupWatchAds, MenuManager.Instance.GetPanelTop()?.PanelType);
+        Assert.Equal(2, manager.Wave);
+    }
+
+    [Fact]
     public void AReviveAfterAFallAsAWaveEndsBringsTheStoneAndTheNextWaveThatWaited()
     {
         using var game = HeadlessGame.Booted();

@@ -12,7 +12,8 @@ public static class TlsCertificate
     /// its chain, so that a peer that knows only the root can check it.
     /// </summary>
     /// <exception cref="IOException">The file cannot be read.</exception>
-    /// <exception cref="InvalidDataException">It is no PKCS#12 file, the password does not open it, or no certificate in it has its key.</exception>
+    /// <exception cref="InvalidDataException">It is no PKCS#12 file, the password does not open it, or no certificate in it has
+    /// its key.</exception>
     public static SslStreamCertificateContext Load(string path, string? password)
     {
         var bytes = File.ReadAllBytes(path);

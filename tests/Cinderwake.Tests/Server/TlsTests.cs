@@ -111,6 +111,23 @@ public sealed class TlsTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AStopDoesNotWaitForAHandshake()
+    {
+        // Only the stop can close the connection before the reader gives up.
+        var limits = new HttpLimits
+        {
+            IdleTimeout = TimeSpan.FromHours(1), ReadTimeout = TimeSpan.FromHours(1), StopTimeout = TimeSpan.FromSeconds(30),
+        };
+        var stopping = await ServerHost.StartAsync("https://127.0.0.1:0", limits: limits, certificate: certificate);
+        using var peer = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        await peer.ConnectAsync(stopping.Address.Host, stopping.Address.Port);
+        await Task.Delay(50);
+        var stopped = stopping.DisposeAsync().AsTask();
+        Assert.True(await ClosesSoon(peer));
+        await stopped;
+    }
+
+    [Fact]
     public async Task TheGamesClientChecksTheCertificateAndAStandardOneThatTrustsItIsServed()
     {
         var address = new Uri(host.Address, "get-time").ToString();
@@ -147,7 +164,8 @@ public sealed class TlsTests : IAsyncLifetime
         await Assert.ThrowsAsync<InvalidDataException>(() => ServerHost.StartAsync(ServerHost.AnyLoopbackPort, certificate: certificate));
 
         // Plain and TLS side by side, each on its own port.
-        await using var both = await ServerHost.StartAsync($"{ServerHost.AnyLoopbackPort};https://127.0.0.1:0", server, certificate: certificate);
+        await using var both = await ServerHost.StartAsync($"{ServerHost.AnyLoopbackPort};https://127.0.0.1:0", server,
+            certificate: certificate);
         Assert.Equal("http", both.Address.Scheme);
     }
 

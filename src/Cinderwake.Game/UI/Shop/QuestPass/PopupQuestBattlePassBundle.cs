@@ -17,6 +17,9 @@ public sealed class UIQuestBattlePassBundle : Component, IView
     private Action<BaseItem>? onItemSelect;
 
     public IShop LocalData { get; private set; } = null!;
+
+    /// <summary>What the offer gives at once, as its upper row shows it.</summary>
+    public IReadOnlyList<BaseItem> AtOnce { get; private set; } = [];
     public bool IsLocked => goLockIAP.ActiveSelf;
 
     public Node View() => Card(
@@ -37,6 +40,7 @@ public sealed class UIQuestBattlePassBundle : Component, IView
     public void SetData(IShop localData, List<BaseItem> rewardNow, List<BaseItem> rewardTotal, Action? onClick, Action<BaseItem>? onItemSelect)
     {
         (LocalData, totalReward, this.onClick, this.onItemSelect) = (localData, rewardTotal, onClick, onItemSelect);
+        AtOnce = rewardNow;
         textTitle.Text = localData.Title;
         var merged = DataUtility.CombineBaseItem(rewardTotal);
         localDatas = [.. merged.Where(item => item.ItemType != ItemType.Equipment), .. merged.Where(item => item.ItemType == ItemType.Equipment)];
@@ -78,12 +82,19 @@ public sealed class PopupQuestBattlePassBundle : IBasePanel
 
     public void Refresh()
     {
-        var rows = QuestPass.Rows;
-        var level = QuestPass.Record.Point / QuestPass.PointsPerLevel;
-        var rewardTotal = rows.SelectMany(row => row.ItemRewardPaids).ToList();
-        var rewardNow = DataUtility.CombineBaseItem(rows.Take(level + PlusLevels + 1).SelectMany(row => row.ItemRewardPaids));
-        normal.SetData(Offers[0], [.. rows[0].ItemRewardPaids], rewardTotal, () => Buy(Offers[0]), _ => Refresh());
-        plus.SetData(Offers[1], rewardNow, rewardTotal, () => Buy(Offers[1]), _ => Refresh());
+        var rewardTotal = QuestPass.Rows.SelectMany(row => row.ItemRewardPaids).ToList();
+        normal.SetData(Offers[0], AtOnce(Offers[0], 0), rewardTotal, () => Buy(Offers[0]), _ => Refresh());
+        plus.SetData(Offers[1], AtOnce(Offers[1], PlusLevels), rewardTotal, () => Buy(Offers[1]), _ => Refresh());
+    }
+
+    /// <summary>
+    /// What buying an offer pays at once: its own rewards, and the paid reward of every row that the points reach once it has added
+    /// its levels, the rows reached before it included, as the claim after it pays them.
+    /// </summary>
+    private static List<BaseItem> AtOnce(IShop offer, int levelsGiven)
+    {
+        var reached = QuestPass.Record.Point / QuestPass.PointsPerLevel + levelsGiven + 1;
+        return DataUtility.CombineBaseItem([.. offer.ItemRewards, .. QuestPass.Rows.Take(reached).SelectMany(row => row.ItemRewardPaids)]);
     }
 
     private void Buy(IShop offer)

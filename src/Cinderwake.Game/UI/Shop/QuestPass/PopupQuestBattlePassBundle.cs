@@ -49,17 +49,20 @@ public sealed class UIQuestBattlePassBundle : Component, IView
             view.Node.SetActive(index < rewardNow.Count);
             if (index < rewardNow.Count)
             {
-                view.SetData(rewardNow[index], null, 0, QuestPass.Key, 0, IndexOf(rewardNow[index]));
+                var (row, column) = QuestPass.PlaceOf(rewardNow[index]);
+                view.SetData(rewardNow[index], null, 0, QuestPass.Key, row, column);
                 view.OnSelectItem -= onItemSelect;
                 view.OnSelectItem += onItemSelect;
             }
         }
         goLockIAP.SetActive(QuestPass.Record.IsBuy);
         buttonClick.Text = localData.TextIAP;
-        scrollRect.Show(localDatas, (cell, item) => cell.SetData(item, null, QuestPass.Key, IndexOf(item), onItemSelect));
+        scrollRect.Show(localDatas, (cell, item) =>
+        {
+            var (row, column) = QuestPass.PlaceOf(item);
+            cell.SetData(item, null, QuestPass.Key, row, column, onItemSelect);
+        });
     }
-
-    private int IndexOf(BaseItem item) => Math.Max(totalReward.FindIndex(reward => reward.IsSame(item)), 0);
 }
 
 /// <summary>The two premium offers of the season pass: the pass, and the pass with ten levels more.</summary>

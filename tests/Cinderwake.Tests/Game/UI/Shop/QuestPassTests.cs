@@ -124,6 +124,32 @@ public sealed class QuestPassTests : ShopScreenFixture
     }
 
     [Fact]
+    public void AChoiceMadeInTheOffersOrTheLevelsIsTheOneThePassShowsAndPays()
+    {
+        // Row 9's paid rune is a choice; the offers list it, and so does buying the level that reaches it.
+        var rune = QuestPass.Rows[9].ItemRewardPaids[0];
+        var (first, second) = (DataUtility.GetDataSelect(rune)[0], DataUtility.GetDataSelect(rune)[1]);
+        Pass.AddPoint(8_000, canSave: true);
+        MenuManager.Instance.ShowPanel(PanelType.PanelQuestBattlePass);
+        game.Run(0.6f);
+        Click("GetPremium");
+        RuneSlots().First().Pick(second);
+        Assert.True(second.IsSame(DataUtility.GetItemSelect(QuestPass.Key, 9, 0)));
+        MenuManager.Instance.GetPanel<PopupQuestBattlePassBundle>()!.Refresh();
+        Assert.All(RuneSlots(), slot => Assert.True(second.IsSame(slot.DataSelect)));
+        Click("Close");
+        Assert.True(second.IsSame(Assert.Single(RuneSlots()).DataSelect));
+
+        Choose(9);
+        Click("BuyLevels");
+        Assert.True(first.IsSame(Assert.Single(RuneSlots()).DataSelect));
+
+        // The slots of the rune on the screen in front.
+        IEnumerable<UIBaseItem> RuneSlots() => Shown<UIBaseItem>()
+            .Where(slot => slot.Data?.IsSame(rune) == true && Holds(MenuManager.Instance.GetPanelTop()!.Node, slot.Node));
+    }
+
+    [Fact]
     public void AChoiceNotYetMadeHoldsTheClaimSoThatNothingIsLost()
     {
         Pass.Buy();

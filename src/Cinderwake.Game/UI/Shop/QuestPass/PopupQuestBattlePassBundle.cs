@@ -12,7 +12,7 @@ public sealed class UIQuestBattlePassBundle : Component, IView
     private Button buttonClick = null!;
     private Node goLockIAP = null!;
     private Label textTitle = null!;
-    private List<BaseItem> localDatas = [], totalReward = [];
+    private List<BaseItem> localDatas = [];
     private Action? onClick;
     private Action<BaseItem>? onItemSelect;
 
@@ -39,7 +39,7 @@ public sealed class UIQuestBattlePassBundle : Component, IView
 
     public void SetData(IShop localData, List<BaseItem> rewardNow, List<BaseItem> rewardTotal, Action? onClick, Action<BaseItem>? onItemSelect)
     {
-        (LocalData, totalReward, this.onClick, this.onItemSelect) = (localData, rewardTotal, onClick, onItemSelect);
+        (LocalData, this.onClick, this.onItemSelect) = (localData, onClick, onItemSelect);
         AtOnce = rewardNow;
         textTitle.Text = localData.Title;
         var merged = DataUtility.CombineBaseItem(rewardTotal);

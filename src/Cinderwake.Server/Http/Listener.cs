@@ -54,7 +54,7 @@ internal sealed class Listener : IAsyncDisposable
             throw;
         }
         Bound = [.. sockets.Select(socket => (IPEndPoint)socket.LocalEndPoint!)];
-        accepting.AddRange(sockets.Select((socket, index) => AcceptAsync(socket, certificates[index])));
+        accepting.AddRange(sockets.Zip(certificates, AcceptAsync));
     }
 
     public IHttpAnswerer Answerer { get; }

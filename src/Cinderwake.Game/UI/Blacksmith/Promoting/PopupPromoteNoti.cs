@@ -38,7 +38,8 @@ public sealed class PopupPromoteNoti : IBasePanel
         item.SetData(piece, isSuccess, stars);
         goSuccess.SetActive(isSuccess);
         goFail.SetActive(!isSuccess);
-        textStat.Text = $"{stat.GetValuePromote(stars)} {stat.GetKey()}";
+        var value = isSuccess ? stat.GetValuePromote(stars) : DataUtility.GetFormatValue(stat.ValuePromote(stars), stat.IsPercent);
+        textStat.Text = $"{value} {stat.GetKey()}";
         starChange.SetData(GameLocalize.GetText("blacksmith/promote_stars"), $"{stars - 1}", $"{stars}");
         statChange.SetData(stat.GetKey(), stat.GetValuePromote(stars - 1), stat.GetValuePromote(stars));
         textDecsFail2.Text = GameLocalize.GetTextFormat("blacksmith/popup_promote_fail_desc2", $"{GameLocalize.Number(rateFail)}%");

@@ -1,13 +1,15 @@
 using Cinderwake.Server;
 
 // dotnet run --project src/Cinderwake.Server -- --urls http://0.0.0.0:5080 [--data FOLDER] [--settings FILE] [--database CONNECTION]
-var options = new ConfigurationBuilder().AddCommandLine(args).AddEnvironmentVariables("CINDERWAKE_SERVER_").Build();
+// Each option may also come from a variable such as CINDERWAKE_SERVER_DATABASE, which goes before the command line.
 try
 {
-    var settings = ServerSettings.Load(options["settings"] ?? ServerSettings.FindPackaged());
-    using var server = new GameServer(options["data"] ?? "server-data", settings, TimeProvider.System, options["database"]);
+    var options = Options(args);
+    var settings = ServerSettings.Load(options.GetValueOrDefault("settings") ?? ServerSettings.FindPackaged());
+    using var server = new GameServer(options.GetValueOrDefault("data") ?? "server-data", settings, TimeProvider.System,
+        options.GetValueOrDefault("database"));
     server.Open();
-    await using var host = await ServerHost.StartAsync(options["urls"] ?? "http://127.0.0.1:5080", server);
+    await using var host = await ServerHost.StartAsync(options.GetValueOrDefault("urls") ?? "http://127.0.0.1:5080", server);
     host.Verification = new VerificationDesk(settings.VerificationKeys, TimeProvider.System);
     Console.WriteLine($"Listening on {host.Address}");
     await host.WaitForShutdownAsync();
@@ -17,4 +19,29 @@ catch (Exception exception) when (exception is IOException or InvalidDataExcepti
 {
     Console.Error.WriteLine(exception.Message);
     return 1;
+}
+
+// "--name value" or "--name=value", then the variables.
+static Dictionary<string, string> Options(string[] args)
+{
+    var options = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+    for (var at = 0; at < args.Length; at++)
+    {
+        if (!args[at].StartsWith("--", StringComparison.Ordinal) || args[at].Length == 2)
+            throw new InvalidDataException($"\"{args[at]}\" is not an option; they are written --name value.");
+        var option = args[at][2..];
+        if (option.IndexOf('=') is > 0 and var equals)
+            options[option[..equals]] = option[(equals + 1)..];
+        else if (at + 1 < args.Length)
+            options[option] = args[++at];
+        else
+            throw new InvalidDataException($"The option --{option} has no value.");
+    }
+    const string prefix = "CINDERWAKE_SERVER_";
+    foreach (var name in new[] { "urls", "data", "settings", "database" })
+    {
+        if (Environment.GetEnvironmentVariable(prefix + name.ToUpperInvariant()) is { } value)
+            options[name] = value;
+    }
+    return options;
 }

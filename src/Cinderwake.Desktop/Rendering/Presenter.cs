@@ -284,21 +284,6 @@ public sealed class Presenter : IDisposable
         DrawCalls++;
     }
 
-    // From the batch's first washed triangle to the end of its last.
-    static (int First, int End) WashedStretch(TriangleMesh mesh, Batch batch)
-    {
-        var (indices, vertices) = (mesh.Indices, mesh.Vertices);
-        var (first, end) = (batch.FirstIndex + batch.IndexCount, batch.FirstIndex);
-        for (var i = batch.FirstIndex; i < batch.FirstIndex + batch.IndexCount; i += 3)
-        {
-            if (vertices[indices[i]].Wash <= 0)
-                continue;
-            first = Math.Min(first, i);
-            end = i + 3;
-        }
-        return first < end ? (first, end) : (batch.FirstIndex, batch.FirstIndex + batch.IndexCount);
-    }
-
     // The cores keep the nearest layer that covers each pixel; a triangle is painted where it lies at that layer or above.
     static readonly DepthStencilState marksHidden = new()
     {
@@ -370,20 +355,10 @@ public sealed class Presenter : IDisposable
             effect.Texture = texture.Texture;
             var end = batch.FirstIndex + batch.IndexCount;
             // Only a texture blended over what lies beneath is worth a depth test: the opaque colours and pictures are painted
-            // at a fraction of the cost, and a washed vertex's depth is its wash.
-            var tested = hides && !batch.IsSolid && !texture.IsOpaquePicture;
-            if (tested && batch.Washes)
-            {
-                // The washed stretch of the batch is painted as it was, and what comes before and after it with the test.
-                var (firstWashed, endWashed) = WashedStretch(mesh, batch);
-                DrawPart(batch.FirstIndex, firstWashed, tested: true, washes: false);
-                DrawPart(firstWashed, endWashed, tested: false, washes: true);
-                DrawPart(endWashed, end, tested: true, washes: false);
-            }
-            else
-            {
-                DrawPart(batch.FirstIndex, end, tested, batch.Washes);
-            }
+            // at a fraction of the cost. A washed vertex's depth is its wash, so a batch that holds a flash is painted whole
+            // without the test, in one draw rather than three.
+            var tested = hides && !batch.IsSolid && !texture.IsOpaquePicture && !batch.Washes;
+            DrawPart(batch.FirstIndex, end, tested, batch.Washes);
         }
 
         void DrawPart(int first, int end, bool tested, bool washes)

@@ -47,6 +47,7 @@ internal sealed class Connection(Socket socket, Listener listener)
 
     private const int MaxChunkLineBytes = 4 << 10;
     private const int StartBytes = 4 << 10;
+    private const int WriteSliceBytes = 64 << 10;
 
     private static readonly byte[] Continue = "HTTP/1.1 100 Continue\r\n\r\n"u8.ToArray();
 
@@ -365,25 +366,36 @@ internal sealed class Connection(Socket socket, Listener listener)
             Renew();
             throw new TimeoutException();
         }
-        patience.CancelAfter(Timeout.InfiniteTimeSpan);
+        Rest();
         end += count;
         return count > 0;
     }
 
+    /// <summary>Sends in slices, each within the time-out, so that a large answer may take as long as its peer reads it steadily.</summary>
     private async ValueTask WriteAsync(ReadOnlyMemory<byte> bytes)
     {
-        patience.CancelAfter(limits.ReadTimeout);
-        try
+        while (bytes.Length > 0)
         {
-            while (bytes.Length > 0)
-                bytes = bytes[await socket.SendAsync(bytes, SocketFlags.None, patience.Token)..];
+            patience.CancelAfter(limits.ReadTimeout);
+            try
+            {
+                bytes = bytes[await socket.SendAsync(bytes[..Math.Min(bytes.Length, WriteSliceBytes)], SocketFlags.None, patience.Token)..];
+            }
+            catch (OperationCanceledException)
+            {
+                Renew();
+                throw new TimeoutException();
+            }
+            Rest();
         }
-        catch (OperationCanceledException)
-        {
+    }
+
+    // Stops the clock once a wait is over. The clock may have run out just as the wait ended; its spent token is then replaced,
+    // or it would cut short the next wait, however healthy the peer.
+    private void Rest()
+    {
+        if (!patience.TryReset())
             Renew();
-            throw new TimeoutException();
-        }
-        patience.CancelAfter(Timeout.InfiniteTimeSpan);
     }
 
     // A time-out spends its token; what follows it, such as its answer, waits on a new one.

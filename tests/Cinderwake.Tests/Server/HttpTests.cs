@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Cinderwake.Server;
@@ -195,6 +196,39 @@ public sealed class HttpTests : IAsyncLifetime
         await waiting.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.True(await reader.IsClosed());
         await Assert.ThrowsAsync<SocketException>(async () => (await Connect(stopping)).Dispose());
+    }
+
+    [Fact]
+    public async Task ALargeAnswerReachesAPeerThatReadsItSteadilyButSlowly()
+    {
+        // Each write must be timely, not the whole answer: a backup is megabytes, and a slow line takes long over it.
+        var limits = new HttpLimits { ReadTimeout = TimeSpan.FromSeconds(1.5) };
+        var answer = new byte[16 << 20];
+        Random.Shared.NextBytes(answer);
+        await using var listener = new Listener([new(IPAddress.Loopback, 0)], new Fixed(answer), limits);
+        using var peer = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 64 << 10 };
+        await peer.ConnectAsync(listener.Bound[0]);
+        await peer.SendAsync(Encoding.ASCII.GetBytes(Next));
+
+        var (received, buffer) = (new MemoryStream(), new byte[64 << 10]);
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        while (await peer.ReceiveAsync(buffer, SocketFlags.None, patience.Token) is > 0 and var count)
+        {
+            received.Write(buffer, 0, count);
+            if (received.Length >= answer.Length)
+                break;
+            await Task.Delay(10);
+        }
+        var bytes = received.ToArray();
+        var head = bytes.AsSpan().IndexOf("\r\n\r\n"u8) + 4;
+        Assert.True(head > 4 && bytes.AsSpan(head).SequenceEqual(answer), $"{bytes.Length - head} of {answer.Length} bytes came");
+    }
+
+    /// <summary>Answers every request with the same body.</summary>
+    private sealed class Fixed(byte[] body) : IHttpAnswerer
+    {
+        public int MaxBodyBytes(HttpHead head) => 0;
+        public HttpReply Answer(HttpHead head, HttpBody request) => new(200, body, "application/octet-stream");
     }
 
     [Theory]

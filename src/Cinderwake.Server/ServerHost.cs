@@ -50,7 +50,7 @@ public sealed partial class ServerHost : IAsyncDisposable, IHttpAnswerer
         }
     }
 
-    /// <summary>Ends at Ctrl+C or a request to terminate, or once the host is disposed.</summary>
+    /// <summary>Ends at Ctrl+C or a request to terminate, which are heard from the call on, or once the host is disposed.</summary>
     public async Task WaitForShutdownAsync()
     {
         var signalled = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);

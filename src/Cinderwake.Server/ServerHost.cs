@@ -24,7 +24,8 @@ public sealed partial class ServerHost : IAsyncDisposable, IHttpAnswerer
         var addresses = urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(Parse).ToList();
         if (addresses.Count == 0)
             throw new InvalidDataException("No address to listen on was given.");
-        listener = new Listener([.. addresses.SelectMany(address => address.Endpoints)], this, limits);
+        listener = new Listener([.. addresses.SelectMany(address => address.Endpoints)], this, limits,
+            [.. addresses.SelectMany(address => address.IfPresent)]);
         Address = new UriBuilder("http", addresses[0].Host, listener.Bound[0].Port).Uri;
     }
 
@@ -107,7 +108,8 @@ public sealed partial class ServerHost : IAsyncDisposable, IHttpAnswerer
         return operation.Length > 0 && !operation.Contains('/') ? operation : null;
     }
 
-    private static (string Host, IPEndPoint[] Endpoints) Parse(string url)
+    // "localhost" listens on the IPv6 loopback too where there is one.
+    private static (string Host, IPEndPoint[] Endpoints, IPEndPoint[] IfPresent) Parse(string url)
     {
         var match = UrlPattern().Match(url);
         if (!match.Success || !int.TryParse(match.Groups["port"].Success ? match.Groups["port"].Value : "80", out var number)
@@ -116,12 +118,10 @@ public sealed partial class ServerHost : IAsyncDisposable, IHttpAnswerer
 
         var host = match.Groups["host"].Value;
         if (host.Equals("localhost", StringComparison.OrdinalIgnoreCase))
-            return (host, Socket.OSSupportsIPv6 && number != 0
-                ? [new(IPAddress.Loopback, number), new(IPAddress.IPv6Loopback, number)]
-                : [new(IPAddress.Loopback, number)]);
+            return (host, [new(IPAddress.Loopback, number)], Socket.OSSupportsIPv6 && number != 0 ? [new(IPAddress.IPv6Loopback, number)] : []);
         if (IPAddress.TryParse(host.Trim('[', ']'), out var address))
-            return (host, [new(address, number)]);
-        return Socket.OSSupportsIPv6 ? ("[::]", [new(IPAddress.IPv6Any, number)]) : ("0.0.0.0", [new(IPAddress.Any, number)]);
+            return (host, [new(address, number)], []);
+        return Socket.OSSupportsIPv6 ? ("[::]", [new(IPAddress.IPv6Any, number)], []) : ("0.0.0.0", [new(IPAddress.Any, number)], []);
     }
 
     [GeneratedRegex(@"^http://(?<host>\[[0-9A-Fa-f:.]+\]|[^:/\[\]]+)(:(?<port>[0-9]{1,5}))?/?$", RegexOptions.IgnoreCase)]

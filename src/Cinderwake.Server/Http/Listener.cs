@@ -18,20 +18,36 @@ internal sealed class Listener : IAsyncDisposable
     private int isStopping;
 
     /// <summary>Starts listening at once; a port 0 is given a free one, which <see cref="Bound"/> tells.</summary>
-    public Listener(IReadOnlyList<IPEndPoint> endpoints, IHttpAnswerer answerer, HttpLimits limits)
+    /// <param name="ifPresent">Addresses listened on as well where this machine has them, such as the IPv6 loopback, which a
+    /// container may lack.</param>
+    public Listener(IReadOnlyList<IPEndPoint> endpoints, IHttpAnswerer answerer, HttpLimits limits, IReadOnlyList<IPEndPoint>? ifPresent = null)
     {
         (Answerer, Limits) = (answerer, limits);
         try
         {
-            foreach (var endpoint in endpoints)
+            foreach (var (endpoint, isOptional) in endpoints.Select(endpoint => (endpoint, false)).Concat((ifPresent ?? []).Select(endpoint => (endpoint, true))))
             {
-                var socket = new Socket(endpoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+                Socket socket;
+                try
+                {
+                    socket = new Socket(endpoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+                }
+                catch (SocketException) when (isOptional)
+                {
+                    continue;
+                }
                 sockets.Add(socket);
                 if (endpoint.Address.Equals(IPAddress.IPv6Any))
                     socket.DualMode = true;
                 try
                 {
                     socket.Bind(endpoint);
+                }
+                catch (SocketException exception) when (isOptional && exception.SocketErrorCode == SocketError.AddressNotAvailable)
+                {
+                    sockets.Remove(socket);
+                    socket.Dispose();
+                    continue;
                 }
                 catch (SocketException exception)
                 {

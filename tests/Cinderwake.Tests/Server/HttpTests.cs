@@ -224,6 +224,22 @@ public sealed class HttpTests : IAsyncLifetime
         Assert.True(head > 4 && bytes.AsSpan(head).SequenceEqual(answer), $"{bytes.Length - head} of {answer.Length} bytes came");
     }
 
+    [Fact]
+    public async Task AnAddressThatThisMachineLacksIsPassedOverWhereItIsOnlyWantedIfPresent()
+    {
+        // As the IPv6 loopback of "localhost" is, in a container without IPv6; an address of a network for examples stands in.
+        var absent = new IPEndPoint(IPAddress.Parse("192.0.2.1"), 0);
+        await using (var listener = new Listener([new(IPAddress.Loopback, 0)], new Fixed([1]), new(), [absent]))
+        {
+            var bound = Assert.Single(listener.Bound);
+            using var peer = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            await peer.ConnectAsync(bound);
+            await peer.SendAsync(Encoding.ASCII.GetBytes(Next));
+            Assert.Equal("200", (await new AnswerReader(peer).Next()).Status);
+        }
+        Assert.Throws<IOException>(() => new Listener([new(IPAddress.Loopback, 0), absent], new Fixed([1]), new()));
+    }
+
     /// <summary>Answers every request with the same body.</summary>
     private sealed class Fixed(byte[] body) : IHttpAnswerer
     {

@@ -38,7 +38,7 @@ public sealed partial class ServerHost : IAsyncDisposable, IHttpAnswerer
     public Uri Address { get; }
 
     /// <param name="urls">Addresses such as "http://0.0.0.0:5080", parted by ';'. A host of "*", "+" or a name listens on all
-    /// addresses, and "localhost" on both loopbacks.</param>
+    /// addresses, and "localhost" on both loopbacks, or on the IPv4 one where there is no other.</param>
     public static Task<ServerHost> StartAsync(string urls, GameServer? server = null, HttpLimits? limits = null)
     {
         try

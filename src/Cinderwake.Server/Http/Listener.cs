@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
 
 namespace Cinderwake.Server.Http;
@@ -13,19 +14,25 @@ internal sealed class Listener : IAsyncDisposable
     private static DateStamp date = new(0, "");
 
     private readonly List<Socket> sockets = [];
+    private readonly List<SslStreamCertificateContext?> certificates = [];
     private readonly List<Task> accepting = [];
     private readonly ConcurrentDictionary<Connection, byte> connections = new();
     private int isStopping;
 
-    /// <summary>Starts listening at once; a port 0 is given a free one, which <see cref="Bound"/> tells.</summary>
+    /// <summary>
+    /// Starts listening at once; a port 0 is given a free one, which <see cref="Bound"/> tells. An address with a certificate
+    /// speaks TLS, the others plain HTTP.
+    /// </summary>
     /// <param name="ifPresent">Addresses listened on as well where this machine has them, such as the IPv6 loopback, which a
     /// container may lack.</param>
-    public Listener(IReadOnlyList<IPEndPoint> endpoints, IHttpAnswerer answerer, HttpLimits limits, IReadOnlyList<IPEndPoint>? ifPresent = null)
+    public Listener(IReadOnlyList<(IPEndPoint Endpoint, SslStreamCertificateContext? Certificate)> endpoints, IHttpAnswerer answerer,
+        HttpLimits limits, IReadOnlyList<(IPEndPoint Endpoint, SslStreamCertificateContext? Certificate)>? ifPresent = null)
     {
         (Answerer, Limits) = (answerer, limits);
         try
         {
-            foreach (var (endpoint, isOptional) in endpoints.Select(endpoint => (endpoint, false)).Concat((ifPresent ?? []).Select(endpoint => (endpoint, true))))
+            foreach (var ((endpoint, certificate), isOptional) in
+                endpoints.Select(address => (address, false)).Concat((ifPresent ?? []).Select(address => (address, true))))
             {
                 Socket socket;
                 try
@@ -37,6 +44,7 @@ internal sealed class Listener : IAsyncDisposable
                     continue;
                 }
                 sockets.Add(socket);
+                certificates.Add(certificate);
                 if (endpoint.Address.Equals(IPAddress.IPv6Any))
                     socket.DualMode = true;
                 try
@@ -45,7 +53,8 @@ internal sealed class Listener : IAsyncDisposable
                 }
                 catch (SocketException exception) when (isOptional && exception.SocketErrorCode == SocketError.AddressNotAvailable)
                 {
-                    sockets.Remove(socket);
+                    sockets.RemoveAt(sockets.Count - 1);
+                    certificates.RemoveAt(certificates.Count - 1);
                     socket.Dispose();
                     continue;
                 }
@@ -63,7 +72,7 @@ internal sealed class Listener : IAsyncDisposable
             throw;
         }
         Bound = [.. sockets.Select(socket => (IPEndPoint)socket.LocalEndPoint!)];
-        accepting.AddRange(sockets.Select(AcceptAsync));
+        accepting.AddRange(sockets.Zip(certificates, AcceptAsync));
     }
 
     public IHttpAnswerer Answerer { get; }
@@ -106,7 +115,7 @@ internal sealed class Listener : IAsyncDisposable
             connection.Abort();
     }
 
-    private async Task AcceptAsync(Socket socket)
+    private async Task AcceptAsync(Socket socket, SslStreamCertificateContext? certificate)
     {
         await Task.Yield();
         while (!IsStopping)
@@ -125,7 +134,7 @@ internal sealed class Listener : IAsyncDisposable
             }
 
             peer.NoDelay = true;
-            var connection = new Connection(peer, this);
+            var connection = new Connection(peer, this, certificate);
             connections.TryAdd(connection, 0);
             // On a thread of its own, so that a request that is there at once does not hold up the next connection.
             _ = Task.Run(connection.RunAsync);

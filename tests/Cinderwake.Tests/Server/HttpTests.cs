@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
 using System.Text;
 using Cinderwake.Server;
@@ -205,7 +206,7 @@ public sealed class HttpTests : IAsyncLifetime
         var limits = new HttpLimits { ReadTimeout = TimeSpan.FromSeconds(1.5) };
         var answer = new byte[16 << 20];
         Random.Shared.NextBytes(answer);
-        await using var listener = new Listener([new(IPAddress.Loopback, 0)], new Fixed(answer), limits);
+        await using var listener = new Listener([Plain(new(IPAddress.Loopback, 0))], new Fixed(answer), limits);
         using var peer = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 64 << 10 };
         await peer.ConnectAsync(listener.Bound[0]);
         await peer.SendAsync(Encoding.ASCII.GetBytes(Next));
@@ -229,7 +230,7 @@ public sealed class HttpTests : IAsyncLifetime
     {
         // As the IPv6 loopback of "localhost" is, in a container without IPv6; an address of a network for examples stands in.
         var absent = new IPEndPoint(IPAddress.Parse("192.0.2.1"), 0);
-        await using (var listener = new Listener([new(IPAddress.Loopback, 0)], new Fixed([1]), new(), [absent]))
+        await using (var listener = new Listener([Plain(new(IPAddress.Loopback, 0))], new Fixed([1]), new(), [Plain(absent)]))
         {
             var bound = Assert.Single(listener.Bound);
             using var peer = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
@@ -237,8 +238,10 @@ public sealed class HttpTests : IAsyncLifetime
             await peer.SendAsync(Encoding.ASCII.GetBytes(Next));
             Assert.Equal("200", (await new AnswerReader(peer).Next()).Status);
         }
-        Assert.Throws<IOException>(() => new Listener([new(IPAddress.Loopback, 0), absent], new Fixed([1]), new()));
+        Assert.Throws<IOException>(() => new Listener([Plain(new(IPAddress.Loopback, 0)), Plain(absent)], new Fixed([1]), new()));
     }
+
+    private static (IPEndPoint, SslStreamCertificateContext?) Plain(IPEndPoint endpoint) => (endpoint, null);
 
     /// <summary>Answers every request with the same body.</summary>
     private sealed class Fixed(byte[] body) : IHttpAnswerer

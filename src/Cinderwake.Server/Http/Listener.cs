@@ -133,7 +133,17 @@ internal sealed class Listener : IAsyncDisposable
                 continue;
             }
 
-            peer.NoDelay = true;
+            try
+            {
+                peer.NoDelay = true;
+            }
+            catch (SocketException)
+            {
+                // A peer that reset its connection before it was taken is let go; the others are still served.
+                peer.Dispose();
+                continue;
+            }
+
             var connection = new Connection(peer, this, certificate);
             connections.TryAdd(connection, 0);
             // On a thread of its own, so that a request that is there at once does not hold up the next connection.

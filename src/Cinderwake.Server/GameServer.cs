@@ -14,7 +14,7 @@ public sealed class GameServer(string folder, ServerSettings settings, TimeProvi
     private const string StaffPrefix = "op-";
 
     /// <summary>What the game sends in any request but a backup, with room to spare.</summary>
-    private const int BodyBytes = 128 << 10;
+    internal const int BodyBytes = 128 << 10;
 
     /// <summary>Each 16 KiB of a body costs as much as a request.</summary>
     private const int BytesPerCost = 16 << 10;

@@ -1,6 +1,4 @@
 using System.Text;
-using Microsoft.AspNetCore.WebUtilities;
-using Microsoft.Extensions.Primitives;
 
 namespace Cinderwake.Server.Http;
 
@@ -17,34 +15,15 @@ internal sealed class Request(bool isPost, string endpoint, string clientKey, st
 
     public int BodyLength => body.Length;
 
-    private Dictionary<string, StringValues> Form => field ??= ReadForm();
+    private Dictionary<string, string> Form => field ??= ReadForm();
 
-    /// <summary>The endpoint that a request names.</summary>
-    public static string EndpointOf(HttpRequest http) => http.Path.Value?.TrimStart('/') ?? "";
+    /// <summary>The endpoint that a path names.</summary>
+    public static string EndpointOf(string path) => path.TrimStart('/');
 
-    public static async Task<Request> ReadAsync(HttpRequest http, int maxBodyBytes)
-    {
-        using var body = new MemoryStream();
-        var buffer = new byte[1 << 14];
-        try
-        {
-            while (await http.Body.ReadAsync(buffer) is > 0 and var count)
-            {
-                Refusal.Unless(body.Length + count <= maxBodyBytes, ResultCode.TooLarge);
-                body.Write(buffer, 0, count);
-            }
-        }
-        catch (BadHttpRequestException exception)
-        {
-            throw new Refusal(exception.StatusCode == StatusCodes.Status413PayloadTooLarge ? ResultCode.TooLarge : ResultCode.BadParameter);
-        }
+    public static Request Of(HttpHead head, byte[] body) =>
+        new(head.IsPost, EndpointOf(head.Path), head.Header("client-key"), head.Header("auth-token"), body, head.PeerAddress);
 
-        var (key, token) = ($"{http.Headers["client-key"]}", $"{http.Headers["auth-token"]}");
-        var address = http.HttpContext.Connection.RemoteIpAddress?.ToString() ?? "";
-        return new(HttpMethods.IsPost(http.Method), EndpointOf(http), key, token, body.ToArray(), address);
-    }
-
-    public string Text(string name) => Form.TryGetValue(name, out var value) ? $"{value}" : throw new Refusal(ResultCode.BadParameter);
+    public string Text(string name) => Form.TryGetValue(name, out var value) ? value : throw new Refusal(ResultCode.BadParameter);
 
     public long Number(string name) =>
         long.TryParse(Text(name), CultureInfo.InvariantCulture, out var number) ? number : throw new Refusal(ResultCode.BadParameter);
@@ -67,12 +46,11 @@ internal sealed class Request(bool isPost, string endpoint, string clientKey, st
         }
     }
 
-    private Dictionary<string, StringValues> ReadForm()
+    private Dictionary<string, string> ReadForm()
     {
         try
         {
-            using var reader = new FormReader(Encoding.UTF8.GetString(body));
-            return reader.ReadForm();
+            return FormBody.Read(Encoding.UTF8.GetString(body));
         }
         catch (InvalidDataException)
         {

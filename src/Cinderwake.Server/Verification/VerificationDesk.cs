@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
-using Microsoft.AspNetCore.Http;
 
 namespace Cinderwake.Server.Verification;
 
@@ -19,7 +18,7 @@ public sealed class VerificationDesk(IEnumerable<string> clientKeys, TimeProvide
     public const int ResendSeconds = 30;
     public const int MaxTries = 5;
     public const int AdultAge = 18;
-    private const int MaxBodyBytes = 16 << 10;
+    internal const int MaxBodyBytes = 16 << 10;
 
     private static readonly string[] Purposes = ["terms_of_service", "privacy_policy"];
 
@@ -52,28 +51,23 @@ public sealed class VerificationDesk(IEnumerable<string> clientKeys, TimeProvide
                 account.Consents[purpose] = version;
     }
 
-    public async Task Answer(HttpContext context, string operation)
+    internal HttpReply Answer(HttpHead head, HttpBody body, string operation)
     {
-        var (status, body, retryAfter) = await Handle(context, operation);
-        context.Response.StatusCode = status;
-        context.Response.ContentType = "application/json";
-        if (retryAfter > 0)
-            context.Response.Headers.RetryAfter = retryAfter.ToString(CultureInfo.InvariantCulture);
-        await context.Response.Body.WriteAsync(Encoding.UTF8.GetBytes(body.ToJsonString()));
+        var (status, answer, retryAfter) = Handle(head, body, operation);
+        return new(status, Encoding.UTF8.GetBytes(answer.ToJsonString()), RetryAfter: retryAfter);
     }
 
-    private async Task<(int Status, JsonObject Body, int RetryAfter)> Handle(HttpContext context, string operation)
+    private (int Status, JsonObject Body, int RetryAfter) Handle(HttpHead head, HttpBody body, string operation)
     {
-        if (!HttpMethods.IsPost(context.Request.Method))
+        if (!head.IsPost)
             return Failure(405, "method_not_allowed", "Yêu cầu không hợp lệ.");
-        if (!IsAuthorised(context.Request.Headers.Authorization.ToString()))
+        if (!IsAuthorised(head.Header("Authorization")))
             return Failure(401, "unauthorized", "Ứng dụng chưa được cấp quyền.");
 
         JsonObject? request;
         try
         {
-            var bytes = await ReadBody(context.Request);
-            request = bytes == null ? null : JsonNode.Parse(bytes) as JsonObject;
+            request = body.Fault == BodyFault.None ? JsonNode.Parse(body.Bytes) as JsonObject : null;
         }
         catch (JsonException)
         {
@@ -102,20 +96,6 @@ public sealed class VerificationDesk(IEnumerable<string> clientKeys, TimeProvide
             return false;
         var given = Encoding.UTF8.GetBytes(header[prefix.Length..]);
         return keys.Any(key => CryptographicOperations.FixedTimeEquals(given, Encoding.UTF8.GetBytes(key)));
-    }
-
-    private static async Task<byte[]?> ReadBody(HttpRequest request)
-    {
-        using var buffer = new MemoryStream();
-        var chunk = new byte[4096];
-        int read;
-        while ((read = await request.Body.ReadAsync(chunk)) > 0)
-        {
-            if (buffer.Length + read > MaxBodyBytes)
-                return null;
-            buffer.Write(chunk, 0, read);
-        }
-        return buffer.ToArray();
     }
 
     // Accounts are known by a hash of their id.

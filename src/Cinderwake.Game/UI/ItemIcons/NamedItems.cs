@@ -30,9 +30,13 @@ public class UIItemName : Component, IView
 public sealed class UIBaseItemName : UIItemName
 {
     /// <summary>A pick is saved under row 0 and the given column, where claims look for it.</summary>
-    public void SetData(BaseItem item, Action<UIBaseItem>? onClick, string source, int column, Action<BaseItem>? onItemSelect = null)
+    public void SetData(BaseItem item, Action<UIBaseItem>? onClick, string source, int column, Action<BaseItem>? onItemSelect = null) =>
+        SetData(item, onClick, source, 0, column, onItemSelect);
+
+    /// <summary>A pick is saved under the given row and column, where claims look for it.</summary>
+    public void SetData(BaseItem item, Action<UIBaseItem>? onClick, string source, int row, int column, Action<BaseItem>? onItemSelect)
     {
-        Item.SetData(item, onClick, 0, source, 0, column);
+        Item.SetData(item, onClick, 0, source, row, column);
         Item.OnSelectItem -= onItemSelect;
         Item.OnSelectItem += onItemSelect;
         ShowName(item);

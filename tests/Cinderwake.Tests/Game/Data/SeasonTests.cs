@@ -87,6 +87,8 @@ public sealed class SeasonTests : IDisposable
     [InlineData(3600, 0, ArenaRankType.Champion, ArenaServerRankType.Master)]
     [InlineData(3600, 10, ArenaRankType.Grand_Master, ArenaServerRankType.Master)]
     [InlineData(3600, 11, ArenaRankType.Master, ArenaServerRankType.Master)]
+    [InlineData(3600, 1, ArenaRankType.Grand_Master, ArenaServerRankType.Master)]
+    [InlineData(3600, -1, ArenaRankType.Master, ArenaServerRankType.Master)]
     [InlineData(3599, 0, ArenaRankType.Diamond_I, ArenaServerRankType.Diamond)]
     [InlineData(2699, 0, ArenaRankType.Platinum_I, ArenaServerRankType.Platinum)]
     [InlineData(1600, 0, ArenaRankType.Gold_III, ArenaServerRankType.Gold)]
@@ -97,6 +99,15 @@ public sealed class SeasonTests : IDisposable
     {
         Modes.ArenaUserData.LastScore = elo;
         Assert.Equal((tier, rank), (Design.ArenalData.GetArenaRank(elo, place).RankType, Modes.ArenaUserData.GetLastServerRank()));
+    }
+
+    [Fact]
+    public void TheRewardListGivesTheTopBandAsOpenAboveItsFloorAndEveryOtherTierItsRange()
+    {
+        Assert.Equal([">3599", ">3599", ">3599", "3300 - 3599"],
+            Design.ArenalData.SeasonalRewards.Take(4).Select(Cinderwake.Game.UI.Modes.Arena.UIArenaSeasonalRewardItem.EloText));
+        Assert.Equal(["1300 - 1599", "1"], new[] { (1299, 1598), (0, 0) }.Select(bounds =>
+            Cinderwake.Game.UI.Modes.Arena.UIArenaSeasonalRewardItem.EloText(new(bounds.Item1, bounds.Item2, [], 0, "", ArenaRankType.Gold_I))));
     }
 
     [Fact]

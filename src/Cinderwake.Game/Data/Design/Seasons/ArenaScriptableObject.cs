@@ -26,11 +26,14 @@ public sealed class ArenaScriptableObject
     public List<QuestData> Achievements { get; } = QuestSheet.Load("arena/achievements");
     public List<QuestData> Quests { get; } = QuestSheet.Load("arena/quests");
 
-    /// <summary>The tier of a rating. The top three share one band and go by the place on the leaderboard.</summary>
+    /// <summary>
+    /// The tier of a rating. The top three share one band and go by the place on the leaderboard: the first, the next ten, and
+    /// everyone else there, an unplaced player (a negative place) among them.
+    /// </summary>
     public ArenaSeasonalRewardData GetArenaRank(int elo, int rank)
     {
         if (elo - 1 >= SeasonalRewards[0].RankMin)
-            return SeasonalRewards[rank == 0 ? 0 : rank <= LastGrandMasterPlace ? 1 : 2];
+            return SeasonalRewards[rank == 0 ? 0 : rank is > 0 and <= LastGrandMasterPlace ? 1 : 2];
         return SeasonalRewards.Find(tier => tier.Holds(elo - 1)) ?? SeasonalRewards[^1];
     }
 

@@ -29,6 +29,10 @@ public sealed class MonthlyPackUserData : ShopState
         if (!CanClaim())
             return;
 
+        // Once today is marked, the days before it that passed unclaimed look claimed: their stipends go to the mail box first.
+        var mail = BaseRoamingData.Instance.EmailRoamingData;
+        if (mail.PostMissedStipends([this], Clock.EndTimeOfDaySeconds) > 0)
+            mail.SaveData();
         TimeReward = Clock.EndTimeOfDaySeconds;
         Shop.SaveData();
     }

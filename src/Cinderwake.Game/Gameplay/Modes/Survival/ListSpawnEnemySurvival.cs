@@ -44,6 +44,14 @@ public sealed class ListSpawnEnemySurvival : BaseListSpawn
 
     private static SurvivalManager? Manager => SurvivalManager.InstanceOrNull;
 
+    private const float EndingRetry = 0.5f;
+
+    /// <summary>The hero team has fallen and the run's result is shown.</summary>
+    private static bool IsRunOver => BattleManager.InstanceOrNull is { IsEnded: true };
+
+    /// <summary>The hero team has fallen and the battle is slowing to its end, or offering a revive.</summary>
+    private static bool IsRunEnding => BattleManager.InstanceOrNull is { IsComplete: true };
+
     /// <summary>The boss point of every block, for a list that is made of whole blocks.</summary>
     public static bool IsBossIndex(int index) => index % BlockPoints == BlockPoints - 1;
 
@@ -85,7 +93,14 @@ public sealed class ListSpawnEnemySurvival : BaseListSpawn
     public void SpawnLoop()
     {
         pendingLoop = null;
-        if (Manager is not { } manager || Enemies.Count == 0) return;
+        if (Manager is not { } manager || Enemies.Count == 0 || IsRunOver) return;
+        // A fall is being answered: the wave waits for a revive, or for the end.
+        if (IsRunEnding)
+        {
+            ScheduleLoop(EndingRetry);
+            return;
+        }
+
         if (IsBossWave(manager.Wave)) bossRoutine = StartRoutine(SpawnWave(ConfigConstants.SurvivalEnemySpawmBoss));
         else normalRoutine = StartRoutine(SpawnWave(ConfigConstants.SurvivalEnemySpawmNormal));
     }
@@ -189,6 +204,14 @@ public sealed class ListSpawnEnemySurvival : BaseListSpawn
     public void ShowCard()
     {
         if (Manager is not { } manager || manager.Wave is var wave && (wave == 0 || (wave % 3 != 0 && wave % 5 != 0))) return;
+        // The run's result leaves no stone to choose; while a fall is answered, the choice waits, as it would stop the clock.
+        if (IsRunOver) return;
+        if (IsRunEnding)
+        {
+            this.Delay(ShowCard, EndingRetry);
+            return;
+        }
+
         if (!manager.CanShowPanelSoulStone) manager.SelectSoulStone(manager.GetRandomSoulStone(wave), true);
         else Screens.Current?.ShowPanel(PanelType.PanelSelectSoulStone, wave);
     }

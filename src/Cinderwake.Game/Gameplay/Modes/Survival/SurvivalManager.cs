@@ -199,13 +199,18 @@ public sealed class SurvivalManager : SingletonMonoBehaviour<SurvivalManager>, I
         return mark + ConfigConstants.SurvivalWaveSkipOffset;
     }
 
-    /// <summary>The wave a skip now would reach, or null when none is offered.</summary>
-    public int? SkipTarget => GetNextWaveSkip(true) is var mark && Wave < mark && mark >= ConfigConstants.SurvivalWaveLoop && canSkip
+    /// <summary>The wave a skip now would reach, or null when none is offered. A run whose heroes have fallen is not skipped ahead.</summary>
+    public int? SkipTarget => !IsRunEnding && GetNextWaveSkip(true) is var mark && Wave < mark && mark >= ConfigConstants.SurvivalWaveLoop
+        && canSkip
         ? mark - ConfigConstants.SurvivalWaveSkipOffset
         : null;
 
+    private static bool IsRunEnding => BattleManager.InstanceOrNull is { IsComplete: true };
+
     public void OnClickSkipSurvival(Action? callback)
     {
+        if (IsRunEnding)
+            return;
         if (SkipTarget is not { } target)
         {
             Screens.Current?.ShowNotification(GameLocalize.GetTextFormat("survival/skip_wave_require", GetNextWaveSkip(false)));

@@ -53,9 +53,10 @@ public sealed partial class PanelTower : IBasePanel
 
     protected override void OnEnabled()
     {
+        // The record rolls into the current season first, so that a climb of a season gone does not choose the floor.
+        UserData.RefreshData();
         indexFloor = Math.Min(UserData.FloorAvailable, FloorCount - 1);
         base.OnEnabled();
-        UserData.RefreshData();
         floors.Show(FloorCount, (cell, row) => cell.SetData(row, UserData.FloorAvailable, FloorOf(row) == indexFloor, HandleOnClick));
         towerBackground.Reload();
         Refresh();

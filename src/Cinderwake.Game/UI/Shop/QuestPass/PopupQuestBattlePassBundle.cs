@@ -12,11 +12,14 @@ public sealed class UIQuestBattlePassBundle : Component, IView
     private Button buttonClick = null!;
     private Node goLockIAP = null!;
     private Label textTitle = null!;
-    private List<BaseItem> localDatas = [], totalReward = [];
+    private List<BaseItem> localDatas = [];
     private Action? onClick;
     private Action<BaseItem>? onItemSelect;
 
     public IShop LocalData { get; private set; } = null!;
+
+    /// <summary>What the offer gives at once, as its upper row shows it.</summary>
+    public IReadOnlyList<BaseItem> AtOnce { get; private set; } = [];
     public bool IsLocked => goLockIAP.ActiveSelf;
 
     public Node View() => Card(
@@ -36,7 +39,8 @@ public sealed class UIQuestBattlePassBundle : Component, IView
 
     public void SetData(IShop localData, List<BaseItem> rewardNow, List<BaseItem> rewardTotal, Action? onClick, Action<BaseItem>? onItemSelect)
     {
-        (LocalData, totalReward, this.onClick, this.onItemSelect) = (localData, rewardTotal, onClick, onItemSelect);
+        (LocalData, this.onClick, this.onItemSelect) = (localData, onClick, onItemSelect);
+        AtOnce = rewardNow;
         textTitle.Text = localData.Title;
         var merged = DataUtility.CombineBaseItem(rewardTotal);
         localDatas = [.. merged.Where(item => item.ItemType != ItemType.Equipment), .. merged.Where(item => item.ItemType == ItemType.Equipment)];
@@ -45,17 +49,20 @@ public sealed class UIQuestBattlePassBundle : Component, IView
             view.Node.SetActive(index < rewardNow.Count);
             if (index < rewardNow.Count)
             {
-                view.SetData(rewardNow[index], null, 0, QuestPass.Key, 0, IndexOf(rewardNow[index]));
+                var (row, column) = QuestPass.PlaceOf(rewardNow[index]);
+                view.SetData(rewardNow[index], null, 0, QuestPass.Key, row, column);
                 view.OnSelectItem -= onItemSelect;
                 view.OnSelectItem += onItemSelect;
             }
         }
         goLockIAP.SetActive(QuestPass.Record.IsBuy);
         buttonClick.Text = localData.TextIAP;
-        scrollRect.Show(localDatas, (cell, item) => cell.SetData(item, null, QuestPass.Key, IndexOf(item), onItemSelect));
+        scrollRect.Show(localDatas, (cell, item) =>
+        {
+            var (row, column) = QuestPass.PlaceOf(item);
+            cell.SetData(item, null, QuestPass.Key, row, column, onItemSelect);
+        });
     }
-
-    private int IndexOf(BaseItem item) => Math.Max(totalReward.FindIndex(reward => reward.IsSame(item)), 0);
 }
 
 /// <summary>The two premium offers of the season pass: the pass, and the pass with ten levels more.</summary>
@@ -78,12 +85,19 @@ public sealed class PopupQuestBattlePassBundle : IBasePanel
 
     public void Refresh()
     {
-        var rows = QuestPass.Rows;
-        var level = QuestPass.Record.Point / QuestPass.PointsPerLevel;
-        var rewardTotal = rows.SelectMany(row => row.ItemRewardPaids).ToList();
-        var rewardNow = DataUtility.CombineBaseItem(rows.Take(level + PlusLevels + 1).SelectMany(row => row.ItemRewardPaids));
-        normal.SetData(Offers[0], [.. rows[0].ItemRewardPaids], rewardTotal, () => Buy(Offers[0]), _ => Refresh());
-        plus.SetData(Offers[1], rewardNow, rewardTotal, () => Buy(Offers[1]), _ => Refresh());
+        var rewardTotal = QuestPass.Rows.SelectMany(row => row.ItemRewardPaids).ToList();
+        normal.SetData(Offers[0], AtOnce(Offers[0], 0), rewardTotal, () => Buy(Offers[0]), _ => Refresh());
+        plus.SetData(Offers[1], AtOnce(Offers[1], PlusLevels), rewardTotal, () => Buy(Offers[1]), _ => Refresh());
+    }
+
+    /// <summary>
+    /// What buying an offer pays at once: its own rewards, and the paid reward of every row that the points reach once it has added
+    /// its levels, the rows reached before it included, as the claim after it pays them.
+    /// </summary>
+    private static List<BaseItem> AtOnce(IShop offer, int levelsGiven)
+    {
+        var reached = QuestPass.Record.Point / QuestPass.PointsPerLevel + levelsGiven + 1;
+        return DataUtility.CombineBaseItem([.. offer.ItemRewards, .. QuestPass.Rows.Take(reached).SelectMany(row => row.ItemRewardPaids)]);
     }
 
     private void Buy(IShop offer)

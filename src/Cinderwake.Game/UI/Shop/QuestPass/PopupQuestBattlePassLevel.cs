@@ -79,13 +79,15 @@ public sealed class PopupQuestBattlePassLevel : IBasePanel
         var rows = QuestPass.Rows;
         var reached = Enumerable.Range(current + 1, LevelPlus).Where(row => row < rows.Count).ToList();
         var preview = DataUtility.CombineBaseItem(reached.SelectMany(row => rows[row].ItemRewardFrees.Concat(rows[row].ItemRewardPaids)));
-        var allPaid = rows.SelectMany(row => row.ItemRewardPaids).ToList();
         goItems.SetActive(preview.Count > ScrollFrom);
         foreach (var (index, view) in uiItems.Index())
         {
             view.Node.SetActive(index < preview.Count);
             if (index < preview.Count)
-                view.SetData(preview[index], null, QuestPass.Key, Math.Max(allPaid.FindIndex(paid => paid.IsSame(preview[index])), 0), _ => Refresh());
+            {
+                var (row, column) = QuestPass.PlaceOf(preview[index]);
+                view.SetData(preview[index], null, QuestPass.Key, row, column, _ => Refresh());
+            }
         }
     }
 

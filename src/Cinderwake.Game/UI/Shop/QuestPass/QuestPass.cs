@@ -16,6 +16,23 @@ public static class QuestPass
 
     public static bool IsMaxLevel => Level >= Rows.Count - 1;
 
+    /// <summary>
+    /// The row and column at which the pass keeps a reward, so that a choice made for it in any list of the pass's rewards is the one
+    /// that its row shows and its claim pays. A reward that is no row's stands at row 0, column 0.
+    /// </summary>
+    public static (int Row, int Column) PlaceOf(BaseItem reward)
+    {
+        foreach (var track in new Func<BattlePassItemData, List<BaseItem>>[] { row => row.ItemRewardPaids, row => row.ItemRewardFrees })
+        {
+            foreach (var (row, milestone) in Rows.Index())
+            {
+                if (track(milestone).FindIndex(reward.IsSame) is >= 0 and var column)
+                    return (row, column);
+            }
+        }
+        return (0, 0);
+    }
+
     public static long SeasonLeft => BaseRoamingData.Instance.EventOnlineRoamingData.EventQuestBattlePass.TimeRemain;
 
     /// <summary>Level, progress text and bar, as the pass screen and the quest screen show them.</summary>

@@ -319,6 +319,68 @@ public sealed class SurvivalTests
         Assert.NotEqual(0, Time.Scale);
     }
 
+    /// <summary>The third wave is cleared as the hero falls: the battle then answers the fall.</summary>
+    private static BattleManager FallAsTheThirdWaveEnds(HeadlessGame game)
+    {
+        Enter(game);
+        ClearWave(game);
+        ClearWave(game);
+        game.RunUntil(() => Zone.EnemySpawnedCount > 0 && Zone.EnemySpawmRuntime == Zone.EnemySpawnedCount, 30);
+        UnitManager.Instance.GetEnemies().FindAll(enemy => enemy.IsValidTarget).ForEach(HeadlessBattle.Slay);
+        BattleManager.Instance.Player!.Slay();
+        return BattleManager.Instance;
+    }
+
+    [Fact]
+    public void AFallAsAWaveEndsEndsTheRunWithNoStoneToChooseAndNoWaveAfterIt()
+    {
+        using var game = HeadlessGame.Booted();
+        FallAsTheThirdWaveEnds(game);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelVictorySurvival, 30);
+        int wave = SurvivalManager.Instance.Wave;
+        game.Run(5);
+        Assert.IsType<PanelVictorySurvival>(MenuManager.Instance.GetPanelTop());
+        Assert.False(MenuManager.Instance.GetPanel<PanelSelectSoulStone>() is { Node.IsActive: true });
+        Assert.Equal(wave, SurvivalManager.Instance.Wave);
+        Assert.NotEqual(0, Time.Scale);
+    }
+
+    [Fact]
+    public void AFallenRunCannotBeSkippedAheadBeforeItsResult()
+    {
+        using var game = HeadlessGame.Booted();
+        Enter(game);
+        ClearWave(game);
+        SurvivalManager manager = SurvivalManager.Instance;
+        SurvivalManager.UserData.HighWaves = 85;
+        Assert.NotNull(manager.SkipOffer());
+
+        BattleManager.Instance.Player!.Slay();
+        game.Run(0.2f);
+        Assert.True(BattleManager.Instance.IsComplete);
+        Assert.Null(manager.SkipOffer());
+        manager.OnClickSkipSurvival(null);
+        game.Run(0.1f);
+        Assert.NotEqual(PanelType.PopupWatchAds, MenuManager.Instance.GetPanelTop()?.PanelType);
+        Assert.Equal(2, manager.Wave);
+    }
+
+    [Fact]
+    public void AReviveAfterAFallAsAWaveEndsBringsTheStoneAndTheNextWaveThatWaited()
+    {
+        using var game = HeadlessGame.Booted();
+        BattleManager battle = FallAsTheThirdWaveEnds(game);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PopupRevive, 30);
+        DataUtility.AddData(BaseData.Instance.CampaignData.ItemSpentRevive.Clone(), "test");
+        game.Click("campaign/revive");
+        game.Run(0.5f);
+        battle.Player!.IsImmortal = true;
+
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelSelectSoulStone, 10);
+        ClearWave(game);
+        Assert.Equal(4, SurvivalManager.Instance.Wave);
+    }
+
     [Fact]
     public void TheRunsEndGivesTheTimeSurvivedAsTheClockReadsItWithASecondsMark()
     {

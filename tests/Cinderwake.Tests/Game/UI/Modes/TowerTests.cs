@@ -104,6 +104,20 @@ public sealed class TowerTests : IDisposable
     }
 
     [Fact]
+    public void AClimbOfLastSeasonIsForgottenBeforeTheColumnChoosesItsFloor()
+    {
+        Tower.RefreshData();
+        Tower.IndexCurrentSeason = Tower.IndexSeason - 1;
+        Tower.FloorAvailable = 20;
+        Menus.ShowPanel(PanelType.PanelTower);
+        game.Run(1);
+        var panel = Menus.GetPanel<PanelTower>()!;
+        Assert.Equal((0, 0), (Tower.FloorAvailable, panel.IndexFloor));
+        Assert.Single(panel.Floors, floor => floor.IsSelected && floor.IsAvailable);
+        Assert.True(UIDriver.Find("Challenge") is { Node.IsActive: true });
+    }
+
+    [Fact]
     public void TheTowerBehindShowsEachStoreysStateAndScrollsWithTheColumnBothWays()
     {
         Tower.RefreshData();

@@ -88,6 +88,67 @@ public sealed class QuestPassTests : ShopScreenFixture
         Assert.True(Pass.IsBuy && Pass.IsClaimedPaid[11]);
     }
 
+    [Theory]
+    [InlineData("Normal", 0)]
+    [InlineData("Plus", 10)]
+    public void WhatAnOfferListsAtOnceIsWhatBuyingItPaysAtOnce(string offer, int levelsGiven)
+    {
+        // Level 5, its free rewards taken, so that the purchase and the claim after it pay only what the offer brings.
+        Pass.AddPoint(4_300, canSave: true);
+        MenuManager.Instance.ShowPanel(PanelType.PanelQuestBattlePass);
+        game.Run(0.6f);
+        Click("ClaimAll");
+        TakeRewards();
+        Click("GetPremium");
+        var popup = MenuManager.Instance.GetPanel<PopupQuestBattlePassBundle>()!;
+        var card = offer == "Normal" ? popup.Normal : popup.Plus;
+        var listed = card.AtOnce;
+        foreach (var row in Enumerable.Range(0, 5 + levelsGiven).Where(row => QuestPass.Rows[row].ItemRewardPaids[0].ItemType.IsItemSelect()))
+            Choose(row);
+
+        var (gems, gold) = (Purse.Gem, Purse.Gold);
+        Click(card, "Buy");
+        game.PayAtStore();
+        TakeRewards();
+        Assert.Equal(4_300 + levelsGiven * 1000, Pass.Point);
+        Click("ClaimAll");
+        TakeRewards();
+        Assert.Equal(Listed(ItemType.Gem) + Freed(ItemType.Gem), Purse.Gem - gems);
+        Assert.Equal(Listed(ItemType.Coin) + Freed(ItemType.Coin), Purse.Gold - gold);
+
+        long Listed(ItemType type) => listed.Where(item => item.ItemType == type).Sum(item => (long)item.Quantity);
+
+        // The levels that an offer adds reach the free rewards of their rows too, which are the free track's, not the offer's.
+        long Freed(ItemType type) => QuestPass.Rows.Skip(5).Take(levelsGiven).SelectMany(row => row.ItemRewardFrees)
+            .Where(item => item.ItemType == type).Sum(item => (long)item.Quantity);
+    }
+
+    [Fact]
+    public void AChoiceMadeInTheOffersOrTheLevelsIsTheOneThePassShowsAndPays()
+    {
+        // Row 9's paid rune is a choice; the offers list it, and so does buying the level that reaches it.
+        var rune = QuestPass.Rows[9].ItemRewardPaids[0];
+        var (first, second) = (DataUtility.GetDataSelect(rune)[0], DataUtility.GetDataSelect(rune)[1]);
+        Pass.AddPoint(8_000, canSave: true);
+        MenuManager.Instance.ShowPanel(PanelType.PanelQuestBattlePass);
+        game.Run(0.6f);
+        Click("GetPremium");
+        RuneSlots().First().Pick(second);
+        Assert.True(second.IsSame(DataUtility.GetItemSelect(QuestPass.Key, 9, 0)));
+        MenuManager.Instance.GetPanel<PopupQuestBattlePassBundle>()!.Refresh();
+        Assert.All(RuneSlots(), slot => Assert.True(second.IsSame(slot.DataSelect)));
+        Click("Close");
+        Assert.True(second.IsSame(Assert.Single(RuneSlots()).DataSelect));
+
+        Choose(9);
+        Click("BuyLevels");
+        Assert.True(first.IsSame(Assert.Single(RuneSlots()).DataSelect));
+
+        // The slots of the rune on the screen in front.
+        IEnumerable<UIBaseItem> RuneSlots() => Shown<UIBaseItem>()
+            .Where(slot => slot.Data?.IsSame(rune) == true && Holds(MenuManager.Instance.GetPanelTop()!.Node, slot.Node));
+    }
+
     [Fact]
     public void AChoiceNotYetMadeHoldsTheClaimSoThatNothingIsLost()
     {

@@ -63,7 +63,7 @@ public abstract class ShopScreenFixture : IDisposable
         GoHome();
     }
 
-    private static bool Holds(Node outer, Node? inner) => inner != null && (inner == outer || Holds(outer, inner.Parent));
+    protected static bool Holds(Node outer, Node? inner) => inner != null && (inner == outer || Holds(outer, inner.Parent));
 
     /// <summary>Waits out a reload of the home screen, such as a new day brings, and closes what it opened by itself.</summary>
     protected void GoHome()

@@ -134,6 +134,35 @@ public sealed class ShopScreenTests : ShopScreenFixture
         Assert.Contains(Shown<Label>(), label => label.Text.Contains("Days left: 28"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMonthlyCardsDayLeftUnclaimedComesByMailOnce(bool isNextDayClaimedFirst)
+    {
+        Click("home/shop", "shop/tab_monthly");
+        Click(Shown<UIMonthlyPackItem>()[0], "Buy");
+        game.PayAtStore();
+        TakeRewards();
+        Click("common/claim");
+        TakeRewards();
+
+        // The next day the card is left unclaimed in the shop, which the player leaves open past midnight.
+        game.Skip(TimeSpan.FromSeconds(GameSetup.Clock.TimeRemainOfDaySeconds + 10));
+        GoHome();
+        Click("home/shop", "shop/tab_monthly");
+        game.Skip(TimeSpan.FromSeconds(GameSetup.Clock.TimeRemainOfDaySeconds - 5));
+        game.Run(10);
+        if (isNextDayClaimedFirst)
+        {
+            // The new day is claimed where the card stands.
+            Click("common/claim");
+            TakeRewards();
+        }
+        GoHome();
+        GoHome();
+        Assert.Equal(EmailType.MonthlyDay, Assert.Single(Player.EmailRoamingData.Emails).EmailType);
+    }
+
     [Fact]
     public void APassPaysWhatWasReachedAndItsPaidTrackOnlyOnceBought()
     {

@@ -122,12 +122,16 @@ public sealed class TriangleMesh
 
     // What lies beneath a picture's opaque core is hidden by it. Each core drawn raises the mesh's layer, and every triangle
     // carries the layer it was drawn at, in its vertices' depth, so that a depth test leaves out what a later core hides,
-    // whatever order the batches then paint it in. A washed vertex's depth is its wash, which only a batch without a depth test
-    // reads, and every other is at or below 0, which that batch's fog takes as none.
+    // whatever order the batches then paint it in. The layers climb toward 0 from below, and a washed vertex's depth is its
+    // wash, above them all, so that the test passes whatever is washed, which a later opaque picture paints over wherever a
+    // core hides it anyway; every other depth is below 0, which the fog takes as none.
     const int MostLayers = 8000;
 
-    /// <summary>The depth that a vertex drawn at a layer carries: 0 below the first core, lower for each core after.</summary>
-    public const float LayerDepth = -1f / 8192;
+    /// <summary>The step in depth from one layer to the next.</summary>
+    public const float LayerDepth = 1f / 8192;
+
+    /// <summary>The depth that a vertex drawn at a layer carries: the lowest below the first core, higher for each core after.</summary>
+    public static float DepthOf(int layer) => (layer - MostLayers) * LayerDepth;
 
     /// <summary>Whether opaque cores are gathered into <see cref="Cores"/> and each triangle carries its layer in its depth.</summary>
     public bool Hides { get; set; }
@@ -152,7 +156,7 @@ public sealed class TriangleMesh
         coresOwed = true;
         Span<Vertex> layered = stackalloc Vertex[polygon.Length];
         for (var i = 0; i < polygon.Length; i++)
-            layered[i] = polygon[i] with { Wash = (layer + 1) * LayerDepth };
+            layered[i] = polygon[i] with { Wash = DepthOf(layer + 1) };
         Cores.Add(texture, layered, clip);
     }
 
@@ -378,9 +382,9 @@ public sealed class TriangleMesh
         }
         IndexCount += added;
         polygon.CopyTo(vertices.AsSpan(VertexCount));
-        if (layer > 0 && polygon[0].Wash <= 0)
+        if (Hides && polygon[0].Wash <= 0)
             for (var i = VertexCount; i < VertexCount + polygon.Length; i++)
-                vertices[i] = vertices[i] with { Wash = layer * LayerDepth };
+                vertices[i] = vertices[i] with { Wash = DepthOf(layer) };
         VertexCount += polygon.Length;
         isLaidOut = false;
     }

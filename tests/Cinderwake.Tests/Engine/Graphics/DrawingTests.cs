@@ -198,15 +198,17 @@ public sealed class DrawingTests : IDisposable
             draw.Sprite(block, Matrix3x2.CreateTranslation(200, 100), Paint.Plain with { Additive = true });
         });
 
-        // Each vertex's depth is the layer it was drawn at, below the first core 0, and a washed one's its wash.
-        const float layer = TriangleMesh.LayerDepth;
+        // Each vertex's depth is the layer it was drawn at, climbing toward 0 with each core, and a washed one's its wash, above
+        // every layer, so that no core hides it.
+        var layers = Enumerable.Range(0, 3).Select(TriangleMesh.DepthOf).ToArray();
+        Assert.True(layers[0] < layers[1] && layers[1] < layers[2] && layers[2] < 0, string.Join(", ", layers));
         var vertices = mesh.Vertices.Take(mesh.VertexCount).ToArray();
-        Assert.Equal([0f, layer, 0.5f, 2 * layer], vertices.Select(vertex => vertex.Wash).Distinct());
+        Assert.Equal([layers[0], layers[1], 0.5f, layers[2]], vertices.Select(vertex => vertex.Wash).Distinct());
         var cores = mesh.Cores.Vertices.Take(mesh.Cores.VertexCount).ToArray();
-        Assert.Equal([layer, 2 * layer], cores.Select(vertex => vertex.Wash).Distinct());
+        Assert.Equal([layers[1], layers[2]], cores.Select(vertex => vertex.Wash).Distinct());
 
         // The washed block's cores keep inside its ink, clear of its edge.
-        var (inked, hidden) = (Box(vertices.Where(vertex => vertex.Wash == 0.5f)), Box(cores.Where(vertex => vertex.Wash == 2 * layer)));
+        var (inked, hidden) = (Box(vertices.Where(vertex => vertex.Wash == 0.5f)), Box(cores.Where(vertex => vertex.Wash == layers[2])));
         Assert.True(hidden.Left > inked.Left + 1 && hidden.Right < inked.Right - 1, $"{hidden} in {inked}");
         Assert.True(hidden.Top > inked.Top + 1 && hidden.Bottom < inked.Bottom - 1, $"{hidden} in {inked}");
 

@@ -23,7 +23,7 @@ public sealed class Fighter(Keyboard keys, Random dice, float? reads = null) : I
     const float QuickestReaction = 0.22f, SlowestReaction = 0.38f;
     const float SkillChance = 0.3f, ChargeChance = 0.04f, IdleSwapChance = 0.03f;
     const float Sight = 16, SwordReach = 2.2f, ShotReach = 6.5f, BlowDanger = 4.5f, SkillDanger = 9;
-    const float OutOfReachHeight = 2.2f, BlockedStep = 0.2f, LowHealth = 0.35f;
+    const float OutOfReachHeight = 2.2f, BlockedStep = 0.2f, LowHealth = 0.35f, WallStep = 0.5f;
 
     static readonly Key[] SkillKeys = [Key.Q, Key.W, Key.E, Key.R];
 
@@ -56,14 +56,21 @@ public sealed class Fighter(Keyboard keys, Random dice, float? reads = null) : I
 
     static int SideOf(BaseHero hero, IUnit foe) => foe.Position.X < hero.Position.X ? -1 : 1;
 
-    // What lies behind is only gone back for while a zone's walls are up, as survival's are for ever.
-    static DynamicUnit? ChooseTarget(BaseHero hero, List<DynamicUnit> foes)
+    // What lies behind is only gone back for while a zone's walls are up, as survival's are for ever; and a foe on the far side of
+    // those walls, such as an ambush run past on the way in, is left there, as a player leaves what he cannot reach.
+    public static DynamicUnit? ChooseTarget(BaseHero hero, List<DynamicUnit> foes)
     {
-        var isWalledIn = MapController.Instance.SpawnEnemies.Exists(zone => zone is { IsTriger: true, IsCleared: false })
+        var shut = MapController.Instance.SpawnEnemies.Find(zone => zone is { IsTriger: true, IsCleared: false });
+        var isWalledIn = shut is not null
             || MapController.Instance.Zones.Exists(zone => zone is Game.Gameplay.Modes.Survival.ListSpawnEnemySurvival { IsTriger: true });
-        return foes.Where(foe => isWalledIn ? !foe.SpawnData.IsNeutral || Gap(hero, foe) < Sight : Gap(hero, foe) < BlowDanger)
+        var walls = shut?.Bounds.Where(bound => bound.boundType == MapBoundType.BlockPort).Select(bound => bound.Position.X).ToList() ?? [];
+        return foes.Where(foe => isWalledIn ? (!foe.SpawnData.IsNeutral || Gap(hero, foe) < Sight) && !IsBeyond(walls, hero, foe) : Gap(hero, foe) < BlowDanger)
             .MinBy(foe => Gap(hero, foe) + (SideOf(hero, foe) == hero.Direction.X ? 0 : 1));
     }
+
+    // A wall stands between the hero and the foe: they are on its two sides, the foe more than a step past it.
+    static bool IsBeyond(List<float> walls, BaseHero hero, IUnit foe) =>
+        walls.Exists(wall => MathF.Sign(hero.Position.X - wall) is var side && side != 0 && (foe.Position.X - wall) * side < -WallStep);
 
     void WatchForBlows(BaseHero hero, List<DynamicUnit> foes)
     {

@@ -142,4 +142,24 @@ public sealed class EnemyTests : EnemyFixture
         Game.Run(3);
         Assert.Equal([AttackType.Skill_0], struck);
     }
+
+    /// <summary>The vampire fighter's lunge strikes a hero anywhere within its reach, and carries it a few steps, not across the arena.</summary>
+    [Theory]
+    [InlineData(2.6f)]
+    [InlineData(4)]
+    [InlineData(5.8f)]
+    public void TheVampireFightersLungeStrikesAHeroWithinReachAndEndsBesideHim(float distance)
+    {
+        var fighter = SpawnAtRest<BaseEnemy>(UnitType.Vampire_Fighter, 8);
+        Hero.SetPosition(new(8 - distance, SparringGround.FloorY));
+        fighter.SetCanAI(false);
+        fighter.UpdateFlip();
+        var struck = new List<AttackType>();
+        Hero.OnTakeDamage += (_, _, attack, _, _) => struck.Add(attack);
+        Assert.True(fighter.GetSkillActiveID(0)!.GetCanSkill());
+        Cast(fighter, 0);
+        Game.Run(2);
+        Assert.Equal([AttackType.Skill_0], struck);
+        Assert.InRange(fighter.Position.X, Hero.Position.X - 3, 8);
+    }
 }

@@ -32,9 +32,10 @@ public sealed class VampireKit : ITemplateSource
                 ChildrenMade = [() => DieAnimation.Create("vampire_fighter")],
                 Skills =
                 [
+                    // The lunge carries him into a hero within the skill's reach as his claws open.
                     new VampireFighterSkill0
                     {
-                        Id = 0, type = AnimationType.skill_0, moveDatas = [new(new(120, 0))], knockData = [KnockData.Throw(24, 30)],
+                        Id = 0, type = AnimationType.skill_0, moveDatas = [new(new(24, 0))], knockData = [KnockData.Throw(24, 30)],
                     },
                 ],
             });

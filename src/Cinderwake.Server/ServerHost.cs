@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
@@ -7,7 +8,7 @@ namespace Cinderwake.Server;
 
 /// <summary>
 /// The HTTP host in front of a <see cref="GameServer"/>, on the runtime's own sockets. It outlives any one server: requests that
-/// come while it has none are answered as under maintenance.
+/// come while it has none are answered as under maintenance. Its https addresses speak TLS with the certificate that it is given.
 /// </summary>
 public sealed partial class ServerHost : IAsyncDisposable, IHttpAnswerer
 {
@@ -18,14 +19,20 @@ public sealed partial class ServerHost : IAsyncDisposable, IHttpAnswerer
     private readonly Listener listener;
     private readonly TaskCompletionSource disposed = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private ServerHost(string urls, GameServer? server, HttpLimits limits)
+    private ServerHost(string urls, GameServer? server, HttpLimits limits, SslStreamCertificateContext? certificate)
     {
         Server = server;
         var addresses = urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(Parse).ToList();
         if (addresses.Count == 0)
             throw new InvalidDataException("No address to listen on was given.");
-        listener = new Listener([.. addresses.SelectMany(address => address.Endpoints)], this, limits);
-        Address = new UriBuilder("http", addresses[0].Host, listener.Bound[0].Port).Uri;
+        if (addresses.FirstOrDefault(address => address.IsSecure) is { } secure && certificate == null)
+            throw new InvalidDataException($"\"{secure.Url}\" needs a certificate to serve; name one with --certificate.");
+        if (certificate != null && !addresses.Any(address => address.IsSecure))
+            throw new InvalidDataException("A certificate was given, but no https address to serve it on, such as https://0.0.0.0:5443.");
+        listener = new Listener(
+            [.. addresses.SelectMany(address => address.Endpoints.Select(endpoint => (endpoint, address.IsSecure ? certificate : null)))],
+            this, limits);
+        Address = new UriBuilder(addresses[0].IsSecure ? "https" : "http", addresses[0].Host, listener.Bound[0].Port).Uri;
     }
 
     public GameServer? Server { get; set; }
@@ -36,13 +43,16 @@ public sealed partial class ServerHost : IAsyncDisposable, IHttpAnswerer
     /// <summary>The first address listened on, with the port that it was given.</summary>
     public Uri Address { get; }
 
-    /// <param name="urls">Addresses such as "http://0.0.0.0:5080", parted by ';'. A host of "*", "+" or a name listens on all
-    /// addresses, and "localhost" on both loopbacks.</param>
-    public static Task<ServerHost> StartAsync(string urls, GameServer? server = null, HttpLimits? limits = null)
+    /// <param name="urls">Addresses such as "http://0.0.0.0:5080" or "https://0.0.0.0:5443", parted by ';'. A host of "*", "+"
+    /// or a name listens on all addresses, and "localhost" on both loopbacks.</param>
+    /// <param name="certificate">What the https addresses show (<see cref="TlsCertificate"/>); there must be one if any is
+    /// https, and none unless one is.</param>
+    public static Task<ServerHost> StartAsync(string urls, GameServer? server = null, HttpLimits? limits = null,
+        SslStreamCertificateContext? certificate = null)
     {
         try
         {
-            return Task.FromResult(new ServerHost(urls, server, limits ?? new()));
+            return Task.FromResult(new ServerHost(urls, server, limits ?? new(), certificate));
         }
         catch (Exception exception)
         {
@@ -107,23 +117,28 @@ public sealed partial class ServerHost : IAsyncDisposable, IHttpAnswerer
         return operation.Length > 0 && !operation.Contains('/') ? operation : null;
     }
 
-    private static (string Host, IPEndPoint[] Endpoints) Parse(string url)
+    private static ListenAddress Parse(string url)
     {
         var match = UrlPattern().Match(url);
-        if (!match.Success || !int.TryParse(match.Groups["port"].Success ? match.Groups["port"].Value : "80", out var number)
-            || number > IPEndPoint.MaxPort)
+        var isSecure = match.Groups["scheme"].Value.Equals("https", StringComparison.OrdinalIgnoreCase);
+        if (!match.Success || !int.TryParse(match.Groups["port"].Success ? match.Groups["port"].Value : isSecure ? "443" : "80",
+                out var number) || number > IPEndPoint.MaxPort)
             throw new InvalidDataException($"\"{url}\" is not an address to listen on, such as http://0.0.0.0:5080.");
 
         var host = match.Groups["host"].Value;
         if (host.Equals("localhost", StringComparison.OrdinalIgnoreCase))
-            return (host, Socket.OSSupportsIPv6 && number != 0
+            return new(url, isSecure, host, Socket.OSSupportsIPv6 && number != 0
                 ? [new(IPAddress.Loopback, number), new(IPAddress.IPv6Loopback, number)]
                 : [new(IPAddress.Loopback, number)]);
         if (IPAddress.TryParse(host.Trim('[', ']'), out var address))
-            return (host, [new(address, number)]);
-        return Socket.OSSupportsIPv6 ? ("[::]", [new(IPAddress.IPv6Any, number)]) : ("0.0.0.0", [new(IPAddress.Any, number)]);
+            return new(url, isSecure, host, [new(address, number)]);
+        return Socket.OSSupportsIPv6
+            ? new(url, isSecure, "[::]", [new(IPAddress.IPv6Any, number)])
+            : new(url, isSecure, "0.0.0.0", [new(IPAddress.Any, number)]);
     }
 
-    [GeneratedRegex(@"^http://(?<host>\[[0-9A-Fa-f:.]+\]|[^:/\[\]]+)(:(?<port>[0-9]{1,5}))?/?$", RegexOptions.IgnoreCase)]
+    private sealed record ListenAddress(string Url, bool IsSecure, string Host, IPEndPoint[] Endpoints);
+
+    [GeneratedRegex(@"^(?<scheme>https?)://(?<host>\[[0-9A-Fa-f:.]+\]|[^:/\[\]]+)(:(?<port>[0-9]{1,5}))?/?$", RegexOptions.IgnoreCase)]
     private static partial Regex UrlPattern();
 }

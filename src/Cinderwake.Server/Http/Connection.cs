@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
 using System.Text;
 
@@ -35,9 +36,11 @@ internal interface IHttpAnswerer
 
 /// <summary>
 /// One peer's connection: requests read one after another, each answered before the next is read, so that pipelined ones are
-/// answered in their order. A request that breaks the rules is answered with its status and ends the connection.
+/// answered in their order. A request that breaks the rules is answered with its status and ends the connection. With a
+/// certificate the connection speaks TLS: the handshake comes first, within the time a request's head has, and then everything
+/// is as over plain HTTP.
 /// </summary>
-internal sealed class Connection(Socket socket, Listener listener)
+internal sealed class Connection(Socket socket, Listener listener, SslStreamCertificateContext? certificate = null)
 {
     /// <summary>
     /// A refused body of a declared length up to this is read and dropped after the answer, so that a peer that sends its body
@@ -56,6 +59,7 @@ internal sealed class Connection(Socket socket, Listener listener)
     private readonly HttpLimits limits = listener.Limits;
     private CancellationTokenSource patience = new();
     private readonly string peer = PeerOf(socket);
+    private readonly SslStream? tls = certificate == null ? null : new(new NetworkStream(socket, ownsSocket: false));
     private byte[] buffer = new byte[StartBytes];
     private int start, end;
     private long began, bodyBegan, bodyTaken;
@@ -81,6 +85,8 @@ internal sealed class Connection(Socket socket, Listener listener)
     {
         try
         {
+            if (tls != null)
+                await HandshakeAsync();
             while (await NextRequestAsync() && await ServeAsync())
             {
             }
@@ -91,9 +97,33 @@ internal sealed class Connection(Socket socket, Listener listener)
         }
         finally
         {
+            tls?.Dispose();
             socket.Dispose();
             patience.Dispose();
             listener.Forget(this);
+        }
+    }
+
+    /// <summary>
+    /// Shows the certificate and agrees the keys; a peer that speaks no TLS, or not in time, ends the connection. Until then the
+    /// connection counts as idle, so that a stop need not wait for it.
+    /// </summary>
+    private async ValueTask HandshakeAsync()
+    {
+        Interlocked.Exchange(ref idle, 1);
+        try
+        {
+            patience.CancelAfter(limits.ReadTimeout);
+            await tls!.AuthenticateAsServerAsync(new SslServerAuthenticationOptions
+            {
+                ServerCertificateContext = certificate,
+                ApplicationProtocols = [SslApplicationProtocol.Http11],
+            }, patience.Token);
+            patience.CancelAfter(Timeout.InfiniteTimeSpan);
+        }
+        finally
+        {
+            Interlocked.Exchange(ref idle, 0);
         }
     }
 
@@ -358,7 +388,9 @@ internal sealed class Connection(Socket socket, Listener listener)
         int count;
         try
         {
-            count = await socket.ReceiveAsync(buffer.AsMemory(end), SocketFlags.None, patience.Token);
+            count = tls != null
+                ? await tls.ReadAsync(buffer.AsMemory(end), patience.Token)
+                : await socket.ReceiveAsync(buffer.AsMemory(end), SocketFlags.None, patience.Token);
         }
         catch (OperationCanceledException)
         {
@@ -375,8 +407,13 @@ internal sealed class Connection(Socket socket, Listener listener)
         patience.CancelAfter(limits.ReadTimeout);
         try
         {
-            while (bytes.Length > 0)
-                bytes = bytes[await socket.SendAsync(bytes, SocketFlags.None, patience.Token)..];
+            if (tls != null)
+                await tls.WriteAsync(bytes, patience.Token);
+            else
+            {
+                while (bytes.Length > 0)
+                    bytes = bytes[await socket.SendAsync(bytes, SocketFlags.None, patience.Token)..];
+            }
         }
         catch (OperationCanceledException)
         {
@@ -433,13 +470,16 @@ internal sealed class Connection(Socket socket, Listener listener)
     {
         try
         {
+            // Over TLS the peer is told first that nothing more comes, so that it can tell the end from a cut connection.
+            if (tls != null)
+                await tls.ShutdownAsync().WaitAsync(limits.ReadTimeout);
             socket.Shutdown(SocketShutdown.Send);
             var (lingering, dropped) = (Stopwatch.GetTimestamp(), 0L);
             (start, end) = (0, 0);
             while (dropped < DrainBytes && await FillAsync(LingerTime - Stopwatch.GetElapsedTime(lingering)))
                 (dropped, start, end) = (dropped + end, 0, 0);
         }
-        catch (Exception exception) when (exception is SocketException or TimeoutException or ObjectDisposedException)
+        catch (Exception exception) when (exception is SocketException or TimeoutException or ObjectDisposedException or IOException)
         {
         }
     }

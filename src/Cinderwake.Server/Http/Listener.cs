@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
 
 namespace Cinderwake.Server.Http;
@@ -13,20 +14,26 @@ internal sealed class Listener : IAsyncDisposable
     private static DateStamp date = new(0, "");
 
     private readonly List<Socket> sockets = [];
+    private readonly List<SslStreamCertificateContext?> certificates = [];
     private readonly List<Task> accepting = [];
     private readonly ConcurrentDictionary<Connection, byte> connections = new();
     private int isStopping;
 
-    /// <summary>Starts listening at once; a port 0 is given a free one, which <see cref="Bound"/> tells.</summary>
-    public Listener(IReadOnlyList<IPEndPoint> endpoints, IHttpAnswerer answerer, HttpLimits limits)
+    /// <summary>
+    /// Starts listening at once; a port 0 is given a free one, which <see cref="Bound"/> tells. An address with a certificate
+    /// speaks TLS, the others plain HTTP.
+    /// </summary>
+    public Listener(IReadOnlyList<(IPEndPoint Endpoint, SslStreamCertificateContext? Certificate)> endpoints, IHttpAnswerer answerer,
+        HttpLimits limits)
     {
         (Answerer, Limits) = (answerer, limits);
         try
         {
-            foreach (var endpoint in endpoints)
+            foreach (var (endpoint, certificate) in endpoints)
             {
                 var socket = new Socket(endpoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
                 sockets.Add(socket);
+                certificates.Add(certificate);
                 if (endpoint.Address.Equals(IPAddress.IPv6Any))
                     socket.DualMode = true;
                 try
@@ -47,7 +54,7 @@ internal sealed class Listener : IAsyncDisposable
             throw;
         }
         Bound = [.. sockets.Select(socket => (IPEndPoint)socket.LocalEndPoint!)];
-        accepting.AddRange(sockets.Select(AcceptAsync));
+        accepting.AddRange(sockets.Zip(certificates, AcceptAsync));
     }
 
     public IHttpAnswerer Answerer { get; }
@@ -90,7 +97,7 @@ internal sealed class Listener : IAsyncDisposable
             connection.Abort();
     }
 
-    private async Task AcceptAsync(Socket socket)
+    private async Task AcceptAsync(Socket socket, SslStreamCertificateContext? certificate)
     {
         await Task.Yield();
         while (!IsStopping)
@@ -109,7 +116,7 @@ internal sealed class Listener : IAsyncDisposable
             }
 
             peer.NoDelay = true;
-            var connection = new Connection(peer, this);
+            var connection = new Connection(peer, this, certificate);
             connections.TryAdd(connection, 0);
             // On a thread of its own, so that a request that is there at once does not hold up the next connection.
             _ = Task.Run(connection.RunAsync);

@@ -16,9 +16,12 @@ public sealed class UIOutcome : Component, IView
         Make(fxSuccess),
         Make(fxFail)).Height(170);
 
-    public void SetData(BaseItem data, bool isSuccess = true)
+    /// <param name="stars">The stars to show on the piece, when they are not those it has now.</param>
+    public void SetData(BaseItem data, bool isSuccess = true, int? stars = null)
     {
         item.SetData(data);
+        if (stars is { } shown)
+            item.SetPromote(shown);
         item.SetActiveHighLight(false);
         rays.Color = Palette.Of(data.GetGradeType()).Fade(0.8f);
         rays.Node.SetActive(isSuccess);

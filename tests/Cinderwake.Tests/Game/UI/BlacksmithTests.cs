@@ -144,6 +144,35 @@ public sealed class BlacksmithTests : GearScreenFixture
     }
 
     [Fact]
+    public void APromotionMadeDuringAnothersSuspenseIsToldAfterIt()
+    {
+        var target = Piece(CommonSword);
+        var copies = Enumerable.Range(0, 2).Select(_ => Piece(CommonSword)).ToList();
+        Open(PanelType.PanelPromote, target);
+        var outcomes = new List<bool>();
+        foreach (var copy in copies)
+        {
+            var stars = target.MainStats.Promote;
+            Pick(copy);
+            Click("blacksmith/promote");
+            outcomes.Add(target.MainStats.Promote > stars);
+        }
+
+        var told = new List<bool>();
+        for (var wait = 0; wait < 40 && told.Count < outcomes.Count; wait++)
+        {
+            game.Run(0.1f);
+            if (Top != PanelType.PopupPromoteNoti)
+                continue;
+            told.Add(Says("blacksmith/promote_success"));
+            Click("blacksmith/done");
+        }
+        game.Run(3);
+        Assert.Equal(outcomes, told);
+        Assert.Equal(PanelType.PanelPromote, Top);
+    }
+
+    [Fact]
     public void FailedPromotionsAddUpToTheLastStar()
     {
         var target = Piece(CommonSword, stars: 4);

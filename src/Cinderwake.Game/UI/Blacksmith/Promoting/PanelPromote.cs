@@ -9,8 +9,11 @@ public sealed partial class PanelPromote : SmithyPanel
     private AccessoryItem? data;
     private AccessoryItem? itemSpent;
 
-    /// <summary>The outcome of the last promotion, until its notice opens.</summary>
-    private PopupPromoteNotiData? outcomeDue;
+    /// <summary>
+    /// The outcomes of the promotions made, oldest first, until their notices open. A second promotion may be made during the
+    /// first one's suspense, and each is told in turn.
+    /// </summary>
+    private readonly Queue<Outcome> outcomes = [];
 
     protected override string Prompt => data is { CanPromote: true } ? "blacksmith/choose_copy" : base.Prompt;
 
@@ -88,16 +91,23 @@ public sealed partial class PanelPromote : SmithyPanel
         BaseQuestManager.Instance.TriggerQuest(QuestTagetType.Promote, 1);
 
         var rateFail = BaseData.Instance.BlacksmithData.GetPromote(piece.MainStats.Promote, 0)?.SuccessPercentIncrease ?? 0;
-        outcomeDue = new PopupPromoteNotiData(piece, isSuccess, rateFail);
-        RunAfter(SuspenseSeconds, ShowOutcome);
+        var outcome = new Outcome(new PopupPromoteNotiData(piece, isSuccess, rateFail, piece.MainStats.Promote));
+        outcomes.Enqueue(outcome);
+        RunAfter(SuspenseSeconds, () =>
+        {
+            outcome.IsDue = true;
+            ShowOutcome();
+        });
     }
 
+    // One notice at a time: the next waits until the one open has closed, and a frame more, as a popup reports that it has closed
+    // before it is hidden.
     private void ShowOutcome()
     {
-        if (outcomeDue is not { } outcome)
+        if (Menus.GetPanel<PopupPromoteNoti>() is { Node.IsActive: true } || !outcomes.TryPeek(out var next) || !next.IsDue)
             return;
-        outcomeDue = null;
-        Menus.ShowPanel(PanelType.PopupPromoteNoti, outcome);
+        outcomes.Dequeue();
+        Menus.ShowPanel(PanelType.PopupPromoteNoti, next.Data, hideComplete: () => Menus.RunAfter(0, ShowOutcome));
     }
 
     protected override void OnDisabled()
@@ -106,7 +116,18 @@ public sealed partial class PanelPromote : SmithyPanel
 
         // A player who leaves during the suspense has still paid for the attempt, so he learns how it went at once, over
         // whatever he went to.
-        if (outcomeDue != null && MenuManager.IsValidInstance)
-            Menus.RunAfter(0, ShowOutcome);
+        if (outcomes.Count == 0 || !MenuManager.IsValidInstance)
+            return;
+        foreach (var outcome in outcomes)
+            outcome.IsDue = true;
+        Menus.RunAfter(0, ShowOutcome);
+    }
+
+    private sealed class Outcome(PopupPromoteNotiData data)
+    {
+        public PopupPromoteNotiData Data { get; } = data;
+
+        /// <summary>Its suspense is over.</summary>
+        public bool IsDue { get; set; }
     }
 }

@@ -2,8 +2,11 @@ using static Cinderwake.Game.UI.Theme.Ui;
 
 namespace Cinderwake.Game.UI.Blacksmith.Promoting;
 
-/// <summary>How a promotion went. <paramref name="RateFail"/> is what a failure adds to the next chance, in percent.</summary>
-public sealed record PopupPromoteNotiData(AccessoryItem Item, bool IsSuccess, float RateFail);
+/// <summary>
+/// How a promotion went. <paramref name="RateFail"/> is what a failure adds to the next chance, in percent; <paramref name="Stars"/>
+/// are the piece's stars just after it, or its stars now when not given, since a later promotion may have changed them.
+/// </summary>
+public sealed record PopupPromoteNotiData(AccessoryItem Item, bool IsSuccess, float RateFail, int? Stars = null);
 
 /// <summary>Tells whether a piece gained its star.</summary>
 [Panel(PanelType.PopupPromoteNoti)]
@@ -28,14 +31,15 @@ public sealed class PopupPromoteNoti : IBasePanel
 
     public override void SetData(object? data)
     {
-        var (piece, isSuccess, rateFail) = (PopupPromoteNotiData)data!;
-        var (stat, stars) = (piece.MainStats, piece.MainStats.Promote);
+        var (piece, isSuccess, rateFail, starsAfter) = (PopupPromoteNotiData)data!;
+        var (stat, stars) = (piece.MainStats, starsAfter ?? piece.MainStats.Promote);
         TitleLabel.Text = GameLocalize.GetText(isSuccess ? "blacksmith/promote_success" : "blacksmith/promote_fail");
         TitleLabel.Color = isSuccess ? Palette.Gold : Palette.Bad;
-        item.SetData(piece, isSuccess);
+        item.SetData(piece, isSuccess, stars);
         goSuccess.SetActive(isSuccess);
         goFail.SetActive(!isSuccess);
-        textStat.Text = $"{(isSuccess ? stat.GetValuePromote(stars) : stat.GetValue())} {stat.GetKey()}";
+        var value = isSuccess ? stat.GetValuePromote(stars) : DataUtility.GetFormatValue(stat.ValuePromote(stars), stat.IsPercent);
+        textStat.Text = $"{value} {stat.GetKey()}";
         starChange.SetData(GameLocalize.GetText("blacksmith/promote_stars"), $"{stars - 1}", $"{stars}");
         statChange.SetData(stat.GetKey(), stat.GetValuePromote(stars - 1), stat.GetValuePromote(stars));
         textDecsFail2.Text = GameLocalize.GetTextFormat("blacksmith/popup_promote_fail_desc2", $"{GameLocalize.Number(rateFail)}%");

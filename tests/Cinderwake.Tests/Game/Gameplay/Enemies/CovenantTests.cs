@@ -34,6 +34,27 @@ public sealed class CovenantTests : EnemyFixture
         Assert.Equal(far, mortar.pos);
     }
 
+    /// <summary>However far past him the shell is aimed, it comes down on a hero who stands anywhere within the mortar's reach.</summary>
+    [Theory]
+    [InlineData(4.5f)]
+    [InlineData(7)]
+    [InlineData(9.5f)]
+    [InlineData(11)]
+    [InlineData(13.5f)]
+    public void TheShellComesDownOnAHeroStandingWithinReach(float distance)
+    {
+        var cannon = Spawn(4);
+        Hero.SetPosition(new(4 - distance, SparringGround.FloorY));
+        cannon.SetCanAI(false);
+        cannon.UpdateFlip();
+        var struck = new List<AttackType>();
+        Hero.OnTakeDamage += (_, _, attack, _, _) => struck.Add(attack);
+        Assert.True(cannon.GetSkillActiveID(1)!.GetCanSkill());
+        Cast(cannon, 1);
+        Game.Run(4);
+        Assert.Equal([AttackType.Skill_1], struck);
+    }
+
     [Fact]
     public void TheShotsRecoilCarriesHimAStepBackNotAcrossTheField()
     {

@@ -239,5 +239,24 @@ public sealed class CryptTests : EnemyFixture
         public int GetHashCode((float, float) value) => 0;
     }
 
+    /// <summary>The banshee blinks in at the back of a hero who stands on the ground, and rakes him there.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBansheeBlinksBehindTheHeroAndRakesHim(bool heroFacesLeft)
+    {
+        var banshee = SpawnAtRest<BaseEnemy>(UnitType.Banshee, 8);
+        Hero.SetPosition(new(3, SparringGround.FloorY));
+        Hero.UpdateFlip(left: heroFacesLeft);
+        banshee.SetCanAI(false);
+        var struck = new List<AttackType>();
+        Hero.OnTakeDamage += (_, _, attack, _, _) => struck.Add(attack);
+        Assert.True(banshee.GetSkillActiveID(1)!.GetCanSkill());
+        Cast(banshee, 1);
+        Game.Run(1.5f);
+        Assert.Equal([AttackType.Skill_1], struck);
+        Assert.Equal(heroFacesLeft, banshee.Position.X > Hero.Position.X);
+    }
+
     private T Spawn<T>(UnitType type, float x) where T : BaseEnemy => SpawnAtRest<T>(type, x);
 }

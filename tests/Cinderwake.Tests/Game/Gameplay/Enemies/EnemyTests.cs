@@ -122,4 +122,24 @@ public sealed class EnemyTests : EnemyFixture
         Game.Run(20);
         Assert.True(Hero.Health < health, string.Join(" ", shooters.Select(shooter => $"{shooter.Position.X:0.0}:{shooter.AnimationType}")));
     }
+
+    /// <summary>The crossbowman's bolt, lobbed to the end of his range as he leaps back, meets a hero anywhere within the skill's reach.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(7.6f)]
+    public void TheVampiresDodgeShotMeetsAHeroStandingWithinReach(float distance)
+    {
+        var crossbowman = SpawnAtRest<BaseEnemy>(UnitType.Vampire_Crossbowman, 8);
+        Hero.SetPosition(new(8 - distance, SparringGround.FloorY));
+        crossbowman.SetCanAI(false);
+        crossbowman.UpdateFlip();
+        var struck = new List<AttackType>();
+        Hero.OnTakeDamage += (_, _, attack, _, _) => struck.Add(attack);
+        Assert.True(crossbowman.GetSkillActiveID(0)!.GetCanSkill());
+        Cast(crossbowman, 0);
+        Game.Run(3);
+        Assert.Equal([AttackType.Skill_0], struck);
+    }
 }

@@ -143,6 +143,25 @@ public sealed class LegionTests : EnemyFixture
         Assert.True(slave.IsLayerUnit() && slave.TotalDamageHealth > 0);
     }
 
+    /// <summary>A burn can bring it to its knees underground: it comes up where it went down, and stays down there.</summary>
+    [Fact]
+    public void ASlaveParalysedUndergroundDoesNotComeUpUnderTheHero()
+    {
+        var slave = Spawn<FacelessSlave>(UnitType.Faceless_Slave, 9);
+        Hero.SetPosition(Hero.Position.WithX(-2));
+        List<AnimationType> clips = [];
+        slave.Skeleton.ClipStarted += entry => clips.Add(Enum.Parse<AnimationType>(entry.Name));
+        Cast(slave, 3);
+        Game.Run(0.3f);
+        slave.TakeDamage(slave.MaxHealth * 0.6f, DamageType.Pure, AttackType.Burn, Hero, slave);
+        Assert.True(slave.Paralyze.IsParalyze);
+
+        Game.Run(2);
+        Assert.Equal((9, true), (slave.Position.X, slave.IsLayerUnit()));
+        Assert.DoesNotContain(AnimationType.skill_4_1, clips);
+        Assert.Equal(AnimationType.paralyze_loop, slave.AnimationType);
+    }
+
     [Theory]
     [InlineData(true, AnimationType.paralyze_die)]
     [InlineData(false, AnimationType.die)]

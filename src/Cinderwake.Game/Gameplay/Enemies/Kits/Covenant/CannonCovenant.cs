@@ -91,9 +91,14 @@ public sealed class CannonCovenantSkill1 : ISkillActive
 
 public sealed class CovenantKit : ITemplateSource
 {
+    // The shell is aimed two to three times as far as the hero stands, so its arc must come down well before its end: it rises, and
+    // is back at the muzzle's height some two fifths of the way, where a hero within the mortar's reach stands.
+    private static readonly Curve Mortar = new(new(0, 0), new(0.15f, 0.045f, Ease.OutQuad), new(1, -0.38f, Ease.InQuad));
+
     public void Register(TemplateRegistry templates)
     {
-        Template shell = templates.Missile("CovenantShell", () => new CurverArrowBullet { Speed = 12 }, "covenant_shell", "covenant_blast", "explosion");
+        Template shell = templates.Missile(
+            "CovenantShell", () => new CurverArrowBullet { Speed = 12, AnimationCurve = Mortar }, "covenant_shell", "covenant_blast", "explosion");
         templates.AddUnit(UnitType.Cannon_Covenant, () =>
             new(new CannonCovenant { distanceMeleeAttack = 2, rate_do_get_hurt = 50, knockData = [KnockData.Back(24)] }, figure: "cannon_covenant")
             {

@@ -28,7 +28,8 @@ public sealed class GrabbersKit : ITemplateSource
                 Skills =
                 [
                     new BansheeSkill0 { Id = 0, type = AnimationType.skill_0 },
-                    new BansheeSkill1 { Id = 1, type = AnimationType.skill_1 },
+                    // She comes out close enough at the hero's back for her rake to reach him.
+                    new BansheeSkill1 { Id = 1, type = AnimationType.skill_1, offsetX = 1.6f },
                     new BansheeSkill2 { Id = 2, type = AnimationType.skill_2 },
                 ],
             });

@@ -89,6 +89,9 @@ public sealed class IsembertDemonSkill1 : ISkillActive
 
     private Routine? crush;
 
+    // Set while the vanish keeps him out of reach.
+    private bool isVanished;
+
     public float timeDelay { get; init; } = 3;
 
     protected override bool CanIdle => false;
@@ -103,11 +106,13 @@ public sealed class IsembertDemonSkill1 : ISkillActive
         crush = RunAfter(timeDelay, Crush);
     }
 
+    /// <summary>Brought to his knees while he has vanished, he is back within reach where he falls.</summary>
     public override void CancelSkill()
     {
         base.CancelSkill();
         crush?.Stop();
         crush = null;
+        if (isVanished) Reappear();
     }
 
     protected override void OnTriggerEvent(AnimationEventType eventType)
@@ -115,16 +120,23 @@ public sealed class IsembertDemonSkill1 : ISkillActive
         base.OnTriggerEvent(eventType);
         if (eventType == AnimationEventType.immortal)
         {
+            isVanished = true;
             unit.SetLayer(LayerConstants.Die);
             unit.RunAfter(UntouchableSeconds, () =>
             {
-                if (!unit.IsDead) unit.SetLayer(LayerConstants.Unit);
+                if (isVanished) Reappear();
             });
         }
-        else if (eventType == AnimationEventType.can_take_damage && !unit.IsDead)
+        else if (eventType == AnimationEventType.can_take_damage)
         {
-            unit.SetLayer(LayerConstants.Unit);
+            Reappear();
         }
+    }
+
+    private void Reappear()
+    {
+        isVanished = false;
+        if (!unit.IsDead) unit.SetLayer(LayerConstants.Unit);
     }
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
@@ -206,7 +218,7 @@ public sealed class IsembertDemonSkill3 : ISkillActive
 
     private Routine? start;
     private ParticleSystem? trail;
-    private bool canDealDamage;
+    private bool canDealDamage, isCharging;
 
     public float moveSpeed { get; init; } = 16;
 
@@ -228,11 +240,17 @@ public sealed class IsembertDemonSkill3 : ISkillActive
         start = RunAfter(unit.GetAnimationTime(GetAnimationType()) - StartEarly, Charge);
     }
 
+    /// <summary>Brought to his knees in the middle of his charge, he goes no farther and does not skid.</summary>
     public override void CancelSkill()
     {
         base.CancelSkill();
         start?.Stop();
         trail?.Node.SetActive(false);
+        if (!isCharging) return;
+
+        isCharging = false;
+        unit.StopMoveSkill();
+        unit.SetVelocity(default);
     }
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
@@ -252,13 +270,15 @@ public sealed class IsembertDemonSkill3 : ISkillActive
         unit.PlayLoop(skill_3_1);
         Vector2 end = GamePlayUtility.GetEndPosition(unit, unit.Direction, ChargeLength);
         trail = PooledVfx.Play("isembert_charge", unit.MiddlePosition, unit.IsLeft, parent: unit.Node);
+        isCharging = true;
         unit.DoMoveSkill(end, moveSpeed, (_, _) => Skid());
     }
 
     private void Skid()
     {
-        if (unit.IsDead) return;
+        if (unit.IsDead || !isCharging) return;
 
+        isCharging = false;
         unit.AddForceUnit(unit.IsLeft ? dir : dir.WithX(-dir.X), 1);
         unit.Play(skill_3_2);
         PooledVfx.Play("isembert_skid", unit.Position, unit.IsLeft, sound: "slam");

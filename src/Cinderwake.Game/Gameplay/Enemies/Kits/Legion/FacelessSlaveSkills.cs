@@ -95,10 +95,14 @@ public sealed class FacelessSlaveSkill3 : BlowSkill
         emerging = RunAfter(timeDelay, Emerge);
     }
 
-    /// <summary>A burn can paralyse it underground, and it must not stay out of reach then.</summary>
+    /// <summary>
+    /// A burn can paralyse it underground: it must not stay out of reach then, nor come up under the hero out of its collapse.
+    /// </summary>
     public override void CancelSkill()
     {
         base.CancelSkill();
+        emerging?.Stop();
+        emerging = null;
         if (isBuried) SetBuried(false);
     }
 

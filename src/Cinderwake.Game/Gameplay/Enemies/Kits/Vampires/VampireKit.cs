@@ -3,10 +3,15 @@ namespace Cinderwake.Game.Gameplay.Enemies.Kits.Vampires;
 /// <summary>The vampires of the manor: crossbowmen, clawed fighters and blood mages.</summary>
 public sealed class VampireKit : ITemplateSource
 {
+    // The crossbowman lobs his bolt toward the end of his range as he leaps back; it rises a little and sinks below its line, so that
+    // it meets a hero who stands anywhere short of there rather than sail over his head.
+    private static readonly Curve LowLob = new(new(0, 0), new(0.3f, 0.02f, Ease.OutQuad), new(1, -0.12f, Ease.InQuad));
+
     public void Register(TemplateRegistry templates)
     {
         Template bolt = templates.Missile("VampireBolt", () => new ArrowBullet { Speed = 16, IsShowImpactOnFinsh = false }, "vampire_bolt");
-        Template lob = templates.Missile("VampireLobbedBolt", () => new CurverArrowBullet { Speed = 12 }, "vampire_bolt", impact: "vampire_burst");
+        Template lob = templates.Missile("VampireLobbedBolt", () => new CurverArrowBullet { Speed = 12, AnimationCurve = LowLob }, "vampire_bolt",
+            impact: "vampire_burst");
         Template blood = templates.Missile("VampireBloodBolt", () => new ArrowBullet { Speed = 11 }, "vampire_blood_bolt", impact: "vampire_burst");
         Template drain = templates.Missile("VampireDrainBolt", () => new ArrowBullet { Speed = 9 }, "vampire_drain_bolt", impact: "vampire_burst");
 

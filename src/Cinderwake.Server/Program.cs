@@ -18,8 +18,10 @@ try
     var urls = options.GetValueOrDefault("urls") ?? (certificate != null ? "https" : "http") + "://127.0.0.1:5080";
     await using var host = await ServerHost.StartAsync(urls, server, certificate: certificate);
     host.Verification = new VerificationDesk(settings.VerificationKeys, TimeProvider.System);
+    // Stopping is heard before the server says it listens, so that a host that stops it at once finds it ending cleanly.
+    var stopped = host.WaitForShutdownAsync();
     Console.WriteLine($"Listening on {host.Address}");
-    await host.WaitForShutdownAsync();
+    await stopped;
     return 0;
 }
 catch (Exception exception) when (exception is IOException or InvalidDataException or System.Data.Common.DbException)

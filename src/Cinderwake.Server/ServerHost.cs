@@ -31,7 +31,8 @@ public sealed partial class ServerHost : IAsyncDisposable, IHttpAnswerer
             throw new InvalidDataException("A certificate was given, but no https address to serve it on, such as https://0.0.0.0:5443.");
         listener = new Listener(
             [.. addresses.SelectMany(address => address.Endpoints.Select(endpoint => (endpoint, address.IsSecure ? certificate : null)))],
-            this, limits);
+            this, limits,
+            [.. addresses.SelectMany(address => address.IfPresent.Select(endpoint => (endpoint, address.IsSecure ? certificate : null)))]);
         Address = new UriBuilder(addresses[0].IsSecure ? "https" : "http", addresses[0].Host, listener.Bound[0].Port).Uri;
     }
 
@@ -44,7 +45,7 @@ public sealed partial class ServerHost : IAsyncDisposable, IHttpAnswerer
     public Uri Address { get; }
 
     /// <param name="urls">Addresses such as "http://0.0.0.0:5080" or "https://0.0.0.0:5443", parted by ';'. A host of "*", "+"
-    /// or a name listens on all addresses, and "localhost" on both loopbacks.</param>
+    /// or a name listens on all addresses, and "localhost" on both loopbacks, or on the IPv4 one where there is no other.</param>
     /// <param name="certificate">What the https addresses show (<see cref="TlsCertificate"/>); there must be one if any is
     /// https, and none unless one is.</param>
     public static Task<ServerHost> StartAsync(string urls, GameServer? server = null, HttpLimits? limits = null,
@@ -127,9 +128,10 @@ public sealed partial class ServerHost : IAsyncDisposable, IHttpAnswerer
 
         var host = match.Groups["host"].Value;
         if (host.Equals("localhost", StringComparison.OrdinalIgnoreCase))
-            return new(url, isSecure, host, Socket.OSSupportsIPv6 && number != 0
-                ? [new(IPAddress.Loopback, number), new(IPAddress.IPv6Loopback, number)]
-                : [new(IPAddress.Loopback, number)]);
+            return new(url, isSecure, host, [new(IPAddress.Loopback, number)])
+            {
+                IfPresent = Socket.OSSupportsIPv6 && number != 0 ? [new(IPAddress.IPv6Loopback, number)] : [],
+            };
         if (IPAddress.TryParse(host.Trim('[', ']'), out var address))
             return new(url, isSecure, host, [new(address, number)]);
         return Socket.OSSupportsIPv6
@@ -137,7 +139,11 @@ public sealed partial class ServerHost : IAsyncDisposable, IHttpAnswerer
             : new(url, isSecure, "0.0.0.0", [new(IPAddress.Any, number)]);
     }
 
-    private sealed record ListenAddress(string Url, bool IsSecure, string Host, IPEndPoint[] Endpoints);
+    /// <param name="IfPresent">Listened on as well where the machine has them: the IPv6 loopback of "localhost".</param>
+    private sealed record ListenAddress(string Url, bool IsSecure, string Host, IPEndPoint[] Endpoints)
+    {
+        public IPEndPoint[] IfPresent { get; init; } = [];
+    }
 
     [GeneratedRegex(@"^(?<scheme>https?)://(?<host>\[[0-9A-Fa-f:.]+\]|[^:/\[\]]+)(:(?<port>[0-9]{1,5}))?/?$", RegexOptions.IgnoreCase)]
     private static partial Regex UrlPattern();

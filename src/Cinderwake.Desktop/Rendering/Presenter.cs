@@ -201,8 +201,8 @@ public sealed class Presenter : IDisposable
     {
         DrawFar();
         device.SetRenderTarget(target);
-        // Depth starts below every layer, so that only what an opaque core marks is hidden.
-        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B), 0, 0);
+        // Depth starts beyond every layer, so that only what an opaque core marks is hidden.
+        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B), 1, 0);
         Submit(frame.World, shift, target?.Bounds.Size, flushesEarly: true);
     }
 
@@ -284,15 +284,16 @@ public sealed class Presenter : IDisposable
         DrawCalls++;
     }
 
-    // The cores keep the nearest layer that covers each pixel; a triangle is painted where it lies at that layer or above.
+    // The cores keep the latest layer that covers each pixel; a triangle is painted where it lies at that layer or above. A
+    // higher layer lies nearer, at a lower depth in the target.
     static readonly DepthStencilState marksHidden = new()
     {
-        DepthBufferEnable = true, DepthBufferWriteEnable = true, DepthBufferFunction = CompareFunction.GreaterEqual,
+        DepthBufferEnable = true, DepthBufferWriteEnable = true, DepthBufferFunction = CompareFunction.LessEqual,
     };
 
     static readonly DepthStencilState testsHidden = new()
     {
-        DepthBufferEnable = true, DepthBufferWriteEnable = false, DepthBufferFunction = CompareFunction.GreaterEqual,
+        DepthBufferEnable = true, DepthBufferWriteEnable = false, DepthBufferFunction = CompareFunction.LessEqual,
     };
 
     static readonly BlendState paintsNothing = new() { ColorWriteChannels = ColorWriteChannels.None };
@@ -355,9 +356,9 @@ public sealed class Presenter : IDisposable
             effect.Texture = texture.Texture;
             var end = batch.FirstIndex + batch.IndexCount;
             // Only a texture blended over what lies beneath is worth a depth test: the opaque colours and pictures are painted
-            // at a fraction of the cost. A washed vertex's depth is its wash, so a batch that holds a flash is painted whole
-            // without the test, in one draw rather than three.
-            var tested = hides && !batch.IsSolid && !texture.IsOpaquePicture && !batch.Washes;
+            // at a fraction of the cost. A washed vertex's depth, its wash, lies above every layer, so a batch that holds a
+            // flash is tested as well, in one draw: what it washes is painted wherever it lies.
+            var tested = hides && !batch.IsSolid && !texture.IsOpaquePicture;
             DrawPart(batch.FirstIndex, end, tested, batch.Washes);
         }
 

@@ -122,12 +122,16 @@ public sealed class TriangleMesh
 
     // What lies beneath a picture's opaque core is hidden by it. Each core drawn raises the mesh's layer, and every triangle
     // carries the layer it was drawn at, in its vertices' depth, so that a depth test leaves out what a later core hides,
-    // whatever order the batches then paint it in. A washed vertex's depth is its wash, which only a batch without a depth test
-    // reads, and every other is at or below 0, which that batch's fog takes as none.
+    // whatever order the batches then paint it in. The layers climb toward 0 from below, and a washed vertex's depth is its
+    // wash, above them all, so that the test passes whatever is washed, which a later opaque picture paints over wherever a
+    // core hides it anyway; every other depth is below 0, which the fog takes as none.
     const int MostLayers = 8000;
 
-    /// <summary>The depth that a vertex drawn at a layer carries: 0 below the first core, lower for each core after.</summary>
-    public const float LayerDepth = -1f / 8192;
+    /// <summary>The step in depth from one layer to the next.</summary>
+    public const float LayerDepth = 1f / 8192;
+
+    /// <summary>The depth that a vertex drawn at a layer carries: the lowest below the first core, higher for each core after.</summary>
+    public static float DepthOf(int layer) => (layer - MostLayers) * LayerDepth;
 
     /// <summary>Whether opaque cores are gathered into <see cref="Cores"/> and each triangle carries its layer in its depth.</summary>
     public bool Hides { get; set; }
@@ -152,7 +156,7 @@ public sealed class TriangleMesh
         coresOwed = true;
         Span<Vertex> layered = stackalloc Vertex[polygon.Length];
         for (var i = 0; i < polygon.Length; i++)
-            layered[i] = polygon[i] with { Wash = (layer + 1) * LayerDepth };
+            layered[i] = polygon[i] with { Wash = DepthOf(layer + 1) };
         Cores.Add(texture, layered, clip);
     }
 
@@ -269,7 +273,71 @@ public sealed class TriangleMesh
         AddFan(texture, polygon, min, max, solid);
     }
 
+    // A fan from a corner that lies on a straight run of the polygon's edges, such as a seam along which two pieces of a picture
+    // each carry the other's corners, makes triangles of no area along that run and draws it as one long edge, while the piece
+    // beside it draws the run's short edges: rounding may then leave a pixel's centre between the two, painted by neither. The fan
+    // is drawn from a corner off every run instead, or, where each corner lies on one, from the middle.
+    const int MostRefanned = 62;
+
     void AddFan(ITexture texture, ReadOnlySpan<Vertex> polygon, Vector2 min, Vector2 max, bool solid)
+    {
+        if (polygon.Length <= 3 || polygon.Length > MostRefanned || !LiesOnARun(polygon, 0))
+        {
+            AddFanFromFirst(texture, polygon, min, max, solid);
+            return;
+        }
+        Span<Vertex> fan = stackalloc Vertex[MostRefanned + 2];
+        AddFanFromFirst(texture, Refanned(polygon, fan), min, max, solid);
+    }
+
+    static ReadOnlySpan<Vertex> Refanned(ReadOnlySpan<Vertex> polygon, Span<Vertex> fan)
+    {
+        var count = polygon.Length;
+        for (var first = 1; first < count; first++)
+        {
+            if (LiesOnARun(polygon, first))
+                continue;
+            polygon[first..].CopyTo(fan);
+            polygon[..first].CopyTo(fan[(count - first)..]);
+            return fan[..count];
+        }
+
+        // The corners' mean, whose texture coordinates, colour and wash are theirs too, as they change evenly across the polygon.
+        var (position, uv, color, wash) = (Vector2.Zero, Vector2.Zero, Vector4.Zero, 0f);
+        foreach (ref readonly var corner in polygon)
+            (position, uv, color, wash) = (position + corner.Position, uv + corner.Uv, color + Vertex.Unpack(corner.Color), wash + corner.Wash);
+        fan[0] = new Vertex(position / count, IsOneColor(polygon) ? polygon[0].Color : Vertex.Pack(color / count), uv / count, wash / count);
+        polygon.CopyTo(fan[1..]);
+        fan[count + 1] = polygon[0];
+        return fan[..(count + 2)];
+    }
+
+    static bool IsOneColor(ReadOnlySpan<Vertex> polygon)
+    {
+        foreach (ref readonly var corner in polygon)
+            if (corner.Color != polygon[0].Color)
+                return false;
+        return true;
+    }
+
+    // Whether an edge from the corner goes on straight into the next edge, so that a fan from there makes a triangle of no area.
+    static bool LiesOnARun(ReadOnlySpan<Vertex> polygon, int corner)
+    {
+        var count = polygon.Length;
+        var at = polygon[corner].Position;
+        return IsStraight(at, polygon[(corner + 1) % count].Position, polygon[(corner + 2) % count].Position)
+            || IsStraight(polygon[(corner + count - 2) % count].Position, polygon[(corner + count - 1) % count].Position, at);
+    }
+
+    // Turning by less than a thousandth of a radian, or along an edge of no length.
+    static bool IsStraight(Vector2 a, Vector2 b, Vector2 c)
+    {
+        var (along, on) = (b - a, c - b);
+        var turn = Cross(along, on);
+        return turn * turn <= 1e-6f * along.LengthSquared() * on.LengthSquared();
+    }
+
+    void AddFanFromFirst(ITexture texture, ReadOnlySpan<Vertex> polygon, Vector2 min, Vector2 max, bool solid)
     {
         Census?.Count(Kind, polygon);
         // The triangles of the fan that cover a pixel's centre; a fan has at most 62 of them.
@@ -314,9 +382,9 @@ public sealed class TriangleMesh
         }
         IndexCount += added;
         polygon.CopyTo(vertices.AsSpan(VertexCount));
-        if (layer > 0 && polygon[0].Wash <= 0)
+        if (Hides && polygon[0].Wash <= 0)
             for (var i = VertexCount; i < VertexCount + polygon.Length; i++)
-                vertices[i] = vertices[i] with { Wash = layer * LayerDepth };
+                vertices[i] = vertices[i] with { Wash = DepthOf(layer) };
         VertexCount += polygon.Length;
         isLaidOut = false;
     }

@@ -50,6 +50,7 @@ internal sealed class Connection(Socket socket, Listener listener, SslStreamCert
 
     private const int MaxChunkLineBytes = 4 << 10;
     private const int StartBytes = 4 << 10;
+    private const int WriteSliceBytes = 64 << 10;
 
     private static readonly byte[] Continue = "HTTP/1.1 100 Continue\r\n\r\n"u8.ToArray();
 
@@ -119,7 +120,7 @@ internal sealed class Connection(Socket socket, Listener listener, SslStreamCert
                 ServerCertificateContext = certificate,
                 ApplicationProtocols = [SslApplicationProtocol.Http11],
             }, patience.Token);
-            patience.CancelAfter(Timeout.InfiniteTimeSpan);
+            Rest();
         }
         finally
         {
@@ -397,30 +398,43 @@ internal sealed class Connection(Socket socket, Listener listener, SslStreamCert
             Renew();
             throw new TimeoutException();
         }
-        patience.CancelAfter(Timeout.InfiniteTimeSpan);
+        Rest();
         end += count;
         return count > 0;
     }
 
+    /// <summary>Sends in slices, each within the time-out, so that a large answer may take as long as its peer reads it steadily.</summary>
     private async ValueTask WriteAsync(ReadOnlyMemory<byte> bytes)
     {
-        patience.CancelAfter(limits.ReadTimeout);
-        try
+        while (bytes.Length > 0)
         {
-            if (tls != null)
-                await tls.WriteAsync(bytes, patience.Token);
-            else
+            var slice = bytes[..Math.Min(bytes.Length, WriteSliceBytes)];
+            patience.CancelAfter(limits.ReadTimeout);
+            try
             {
-                while (bytes.Length > 0)
-                    bytes = bytes[await socket.SendAsync(bytes, SocketFlags.None, patience.Token)..];
+                if (tls != null)
+                {
+                    await tls.WriteAsync(slice, patience.Token);
+                    bytes = bytes[slice.Length..];
+                }
+                else
+                    bytes = bytes[await socket.SendAsync(slice, SocketFlags.None, patience.Token)..];
             }
+            catch (OperationCanceledException)
+            {
+                Renew();
+                throw new TimeoutException();
+            }
+            Rest();
         }
-        catch (OperationCanceledException)
-        {
+    }
+
+    // Stops the clock once a wait is over. The clock may have run out just as the wait ended; its spent token is then replaced,
+    // or it would cut short the next wait, however healthy the peer.
+    private void Rest()
+    {
+        if (!patience.TryReset())
             Renew();
-            throw new TimeoutException();
-        }
-        patience.CancelAfter(Timeout.InfiniteTimeSpan);
     }
 
     // A time-out spends its token; what follows it, such as its answer, waits on a new one.

@@ -23,15 +23,26 @@ internal sealed class Listener : IAsyncDisposable
     /// Starts listening at once; a port 0 is given a free one, which <see cref="Bound"/> tells. An address with a certificate
     /// speaks TLS, the others plain HTTP.
     /// </summary>
+    /// <param name="ifPresent">Addresses listened on as well where this machine has them, such as the IPv6 loopback, which a
+    /// container may lack.</param>
     public Listener(IReadOnlyList<(IPEndPoint Endpoint, SslStreamCertificateContext? Certificate)> endpoints, IHttpAnswerer answerer,
-        HttpLimits limits)
+        HttpLimits limits, IReadOnlyList<(IPEndPoint Endpoint, SslStreamCertificateContext? Certificate)>? ifPresent = null)
     {
         (Answerer, Limits) = (answerer, limits);
         try
         {
-            foreach (var (endpoint, certificate) in endpoints)
+            foreach (var ((endpoint, certificate), isOptional) in
+                endpoints.Select(address => (address, false)).Concat((ifPresent ?? []).Select(address => (address, true))))
             {
-                var socket = new Socket(endpoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+                Socket socket;
+                try
+                {
+                    socket = new Socket(endpoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+                }
+                catch (SocketException) when (isOptional)
+                {
+                    continue;
+                }
                 sockets.Add(socket);
                 certificates.Add(certificate);
                 if (endpoint.Address.Equals(IPAddress.IPv6Any))
@@ -39,6 +50,13 @@ internal sealed class Listener : IAsyncDisposable
                 try
                 {
                     socket.Bind(endpoint);
+                }
+                catch (SocketException exception) when (isOptional && exception.SocketErrorCode == SocketError.AddressNotAvailable)
+                {
+                    sockets.RemoveAt(sockets.Count - 1);
+                    certificates.RemoveAt(certificates.Count - 1);
+                    socket.Dispose();
+                    continue;
                 }
                 catch (SocketException exception)
                 {
@@ -115,7 +133,17 @@ internal sealed class Listener : IAsyncDisposable
                 continue;
             }
 
-            peer.NoDelay = true;
+            try
+            {
+                peer.NoDelay = true;
+            }
+            catch (SocketException)
+            {
+                // A peer that reset its connection before it was taken is let go; the others are still served.
+                peer.Dispose();
+                continue;
+            }
+
             var connection = new Connection(peer, this, certificate);
             connections.TryAdd(connection, 0);
             // On a thread of its own, so that a request that is there at once does not hold up the next connection.

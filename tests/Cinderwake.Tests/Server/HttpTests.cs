@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
 using System.Text;
 using Cinderwake.Server;
@@ -195,6 +197,57 @@ public sealed class HttpTests : IAsyncLifetime
         await waiting.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.True(await reader.IsClosed());
         await Assert.ThrowsAsync<SocketException>(async () => (await Connect(stopping)).Dispose());
+    }
+
+    [Fact]
+    public async Task ALargeAnswerReachesAPeerThatReadsItSteadilyButSlowly()
+    {
+        // Each write must be timely, not the whole answer: a backup is megabytes, and a slow line takes long over it.
+        var limits = new HttpLimits { ReadTimeout = TimeSpan.FromSeconds(1.5) };
+        var answer = new byte[16 << 20];
+        Random.Shared.NextBytes(answer);
+        await using var listener = new Listener([Plain(new(IPAddress.Loopback, 0))], new Fixed(answer), limits);
+        using var peer = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 64 << 10 };
+        await peer.ConnectAsync(listener.Bound[0]);
+        await peer.SendAsync(Encoding.ASCII.GetBytes(Next));
+
+        var (received, buffer) = (new MemoryStream(), new byte[64 << 10]);
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        while (await peer.ReceiveAsync(buffer, SocketFlags.None, patience.Token) is > 0 and var count)
+        {
+            received.Write(buffer, 0, count);
+            if (received.Length >= answer.Length)
+                break;
+            await Task.Delay(10);
+        }
+        var bytes = received.ToArray();
+        var head = bytes.AsSpan().IndexOf("\r\n\r\n"u8) + 4;
+        Assert.True(head > 4 && bytes.AsSpan(head).SequenceEqual(answer), $"{bytes.Length - head} of {answer.Length} bytes came");
+    }
+
+    [Fact]
+    public async Task AnAddressThatThisMachineLacksIsPassedOverWhereItIsOnlyWantedIfPresent()
+    {
+        // As the IPv6 loopback of "localhost" is, in a container without IPv6; an address of a network for examples stands in.
+        var absent = new IPEndPoint(IPAddress.Parse("192.0.2.1"), 0);
+        await using (var listener = new Listener([Plain(new(IPAddress.Loopback, 0))], new Fixed([1]), new(), [Plain(absent)]))
+        {
+            var bound = Assert.Single(listener.Bound);
+            using var peer = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            await peer.ConnectAsync(bound);
+            await peer.SendAsync(Encoding.ASCII.GetBytes(Next));
+            Assert.Equal("200", (await new AnswerReader(peer).Next()).Status);
+        }
+        Assert.Throws<IOException>(() => new Listener([Plain(new(IPAddress.Loopback, 0)), Plain(absent)], new Fixed([1]), new()));
+    }
+
+    private static (IPEndPoint, SslStreamCertificateContext?) Plain(IPEndPoint endpoint) => (endpoint, null);
+
+    /// <summary>Answers every request with the same body.</summary>
+    private sealed class Fixed(byte[] body) : IHttpAnswerer
+    {
+        public int MaxBodyBytes(HttpHead head) => 0;
+        public HttpReply Answer(HttpHead head, HttpBody request) => new(200, body, "application/octet-stream");
     }
 
     [Theory]

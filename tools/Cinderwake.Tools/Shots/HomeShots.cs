@@ -14,6 +14,16 @@ public sealed class HomeShots : IShotSource
             BaseRoamingData.Instance.SettingRoammingData.UserName = "<b>WWWWWWWWWWWWWWW";
             Open(EventOnlineType.Halloween, EventOnlineType.Christmas, EventOnlineType.GachaDeridod, EventOnlineType.EventHero5);
         }),
+        // The campaign button's longest label: a chapter cleared at the hardest difficulty, left from its last stage.
+        Home("home-chapter-cleared", () =>
+        {
+            SamplePlayer.Load();
+            for (var chapter = 0; chapter < 2; chapter++)
+                for (var stage = 0; stage <= ConfigConstants.MaxStageInMode; stage++)
+                    UICheatCamapgin.CompleteStage(chapter, ChapterMode.Nightmare, stage, ConfigConstants.LimitStageStar);
+            var start = BattleStartData.Instance;
+            (start.MapID, start.ChapterMode, start.StageID) = (1, ChapterMode.Nightmare, ConfigConstants.MaxStageInMode);
+        }),
         Home("home-pre-order", () =>
         {
             SamplePlayer.Load();

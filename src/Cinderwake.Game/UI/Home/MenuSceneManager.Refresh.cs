@@ -45,18 +45,19 @@ public sealed partial class MenuSceneManager
 
     private static long TimeLeft(EventOnlineType liveEvent) => Player.EventOnlineRoamingData.GetEventData(liveEvent)?.TimeRemain ?? 0;
 
+    // The stage to play next on the map that the campaign button opens: the chosen chapter at the chosen difficulty, which is
+    // where the last stage was started or the map was left. Once that chapter is cleared, the label says so rather than name a
+    // stage of another map; the map itself shows at which difficulty.
     private static string NextStage()
     {
-        for (var mode = ChapterMode.Normal; mode <= ChapterMode.Nightmare; mode++)
-        {
-            for (var chapter = 0; chapter < GameSetup.Instance.LimitUnlockChapter; chapter++)
-            {
-                var next = Player.CampaignRoamingData.GetMode(chapter, mode).GetMaxStageComplete() + 1;
-                if (next <= ConfigConstants.MaxStageInMode)
-                    return GameLocalize.GetTextFormat("home/next_stage", chapter + 1, next + 1, GameLocalize.GetChapterMode(mode));
-            }
-        }
-        return GameLocalize.GetText("home/campaign_cleared");
+        var start = BattleStartData.Instance;
+        var (chapter, mode) = (start.MapID, start.ChapterMode);
+        var next = Player.CampaignRoamingData.GetMode(chapter, mode).GetMaxStageComplete() + 1;
+        if (next <= ConfigConstants.MaxStageInMode)
+            return GameLocalize.GetTextFormat("home/next_stage", chapter + 1, next + 1, GameLocalize.GetChapterMode(mode));
+        return chapter >= GameSetup.Instance.LimitUnlockChapter - 1 && mode == ChapterMode.Nightmare
+            ? GameLocalize.GetText("home/campaign_cleared")
+            : GameLocalize.GetTextFormat("home/chapter_cleared", chapter + 1);
     }
 
     private static void ShowOffer(UIButtonFlashSale offer, bool isShown, string key, int profit, long seconds)

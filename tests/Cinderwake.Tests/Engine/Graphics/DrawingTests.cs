@@ -14,6 +14,7 @@ public sealed class DrawingTests : IDisposable
           <g id="broken"><rect width="5" height="5" fill="url(#gone)"/></g>
           <g id="wedge"><path d="M0 0 L900 0 L0 900 Z"/></g>
           <g id="tree"><rect x="-300" y="-900" width="600" height="200"/><rect x="-20" y="-700" width="40" height="700"/></g>
+          <g id="spire"><rect x="-20" y="-900" width="40" height="700"/><path d="M-300 0L-20-200H20L300 0Z"/></g>
           <g id="frame"><path d="M-450-450H450V450H-450ZM-300-300V300H300V-300Z" fill-rule="evenodd"/></g>
         </svg>
         """;
@@ -197,15 +198,17 @@ public sealed class DrawingTests : IDisposable
             draw.Sprite(block, Matrix3x2.CreateTranslation(200, 100), Paint.Plain with { Additive = true });
         });
 
-        // Each vertex's depth is the layer it was drawn at, below the first core 0, and a washed one's its wash.
-        const float layer = TriangleMesh.LayerDepth;
+        // Each vertex's depth is the layer it was drawn at, climbing toward 0 with each core, and a washed one's its wash, above
+        // every layer, so that no core hides it.
+        var layers = Enumerable.Range(0, 3).Select(TriangleMesh.DepthOf).ToArray();
+        Assert.True(layers[0] < layers[1] && layers[1] < layers[2] && layers[2] < 0, string.Join(", ", layers));
         var vertices = mesh.Vertices.Take(mesh.VertexCount).ToArray();
-        Assert.Equal([0f, layer, 0.5f, 2 * layer], vertices.Select(vertex => vertex.Wash).Distinct());
+        Assert.Equal([layers[0], layers[1], 0.5f, layers[2]], vertices.Select(vertex => vertex.Wash).Distinct());
         var cores = mesh.Cores.Vertices.Take(mesh.Cores.VertexCount).ToArray();
-        Assert.Equal([layer, 2 * layer], cores.Select(vertex => vertex.Wash).Distinct());
+        Assert.Equal([layers[1], layers[2]], cores.Select(vertex => vertex.Wash).Distinct());
 
         // The washed block's cores keep inside its ink, clear of its edge.
-        var (inked, hidden) = (Box(vertices.Where(vertex => vertex.Wash == 0.5f)), Box(cores.Where(vertex => vertex.Wash == 2 * layer)));
+        var (inked, hidden) = (Box(vertices.Where(vertex => vertex.Wash == 0.5f)), Box(cores.Where(vertex => vertex.Wash == layers[2])));
         Assert.True(hidden.Left > inked.Left + 1 && hidden.Right < inked.Right - 1, $"{hidden} in {inked}");
         Assert.True(hidden.Top > inked.Top + 1 && hidden.Bottom < inked.Bottom - 1, $"{hidden} in {inked}");
 
@@ -374,6 +377,44 @@ public sealed class DrawingTests : IDisposable
         frame.Compose(draw => draw.Polygon(points, Color.Red));
         Assert.Equal((points.Length - 2) * 3, frame.Overlay.Mesh.IndexCount);
         frame.Overlay.Mesh.DropsUnseen = true;
+    }
+
+    // Where two pieces of a picture meet, each carries the other's corners along the seam. A fan from a corner at the end of such
+    // a straight run made triangles of no area along it and drew it as one long edge beside the neighbour's short ones, which
+    // rounding parted by a pixel's centre here and there, painted by neither. No triangle now lies along a run, and every edge
+    // inside the picture is an edge of the triangles on both its sides.
+    [Theory]
+    [InlineData("test#tree", 0)]
+    [InlineData("test#spire", 0)]
+    [InlineData("test#spire", 0.5)]
+    [InlineData("test#frame", 0.3)]
+    public void ThePiecesOfAPictureMeetEdgeToEdge(string path, float turn)
+    {
+        Display.Size = new Vector2(2000);
+        frame.Compose(draw => draw.Sprite(Art.Get(path), Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(1000, 1000), Color.White));
+        var mesh = frame.Overlay.Mesh;
+        var triangles = mesh.Indices[..mesh.IndexCount].Chunk(3).Select(corners => corners.Select(index => mesh.Vertices[index].Position).ToArray()).ToArray();
+        Assert.True(triangles.Length > 8, $"{path} is drawn in {triangles.Length} triangles");
+        // A triangle along a run of edges: of no area, with corners apart (cuts leave slivers at corners a hair apart, which are not).
+        Assert.DoesNotContain(triangles, triangle => Math.Abs(Cross(triangle[1] - triangle[0], triangle[2] - triangle[0])) < 1e-2f
+            && triangle.Select((a, i) => Vector2.Distance(a, triangle[(i + 1) % 3])).Min() > 0.5f);
+
+        var edges = triangles.SelectMany(triangle => triangle.Select((a, i) => (a, b: triangle[(i + 1) % 3])))
+            .Where(edge => Vector2.Distance(edge.a, edge.b) > 1e-2f)
+            .GroupBy(edge => Key(edge.a, edge.b)).Where(group => group.Count() == 1).Select(group => group.First());
+        foreach (var (a, b) in edges)
+        {
+            // An edge that only one triangle has is on the picture's outline, with nothing drawn on its other side.
+            var across = Vector2.Normalize(new Vector2(a.Y - b.Y, b.X - a.X)) * 0.25f;
+            var middle = (a + b) / 2;
+            Assert.False(Covered(middle + across) && Covered(middle - across), $"the edge {a} to {b} meets its neighbour at another's corners");
+        }
+
+        bool Covered(Vector2 point) => triangles.Any(triangle => Enumerable.Range(0, 3)
+            .Select(i => Cross(triangle[(i + 1) % 3] - triangle[i], point - triangle[i])).ToArray() is var sides
+            && (sides.All(side => side > 0) || sides.All(side => side < 0)));
+
+        static (Vector2, Vector2) Key(Vector2 a, Vector2 b) => a.X < b.X || a.X == b.X && a.Y < b.Y ? (a, b) : (b, a);
     }
 
     [Fact]

@@ -73,6 +73,56 @@ public sealed class CampaignScreenTests
         }
     }
 
+    // Cleared through a chapter, the player goes home from its last stage's victory, or goes on to the next chapter's first
+    // stage and comes back from its stage popup: the campaign button names a stage of the map that it opens, or that map's
+    // chapter as cleared.
+    [Theory]
+    [InlineData(0, ChapterMode.Normal, false)]
+    [InlineData(0, ChapterMode.Normal, true)]
+    [InlineData(1, ChapterMode.Normal, false)]
+    [InlineData(1, ChapterMode.Normal, true)]
+    [InlineData(2, ChapterMode.Normal, false)]
+    [InlineData(3, ChapterMode.Normal, true)]
+    [InlineData(3, ChapterMode.Normal, false)]
+    [InlineData(4, ChapterMode.Normal, false)]
+    [InlineData(4, ChapterMode.Hard, false)]
+    [InlineData(4, ChapterMode.Nightmare, false)]
+    public void TheCampaignButtonNamesAStageOfTheMapItOpensAtEachChapterEnd(int chapter, ChapterMode mode, bool wentOn)
+    {
+        using var game = HeadlessGame.Booted();
+        game.Run(2);
+        Menus.CloseAllMenu();
+        var last = GameSetup.Instance.LimitUnlockChapter - 1;
+        for (var cleared = ChapterMode.Normal; cleared <= mode; cleared++)
+        {
+            for (var through = 0; through <= (cleared < mode ? last : chapter); through++)
+                for (var stage = 0; stage <= ConfigConstants.MaxStageInMode; stage++)
+                    UICheatCamapgin.CompleteStage(through, cleared, stage, stars: 3);
+        }
+        (Start.MapID, Start.ChapterMode, Start.StageID) = wentOn ? (chapter + 1, mode, 0) : (chapter, mode, ConfigConstants.MaxStageInMode);
+        MenuSceneManager.Instance.Refresh();
+        var shown = UIDriver.Find("home/campaign")!.Node.GetAllInChildren<Label>().Last().Text;
+        var modeName = GameLocalize.GetChapterMode(mode);
+
+        Press(game, "home/campaign");
+        var opened = Start.MapID;
+        Assert.True(UIDriver.Shows(GameLocalize.GetTextFormat("campaign/chapter", opened + 1)));
+        var next = Map.Stages.Where(stage => stage.IsNext).Select(stage => stage.StageID).ToList();
+        if (wentOn)
+        {
+            Assert.Equal(GameLocalize.GetTextFormat("home/next_stage", chapter + 2, 1, modeName), shown);
+            Assert.Equal(chapter + 1, opened);
+            Assert.Equal([0], next);
+        }
+        else
+        {
+            Assert.Equal(chapter == last && mode == ChapterMode.Nightmare ? GameLocalize.GetText("home/campaign_cleared")
+                : GameLocalize.GetTextFormat("home/chapter_cleared", chapter + 1), shown);
+            Assert.Equal(chapter, opened);
+            Assert.Empty(next);
+        }
+    }
+
     [Fact]
     public void NoStageIsHalfUnderAChapterArrowWhereverTheMapOpensAndTheHuntingGroundSaysItsNameInsideTheMap()
     {

@@ -4,13 +4,23 @@ namespace Cinderwake.Game.Data.Player;
 public abstract class RecordRoot<TRoot> : ISaveRoamingData where TRoot : RecordRoot<TRoot>, new()
 {
     private static TRoot? instance;
+    private static TRoot? refreshing;
 
-    static RecordRoot() => Statics.OnReset(() => instance = null);
+    static RecordRoot() => Statics.OnReset(() => (instance, refreshing) = (null, null));
 
     /// <summary>Holds only defaults until a loaded root is installed.</summary>
     public static TRoot Instance => instance ??= new TRoot();
 
     public static bool IsValidInstance => instance != null;
+
+    /// <summary>
+    /// Where a record's refresh finds the records beside it: the root whose refresh runs, which may be a copy of another player's
+    /// data that staff look at, else the installed one.
+    /// </summary>
+    public static TRoot Owner => refreshing ?? Instance;
+
+    /// <summary>Whether no root but the installed one is refreshing: the live quest sets count into the installed records alone.</summary>
+    public static bool RefreshesInstalled => refreshing == null || refreshing == instance;
 
     public bool IsDataLoaded { get; private set; }
 
@@ -46,8 +56,17 @@ public abstract class RecordRoot<TRoot> : ISaveRoamingData where TRoot : RecordR
 
     public override void RefreshData()
     {
-        foreach (var record in Records.ToList())
-            record.RefreshData();
+        var outer = refreshing;
+        refreshing = (TRoot)this;
+        try
+        {
+            foreach (var record in Records.ToList())
+                record.RefreshData();
+        }
+        finally
+        {
+            refreshing = outer;
+        }
     }
 
     /// <summary>Queues the whole-tree document and then every record.</summary>

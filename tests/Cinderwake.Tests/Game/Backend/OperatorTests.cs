@@ -111,6 +111,39 @@ public sealed class OperatorTests : BackendFixture
         Assert.True(restored.AnalyticsRoamingData is { IsAccountTest: false, IsOperator: false, CanShowOperator: false });
     }
 
+    // The day's refresh of a player's copy touches that copy alone: the staff member's quests count no check-in for it, the days
+    // that an ended monthly card left unclaimed reach the copy's own mail box, and a wishing wheel whose season has turned since
+    // the backup starts over in the copy, not in the staff member's own data.
+    [Fact]
+    public void LookingAtAPlayersDataLeavesTheStaffsOwnAsItWas()
+    {
+        const string Carded = "carded-token";
+        var root = new BaseRoamingData();
+        var card = new MonthlyPackUserData();
+        card.Init(MonthlyPackType.Normal);
+        card.TimeStart -= 40 * ConfigConstants.TimeOfDaySeconds;
+        root.ShopRoamingData.MonthlyPackUserDatas.Add(card);
+        var wheel = root.EventOnlineRoamingData.LoopGacha;
+        wheel.EventType = EventOnlineType.LoopGacha;
+        wheel.StartTime = GameSetup.Clock.NowInSeconds
+            - 3 * (ConfigConstants.EventLoopGachaTimeSeason + ConfigConstants.EventLoopGachaTimeMaintenanceSeason);
+        root.EventLoopGacha.Gachas.Add(4);
+        Post(Carded, "backup-data", new ParamBackupData(Carded, BackupPayload.Write(root)).ToJson());
+        BecomeStaff();
+        Player.EventLoopGacha.Gachas.Add(2);
+        Player.SaveData();
+        AutoSaveData.Instance.Flush();
+        var own = Player.GetDataJson();
+
+        var copy = Succeed<BaseRoamingData>(reply => Staff.LoadDataPlayer($"{IdOf(Carded)}", canReload: false, reply));
+        game.Tick(3);
+
+        Assert.Equal(own, Player.GetDataJson());
+        Assert.NotEmpty(copy.EmailRoamingData.Emails);
+        Assert.Empty(copy.ShopRoamingData.MonthlyPackUserDatas);
+        Assert.Empty(copy.EventLoopGacha.Gachas);
+    }
+
     private ServerSurvivalUserData OtherRecord(string mode) =>
         SaveJson.Read<ServerSurvivalUserData>(Post(Other, mode + "-get-player").GetProperty("data"))!;
 }

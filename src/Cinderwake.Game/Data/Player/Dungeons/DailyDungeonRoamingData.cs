@@ -16,7 +16,7 @@ public sealed class DailyDungeonRoamingData : ISaveRoamingData
 
     public override void RefreshData()
     {
-        var (chapter, mode, stage) = BaseRoamingData.Instance.CampaignRoamingData.GetStageUnlock();
+        var (chapter, mode, stage) = BaseRoamingData.Owner.CampaignRoamingData.GetStageUnlock();
         foreach (var dungeon in Dungeons)
         {
             dungeon.RefreshData();

@@ -57,7 +57,7 @@ public sealed class DailyDungeonUserData(DailyDungeonType dungeonType)
         var design = BaseData.Instance.DailyDungeonData.GetDungeonData(DungeonType, level);
         if (!design.MapUnlockRequirement.CanActiveRequirment(chapter, mode, stage))
             return false;
-        if (BaseRoamingData.Instance.AccountRoamingData.Level < design.AccountLevelRequirement)
+        if (BaseRoamingData.Owner.AccountRoamingData.Level < design.AccountLevelRequirement)
             return false;
 
         LevelComplete[(int)level] = true;
@@ -88,5 +88,5 @@ public sealed class DailyDungeonUserData(DailyDungeonType dungeonType)
     public DailyDungeonLevelUserData GetLevel(DailyDungeonLevel level) =>
         Levels.GetOrCreate(entry => entry.Level == level, () => new DailyDungeonLevelUserData(level));
 
-    static void Save() => BaseRoamingData.Instance.DailyDungeonRoamingData.SaveData();
+    static void Save() => BaseRoamingData.Owner.DailyDungeonRoamingData.SaveData();
 }

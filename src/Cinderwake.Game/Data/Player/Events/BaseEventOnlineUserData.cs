@@ -32,7 +32,7 @@ public class BaseEventOnlineUserData
     public long TimeResetSeason => TimeNextSeason - Clock.NowInSeconds;
 
     protected static TimeManager Clock => GameSetup.Clock;
-    protected static BaseRoamingData Player => BaseRoamingData.Instance;
+    protected static BaseRoamingData Player => BaseRoamingData.Owner;
 
     public bool IsOpen()
     {

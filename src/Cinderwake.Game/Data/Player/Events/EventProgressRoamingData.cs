@@ -5,7 +5,7 @@ public abstract class EventProgressRoamingData : ISaveRoamingData
 {
     public abstract List<FlashSaleUserData> Bundles { get; }
 
-    protected static BaseRoamingData Player => BaseRoamingData.Instance;
+    protected static BaseRoamingData Player => BaseRoamingData.Owner;
     protected static BaseQuestManager QuestSets => BaseQuestManager.Instance;
 
     public FlashSaleUserData GetBundle(int id) => Bundles.GetOffer(id);

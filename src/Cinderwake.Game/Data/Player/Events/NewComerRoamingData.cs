@@ -24,7 +24,7 @@ public sealed class NewComerRoamingData : ISaveRoamingData, ILoginCalendar
     /// <summary>0 until the feature unlocks.</summary>
     [Saved("013")] public long TimeStart { get; set; }
 
-    private static BaseRoamingData Player => BaseRoamingData.Instance;
+    private static BaseRoamingData Player => BaseRoamingData.Owner;
     private static NewComerScriptableObject Table => BaseData.Instance.NewComerData;
 
     public override void RefreshData()

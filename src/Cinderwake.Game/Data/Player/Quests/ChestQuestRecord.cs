@@ -44,7 +44,8 @@ public sealed class DailyQuestRoamingData : ChestQuestRecord
 {
     public override void RefreshData()
     {
-        if (!Clock.RollOver(ref timeReset))
+        // The day of another player's data on view to staff turns once it is installed, not in the staff's own quests.
+        if (!BaseRoamingData.RefreshesInstalled || !Clock.RollOver(ref timeReset))
             return;
 
         var daily = BaseQuestManager.Instance.Daily;
@@ -60,6 +61,9 @@ public sealed class WeeklyQuestRoamingData : ChestQuestRecord
 
     public override void RefreshData()
     {
+        if (!BaseRoamingData.RefreshesInstalled)
+            return;
+
         var weekly = BaseQuestManager.Instance.Weekly;
         if (Clock.RollOverWeek(ref timeReset))
             StartOver(weekly);

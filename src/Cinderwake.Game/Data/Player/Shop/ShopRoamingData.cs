@@ -19,7 +19,7 @@ public sealed partial class ShopRoamingData : ISaveRoamingData
     public override void RefreshData()
     {
         // What an ended card still owed for days left unclaimed reaches the mail box before the card is dropped.
-        var mail = BaseRoamingData.Instance.EmailRoamingData;
+        var mail = BaseRoamingData.Owner.EmailRoamingData;
         if (mail.PostMissedStipends(MonthlyPackUserDatas.FindAll(pack => pack.IsEndTime()), Clock.EndTimeOfDaySeconds) > 0)
             mail.SaveData();
         MonthlyPackUserDatas.RemoveAll(pack => pack.IsEndTime());

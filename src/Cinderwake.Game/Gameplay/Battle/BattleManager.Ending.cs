@@ -35,7 +35,7 @@ public sealed partial class BattleManager
         if (IsComplete || IsEnded) return;
         (CanShowPauseAplication, IsComplete) = (false, true);
         Time.Scale = SlowMotionScale;
-        ShowPauseButton(false);
+        ShowMidFightButtons(false);
 
         HeroKit? toldHere = HeroJoining.ToldHere();
         bool isUnlockStage = toldHere is not null;
@@ -63,7 +63,7 @@ public sealed partial class BattleManager
         if (Player is not { } hero) return;
         Time.Scale = 1;
         IsComplete = false;
-        ShowPauseButton(true);
+        ShowMidFightButtons(true);
         hero.DoRevive();
         BattleSceneManager.RefreshHeathPlayer();
         if (SubUnitData is { } bench)

@@ -135,7 +135,7 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
         Listeners.Hook(ref BattleEventManager.OnUnitDead, HandleOnUnitDead);
         if (IsPlayingTutorial) Listeners.Hook(ref BattleEventManager.OnStartWave, GameAnalytics.Instance.TutorialStep);
         IsInitComplete = true;
-        ShowPauseButton(true);
+        ShowMidFightButtons(true);
 
         ApplyModeRules();
         ReportStart();
@@ -185,7 +185,7 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
         if (!CanPlayEnemy) (unit as DynamicUnit)?.CancelAttack(forceIdleAnim: true);
     }
 
-    private void ShowPauseButton(bool show) => BattleSceneManager.ButtonPause.Node.SetActive(show);
+    private void ShowMidFightButtons(bool show) => BattleSceneManager.ShowMidFightButtons(show);
 
     private void ApplyStoredSpeed() => BattleSceneManager.SetSurvivalSpeed(Preferences.GetFloat(SpeedPreference, 1));
 

@@ -86,6 +86,16 @@ public sealed partial class BattleSceneManager
 
     private void OfferSkip() => Survival?.OnClickSkipSurvival(null);
 
+    /// <summary>
+    /// The pause, and survival's skip ahead, which a fallen run no longer takes: they go while a fall is answered and come back
+    /// with a revive.
+    /// </summary>
+    public void ShowMidFightButtons(bool show)
+    {
+        buttonPause.Node.SetActive(show);
+        buttonSkip.Node.SetActive(show);
+    }
+
     // The offer stops the clock, so it waits for the fight to be shown: made while the loading screen still covers the map, it
     // would stop the fade that shows it, and the run would never come out from under the loading screen. Its popup is made and
     // warmed behind the loading screen, so that nothing of it is rasterised in the fight.

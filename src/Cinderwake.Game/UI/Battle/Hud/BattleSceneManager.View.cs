@@ -47,7 +47,6 @@ public sealed partial class BattleSceneManager : IView
     public UIBattleArena BattleArena => battleArena;
     public UIBattleEffects BattleEffects => heroStatus.Effects;
     public UIHPBoss HpBoss => hpBoss;
-    public Button ButtonPause => buttonPause;
     public Label TextSurvivalWave => textSurvivalWave;
 
     /// <summary>Moves the top bar and the controls in and out.</summary>
@@ -105,5 +104,5 @@ public sealed partial class BattleSceneManager : IView
     private Node SurvivalPlate() => Column(Space.S,
         Plate(Label(out textSurvivalWave, Styles.Heading), Label(out textSurvivalKilled), Label(out textHighKilled, Styles.Note),
             Label(out textSurvivalTime, Styles.Note)).MinWidth(190),
-        Row(Space.S, IconButton(out buttonSoulStone, Glyph.Sparkle).Named("SoulStones"), IconButton(out buttonSkip, Glyph.Skip)));
+        Row(Space.S, IconButton(out buttonSoulStone, Glyph.Sparkle).Named("SoulStones"), IconButton(out buttonSkip, Glyph.Skip).Named("SkipAhead")));
 }

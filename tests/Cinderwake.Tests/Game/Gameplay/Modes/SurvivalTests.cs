@@ -354,11 +354,13 @@ public sealed class SurvivalTests
         SurvivalManager manager = SurvivalManager.Instance;
         SurvivalManager.UserData.HighWaves = 85;
         Assert.NotNull(manager.SkipOffer());
+        Assert.True(UIDriver.Find("SkipAhead") is { Node.IsActive: true });
 
         BattleManager.Instance.Player!.Slay();
         game.Run(0.2f);
         Assert.True(BattleManager.Instance.IsComplete);
         Assert.Null(manager.SkipOffer());
+        Assert.False(UIDriver.Find("SkipAhead") is { Node.IsActive: true });
         manager.OnClickSkipSurvival(null);
         game.Run(0.1f);
         Assert.NotEqual(PanelType.PopupWatchAds, MenuManager.Instance.GetPanelTop()?.PanelType);
@@ -372,9 +374,11 @@ public sealed class SurvivalTests
         BattleManager battle = FallAsTheThirdWaveEnds(game);
         game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PopupRevive, 30);
         DataUtility.AddData(BaseData.Instance.CampaignData.ItemSpentRevive.Clone(), "test");
+        Assert.False(UIDriver.Find("SkipAhead") is { Node.IsActive: true });
         game.Click("campaign/revive");
         game.Run(0.5f);
         battle.Player!.IsImmortal = true;
+        Assert.True(UIDriver.Find("SkipAhead") is { Node.IsActive: true });
 
         game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelSelectSoulStone, 10);
         ClearWave(game);

@@ -113,16 +113,21 @@ public sealed class ShopScreenTests : ShopScreenFixture
         static bool CanBuy(int index) => UIDriver.ReachablePoint(ButtonOf(Shown<UIDailyBundle>()[index], "Buy")) != null;
     }
 
-    [Fact]
-    public void AMonthlyCardPaysOnceADay()
+    private void BuyAMonthlyCardAndClaimItsFirstDay()
     {
-        var gems = Purse.Gem;
         Click("home/shop", "shop/tab_monthly");
         Click(Shown<UIMonthlyPackItem>()[0], "Buy");
         game.PayAtStore();
         TakeRewards();
         Click("common/claim");
         TakeRewards();
+    }
+
+    [Fact]
+    public void AMonthlyCardPaysOnceADay()
+    {
+        var gems = Purse.Gem;
+        BuyAMonthlyCardAndClaimItsFirstDay();
 
         Restart();
         Click("home/shop", "shop/tab_monthly");
@@ -139,12 +144,7 @@ public sealed class ShopScreenTests : ShopScreenFixture
     [InlineData(true)]
     public void AMonthlyCardsDayLeftUnclaimedComesByMailOnce(bool isNextDayClaimedFirst)
     {
-        Click("home/shop", "shop/tab_monthly");
-        Click(Shown<UIMonthlyPackItem>()[0], "Buy");
-        game.PayAtStore();
-        TakeRewards();
-        Click("common/claim");
-        TakeRewards();
+        BuyAMonthlyCardAndClaimItsFirstDay();
 
         // The next day the card is left unclaimed in the shop, which the player leaves open past midnight.
         game.Skip(TimeSpan.FromSeconds(GameSetup.Clock.TimeRemainOfDaySeconds + 10));

@@ -41,7 +41,7 @@ public sealed class HttpTests : IAsyncLifetime
     private static string Chunked(string path, string chunks, string headers = "") =>
         $"POST {path} HTTP/1.1\r\nHost: x\r\nAuthorization: Rulcon-Public {Key}\r\nTransfer-Encoding: chunked\r\n{headers}\r\n{chunks}";
 
-    private const string Next = "GET /get-time HTTP/1.1\r\nHost: x\r\n\r\n";
+    internal const string Next = "GET /get-time HTTP/1.1\r\nHost: x\r\n\r\n";
 
     public static TheoryData<string, string[], string[], bool> Exchanges => new()
     {
@@ -90,9 +90,18 @@ public sealed class HttpTests : IAsyncLifetime
     public async Task EachRequestIsAnsweredByTheRules(string what, string[] pieces, string[] answers, bool staysOpen)
     {
         using var peer = await Connect();
+        await Exchange(new NetworkStream(peer), what, pieces, answers, staysOpen, declaresLengths: true);
+    }
+
+    /// <summary>
+    /// Sends a request's pieces a moment apart, reads the answers it expects ("code piece-of-body"), then sees the connection go
+    /// on or close.
+    /// </summary>
+    internal static async Task Exchange(Stream peer, string what, string[] pieces, string[] answers, bool staysOpen, bool declaresLengths)
+    {
         foreach (var piece in pieces)
         {
-            await peer.SendAsync(Encoding.UTF8.GetBytes(piece));
+            await peer.WriteAsync(Encoding.UTF8.GetBytes(piece));
             await Task.Delay(15);
         }
         var reader = new AnswerReader(peer);
@@ -101,12 +110,12 @@ public sealed class HttpTests : IAsyncLifetime
             var (status, head, body) = await reader.Next();
             var (code, piece) = (expected[..3], expected[4..]);
             Assert.True(status == code && body.Contains(piece), $"{what}: {status} {head}{body}, not {expected}");
-            if (status is not "100")
+            if (declaresLengths && status is not "100")
                 Assert.Contains($"Content-Length: {Encoding.UTF8.GetByteCount(body)}\r\n", head);
         }
         if (staysOpen)
         {
-            await peer.SendAsync(Encoding.UTF8.GetBytes(Next));
+            await peer.WriteAsync(Encoding.UTF8.GetBytes(Next));
             Assert.Equal("200", (await reader.Next()).Status);
         }
         else

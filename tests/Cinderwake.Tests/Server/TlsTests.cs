@@ -17,7 +17,6 @@ namespace Cinderwake.Tests.Server;
 public sealed class TlsTests : IAsyncLifetime
 {
     private const string Password = "made-for-the-test";
-    private const string Next = "GET /get-time HTTP/1.1\r\nHost: x\r\n\r\n";
 
     private readonly string folder = Directory.CreateTempSubdirectory("cinderwake-tls-").FullName;
     private X509Certificate2 made = null!;
@@ -51,26 +50,7 @@ public sealed class TlsTests : IAsyncLifetime
     {
         Assert.Equal("https", host.Address.Scheme);
         using var peer = await Connect(host);
-        foreach (var piece in pieces)
-        {
-            await peer.WriteAsync(Encoding.UTF8.GetBytes(piece));
-            await Task.Delay(15);
-        }
-        var reader = new AnswerReader(peer);
-        foreach (var expected in answers)
-        {
-            var (status, head, body) = await reader.Next();
-            Assert.True(status == expected[..3] && body.Contains(expected[4..]), $"{what}: {status} {head}{body}, not {expected}");
-        }
-        if (staysOpen)
-        {
-            await peer.WriteAsync(Encoding.UTF8.GetBytes(Next));
-            Assert.Equal("200", (await reader.Next()).Status);
-        }
-        else
-        {
-            Assert.True(await reader.IsClosed(), what);
-        }
+        await HttpTests.Exchange(peer, what, pieces, answers, staysOpen, declaresLengths: false);
     }
 
     [Fact]
@@ -106,7 +86,7 @@ public sealed class TlsTests : IAsyncLifetime
         }
 
         // The handshake alone counted against no request: the first one may still take its time.
-        await other.WriteAsync(Encoding.UTF8.GetBytes(Next));
+        await other.WriteAsync(Encoding.UTF8.GetBytes(HttpTests.Next));
         Assert.Equal("200", (await otherReader.Next()).Status);
     }
 

@@ -47,12 +47,7 @@ public sealed class CovenantTests : EnemyFixture
         Hero.SetPosition(new(4 - distance, SparringGround.FloorY));
         cannon.SetCanAI(false);
         cannon.UpdateFlip();
-        var struck = new List<AttackType>();
-        Hero.OnTakeDamage += (_, _, attack, _, _) => struck.Add(attack);
-        Assert.True(cannon.GetSkillActiveID(1)!.GetCanSkill());
-        Cast(cannon, 1);
-        Game.Run(4);
-        Assert.Equal([AttackType.Skill_1], struck);
+        Assert.Equal([AttackType.Skill_1], StrikesOfCast(cannon, 1, 4));
     }
 
     [Fact]

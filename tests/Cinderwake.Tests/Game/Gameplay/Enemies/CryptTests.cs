@@ -249,12 +249,7 @@ public sealed class CryptTests : EnemyFixture
         Hero.SetPosition(new(3, SparringGround.FloorY));
         Hero.UpdateFlip(left: heroFacesLeft);
         banshee.SetCanAI(false);
-        var struck = new List<AttackType>();
-        Hero.OnTakeDamage += (_, _, attack, _, _) => struck.Add(attack);
-        Assert.True(banshee.GetSkillActiveID(1)!.GetCanSkill());
-        Cast(banshee, 1);
-        Game.Run(1.5f);
-        Assert.Equal([AttackType.Skill_1], struck);
+        Assert.Equal([AttackType.Skill_1], StrikesOfCast(banshee, 1, 1.5f));
         Assert.Equal(heroFacesLeft, banshee.Position.X > Hero.Position.X);
     }
 

@@ -60,5 +60,16 @@ public abstract class EnemyFixture : IDisposable
     /// <summary>Starts one of the enemy's skills where it stands.</summary>
     protected static void Cast(DynamicUnit enemy, int id) => enemy.StartSkill(enemy.GetSkillActiveID(id)!, enemy.Position);
 
+    /// <summary>Casts one of the enemy's skills, which it must be ready to cast, and tells what struck the hero within the time given.</summary>
+    protected List<AttackType> StrikesOfCast(DynamicUnit enemy, int id, float seconds)
+    {
+        var struck = new List<AttackType>();
+        Hero.OnTakeDamage += (_, _, attack, _, _) => struck.Add(attack);
+        Assert.True(enemy.GetSkillActiveID(id)!.GetCanSkill());
+        Cast(enemy, id);
+        Game.Run(seconds);
+        return struck;
+    }
+
     protected void Hit(IUnit victim, float damage) => victim.TakeDamage(damage, DamageType.Pure, AttackType.Melee, Hero, victim);
 }

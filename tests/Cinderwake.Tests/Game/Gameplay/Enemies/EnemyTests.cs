@@ -135,12 +135,7 @@ public sealed class EnemyTests : EnemyFixture
         Hero.SetPosition(new(8 - distance, SparringGround.FloorY));
         crossbowman.SetCanAI(false);
         crossbowman.UpdateFlip();
-        var struck = new List<AttackType>();
-        Hero.OnTakeDamage += (_, _, attack, _, _) => struck.Add(attack);
-        Assert.True(crossbowman.GetSkillActiveID(0)!.GetCanSkill());
-        Cast(crossbowman, 0);
-        Game.Run(3);
-        Assert.Equal([AttackType.Skill_0], struck);
+        Assert.Equal([AttackType.Skill_0], StrikesOfCast(crossbowman, 0, 3));
     }
 
     /// <summary>The vampire fighter's lunge strikes a hero anywhere within its reach, and carries it a few steps, not across the arena.</summary>
@@ -154,12 +149,7 @@ public sealed class EnemyTests : EnemyFixture
         Hero.SetPosition(new(8 - distance, SparringGround.FloorY));
         fighter.SetCanAI(false);
         fighter.UpdateFlip();
-        var struck = new List<AttackType>();
-        Hero.OnTakeDamage += (_, _, attack, _, _) => struck.Add(attack);
-        Assert.True(fighter.GetSkillActiveID(0)!.GetCanSkill());
-        Cast(fighter, 0);
-        Game.Run(2);
-        Assert.Equal([AttackType.Skill_0], struck);
+        Assert.Equal([AttackType.Skill_0], StrikesOfCast(fighter, 0, 2));
         Assert.InRange(fighter.Position.X, Hero.Position.X - 3, 8);
     }
 }

@@ -148,5 +148,11 @@ public sealed class TestBattleTests
         Assert.True(hero.Node.Get<HeroNormalAI>() is { Enabled: true, CanAI: true, Rank: ArenaServerRankType.Master });
         game.Run(2);
         Assert.True(SurvivalManager.Instance.Wave >= 40);
+
+        // Ten minutes of the battle later the hero's details show, though the panel was closed to watch the fight.
+        game.Click("Cheats");
+        hero.SetIsImmortal(true, 1000);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PopupHeroDetails, 130);
+        Assert.Equal(1, Time.Scale);
     }
 }

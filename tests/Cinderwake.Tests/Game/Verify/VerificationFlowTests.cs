@@ -218,3 +218,33 @@ public sealed class VerificationStartUpTests
         Assert.Equal(1f, Time.Scale);
     }
 }
+
+public sealed class VerificationOverTheGameTests
+{
+    [Fact]
+    public void EscapeOverThePanelSkipsItWhereSkippingIsOfferedAndNeverReachesTheGameBelow()
+    {
+        using var game = HeadlessGame.Booted();
+        game.Run(3);
+        Screens.Current!.CloseAllMenu();
+        var skipped = 0;
+        VerifyAccountSdk.Skipped += () => skipped++;
+
+        VerifyAccountSdk.SetSkipButtonVisible(false);
+        VerifyAccountSdk.ShowForced();
+        game.Run(0.5f);
+        game.Press(Key.Escape);
+        game.Run(0.5f);
+        Assert.Equal((true, 0, (PanelType?)null), (VerifyAccountSdk.IsPanelOpen, skipped, MenuManager.Instance.GetPanelTop()?.PanelType));
+
+        VerifyAccountSdk.SetSkipButtonVisible(null);
+        game.Press(Key.Escape);
+        game.Run(0.5f);
+        Assert.Equal((false, 1, (PanelType?)null), (VerifyAccountSdk.IsPanelOpen, skipped, MenuManager.Instance.GetPanelTop()?.PanelType));
+
+        // With the panel gone, Escape is the game's again.
+        game.Press(Key.Escape);
+        game.Run(0.5f);
+        Assert.Equal(PanelType.PopupYesNoTitle, MenuManager.Instance.GetPanelTop()?.PanelType);
+    }
+}

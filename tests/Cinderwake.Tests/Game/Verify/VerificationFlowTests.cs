@@ -247,4 +247,23 @@ public sealed class VerificationOverTheGameTests
         game.Run(0.5f);
         Assert.Equal(PanelType.PopupYesNoTitle, MenuManager.Instance.GetPanelTop()?.PanelType);
     }
+
+    [Fact]
+    public void TheHeroTakesNoKeysWhileTheFormLiesOverTheBattle()
+    {
+        using var game = HeadlessGame.Booted();
+        var hero = game.EnterStage(1, 1).Player!;
+        game.Run(2);
+        VerifyAccountSdk.ShowForced();
+        game.Run(0.2f);
+        foreach (var (open, grounded) in new[] { (true, true), (false, false) })
+        {
+            if (!open)
+                VerifyAccountSdk.Hide();
+            game.Run(1);
+            game.Press(Key.Up);
+            game.Run(0.1f);
+            Assert.Equal(grounded, hero.IsGrounded);
+        }
+    }
 }

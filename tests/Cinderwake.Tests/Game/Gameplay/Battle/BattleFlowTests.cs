@@ -191,6 +191,23 @@ public sealed class BattleFlowTests
         }
     }
 
+    /// <summary>The closing story is nearly twenty seconds long; a second fall before the Empress waited that long over the fight.</summary>
+    [Fact]
+    public void AFallOnTheLastStageWithNoReviveLeftEndsAsOnAnyStage()
+    {
+        using var game = HeadlessGame.Booted();
+        DataUtility.AddData(BaseData.Instance.CampaignData.ItemSpentRevive.Clone(), "test");
+        BattleManager battle = game.EnterStage(5, 15);
+        battle.Player!.Slay();
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PopupRevive, seconds: 10);
+        game.Click("campaign/revive");
+        game.Run(2);
+
+        battle.Player!.Slay();
+        Assert.True(game.TryRunUntil(() => battle.IsEnded, 6));
+        Assert.False(battle.IsVictory);
+    }
+
     [Fact]
     public void TheLastTowerFloorsLongEndingStaysInTheTower()
     {

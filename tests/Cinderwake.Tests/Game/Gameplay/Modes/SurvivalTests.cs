@@ -399,4 +399,21 @@ public sealed class SurvivalTests
         Assert.Matches(@"^2:\d\d$", clock);
         Assert.Contains(UIDriver.All<Label>(), label => label.Text == $"{clock}s");
     }
+
+    // The map has no waves of its own to count, and the skipped waves' kills are the run's too.
+    [Fact]
+    public void TheRunsEndIsReportedWithItsOwnWavesAndKills()
+    {
+        using var game = HeadlessGame.Booted();
+        Enter(game);
+        ClearWave(game);
+        SurvivalManager manager = SurvivalManager.Instance;
+        manager.SkipToWave(8);
+        Assert.True(manager.EnemyDie > BattleManager.Instance.NumberEnemyKilled);
+        LocalAnalytics.Instance.Events.Clear();
+
+        BattleManager.Instance.CompleteEnd(BattleResultType.Lose);
+        AnalyticsEvent end = LocalAnalytics.Instance.Events.Single(sent => sent.Name == "level_end");
+        Assert.Equal([(object)(long)manager.EnemyDie, (long)manager.Wave], end.Parameters.Where(p => p.Name is "kill" or "wave").Select(p => p.Value));
+    }
 }

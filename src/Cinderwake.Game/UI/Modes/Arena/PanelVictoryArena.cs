@@ -27,6 +27,7 @@ public sealed partial class PanelVictoryArena : IBasePanel
 
     public string StreakShown => textStreak.Text;
     public string RatingShown => textPlayerElo.Text;
+    public string BattleTimeShown => System.Text.RegularExpressions.Regex.Replace(textBattleTime.Text, "<[^>]*>", "");
 
     private static ArenaService Arena => ArenaService.Instance;
 
@@ -74,8 +75,7 @@ public sealed partial class PanelVictoryArena : IBasePanel
         goVictory.SetActive(IsVictory);
         goDefeat.SetActive(!IsVictory);
         var battle = BattleManager.InstanceOrNull;
-        var elapsed = TimeSpan.FromSeconds(Math.Max(0, (int)(battle?.BattleSceneManager.Arena?.TimePlaying ?? 0)));
-        textBattleTime.Text = $"<color=#3CCA28>{(int)elapsed.TotalMinutes}:{elapsed.Seconds:d2}</color>";
+        textBattleTime.Text = $"<color=#3CCA28>{TimeFought(battle?.BattleSceneManager.Arena?.TimePlaying ?? 0)}</color>";
         textStreak.Text = "0";
         textPlayerElo.Text = "--";
         textDamageDeal.Text = $"{(long)((battle?.TotalDamageMain ?? 0) + (battle?.TotalDamageSub ?? 0))}";
@@ -147,6 +147,17 @@ public sealed partial class PanelVictoryArena : IBasePanel
         ShowRank(own.GetArenaLocalData());
         Menus.ShowNotification(GameLocalize.GetText("survival/update_score_complete"));
         ArenaAchievementManager.Instance.TriggerQuest(own.Score, own.Index);
+    }
+
+    /// <summary>
+    /// The time that the fight's clock counted down by the end, as the clock reads: it holds at its shown limit for the first seconds
+    /// and stops at 0:00, so a fight that ran it out took 2:30, though the arena's own time runs on a little past its limit.
+    /// </summary>
+    public static string TimeFought(float arenaTimePlaying)
+    {
+        int seconds = Math.Clamp((int)arenaTimePlaying - (ConfigConstants.timeBattleArena - ConfigConstants.TimeBattleArenaFake),
+            0, ConfigConstants.TimeBattleArenaFake);
+        return $"{seconds / 60}:{seconds % 60:00}";
     }
 
     /// <summary>The rating's change, green for a gain and red for a loss.</summary>

@@ -48,6 +48,27 @@ public sealed class ArenaResultTests : IDisposable
         Assert.Equal(["2:30", "2:30", "2:25", "0:09", "0:00", "0:00"], new[] { 0, 5.9f, 11.5f, 147, 156, 400 }.Select(Shown));
     }
 
+    // The result's battle time is the time the fight's clock counted: a fight that ran the clock out took its whole two and a half
+    // minutes, and one won early took what the clock had counted down by then, not the intro's seconds that the clock holds at 2:30.
+    [Fact]
+    public void TheResultsBattleTimeIsWhatTheFightsClockCounted()
+    {
+        Wallet.ArenaStamina = Math.Max(Wallet.ArenaStamina, 1);
+        GameData.Instance.ArenaEnemyData = Rival();
+        BattleStartData.Instance.GameMode = GameMode.Arena;
+        game.EnterBattle();
+        game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is not null, seconds: 10);
+        BattleManager.Instance.Player!.SetIsImmortal(true, 1000);
+        ArenaManager.Instance.unit!.SetIsImmortal(true, 1000);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelVictoryArena, seconds: ConfigConstants.timeBattleArena + 10);
+        var result = (PanelVictoryArena)MenuManager.Instance.GetPanelTop()!;
+        Assert.False(result.IsVictory);
+        Assert.Equal("2:30", result.BattleTimeShown);
+
+        Assert.Equal(["0:00", "0:00", "0:04", "2:29", "2:30", "2:30"],
+            new[] { 0, 5.9f, 10, 155, 157, 400 }.Select(played => PanelVictoryArena.TimeFought(played)));
+    }
+
     [Fact]
     public void AWinPaysFortyAndShowsItsStreakALossPaysFifteenAndBreaksIt()
     {

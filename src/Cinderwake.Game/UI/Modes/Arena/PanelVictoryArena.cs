@@ -35,8 +35,9 @@ public sealed partial class PanelVictoryArena : IBasePanel
     {
         soundType = SoundType.Victory;
         buttonMainMenu.Clicked += () => Leave("main_menu");
-        buttonArena.Clicked += () => Leave("arena", PanelType.PanelArena);
-        buttonRetry.Clicked += () => Leave("retry", PanelType.PanelArena, PanelType.PopupArenaOptionSelect);
+        // Both lead through the hub of the ranked modes, as the arena is reached, and the choice of a rival waits on a season open.
+        buttonArena.Clicked += () => Leave("arena", QuestGoToType.Arena);
+        buttonRetry.Clicked += () => Leave("retry", QuestGoToType.ArenaOptionSelect);
     }
 
     protected override void OnEnabled()
@@ -174,9 +175,15 @@ public sealed partial class PanelVictoryArena : IBasePanel
         borderRank.Node.SetActive(rank != null);
     }
 
-    private void Leave(string button, params PanelType[] screens)
+    private void Leave(string button, QuestGoToType? place = null)
     {
         GameAnalytics.Instance.ButtonClick(Category, button);
-        Close(callBack: () => BattleExit.ToMenu(screens));
+        Close(callBack: () =>
+        {
+            if (place is { } to)
+                BattleExit.ToMenu(to);
+            else
+                BattleExit.ToMenu();
+        });
     }
 }

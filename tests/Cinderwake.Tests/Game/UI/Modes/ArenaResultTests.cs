@@ -107,6 +107,22 @@ public sealed class ArenaResultTests : IDisposable
         Assert.Equal((2, 1, 0), (afterLoss!.TotalBattle, afterLoss.WinBattle, afterLoss.Streak));
     }
 
+    // The ways back lead through the hub of the ranked modes, as the arena was reached, so that leaving the arena returns there.
+    [Theory]
+    [InlineData("BackToArena", new[] { PanelType.PanelPvP, PanelType.PanelArena })]
+    [InlineData("FightAgain", new[] { PanelType.PanelPvP, PanelType.PanelArena, PanelType.PopupArenaOptionSelect })]
+    public void TheWaysBackToTheArenaLeadThroughTheRankedModesHub(string button, PanelType[] screens)
+    {
+        SampleGear.UnlockSmithy();
+        game.Ask<ArenaConfigData>(reply => Arena.GetConfig(reply));
+        Fight(Rival(), BattleResultType.Win);
+        game.RunUntil(() => UIDriver.Clickable().Any(control => control.Node.Name == button));
+        game.Click(button);
+        game.RunUntil(() => PanelLoading.Instance.CurrentScene == SceneNames.Menu
+            && MenuManager.Instance.GetPanelTop()?.PanelType == screens[^1], seconds: 20);
+        Assert.Equal(screens, MenuManager.Instance.OpenPanels.Select(panel => panel.PanelType));
+    }
+
     [Fact]
     public void AGameKilledMidFightPostsOneLossAtTheNextOpening()
     {

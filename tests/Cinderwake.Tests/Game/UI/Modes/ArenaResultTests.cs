@@ -123,6 +123,26 @@ public sealed class ArenaResultTests : IDisposable
         Assert.Equal(screens, MenuManager.Instance.OpenPanels.Select(panel => panel.PanelType));
     }
 
+    // A rival may field two heroes of one type, as one who published a single hero does against a player whose second is that type.
+    [Fact]
+    public void ARivalsSecondHeroOfTheSameTypeStandsOnTheBenchUntilItIsCalledIn()
+    {
+        var cedric = BaseRoamingData.Instance.UnitRoamingData.GetUnit(UnitType.Cedric);
+        var twins = new ServerSurvivalUserData { PlayerId = Rival().PlayerId, Name = "Twins", Score = 1000 };
+        twins.SetUnitData(cedric, cedric);
+        Wallet.ArenaStamina = Math.Max(Wallet.ArenaStamina, 1);
+        GameData.Instance.ArenaEnemyData = twins;
+        BattleStartData.Instance.GameMode = GameMode.Arena;
+        game.EnterBattle();
+        game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is not null, seconds: 10);
+        var panel = BattleManager.Instance.BattleSceneManager.BattleArena;
+        Assert.Equal(BaseData.Instance.GetIconSkinHero2(UnitType.Cedric, cedric.GetSkinCostumeEquiped()), panel.OpponentReserveShown);
+
+        HeadlessBattle.Slay(ArenaManager.Instance.unit!);
+        game.RunUntil(() => ArenaManager.Instance is { ActiveSlot: 1, unit: not null }, seconds: 10);
+        Assert.Equal(BaseData.Instance.GetIconHeroDie(), panel.OpponentReserveShown);
+    }
+
     [Fact]
     public void AGameKilledMidFightPostsOneLossAtTheNextOpening()
     {

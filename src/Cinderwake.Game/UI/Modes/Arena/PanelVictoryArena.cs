@@ -33,7 +33,6 @@ public sealed partial class PanelVictoryArena : IBasePanel
 
     protected override void OnCreated()
     {
-        soundType = SoundType.Victory;
         buttonMainMenu.Clicked += () => Leave("main_menu");
         // Both lead through the hub of the ranked modes, as the arena is reached, and the choice of a rival waits on a season open.
         buttonArena.Clicked += () => Leave("arena", QuestGoToType.Arena);
@@ -60,6 +59,8 @@ public sealed partial class PanelVictoryArena : IBasePanel
         if (data is not bool isWin || !victory.TrySettle())
             return;
         IsVictory = isWin;
+        // One screen ends won and lost fights alike, so its sound waits for the result.
+        GameSound.Play(IsVictory ? SoundType.Victory : SoundType.Defeat);
         goButtons.SetActive(false);
         RunAfter(ButtonDelay, () => goButtons.SetActive(true));
         Refresh();

@@ -143,6 +143,18 @@ public sealed class ArenaResultTests : IDisposable
         Assert.Equal(BaseData.Instance.GetIconHeroDie(), panel.OpponentReserveShown);
     }
 
+    [Theory]
+    [InlineData(BattleResultType.Win, SoundType.Victory)]
+    [InlineData(BattleResultType.Lose, SoundType.Defeat)]
+    public void TheResultSoundsTheFanfareOfAWinOrTheKnellOfALoss(BattleResultType result, SoundType sound)
+    {
+        List<string> played = [];
+        Sounds.Started += voice => played.Add(voice.Clip.Name);
+        Fight(Rival(), result);
+        var (victory, defeat) = (GameSound.Instance.GetClip(SoundType.Victory)!.Name, GameSound.Instance.GetClip(SoundType.Defeat)!.Name);
+        Assert.Equal([GameSound.Instance.GetClip(sound)!.Name], played.Where(name => name == victory || name == defeat));
+    }
+
     [Fact]
     public void AGameKilledMidFightPostsOneLossAtTheNextOpening()
     {

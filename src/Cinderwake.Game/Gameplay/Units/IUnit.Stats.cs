@@ -149,7 +149,8 @@ public abstract partial class IUnit
     public void RefreshStat()
     {
         unitStats.Init();
-        foreach (IEffect effect in Effects) (effect as StatEffect)?.CarryOver();
+        // By place, as a stat's change may be heard by something that starts or ends an effect.
+        for (int i = 0; i < Effects.Count; i++) (Effects[i] as StatEffect)?.CarryOver();
     }
 
     public void AddStats(StatsData stats) => unitStats.AddStats(stats);

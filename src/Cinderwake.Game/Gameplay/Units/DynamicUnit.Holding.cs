@@ -39,8 +39,10 @@ public abstract partial class DynamicUnit
         PlayAndHold(HoldingData.animationType);
         Restart(ref coroutineAutoHolding, HoldingData.timeAuto, () =>
         {
+            // A unit let go before its time, or dead meanwhile, is not made to stand up once more.
+            bool wasHeld = IsHolding;
             SetIsHolding(false, null);
-            if (standUpAfter) Play(AnimationType.stand_up);
+            if (standUpAfter && wasHeld && !IsDead) Play(AnimationType.stand_up);
         });
     }
 

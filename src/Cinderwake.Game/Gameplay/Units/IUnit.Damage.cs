@@ -59,24 +59,27 @@ public abstract partial class IUnit
             return;
         }
 
+        // A hit dealt on the way, by a hook or a handler of this one, is an intake of its own: the flags of this
+        // hit are kept here, so that neither hit shows itself in the other's style.
         float final = damage;
-        IsTakeDamageBurn = attackType == AttackType.Burn;
+        bool isBurn = attackType == AttackType.Burn, isCrit = false;
+        IsTakeDamageBurn = isBurn;
         if (attacker is not null)
         {
-            bool isPure = IsTakeDamageBurn || damageType == DamageType.Pure;
+            bool isPure = isBurn || damageType == DamageType.Pure;
             if (damage > 0 && !isPure && canCrit && Rng.Value < attacker.CritRate)
             {
                 final += Math.Max(0, (attacker.CritDamagePercent - 1) * damage * (1 - victim.ReduceCriticalDamagePercent));
-                IsTakeDamageCrit = true;
+                IsTakeDamageCrit = isCrit = true;
             }
 
-            attacker.OnCalculateDealDamage?.Invoke(ref final, damage, damageType, attackType, attacker, victim, IsTakeDamageCrit);
+            attacker.OnCalculateDealDamage?.Invoke(ref final, damage, damageType, attackType, attacker, victim, isCrit);
             final = CalculateDamage(final, damageType, attacker, armorPenetrationPercent, resistancePenetrationPercent, isPure);
         }
 
-        victim.OnCalculateTakeDamage?.Invoke(ref final, damage, damageType, attackType, attacker, victim, IsTakeDamageCrit);
-        if (final != 0) ApplyDamage(final, damage, damageType, attackType, attacker, victim);
-        (IsTakeDamageCrit, LastTakeDamageType, LastAttackType) = (false, damageType, attackType);
+        victim.OnCalculateTakeDamage?.Invoke(ref final, damage, damageType, attackType, attacker, victim, isCrit);
+        if (final != 0) ApplyDamage(final, damage, damageType, attackType, attacker, victim, isCrit, isBurn);
+        (IsTakeDamageCrit, IsTakeDamageBurn, LastTakeDamageType, LastAttackType) = (false, isBurn, damageType, attackType);
     }
 
     /// <summary>What is left of a hit after this unit's defences.</summary>
@@ -108,7 +111,8 @@ public abstract partial class IUnit
 
     private void EndImmortal() => isImmortal = false;
 
-    private void ApplyDamage(float final, float raw, DamageType damageType, AttackType attackType, IUnit? attacker, IUnit victim)
+    private void ApplyDamage(float final, float raw, DamageType damageType, AttackType attackType, IUnit? attacker, IUnit victim,
+        bool isCrit, bool isBurn)
     {
         DrainEndurance(final);
         float applied = final > 0 ? Math.Max(final, 1) : final;
@@ -131,10 +135,10 @@ public abstract partial class IUnit
         bool showsHealing = attackType is AttackType.Melee or AttackType.Range or AttackType.Healing || attackType.IsSkillAttack();
         if (applied < 0 && damageType == DamageType.Physic && healingEffect != null && showsHealing)
             GamePlayUtility.GetAndInitEffect(healingEffect, new EffectData(attacker, victim, HealingEffectSeconds, MiddlePosition, Direction, 0));
-        else if (final > 0 && !IsTakeDamageBurn && NumberStyle(damageType) is { } style)
+        else if (final > 0 && !isBurn && NumberStyle(damageType, isCrit) is { } style)
         {
             HUDTextManager.InstanceOrNull?.ShowText(((long)Math.Max(final, 1)).ToString(CultureInfo.InvariantCulture), MiddlePosition, style);
-            HitFeedback.Show(this, attacker, damageType, IsTakeDamageCrit);
+            HitFeedback.Show(this, attacker, damageType, isCrit);
         }
     }
 
@@ -146,11 +150,11 @@ public abstract partial class IUnit
         InvokeUtility.Invoke(this, ResetEndurance, BaseEndurance / EnduranceColdown);
     }
 
-    private string? NumberStyle(DamageType damageType) => damageType switch
+    private static string? NumberStyle(DamageType damageType, bool isCrit) => damageType switch
     {
-        DamageType.Physic => IsTakeDamageCrit ? "PhysicCrit" : "Physic",
-        DamageType.Magic => IsTakeDamageCrit ? "MagicCrit" : "Magic",
-        DamageType.Pure => IsTakeDamageCrit ? "PureCrit" : "Pure",
+        DamageType.Physic => isCrit ? "PhysicCrit" : "Physic",
+        DamageType.Magic => isCrit ? "MagicCrit" : "Magic",
+        DamageType.Pure => isCrit ? "PureCrit" : "Pure",
         _ => null,
     };
 }

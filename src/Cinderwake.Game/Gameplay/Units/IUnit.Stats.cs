@@ -145,7 +145,13 @@ public abstract partial class IUnit
     /// <summary>Sets the maximum health and fills it.</summary>
     public void SetBaseHealth(float value) => Health = MaxHealth = value;
 
-    public void RefreshStat() => unitStats.Init();
+    /// <summary>Takes up the computed stats afresh, keeping on them the changes of the stat effects still running.</summary>
+    public void RefreshStat()
+    {
+        unitStats.Init();
+        // By place, as a stat's change may be heard by something that starts or ends an effect.
+        for (int i = 0; i < Effects.Count; i++) (Effects[i] as StatEffect)?.CarryOver();
+    }
 
     public void AddStats(StatsData stats) => unitStats.AddStats(stats);
 

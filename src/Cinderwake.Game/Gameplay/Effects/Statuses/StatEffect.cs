@@ -43,6 +43,18 @@ public class StatEffect : DynamicEffect
         valueChange = ResetValue ? Measure(unit) - before : 0;
     }
 
+    /// <summary>Makes its change again on stats rebuilt while it runs, so that it lasts its time and its end takes back what it gave.</summary>
+    public void CarryOver()
+    {
+        if (valueChange == 0)
+            return;
+
+        if (canChangeMaxValue)
+            Unit.MaxHealth += valueChange;
+        else
+            Unit.SetStat(StatType, Unit.GetStat(StatType) + valueChange);
+    }
+
     // Only the change that was really made is taken back, so that other changes made meanwhile survive.
     protected override void Revoke()
     {

@@ -296,6 +296,24 @@ public sealed class SurvivalTests
     }
 
     [Fact]
+    public void ABuffOrDebuffRunningAsAStoneIsChosenLastsItsTimeAndLeavesTheStatsAsTheyShouldBe()
+    {
+        using var game = HeadlessGame.Booted();
+        Enter(game);
+        SurvivalManager manager = SurvivalManager.Instance;
+        BaseHero hero = BattleManager.Instance.Player!;
+        GamePlayUtility.GetAndInitEffect(Templates.Get("Effect/DamageEffect"), new StatEffectData(null, hero, 2, default, 50, true));
+        GamePlayUtility.GetAndInitEffect(Templates.Get("Effect/ArmorEffect"), new StatEffectData(null, hero, 2, default, 1, false));
+        game.Run(0.5f);
+
+        manager.SelectSoulStone(new SoulStoneItemData(manager.SoulStoneDatas.First(stat => stat.Key == CustomStatKeyType.health_percent), 3), true);
+        CalculateUnitData stats = GameData.Instance.GetCalculateUnit(hero.UnitType);
+        Assert.Equal((stats.Damage + 50, stats.Armor - 1), (hero.Damage, hero.Armor));
+        game.Run(2);
+        Assert.Equal((stats.Damage, stats.Armor), (hero.Damage, hero.Armor));
+    }
+
+    [Fact]
     public void TheChoiceOpensItsCardsAndTheChosenStoneAppliesOnceTheCardHasFoldedAway()
     {
         using var game = HeadlessGame.Booted();

@@ -55,6 +55,20 @@ public sealed class DamageTests : SparringTests
     }
 
     [Fact]
+    public void ABonusHitDealtOnTheWayKeepsACriticalHitCritical()
+    {
+        (Hero.CritRate, Hero.CritDamagePercent) = (1, 2);
+        Hero.OnDealDamage += (_, _, attackType, _, victim) =>
+        {
+            if (attackType != AttackType.Bonus) victim.TakeDamage(5, DamageType.Magic, AttackType.Bonus, Hero, victim);
+        };
+
+        Foe.TakeDamage(100, DamageType.Physic, AttackType.Melee, Hero, Foe, canCrit: true);
+        Assert.Equal([("5", "Magic"), ("200", "PhysicCrit")], HUDTextManager.Instance.Texts.Showing);
+        Assert.Equal((DamageType.Physic, AttackType.Melee), (Foe.LastTakeDamageType, Foe.LastAttackType));
+    }
+
+    [Fact]
     public void EmptyEnduranceRefillsOnceAfterItsTime()
     {
         Foe.SetBaseStat(StatType.Endurance, 10);

@@ -78,6 +78,36 @@ public sealed class DuelTests : IDisposable
         game.RunUntil(() => victim.CanMove, 2);
     }
 
+    [Fact]
+    public void AHeldUnitStandsUpWhenItsHoldRunsOutButNotIfLetGoEarlyOrDeadMeanwhile()
+    {
+        Hold();
+        game.RunUntil(() => !hero.IsHolding, 2);
+        Assert.Equal(AnimationType.stand_up, hero.AnimationType);
+        game.Run(2);
+
+        foreach (bool dies in (bool[])[false, true])
+        {
+            Hold();
+            game.Run(0.5f);
+            hero.Release();
+            hero.Play(AnimationType.stand_up);
+            game.Run(0.2f);
+            if (dies) hero.TakeDamage(1e9f, DamageType.Pure, AttackType.Melee, goblin, hero);
+            else hero.DoIdle(force: true);
+
+            game.RunUntil(() => hero.AnimationType != AnimationType.stand_up, 0.2f);
+            for (int tick = 0; tick < 60; tick++)
+            {
+                game.Tick();
+                Assert.NotEqual(AnimationType.stand_up, hero.AnimationType);
+            }
+        }
+
+        void Hold() =>
+            hero.SetIsHolding(true, goblin.MidPosition, -1, AnimationType.knock_landing, false, timeAuto: 1.5f, standUpAfter: true);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -49,7 +49,9 @@ public sealed class FloatingTexts : Renderer
         .Where(entry => entry.Progress < 1)
         .Select(entry => (entry.Text, entry.Style!.Name));
 
-    /// <summary>The boxes that the inks of the texts now in the air fill at their settled size, once their first swell is over, in world units.</summary>
+    /// <summary>
+    /// The boxes that the inks of the texts now in the air fill at their settled size, once their first swell is over, in world units.
+    /// </summary>
     public IEnumerable<Rect> Boxes => entries.Where(entry => entry.Progress < 1).Select(entry =>
     {
         var centre = Place(entry).Position;
@@ -115,7 +117,7 @@ public sealed class FloatingTexts : Renderer
         var count = 0;
         foreach (var (column, row) in Lanes)
         {
-            if (Math.Abs(column) * across > Aside && column != 0) continue;
+            if (Math.Abs(column) * across > Aside) continue;
             var lane = new Vector2(column * across, row * up + ColumnRise[column > 0 ? 2 * column - 1 : -2 * column]);
             var at = count++;
             for (; at > 0 && lanes[at - 1].LengthSquared() > lane.LengthSquared(); at--)

@@ -33,7 +33,13 @@ public sealed class TestManager : Component, IView
             Toggle(out autoAddGo, "cheat/test_random").Named("TestRandom"),
             Make(out statCanvas)).As(out groub));
 
-    public void ToggleBar() => groub.SetActive(!groub.IsActive);
+    /// <summary>Shows or hides the bar. Hiding it in a battle gives the battle back its own speed.</summary>
+    public void ToggleBar()
+    {
+        groub.SetActive(!groub.ActiveSelf);
+        if (!groub.ActiveSelf && BattleManager.IsValidInstance)
+            Time.Scale = 1;
+    }
 
     protected override void OnCreated() => groub.SetActive(false);
 
@@ -68,9 +74,13 @@ public sealed class TestManager : Component, IView
 
     public static void HandleSpeed() => Time.Scale = Time.Scale + 2 > MaxSpeed ? 1 : Time.Scale + 2;
 
-    protected override void OnUpdate()
+    /// <summary>
+    /// Gives a random status now and then while the bar is shown with its random switch on. The panel ticks it, so that it goes on
+    /// while the panel is closed over the battle that it acts on.
+    /// </summary>
+    public void Tick()
     {
-        if (!autoAddGo.IsOn || !UnitManager.IsValidInstance)
+        if (!groub.ActiveSelf || !autoAddGo.IsOn || !UnitManager.IsValidInstance)
             return;
         timeCurrent -= Time.Delta;
         if (timeCurrent > 0)
@@ -84,12 +94,6 @@ public sealed class TestManager : Component, IView
             case 4: HandleSlow(); break;
             case 5: HandleGetHit(); break;
         }
-    }
-
-    protected override void OnDisabled()
-    {
-        if (BattleManager.IsValidInstance)
-            Time.Scale = 1;
     }
 
     private static void Each(Action<DynamicUnit> action)

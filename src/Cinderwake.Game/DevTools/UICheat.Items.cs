@@ -10,8 +10,10 @@ public sealed partial class UICheat
     public void AddAll()
     {
         AddLevelHero(40);
+        // The first hero's levels go further than the account's, whose table ends sooner.
         var account = Player.AccountRoamingData;
-        account.Level = Math.Max(account.Level, Player.UnitRoamingData.GetUnit(UnitType.Cedric).Level);
+        var lastLevel = account.GetLocalData().Levels.Count - 1;
+        account.Level = Math.Max(account.Level, Math.Min(Player.UnitRoamingData.GetUnit(UnitType.Cedric).Level, lastLevel));
         Grant(
         [
             new(10_000, ItemType.Gem), new(50_000, ItemType.Coin), new(100, ItemType.Stamina),

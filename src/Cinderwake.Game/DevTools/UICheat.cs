@@ -84,6 +84,12 @@ public sealed partial class UICheat : SingletonMonoBehaviour<UICheat>, IView, IC
         Refresh();
     }
 
+    protected override void OnUpdate()
+    {
+        if (!IsDuplicate)
+            testManager.Tick();
+    }
+
     private static void StepTimeScale(float step, float limit) => Time.Scale = Time.Scale + step > limit ? 1 : Time.Scale + step;
 
     private void SetActiveObjetRight(int page)

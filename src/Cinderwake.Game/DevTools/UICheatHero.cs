@@ -60,7 +60,7 @@ public sealed class UICheatHero : Component, IView
     private const float DetailsAfterSeconds = 600;
     private const int Level1Rank = 4;
 
-    private Routine? delayedDetails;
+    private readonly Action showDetailsLater = () => ShowHeroDetails(0, default, default, null, null!);
 
     /// <summary>In survival: skips to a late wave and lets the hero fight on its own at a master's skill, fast, for ten minutes.</summary>
     public void EnableAI()
@@ -86,10 +86,11 @@ public sealed class UICheatHero : Component, IView
         ai.CanAI = true;
     }
 
+    /// <summary>A scheduled call, not a routine, so that it keeps its time while the panel is closed over the fight.</summary>
     public void DelayShowDetails()
     {
-        delayedDetails?.Stop();
-        delayedDetails = RunAfter(DetailsAfterSeconds, () => ShowHeroDetails(0, default, default, null, null!));
+        CancelInvoke();
+        Invoke(showDetailsLater, DetailsAfterSeconds);
     }
 
     private BaseHero? StartAuto()

@@ -30,11 +30,23 @@ internal sealed partial class ItemGrant
         return Player.SkinRoammingData;
     }
 
+    // A stage skipped from its popup levels the team with no level-up flow after it, so the hero quests hear of it here.
     private UnitRoamingData? AddTeamExp()
     {
         var team = Player.CampaignRoamingData.GetTeam();
+        var hasRisen = false;
         foreach (var hero in team)
-            Player.UnitRoamingData.GetUnit(hero).AddExp(item.Quantity);
+        {
+            var unit = Player.UnitRoamingData.GetUnit(hero);
+            var oldLevel = unit.Level;
+            unit.AddExp(item.Quantity);
+            hasRisen |= unit.Level > oldLevel;
+        }
+        if (hasRisen)
+        {
+            Quests.CheckUpdateCharacterLevel();
+            Quests.CheckUpdateCharacterPower();
+        }
         return team.Count > 0 ? Player.UnitRoamingData : null;
     }
 

@@ -43,9 +43,12 @@ public sealed partial class BattleManager
         bool tellsClosing = HeroJoining.TellsClosingStory(toldHere, type);
         this.Delay(() => EndSlowMotion(type, toldHere, tellsJoining, tellsClosing), SlowMotionSeconds);
 
-        float delay = CanRevive && type == BattleResultType.Lose ? FirstLossDelay : MapController.Instance.DelayTimeComplete;
+        bool offersRevive = CanRevive && type == BattleResultType.Lose;
+        float delay = offersRevive ? FirstLossDelay : MapController.Instance.DelayTimeComplete;
         if (isUnlockStage && !tellsJoining && type != BattleResultType.Draw) delay = UnlockStageReplayDelay;
-        if (HeroJoining.HasClosingStory(toldHere) && !tellsClosing && type == BattleResultType.Win) delay = UnlockStageReplayDelay;
+        // The map waits as long as its closing story; a battle that does not tell it, won again or lost, waits as any other.
+        if (HeroJoining.HasClosingStory(toldHere) && !tellsClosing && !offersRevive && type != BattleResultType.Draw)
+            delay = UnlockStageReplayDelay;
         if (GameMode == GameMode.Tower && StartData.TowerStageID == LastTowerFloor) delay = LastTowerFloorDelay;
         this.Delay(() => EndOrOfferRevive(type, force), delay);
     }

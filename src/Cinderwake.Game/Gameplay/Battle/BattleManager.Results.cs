@@ -40,8 +40,8 @@ public sealed partial class BattleManager
     {
         int stars = StartData.CalculateStar(type == BattleResultType.Win);
         int rank = GameMode == GameMode.Arena ? (int)Records.EventOnlineRoamingData.ArenaUserData.GetLastRank() : -1;
-        int wave = MapController.Instance.GetWaveNumber();
-        GameAnalytics.Instance.LevelEnd(GameMode, type, stars, NumberEnemyKilled, wave, rank, StartData.AnalyticsBattleId);
+        (int kills, int wave) = Kit.EndTally() ?? (NumberEnemyKilled, MapController.Instance.GetWaveNumber());
+        GameAnalytics.Instance.LevelEnd(GameMode, type, stars, kills, wave, rank, StartData.AnalyticsBattleId);
         StartData.AnalyticsBattleId = -1;
     }
 

@@ -27,10 +27,23 @@ public sealed class BattleSubUnitData(
         foreach ((ISkill skill, BattleUnitSkillCooldownData saved) in hero.Skills.Zip(TimeEndCooldowns ?? []))
         {
             skill.SetCurrentStack(saved.Stack);
+            float next = NextCharge(skill, saved);
             skill.CalculateStack(saved.EndCooldown);
-            skill.SetCooldown(saved.EndCooldown - Time.Now);
+            skill.SetCooldown(next - Time.Now);
         }
 
         hero.Health = Health;
+    }
+
+    /// <summary>
+    /// When the skill's next charge is due. The charges that came back on the bench, the one at the kept cooldown's end and one for
+    /// each whole cooldown after it, are counted by the skill itself; the next is due where those cooldowns leave off, not at once,
+    /// which would give one more than a hero who had stayed would have, and start its cooldown over.
+    /// </summary>
+    private static float NextCharge(ISkill skill, BattleUnitSkillCooldownData saved)
+    {
+        float late = Time.Now - saved.EndCooldown;
+        bool regains = late > 0 && skill.CoolDownMaxStack > 1 && skill.CurrentCoolDownStack < skill.CoolDownMaxStack && skill.cooldown > 0;
+        return regains ? saved.EndCooldown + Maths.CeilToInt(late / skill.cooldown) * skill.cooldown : saved.EndCooldown;
     }
 }

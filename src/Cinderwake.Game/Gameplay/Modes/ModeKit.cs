@@ -181,6 +181,9 @@ public abstract class ModeKit : INamedMode
     /// <summary>Analytics counts a lost battle as won: the mode's runs all end in a fall.</summary>
     public virtual bool FallIsWin => false;
 
+    /// <summary>The kills and the wave that the report of the battle's end gives, where the mode keeps its own tally; null where not.</summary>
+    public virtual (int Kills, int Wave)? EndTally() => null;
+
     /// <summary>The battle's end saves the event records too, where the mode keeps its own.</summary>
     public virtual bool SavesEventRecords => false;
 

@@ -178,12 +178,17 @@ public sealed partial class MenuManager : SingletonMonoBehaviour<MenuManager>, I
             GetPanelTop()?.ShowFXClick(UISystem.Pointer);
     }
 
-    /// <summary>Escape shuts the innermost thing: an open list, then the cheats, then the battle's pause or the top panel.</summary>
+    /// <summary>
+    /// Escape shuts the innermost thing: the account verification form, which lies over everything, then an open list, then the
+    /// cheats, then the battle's pause or the top panel.
+    /// </summary>
     private void Escape()
     {
-        if (Dropdown.CloseOpen() || GetPanelTop()?.Node.GetAllInChildren<IOpensOver>().Exists(part => part.CloseOver()) == true)
+        if (SdkRoot.Current is { IsPanelOpen: true, Panel: { } verification })
+            verification.OnBack();
+        else if (Dropdown.CloseOpen() || GetPanelTop()?.Node.GetAllInChildren<IOpensOver>().Exists(part => part.CloseOver()) == true)
             return;
-        if (Cheats.Current is { IsOpen: true } cheats)
+        else if (Cheats.Current is { IsOpen: true } cheats)
             cheats.Close();
         else if (BattleManager.IsValidInstance)
             BattleManager.Instance.BattleSceneManager.InputController.InputEscape();

@@ -32,11 +32,7 @@ public abstract class ModeVictoryPanel : IBasePanel
 
     private readonly ModeVictory victory = new();
 
-    protected ModeVictoryPanel()
-    {
-        canEscapeKeyClose = false;
-        soundType = SoundType.Victory;
-    }
+    protected ModeVictoryPanel() => canEscapeKeyClose = false;
 
     /// <summary>The word under which analytics files the screen's buttons.</summary>
     protected abstract string Category { get; }
@@ -50,6 +46,8 @@ public abstract class ModeVictoryPanel : IBasePanel
         UnitManager.InstanceOrNull?.DisableAllEnemy();
         if (data == null || !victory.TrySettle())
             return;
+        // The fanfare greets the result, not each return to it from a screen that covered it, such as a hero's level-up.
+        GameSound.Play(SoundType.Victory);
         Buttons.SetActive(false);
         RunAfter(ButtonDelay, () => Buttons.SetActive(true));
         Settle();

@@ -22,8 +22,10 @@ public sealed class PlaytimeTracker : Component
     static bool _warned;
 
     // When a frame last asked whether the day had turned: the local date, which takes a look at the time zone and a new string, is
-    // read at most once a second of frames.
+    // read at most once a second of frames, and at the first frame from the next local midnight on, so that the frames of a new day
+    // count on it.
     static DateTimeOffset _dayCheckedAt = DateTimeOffset.MinValue;
+    static DateTimeOffset _nextMidnight = DateTimeOffset.MinValue;
     static readonly TimeSpan DayCheckEvery = TimeSpan.FromSeconds(1);
 
     static PlaytimeTracker() => Statics.OnReset(ResetStatics);
@@ -120,9 +122,10 @@ public sealed class PlaytimeTracker : Component
     {
         EnsureLoaded();
         var now = EngineTime.Clock.GetUtcNow();
-        if (now < _dayCheckedAt || now - _dayCheckedAt >= DayCheckEvery)
+        if (now < _dayCheckedAt || now - _dayCheckedAt >= DayCheckEvery || now >= _nextMidnight)
         {
-            _dayCheckedAt = now;
+            var local = EngineTime.Clock.GetLocalNow();
+            (_dayCheckedAt, _nextMidnight) = (now, new DateTimeOffset(local.Date.AddDays(1), local.Offset));
             if (RollOverIfNeeded())
                 Save();
         }
@@ -141,7 +144,8 @@ public sealed class PlaytimeTracker : Component
         VerifyAccountSdk.Playtime.RaiseDailyLimitReached(TimeSpan.FromSeconds(_seconds));
     }
 
-    public static void ResetStatics() => (_instance, _loaded, _dayCheckedAt) = (null, false, DateTimeOffset.MinValue);
+    public static void ResetStatics() =>
+        (_instance, _loaded, _dayCheckedAt, _nextMidnight) = (null, false, DateTimeOffset.MinValue, DateTimeOffset.MinValue);
 
     protected override void OnUpdate() => Count(EngineTime.RealDelta);
 

@@ -186,6 +186,13 @@ public sealed class VerifyPanel : Component
         SdkRoot.Current?.HidePanel();
     }
 
+    /// <summary>The back key: the skip button, where the form offers one. Over the form it never reaches the game below.</summary>
+    public void OnBack()
+    {
+        if (VerifyAccountSdk.SkipButtonVisible)
+            OnSkip();
+    }
+
     public void OnDobChanged(string raw)
     {
         if (_maskingDate)

@@ -56,6 +56,23 @@ public sealed class CheatPanelTests
     }
 
     [Fact]
+    public void AddingEverythingAgainRaisesTheAccountNoHigherThanItsLastLevel()
+    {
+        using var game = TestBuild();
+        var levels = Player.AccountRoamingData.GetLocalData().Levels;
+        foreach (var press in new[] { 40, 80 })
+        {
+            game.Click("Cheats");
+            game.Click("cheat/items");
+            game.Click("cheat/add_all");
+            game.Run(0.5f);
+            Assert.Equal(Math.Min(press, levels.Count - 1), Player.AccountRoamingData.Level);
+        }
+        Assert.True(Player.UnitRoamingData.GetUnit(UnitType.Cedric).Level > levels.Count - 1);
+        Assert.Same(levels[^1], Player.AccountRoamingData.GetLocalData().GetCurrentLevel());
+    }
+
+    [Fact]
     public void EveryUnitThePanelOffersToSpawnIsInTheGame()
     {
         using var game = TestBuild();

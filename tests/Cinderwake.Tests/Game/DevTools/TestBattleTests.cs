@@ -28,6 +28,34 @@ public sealed class TestBattleTests
     }
 
     [Fact]
+    public void TheTestBarKeepsItsSpeedAndItsRandomStatusesOnceThePanelClosesUntilTheBarIsHidden()
+    {
+        using var game = HeadlessGame.OnMap("1_Stage_3");
+        game.RunUntil(() => BattleManager.InstanceOrNull is { Player: not null });
+        game.Click("Cheats");
+        game.Click("cheat/test_battle");
+        game.Click("cheat/test_show");
+        game.Click("TestRandom");
+        game.Click("cheat/test_speed");
+        game.Click("Cheats");
+
+        var hero = BattleManager.Instance.Player!;
+        hero.SetIsImmortal(true, 120);
+        var struck = false;
+        for (var second = 0; second < 40 && !struck; second++)
+        {
+            game.Run(1);
+            struck = hero.HasEffect(EffectType.Stun) || hero.HasEffect(EffectType.Silent) || hero.HasEffect(EffectType.Burn);
+        }
+        Assert.Equal(3, Time.Scale);
+        Assert.True(struck);
+
+        game.Click("Cheats");
+        game.Click("cheat/test_show");
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
     public void TheTestBarStunsAndHealsEveryUnitStepsTheSpeedAndWins()
     {
         using var game = HeadlessGame.OnMap("1_Stage_3");
@@ -120,5 +148,11 @@ public sealed class TestBattleTests
         Assert.True(hero.Node.Get<HeroNormalAI>() is { Enabled: true, CanAI: true, Rank: ArenaServerRankType.Master });
         game.Run(2);
         Assert.True(SurvivalManager.Instance.Wave >= 40);
+
+        // Ten minutes of the battle later the hero's details show, though the panel was closed to watch the fight.
+        game.Click("Cheats");
+        hero.SetIsImmortal(true, 1000);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PopupHeroDetails, 130);
+        Assert.Equal(1, Time.Scale);
     }
 }

@@ -238,6 +238,25 @@ public sealed class CampaignScreenTests
     }
 
     [Fact]
+    public void AFarmSkipThatRaisesAHeroCountsItsLevelForTheQuestsAtOnce()
+    {
+        using var game = Open(() => Clear(0, stages: 15));
+        Press(game, "StageFarm");
+        Start.GetCurrentStageUserData().IsComplete = true;
+        Menus.GetPanel<PopupStage>()!.Refresh();
+        var hero = Player.UnitRoamingData.GetUnit(Campaign.PrimaryHero);
+        hero.Exp = hero.GetExpNextLevel() - 1;
+        var level = hero.Level;
+        Press(game, "common/skip");
+
+        var quests = BaseQuestManager.Instance;
+        int Counted(BaseQuest set, QuestTagetType target) => set.Quests.First(quest => quest.Taget == target).Count;
+        Assert.Equal(level + 1, hero.Level);
+        Assert.Equal(hero.Level, Counted(quests.Achievement, QuestTagetType.Has1CharacterLevel));
+        Assert.Equal(GameData.Instance.GetCalculateUnit(hero.UnitType).GetPower(), Counted(quests.Achievement, QuestTagetType.AchievePower1Character));
+    }
+
+    [Fact]
     public void TheStageScreenExplainsStamina()
     {
         using var game = Open(() => { });

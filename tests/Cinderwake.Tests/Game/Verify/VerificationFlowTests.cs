@@ -218,3 +218,52 @@ public sealed class VerificationStartUpTests
         Assert.Equal(1f, Time.Scale);
     }
 }
+
+public sealed class VerificationOverTheGameTests
+{
+    [Fact]
+    public void EscapeOverThePanelSkipsItWhereSkippingIsOfferedAndNeverReachesTheGameBelow()
+    {
+        using var game = HeadlessGame.Booted();
+        game.Run(3);
+        Screens.Current!.CloseAllMenu();
+        var skipped = 0;
+        VerifyAccountSdk.Skipped += () => skipped++;
+
+        VerifyAccountSdk.SetSkipButtonVisible(false);
+        VerifyAccountSdk.ShowForced();
+        game.Run(0.5f);
+        game.Press(Key.Escape);
+        game.Run(0.5f);
+        Assert.Equal((true, 0, (PanelType?)null), (VerifyAccountSdk.IsPanelOpen, skipped, MenuManager.Instance.GetPanelTop()?.PanelType));
+
+        VerifyAccountSdk.SetSkipButtonVisible(null);
+        game.Press(Key.Escape);
+        game.Run(0.5f);
+        Assert.Equal((false, 1, (PanelType?)null), (VerifyAccountSdk.IsPanelOpen, skipped, MenuManager.Instance.GetPanelTop()?.PanelType));
+
+        // With the panel gone, Escape is the game's again.
+        game.Press(Key.Escape);
+        game.Run(0.5f);
+        Assert.Equal(PanelType.PopupYesNoTitle, MenuManager.Instance.GetPanelTop()?.PanelType);
+    }
+
+    [Fact]
+    public void TheHeroTakesNoKeysWhileTheFormLiesOverTheBattle()
+    {
+        using var game = HeadlessGame.Booted();
+        var hero = game.EnterStage(1, 1).Player!;
+        game.Run(2);
+        VerifyAccountSdk.ShowForced();
+        game.Run(0.2f);
+        foreach (var (open, grounded) in new[] { (true, true), (false, false) })
+        {
+            if (!open)
+                VerifyAccountSdk.Hide();
+            game.Run(1);
+            game.Press(Key.Up);
+            game.Run(0.1f);
+            Assert.Equal(grounded, hero.IsGrounded);
+        }
+    }
+}

@@ -140,6 +140,24 @@ public sealed class VerifyComponentTests : IDisposable
     }
 
     [Fact]
+    public void TheFramesRightAfterMidnightCountOnTheNewDay()
+    {
+        var toMidnight = TimeSpan.FromDays(1) - Time.Clock.GetLocalNow().TimeOfDay;
+        game.Clock.Advance(toMidnight - TimeSpan.FromSeconds(0.3));
+        PlaytimeTracker.Count(0.1);
+        var yesterday = PlaytimeTracker.Today;
+
+        game.Clock.Advance(TimeSpan.FromSeconds(0.5));
+        PlaytimeTracker.Count(0.4);
+        game.Clock.Advance(TimeSpan.FromSeconds(0.2));
+        PlaytimeTracker.Count(0.2);
+
+        Assert.True(yesterday > 0);
+        Assert.Equal(0.6, PlaytimeTracker.Today, 1e-9);
+        Assert.Equal(PlaytimeTracker.TodayKey(), Preferences.GetString(PlaytimeTracker.PrefDay));
+    }
+
+    [Fact]
     public void TheTrackerCountsFramesOnceStarted()
     {
         VerifyAccountSdk.Playtime.Start();

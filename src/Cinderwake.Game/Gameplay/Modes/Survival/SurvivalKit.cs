@@ -31,5 +31,8 @@ public sealed class SurvivalKit : ModeKit
     public override PanelType DefeatPanel => PanelType.PanelVictorySurvival;
     public override bool FallIsWin => true;
 
+    /// <summary>The run's own tally: its waves, and its kills with those of the waves it skipped.</summary>
+    public override (int Kills, int Wave)? EndTally() => SurvivalManager.InstanceOrNull is { } run ? (run.EnemyDie, run.Wave) : null;
+
     public override string Title(int mapId, int stageId, CampaignType campaignType) => GameLocalize.GetText("survival/map_survival_intro");
 }

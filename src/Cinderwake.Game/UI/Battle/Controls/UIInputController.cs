@@ -26,9 +26,11 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
     private static GameMode GameMode => BattleStartData.Instance.GameMode;
     private static bool IsTrial => BattleStartData.Instance.Kit.IsTrial;
 
-    // Keys typed into a text field over the battle are the field's, not the hero's.
+    // Keys typed into a text field over the battle are the field's, not the hero's, and none are while the account verification
+    // form lies over the battle.
     private bool TakesInput =>
-        IsShowHUD && !GameSetup.Instance.IsPause && MenuManager.InstanceOrNull?.GetPanelTop() == null && !Input.IsTyping;
+        IsShowHUD && !GameSetup.Instance.IsPause && MenuManager.InstanceOrNull?.GetPanelTop() == null && !Input.IsTyping
+        && !VerifyAccountSdk.IsPanelOpen;
 
     public void InitHero(BaseHero hero)
     {

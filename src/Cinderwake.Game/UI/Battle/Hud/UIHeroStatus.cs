@@ -22,6 +22,9 @@ public sealed class UIHeroStatus(bool isMirrored) : Component, IView
     public UIBattleEffects Effects => effects;
     public new string Name { set => textName.Text = value; }
 
+    /// <summary>The reserve hero's face as shown, or null when none is.</summary>
+    public Sprite? ReserveShown => goSub.ActiveSelf ? iconSub.Sprite : null;
+
     public Node View()
     {
         var portrait = Picture("ui/button_round").Size(PortraitSize).Holding(

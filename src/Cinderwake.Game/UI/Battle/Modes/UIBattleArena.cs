@@ -21,11 +21,16 @@ public sealed class UIBattleArena : Component, IView
 
     public void SetTime(string time) => textTime.Text = time;
 
+    /// <summary>The face shown for the opponent's hero on the bench, or null when none is.</summary>
+    public Sprite? OpponentReserveShown => opponent.ReserveShown;
+
     public void SetEnemy(BaseHero enemy)
     {
         opponent.SetHero(enemy, enemy.UnitData.UserData);
         opponent.ShowHealth(enemy.Health, enemy.MaxHealth);
-        var reserve = units.Find(unit => unit.UnitType != enemy.UnitType);
+        // The bench is the slot that is not fighting: an opponent may field two heroes of one type.
+        var fighting = Gameplay.Modes.Arena.ArenaManager.InstanceOrNull?.ActiveSlot ?? 0;
+        var reserve = units.ElementAtOrDefault(fighting == 0 ? 1 : 0);
         var hasFallen = reserve != null && Arena?.GetHealthPercentUnitSub() <= 0;
         opponent.ShowReserve(hasFallen ? BaseData.Instance.GetIconHeroDie() : IconOf(reserve));
         Listeners.Hook(ref enemy.OnStatChange, HandleOnStatChange);

@@ -22,6 +22,13 @@ public static class BattleExit
         }
     }
 
+    /// <summary>Loads the menu scene and goes from there to a place, by the way a quest leads to it, with that way's checks.</summary>
+    public static void ToMenu(QuestGoToType place)
+    {
+        Time.Scale = 1;
+        PanelLoading.Instance.LoadScene(SceneNames.Menu, () => MenuManager.Instance.GoToPanel(place));
+    }
+
     /// <summary>Whether the player could pay for the campaign stage again; if not, tells them.</summary>
     public static bool CheckStamina()
     {

@@ -27,15 +27,16 @@ public sealed partial class PanelVictoryArena : IBasePanel
 
     public string StreakShown => textStreak.Text;
     public string RatingShown => textPlayerElo.Text;
+    public string BattleTimeShown => System.Text.RegularExpressions.Regex.Replace(textBattleTime.Text, "<[^>]*>", "");
 
     private static ArenaService Arena => ArenaService.Instance;
 
     protected override void OnCreated()
     {
-        soundType = SoundType.Victory;
         buttonMainMenu.Clicked += () => Leave("main_menu");
-        buttonArena.Clicked += () => Leave("arena", PanelType.PanelArena);
-        buttonRetry.Clicked += () => Leave("retry", PanelType.PanelArena, PanelType.PopupArenaOptionSelect);
+        // Both lead through the hub of the ranked modes, as the arena is reached, and the choice of a rival waits on a season open.
+        buttonArena.Clicked += () => Leave("arena", QuestGoToType.Arena);
+        buttonRetry.Clicked += () => Leave("retry", QuestGoToType.ArenaOptionSelect);
     }
 
     protected override void OnEnabled()
@@ -58,6 +59,8 @@ public sealed partial class PanelVictoryArena : IBasePanel
         if (data is not bool isWin || !victory.TrySettle())
             return;
         IsVictory = isWin;
+        // One screen ends won and lost fights alike, so its sound waits for the result.
+        GameSound.Play(IsVictory ? SoundType.Victory : SoundType.Defeat);
         goButtons.SetActive(false);
         RunAfter(ButtonDelay, () => goButtons.SetActive(true));
         Refresh();
@@ -74,8 +77,7 @@ public sealed partial class PanelVictoryArena : IBasePanel
         goVictory.SetActive(IsVictory);
         goDefeat.SetActive(!IsVictory);
         var battle = BattleManager.InstanceOrNull;
-        var elapsed = TimeSpan.FromSeconds(Math.Max(0, (int)(battle?.BattleSceneManager.Arena?.TimePlaying ?? 0)));
-        textBattleTime.Text = $"<color=#3CCA28>{(int)elapsed.TotalMinutes}:{elapsed.Seconds:d2}</color>";
+        textBattleTime.Text = $"<color=#3CCA28>{TimeFought(battle?.BattleSceneManager.Arena?.TimePlaying ?? 0)}</color>";
         textStreak.Text = "0";
         textPlayerElo.Text = "--";
         textDamageDeal.Text = $"{(long)((battle?.TotalDamageMain ?? 0) + (battle?.TotalDamageSub ?? 0))}";
@@ -149,6 +151,17 @@ public sealed partial class PanelVictoryArena : IBasePanel
         ArenaAchievementManager.Instance.TriggerQuest(own.Score, own.Index);
     }
 
+    /// <summary>
+    /// The time that the fight's clock counted down by the end, as the clock reads: it holds at its shown limit for the first seconds
+    /// and stops at 0:00, so a fight that ran it out took 2:30, though the arena's own time runs on a little past its limit.
+    /// </summary>
+    public static string TimeFought(float arenaTimePlaying)
+    {
+        int seconds = Math.Clamp((int)arenaTimePlaying - (ConfigConstants.timeBattleArena - ConfigConstants.TimeBattleArenaFake),
+            0, ConfigConstants.TimeBattleArenaFake);
+        return $"{seconds / 60}:{seconds % 60:00}";
+    }
+
     /// <summary>The rating's change, green for a gain and red for a loss.</summary>
     public static string GetElo(int elo, bool isWin) => isWin
         ? $"<color=#4FC931> (+{elo})</color>"
@@ -163,9 +176,15 @@ public sealed partial class PanelVictoryArena : IBasePanel
         borderRank.Node.SetActive(rank != null);
     }
 
-    private void Leave(string button, params PanelType[] screens)
+    private void Leave(string button, QuestGoToType? place = null)
     {
         GameAnalytics.Instance.ButtonClick(Category, button);
-        Close(callBack: () => BattleExit.ToMenu(screens));
+        Close(callBack: () =>
+        {
+            if (place is { } to)
+                BattleExit.ToMenu(to);
+            else
+                BattleExit.ToMenu();
+        });
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class PanelVictorySurvival : IBasePanel
         textTime.Text = GameLocalize.GetTextFormat("survival/time_survived_value", battle?.BattleSceneManager.GetTime() ?? "0:00");
         textWave.Text = $"{wave}";
         textKilled.Text = $"{killed}";
-        textPoints.Text = DataUtility.ChangeColor($"{total}", total > Start.HighestPoint ? "FFEF95" : "FFFFFF");
+        textPoints.Text = DataUtility.ChangeColor($"{total}", total < Start.HighestPoint ? "FFFFFF" : "FFEF95");
         if (total > Start.HighestPoint)
             Start.HighestPoint = total;
         textHighestPoints.Text = $"{Start.HighestPoint}";

@@ -120,6 +120,38 @@ public sealed class BattleFlowTests
         Assert.True(battle.IsComplete);
     }
 
+    /// <summary>
+    /// Mirianne's bolt holds three charges. Two spent, she is benched; she comes back half a cooldown after the first would have
+    /// returned, with that one back and the next half a cooldown away, as if she had stayed, and not with a third for free.
+    /// </summary>
+    [Fact]
+    public void AHeroBackFromTheBenchHasTheChargesThatCameBackMeanwhileAndNoMore()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseRoamingData.Instance.UnitRoamingData.UnlockUnit(UnitType.Mirianne);
+        BaseRoamingData.Instance.CampaignRoamingData.SecondaryHero = UnitType.Mirianne;
+        BattleManager battle = game.EnterStage(1, 1);
+        battle.ChangeHeroUI(false);
+        game.Run(3);
+        BaseHero mirianne = battle.Player!;
+        ISkillActive bolt = mirianne.SkillsActive.First(skill => skill.CoolDownMaxStack == 3);
+        for (int cast = 0; cast < 2; cast++)
+        {
+            Assert.True(mirianne.DoSkill(bolt, mirianne.Position));
+            game.RunUntil(() => !mirianne.IsSkilling, 5);
+        }
+
+        (float firstBack, float cooldown) = (bolt.GetCooldownEndTime(), bolt.cooldown);
+        Assert.Equal(1, bolt.CurrentCoolDownStack);
+        battle.ChangeHeroUI(false);
+        game.RunUntil(() => Time.Now > firstBack + cooldown / 2, 30);
+
+        battle.ChangeHeroUI(false);
+        ISkillActive back = battle.Player!.SkillsActive.First(skill => skill.Id == bolt.Id);
+        Assert.Equal(2, back.CurrentCoolDownStack);
+        Assert.Equal(firstBack + cooldown - Time.Now, back.TimeRemain, tolerance: 0.001f);
+    }
+
     [Fact]
     public void MirianneJoinsInASceneAfterHerStage()
     {
@@ -157,6 +189,23 @@ public sealed class BattleFlowTests
             Assert.Equal(UnitType.None, BattleStartData.Instance.UnitUnlock);
             Assert.True(BattleStartData.Instance.GetCurrentStageUserData().IsComplete);
         }
+    }
+
+    /// <summary>The closing story is nearly twenty seconds long; a second fall before the Empress waited that long over the fight.</summary>
+    [Fact]
+    public void AFallOnTheLastStageWithNoReviveLeftEndsAsOnAnyStage()
+    {
+        using var game = HeadlessGame.Booted();
+        DataUtility.AddData(BaseData.Instance.CampaignData.ItemSpentRevive.Clone(), "test");
+        BattleManager battle = game.EnterStage(5, 15);
+        battle.Player!.Slay();
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PopupRevive, seconds: 10);
+        game.Click("campaign/revive");
+        game.Run(2);
+
+        battle.Player!.Slay();
+        Assert.True(game.TryRunUntil(() => battle.IsEnded, 6));
+        Assert.False(battle.IsVictory);
     }
 
     [Fact]

@@ -399,4 +399,37 @@ public sealed class SurvivalTests
         Assert.Matches(@"^2:\d\d$", clock);
         Assert.Contains(UIDriver.All<Label>(), label => label.Text == $"{clock}s");
     }
+
+    // The map has no waves of its own to count, and the skipped waves' kills are the run's too.
+    [Fact]
+    public void TheRunsEndIsReportedWithItsOwnWavesAndKills()
+    {
+        using var game = HeadlessGame.Booted();
+        Enter(game);
+        ClearWave(game);
+        SurvivalManager manager = SurvivalManager.Instance;
+        manager.SkipToWave(8);
+        Assert.True(manager.EnemyDie > BattleManager.Instance.NumberEnemyKilled);
+        LocalAnalytics.Instance.Events.Clear();
+
+        BattleManager.Instance.CompleteEnd(BattleResultType.Lose);
+        AnalyticsEvent end = LocalAnalytics.Instance.Events.Single(sent => sent.Name == "level_end");
+        Assert.Equal([(object)(long)manager.EnemyDie, (long)manager.Wave], end.Parameters.Where(p => p.Name is "kill" or "wave").Select(p => p.Value));
+    }
+
+    // The points are gold unless they fall short of the best the run began with: a run that ties it is shown as reaching it.
+    [Theory]
+    [InlineData(0, "FFEF95")]
+    [InlineData(5, "FFFFFF")]
+    public void TheRunsPointsAreGoldUnlessTheyFallShortOfTheBest(long best, string colour)
+    {
+        using var game = HeadlessGame.Booted();
+        Enter(game);
+        BattleStartData.Instance.HighestPoint = best;
+        BattleManager.Instance.CompleteEnd(BattleResultType.Lose);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelVictorySurvival, 20);
+        var run = ((PanelVictorySurvival)MenuManager.Instance.GetPanelTop()!).Run;
+        Assert.Equal(0, run.Points);
+        Assert.Contains(UIDriver.All<Label>(), label => label.Text == $"<color=#{colour}>0</color>");
+    }
 }

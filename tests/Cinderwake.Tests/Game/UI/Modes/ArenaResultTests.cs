@@ -48,6 +48,27 @@ public sealed class ArenaResultTests : IDisposable
         Assert.Equal(["2:30", "2:30", "2:25", "0:09", "0:00", "0:00"], new[] { 0, 5.9f, 11.5f, 147, 156, 400 }.Select(Shown));
     }
 
+    // The result's battle time is the time the fight's clock counted: a fight that ran the clock out took its whole two and a half
+    // minutes, and one won early took what the clock had counted down by then, not the intro's seconds that the clock holds at 2:30.
+    [Fact]
+    public void TheResultsBattleTimeIsWhatTheFightsClockCounted()
+    {
+        Wallet.ArenaStamina = Math.Max(Wallet.ArenaStamina, 1);
+        GameData.Instance.ArenaEnemyData = Rival();
+        BattleStartData.Instance.GameMode = GameMode.Arena;
+        game.EnterBattle();
+        game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is not null, seconds: 10);
+        BattleManager.Instance.Player!.SetIsImmortal(true, 1000);
+        ArenaManager.Instance.unit!.SetIsImmortal(true, 1000);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelVictoryArena, seconds: ConfigConstants.timeBattleArena + 10);
+        var result = (PanelVictoryArena)MenuManager.Instance.GetPanelTop()!;
+        Assert.False(result.IsVictory);
+        Assert.Equal("2:30", result.BattleTimeShown);
+
+        Assert.Equal(["0:00", "0:00", "0:04", "2:29", "2:30", "2:30"],
+            new[] { 0, 5.9f, 10, 155, 157, 400 }.Select(played => PanelVictoryArena.TimeFought(played)));
+    }
+
     [Fact]
     public void AWinPaysFortyAndShowsItsStreakALossPaysFifteenAndBreaksIt()
     {
@@ -84,6 +105,54 @@ public sealed class ArenaResultTests : IDisposable
         Assert.Contains("(-", lost.RatingShown);
         var (_, afterLoss) = game.Ask<ServerSurvivalUserData>(reply => Arena.GetData(reply));
         Assert.Equal((2, 1, 0), (afterLoss!.TotalBattle, afterLoss.WinBattle, afterLoss.Streak));
+    }
+
+    // The ways back lead through the hub of the ranked modes, as the arena was reached, so that leaving the arena returns there.
+    [Theory]
+    [InlineData("BackToArena", new[] { PanelType.PanelPvP, PanelType.PanelArena })]
+    [InlineData("FightAgain", new[] { PanelType.PanelPvP, PanelType.PanelArena, PanelType.PopupArenaOptionSelect })]
+    public void TheWaysBackToTheArenaLeadThroughTheRankedModesHub(string button, PanelType[] screens)
+    {
+        SampleGear.UnlockSmithy();
+        game.Ask<ArenaConfigData>(reply => Arena.GetConfig(reply));
+        Fight(Rival(), BattleResultType.Win);
+        game.RunUntil(() => UIDriver.Clickable().Any(control => control.Node.Name == button));
+        game.Click(button);
+        game.RunUntil(() => PanelLoading.Instance.CurrentScene == SceneNames.Menu
+            && MenuManager.Instance.GetPanelTop()?.PanelType == screens[^1], seconds: 20);
+        Assert.Equal(screens, MenuManager.Instance.OpenPanels.Select(panel => panel.PanelType));
+    }
+
+    // A rival may field two heroes of one type, as one who published a single hero does against a player whose second is that type.
+    [Fact]
+    public void ARivalsSecondHeroOfTheSameTypeStandsOnTheBenchUntilItIsCalledIn()
+    {
+        var cedric = BaseRoamingData.Instance.UnitRoamingData.GetUnit(UnitType.Cedric);
+        var twins = new ServerSurvivalUserData { PlayerId = Rival().PlayerId, Name = "Twins", Score = 1000 };
+        twins.SetUnitData(cedric, cedric);
+        Wallet.ArenaStamina = Math.Max(Wallet.ArenaStamina, 1);
+        GameData.Instance.ArenaEnemyData = twins;
+        BattleStartData.Instance.GameMode = GameMode.Arena;
+        game.EnterBattle();
+        game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is not null, seconds: 10);
+        var panel = BattleManager.Instance.BattleSceneManager.BattleArena;
+        Assert.Equal(BaseData.Instance.GetIconSkinHero2(UnitType.Cedric, cedric.GetSkinCostumeEquiped()), panel.OpponentReserveShown);
+
+        HeadlessBattle.Slay(ArenaManager.Instance.unit!);
+        game.RunUntil(() => ArenaManager.Instance is { ActiveSlot: 1, unit: not null }, seconds: 10);
+        Assert.Equal(BaseData.Instance.GetIconHeroDie(), panel.OpponentReserveShown);
+    }
+
+    [Theory]
+    [InlineData(BattleResultType.Win, SoundType.Victory)]
+    [InlineData(BattleResultType.Lose, SoundType.Defeat)]
+    public void TheResultSoundsTheFanfareOfAWinOrTheKnellOfALoss(BattleResultType result, SoundType sound)
+    {
+        List<string> played = [];
+        Sounds.Started += voice => played.Add(voice.Clip.Name);
+        Fight(Rival(), result);
+        var (victory, defeat) = (GameSound.Instance.GetClip(SoundType.Victory)!.Name, GameSound.Instance.GetClip(SoundType.Defeat)!.Name);
+        Assert.Equal([GameSound.Instance.GetClip(sound)!.Name], played.Where(name => name == victory || name == defeat));
     }
 
     [Fact]

@@ -30,6 +30,29 @@ public sealed class DailyDungeonTests : IDisposable
         game.Run(1);
     }
 
+    // The heroes' level-ups cover the result for a while: the fanfare sounds once, as it opens, and not again when they close.
+    [Fact]
+    public void AWonRunsFanfareSoundsOnceThoughLevelUpsCoverItsResult()
+    {
+        (Start.GameMode, Start.DungeonType, Start.DungeonLevel) = (GameMode.DailyDungeon, DailyDungeonType.ExpHero, DailyDungeonLevel.Easy);
+        game.EnterBattle();
+        game.WinZone(0);
+        game.Run(1);
+        var victory = GameSound.Instance.GetClip(SoundType.Victory)!.Name;
+        var fanfares = 0;
+        Sounds.Started += voice => fanfares += voice.Clip.Name == victory ? 1 : 0;
+        BattleManager.Instance.CompleteDailyDungeon(true);
+        game.RunUntil(() => Top == PanelType.PanelLevelUp, 20);
+        for (var closed = 0; Top != PanelType.PanelVictoryDailyDungeon; closed++)
+        {
+            Assert.True(closed < 6, $"{Top} does not close");
+            Menus.CloseTopPanel();
+            game.Run(1.5f);
+        }
+        game.Run(1);
+        Assert.Equal(1, fanfares);
+    }
+
     [Fact]
     public void TheListShowsTheThreeOpenDungeonsInOrder()
     {

@@ -34,10 +34,12 @@ public sealed class FloatingTexts : Renderer
     readonly Entry[] entries = new Entry[Capacity];
     readonly TextLayout?[] layouts = new TextLayout[Capacity];
     readonly TextLayout measure = new();
-    // The slots of the texts in the air as a new one looks for its lane, how many ticks each has been up, and where it is drawn across.
+    // The slots of the texts in the air that a new one may come near as it looks for its lane, how many ticks each has been up, where
+    // it is drawn across, and how far apart across the two must be never to meet.
     readonly int[] inAir = new int[Capacity];
     readonly int[] inAirAge = new int[Capacity];
     readonly float[] inAirX = new float[Capacity];
+    readonly float[] inAirReach = new float[Capacity];
     // The lanes of the text being placed, nearest first.
     readonly Vector2[] lanes = new Vector2[Lanes.Length];
     int next;
@@ -70,28 +72,47 @@ public sealed class FloatingTexts : Renderer
     // its rivals give way.
     Vector2 FreeLane(Vector2 position, Vector2 size, FloatingTextStyle style)
     {
-        // Only the texts still in the air can be rivals, each as far gone as it is now, the freshest first.
+        var lanes = NearestLanes(size, style);
+        var (aside, above) = (0f, 0f);
+        foreach (var lane in lanes)
+            (aside, above) = (MathF.Max(aside, MathF.Abs(lane.X)), MathF.Max(above, lane.Y));
+
+        // Only the texts still in the air can be rivals, each as far gone as it is now, the freshest first; and of those, only the
+        // ones that some lane comes near, across and up.
         var airborne = 0;
         var view = Camera.Main?.View;
+        var (reach, way) = (size.X * style.Swell / 2, style.ByTick);
         for (var slot = next + Capacity - 1; slot >= next; slot--)
         {
             var i = slot % Capacity;
             ref readonly var entry = ref entries[i];
             if (entry.Progress >= 1) continue;
-            var age = (int)MathF.Round((Time.Now - entry.Born) * Time.TicksPerSecond);
-            (inAir[airborne], inAirAge[airborne]) = (i, Math.Min(age, entry.Style!.ByTick.Length - 1));
-            inAirX[airborne++] = InView(entry.Origin.X + entry.Lane.X, entry.Size.X, view);
+            var rivalWay = entry.Style!.ByTick;
+            var age = Math.Min((int)MathF.Round((Time.Now - entry.Born) * Time.TicksPerSecond), rivalWay.Length - 1);
+            var (from, last) = (entry.Origin.Y + entry.Lane.Y, Math.Min(way.Length, rivalWay.Length - age) - 1);
+            var (gap, rowGap) = (GapShare * MathF.Max(entry.Size.Y, size.Y), RowGapShare * MathF.Max(entry.Size.Y, size.Y));
+            var reachY = (entry.Size.Y * entry.Style.Swell + size.Y * style.Swell) / 2 + rowGap;
+            if (from + rivalWay[age].Rise >= position.Y + above + way[last].Rise + reachY
+                || from + rivalWay[age + last].Rise <= position.Y + way[0].Rise - reachY)
+                continue;
+            var x = InView(entry.Origin.X + entry.Lane.X, entry.Size.X, view);
+            var reachX = entry.Size.X * entry.Style.Swell / 2 + reach + gap;
+            if (MathF.Abs(x - position.X) >= aside + reachX + size.X / 2 + EdgeMargin)
+                continue;
+            (inAir[airborne], inAirAge[airborne], inAirX[airborne], inAirReach[airborne++]) = (i, age, x, reachX);
         }
 
         var (best, bestRival) = (Vector2.Zero, float.MaxValue);
-        foreach (var lane in NearestLanes(size, style))
+        foreach (var lane in lanes)
         {
             float rival = 0;
             var x = InView(position.X + lane.X, size.X, view);
             for (var i = 0; i < airborne; i++)
             {
+                var apartX = MathF.Abs(inAirX[i] - x);
+                if (apartX >= inAirReach[i]) continue;
                 ref readonly var entry = ref entries[inAir[i]];
-                if (!Meets(entry, inAirAge[i], MathF.Abs(inAirX[i] - x), position.Y + lane.Y, size, style)) continue;
+                if (!Meets(entry, inAirAge[i], apartX, position.Y + lane.Y, size, style)) continue;
                 rival = 1 - (float)inAirAge[i] / entry.Style!.ByTick.Length;
                 break;
             }
@@ -137,11 +158,13 @@ public sealed class FloatingTexts : Renderer
         if (apartX >= (rival.Size.X * rivalStyle.Swell + size.X * style.Swell) / 2 + gap)
             return false;
 
-        // Each only rises, so two whose ways up lie apart all along never meet.
+        // Each only rises, so two whose ways up lie apart all the while both are up never meet.
         var (rivalWay, way) = (rivalStyle.ByTick, style.ByTick);
         var rivalFrom = rival.Origin.Y + rival.Lane.Y;
         var reach = (rival.Size.Y * rivalStyle.Swell + size.Y * style.Swell) / 2 + rowGap;
-        if (rivalFrom + rivalWay[rivalAge].Rise > y + way[^1].Rise + reach || rivalFrom + rivalWay[^1].Rise < y + way[0].Rise - reach)
+        var last = Math.Min(way.Length, rivalWay.Length - rivalAge) - 1;
+        if (rivalFrom + rivalWay[rivalAge].Rise >= y + way[last].Rise + reach
+            || rivalFrom + rivalWay[rivalAge + last].Rise <= y + way[0].Rise - reach)
             return false;
 
         var below = 0f;

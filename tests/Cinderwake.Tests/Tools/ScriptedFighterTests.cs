@@ -1,4 +1,5 @@
 using Cinderwake.Tools;
+using Cinderwake.Game.Gameplay.Modes.Arena;
 using Cinderwake.Tools.Autoplay.Campaign;
 
 namespace Cinderwake.Tests.Tools;
@@ -35,5 +36,46 @@ public sealed class ScriptedFighterTests
         var target = Fighter.ChooseTarget(hero, foes);
         Assert.NotNull(target);
         Assert.True(target.Position.X > wall, $"{target.UnitType} at {target.Position.X:0.0}, beyond the wall at {wall:0.0}");
+    }
+
+    /// <summary>
+    /// In the arena the rival is a hero of the other side, with no zone to walk into: the scripted player goes for him wherever he
+    /// stands, behind the hero or far ahead, and strikes him.
+    /// </summary>
+    [Theory]
+    [InlineData(-8f)]
+    [InlineData(9f)]
+    public void InTheArenaItClosesOnTheRivalAndStrikesHim(float rivalAt)
+    {
+        using var game = HeadlessGame.Booted();
+        var rival = new ServerSurvivalUserData { PlayerId = 777, Name = "Rival", Score = 1000 };
+        rival.SetUnitData(new UnitUserData(UnitType.Mirianne) { Level = 5 }, null);
+        GameData.Instance.ArenaEnemyData = rival;
+        BattleStartData.Instance.GameMode = GameMode.Arena;
+        game.EnterBattle();
+        game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is { } foe && foe.Node.IsActive && BattleManager.Instance.Player is not null, 10);
+        var (hero, foe) = (BattleManager.Instance.Player!, ArenaManager.Instance.unit!);
+        hero.SetIsImmortal(true, float.MaxValue);
+        foe.SetBaseHealth(1_000_000);
+        game.Run(2);
+        float middle = (hero.Position.X + foe.Position.X) / 2;
+        hero.Position = hero.Position.WithX(middle);
+        foe.Position = foe.Position.WithX(middle + rivalAt);
+
+        var keys = new Keyboard();
+        var fighter = new Fighter(keys, new Random(1), reads: 0.9f);
+        for (var tick = 0; tick < 12 * Time.TicksPerSecond && foe.Health == foe.MaxHealth; tick++)
+        {
+            // A rival who only stands there, though the arena hands him back to his AI, so that closing on him is the player's doing.
+            foe.SetCanAI(false);
+            foe.Node.Get<HeroNormalAI>()!.Enabled = false;
+            fighter.Play(hero);
+            game.Tick();
+            keys.Lift();
+        }
+
+        keys.Rest();
+        Assert.True(foe.Health < foe.MaxHealth,
+            $"the hero at {hero.Position.X:0.0} never struck the rival at {foe.Position.X:0.0}, {rivalAt} from where he stood");
     }
 }

@@ -92,6 +92,7 @@ public sealed class HandPlayCommand : ICommand
         private const double ListSeconds = 2.5;
 
         private readonly Keyboard keys = new();
+        private HandAtHome? home;
         private WoundLedger wounds = new();
         private readonly DateTime opened = DateTime.UtcNow;
         private Step step = Step.Menu;
@@ -141,9 +142,12 @@ public sealed class HandPlayCommand : ICommand
         {
             switch (step)
             {
-                // The way to the stage is the player's, by the pointer: the menus are left to whoever is at the window.
+                // The way to the stage is the player's, by the pointer: the menus are left to whoever is at the window, once the home
+                // screen has put back what it raised of its own.
                 case Step.Menu:
-                    if (BattleManager.InstanceOrNull != null)
+                    if (BattleManager.InstanceOrNull == null)
+                        (home ??= new HandAtHome(keys)).Look();
+                    else
                     {
                         (level, power) = (BaseRoamingData.Instance.CampaignRoamingData.UnitPrimary!.Level + 1, GameData.Instance.GetPower());
                         // With --stay each fight is named by what it is, as the pointer may open any stage or mode.

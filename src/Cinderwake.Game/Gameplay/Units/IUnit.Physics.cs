@@ -69,6 +69,9 @@ public abstract partial class IUnit
         shakeVisualTween = visual.Shake(timeDuration, new(positionX, positionY), Rng.Motion).Looped(loops == 0 ? 1 : loops).RealTime(ignoreTimeScale);
     }
 
+    /// <summary>How high above a floor a foe's feet still count as on it.</summary>
+    public float GroundReachEnemy => isCheckUpdateGround ? ProbeRadius : 0;
+
     public bool IsGround() => ProbeGround(Position + colliderOffset);
 
     public bool IsGroundEnemy() => ProbeGround(Position);

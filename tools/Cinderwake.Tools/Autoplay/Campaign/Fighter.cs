@@ -37,7 +37,7 @@ public sealed class Fighter(Keyboard keys, Random dice, float? reads = null) : I
     /// <summary>Call before each tick in which the controls are up.</summary>
     public void Play(BaseHero hero)
     {
-        var foes = UnitManager.Instance.GetEnemies().OfType<DynamicUnit>().Where(foe => foe.IsValidTarget).ToList();
+        var foes = Foes();
         Learn(hero);
         WatchForBlows(hero, foes);
         if (TryFinisher(foes) || TryDodge(hero) || Time.Now < nextPress)
@@ -51,17 +51,22 @@ public sealed class Fighter(Keyboard keys, Random dice, float? reads = null) : I
         lastX = hero.Position.X;
     }
 
+    /// <summary>The foes that may be struck: the enemies, and the heroes of the other side, such as an arena rival.</summary>
+    public static List<DynamicUnit> Foes() =>
+        UnitManager.Instance.GetEnemies().Concat(UnitManager.Instance.GetHeroAI()).OfType<DynamicUnit>().Where(foe => foe.IsValidTarget).ToList();
+
     static float Gap(BaseHero hero, IUnit foe) =>
         MathF.Abs(foe.Position.X - hero.Position.X) - (foe.Node.Get<BoxCollider>()?.Size.X ?? 0) / 2;
 
     static int SideOf(BaseHero hero, IUnit foe) => foe.Position.X < hero.Position.X ? -1 : 1;
 
-    // What lies behind is only gone back for while a zone's walls are up, as survival's are for ever; and a foe on the far side of
-    // those walls, such as an ambush run past on the way in, is left there, as a player leaves what he cannot reach.
+    // What lies behind is only gone back for while a zone's walls are up, as survival's are for ever, or in a fight with no zones to
+    // walk on into, such as the arena's, whose foes are all there is; and a foe on the far side of a zone's walls, such as an ambush
+    // run past on the way in, is left there, as a player leaves what he cannot reach.
     public static DynamicUnit? ChooseTarget(BaseHero hero, List<DynamicUnit> foes)
     {
         var shut = MapController.Instance.SpawnEnemies.Find(zone => zone is { IsTriger: true, IsCleared: false });
-        var isWalledIn = shut is not null
+        var isWalledIn = shut is not null || MapController.Instance.SpawnEnemies.Count == 0
             || MapController.Instance.Zones.Exists(zone => zone is Game.Gameplay.Modes.Survival.ListSpawnEnemySurvival { IsTriger: true });
         var walls = shut?.Bounds.Where(bound => bound.boundType == MapBoundType.BlockPort).Select(bound => bound.Position.X).ToList() ?? [];
         return foes.Where(foe => isWalledIn ? (!foe.SpawnData.IsNeutral || Gap(hero, foe) < Sight) && !IsBeyond(walls, hero, foe) : Gap(hero, foe) < BlowDanger)

@@ -180,7 +180,7 @@ public sealed class ArenaAutoplay : IAutoplay
         }
         else
         {
-            // The arena's own hero is left to the hero AI, as auto play would: the scripted fighter knows zones of foes, not heroes.
+            // The arena's own hero is left to the hero AI, as auto play would.
             game.RunUntil(() => BattleManager.Instance.Player is not null, 10);
             game.Run(ModeKits.Get(GameMode.Arena).AutoDelay + 1);
             BattleManager.Instance.BattleSceneManager.SetAuto(1);

@@ -4,6 +4,13 @@ namespace Cinderwake.Game.Gameplay.Effects.Bars;
 /// <param name="Letters">The characters that are rasterised before a fight.</param>
 public sealed record FloatingTextStyle(string Name, TextStyle Text, string Letters, float Life, Curve Rise, Curve Scale, Curve Alpha)
 {
+    /// <summary>The most that the text swells to over its life.</summary>
+    public float Swell { get; } = Scale.Keys.Max(key => key.Value);
+
+    /// <summary>How high the text has risen and how large it is, tick by tick over its life.</summary>
+    public (float Rise, float Scale)[] ByTick { get; } = [.. Enumerable.Range(0, (int)MathF.Ceiling(Life * Time.TicksPerSecond))
+        .Select(tick => (Rise.Evaluate(tick / (Life * Time.TicksPerSecond)), Scale.Evaluate(tick / (Life * Time.TicksPerSecond))))];
+
     const string File = "settings/floating_text.yaml";
     const float OutlineShare = 0.11f;
 

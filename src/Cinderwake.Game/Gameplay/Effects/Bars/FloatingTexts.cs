@@ -1,28 +1,47 @@
 namespace Cinderwake.Game.Gameplay.Effects.Bars;
 
 /// <summary>
-/// Draws the latest floating texts from a fixed ring of slots. Texts rise along one curve, so two that stand side by side never
-/// cross: each new text takes the nearest column beside its point that no text in the air holds, and in a flood the oldest give way.
+/// Draws the latest floating texts from a fixed ring of slots. Each new text takes the nearest lane beside or above its point where,
+/// all the way up, it keeps a clear space from every text in the air, so a crowd struck at once fans out in rows and columns and two
+/// equal numbers side by side never read as one. In a flood the oldest give way.
 /// </summary>
 public sealed class FloatingTexts : Renderer
 {
     const int Capacity = 64;
-    const float Gap = 0.12f;
     const float EdgeMargin = 0.08f;
 
-    // Texts whose points stand further apart than this, one above the other, never meet as they rise.
-    const float RiseReach = 2.6f;
+    // The space kept clear between two texts side by side, as a share of the taller one's ink: about a digit's width; and between two
+    // one above the other.
+    const float GapShare = 0.75f;
+    const float RowGapShare = 0.25f;
 
-    // Offsets from the point struck, nearest first; the small rises keep a row of them from reading as one line.
-    static readonly Vector2[] Lanes =
-        [new(0, 0), new(0.9f, 0.3f), new(-0.9f, 0.15f), new(1.8f, 0.45f), new(-1.8f, 0.3f), new(2.7f, 0.1f), new(-2.7f, 0.4f)];
+    // How much of a line's height its digits and capitals fill.
+    const float InkShare = 0.75f;
+
+    // How often a text's way up is looked at against another's, in ticks.
+    const int Step = 3;
+
+    // Lanes as columns beside the point struck, each the text's own width and gap along, and rows above it, each its height at its
+    // fullest swell and a gap up. A column's small rise keeps a row of them from reading as one line.
+    static readonly (int Column, int Row)[] Lanes =
+        [.. from column in (int[])[0, 1, -1, 2, -2, 3, -3] from row in Enumerable.Range(0, 4) select (column, row)];
+
+    static readonly float[] ColumnRise = [0, 0.3f, 0.15f, 0.45f, 0.3f, 0.1f, 0.4f];
+
+    // Further aside than this, a text would seem to belong to another.
+    const float Aside = 2.8f;
 
     readonly Entry[] entries = new Entry[Capacity];
     readonly TextLayout?[] layouts = new TextLayout[Capacity];
     readonly TextLayout measure = new();
-    // The slots of the texts in the air as a new one looks for its lane, and how far gone each is.
+    // The slots of the texts in the air that a new one may come near as it looks for its lane, how many ticks each has been up, where
+    // it is drawn across, and how far apart across the two must be never to meet.
     readonly int[] inAir = new int[Capacity];
-    readonly float[] inAirProgress = new float[Capacity];
+    readonly int[] inAirAge = new int[Capacity];
+    readonly float[] inAirX = new float[Capacity];
+    readonly float[] inAirReach = new float[Capacity];
+    // The lanes of the text being placed, nearest first.
+    readonly Vector2[] lanes = new Vector2[Lanes.Length];
     int next;
 
     public FloatingTexts() => SortingOrder = DrawOrder.Labels;
@@ -32,7 +51,9 @@ public sealed class FloatingTexts : Renderer
         .Where(entry => entry.Progress < 1)
         .Select(entry => (entry.Text, entry.Style!.Name));
 
-    /// <summary>The boxes that the texts now in the air fill at their settled size, once their first swell is over, in world units.</summary>
+    /// <summary>
+    /// The boxes that the inks of the texts now in the air fill at their settled size, once their first swell is over, in world units.
+    /// </summary>
     public IEnumerable<Rect> Boxes => entries.Where(entry => entry.Progress < 1).Select(entry =>
     {
         var centre = Place(entry).Position;
@@ -42,51 +63,131 @@ public sealed class FloatingTexts : Renderer
     public void Show(string text, Vector2 position, FloatingTextStyle style)
     {
         measure.Set(text, style.Text);
-        var size = measure.Size / Sprite.PixelsPerUnit;
-        entries[next] = new Entry(text, style, position, FreeLane(position, size.X), size, Time.Now);
+        var size = (new Vector2(measure.Size.X, measure.FontSize * InkShare) + new Vector2(2 * style.Text.Outline)) / Sprite.PixelsPerUnit;
+        entries[next] = new Entry(text, style, position, FreeLane(position, size, style), size, Time.Now);
         next = (next + 1) % Capacity;
     }
 
-    // The nearest lane whose column is clear. When none is, the lane whose freshest rival is furthest gone, and its rivals give way.
-    Vector2 FreeLane(Vector2 position, float width)
+    // The nearest lane that keeps clear of every text in the air. When none does, the lane whose freshest rival is furthest gone, and
+    // its rivals give way.
+    Vector2 FreeLane(Vector2 position, Vector2 size, FloatingTextStyle style)
     {
-        // Only the texts still in the air can be rivals, each as far gone as it is now.
+        var lanes = NearestLanes(size, style);
+        var (aside, above) = (0f, 0f);
+        foreach (var lane in lanes)
+            (aside, above) = (MathF.Max(aside, MathF.Abs(lane.X)), MathF.Max(above, lane.Y));
+
+        // Only the texts still in the air can be rivals, each as far gone as it is now, the freshest first; and of those, only the
+        // ones that some lane comes near, across and up.
         var airborne = 0;
-        for (var i = 0; i < Capacity; i++)
+        var view = Camera.Main?.View;
+        var (reach, way) = (size.X * style.Swell / 2, style.ByTick);
+        for (var slot = next + Capacity - 1; slot >= next; slot--)
         {
-            if (entries[i].Progress is < 1 and var progress)
-                (inAir[airborne], inAirProgress[airborne++]) = (i, progress);
+            var i = slot % Capacity;
+            ref readonly var entry = ref entries[i];
+            if (entry.Progress >= 1) continue;
+            var rivalWay = entry.Style!.ByTick;
+            var age = Math.Min((int)MathF.Round((Time.Now - entry.Born) * Time.TicksPerSecond), rivalWay.Length - 1);
+            var (from, last) = (entry.Origin.Y + entry.Lane.Y, Math.Min(way.Length, rivalWay.Length - age) - 1);
+            var (gap, rowGap) = (GapShare * MathF.Max(entry.Size.Y, size.Y), RowGapShare * MathF.Max(entry.Size.Y, size.Y));
+            var reachY = (entry.Size.Y * entry.Style.Swell + size.Y * style.Swell) / 2 + rowGap;
+            if (from + rivalWay[age].Rise >= position.Y + above + way[last].Rise + reachY
+                || from + rivalWay[age + last].Rise <= position.Y + way[0].Rise - reachY)
+                continue;
+            var x = InView(entry.Origin.X + entry.Lane.X, entry.Size.X, view);
+            var reachX = entry.Size.X * entry.Style.Swell / 2 + reach + gap;
+            if (MathF.Abs(x - position.X) >= aside + reachX + size.X / 2 + EdgeMargin)
+                continue;
+            (inAir[airborne], inAirAge[airborne], inAirX[airborne], inAirReach[airborne++]) = (i, age, x, reachX);
         }
 
-        var (best, bestRival) = (Lanes[0], float.MaxValue);
-        foreach (var lane in Lanes)
+        var (best, bestRival) = (Vector2.Zero, float.MaxValue);
+        foreach (var lane in lanes)
         {
             float rival = 0;
+            var x = InView(position.X + lane.X, size.X, view);
             for (var i = 0; i < airborne; i++)
             {
-                if (Crosses(entries[inAir[i]], position + lane, width))
-                    rival = MathF.Max(rival, 1 - inAirProgress[i]);
+                var apartX = MathF.Abs(inAirX[i] - x);
+                if (apartX >= inAirReach[i]) continue;
+                ref readonly var entry = ref entries[inAir[i]];
+                if (!Meets(entry, inAirAge[i], apartX, position.Y + lane.Y, size, style)) continue;
+                rival = 1 - (float)inAirAge[i] / entry.Style!.ByTick.Length;
+                break;
             }
 
             if (rival == 0) return lane;
             if (rival < bestRival) (best, bestRival) = (lane, rival);
         }
 
+        var bestX = InView(position.X + best.X, size.X, view);
         for (var i = 0; i < airborne; i++)
         {
             ref var entry = ref entries[inAir[i]];
-            if (Crosses(entry, position + best, width))
+            if (Meets(entry, inAirAge[i], MathF.Abs(inAirX[i] - bestX), position.Y + best.Y, size, style))
                 entry = entry with { Born = float.MinValue };
         }
 
         return best;
     }
 
-    // For a text in the air.
-    static bool Crosses(in Entry entry, Vector2 place, float width)
+    ReadOnlySpan<Vector2> NearestLanes(Vector2 size, FloatingTextStyle style)
     {
-        var apart = entry.Origin + entry.Lane - place;
-        return MathF.Abs(apart.Y) < RiseReach && MathF.Abs(apart.X) < (entry.Size.X + width) / 2 + Gap;
+        var (across, up) = (size.X + GapShare * size.Y, size.Y * style.Swell + RowGapShare * size.Y);
+        var count = 0;
+        foreach (var (column, row) in Lanes)
+        {
+            if (Math.Abs(column) * across > Aside) continue;
+            var lane = new Vector2(column * across, row * up + ColumnRise[column > 0 ? 2 * column - 1 : -2 * column]);
+            var at = count++;
+            for (; at > 0 && lanes[at - 1].LengthSquared() > lane.LengthSquared(); at--)
+                lanes[at] = lanes[at - 1];
+            lanes[at] = lane;
+        }
+
+        return lanes.AsSpan(0, count);
+    }
+
+    // Whether a new text a distance across from one in the air, starting at a height, would come too near it at any moment that both
+    // are up. Both rise along their style's curve and swell as it says.
+    static bool Meets(in Entry rival, int rivalAge, float apartX, float y, Vector2 size, FloatingTextStyle style)
+    {
+        var rivalStyle = rival.Style!;
+        var (gap, rowGap) = (GapShare * MathF.Max(rival.Size.Y, size.Y), RowGapShare * MathF.Max(rival.Size.Y, size.Y));
+        if (apartX >= (rival.Size.X * rivalStyle.Swell + size.X * style.Swell) / 2 + gap)
+            return false;
+
+        // Each only rises, so two whose ways up lie apart all the while both are up never meet.
+        var (rivalWay, way) = (rivalStyle.ByTick, style.ByTick);
+        var rivalFrom = rival.Origin.Y + rival.Lane.Y;
+        var reach = (rival.Size.Y * rivalStyle.Swell + size.Y * style.Swell) / 2 + rowGap;
+        var last = Math.Min(way.Length, rivalWay.Length - rivalAge) - 1;
+        if (rivalFrom + rivalWay[rivalAge].Rise >= y + way[last].Rise + reach
+            || rivalFrom + rivalWay[rivalAge + last].Rise <= y + way[0].Rise - reach)
+            return false;
+
+        var below = 0f;
+        for (var age = 0; age < way.Length && rivalAge + age < rivalWay.Length; age += Step)
+        {
+            var ((rivalRise, rivalScale), (rise, scale)) = (rivalWay[rivalAge + age], way[age]);
+            var apartY = rivalFrom + rivalRise - y - rise;
+            var beside = apartX < (rival.Size.X * rivalScale + size.X * scale) / 2 + gap;
+            // Between two looks, one may have passed the other.
+            if (beside && (MathF.Abs(apartY) < (rival.Size.Y * rivalScale + size.Y * scale) / 2 + rowGap || below * apartY < 0))
+                return true;
+            below = apartY;
+        }
+
+        return false;
+    }
+
+    // Where a text's middle is drawn across, once it slides inside the view.
+    static float InView(float x, float width, Rect? view)
+    {
+        if (view is not { } sight) return x;
+        var room = width / 2 + EdgeMargin;
+        return IntoView(x, sight.Min.X, sight.Max.X, room, room);
     }
 
     protected override void Draw(DrawList draw)
@@ -126,6 +227,7 @@ public sealed class FloatingTexts : Renderer
     static float IntoView(float at, float min, float max, float room, float reach) =>
         max - min < 2 * room ? at : at + Math.Clamp(Math.Clamp(at, min + room, max - room) - at, -reach, reach);
 
+    /// <param name="Size">The box of its ink at its settled size, outline and all.</param>
     readonly record struct Entry(string Text, FloatingTextStyle? Style, Vector2 Origin, Vector2 Lane, Vector2 Size, float Born)
     {
         public float Progress => Style is null ? 1 : (Time.Now - Born) / Style.Life;

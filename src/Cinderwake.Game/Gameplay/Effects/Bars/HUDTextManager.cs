@@ -35,6 +35,6 @@ public sealed class HUDTextManager : SingletonMonoBehaviour<HUDTextManager>
     {
         base.OnCreated();
         foreach (var style in FloatingTextStyle.All)
-            Art.Warm(style.Letters + WordOf(style.Name), style.Text, style.Scale.Keys.Max(key => key.Value));
+            Art.Warm(style.Letters + WordOf(style.Name), style.Text, style.Swell);
     }
 }

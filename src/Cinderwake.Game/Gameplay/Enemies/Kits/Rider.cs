@@ -45,8 +45,21 @@ public sealed class RiderSkill0 : StrikeSkill
         if (unit.Target is not { } foe) return;
 
         Vector2 end = GamePlayUtility.CalculateAttackPosition(unit.Position, foe.Position, unit.DistanceMeleeAttack);
-        if (end != unit.Position) unit.DoMoveJump(end, speed);
+        if (end != unit.Position && unit.DoMoveJump(end, speed)) Arc(end);
     }
+
+    // Pushed straight at a point on its own floor the boar would never leave the ground, and a jump that is on the ground past half
+    // its time has landed, so it would stop half way there. It is thrown up instead, to come down to its feet's reach of the floor
+    // over the point: at its own pace along the ground, but never in less than a bound's time, which it could not rise out of.
+    private void Arc(Vector2 end)
+    {
+        float time = Math.Max(unit.unitJump!.JumpTime, ShortestBound);
+        float gravity = -Physics2D.Gravity * unit.MyRigid.GravityScale;
+        Vector2 way = end - unit.Position + new Vector2(0, unit.GroundReachEnemy);
+        unit.SetVelocity(way / time + new Vector2(0, gravity * time / 2));
+    }
+
+    private const float ShortestBound = 0.4f;
 }
 
 /// <summary>A frenzy of tusks and lance. Its clip is an attack, so the unit's own hit deals the damage.</summary>

@@ -23,6 +23,27 @@ public sealed class FloatingTextTests : SparringTests
         }
     }
 
+    // One sweep through a crowd, and through a pair a little further apart than a number is wide: every number shows, and no two
+    // come within a digit's width of each other on one row, as they would if they were to read as one.
+    [Fact]
+    public void EqualNumbersStruckAtOnceOnACrowdAllShowAndNeverRunTogether()
+    {
+        var crowd = Enumerable.Range(0, 8).Select(i => Foe.MiddlePosition + new Vector2(i * 0.6f - 6, 0));
+        var pair = new[] { 0f, 1.36f }.Select(x => Foe.MiddlePosition + new Vector2(x + 1, 0));
+        var struck = crowd.Concat(pair).ToList();
+        foreach (var point in struck)
+            HUDTextManager.Instance.ShowText("2150", point, "Physic");
+
+        for (var tick = 0; tick < 0.6f * Time.TicksPerSecond; tick++)
+        {
+            Game.Tick();
+            var boxes = Boxes.Select(box => box.Inflate(0.1f, 0)).ToList();
+            Assert.Equal(struck.Count, boxes.Count);
+            var touching = boxes.SelectMany((box, i) => boxes.Skip(i + 1).Where(box.Overlaps)).Count();
+            Assert.True(touching == 0, $"{touching} run together after {tick + 1} ticks: {string.Join(", ", boxes)}");
+        }
+    }
+
     // Struck at either edge of the view, or high up near its top, a number is drawn whole inside it; one struck well out of sight
     // stays there.
     [Fact]

@@ -13,6 +13,22 @@ public sealed class HordeTests : EnemyFixture
         Assert.Equal(expected, rider.AnimationType);
     }
 
+    // From anywhere in the reach of its bound, near or far, the boar comes down with the hero at its tusks, and gores him.
+    [Theory]
+    [InlineData(UnitType.Rider, 4f)]
+    [InlineData(UnitType.Rider, 6.9f)]
+    [InlineData(UnitType.Rider_MiniBoss, 5f)]
+    [InlineData(UnitType.Rider_MiniBoss, 8.4f)]
+    public void ARiderBoundsAllTheWayToTheHero(UnitType type, float distance)
+    {
+        var rider = SpawnAtRest<BaseEnemy>(type, distance);
+        var struck = StrikesOfCast(rider, 0, 1.5f);
+        float left = rider.Position.X - Hero.Position.X;
+        Assert.True(left > 1 && left < rider.DistanceMeleeAttack, $"bounded from {distance} to {left} of the hero");
+        Assert.Equal([AttackType.Skill_0], struck);
+        Assert.Equal(0, rider.Position.Y - SparringGround.FloorY, 0.05f);
+    }
+
     [Theory]
     [InlineData(UnitType.Goblin, AnimationType.attack)]
     [InlineData(UnitType.Hoblin, AnimationType.attack)]

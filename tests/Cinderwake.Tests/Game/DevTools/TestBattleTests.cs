@@ -55,6 +55,28 @@ public sealed class TestBattleTests
         Assert.Equal(1, Time.Scale);
     }
 
+    // The bar belongs to the battle it was shown in: its random statuses do not follow into the next one.
+    [Fact]
+    public void TheTestBarsRandomStatusesEndWithTheBattleItWasShownIn()
+    {
+        using var game = HeadlessGame.OnMap("1_Stage_3");
+        game.RunUntil(() => BattleManager.InstanceOrNull is { Player: not null });
+        game.Click("Cheats");
+        game.Click("cheat/test_battle");
+        game.Click("cheat/test_show");
+        game.Click("TestRandom");
+        game.Click("Cheats");
+
+        var hero = game.EnterBattle().Player!;
+        hero.SetIsImmortal(true, 120);
+        for (var second = 0; second < 40; second++)
+        {
+            game.Run(1);
+            Assert.False(hero.HasEffect(EffectType.Stun) || hero.HasEffect(EffectType.Silent) || hero.HasEffect(EffectType.Burn),
+                $"struck {second} s into the next battle");
+        }
+    }
+
     [Fact]
     public void TheTestBarStunsAndHealsEveryUnitStepsTheSpeedAndWins()
     {

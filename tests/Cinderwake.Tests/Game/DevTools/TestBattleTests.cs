@@ -177,4 +177,29 @@ public sealed class TestBattleTests
         game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PopupHeroDetails, 130);
         Assert.Equal(1, Time.Scale);
     }
+
+    // The details belong to the run they close: a run left early shows none over a later battle.
+    [Fact]
+    public void ASurvivalAutoPlayLeftEarlyShowsNoDetailsOverTheNextBattle()
+    {
+        using var game = HeadlessGame.Booted(build: build => build.IsTest = true);
+        game.Click("Cheats");
+        game.Click("cheat/battle");
+        game.Click("cheat/play_survival");
+        game.RunUntil(() => SurvivalManager.InstanceOrNull != null && BattleManager.InstanceOrNull is { Player: not null }, 60);
+        game.Run(3);
+        game.Click("Cheats");
+        game.Click("cheat/battle");
+        game.Click("cheat/auto_late");
+        game.Click("Cheats");
+        game.Run(2);
+
+        var hero = game.EnterStage(1, 1).Player!;
+        hero.SetIsImmortal(true, 1000);
+        for (var second = 0; second < 620; second += 10)
+        {
+            game.Run(10);
+            Assert.NotEqual(PanelType.PopupHeroDetails, MenuManager.Instance.GetPanelTop()?.PanelType);
+        }
+    }
 }

@@ -20,6 +20,9 @@ public sealed class TestManager : Component, IView
     private TestStatCanvas statCanvas = null!;
     private float timeCurrent;
 
+    // The battle that the bar was shown in: the bar is that battle's, and goes with it.
+    private BattleManager? shownIn;
+
     private static List<IUnit> Units => [.. UnitManager.InstanceOrNull?.Units ?? []];
 
     public Node View() => Column(Space.S,
@@ -37,6 +40,7 @@ public sealed class TestManager : Component, IView
     public void ToggleBar()
     {
         groub.SetActive(!groub.ActiveSelf);
+        shownIn = groub.ActiveSelf ? BattleManager.InstanceOrNull : null;
         if (!groub.ActiveSelf && BattleManager.IsValidInstance)
             Time.Scale = 1;
     }
@@ -76,10 +80,15 @@ public sealed class TestManager : Component, IView
 
     /// <summary>
     /// Gives a random status now and then while the bar is shown with its random switch on. The panel ticks it, so that it goes on
-    /// while the panel is closed over the battle that it acts on.
+    /// while the panel is closed over the battle that it acts on, and hides the bar once that battle is over.
     /// </summary>
     public void Tick()
     {
+        if (groub.ActiveSelf && shownIn is not null && shownIn != BattleManager.InstanceOrNull)
+        {
+            groub.SetActive(false);
+            shownIn = null;
+        }
         if (!groub.ActiveSelf || !autoAddGo.IsOn || !UnitManager.IsValidInstance)
             return;
         timeCurrent -= Time.Delta;

@@ -60,7 +60,8 @@ public sealed class UICheatHero : Component, IView
     private const float DetailsAfterSeconds = 600;
     private const int Level1Rank = 4;
 
-    private readonly Action showDetailsLater = () => ShowHeroDetails(0, default, default, null, null!);
+    // The run whose hero's details are to show once it has gone on long enough.
+    private BattleManager? detailsFor;
 
     /// <summary>In survival: skips to a late wave and lets the hero fight on its own at a master's skill, fast, for ten minutes.</summary>
     public void EnableAI()
@@ -86,11 +87,22 @@ public sealed class UICheatHero : Component, IView
         ai.CanAI = true;
     }
 
-    /// <summary>A scheduled call, not a routine, so that it keeps its time while the panel is closed over the fight.</summary>
+    /// <summary>
+    /// A scheduled call, not a routine, so that it keeps its time while the panel is closed over the fight. It shows the details only
+    /// over the run it was set for, not over a later battle.
+    /// </summary>
     public void DelayShowDetails()
     {
-        CancelInvoke();
-        Invoke(showDetailsLater, DetailsAfterSeconds);
+        detailsFor = BattleManager.InstanceOrNull;
+        CancelInvoke(ShowDetailsLater);
+        Invoke(ShowDetailsLater, DetailsAfterSeconds);
+    }
+
+    private void ShowDetailsLater()
+    {
+        if (detailsFor is not null && detailsFor == BattleManager.InstanceOrNull)
+            ShowHeroDetails(0, default, default, null, null!);
+        detailsFor = null;
     }
 
     private BaseHero? StartAuto()

@@ -38,12 +38,14 @@ public sealed class BattleSubUnitData(
     /// <summary>
     /// When the skill's next charge is due. The charges that came back on the bench, the one at the kept cooldown's end and one for
     /// each whole cooldown after it, are counted by the skill itself; the next is due where those cooldowns leave off, not at once,
-    /// which would give one more than a hero who had stayed would have, and start its cooldown over.
+    /// which would give one more than a hero who had stayed would have, and start its cooldown over. Once the missing charges are all
+    /// back the cooldowns stop where the last of them ended, as they do for a hero who stayed.
     /// </summary>
     private static float NextCharge(ISkill skill, BattleUnitSkillCooldownData saved)
     {
         float late = Time.Now - saved.EndCooldown;
-        bool regains = late > 0 && skill.CoolDownMaxStack > 1 && skill.CurrentCoolDownStack < skill.CoolDownMaxStack && skill.cooldown > 0;
-        return regains ? saved.EndCooldown + Maths.CeilToInt(late / skill.cooldown) * skill.cooldown : saved.EndCooldown;
+        int missing = skill.CoolDownMaxStack - skill.CurrentCoolDownStack;
+        bool regains = late > 0 && skill.CoolDownMaxStack > 1 && missing > 0 && skill.cooldown > 0;
+        return regains ? saved.EndCooldown + Math.Min(Maths.CeilToInt(late / skill.cooldown), missing) * skill.cooldown : saved.EndCooldown;
     }
 }

@@ -32,7 +32,8 @@ public abstract class ModeVictoryPanel : IBasePanel
 
     private readonly ModeVictory victory = new();
 
-    protected ModeVictoryPanel() => canEscapeKeyClose = false;
+    // The fanfare, played once the result is settled, is the screen's only sound: no popup opening plays over it or on its return.
+    protected ModeVictoryPanel() => (canEscapeKeyClose, soundType) = (false, SoundType.None);
 
     /// <summary>The word under which analytics files the screen's buttons.</summary>
     protected abstract string Category { get; }

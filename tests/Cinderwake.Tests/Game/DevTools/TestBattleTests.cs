@@ -55,6 +55,28 @@ public sealed class TestBattleTests
         Assert.Equal(1, Time.Scale);
     }
 
+    // The bar belongs to the battle it was shown in: its random statuses do not follow into the next one.
+    [Fact]
+    public void TheTestBarsRandomStatusesEndWithTheBattleItWasShownIn()
+    {
+        using var game = HeadlessGame.OnMap("1_Stage_3");
+        game.RunUntil(() => BattleManager.InstanceOrNull is { Player: not null });
+        game.Click("Cheats");
+        game.Click("cheat/test_battle");
+        game.Click("cheat/test_show");
+        game.Click("TestRandom");
+        game.Click("Cheats");
+
+        var hero = game.EnterBattle().Player!;
+        hero.SetIsImmortal(true, 120);
+        for (var second = 0; second < 40; second++)
+        {
+            game.Run(1);
+            Assert.False(hero.HasEffect(EffectType.Stun) || hero.HasEffect(EffectType.Silent) || hero.HasEffect(EffectType.Burn),
+                $"struck {second} s into the next battle");
+        }
+    }
+
     [Fact]
     public void TheTestBarStunsAndHealsEveryUnitStepsTheSpeedAndWins()
     {
@@ -154,5 +176,30 @@ public sealed class TestBattleTests
         hero.SetIsImmortal(true, 1000);
         game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PopupHeroDetails, 130);
         Assert.Equal(1, Time.Scale);
+    }
+
+    // The details belong to the run they close: a run left early shows none over a later battle.
+    [Fact]
+    public void ASurvivalAutoPlayLeftEarlyShowsNoDetailsOverTheNextBattle()
+    {
+        using var game = HeadlessGame.Booted(build: build => build.IsTest = true);
+        game.Click("Cheats");
+        game.Click("cheat/battle");
+        game.Click("cheat/play_survival");
+        game.RunUntil(() => SurvivalManager.InstanceOrNull != null && BattleManager.InstanceOrNull is { Player: not null }, 60);
+        game.Run(3);
+        game.Click("Cheats");
+        game.Click("cheat/battle");
+        game.Click("cheat/auto_late");
+        game.Click("Cheats");
+        game.Run(2);
+
+        var hero = game.EnterStage(1, 1).Player!;
+        hero.SetIsImmortal(true, 1000);
+        for (var second = 0; second < 620; second += 10)
+        {
+            game.Run(10);
+            Assert.NotEqual(PanelType.PopupHeroDetails, MenuManager.Instance.GetPanelTop()?.PanelType);
+        }
     }
 }

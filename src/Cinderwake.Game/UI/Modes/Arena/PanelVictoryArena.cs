@@ -33,6 +33,8 @@ public sealed partial class PanelVictoryArena : IBasePanel
 
     protected override void OnCreated()
     {
+        // The result's fanfare or knell, played once the result is known, is the screen's only sound.
+        soundType = SoundType.None;
         buttonMainMenu.Clicked += () => Leave("main_menu");
         // Both lead through the hub of the ranked modes, as the arena is reached, and the choice of a rival waits on a season open.
         buttonArena.Clicked += () => Leave("arena", QuestGoToType.Arena);

@@ -121,11 +121,14 @@ public sealed class BattleFlowTests
     }
 
     /// <summary>
-    /// Mirianne's bolt holds three charges. Two spent, she is benched; she comes back half a cooldown after the first would have
-    /// returned, with that one back and the next half a cooldown away, as if she had stayed, and not with a third for free.
+    /// Mirianne's bolt holds three charges. Two spent, she is benched; she comes back some cooldowns after the first would have
+    /// returned, with the charges back that a hero who had stayed would have and the next one as far away, not with one for free:
+    /// half a cooldown on, one back and the next half a cooldown away; two and a half on, the stack full and no cooldown running.
     /// </summary>
-    [Fact]
-    public void AHeroBackFromTheBenchHasTheChargesThatCameBackMeanwhileAndNoMore()
+    [Theory]
+    [InlineData(0.5f, 2, 1f)]
+    [InlineData(2.5f, 3, null)]
+    public void AHeroBackFromTheBenchHasTheChargesThatCameBackMeanwhileAndNoMore(float cooldownsAway, int charges, float? nextInCooldowns)
     {
         using var game = HeadlessGame.Booted();
         BaseRoamingData.Instance.UnitRoamingData.UnlockUnit(UnitType.Mirianne);
@@ -144,12 +147,14 @@ public sealed class BattleFlowTests
         (float firstBack, float cooldown) = (bolt.GetCooldownEndTime(), bolt.cooldown);
         Assert.Equal(1, bolt.CurrentCoolDownStack);
         battle.ChangeHeroUI(false);
-        game.RunUntil(() => Time.Now > firstBack + cooldown / 2, 30);
+        float returns = firstBack + cooldown * cooldownsAway;
+        game.RunUntil(() => Time.Now > returns, 60);
 
         battle.ChangeHeroUI(false);
         ISkillActive back = battle.Player!.SkillsActive.First(skill => skill.Id == bolt.Id);
-        Assert.Equal(2, back.CurrentCoolDownStack);
-        Assert.Equal(firstBack + cooldown - Time.Now, back.TimeRemain, tolerance: 0.001f);
+        Assert.Equal(charges, back.CurrentCoolDownStack);
+        float left = nextInCooldowns is { } next ? firstBack + cooldown * next - Time.Now : 0;
+        Assert.Equal(left, back.TimeRemain, tolerance: 0.001f);
     }
 
     [Fact]

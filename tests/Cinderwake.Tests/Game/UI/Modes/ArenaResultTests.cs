@@ -148,11 +148,18 @@ public sealed class ArenaResultTests : IDisposable
     [InlineData(BattleResultType.Lose, SoundType.Defeat)]
     public void TheResultSoundsTheFanfareOfAWinOrTheKnellOfALoss(BattleResultType result, SoundType sound)
     {
-        List<string> played = [];
-        Sounds.Started += voice => played.Add(voice.Clip.Name);
+        List<string> played = [], overResult = [];
+        Sounds.Started += voice =>
+        {
+            played.Add(voice.Clip.Name);
+            if (MenuManager.Instance.GetPanelTop() is PanelVictoryArena)
+                overResult.Add(voice.Clip.Name);
+        };
         Fight(Rival(), result);
         var (victory, defeat) = (GameSound.Instance.GetClip(SoundType.Victory)!.Name, GameSound.Instance.GetClip(SoundType.Defeat)!.Name);
         Assert.Equal([GameSound.Instance.GetClip(sound)!.Name], played.Where(name => name == victory || name == defeat));
+        // Nor does a popup's opening sound play over it.
+        Assert.DoesNotContain(GameSound.Instance.GetClip(SoundType.PopupOpen)!.Name, overResult);
     }
 
     [Fact]

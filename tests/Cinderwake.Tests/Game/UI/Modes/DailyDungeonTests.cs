@@ -38,9 +38,13 @@ public sealed class DailyDungeonTests : IDisposable
         game.EnterBattle();
         game.WinZone(0);
         game.Run(1);
-        var victory = GameSound.Instance.GetClip(SoundType.Victory)!.Name;
-        var fanfares = 0;
-        Sounds.Started += voice => fanfares += voice.Clip.Name == victory ? 1 : 0;
+        var (victory, opening) = (GameSound.Instance.GetClip(SoundType.Victory)!.Name, GameSound.Instance.GetClip(SoundType.PopupOpen)!.Name);
+        var (fanfares, openedOverResult) = (0, 0);
+        Sounds.Started += voice =>
+        {
+            fanfares += voice.Clip.Name == victory ? 1 : 0;
+            openedOverResult += voice.Clip.Name == opening && Top == PanelType.PanelVictoryDailyDungeon ? 1 : 0;
+        };
         BattleManager.Instance.CompleteDailyDungeon(true);
         game.RunUntil(() => Top == PanelType.PanelLevelUp, 20);
         for (var closed = 0; Top != PanelType.PanelVictoryDailyDungeon; closed++)
@@ -50,7 +54,8 @@ public sealed class DailyDungeonTests : IDisposable
             game.Run(1.5f);
         }
         game.Run(1);
-        Assert.Equal(1, fanfares);
+        // The fanfare is the result's only sound: no popup's opening sound plays over it, nor as the result comes back.
+        Assert.Equal((1, 0), (fanfares, openedOverResult));
     }
 
     [Fact]

@@ -151,10 +151,10 @@ public sealed class TestBattleTests
         Assert.NotSame(second, binding.Hero);
     }
 
-    [Fact]
-    public void InSurvivalTheAutoPlayJumpsToALateWaveAndTheHeroFightsAlone()
+    // A test build's survival run from the cheat panel, with the auto-play to a late wave pressed.
+    static HeadlessGame StartSurvivalAutoPlay()
     {
-        using var game = HeadlessGame.Booted(build: build => build.IsTest = true);
+        var game = HeadlessGame.Booted(build: build => build.IsTest = true);
         game.Click("Cheats");
         game.Click("cheat/battle");
         game.Click("cheat/play_survival");
@@ -163,6 +163,13 @@ public sealed class TestBattleTests
         game.Click("Cheats");
         game.Click("cheat/battle");
         game.Click("cheat/auto_late");
+        return game;
+    }
+
+    [Fact]
+    public void InSurvivalTheAutoPlayJumpsToALateWaveAndTheHeroFightsAlone()
+    {
+        using var game = StartSurvivalAutoPlay();
 
         var hero = BattleManager.Instance.Player!;
         Assert.Equal(5, Time.Scale);
@@ -182,15 +189,7 @@ public sealed class TestBattleTests
     [Fact]
     public void ASurvivalAutoPlayLeftEarlyShowsNoDetailsOverTheNextBattle()
     {
-        using var game = HeadlessGame.Booted(build: build => build.IsTest = true);
-        game.Click("Cheats");
-        game.Click("cheat/battle");
-        game.Click("cheat/play_survival");
-        game.RunUntil(() => SurvivalManager.InstanceOrNull != null && BattleManager.InstanceOrNull is { Player: not null }, 60);
-        game.Run(3);
-        game.Click("Cheats");
-        game.Click("cheat/battle");
-        game.Click("cheat/auto_late");
+        using var game = StartSurvivalAutoPlay();
         game.Click("Cheats");
         game.Run(2);
 

@@ -16,13 +16,19 @@ public sealed class ArenaResultTests : IDisposable
 
     private ServerSurvivalUserData Rival() => Cinderwake.Tools.Shots.ArenaShots.AnyRival(game);
 
-    private PanelVictoryArena Fight(ServerSurvivalUserData rival, BattleResultType result)
+    // Into an arena fight against the rival, once his hero stands in it.
+    private void EnterFight(ServerSurvivalUserData rival)
     {
         Wallet.ArenaStamina = Math.Max(Wallet.ArenaStamina, 1);
         GameData.Instance.ArenaEnemyData = rival;
         BattleStartData.Instance.GameMode = GameMode.Arena;
         game.EnterBattle();
         game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is not null, seconds: 10);
+    }
+
+    private PanelVictoryArena Fight(ServerSurvivalUserData rival, BattleResultType result)
+    {
+        EnterFight(rival);
         Assert.True(BattleManager.Instance.Player!.goArenaMark!.ActiveSelf);
         ArenaManager.Instance.OnComplete(result);
         game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelVictoryArena { IsPostTaken: true }, seconds: 20);
@@ -35,11 +41,7 @@ public sealed class ArenaResultTests : IDisposable
     [Fact]
     public void TheArenaClockCountsDownFromTwoAndAHalfMinutesInTheBattleClocksForm()
     {
-        Wallet.ArenaStamina = Math.Max(Wallet.ArenaStamina, 1);
-        GameData.Instance.ArenaEnemyData = Rival();
-        BattleStartData.Instance.GameMode = GameMode.Arena;
-        game.EnterBattle();
-        game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is not null, seconds: 10);
+        EnterFight(Rival());
         string Shown(float played)
         {
             ArenaManager.Instance.TimePlaying = played;
@@ -53,11 +55,7 @@ public sealed class ArenaResultTests : IDisposable
     [Fact]
     public void TheResultsBattleTimeIsWhatTheFightsClockCounted()
     {
-        Wallet.ArenaStamina = Math.Max(Wallet.ArenaStamina, 1);
-        GameData.Instance.ArenaEnemyData = Rival();
-        BattleStartData.Instance.GameMode = GameMode.Arena;
-        game.EnterBattle();
-        game.RunUntil(() => ArenaManager.InstanceOrNull?.unit is not null, seconds: 10);
+        EnterFight(Rival());
         BattleManager.Instance.Player!.SetIsImmortal(true, 1000);
         ArenaManager.Instance.unit!.SetIsImmortal(true, 1000);
         game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelVictoryArena, seconds: ConfigConstants.timeBattleArena + 10);

@@ -48,6 +48,32 @@ public sealed class ZoneTests
         Assert.Equal(1, clearances);
     }
 
+    [Theory]
+    [InlineData(0.9f)]
+    [InlineData(1.4f)]
+    public void ASpectreThatStepsOutBehindAHeroAtTheWallComesOutInsideTheZone(float fromWall)
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(3, 11).Player!;
+        hero.SetBaseHealth(1_000_000);
+        ListSpawnEnemy zone = game.EnterZone(2);
+        float[] walls = [.. zone.Bounds.Where(bound => bound.boundType == MapBoundType.BlockPort).Select(bound => bound.Position.X)];
+        float left = walls.Min();
+        hero.SetPosition(new(left + fromWall, MapDefinition.FloorY + 0.02f));
+        hero.UpdateFlip(left: false);
+        var spectre = (DynamicUnit)UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.Petinent_Spectre, new(left + 5, MapDefinition.FloorY), 0);
+        zone.Adopt(spectre);
+        game.Run(1);
+        spectre.StartSkill(spectre.GetSkillActiveID(0)!, spectre.Position);
+        game.RunUntil(() => spectre.IsLayerUnit() && !spectre.IsSkilling, seconds: 8);
+        Assert.InRange(spectre.Position.X, left, walls.Max());
+
+        // Out there it could never walk back in, and the zone would stay shut for good.
+        game.Run(10);
+        Assert.InRange(spectre.Position.X, left, walls.Max());
+        game.ThrowIfErrors();
+    }
+
     [Fact]
     public void ABossesNextFormEntersWhereItFell()
     {

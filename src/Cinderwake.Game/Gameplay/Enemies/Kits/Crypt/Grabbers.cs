@@ -449,7 +449,7 @@ public sealed class PetinentSpectreSkill0 : BlowSkill
                 break;
             case AnimationEventType.skill:
                 unit.SetLayer(LayerConstants.Unit);
-                if (player is { } hero) unit.Teleport(new(hero.Position.X + (hero.IsLeft ? offset : -offset), unit.Position.Y));
+                if (player is { } hero) unit.Teleport(Behind(hero));
                 unit.UpdateFlip();
                 break;
             case AnimationEventType.hold_off:
@@ -462,5 +462,13 @@ public sealed class PetinentSpectreSkill0 : BlowSkill
     {
         Hurt(victim, totalDamage);
         if (indexHitBox == Knocking) DoKnock(victim);
+    }
+
+    // Behind the hero at its own height, but on the hero's side of any wall: a spectre that came out beyond a zone's closed wall could
+    // never walk back in, and the zone would never clear.
+    private Vector2 Behind(IUnit hero)
+    {
+        Vector2 goal = hero.Position.WithX(hero.Position.X + (hero.IsLeft ? offset : -offset));
+        return unit.Position.WithX(GamePlayUtility.GetEndPosition(hero, goal).X);
     }
 }

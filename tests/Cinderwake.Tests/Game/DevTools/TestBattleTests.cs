@@ -27,17 +27,28 @@ public sealed class TestBattleTests
         Assert.Equal(SceneNames.Menu, SceneManager.Active.Name);
     }
 
-    [Fact]
-    public void TheTestBarKeepsItsSpeedAndItsRandomStatusesOnceThePanelClosesUntilTheBarIsHidden()
+    // A battle at 1-3 with the cheat panel's test bar shown and its random statuses on, the buttons given pressed too, and the
+    // panel closed over the battle.
+    static HeadlessGame ShowTestBarWithRandomStatuses(params string[] alsoPressed)
     {
-        using var game = HeadlessGame.OnMap("1_Stage_3");
+        var game = HeadlessGame.OnMap("1_Stage_3");
         game.RunUntil(() => BattleManager.InstanceOrNull is { Player: not null });
         game.Click("Cheats");
         game.Click("cheat/test_battle");
         game.Click("cheat/test_show");
         game.Click("TestRandom");
-        game.Click("cheat/test_speed");
+        foreach (var button in alsoPressed)
+            game.Click(button);
         game.Click("Cheats");
+        return game;
+    }
+
+    static bool IsStruck(IUnit unit) => unit.HasEffect(EffectType.Stun) || unit.HasEffect(EffectType.Silent) || unit.HasEffect(EffectType.Burn);
+
+    [Fact]
+    public void TheTestBarKeepsItsSpeedAndItsRandomStatusesOnceThePanelClosesUntilTheBarIsHidden()
+    {
+        using var game = ShowTestBarWithRandomStatuses("cheat/test_speed");
 
         var hero = BattleManager.Instance.Player!;
         hero.SetIsImmortal(true, 120);
@@ -45,7 +56,7 @@ public sealed class TestBattleTests
         for (var second = 0; second < 40 && !struck; second++)
         {
             game.Run(1);
-            struck = hero.HasEffect(EffectType.Stun) || hero.HasEffect(EffectType.Silent) || hero.HasEffect(EffectType.Burn);
+            struck = IsStruck(hero);
         }
         Assert.Equal(3, Time.Scale);
         Assert.True(struck);
@@ -59,20 +70,14 @@ public sealed class TestBattleTests
     [Fact]
     public void TheTestBarsRandomStatusesEndWithTheBattleItWasShownIn()
     {
-        using var game = HeadlessGame.OnMap("1_Stage_3");
-        game.RunUntil(() => BattleManager.InstanceOrNull is { Player: not null });
-        game.Click("Cheats");
-        game.Click("cheat/test_battle");
-        game.Click("cheat/test_show");
-        game.Click("TestRandom");
-        game.Click("Cheats");
+        using var game = ShowTestBarWithRandomStatuses();
 
         var hero = game.EnterBattle().Player!;
         hero.SetIsImmortal(true, 120);
         for (var second = 0; second < 40; second++)
         {
             game.Run(1);
-            Assert.False(hero.HasEffect(EffectType.Stun) || hero.HasEffect(EffectType.Silent) || hero.HasEffect(EffectType.Burn),
+            Assert.False(IsStruck(hero),
                 $"struck {second} s into the next battle");
         }
     }

@@ -48,12 +48,12 @@ public sealed class FloatingTexts : Renderer
     readonly float[] floors = new float[Lanes.Length];
     int next;
 
-    // The bars that have shown since the texts last looked, and the boxes of those that show near the text being placed.
+    // The bars that have shown since the texts last looked; the boxes of those that show, run together where they touch, as they
+    // stand in the tick they were gathered in; and those boxes near the text being placed, lowest first.
     readonly List<HealthBarEffect> bars = [];
     readonly List<Rect> barBoxes = [];
-
-    // Further across than this from a text's point, a bar's middle is beyond every lane's reach.
-    const float BarReach = 2;
+    readonly List<Rect> nearBars = [];
+    int barsGathered = -1;
 
     public FloatingTexts() => SortingOrder = DrawOrder.Labels;
 
@@ -87,6 +87,8 @@ public sealed class FloatingTexts : Renderer
             return;
         bar.KeptClearBy = this;
         bars.Add(bar);
+        if (barsGathered == Time.FrameCount && bar.IsShowing)
+            AddBarBox(bar.Box);
     }
 
     // The nearest lane that keeps clear of every text in the air. When none does, the lane whose freshest rival is furthest gone, and
@@ -94,9 +96,9 @@ public sealed class FloatingTexts : Renderer
     (Vector2 Lane, float Floor) FreeLane(Vector2 position, Vector2 size, FloatingTextStyle style)
     {
         var lanes = NearestLanes(size, style);
-        GatherBars(position, size, style);
+        NearBars(position, size, style);
         for (var i = 0; i < lanes.Length; i++)
-            floors[i] = barBoxes.Count > 0 ? FloorOverBars(position, lanes[i], size, style) : float.MinValue;
+            floors[i] = nearBars.Count > 0 ? FloorOverBars(position, lanes[i], size, style) : float.MinValue;
         var (aside, above, floorTop) = (0f, 0f, float.MinValue);
         for (var i = 0; i < lanes.Length; i++)
             (aside, above, floorTop) = (MathF.Max(aside, MathF.Abs(lanes[i].X)), MathF.Max(above, lanes[i].Y), MathF.Max(floorTop, floors[i]));
@@ -157,52 +159,78 @@ public sealed class FloatingTexts : Renderer
         return (best, bestFloor);
     }
 
-    // The boxes of the bars that show near a text's point; a bar that no longer shows is let go.
-    void GatherBars(Vector2 position, Vector2 size, FloatingTextStyle style)
+    // The boxes of the bars that show near a text's point, lowest first. The bars are looked at once a tick, and those that no longer
+    // show are let go; in a crowd their boxes run together into a few.
+    void NearBars(Vector2 position, Vector2 size, FloatingTextStyle style)
     {
-        barBoxes.Clear();
-        var reach = Aside + size.X * style.Swell / 2 + BarReach;
-        for (var i = bars.Count - 1; i >= 0; i--)
+        if (barsGathered != Time.FrameCount)
         {
-            var bar = bars[i];
-            if (!bar.IsShowing || bar.KeptClearBy != this)
+            barsGathered = Time.FrameCount;
+            barBoxes.Clear();
+            for (var i = bars.Count - 1; i >= 0; i--)
             {
+                var bar = bars[i];
+                if (bar.IsShowing && bar.KeptClearBy == this)
+                {
+                    AddBarBox(bar.Box);
+                    continue;
+                }
+
                 if (bar.KeptClearBy == this)
                     bar.KeptClearBy = null;
                 bars[i] = bars[^1];
                 bars.RemoveAt(bars.Count - 1);
-                continue;
             }
-
-            if (bar.Victim is { } victim && MathF.Abs(victim.Position.X - position.X) < reach)
-                barBoxes.Add(bar.Box);
         }
+
+        nearBars.Clear();
+        var reach = Aside + size.X * style.Swell / 2 + GapShare * size.Y;
+        foreach (var box in barBoxes)
+            if (box.Right > position.X - reach && box.Left < position.X + reach)
+                nearBars.Add(box);
+        if (nearBars.Count > 1)
+            nearBars.Sort(LowestFirst);
     }
 
+    // Runs a bar's box together with the first it touches, which is then looked at again against the rest.
+    void AddBarBox(Rect box)
+    {
+        for (var i = 0; i < barBoxes.Count; i++)
+        {
+            if (!box.Inflate(BarTouch).Overlaps(barBoxes[i]))
+                continue;
+            box = box.Union(barBoxes[i]);
+            barBoxes[i] = barBoxes[^1];
+            barBoxes.RemoveAt(barBoxes.Count - 1);
+            i = -1;
+        }
+
+        barBoxes.Add(box);
+    }
+
+    static readonly Comparer<Rect> LowestFirst = Comparer<Rect>.Create(static (a, b) => a.Y.CompareTo(b.Y));
+
+    // Bars nearer than this run together: no text fits between them.
+    const float BarTouch = 0.05f;
+
     // The lowest that a text's middle may be in a lane, so that it starts a row's gap above every bar its way up would cross and
-    // waits there until its own rise overtakes that; then again for any bar that the way from there would cross.
+    // waits there until its own rise overtakes that. The bars are taken lowest first, so one pass finds every bar that the way
+    // crosses once it is raised over those below.
     float FloorOverBars(Vector2 position, Vector2 lane, Vector2 size, FloatingTextStyle style)
     {
         var way = style.ByTick;
         var (half, gap, rowGap) = (size * style.Swell / 2, GapShare * size.Y, RowGapShare * size.Y);
         var x = InView(position.X + lane.X, size.X, Camera.Main?.View);
         var (from, floor) = (position.Y + lane.Y, float.MinValue);
-        for (var pass = 0; pass < barBoxes.Count; pass++)
+        foreach (var box in nearBars)
         {
+            if (MathF.Abs(box.Center.X - x) >= box.Width / 2 + half.X + gap / 2)
+                continue;
             var (bottom, top) = (MathF.Max(from + way[0].Rise, floor) - half.Y, MathF.Max(from + way[^1].Rise, floor) + half.Y);
-            var raised = false;
-            foreach (var box in barBoxes)
-            {
-                if (MathF.Abs(box.Center.X - x) >= box.Width / 2 + half.X + gap / 2 || bottom >= box.Max.Y + rowGap
-                    || top <= box.Min.Y - rowGap)
-                    continue;
-                floor = box.Max.Y + rowGap + half.Y;
-                raised = true;
+            if (top <= box.Y - rowGap)
                 break;
-            }
-
-            if (!raised)
-                break;
+            if (bottom < box.Y + box.Height + rowGap)
+                floor = box.Y + box.Height + rowGap + half.Y;
         }
 
         return floor;

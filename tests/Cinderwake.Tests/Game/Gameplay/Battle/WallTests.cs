@@ -1,3 +1,5 @@
+using Cinderwake.Game.Gameplay.Enemies.Kits.Erika;
+
 namespace Cinderwake.Tests.Game.Gameplay.Battle;
 
 /// <summary>Moves that set a unit down at a distance from another: none may put anyone beyond a closed zone's wall, or into it.</summary>
@@ -23,6 +25,9 @@ public sealed class WallTests
         ["Wighard's throw"] = new(UnitType.Wighard, 4, Hero: 2.2f, At: 0.8f),
         // The eyes open about him.
         ["Isembert's eyes"] = new(UnitType.Isembert_Human, 2, Hero: 5, At: 0.6f),
+        // These come out behind a hero who has his back to the wall.
+        ["Isembert's blink behind the hero"] = new(UnitType.Isembert_Human, 0, Hero: 0.5f, At: 5),
+        ["the Banshee's return behind the hero"] = new(UnitType.Banshee, 1, Hero: 0.5f, At: 5),
         // These come down where the hero stands.
         ["Isembert's aerial blinks"] = new(UnitType.Isembert_Human, 3, Hero: 0.5f, At: 5, Seconds: 8),
         ["Isembert's demon crush"] = new(UnitType.Isembert_Demon, 1, Hero: 0.5f, At: 5),
@@ -88,6 +93,29 @@ public sealed class WallTests
         Assert.True(made, "nobody was set down");
         Assert.Empty(strays.Distinct());
         game.ThrowIfErrors();
+    }
+
+    /// <summary>
+    /// Erika's barrage blinks her to marks about the middle of her floor: on every map with them, all are within its walls.
+    /// </summary>
+    [Fact]
+    public void ErikasMarksLieInsideTheWallsOfEveryFloorThatHasThem()
+    {
+        using var game = HeadlessGame.DataOnly();
+        var holder = new PositionErikaSkill4();
+        holder.Build();
+        float[] marks = [.. holder.positions.Select(mark => mark.LocalPosition.X)];
+        string kind = PositionErikaSkill4.Path.Split('/')[^1];
+        var floors = MapCatalog.Names.Select(MapCatalog.Get).SelectMany(map => map.Route)
+            .SelectMany(stretch => stretch.Things.Where(thing => thing.Kind == kind).Select(thing => (stretch, thing.X))).ToList();
+
+        Assert.NotEmpty(floors);
+        Assert.All(floors, floor =>
+        {
+            Assert.True(floor.stretch.IsZone);
+            Assert.InRange(floor.X + marks.Min(), 2, floor.stretch.Length - 2);
+            Assert.InRange(floor.X + marks.Max(), 2, floor.stretch.Length - 2);
+        });
     }
 
     private static DynamicUnit Hero(UnitType type, float x) =>

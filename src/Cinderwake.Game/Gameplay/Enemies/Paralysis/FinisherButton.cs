@@ -39,7 +39,7 @@ public class FinisherButton(ParalyzeBoss boss) : Component
     {
         emblem.Node.LocalScale = new(1 + PulseDepth * MathF.Sin(PulseRate * Time.Now));
         KeepCaptionInView();
-        if (Input.WasPressed(FinishKey) && Time.Scale > 0) boss.HandleOnClickButtonSpecial();
+        if (Input.WasPressed(FinishKey) && Time.Scale > 0 && UIInputController.KeysReachBattle) boss.HandleOnClickButtonSpecial();
     }
 
     public const Key FinishKey = Key.F;

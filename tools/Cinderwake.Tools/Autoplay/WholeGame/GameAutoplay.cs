@@ -336,7 +336,7 @@ public sealed class GameAutoplay : IAutoplay
             if (isShort)
                 return;
             Mode("skull banner", EventService.Instance.CheckOpenEvent(EventOnlineType.GachaDeridod) && DataUtility.IsUnlockFeature(UnlockFeatureType.Gacha, notify: false), () => Summons += errands.Summon());
-            Mode("arena", ArenaService.Instance.IsUnlock(), () => ArenaAutoplay.FightRivals(game, menus, run, ArenaFightsAnEvening));
+            Mode("arena", ArenaService.Instance.IsUnlock(), () => ArenaAutoplay.FightRivals(game, menus, battles, run, ArenaFightsAnEvening));
             Mode("raid", DataUtility.IsUnlockFeature(UnlockFeatureType.Raid_Boss, notify: false)
                 && (BaseRoamingData.Instance.CurrencyRoammingData.BossRaidKey > 0 || BaseRoamingData.Instance.BossRaidRoamingData.HadBossRaid()), () =>
             {

@@ -1,3 +1,4 @@
+using Cinderwake.Game.Gameplay.Heroes.AasmundKit;
 using Cinderwake.Game.Gameplay.Modes.Survival;
 using Cinderwake.Game.UI.Modes.Survival;
 using Cinderwake.Tools.Checks;
@@ -314,6 +315,30 @@ public sealed class SurvivalTests
     }
 
     [Fact]
+    public void AShieldUpAsAStoneIsChosenKeepsWhatIsLeftOfItAndStillTakesTheNextHit()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseRoamingData.Instance.UnitRoamingData.UnlockUnit(UnitType.Aasmund);
+        BaseRoamingData.Instance.CampaignRoamingData.PrimaryHero = UnitType.Aasmund;
+        Enter(game);
+        SurvivalManager manager = SurvivalManager.Instance;
+        BaseHero hero = BattleManager.Instance.Player!;
+        hero.IsImmortal = false;
+        var shield = hero.SkillsActive.OfType<AasmundSkill4>().Single().RaiseShield();
+        hero.TakeDamage(10, DamageType.Pure, AttackType.Melee, null, hero);
+        float left = hero.Shield;
+        Assert.InRange(left, 1, shield.Shield - 1);
+
+        manager.SelectSoulStone(new SoulStoneItemData(manager.SoulStoneDatas.First(stat => stat.Key == CustomStatKeyType.health_percent), 3), true);
+        Assert.Equal(left, hero.Shield, 3);
+        float health = hero.Health;
+        hero.TakeDamage(10, DamageType.Pure, AttackType.Melee, null, hero);
+        Assert.Equal(health, hero.Health, 3);
+        Assert.Equal(left - 10, hero.Shield, 3);
+        Assert.Contains(shield, hero.Effects);
+    }
+
+    [Fact]
     public void TheChoiceOpensItsCardsAndTheChosenStoneAppliesOnceTheCardHasFoldedAway()
     {
         using var game = HeadlessGame.Booted();
@@ -401,6 +426,20 @@ public sealed class SurvivalTests
         game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelSelectSoulStone, 10);
         ClearWave(game);
         Assert.Equal(4, SurvivalManager.Instance.Wave);
+    }
+
+    [Fact]
+    public void TheRunsEndSoundsItsFanfareAloneAndOnce()
+    {
+        using var game = HeadlessGame.Booted();
+        Enter(game);
+        List<string> played = [];
+        Sounds.Started += voice => played.Add(voice.Clip.Name);
+        BattleManager.Instance.CompleteEnd(BattleResultType.Lose);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelVictorySurvival, 20);
+        game.Run(3);
+        var (victory, opening) = (GameSound.Instance.GetClip(SoundType.Victory)!.Name, GameSound.Instance.GetClip(SoundType.PopupOpen)!.Name);
+        Assert.Equal((1, 0), (played.Count(name => name == victory), played.Count(name => name == opening)));
     }
 
     [Fact]

@@ -163,30 +163,8 @@ public sealed class UICheatHero : Component, IView
 
     private void AddExp()
     {
-        if (Read(inputFieldExp) is not { } amount)
-            return;
-        if (amount >= 0)
+        if (Read(inputFieldExp) is { } amount)
             Grant(new BaseItem((int)ExpType.ExpUnit, amount, ItemType.Exp));
-        else
-            TakeExp(-amount);
-    }
-
-    /// <summary>
-    /// Experience is not a balance that the player holds but what each hero of the team has gathered toward its next level, so a
-    /// negative amount takes from each of them as far as that goes, down to the start of its level, and never takes a level away.
-    /// </summary>
-    public static void TakeExp(int amount)
-    {
-        var player = BaseRoamingData.Instance;
-        var team = player.CampaignRoamingData.GetTeam();
-        foreach (var unit in team.Select(player.UnitRoamingData.GetUnit))
-        {
-            var taken = Math.Min(unit.Exp, amount);
-            unit.Exp -= taken;
-            Log.Info($"[Cheat] Took {taken} experience from {unit.UnitType}: {unit.Exp}/{unit.GetExpNextLevel()}");
-        }
-        if (team.Count > 0)
-            player.UnitRoamingData.SaveData();
     }
 
     private void SpawnHero()

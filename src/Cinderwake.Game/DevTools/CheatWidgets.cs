@@ -33,5 +33,18 @@ internal static class CheatWidgets
     public static int? Read(TextInput input, int whenEmpty = 0) => input.Text.Length == 0 ? whenEmpty
         : int.TryParse(input.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
 
+    /// <summary>
+    /// Grants what a field asked for. A negative amount takes from the player, but only what is held: no balance goes below zero.
+    /// </summary>
+    public static void Grant(BaseItem item)
+    {
+        if (item.Quantity < 0 && !DataUtility.CanSpentData(item.WithQuantity(-item.Quantity)))
+        {
+            Log.Warning($"[Cheat] Cannot take {-item.Quantity} of {item.ItemType}: less is held");
+            return;
+        }
+        DataUtility.AddData(item, GrantSource, saveData: true, showPopup: false);
+    }
+
     public static T Chosen<T>(Dropdown dropdown) where T : struct, Enum => Enum.Parse<T>(dropdown.Options[dropdown.Value]);
 }

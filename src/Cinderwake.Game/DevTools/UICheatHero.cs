@@ -164,7 +164,7 @@ public sealed class UICheatHero : Component, IView
     private void AddExp()
     {
         if (Read(inputFieldExp) is { } amount)
-            DataUtility.AddData(new BaseItem(1, amount, ItemType.Exp), GrantSource, saveData: true, showPopup: false);
+            Grant(new BaseItem(1, amount, ItemType.Exp));
     }
 
     private void SpawnHero()

@@ -26,8 +26,6 @@ public sealed class UICheatResource : Component, IView
             Act("wipe_records", () => Player.ClearData()), Act("shift_day", NextDay),
             Act("first_language", () => SetLanguage(0)), Act("second_language", () => SetLanguage(1))));
 
-    private static void Grant(BaseItem item) => DataUtility.AddData(item, GrantSource, saveData: true, showPopup: false);
-
     private static void SetLanguage(int index)
     {
         if (TextStore.Instance.Languages.ElementAtOrDefault(index) is not { } language || language == TextStore.Instance.Language)

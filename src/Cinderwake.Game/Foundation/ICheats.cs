@@ -22,6 +22,9 @@ public static class Cheats
 
     public static ICheats? Current => find();
 
+    /// <summary>Whether the overlay is open, so that the keys are its own and not the battle's beneath it.</summary>
+    public static bool IsOpen => Current is { IsOpen: true };
+
     /// <summary>Called by the overlay, before its first instance exists.</summary>
     public static void Serve(Func<ICheats?> finder) => find = finder;
 }

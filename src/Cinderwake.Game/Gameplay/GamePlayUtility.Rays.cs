@@ -48,6 +48,12 @@ public static partial class GamePlayUtility
     public static Vector2 GetEndPosition(IUnit unit, Vector2 position) =>
         GetEndPosition(unit, (position - unit.Position).Normalized(), MathF.Abs(position.X - unit.Position.X));
 
+    /// <summary>
+    /// The x at which a unit may be set down level with <paramref name="from"/>, aiming at <paramref name="x"/>: short of the first wall
+    /// or ground between them. A unit put beyond a closed wall could never come back into the fight.
+    /// </summary>
+    public static float ReachableX(IUnit from, float x) => GetEndPosition(from, from.Position.WithX(x)).X;
+
     public static Vector2 GetEndPositionTeleport(IUnit unit, Vector2 direction, float range) => ReachableEnd(unit, direction, range, 1, 1);
 
     /// <summary>A teleport to whichever side has more room.</summary>

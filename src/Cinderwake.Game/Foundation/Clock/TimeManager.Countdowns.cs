@@ -17,6 +17,8 @@ public sealed partial class TimeManager
     public string FormatSecondsToHHMMSS(double seconds) =>
         Countdown(seconds, "00:00:00", t => $"{(long)t.TotalHours:00}:{t.Minutes:00}:{t.Seconds:00}");
 
+    // The hours of the part below a day, but a whole day, which the long automatic form sends here, reads as the 24 hours it is
+    // and not as the 00h:00m:00s of a countdown that has ended.
     public string FormatSecondsToHHMMSSFull(double seconds) =>
         Countdown(seconds, "00:00:00", t => Units("common/countdown_hours", seconds == TIME_OF_DAY_SECONDS ? 24 : t.Hours, t.Minutes, t.Seconds));
 

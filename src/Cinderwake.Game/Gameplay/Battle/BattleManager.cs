@@ -6,6 +6,8 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
     public const string SpeedPreference = "survival_speed";
     public const string AutoPreference = "hero_auto";
 
+    private bool isPausedForVerification;
+
     /// <summary>Raised by heroes' passive skills when their stacks change.</summary>
     public Action<BattlePassiveSkillData>? OnPassiveSkillChange;
 
@@ -102,6 +104,26 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
     protected override void OnUpdate()
     {
         if (!IsComplete) TimePlaying += Time.Delta;
+        WaitUnderVerification();
+    }
+
+    // The account verification form takes the whole screen and every key, so the fight waits under it as under the pause, and
+    // goes on at its own pace once the form is gone; the loading screen goes on, and the fight waits from when it is revealed. A
+    // battle already paused when the form opens is left to what paused it.
+    private void WaitUnderVerification()
+    {
+        var isOpen = VerifyAccountSdk.IsPanelOpen && IsMidFight;
+        if (isOpen == isPausedForVerification || (isOpen && GameSetup.Instance.IsPause))
+            return;
+        isPausedForVerification = isOpen;
+        GameSetup.Instance.IsPause = isOpen;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (isPausedForVerification && GameSetup.InstanceOrNull is { IsPause: true } setup)
+            setup.IsPause = false;
+        base.OnDestroyed();
     }
 
     protected override void OnApplicationPause(bool paused)

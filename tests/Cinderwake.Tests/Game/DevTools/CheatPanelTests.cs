@@ -98,6 +98,55 @@ public sealed class CheatPanelTests
         Assert.All(stages, stage => Assert.Equal([true, false], stage.IsCompleteQuests));
     }
 
+    // A negative amount takes from the player as far as the balance goes, and never below zero.
+    [Theory]
+    [InlineData("-1", 0, 0)]
+    [InlineData("-11", 10, 10)]
+    [InlineData("-10", 10, 0)]
+    [InlineData("5", 10, 15)]
+    public void AnAmountOfGemsIsGrantedOrTakenButNeverBelowZero(string amount, int held, int after)
+    {
+        using var game = TestBuild();
+        Player.CurrencyRoammingData.Gem = held;
+        game.Click("Cheats");
+        game.Click("cheat/items");
+        var types = UICheat.Instance.Node.GetAllInChildren<Dropdown>().Single(dropdown => dropdown.Node.Name == "MoneyType");
+        types.Value = types.Options.ToList().IndexOf(nameof(ItemType.Gem));
+        game.Fill(Field("amount"), amount);
+        game.Click("cheat/add_money");
+        Assert.Equal(after, Player.CurrencyRoammingData.Gem);
+    }
+
+    [Fact]
+    public void KeysUnderTheOpenPanelNeverReachTheBattle()
+    {
+        using var game = TestBuild();
+        var hero = game.EnterStage(1, 1).Player!;
+        game.Run(2);
+        var scene = BattleManager.Instance;
+        game.Click("Cheats");
+        game.Click("cheat/items");
+        var x = hero.Position.X;
+        game.Press(Key.D, 30);
+        Assert.Equal(x, hero.Position.X);
+
+        // Typed into a field, the testers' own keys neither speed the battle up nor load it again.
+        game.Click(Field("amount"));
+        foreach (var key in new[] { Key.P, Key.T })
+        {
+            Input.SendText(key.ToString().ToLowerInvariant());
+            game.Press(key);
+        }
+        game.Run(1);
+        Assert.Equal((1f, true), (Time.Scale, ReferenceEquals(scene, BattleManager.InstanceOrNull)));
+
+        game.Press(Key.Escape);
+        game.Run(0.5f);
+        Assert.False(UICheat.Instance.IsOpen);
+        game.Press(Key.D, 30);
+        Assert.True(hero.Position.X > x);
+    }
+
     [Fact]
     public void InABattleEnemiesSpawnWithOneHealthUntilSwitchedOffAndWinEndsIt()
     {
@@ -219,6 +268,9 @@ public sealed class CheatPanelTests
             Assert.False(boss.IsDead);
         }
     }
+
+    private static TextInput Field(string name) =>
+        UICheat.Instance.Node.GetAllInChildren<TextInput>().Single(input => input.Node.Name == "field_" + name);
 
     private static HeadlessGame TestBuild() => HeadlessGame.Booted(build: build => build.IsTest = true);
 }

@@ -221,6 +221,24 @@ public sealed class VerificationStartUpTests
 
 public sealed class VerificationOverTheGameTests
 {
+    // Start-up asks once the first scene is up: a new player's is the tutorial, which waits under the form.
+    [Fact]
+    public void ANewPlayersTutorialWaitsUnderTheFormThatStartUpOpens()
+    {
+        using var game = HeadlessGame.DataOnly();
+        game.BeforeLaunch = () => LocalRemoteConfig.Instance.Overrides[GameRemoteConfig.show_verify_identity] = "true";
+        game.Boot(skipTutorial: false);
+        var battle = BattleManager.Instance;
+        Assert.True(battle.IsPlayingTutorial && VerifyAccountSdk.IsPanelOpen);
+        game.Run(0.5f);
+        var played = battle.TimePlaying;
+        game.Run(2);
+        Assert.Equal((0f, played), (Time.Scale, battle.TimePlaying));
+        VerifyAccountSdk.Hide();
+        game.Run(1);
+        Assert.True(battle.TimePlaying > played);
+    }
+
     [Fact]
     public void EscapeOverThePanelSkipsItWhereSkippingIsOfferedAndNeverReachesTheGameBelow()
     {
@@ -246,6 +264,33 @@ public sealed class VerificationOverTheGameTests
         game.Press(Key.Escape);
         game.Run(0.5f);
         Assert.Equal(PanelType.PopupYesNoTitle, MenuManager.Instance.GetPanelTop()?.PanelType);
+    }
+
+    // The form takes the whole screen and every key, so the battle waits under it; one already paused stays as its pause left it.
+    [Fact]
+    public void TheBattleWaitsUnderTheFormAndGoesOnOnceItIsGone()
+    {
+        using var game = HeadlessGame.Booted();
+        var battle = game.EnterStage(1, 1);
+        game.Run(2);
+        foreach (var pausedFirst in new[] { false, true })
+        {
+            if (pausedFirst)
+                GameSetup.Instance.IsPause = true;
+            VerifyAccountSdk.ShowForced();
+            game.Run(0.5f);
+            var (played, real) = (battle.TimePlaying, Time.Real);
+            game.Run(1);
+            Assert.Equal((0f, played), (Time.Scale, battle.TimePlaying));
+            Assert.True(Time.Real >= real + 1, "the form's own clock goes on");
+
+            VerifyAccountSdk.Hide();
+            game.Run(0.5f);
+            Assert.Equal(pausedFirst ? 0 : 1, Time.Scale);
+            GameSetup.Instance.IsPause = false;
+            game.Run(0.5f);
+            Assert.True(battle.TimePlaying > played);
+        }
     }
 
     [Fact]

@@ -39,7 +39,9 @@ public class FinisherButton(ParalyzeBoss boss) : Component
     {
         emblem.Node.LocalScale = new(1 + PulseDepth * MathF.Sin(PulseRate * Time.Now));
         KeepCaptionInView();
-        if (Input.WasPressed(FinishKey) && Time.Scale > 0) boss.HandleOnClickButtonSpecial();
+        // A key typed into a field, or pressed under the verification form or the testers' overlay, is not the player's finisher.
+        if (Input.WasPressed(FinishKey) && Time.Scale > 0 && !Input.IsTyping && !VerifyAccountSdk.IsPanelOpen && !Cheats.IsOpen)
+            boss.HandleOnClickButtonSpecial();
     }
 
     public const Key FinishKey = Key.F;

@@ -166,7 +166,9 @@ public sealed class AtheaSkill5 : AtheaSkill
             MoveForward(distance, moveSpeed);
             return;
         }
-        if (!Entrances.Contains(target.AnimationType)) unit.Teleport(new Vector2(target.Position.X, unit.Position.Y));
+        // A foe that she ran past may wait beyond the wall of the zone she is in: she comes out on her own side of it.
+        if (!Entrances.Contains(target.AnimationType))
+            unit.Teleport(new Vector2(GamePlayUtility.ReachableX(unit, target.Position.X), unit.Position.Y));
     }
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)

@@ -26,11 +26,14 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
     private static GameMode GameMode => BattleStartData.Instance.GameMode;
     private static bool IsTrial => BattleStartData.Instance.Kit.IsTrial;
 
-    // Keys typed into a text field over the battle are the field's, not the hero's, and none are while the account verification
-    // form lies over the battle.
+    /// <summary>
+    /// Whether the keys reach the battle at all: those typed into a text field are the field's, and none do while the account
+    /// verification form or the testers' overlay lies over the battle.
+    /// </summary>
+    public static bool KeysReachBattle => !Input.IsTyping && !VerifyAccountSdk.IsPanelOpen && !Cheats.IsOpen;
+
     private bool TakesInput =>
-        IsShowHUD && !GameSetup.Instance.IsPause && MenuManager.InstanceOrNull?.GetPanelTop() == null && !Input.IsTyping
-        && !VerifyAccountSdk.IsPanelOpen;
+        IsShowHUD && !GameSetup.Instance.IsPause && MenuManager.InstanceOrNull?.GetPanelTop() == null && KeysReachBattle;
 
     public void InitHero(BaseHero hero)
     {
@@ -106,7 +109,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
         Move(hero, takesInput ? Steering() : default);
         if (takesInput)
             ReadKeys(hero);
-        if (GameSetup.Instance.IsTest)
+        if (GameSetup.Instance.IsTest && KeysReachBattle)
             ReadTestKeys();
     }
 

@@ -92,7 +92,7 @@ public sealed class UIDialog : Component, IView, IStoryDialog
     protected override void OnUpdate()
     {
         if ((Input.WasPressed(Key.Space) || Input.WasPressed(Key.Enter)) && MenuManager.Instance.GetPanelTop() == null
-            && !VerifyAccountSdk.IsPanelOpen && Time.Now >= keysFrom)
+            && UIInputController.KeysReachBattle && Time.Now >= keysFrom)
             HandleOnClick();
     }
 

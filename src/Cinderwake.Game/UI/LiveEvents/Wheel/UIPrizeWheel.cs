@@ -9,7 +9,6 @@ namespace Cinderwake.Game.UI.LiveEvents.Wheel;
 public abstract class UIPrizeWheel : Component, IView
 {
     public const int CountShowFX = 10;
-    private const int Columns = 7;
     private const float LastWait = 0.7f;
 
     protected List<UIHalloweenGachaItem> gachas = null!;
@@ -46,7 +45,7 @@ public abstract class UIPrizeWheel : Component, IView
     private int Cost => (int)Table.QuantityRollGacha;
 
     public Node View() => Column(Space.M,
-        Grid(Columns, Make(out gachas, Table.Gacha.Count)).Gap(Space.S).Centered(),
+        Tiers(Make(out gachas, Table.Gacha.Count)),
         Row(Space.L,
             Button(out buttonGet, "event/get_more", Glyph.Plus).Named("GetMore").OnClick(GoGetCoins),
             PriceButton(out buttonRoll, null, primary: true).Named("Roll").MinWidth(260).OnClick(Roll)
@@ -56,6 +55,11 @@ public abstract class UIPrizeWheel : Component, IView
                     ShopViews.SoldOut(out lockButtonRoll, Label("event/wheel_empty", Styles.Tag).Tint(Palette.Muted))))
             // The buttons are hidden while the wheel turns; their row keeps its height, so that the prizes stay where they are.
             .Centered().MinHeight(ButtonHeight)).Centered();
+
+    // Each tier of prizes has a row of its own, in the colour of its tier, so that the rows that join the draw late are seen whole.
+    private Node Tiers(Node[] slots) => Column(Space.S,
+        [.. slots.Index().GroupBy(slot => UIHalloweenGachaItem.Tier(Table.Gacha[slot.Index].Id))
+            .Select(tier => Row(Space.S, [.. tier.Select(slot => slot.Item)]).Centered())]).Centered();
 
     protected override void OnEnabled()
     {

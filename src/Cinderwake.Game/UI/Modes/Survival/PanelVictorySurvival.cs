@@ -11,7 +11,8 @@ public sealed partial class PanelVictorySurvival : IBasePanel
 
     private readonly ModeVictory victory = new();
 
-    public PanelVictorySurvival() => canEscapeKeyClose = false;
+    // The fanfare, played once the run is settled, is the screen's only sound: no popup opening plays over it or on its return.
+    public PanelVictorySurvival() => (canEscapeKeyClose, soundType) = (false, SoundType.None);
 
     private static BattleStartData Start => BattleStartData.Instance;
     private static SurvivalUserData UserData => Player.EventOnlineRoamingData.SurvivalUserData;
@@ -31,6 +32,8 @@ public sealed partial class PanelVictorySurvival : IBasePanel
         GamePlayUtility.StopAndDesiableAllEnemy();
         if (!victory.TrySettle())
             return;
+        // A run has no loss: however it ends, its waves and points are what it won.
+        GameSound.Play(SoundType.Victory);
         goButtons.SetActive(false);
         RunAfter(ButtonDelay, () => goButtons.SetActive(true));
         Refresh();

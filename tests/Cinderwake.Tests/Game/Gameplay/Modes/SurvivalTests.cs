@@ -404,6 +404,20 @@ public sealed class SurvivalTests
     }
 
     [Fact]
+    public void TheRunsEndSoundsItsFanfareAloneAndOnce()
+    {
+        using var game = HeadlessGame.Booted();
+        Enter(game);
+        List<string> played = [];
+        Sounds.Started += voice => played.Add(voice.Clip.Name);
+        BattleManager.Instance.CompleteEnd(BattleResultType.Lose);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelVictorySurvival, 20);
+        game.Run(3);
+        var (victory, opening) = (GameSound.Instance.GetClip(SoundType.Victory)!.Name, GameSound.Instance.GetClip(SoundType.PopupOpen)!.Name);
+        Assert.Equal((1, 0), (played.Count(name => name == victory), played.Count(name => name == opening)));
+    }
+
+    [Fact]
     public void TheRunsEndGivesTheTimeSurvivedAsTheClockReadsItWithASecondsMark()
     {
         using var game = HeadlessGame.Booted();

@@ -238,7 +238,8 @@ public sealed class IsembertHumanSkill2 : ISkillActive
 
         for (var i = 0; i < Eyes; i++)
         {
-            Vector2 at = unit.Position + new Vector2(Rng.Range(-2, 2), 0);
+            // An eye opened beyond a closed wall would shoot at the hero from where no blow could reach it.
+            Vector2 at = unit.Position.WithX(GamePlayUtility.ReachableX(unit, unit.Position.X + Rng.Range(-2, 2)));
             IUnit eye = Summons.Spawn(unit, UnitType.Evil_Eye, at, unit.Level * levelEvilEye);
             evilEyes.Add(eye);
             Listeners.Hook(ref eye.OnDead, HandleOnEyeDead);

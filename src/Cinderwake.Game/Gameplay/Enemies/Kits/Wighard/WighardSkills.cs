@@ -123,8 +123,9 @@ public sealed class WighardSkill2 : BlowSkill
         DoKnock(victim, indexHitBox);
     }
 
-    /// <summary>The x beside the hero on the side he stands: right of him when he faces left.</summary>
-    public float BesideHero(float offsetX) => player is { } hero ? hero.Position.X + (unit.IsLeft ? offsetX : -offsetX) : unit.Position.X;
+    /// <summary>The x beside the hero on the side he stands, right of him when he faces left, as far as the walls allow.</summary>
+    public float BesideHero(float offsetX) =>
+        player is { } hero ? GamePlayUtility.ReachableX(hero, hero.Position.X + (unit.IsLeft ? offsetX : -offsetX)) : unit.Position.X;
 
     private void Step(Vector2 offset)
     {
@@ -209,7 +210,9 @@ public sealed class WighardSkill3 : ISkillActive
 
         canSkill = false;
         Forget();
-        var at = new Vector2(hero.Position.X + ofset * (hero.Position.X < unit.Position.X ? -1 : 1), unit.Position.Y);
+        // Beyond the hero, unless a wall is closer: a likeness beyond a closed wall could only wait there for him to fall.
+        float beyond = hero.Position.X + ofset * (hero.Position.X < unit.Position.X ? -1 : 1);
+        var at = new Vector2(GamePlayUtility.ReachableX(hero, beyond), unit.Position.Y);
         if (Summons.Spawn(unit, UnitType.Wighard_Clone, at, unit.Level) is not WighardClone clone) return;
 
         clone.MaxHealth = unit.MaxHealth * healthPercent;

@@ -99,6 +99,23 @@ public sealed class LoopEventScreenTests : ShopScreenFixture
         Assert.Equal(Cost, Purse.EventLoopGachaCoin);
     }
 
+    // The hint says that the rarer rows join after 9 and 17 wins: each row the wheel shows is one tier, joining the draw whole.
+    [Fact]
+    public void EachRowOfTheWheelJoinsTheDrawWhole()
+    {
+        var panel = OpenWheel();
+        var rows = panel.Roll.Slots.GroupBy(slot => slot.Node.Parent!).ToList();
+        Assert.Equal(4, rows.Count);
+        foreach (var (wins, open) in new[] { (0, 2), (8, 2), (9, 3), (16, 3), (17, 4) })
+        {
+            Wheel.Gachas.Clear();
+            Wheel.Gachas.AddRange(Enumerable.Range(0, wins));
+            var drawable = Prizes.GetListCanGacha().Select(prize => prize.Id).ToHashSet();
+            var rowsOpen = rows.Select(row => row.Select(slot => drawable.Contains(slot.Data.Id) || Wheel.Gachas.Contains(slot.Data.Id)).Distinct().Single());
+            Assert.Equal(Enumerable.Range(0, 4).Select(row => row < open), rowsOpen);
+        }
+    }
+
     [Fact]
     public void AGameKilledMidRollKeepsTheOrbsAndThePrizeTogether()
     {

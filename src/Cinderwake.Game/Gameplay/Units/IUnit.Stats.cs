@@ -145,10 +145,15 @@ public abstract partial class IUnit
     /// <summary>Sets the maximum health and fills it.</summary>
     public void SetBaseHealth(float value) => Health = MaxHealth = value;
 
-    /// <summary>Takes up the computed stats afresh, keeping on them the changes of the stat effects still running.</summary>
+    /// <summary>
+    /// Takes up the computed stats afresh, keeping on them the changes of the stat effects still running and what is left of the
+    /// shields that are up: a shield is an amount being worn down, not a stat the calculation gives.
+    /// </summary>
     public void RefreshStat()
     {
+        float shield = Shield;
         unitStats.Init();
+        unitStats.SetStat(StatType.Shield, shield);
         // By place, as a stat's change may be heard by something that starts or ends an effect.
         for (int i = 0; i < Effects.Count; i++) (Effects[i] as StatEffect)?.CarryOver();
     }

@@ -31,7 +31,9 @@ public sealed class BattleWatch
             BossHealth = bosses.Sum(boss => Math.Max(boss.Health, 0)) / bosses.Sum(boss => boss.MaxHealth);
         }
 
-        var foeHealth = foes.Sum(foe => foe.Health);
+        // The heroes of the other side, such as an arena rival, are fought as the enemies are.
+        var rivals = UnitManager.Instance.GetHeroAI().OfType<BaseHero>().ToList();
+        var foeHealth = foes.Sum(foe => foe.Health) + rivals.Sum(rival => rival.Health);
         if (hero.Position.X > farthest || foeHealth < lastFoeHealth)
             lastProgress = Time.Now;
         (farthest, lastFoeHealth) = (Math.Max(farthest, hero.Position.X), foeHealth);
@@ -39,7 +41,7 @@ public sealed class BattleWatch
         {
             var zones = MapController.Instance.SpawnEnemies.Select(zone =>
                 $"{zone.Bounds.Min(bound => bound.Position.X):0}..{zone.Bounds.Max(bound => bound.Position.X):0}{(zone.IsTriger ? " entered" : "")}{(zone.IsCleared ? " cleared" : "")}");
-            throw new StuckException($"no progress: {Describe(hero)} against [{string.Join(", ", foes.Select(Describe))}]; zones {string.Join(", ", zones)}");
+            throw new StuckException($"no progress: {Describe(hero)} against [{string.Join(", ", foes.Concat<DynamicUnit>(rivals).Select(Describe))}]; zones {string.Join(", ", zones)}");
         }
 
         var zone = MapController.Instance.SpawnEnemies.Find(zone => zone is { IsTriger: true, IsCleared: false });

@@ -7,7 +7,8 @@ namespace Cinderwake.Tools.Autoplay.Modes;
 /// <summary>
 /// <c>autoplay arena</c>: from the home screen into the arena by pointer, refreshes the opponents, then fights three: a rival of one
 /// hero, the player's own team as a mirror, and a rival of two whom it gives up against. Each fight's rating change, coins and log
-/// line are checked against the server. With an argument N, fights N rivals of two instead of the last.
+/// line are checked against the server. With an argument N, fights N rivals of two instead of the last. It fights by keys, as in
+/// every other mode.
 /// </summary>
 public sealed class ArenaAutoplay : IAutoplay
 {
@@ -25,6 +26,7 @@ public sealed class ArenaAutoplay : IAutoplay
             : throw new UsageException("a number of fights is given as in arena:3");
         using var game = HeadlessGame.Booted(seed: run.Seed, start: run.Home is null ? null : run.Now, folder: run.Home);
         var menus = new MenuPlayer(game);
+        var battles = new BattlePlayer(game, new Random(run.Seed), run.Careless, run.PressesSkills);
         if (!Arena.IsUnlock())
             PrepareArena(game);
         game.RunUntil(() => MenuSceneManager.IsValidInstance && !PanelLoading.Instance.IsLoadingShowing, 60);
@@ -59,7 +61,7 @@ public sealed class ArenaAutoplay : IAutoplay
             step = "a rival of one hero";
             if (lone is null)
                 throw new StuckException("no rival of one hero was offered in the day's free refreshes");
-            fought += Fight(game, menus, run, () => menus.Click(lone.Node.GetAllInChildren<Button>().Last()), giveUp: false, step);
+            fought += Fight(game, menus, battles, run, () => menus.Click(lone.Node.GetAllInChildren<Button>().Last()), giveUp: false, step);
 
             // No rival on the server lacks heroes, so the mirror is a rival's record as it would come without them: the player's
             // own pair stands in for the missing heroes.
@@ -67,7 +69,7 @@ public sealed class ArenaAutoplay : IAutoplay
             popup = OpenChoice(game, menus);
             var mirror = new ServerSurvivalUserData { PlayerId = popup.Items[0].Data!.PlayerId, Score = popup.Items[0].Data!.Score };
             mirror.CopyLooks(popup.Items[0].Data!);
-            fought += Fight(game, menus, run, () => UIArenaOptionSelectItem.StartBattle(mirror), giveUp: false, step);
+            fought += Fight(game, menus, battles, run, () => UIArenaOptionSelectItem.StartBattle(mirror), giveUp: false, step);
 
             for (var i = 0; i < rivals; i++)
             {
@@ -75,7 +77,7 @@ public sealed class ArenaAutoplay : IAutoplay
                 popup = OpenChoice(game, menus);
                 var pair = popup.Items.FirstOrDefault(item => item.Node.IsActive && item.Data!.HeroSecondary is not null)
                     ?? throw new StuckException("no rival of two heroes was offered");
-                fought += Fight(game, menus, run, () => menus.Click(pair.Node.GetAllInChildren<Button>().Last()), giveUp: i == rivals - 1, step);
+                fought += Fight(game, menus, battles, run, () => menus.Click(pair.Node.GetAllInChildren<Button>().Last()), giveUp: i == rivals - 1, step);
             }
 
             step = "the log";
@@ -95,7 +97,7 @@ public sealed class ArenaAutoplay : IAutoplay
     /// From the home screen: fights up to <paramref name="most"/> of the offered rivals, the lowest rated first, as far as the day's
     /// arena stamina allows, each checked as above; home after. Returns the fights.
     /// </summary>
-    public static int FightRivals(HeadlessGame game, MenuPlayer menus, AutoplayRun run, int most)
+    public static int FightRivals(HeadlessGame game, MenuPlayer menus, BattlePlayer battles, AutoplayRun run, int most)
     {
         var fought = 0;
         var step = "entering";
@@ -113,7 +115,7 @@ public sealed class ArenaAutoplay : IAutoplay
                 var popup = OpenChoice(game, menus);
                 var rival = popup.Items.Where(item => item.Node.IsActive).MinBy(item => item.Data!.Score)
                     ?? throw new StuckException("no rival was offered");
-                fought += Fight(game, menus, run, () => menus.Click(rival.Node.GetAllInChildren<Button>().Last()), giveUp: false, step);
+                fought += Fight(game, menus, battles, run, () => menus.Click(rival.Node.GetAllInChildren<Button>().Last()), giveUp: false, step);
             }
             menus.GoHome();
         }
@@ -200,7 +202,7 @@ public sealed class ArenaAutoplay : IAutoplay
     }
 
     /// <summary>One fight from the opponent choice to the arena again; checks what the result screen reported.</summary>
-    static int Fight(HeadlessGame game, MenuPlayer menus, AutoplayRun run, Action start, bool giveUp, string what)
+    static int Fight(HeadlessGame game, MenuPlayer menus, BattlePlayer battles, AutoplayRun run, Action start, bool giveUp, string what)
     {
         var (_, before) = game.Ask<ServerSurvivalUserData>(reply => Arena.GetData(reply));
         int coins = Wallet.ArenaCoin, stamina = Wallet.ArenaStamina;
@@ -216,10 +218,7 @@ public sealed class ArenaAutoplay : IAutoplay
         }
         else
         {
-            // The arena's own hero is left to the hero AI, as auto play would.
-            game.RunUntil(() => BattleManager.Instance.Player is not null, 10);
-            game.Run(ModeKits.Get(GameMode.Arena).AutoDelay + 1);
-            BattleManager.Instance.BattleSceneManager.SetAuto(1);
+            battles.Play(what);
         }
 
         game.RunUntil(() => MenuPlayer.Top is PanelVictoryArena { IsPostTaken: true }, FightSeconds);

@@ -340,7 +340,7 @@ public sealed class GameAutoplay : IAutoplay
             Mode("skull banner", EventService.Instance.CheckOpenEvent(EventOnlineType.GachaDeridod) && DataUtility.IsUnlockFeature(UnlockFeatureType.Gacha, notify: false), () => Summons += errands.Summon());
             Mode("arena", ArenaService.Instance.IsUnlock(), () =>
             {
-                ArenaAutoplay.FightRivals(game, menus, run, ArenaFightsAnEvening);
+                ArenaAutoplay.FightRivals(game, menus, battles, run, ArenaFightsAnEvening);
                 ArenaAutoplay.SpendCoins(game, menus);
             });
             Mode("raid", DataUtility.IsUnlockFeature(UnlockFeatureType.Raid_Boss, notify: false)

@@ -42,10 +42,36 @@ public class HealthBarEffect : DynamicEffect
         set
         {
             field = value;
-            if (value)
-                SetTicking(TickHook.LateUpdate, true);
+            if (!value)
+                return;
+            SetTicking(TickHook.LateUpdate, true);
+            KeepTextsClear();
         }
     }
+
+    /// <summary>The floating texts that keep clear of this bar while it shows, if any do.</summary>
+    internal FloatingTexts? KeptClearBy { get; set; }
+
+    /// <summary>Whether the bar shows over its victim, wherever that stands.</summary>
+    public bool IsShowing => Node.IsActive && Victim is { } victim && IsShownAnywhere(victim);
+
+    /// <summary>
+    /// The box that the bar's frame fills where the bar stands now, worked out from its victim rather than from the bar, whose place
+    /// waits until it is drawn.
+    /// </summary>
+    public Rect Box
+    {
+        get
+        {
+            var at = (Victim is { } victim ? GamePlayUtility.GetEffectPosition(victim, EffectPositionType) : Position) + PositionOffset;
+            var bar = GoAll;
+            var frame = (bar.Get<SpriteRenderer>()?.LocalBounds ?? default).Transform(Matrix3x2.CreateScale(bar.LocalScale));
+            return new Rect(at + bar.LocalPosition + frame.Min, frame.Size);
+        }
+    }
+
+    /// <summary>Has the battle's floating texts keep clear of this bar while it shows.</summary>
+    protected void KeepTextsClear() => HUDTextManager.InstanceOrNull?.Texts.KeepClearOf(this);
     protected virtual bool CanAutoHide => true;
 
     public virtual Node Build()

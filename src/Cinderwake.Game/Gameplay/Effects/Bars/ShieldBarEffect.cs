@@ -18,6 +18,7 @@ public sealed class ShieldBarEffect : HealthBarEffect
     {
         MaxShield = maxShield;
         ShieldGround.Size = Unit.Shield / maxShield;
+        KeepTextsClear();
     }
 
     public override void UpdateShieldBar(float shield, float maxHealth)

@@ -91,6 +91,7 @@ public sealed partial class UIInputController
 
     private void Release(BaseHero hero)
     {
+        hero.OnStatusChange -= HandleOnStatusChange;
         foreach (var skill in hero.SkillsActive)
         {
             skill.CancelIECooldownAvaiable();
@@ -140,6 +141,16 @@ public sealed partial class UIInputController
     }
 
     private void EndSilence() => SetSilent(false);
+
+    // The lock keeps the silence's time, but a silence that ends sooner, lifted or ended by a fall, takes the lock with it. A silence
+    // replaced by a longer one ends and begins again on one tick, so the lock holds on through it.
+    private void HandleOnStatusChange(IUnit unit, StatusType type, bool value)
+    {
+        if (type != StatusType.Silent || value || !isSilenced)
+            return;
+        CancelInvoke(EndSilence);
+        EndSilence();
+    }
 
     private void SetSilent(bool isSilent)
     {

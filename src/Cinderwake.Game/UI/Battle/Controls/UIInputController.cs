@@ -46,6 +46,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
         if (isInitDone)
             countDowChangeHero.SetData(ChangeHeroSeconds(), 1);
         Listeners.Hook(ref hero.OnSilent, LockUISkill);
+        Listeners.Hook(ref hero.OnStatusChange, HandleOnStatusChange);
         isInitDone = true;
     }
 

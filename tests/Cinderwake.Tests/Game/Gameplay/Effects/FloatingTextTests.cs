@@ -68,6 +68,37 @@ public sealed class FloatingTextTests : SparringTests
         }
     }
 
+    // A line of foes struck at once, shoulder to shoulder and further apart, with a crit, a shield, a block and a heal among them:
+    // no number crosses a bar that shows, on its way up or at rest, and each still comes to rest just over its own foe's bar.
+    [Fact]
+    public void NumbersKeepClearOfTheHealthBarsThatShowYetRestJustOverTheirOwn()
+    {
+        DynamicUnit[] foes = [Foe, .. new[] { -0.4f, 0.4f, 1.2f, 5.4f }.Select(x => SparringDummy.Spawn(x))];
+        Game.Run(0.3f);
+        Strike(foes[0], 412, Hero);
+        Strike(foes[1], 484, Hero);
+        foes[2].AddShield(300);
+        HUDTextManager.Instance.ShowBlock(foes[2].MiddlePosition);
+        HUDTextManager.Instance.ShowText("1,284", foes[3].MiddlePosition, "PhysicCrit");
+        Strike(foes[3], 600, Hero);
+        Strike(foes[4], 600, Hero);
+        foes[4].DoHeal(120);
+        var texts = HUDTextManager.Instance.Texts;
+        Assert.Equal(7, texts.Boxes.Count());
+
+        for (var tick = 0; tick < Time.TicksPerSecond; tick++)
+        {
+            Game.Tick();
+            var bars = foes.Select(foe => (HealthBarEffect)foe.HealthBar!).Where(bar => bar.GoAll.ActiveSelf)
+                .Select(bar => bar.GoAll.Get<SpriteRenderer>()!.Bounds).ToList();
+            Assert.Equal(foes.Length, bars.Count);
+            var crossing = texts.Boxes.SelectMany(box => bars.Where(box.Overlaps).Select(bar => (box, bar))).ToList();
+            Assert.True(crossing.Count == 0, $"after {tick + 1} ticks, numbers cross bars: {string.Join(", ", crossing)}");
+            if (tick == Time.TicksPerSecond / 2)
+                Assert.InRange(texts.Boxes.First().Min.Y - bars[0].Max.Y, 0, 0.6f);
+        }
+    }
+
     [Fact]
     public void ATextAloneRisesFromWhereItWasStruck()
     {

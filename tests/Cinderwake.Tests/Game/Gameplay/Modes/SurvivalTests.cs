@@ -1,3 +1,4 @@
+using Cinderwake.Game.Gameplay.Heroes.AasmundKit;
 using Cinderwake.Game.Gameplay.Modes.Survival;
 using Cinderwake.Game.UI.Modes.Survival;
 using Cinderwake.Tools.Checks;
@@ -311,6 +312,30 @@ public sealed class SurvivalTests
         Assert.Equal((stats.Damage + 50, stats.Armor - 1), (hero.Damage, hero.Armor));
         game.Run(2);
         Assert.Equal((stats.Damage, stats.Armor), (hero.Damage, hero.Armor));
+    }
+
+    [Fact]
+    public void AShieldUpAsAStoneIsChosenKeepsWhatIsLeftOfItAndStillTakesTheNextHit()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseRoamingData.Instance.UnitRoamingData.UnlockUnit(UnitType.Aasmund);
+        BaseRoamingData.Instance.CampaignRoamingData.PrimaryHero = UnitType.Aasmund;
+        Enter(game);
+        SurvivalManager manager = SurvivalManager.Instance;
+        BaseHero hero = BattleManager.Instance.Player!;
+        hero.IsImmortal = false;
+        var shield = hero.SkillsActive.OfType<AasmundSkill4>().Single().RaiseShield();
+        hero.TakeDamage(10, DamageType.Pure, AttackType.Melee, null, hero);
+        float left = hero.Shield;
+        Assert.InRange(left, 1, shield.Shield - 1);
+
+        manager.SelectSoulStone(new SoulStoneItemData(manager.SoulStoneDatas.First(stat => stat.Key == CustomStatKeyType.health_percent), 3), true);
+        Assert.Equal(left, hero.Shield, 3);
+        float health = hero.Health;
+        hero.TakeDamage(10, DamageType.Pure, AttackType.Melee, null, hero);
+        Assert.Equal(health, hero.Health, 3);
+        Assert.Equal(left - 10, hero.Shield, 3);
+        Assert.Contains(shield, hero.Effects);
     }
 
     [Fact]

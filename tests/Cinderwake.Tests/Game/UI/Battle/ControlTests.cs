@@ -202,6 +202,37 @@ public sealed class ControlTests : BattleScreenTest
         Assert.True(Hero.IsSkilling);
     }
 
+    /// <summary>A silence that ends before its time, lifted or ended by a fall, takes the lock on the skills and the change with it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASilenceCutShortGivesTheSkillsAndTheChangeBackAtOnce(bool byFall)
+    {
+        Player.UnitRoamingData.UnlockUnit(UnitType.Mirianne);
+        BattleStartData.Instance.ResetData();
+        Enter();
+        GamePlayUtility.GetAndInitEffect(Templates.Get("Effect/SilentEffect"), new EffectData(null, Hero, 30, Hero.MiddlePosition));
+        game.Run(0.3f);
+        game.Press(Key.Q);
+        Assert.Equal((false, true), (Hero.IsSkilling, Controls.ChangeHeroLock.ActiveSelf));
+        if (byFall)
+        {
+            Hero.Slay();
+            game.RunUntil(() => Hero.UnitType == UnitType.Mirianne);
+            game.Run(1);
+        }
+        else
+        {
+            Hero.RemoveEffects(EffectType.Silent);
+            game.Run(0.1f);
+        }
+
+        Assert.False(Hero.IsStatus(StatusType.Silent));
+        Assert.False(Controls.ChangeHeroLock.ActiveSelf);
+        game.Press(Key.Q);
+        Assert.True(Hero.IsSkilling);
+    }
+
     [Fact]
     public void NoKeyWorksWhilePausedOrWhileTheControlsAreOutAndASkipGivesThemBack()
     {

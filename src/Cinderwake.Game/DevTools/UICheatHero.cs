@@ -164,7 +164,7 @@ public sealed class UICheatHero : Component, IView
     private void AddExp()
     {
         if (Read(inputFieldExp) is { } amount)
-            Grant(new BaseItem(1, amount, ItemType.Exp));
+            Grant(new BaseItem((int)ExpType.ExpUnit, amount, ItemType.Exp));
     }
 
     private void SpawnHero()

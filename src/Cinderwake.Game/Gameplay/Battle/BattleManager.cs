@@ -7,6 +7,7 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
     public const string AutoPreference = "hero_auto";
 
     private bool isPausedForVerification;
+    private bool panelOpenAsFightWaited;
 
     /// <summary>Raised by heroes' passive skills when their stacks change.</summary>
     public Action<BattlePassiveSkillData>? OnPassiveSkillChange;
@@ -109,11 +110,16 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
 
     // The account verification form takes the whole screen and every key, so the fight waits under it as under the pause, and
     // goes on at its own pace once the form is gone; the loading screen goes on, and the fight waits from when it is revealed. A
-    // battle already paused when the form opens is left to what paused it.
+    // battle already paused when the form opens is left to what paused it. A panel that opened over the waiting fight, such as the
+    // pause that a window brought back from the task bar opens, keeps it waiting until that panel is gone too.
     private void WaitUnderVerification()
     {
         var isOpen = VerifyAccountSdk.IsPanelOpen && IsMidFight;
         if (isOpen == isPausedForVerification || (isOpen && GameSetup.Instance.IsPause))
+            return;
+        if (isOpen)
+            panelOpenAsFightWaited = Screens.Current?.IsAnyPanelOpen ?? false;
+        else if (!panelOpenAsFightWaited && Screens.Current is { IsAnyPanelOpen: true })
             return;
         isPausedForVerification = isOpen;
         GameSetup.Instance.IsPause = isOpen;

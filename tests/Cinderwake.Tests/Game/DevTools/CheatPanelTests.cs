@@ -117,6 +117,24 @@ public sealed class CheatPanelTests
         Assert.Equal(after, Player.CurrencyRoammingData.Gem);
     }
 
+    // Experience is what a hero has gathered toward its next level, not a balance: a negative amount takes it down to the level's start.
+    [Theory]
+    [InlineData("-10", 30, 20)]
+    [InlineData("-50", 30, 0)]
+    [InlineData("-5", 0, 0)]
+    [InlineData("5", 30, 35)]
+    public void HeroExperienceIsGrantedOrTakenButNeverBelowTheStartOfTheLevel(string amount, int held, int after)
+    {
+        using var game = TestBuild();
+        var hero = Player.UnitRoamingData.GetUnit(Player.CampaignRoamingData.PrimaryHero);
+        (hero.Level, hero.Exp) = (3, held);
+        game.Click("Cheats");
+        game.Click("cheat/battle");
+        game.Fill(Field("exp"), amount);
+        game.Click("cheat/add_exp");
+        Assert.Equal((3, after), (hero.Level, (int)hero.Exp));
+    }
+
     [Fact]
     public void KeysUnderTheOpenPanelNeverReachTheBattle()
     {

@@ -26,6 +26,19 @@ public sealed class NotificationTests : IDisposable
         Assert.Equal(2, Toasts.Node.GetAllInChildren<NotificationItem>(includeInactive: true).Count);
     }
 
+    // A currency's name as a sentence speaks of an amount of it, in each language; a kind without one there keeps its item name.
+    [Theory]
+    [InlineData("en", "You do not have enough Winter Bells.|You do not have enough Wishing Orbs.|You do not have enough Magic Dust.")]
+    [InlineData("vi", "Bạn không có đủ Chuông Mùa Đông.|Bạn không có đủ Ngọc Ước Nguyện.|Bạn không có đủ Bụi phép.")]
+    public void TheNotEnoughToastNamesTheCurrencyAsASentenceWould(string language, string texts)
+    {
+        TextStore.Instance.Language = language;
+        foreach (var type in new[] { ItemType.ChristmasCoin, ItemType.EventLoopGachaCoin, ItemType.MagicDust })
+            Toasts.ShowNotEnough(type);
+        game.Run(0.5f);
+        Assert.All(texts.Split('|'), text => Assert.True(UIDriver.Shows(text), text));
+    }
+
     [Fact]
     public void TextsShownTogetherStackAndATextShownAgainIsNotLaidOverItself()
     {

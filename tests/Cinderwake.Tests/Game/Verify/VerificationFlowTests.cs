@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Http;
 using System.Net.Sockets;
 using System.Text;
+using Cinderwake.Engine.Hosting;
 using Cinderwake.Tools;
 
 namespace Cinderwake.Tests.Game.Verify;
@@ -291,6 +292,34 @@ public sealed class VerificationOverTheGameTests
             game.Run(0.5f);
             Assert.True(battle.TimePlaying > played);
         }
+    }
+
+    // Brought back from the task bar under the form, the window opens the pause over the waiting fight: the form's going leaves
+    // the fight to the pause, and it goes on once the pause is left.
+    [Fact]
+    public void APauseOpenedWhileTheFightWaitsKeepsItWaitingOnceTheFormIsGone()
+    {
+        using var game = HeadlessGame.Booted();
+        var battle = game.EnterStage(1, 1);
+        game.Run(2);
+        VerifyAccountSdk.ShowForced();
+        game.Run(0.5f);
+        GameLoop.SetPaused(true);
+        game.Run(0.2f);
+        GameLoop.SetPaused(false);
+        game.Run(0.5f);
+        Assert.Equal(PanelType.PopupPause, MenuManager.Instance.GetPanelTop()?.PanelType);
+
+        VerifyAccountSdk.Hide();
+        game.Run(0.5f);
+        var played = battle.TimePlaying;
+        game.Run(1);
+        Assert.Equal((0f, played, PanelType.PopupPause), (Time.Scale, battle.TimePlaying, MenuManager.Instance.GetPanelTop()?.PanelType));
+
+        MenuManager.Instance.GetPanelTop()!.Close();
+        game.Run(1);
+        Assert.Equal(1, Time.Scale);
+        Assert.True(battle.TimePlaying > played);
     }
 
     [Fact]

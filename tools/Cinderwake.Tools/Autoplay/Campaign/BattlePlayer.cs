@@ -41,9 +41,10 @@ public sealed class BattlePlayer(HeadlessGame game, Random dice, bool careless =
 
     /// <summary>
     /// The progress of the stage's challenges. The time limit is reported to them only when their list is shown, on the result screen, so
-    /// read this once that screen is up; a hero's fall reports the health below nothing that the killing blow left.
+    /// read this once that screen is up; a hero's fall reports the health below nothing that the killing blow left. Only a campaign
+    /// stage has challenges: the other modes keep the last stage's list, which their result screens never show, so they report none.
     /// </summary>
-    public static string Challenges(BattleManager battle) => battle.IsPlayingTutorial ? ""
+    public static string Challenges(BattleManager battle) => battle.IsPlayingTutorial || BattleStartData.Instance.GameMode != GameMode.Campaign ? ""
         : string.Join(", ", BattleStartData.Instance.StageRequipments.Select(challenge =>
             $"{challenge.Type} {(challenge.Type == StageRequimentType.HPNeverLower ? Math.Max(challenge.Quantity, 0) : challenge.Quantity)}/{challenge.Count}"));
 

@@ -126,6 +126,42 @@ public sealed class ArenaAutoplay : IAutoplay
         return fought;
     }
 
+    /// <summary>
+    /// From the home screen: into the arena's shop, buying in the shop's order what the coins pay for, and saving for the first entry
+    /// still on sale that they do not; home after. The first entry, a gift for an ad, is left to the errands. Returns the purchases.
+    /// </summary>
+    public static int SpendCoins(HeadlessGame game, MenuPlayer menus)
+    {
+        var entries = BaseData.Instance.ArenalData.ShopItems;
+        var record = BaseRoamingData.Instance.EventOnlineRoamingData.ArenaUserData;
+        var wanted = Enumerable.Range(1, Math.Max(entries.Count - 1, 0)).FirstOrDefault(index => record.CanBuyShopItem(index));
+        if (wanted == 0 || Wallet.ArenaCoin < entries[wanted].QuantitySpent)
+            return 0;
+        menus.Open("home/tournament", PanelType.PanelPvP);
+        menus.Click(UIDriver.Clickable().Last(control => control.Node.Name == nameof(Game.UI.Modes.Hubs.UIAdventureFeature)));
+        AwaitArena(game, menus);
+        menus.Click("arena/tab_shop");
+        var bought = 0;
+        for (var index = 1; index < entries.Count; index++)
+        {
+            while (record.CanBuyShopItem(index) && Wallet.ArenaCoin >= entries[index].QuantitySpent && MenuPlayer.CanClick($"Buy{index}"))
+            {
+                var coins = Wallet.ArenaCoin;
+                menus.Click($"Buy{index}");
+                menus.Click("common/yes");
+                menus.BackTo(PanelType.PanelArena);
+                if (Wallet.ArenaCoin >= coins)
+                    break;
+                bought++;
+                Console.Error.WriteLine($"(the arena's shop: {entries[index].ItemReward} for {coins - Wallet.ArenaCoin} coins)");
+            }
+            if (record.CanBuyShopItem(index))
+                break;
+        }
+        menus.GoHome();
+        return bought;
+    }
+
     const int ArenaLogLimit = 50;
     const int PreparedExp = 300_000;   // a pair about twice the power of the rivals at the starting rating, with the bench one lends them
 

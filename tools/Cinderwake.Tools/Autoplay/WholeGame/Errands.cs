@@ -241,6 +241,45 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
         }
     }
 
+    /// <summary>
+    /// On the Christmas screen: spends the bells at the exchange on whatever they pay for that is neither a skin nor a choice, in the
+    /// order of its open groups, which lists the dearest first. Returns the exchanges made.
+    /// </summary>
+    public int SpendBells()
+    {
+        var (entries, taken) = (BaseData.Instance.ChristmasData.ExchangeRewards, BaseRoamingData.Instance.Christmas);
+        bool IsWanted(int entry) => entries[entry].ItemReward.ItemType is var type && type != ItemType.Skin && !type.IsItemSelect();
+        bool IsLeft(int entry) => taken.GetExchangeReward(entry).Value < entries[entry].Limit;
+        var groups = BaseRoamingData.Instance.EventOnlineRoamingData.EventChristmas.IsReward1 ? 1 : 2;
+        var made = 0;
+        // The screen's pages are its logins, its bundles and its exchange.
+        if (!MenuPlayer.CanClick("Page2"))
+            return 0;
+        menus.Click("Page2");
+        for (var group = 0; group < groups; group++)
+        {
+            menus.Click($"event/christmas_exchange_{group + 1}");
+            menus.BackTo(PanelType.PanelChristmas);
+            var page = MenuManager.Instance.GetPanel(PanelType.PanelChristmas)?.Node.GetInChildren<Game.UI.LiveEvents.Christmas.UIChristmasExchangeReward>();
+            foreach (var row in page?.Rows.Where(row => row.Node.IsActive && IsWanted(row.Index)) ?? [])
+            {
+                var price = entries[row.Index].ItemSpent.Quantity;
+                while (IsLeft(row.Index) && Purse.ChristmasCoin >= price)
+                {
+                    var bells = Purse.ChristmasCoin;
+                    menus.Click(row.Node.GetAllInChildren<Button>().Last());
+                    menus.Click("common/yes");
+                    menus.BackTo(PanelType.PanelChristmas);
+                    if (Purse.ChristmasCoin >= bells)
+                        return made;
+                    made++;
+                    Console.Error.WriteLine($"(the Christmas exchange: {entries[row.Index].ItemReward} for {price} bells)");
+                }
+            }
+        }
+        return made;
+    }
+
     /// <summary>Puts the best free pieces on each hero the gear screen steps through, as its auto-equip does; returns the pieces put on.</summary>
     public int Equip()
     {

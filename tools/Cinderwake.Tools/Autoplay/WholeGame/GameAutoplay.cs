@@ -216,6 +216,8 @@ public sealed class GameAutoplay : IAutoplay
                 playedToday.Add(visit.Name);
                 PlayedEvent(visit.Name);
                 errands.ClaimOnScreen(visit.Screen, [.. Enumerable.Range(0, 6).Select(page => $"Page{page}")]);
+                if (visit.Type == EventOnlineType.Christmas)
+                    errands.SpendBells();
                 if (visit.HasTrial && !Ledger.Has("hero trial") && FindOnPages("TryHero"))
                     Ledger.CountMode("hero trial", Day, () => TryHero(visit.Name));
                 menus.GoHome();
@@ -336,7 +338,11 @@ public sealed class GameAutoplay : IAutoplay
             if (isShort)
                 return;
             Mode("skull banner", EventService.Instance.CheckOpenEvent(EventOnlineType.GachaDeridod) && DataUtility.IsUnlockFeature(UnlockFeatureType.Gacha, notify: false), () => Summons += errands.Summon());
-            Mode("arena", ArenaService.Instance.IsUnlock(), () => ArenaAutoplay.FightRivals(game, menus, battles, run, ArenaFightsAnEvening));
+            Mode("arena", ArenaService.Instance.IsUnlock(), () =>
+            {
+                ArenaAutoplay.FightRivals(game, menus, battles, run, ArenaFightsAnEvening);
+                ArenaAutoplay.SpendCoins(game, menus);
+            });
             Mode("raid", DataUtility.IsUnlockFeature(UnlockFeatureType.Raid_Boss, notify: false)
                 && (BaseRoamingData.Instance.CurrencyRoammingData.BossRaidKey > 0 || BaseRoamingData.Instance.BossRaidRoamingData.HadBossRaid()), () =>
             {

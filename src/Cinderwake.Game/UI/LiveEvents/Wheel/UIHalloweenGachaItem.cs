@@ -9,6 +9,10 @@ public sealed class UIHalloweenGachaItem : Component, IView
     public const string SelectSource = "evenet_loop_gacha_roll";
 
     private const float Size = 96;
+
+    // The quantity keeps inside the rim, as an item cell's does, and a long one shrinks to the slot's width rather than spill.
+    private const float QuantityInset = Size * 0.11f;
+    private static readonly TextStyle QuantityStyle = Styles.Tag with { MinSize = 9 };
     private static readonly GradeType[] Tiers = [GradeType.Rare, GradeType.Epic, GradeType.Unique, GradeType.Legendary];
 
     private Image rim = null!, icon = null!;
@@ -30,7 +34,8 @@ public sealed class UIHalloweenGachaItem : Component, IView
             Glow(Palette.Parchment.Fade(0.2f), Size).PassThrough().As(out goTier),
             Icon(out icon, 60).Centered(),
             Make(out baseItem).Size(72).Centered(),
-            Label(out textQuantity, Styles.Tag).Outlined().Pin(Anchor.BottomRight, -Space.XS, -2).PassThrough()))
+            Label(out textQuantity, QuantityStyle).Named("Quantity").Outlined().MaxWidth(Size - 2 * QuantityInset)
+                .Pin(Anchor.BottomRight, QuantityInset, Size * 0.04f).PassThrough()))
             .OnClick(ShowInfo),
         Shade(out goClaimed, Icon(Glyph.Check, IconSize.Small).Tint(Palette.Good).Pin(Anchor.Center)).Tint(Palette.Dim.Fade(0.6f)))
         .Size(Size);

@@ -83,12 +83,17 @@ public sealed class UIEventBossFightItem : Component, IView
     public bool IsClaimed => goClaimed.ActiveSelf;
     public string Score => textScore.Text;
 
+    /// <summary>Where the claimed shade and the reward it darkens lie on the screen.</summary>
+    public (Rect Shade, Rect Reward) ClaimedBounds => (goClaimed.Require<Widget>().Bounds, item.Node.Require<Widget>().Bounds);
+
     public Node View() => Clickable(out buttonClick, Well(
             Stack(Glow(Palette.Blood, 150), Icon(out bg, 130).Pin(Anchor.Center)).Height(150),
             Label(out textName, Styles.Tag with { Wrap = true }).Centered().Height(44),
             Row(Space.XS, Icon(Glyph.Trophy, IconSize.Tiny), Label(out textScore, Styles.Value)).Centered(),
+            // The claimed shade darkens the reward's own slot, not the card's width.
+            // The claimed shade darkens the reward's own slot, not the card's width.
             Stack(Make(out item).Size(64), Shade(out goClaimed, Icon(Glyph.Check, IconSize.Small).Tint(Palette.Good).Pin(Anchor.Center)))
-                .Centered()).Pad(Space.S))
+                .Size(64).Centered()).Pad(Space.S))
         .Grow();
 
     protected override void OnCreated() => buttonClick.Clicked += () =>

@@ -120,6 +120,20 @@ public sealed class BossFightTests : IDisposable
     }
 
     [Fact]
+    public void ABeatenBossShadesItsRewardAloneAndNotTheWidthOfItsCard()
+    {
+        Fight.RefreshData();
+        Fight.GetBossFightItem(UnitType.Knight_Of_Vengeance).SetScore(ChapterMode.Normal, 225);
+        Menus.ShowPanel(PanelType.PanelEventBossFight);
+        game.Run(1);
+        var card = Menus.GetPanel<PanelEventBossFight>()!.Bosses.First(boss => boss.UnitType == UnitType.Knight_Of_Vengeance);
+        Assert.True(card.IsClaimed);
+        var (shade, reward) = card.ClaimedBounds;
+        Assert.True(shade.Width <= reward.Width + 1 && shade.Height <= reward.Height + 1, $"the shade {shade} spills past its reward {reward}");
+        Assert.True(Math.Abs(shade.Center.X - reward.Center.X) < 1, $"the shade {shade} lies off its reward {reward}");
+    }
+
+    [Fact]
     public void TheHuntAboutToBeFoughtSaysSoWhenNoTraitIsChosenAndListsTheChosenOnesOtherwise()
     {
         GameData.Instance.BossFightUnitType = UnitType.Erika;

@@ -1,5 +1,6 @@
 using Cinderwake.Game.UI.LiveEvents.Loop;
 using Cinderwake.Game.UI.LiveEvents.Halloween;
+using Cinderwake.Game.UI.LiveEvents.Wheel;
 using Cinderwake.Tools;
 
 namespace Cinderwake.Tests.Game.UI.Shop.Events;
@@ -114,6 +115,42 @@ public sealed class LoopEventScreenTests : ShopScreenFixture
             var rowsOpen = rows.Select(row => row.Select(slot => drawable.Contains(slot.Data.Id) || Wheel.Gachas.Contains(slot.Data.Id)).Distinct().Single());
             Assert.Equal(Enumerable.Range(0, 4).Select(row => row < open), rowsOpen);
         }
+    }
+
+    // Every quantity either wheel can show, from its own prizes up to the widest that the short format writes, keeps inside its slot.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void EveryQuantityOnEitherWheelSitsInsideItsSlot(string language)
+    {
+        TextStore.Instance.Language = language;
+        var loop = OpenWheel().Roll.Slots;
+        game.OpenEvent(EventOnlineType.Halloween, 1);
+        GoHome();
+        var halloween = ((PanelHalloween)MenuManager.Instance.ShowPanel(PanelType.PanelHalloween, PanelHalloween.Wheel)!).Gacha.Slots;
+        game.Run(0.5f);
+        var shown = 0;
+        void AllInside(IEnumerable<UIHalloweenGachaItem> slots)
+        {
+            game.Run(0.1f);
+            foreach (var label in slots.Select(slot => slot.Node.GetAllInChildren<Label>().SingleOrDefault(label => label.Node.Name == "Quantity" && label.Node.IsActive)).OfType<Label>())
+            {
+                var rim = label.Node.Parent!.Get<Widget>()!.Bounds;
+                var text = new Rect(label.Layout.Origin(label.Bounds), label.Layout.Size);
+                Assert.True(label.Layout.Size.X <= label.Bounds.Width + 0.5f && text.X >= rim.X + 4 && text.X + text.Width <= rim.X + rim.Width - 4
+                    && text.Y + text.Height <= rim.Y + rim.Height - 2, $"{label.Text} at {text} hangs over {rim}");
+                shown++;
+            }
+        }
+
+        AllInside(loop.Concat(halloween));
+        foreach (var quantity in new[] { 8000, 9999, 99_999, 999_999, 12_345_678 })
+        {
+            foreach (var slot in halloween.Where(slot => !slot.Data.ItemReward.ItemType.IsItemSelect()))
+                slot.SetData(new(slot.Data.Id, slot.Data.ItemSpent, slot.Data.ItemReward.WithQuantity(quantity), slot.Data.Limit), false);
+            AllInside(halloween);
+        }
+        Assert.True(shown > 40, $"{shown} quantities");
     }
 
     [Fact]

@@ -23,12 +23,18 @@ public abstract class LiveEventPanel : IBasePanel
 
     protected override Node ScreenBackdrop() => Background(out bg, Scenery).Named("Backdrop").Holding(Of(new Embers()).Fill());
 
-    /// <summary>The tabs, with any controls of the event's own under them, beside the pages.</summary>
-    protected Node EventBody((string Key, Glyph Glyph)[] tabs, Node? underTabs, params Node[] pages) => Row(Space.L,
+    /// <summary>
+    /// The tabs beside the pages, each followed by the controls of the event's own that belong to its page (such as the kinds of a
+    /// bundle page), so that they read as that tab's.
+    /// </summary>
+    protected Node EventBody((string Key, Glyph Glyph)[] tabs, (int Tab, Node Controls)[]? underTabs, params Node[] pages) => Row(Space.L,
         Column(Space.S,
         [
-            .. tabs.Select((tab, index) => Kept(SideTab(out var button, tab.Key, tab.Glyph).Named($"Page{index}"), button)),
-            underTabs,
+            .. tabs.SelectMany((tab, index) => (Node[])
+            [
+                Kept(SideTab(out var button, tab.Key, tab.Glyph).Named($"Page{index}"), button),
+                .. (underTabs ?? []).Where(under => under.Tab == index).Select(under => under.Controls.Pad(new Insets(Space.M, 0, 0, 0))),
+            ]),
             Spacer(),
             Well(Row(Space.XS, Icon(Glyph.Hourglass, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Small))).Centered()),
         ]).Width(236),

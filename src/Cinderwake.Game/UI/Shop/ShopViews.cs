@@ -8,10 +8,13 @@ public static class ShopViews
     /// <summary>The height of a card when two rows of them fill a screen.</summary>
     public const float HalfPage = 296;
 
-    /// <summary>The card of anything on sale: a name, a picture in its light, then a column that ends in the way to pay.</summary>
+    /// <summary>
+    /// The card of anything on sale: a name, a picture in its light, then a column that ends in the way to pay. The name starts below
+    /// the flag that the card's corner may carry (<see cref="ProfitTag"/>), so that a long name runs under it untouched.
+    /// </summary>
     public static Node OfferCard(out Label title, out Image picture, Color light, params Node?[] children) =>
         Card([Label(out title, Styles.Heading with { Size = 19 }).Centered().Height(36), Showcase(out picture, light).Grow(), .. children])
-            .Pad(new Insets(Space.M, Space.S, Space.M, Space.M)).Gap(Space.S);
+            .Pad(new Insets(Space.M, Space.L - Space.XS, Space.M, Space.M)).Gap(Space.S);
 
     /// <summary>A picture before slowly turning rays, as large as its room allows.</summary>
     public static Node Showcase(out Image picture, Color light, float size = 190) =>

@@ -6,7 +6,8 @@ namespace Cinderwake.Game.UI.Hero.Choices;
 public abstract class ItemChoicePopup : IBasePanel
 {
     private const int Undecided = -1;
-    private const float EmptyHeight = 120;
+    // Room for the note that an empty list shows: its medallion and a line of words.
+    private const float EmptyHeight = 180;
 
     private RecyclingList<UIItemSelect> items = null!;
     private Button buttonOk = null!;

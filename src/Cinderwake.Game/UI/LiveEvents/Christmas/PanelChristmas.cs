@@ -32,15 +32,16 @@ public sealed class PanelChristmas : LiveEventPanel
     public override Node View() => Screen("event/christmas_title", Make(new UICurrency(ItemType.ChristmasCoin, ItemType.Gem)),
         EventBody(
             [("event/tab_login", Glyph.Calendar), ("event/tab_bundles", Glyph.Gift), ("event/tab_exchange", Glyph.Swap)],
-            Column(Space.XS,
-                Column(Space.XS,
+            [
+                (Bundles, Column(Space.XS,
                     ShopViews.SubTab(out buttonBundle1, "event/christmas_bundle_skins"),
-                    ShopViews.SubTab(out buttonBundle2, "event/christmas_bundle_gifts")).As(out bundleTabs),
-                ShopViews.SubTab(out buttonReward1, "event/christmas_exchange_1"),
-                Well(Make(timeRemainReward1 = new UITimeRemain(Styles.Note))).Pad(Space.S, Space.XS),
-                ShopViews.SubTab(out buttonReward2, "event/christmas_exchange_2"),
-                Well(Make(timeRemainReward2 = new UITimeRemain(Styles.Note))).Pad(Space.S, Space.XS))
-                .Pad(new Insets(Space.M, 0, 0, 0)),
+                    ShopViews.SubTab(out buttonBundle2, "event/christmas_bundle_gifts")).As(out bundleTabs)),
+                (Exchange, Column(Space.XS,
+                    ShopViews.SubTab(out buttonReward1, "event/christmas_exchange_1"),
+                    Well(Make(timeRemainReward1 = new UITimeRemain(Styles.Note))).Pad(Space.S, Space.XS),
+                    ShopViews.SubTab(out buttonReward2, "event/christmas_exchange_2"),
+                    Well(Make(timeRemainReward2 = new UITimeRemain(Styles.Note))).Pad(Space.S, Space.XS))),
+            ],
             Make<UIChristmasLogin>(),
             Make(out christmasBundle),
             Make(out exchangeReward)));

@@ -113,6 +113,20 @@ public sealed class HeroPopupTests : HeroScreenTest
         Assert.Equal((ItemType.ExpHero, (int)UnitType.Mirianne, 500), (chosen!.ItemType, chosen.Id, chosen.Quantity));
     }
 
+    [Fact]
+    public void AChoiceOfHeroesAllOwnedSaysSoInFull()
+    {
+        foreach (var hero in new[] { UnitType.Leonard, UnitType.Althea, UnitType.Eleanor })
+            Player.UnitRoamingData.UnlockUnit(hero);
+        Choose(PanelType.PopupItemSelect, new BaseItem(3, 1, ItemType.ItemSelect));
+        Assert.Empty(Shown<UIItemSelect>());
+        var note = UIDriver.All<Label>().Single(label => label.Text == GameLocalize.GetText("item/nothing_to_choose"));
+        var clip = note.Parent!;
+        while (!clip.Clips)
+            clip = clip.Parent!;
+        Assert.True(clip.Bounds.Intersect(note.Bounds) == note.Bounds, $"{note.Bounds} is cut by {clip.Bounds}");
+    }
+
     /// <summary>The popup's plate, which is as tall as the options it holds.</summary>
     private static Widget Plate() => UIDriver.All<Widget>().Single(widget => widget.Node.Name == "Popup");
 

@@ -231,6 +231,25 @@ public sealed class ShopScreenTests : ShopScreenFixture
         void Draw() => card.SetData(offer.GetLocalData(), offer, Draw, offer.GetLocalData().ProductNameId);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void AnOfferCardsValueTagLeavesItsTitleClear(string language)
+    {
+        TextStore.Instance.Language = language;
+        var table = BaseData.Instance.ChristmasData.Bundles;
+        Ui.Layer(CanvasOrder.Panels, Ui.Make<UIFlashSaleItem>(out var card).Pin(Anchor.Center)).Attach();
+        foreach (var (index, offer) in table.Index().Where(entry => entry.Item.Profit > 0))
+        {
+            card.SetData(offer, Player.Christmas.GetBundle(index), null, offer.ProductNameId);
+            game.Tick();
+            var labels = card.Node.GetAllInChildren<Label>();
+            var title = labels.Single(label => label.Text == offer.Title).Bounds;
+            var tag = labels.Single(label => label.Text == GameLocalize.Profit(offer.Profit)).Parent!.Bounds;
+            Assert.False(title.Overlaps(tag), $"{offer.Title}: {title} under its tag {tag}");
+        }
+    }
+
     private void WatchAd(Component card)
     {
         game.LoadAds();

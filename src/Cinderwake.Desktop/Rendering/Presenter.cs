@@ -251,6 +251,7 @@ public sealed class Presenter : IDisposable
             clearCorners[2] = new(new Xna.Vector3(rows.Left, rows.Bottom, 0), clear);
             clearCorners[3] = new(new Xna.Vector3(rows.Right, rows.Bottom, 0), clear);
             device.DrawUserPrimitives(PrimitiveType.TriangleStrip, clearCorners, 0, 2);
+            DrawCalls++;
         }
         Submit(far.List, new Xna.Point(far.Bleed, far.Bleed), new Xna.Point(far.TargetSize.Width, far.TargetSize.Height), part: rows);
     }

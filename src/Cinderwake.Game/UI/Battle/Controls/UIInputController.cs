@@ -26,14 +26,8 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
     private static GameMode GameMode => BattleStartData.Instance.GameMode;
     private static bool IsTrial => BattleStartData.Instance.Kit.IsTrial;
 
-    /// <summary>
-    /// Whether the keys reach the battle at all: those typed into a text field are the field's, and none do while the account
-    /// verification form or the testers' overlay lies over the battle.
-    /// </summary>
-    public static bool KeysReachBattle => !Input.IsTyping && !VerifyAccountSdk.IsPanelOpen && !Cheats.IsOpen;
-
     private bool TakesInput =>
-        IsShowHUD && !GameSetup.Instance.IsPause && MenuManager.InstanceOrNull?.GetPanelTop() == null && KeysReachBattle;
+        IsShowHUD && !GameSetup.Instance.IsPause && MenuManager.InstanceOrNull?.GetPanelTop() == null && BattleManager.KeysReachBattle;
 
     public void InitHero(BaseHero hero)
     {
@@ -110,7 +104,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
         Move(hero, takesInput ? Steering() : default);
         if (takesInput)
             ReadKeys(hero);
-        if (GameSetup.Instance.IsTest && KeysReachBattle)
+        if (GameSetup.Instance.IsTest && BattleManager.KeysReachBattle)
             ReadTestKeys();
     }
 

@@ -85,7 +85,7 @@ public sealed partial class MenuSceneManager
         Offer(out runeBundle, "OfferRunes", IconOf(UnlockFeatureType.Rune)),
         Offer(out reforgeBundle, "OfferReforge", IconOf(ItemType.ReforgingStone)),
         Offer(out nonpayUser, "OfferNonpayUser", IconOf(ItemType.Gem, quantity: 500)),
-        Offer(out buttonEventBlackFriday, "OfferBlackFriday", Drawn("shop")))).Size(310, 100);
+        Offer(out buttonEventBlackFriday, "OfferBlackFriday", Drawn("shop"))) { ArrowsByDots = true }).Size(310, 112);
 
     private Node Modes() => Column(Space.XS,
         Medal(out buttonBoss, IconOf(UnlockFeatureType.Raid_Boss), "home/boss_raid", BadgeType.MenuBossRaid),

@@ -148,7 +148,9 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
         ShowStartUpProgress();
     }
 
-    /// <summary>Keys typed into a field are the field's, and none reach this screen under the account form or the testers' overlay.</summary>
+    /// <summary>
+    /// Keys typed into a field are the field's, and none reach this screen under the account form or the testers' overlay.
+    /// </summary>
     private static bool KeysReachScreen => !Input.IsTyping && !VerifyAccountSdk.IsPanelOpen && !Cheats.IsOpen;
 
     // Only the first loading, on the way to the first scene, has steps to show; the others show the spinner.

@@ -67,7 +67,10 @@ public sealed class NotificationTests : IDisposable
         Toasts.RequireConnect();
         Toasts.SetRewardItem(new BaseItem(500, ItemType.Coin));
 
-        var banners = new Widget[] { Toasts.Node.GetInChildren<UIAchivementNoti>()!.Shown!, Toasts.Node.GetInChildren<UIHiddenTreasure>()!.Shown! };
+        var banners = new Widget[]
+        {
+            Toasts.Node.GetInChildren<UIAchivementNoti>()!.Shown!, Toasts.Node.GetInChildren<UIHiddenTreasure>()!.Shown!,
+        };
         for (var frame = 0; frame < 150; frame++)
         {
             game.Tick();
@@ -75,12 +78,16 @@ public sealed class NotificationTests : IDisposable
             if (frame is > 15 and < 100)
                 Assert.Contains(texts, toast => toast.Text.StartsWith("You have received", StringComparison.Ordinal));
             AssertApart(texts.Select(toast => toast.Bounds).ToList(), frame);
-            AssertApart(Toasts.Node.GetAllInChildren<UINotificationItemReward>().Select(toast => toast.Node.Require<Widget>().Bounds).ToList(), frame);
+            var rewards = Toasts.Node.GetAllInChildren<UINotificationItemReward>();
+            AssertApart(rewards.Select(toast => toast.Node.Require<Widget>().Bounds).ToList(), frame);
             foreach (var toast in texts.Where(toast => toast.Lifted))
             {
                 Assert.True(toast.Bounds.Top >= Ui.HeaderHeight, $"frame {frame}: {toast.Text} at {toast.Bounds} reaches into the header");
                 foreach (var banner in banners.Where(banner => banner.Node.IsActive))
-                    Assert.False(banner.Bounds.Overlaps(toast.Bounds), $"frame {frame}: {toast.Text} at {toast.Bounds} lies over {banner.Bounds}");
+                {
+                    Assert.False(banner.Bounds.Overlaps(toast.Bounds),
+                        $"frame {frame}: {toast.Text} at {toast.Bounds} lies over {banner.Bounds}");
+                }
             }
         }
 

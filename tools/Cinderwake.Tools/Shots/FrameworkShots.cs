@@ -21,10 +21,25 @@ public sealed class FrameworkShots : IShotSource
         ScreenShot.Of(PanelType.PopupYesNoItem, () =>
             new PopupYesNoData(SampleText.Say("Set this rune?", "Khảm Ngọc ấn này?"), null, Item: new(2, 1, ItemType.Rune), ShowInfoItem: true)),
         ScreenShot.Of("toasts", ShowToasts),
+        ScreenShot.Of("toasts-burst", game => ShowBurst(game, 0.6f)),
+        ScreenShot.Of("toasts-burst-later", game => ShowBurst(game, 1.1f)),
         ScreenShot.Of("loading", _ => PanelLoading.Instance.Cover(waitsForClick: false)),
         ScreenShot.Of("loading-title", _ => PanelLoading.Instance.Cover(waitsForClick: true)),
         ScreenShot.Of("loading-spinner", _ => PanelLoading.Instance.ShowMiniLoading(10)),
     ];
+
+    /// <summary>Several texts and rewards at once, with a banner, some way into their run.</summary>
+    private static void ShowBurst(HeadlessGame game, float seconds)
+    {
+        var toasts = NotificationManager.Instance;
+        toasts.SetDataReward([new BaseItem(50, ItemType.Gem), new BaseItem(500, ItemType.Coin), new BaseItem(3, ItemType.Gem)]);
+        toasts.PurchasedBundle();
+        game.Run(0.3f);
+        toasts.RequireConnect();
+        toasts.ShowHideChest(new BaseItem(500, ItemType.Coin));
+        toasts.SetRewardItem(new BaseItem(500, ItemType.Coin));
+        game.Run(seconds);
+    }
 
     private static void ShowToasts(HeadlessGame game)
     {

@@ -71,21 +71,29 @@ public sealed partial class MenuSceneManager
             Medal(out buttonEventHalloween, IconOf(UnlockFeatureType.Halloween), "home/halloween", BadgeGroups.Halloween),
             Medal(out buttonEventChristmas, IconOf(UnlockFeatureType.Christmas), "home/christmas", BadgeGroups.Christmas)));
 
-    private Node Offers() => Make(offers = new UIPromo(
-        Offer(out starterPack, "OfferStarterPack", Art.Get("icons/cell#chest_ready")),
-        Offer(out expertPack, "OfferExpertPack", IconOf(ItemType.Gem, quantity: 5000)),
-        Offer(out flashSale, "OfferFlashSale", Drawn("gift")),
-        Offer(out flashSaleSelection, "OfferFlashSaleSelection", IconOf(ItemType.ItemSelect)),
-        Offer(out eventQuestBattlePass, "OfferSeasonPass", IconOf(ItemType.QuestBattlePassPoint)).Holding(Stack(Badge(BadgeGroups.SeasonPass)).Fill(6)),
-        Offer(out leonardBundle, "OfferLeonard", IconOf(ItemType.Hero, (int)UnitType.Leonard)),
-        Offer(out eventHero4, "OfferAlthea", IconOf(ItemType.Hero, (int)UnitType.Althea))
-            .Holding(Stack(Badge(BadgeType.EvetHero4Path, BadgeType.EvetHero4PreOrder)).Fill(6)),
-        Offer(out eventHero5, "OfferEleanor", IconOf(ItemType.Hero, (int)UnitType.Eleanor)).Holding(Stack(Badge(BadgeType.EvetHero5Path)).Fill(6)),
-        Offer(out buttonHero6Bundle, "OfferAasmund", IconOf(ItemType.Hero, (int)UnitType.Aasmund)),
-        Offer(out runeBundle, "OfferRunes", IconOf(UnlockFeatureType.Rune)),
-        Offer(out reforgeBundle, "OfferReforge", IconOf(ItemType.ReforgingStone)),
-        Offer(out nonpayUser, "OfferNonpayUser", IconOf(ItemType.Gem, quantity: 500)),
-        Offer(out buttonEventBlackFriday, "OfferBlackFriday", Drawn("shop")))).Size(310, 100);
+    private Node Offers()
+    {
+        Node[] pages =
+        [
+            Offer(out starterPack, "OfferStarterPack", Art.Get("icons/cell#chest_ready")),
+            Offer(out expertPack, "OfferExpertPack", IconOf(ItemType.Gem, quantity: 5000)),
+            Offer(out flashSale, "OfferFlashSale", Drawn("gift")),
+            Offer(out flashSaleSelection, "OfferFlashSaleSelection", IconOf(ItemType.ItemSelect)),
+            Offer(out eventQuestBattlePass, "OfferSeasonPass", IconOf(ItemType.QuestBattlePassPoint))
+                .Holding(Stack(Badge(BadgeGroups.SeasonPass)).Fill(6)),
+            Offer(out leonardBundle, "OfferLeonard", IconOf(ItemType.Hero, (int)UnitType.Leonard)),
+            Offer(out eventHero4, "OfferAlthea", IconOf(ItemType.Hero, (int)UnitType.Althea))
+                .Holding(Stack(Badge(BadgeType.EvetHero4Path, BadgeType.EvetHero4PreOrder)).Fill(6)),
+            Offer(out eventHero5, "OfferEleanor", IconOf(ItemType.Hero, (int)UnitType.Eleanor))
+                .Holding(Stack(Badge(BadgeType.EvetHero5Path)).Fill(6)),
+            Offer(out buttonHero6Bundle, "OfferAasmund", IconOf(ItemType.Hero, (int)UnitType.Aasmund)),
+            Offer(out runeBundle, "OfferRunes", IconOf(UnlockFeatureType.Rune)),
+            Offer(out reforgeBundle, "OfferReforge", IconOf(ItemType.ReforgingStone)),
+            Offer(out nonpayUser, "OfferNonpayUser", IconOf(ItemType.Gem, quantity: 500)),
+            Offer(out buttonEventBlackFriday, "OfferBlackFriday", Drawn("shop")),
+        ];
+        return Make(offers = new UIPromo(pages) { ArrowsByDots = true }).Size(310, 112);
+    }
 
     private Node Modes() => Column(Space.XS,
         Medal(out buttonBoss, IconOf(UnlockFeatureType.Raid_Boss), "home/boss_raid", BadgeType.MenuBossRaid),

@@ -41,8 +41,8 @@ public sealed class CellText : Widget
     }
 }
 
-/// <summary>Glints that come and go round the frame of a precious item.</summary>
-public sealed class CellGlints(Color color) : Widget
+/// <summary>Glints that come and go round the frame of a precious item; kept inside, none reaches out of the box.</summary>
+public sealed class CellGlints(Color color, bool inside = false) : Widget
 {
     private static readonly Vector2[] Places = [new(0.1f, 0.12f), new(0.9f, 0.3f), new(0.16f, 0.74f), new(0.72f, 0.08f)];
 
@@ -53,8 +53,12 @@ public sealed class CellGlints(Color color) : Widget
         for (var i = 0; i < Places.Length; i++)
         {
             var strength = MathF.Sin((float)(Time.Real * 2 % Math.Tau) + i * 1.9f);
-            if (strength > 0)
-                list.Sprite(glint, Rect.FromCenter(Places[i] * Size, Size * 0.26f * strength), color * paint.Tint);
+            if (strength <= 0)
+                continue;
+            var place = Rect.FromCenter(Places[i] * Size, Size * 0.26f * strength);
+            if (inside)
+                place = place.Offset(Vector2.Clamp(Vector2.Zero, -place.Min, Size - place.Max));
+            list.Sprite(glint, place, color * paint.Tint);
         }
     }
 }

@@ -9,7 +9,9 @@ public sealed class UIEquipmentItemFull : Component, IView
     private Node showcase = null!;
 
     public Node View() => Stack(
-        Stack(Rays(Palette.Of(GradeType.Ultimate).Fade(0.6f), 300), Picture(out picture).Fill(), Of(new CellGlints(Palette.Gold)).Fill())
+        Stack(
+                Rays(Palette.Of(GradeType.Ultimate).Fade(0.6f), 300), Picture(out picture).Fill(),
+                Of(new CellGlints(Palette.Gold, inside: true)).Fill())
             .Fill().Hidden().As(out showcase)).Size(200);
 
     public void SetData(BaseItem? item)

@@ -31,8 +31,8 @@ public sealed class Embers : Widget
 /// <summary>One dot for each page of a pager, the present one lit.</summary>
 public sealed class PageDots(Pager pager) : Widget
 {
-    private const float Step = 18;
-    private const float Side = 9;
+    public const float Step = 18;
+    public const float Side = 9;
 
     private readonly Sprite disc = Art.Get("ui/disc");
 

@@ -181,6 +181,37 @@ public sealed class HomeTests
         Assert.False(name.Layout.Overflows || name.Style.Rich);
     }
 
+    // The offers' arrows flank the page dots under the banner: clear of its frame and inside the screen's margin, on every page.
+    [Fact]
+    public void TheOffersArrowsTurnThePagesFromBesideTheDotsClearOfTheBanner()
+    {
+        using var game = AtHome();
+        SamplePlayer.Load();
+        Home.Refresh();
+        game.Run(0.2f);
+        var promo = Home.Node.GetInChildren<UIPromo>()!;
+        var screen = Home.Node.Require<Widget>().Bounds;
+        Control? Arrow(string name) => promo.Node.GetAllInChildren<Control>().SingleOrDefault(control => control.Name == name);
+        for (var page = 0; page < promo.PageCount; page++)
+        {
+            Assert.Equal(page, promo.Page);
+            var banner = promo.Node.GetInChildren<Pager>()!.Bounds;
+            var arrows = new[] { Arrow("Back"), Arrow("Next") }.OfType<Control>().ToList();
+            Assert.Equal(page == 0 || page == promo.PageCount - 1 ? 1 : 2, arrows.Count);
+            foreach (var arrow in arrows)
+            {
+                Assert.True(arrow.Bounds.Top >= banner.Bottom && arrow.Bounds.Right <= screen.Right - 20, $"{arrow.Bounds} by {banner}");
+                Assert.InRange(arrow.Bounds.Center.X, banner.Left, banner.Right);
+            }
+            if (Arrow("Next") is { } next)
+            {
+                game.Click(next);
+                game.Run(0.8f);
+            }
+        }
+        Assert.True(promo.PageCount > 2, $"{promo.PageCount} pages");
+    }
+
     private static void SetLinks(BuildSetup build) => (build.DiscordId, build.StoreLink) = ("hunters", "https://store.example/{0}");
 
     internal static HeadlessGame AtHome(Action<BuildSetup>? build = null)

@@ -79,6 +79,28 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal([EventID.FadeInComplete], events);
     }
 
+    // Under the account form, the keys are the form's, as the pointer's clicks are; once it is gone they play again.
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void NoKeyStartsThePlayWhileTheAccountFormLiesOverTheScreen(Key key)
+    {
+        Loading.LoadSceneTutorial();
+        game.RunUntil(() => Loading.CanClick);
+        VerifyAccountSdk.ShowForced();
+        game.Tick();
+        game.Press(key);
+        game.Run(1);
+        Assert.Empty(events);
+        Assert.True(VerifyAccountSdk.IsPanelOpen);
+
+        VerifyAccountSdk.Hide();
+        game.Tick();
+        game.Press(key);
+        game.Run(1);
+        Assert.Equal([EventID.FadeInComplete], events);
+    }
+
     [Fact]
     public void TheSpinnerBlocksClicksUntilItsLatestTimeOut()
     {

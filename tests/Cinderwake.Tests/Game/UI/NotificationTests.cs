@@ -54,6 +54,50 @@ public sealed class NotificationTests : IDisposable
         Assert.True(upper.Y + upper.Height < lower.Y, $"{upper} overlaps {lower}");
     }
 
+    // A burst of texts under the banners, with rewards queued beside them: in every frame, no two toasts of a kind lie over each
+    // other, and no text lifted by newer ones reaches into the header's strip or over a banner that shows; the newest text stays.
+    [Fact]
+    public void ABurstOfToastsNeverLaysOneOverAnotherNorOverTheBanners()
+    {
+        Toasts.SetDataReward([new BaseItem(50, ItemType.Gem), new BaseItem(500, ItemType.Coin), new BaseItem(3, ItemType.Gem)]);
+        Toasts.SetData("You already own this pack.");
+        game.Run(0.3f);
+        Toasts.ShowAchivement(null, "Goblin Bane", "Defeat 500 enemies");
+        Toasts.ShowHideChest(new BaseItem(500, ItemType.Coin));
+        Toasts.RequireConnect();
+        Toasts.SetRewardItem(new BaseItem(500, ItemType.Coin));
+
+        var banners = new Widget[]
+        {
+            Toasts.Node.GetInChildren<UIAchivementNoti>()!.Shown!, Toasts.Node.GetInChildren<UIHiddenTreasure>()!.Shown!,
+        };
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Tick();
+            var texts = Toasts.Node.GetAllInChildren<NotificationItem>().Where(toast => toast.Bounds.Height > 40).ToList();
+            if (frame is > 15 and < 100)
+                Assert.Contains(texts, toast => toast.Text.StartsWith("You have received", StringComparison.Ordinal));
+            AssertApart(texts.Select(toast => toast.Bounds).ToList(), frame);
+            var rewards = Toasts.Node.GetAllInChildren<UINotificationItemReward>();
+            AssertApart(rewards.Select(toast => toast.Node.Require<Widget>().Bounds).ToList(), frame);
+            foreach (var toast in texts.Where(toast => toast.Lifted))
+            {
+                Assert.True(toast.Bounds.Top >= Ui.HeaderHeight, $"frame {frame}: {toast.Text} at {toast.Bounds} reaches into the header");
+                foreach (var banner in banners.Where(banner => banner.Node.IsActive))
+                {
+                    Assert.False(banner.Bounds.Overlaps(toast.Bounds),
+                        $"frame {frame}: {toast.Text} at {toast.Bounds} lies over {banner.Bounds}");
+                }
+            }
+        }
+
+        static void AssertApart(List<Rect> toasts, int frame)
+        {
+            foreach (var (one, other) in toasts.SelectMany((one, index) => toasts.Skip(index + 1).Select(other => (one, other))))
+                Assert.False(one.Overlaps(other), $"frame {frame}: {one} lies over {other}");
+        }
+    }
+
     [Fact]
     public void RewardsAreAnnouncedASecondApartInGameTime()
     {

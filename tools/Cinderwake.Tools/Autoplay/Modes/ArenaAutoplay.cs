@@ -184,6 +184,9 @@ public sealed class ArenaAutoplay : IAutoplay
         game.Boot();
     }
 
+    /// <summary>A unit's health as a share, none for a beaten one, whose health the last blow took below nothing.</summary>
+    static string HealthLeft(IUnit? unit) => unit == null ? "none" : $"{Math.Max(0, unit.HealthPercent):P0}";
+
     static List<ArenaBattleHistory> History(HeadlessGame game) =>
         game.Ask<List<ArenaBattleHistory>>(reply => Arena.GetBattleHistory(reply)).Data ?? [];
 
@@ -228,7 +231,7 @@ public sealed class ArenaAutoplay : IAutoplay
         run.Battles++;
         run.Won += result.IsVictory ? 1 : 0;
         Console.Error.WriteLine($"{what}: {rival.Name} ({team}) {(result.IsVictory ? "won" : "lost")}{(giveUp ? " by giving up" : "")} at {ArenaManager.Instance.TimePlaying} s " +
-            $"(health left {BattleManager.Instance.Player?.HealthPercent:P0} to {ArenaManager.Instance.unit?.HealthPercent:P0}), " +
+            $"(health left {HealthLeft(BattleManager.Instance.Player)} to {HealthLeft(ArenaManager.Instance.unit)}), " +
             $"rating {before.Score} -> {after.Score}, coins +{paid}, stamina {stamina} -> {Wallet.ArenaStamina}");
         if (paid != (result.IsVictory ? PanelVictoryArena.WinCoins : PanelVictoryArena.LossCoins))
             run.Error($"{what}: paid {paid} coins");

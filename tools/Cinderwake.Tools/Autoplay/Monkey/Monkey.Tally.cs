@@ -46,7 +46,7 @@ public sealed partial class Monkey
     {
         var battle = BattleManager.Instance;
         return $"{Describe(BattleStartData.Instance)} after {battle.TimePlaying:0} s, complete {battle.IsComplete}, ended {battle.IsEnded}, "
-            + $"hero {(battle.Player is { } hero ? $"{hero.UnitType} at {hero.HealthPercent:P0}" : "none")}, "
+            + $"hero {(battle.Player is { } hero ? $"{hero.UnitType} at {Math.Max(0, hero.HealthPercent):P0}" : "none")}, "
             + $"dialogue {TutorialManager.Instance.Dailog.Node.IsActive}, time scale {Time.Scale}";
     }
 

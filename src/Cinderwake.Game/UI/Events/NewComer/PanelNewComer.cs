@@ -32,7 +32,7 @@ public sealed class PanelNewComer : IBasePanel
             Column(Space.S,
                 [.. Tabs.Select((tab, index) => Kept(SideTab(out var button, tab.Key, tab.Glyph).Named($"Tab{index}"), button)),
                 Spacer(),
-                Row(Space.XS, Icon(Glyph.Hourglass, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Tag))).Centered()])
+                Well(Row(Space.XS, Icon(Glyph.Hourglass, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Small))).Centered())])
                 .Width(272),
             Stack(goRights =
             [

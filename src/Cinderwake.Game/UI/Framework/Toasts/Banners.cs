@@ -18,6 +18,9 @@ public sealed class UIAchivementNoti : Component, IView
             Column(Space.None, Label(out textTitle, Styles.Heading), Label(out textDecription, Styles.Note)).Grow())
         .Across().Gap(Space.M).AlignChildren(Align.Center).Width(460).Hidden().As(out group);
 
+    /// <summary>The banner's plate while it shows, else null.</summary>
+    public Widget? Shown => Node.ActiveSelf ? group : null;
+
     public void SetData(Sprite? sprite, string title, string decription)
     {
         Node.SetActive(true);
@@ -42,6 +45,9 @@ public sealed class UIHiddenTreasure : Component, IView
             Make(out uiItem).Size(IconSize.Large),
             Column(Space.None, Label("common/hidden_treasure", Styles.Heading), Label(out textName)).Grow())
         .Across().Gap(Space.M).AlignChildren(Align.Center).Width(340).Hidden().As(out group);
+
+    /// <summary>The banner's plate while it shows, else null.</summary>
+    public Widget? Shown => Node.ActiveSelf ? group : null;
 
     public void SetData(BaseItem item)
     {

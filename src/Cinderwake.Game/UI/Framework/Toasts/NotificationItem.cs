@@ -4,7 +4,8 @@ namespace Cinderwake.Game.UI.Framework.Toasts;
 
 /// <summary>
 /// A text toast: it grows in, drifts upwards and is gone. It runs on real time. A newer toast lifts it by the newer one's height,
-/// so that toasts shown together stand in a neat stack instead of on top of each other.
+/// so that toasts shown together stand in a neat stack instead of on top of each other; one lifted into the header or a banner gives
+/// way, fading out at once.
 /// </summary>
 public sealed class NotificationItem : Component, IView
 {
@@ -16,9 +17,11 @@ public sealed class NotificationItem : Component, IView
     public static readonly Vector2 End = new(0, 160);
 
     private const float LiftRate = 14;
+    private const float GiveWaySeconds = 0.15f;
 
     private Vector2 path;
     private float lift, liftShown, shift;
+    private bool givingWay;
 
     private Widget group = null!;
     private Label textContent = null!;
@@ -30,13 +33,19 @@ public sealed class NotificationItem : Component, IView
 
     public string Text => textContent.Text;
 
+    /// <summary>Where the toast is drawn now, in canvas units.</summary>
+    public Rect Bounds => group.Bounds;
+
+    /// <summary>Whether a newer toast has pushed it up, and it has not yet begun to give way.</summary>
+    public bool Lifted => lift > 0 && !givingWay;
+
     /// <summary>The height that a newer toast takes up below this one.</summary>
     public float Height => group.MeasureHeight(group.MeasureWidth().Wanted);
 
     public void SetData(string text, BaseItem? item = null)
     {
         Tween.KillAll(Node);
-        (lift, liftShown, shift) = (0, 0, 0);
+        (lift, liftShown, shift, givingWay) = (0, 0, 0, false);
         Node.SetActive(true);
         baseItem.Node.SetActive(item != null);
         if (item != null)
@@ -67,6 +76,16 @@ public sealed class NotificationItem : Component, IView
 
     /// <summary>Makes room below for a newer toast.</summary>
     public void Lift(float height) => lift += height;
+
+    /// <summary>Fades the toast out at once where it stands, as one pushed up out of the room that toasts have.</summary>
+    public void GiveWay()
+    {
+        givingWay = true;
+        var alpha = group.Alpha;
+        Tween.KillAll(Node);
+        Tween.Progress(Node, GiveWaySeconds, progress => group.Alpha = alpha * (1 - progress)).RealTime()
+            .OnComplete(() => Node.SetActive(false));
+    }
 
     protected override void OnUpdate()
     {

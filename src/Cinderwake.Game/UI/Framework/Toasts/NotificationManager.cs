@@ -55,12 +55,38 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
 
     public void ShowHideChest(BaseItem item) => hiddenTreasure.SetData(item);
 
+    // Late, once the toasts' tweens have placed them for this frame.
+    protected override void OnLateUpdate() => KeepStackInRoom();
+
     protected override void OnUpdate()
     {
         if (rewards.Count == 0 || nextRewardTime >= Time.NowExact || Time.Delta == 0)
             return;
         nextRewardTime = Time.NowExact + RewardSpacing;
         Take(rewardToasts, Node).SetData(rewards.Dequeue());
+    }
+
+    /// <summary>
+    /// A text toast that newer ones have lifted into the header's strip, or onto a banner that shows above it, gives way, so that
+    /// a burst of toasts keeps as many as there is room for and never lays one over the header or a banner.
+    /// </summary>
+    private void KeepStackInRoom()
+    {
+        foreach (var toast in textToasts)
+        {
+            if (!toast.Node.ActiveSelf || !toast.Lifted)
+                continue;
+            var bounds = toast.Bounds;
+            var ceiling = HeaderHeight;
+            foreach (var banner in (ReadOnlySpan<Widget?>)[achivementNoti.Shown, hiddenTreasure.Shown])
+            {
+                banner?.UpdateLayout();
+                if (banner?.Bounds is { } plate && plate.Left < bounds.Right && bounds.Left < plate.Right)
+                    ceiling = Math.Max(ceiling, plate.Bottom);
+            }
+            if (bounds.Top < ceiling)
+                toast.GiveWay();
+        }
     }
 
     /// <summary>

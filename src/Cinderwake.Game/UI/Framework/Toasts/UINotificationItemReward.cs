@@ -5,8 +5,9 @@ namespace Cinderwake.Game.UI.Framework.Toasts;
 /// <summary>Announces one reward from the queue.</summary>
 public sealed class UINotificationItemReward : UINotiBase, IView
 {
-    private static readonly Vector2 Start = new(0, -70);
-    private static readonly Vector2 End = new(0, 40);
+    // A reward rises 120 a second, so the one a second behind it starts clear below, and ends clear below where text toasts start.
+    private static readonly Vector2 Start = new(0, -100);
+    private static readonly Vector2 End = new(0, 20);
 
     private UIBaseItem baseItem = null!;
     private Label textContent = null!;

@@ -14,16 +14,36 @@ public sealed class UIPromo(params Node[] pages) : Component, IView
     public int Page => pager.Page;
     public int PageCount => pager.Node.Children.Count(page => page.ActiveSelf);
 
-    public Node View() => Stack(
-        Pages(out pager, pages),
-        Arrow(Glyph.Back, -1).Pin(Anchor.Left, -Space.M, -10).As(out buttonPrev),
-        Arrow(Glyph.Next, 1).Pin(Anchor.Right, -Space.M, -10).As(out buttonNext));
+    /// <summary>
+    /// The arrows flank the page dots under the pages instead of standing on the pages' sides, as for a banner at the screen's
+    /// edge, whose frame an arrow would cover and whose margin it would cross.
+    /// </summary>
+    public bool ArrowsByDots { get; init; }
+
+    public Node View() => ArrowsByDots
+        ? Stack(
+            Column(Space.XS, Of(pager = new Pager { Flow = Flow.Stack }, pages).Grow(), Of(new PageDots(pager)).Height(ArrowSize)).Fill(),
+            Arrow(Glyph.Back, -1).Pin(Anchor.Bottom).As(out buttonPrev),
+            Arrow(Glyph.Next, 1).Pin(Anchor.Bottom).As(out buttonNext))
+        : Stack(
+            Pages(out pager, pages),
+            Arrow(Glyph.Back, -1).Pin(Anchor.Left, -Space.M, -10).As(out buttonPrev),
+            Arrow(Glyph.Next, 1).Pin(Anchor.Right, -Space.M, -10).As(out buttonNext));
+
+    private const float ArrowSize = 28;
 
     /// <summary>Call it after pages were switched on or off.</summary>
     public void Refresh()
     {
         buttonPrev.SetActive(PageCount > 1 && Page > 0);
         buttonNext.SetActive(PageCount > 1 && Page < PageCount - 1);
+        if (ArrowsByDots)
+        {
+            // Just clear of the outer dots, whose count is the pages'.
+            var side = (PageCount - 1) * PageDots.Step / 2 + PageDots.Side / 2 + Space.S + ArrowSize / 2;
+            buttonPrev.Require<Widget>().AnchorOffset = new Vector2(-side, 0);
+            buttonNext.Require<Widget>().AnchorOffset = new Vector2(side, 0);
+        }
         if (!IsInvoking(Advance))
             RestartWait();
     }
@@ -53,7 +73,7 @@ public sealed class UIPromo(params Node[] pages) : Component, IView
     // A press restarts the wait, so that the page cannot turn by itself between the press and the click.
     private Node Arrow(Glyph glyph, int step)
     {
-        var node = IconButton(out var button, glyph, 28);
+        var node = IconButton(out var button, glyph, ArrowSize);
         button.Pressed += RestartWait;
         button.Clicked += () => GoToScene(Page + step);
         return node;

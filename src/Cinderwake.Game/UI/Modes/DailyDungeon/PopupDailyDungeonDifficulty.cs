@@ -62,7 +62,7 @@ public sealed class UIDailyDungeonDifficultyItem : Component, IView
     public DailyDungeonData LocalData { get; private set; } = null!;
 
     public Node View() => Clickable(out buttonClick, ListRow(
-            Stack(Glow(Palette.Ember, 90).As(out fx), Icon(Glyph.Skull, IconSize.Small).Pin(Anchor.Center)).Size(IconSize.Medium),
+            Stack(Glow(Palette.Ember, 64).As(out fx), Icon(Glyph.Skull, IconSize.Small).Pin(Anchor.Center)).Size(IconSize.Medium),
             Label(out textName, Styles.Title).Grow(),
             Label(out textReward, Styles.Note),
             Row(Space.XS, Icon(Glyph.Lock, IconSize.Tiny), Label(out textUnlock, Styles.Note)).As(out goLock)))

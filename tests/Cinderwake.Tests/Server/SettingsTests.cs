@@ -12,7 +12,7 @@ public sealed class SettingsTests : IDisposable
     [Theory]
     [InlineData("\"seasonTime\": 1206000, \"maintenanceTime\": 3600, \"holidayTime\": 0", "\"seasonTime\": 1206000, \"maintenanceTime\": 3600, \"holidayTime\": 600")]
     [InlineData("\"damageFactors\": [0.4,", "\"damageFactors\": [0,")]
-    [InlineData("\"enemyDamageFactors\": [0.32,", "\"enemyDamageFactors\": [-0.32,")]
+    [InlineData("\"enemyDamageFactors\": [0.4,", "\"enemyDamageFactors\": [-0.4,")]
     [InlineData("\"bands\": [0,", "\"bands\": [100,")]
     public void ASettingThatWouldSpoilTheArenaIsRefused(string good, string bad) =>
         Assert.Throws<InvalidDataException>(() => ServerSettings.Load(Spoil(good, bad)));

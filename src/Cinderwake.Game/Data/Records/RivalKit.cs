@@ -1,12 +1,18 @@
 namespace Cinderwake.Game.Data.Records;
 
-/// <summary>A computer rival's outfit: the plainest piece of one grade in every slot, at one level.</summary>
+/// <summary>
+/// A computer rival's outfit: the plainest piece of one grade in every slot, at one level, and the skills raised as a player who
+/// spends his gold on them has raised his by that hero level.
+/// </summary>
 public sealed class RivalKit
 {
+    /// <summary>Hero levels to a skill level: a player who raises his skills as he goes has them at 2 by level 12 and at 7 by 42.</summary>
+    public const int HeroLevelsPerSkillLevel = 6;
+
     [Saved("grade")] public GradeType Grade { get; set; }
     [Saved("level")] public int Level { get; set; }
 
-    /// <summary>Slots the skills that the hero's level allows and makes its gear, the same each time.</summary>
+    /// <summary>Slots and raises the skills that the hero's level allows and makes its gear, the same each time.</summary>
     public List<AccessoryItem> Equip(UnitUserData hero)
     {
         for (var slot = 0; slot < hero.SkillSelects.Count; slot++)
@@ -15,6 +21,8 @@ public sealed class RivalKit
             if (hero.IsSkillActiveUnlocked(skill))
                 hero.CheckAndSetSlotSkill(slot, skill);
         }
+        foreach (var skill in hero.GetLocalData().SkillsData.Skills.Where(skill => skill.IsUnlock(hero.Level) && skill.LevelMax > 0))
+            hero.GetActiveSkill(skill.Id).Level = Math.Min(skill.LevelMax, hero.Level / HeroLevelsPerSkillLevel);
 
         return
         [

@@ -135,6 +135,26 @@ public sealed class RankingTests : BackendFixture
         Assert.All(rivals, rival => Assert.InRange(rival.GetUnits().Sum(Power), rival.Power / 2, rival.Power * 2));
     }
 
+    // Power counts no skill level, so a rival of some power whose skills stayed at the first level would hit far softer than a
+    // player of that power who has raised his.
+    [Fact]
+    public void ARivalsSkillsAreRaisedAsFarAsHisHeroesLevel()
+    {
+        Arena.IndexSelect = 0;
+        var heroes = Succeed<Board>(reply => Arena.GetSeason(reply))
+            .SelectMany(rival => new[] { rival.HeroPrimary, rival.HeroSecondary }).OfType<UnitUserData>().OrderBy(hero => hero.Level).ToList();
+        int Best(UnitUserData hero) => hero.SkillSelects.Where(id => id != UnitUserData.EmptySlot).Max(id => hero.GetActiveSkill(id).Level);
+
+        Assert.All(heroes, hero => Assert.All(hero.SkillSelects.Where(id => id != UnitUserData.EmptySlot), id =>
+            Assert.InRange(hero.GetActiveSkill(id).Level, 0, hero.GetLocalData().SkillsData.GetSkillData(id).LevelMax)));
+        Assert.All(heroes.Zip(heroes.Skip(1)), pair => Assert.True(Best(pair.First) <= Best(pair.Second),
+            $"a hero of level {pair.Second.Level} has weaker skills than one of {pair.First.Level}"));
+        Assert.InRange(Best(heroes[0]), 0, 2);
+        var strongest = heroes[^1];
+        Assert.All(strongest.SkillSelects.Where(id => id != UnitUserData.EmptySlot), id =>
+            Assert.Equal(strongest.GetLocalData().SkillsData.GetSkillData(id).LevelMax, strongest.GetActiveSkill(id).Level));
+    }
+
     [Fact]
     public void AFinishedSeasonLeavesOneClaimWithTheFinalPlaceAndSurvivesARestart()
     {

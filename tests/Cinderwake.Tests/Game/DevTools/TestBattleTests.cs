@@ -18,6 +18,19 @@ public sealed class TestBattleTests
         Assert.NotEmpty(UnitManager.Instance.Units);
     }
 
+    // The arena's rows make rivals; a stage's helper keeps the play the campaign gives it, whatever the arena's rows say.
+    [Fact]
+    public void TheHelperOfAStagePlaysByTheCampaignsRow()
+    {
+        using var game = HeadlessGame.OnMap("1_Stage_4");
+        game.RunUntil(() => BattleManager.InstanceOrNull is { Player: not null });
+        MapController.Instance.Node.Parent!.GetAllInChildren<MapSpawnAISupport>(includeInactive: true).Single().SpawnAI();
+
+        var helper = UnitManager.Instance.Units.OfType<BaseHero>().Single(hero => hero.IsSupportAI);
+        Assert.Equal((UnitType.Mirianne, ArenaServerRankType.Silver), (helper.UnitType, helper.MyAI.Rank));
+        Assert.Equal(BaseData.Instance.CampaignData.AllyDifficulty, helper.MyAI.Difficulty);
+    }
+
     [Fact]
     public void AReleaseBuildOpenedOnAMapGoesHome()
     {

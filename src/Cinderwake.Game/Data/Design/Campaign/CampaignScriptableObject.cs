@@ -1,6 +1,6 @@
 namespace Cinderwake.Game.Data.Design.Campaign;
 
-/// <summary>The campaign's chapters and stages, with the revive price and the ranks of the hit counter.</summary>
+/// <summary>The campaign's chapters and stages, with the revive price, the ranks of the hit counter and its helpers' play.</summary>
 public sealed class CampaignScriptableObject
 {
     const int SampleDraws = 100;
@@ -24,6 +24,10 @@ public sealed class CampaignScriptableObject
     }
 
     public List<ChapterData> Chapters { get; } = [];
+
+    /// <summary>How the hero AI plays the helpers that some stages send in, apart from the arena's rows, which make rivals.</summary>
+    public RankDifficultyData AllyDifficulty { get; } = Sheet.Load<RankDifficultyData>("campaign/ally_ai").Single();
+
     public BaseItem ItemSpentRevive { get; set; }
     public int LevelHeroTutorial { get; set; }
 

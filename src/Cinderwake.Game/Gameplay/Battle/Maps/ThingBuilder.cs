@@ -64,6 +64,7 @@ public static class ThingBuilder
             UnitType = hero,
             Damage = thing.Number(3),
             Rank = ArenaServerRankType.Silver,
+            Data = BaseData.Instance.CampaignData.AllyDifficulty,
             PosData = entry,
             DelayTime = 3,
             ListSkillID = [0],

@@ -10,8 +10,11 @@ public sealed class MapSpawnAISupport : Component
     /// <summary>Replaces the hero's own damage.</summary>
     public float Damage { get; init; }
 
-    /// <summary>Picks the AI's row of tuning values.</summary>
+    /// <summary>The rank whose choices the AI makes.</summary>
     public ArenaServerRankType Rank { get; init; }
+
+    /// <summary>The AI's tuning values, its own and not the arena's row of its rank.</summary>
+    public required RankDifficultyData Data { get; init; }
 
     public required Node PosData { get; init; }
     public float DelayTime { get; init; }
@@ -27,7 +30,9 @@ public sealed class MapSpawnAISupport : Component
             if (hero.GetSkillActive(index) is { } skill) (skill.CurrentCanSkill, skill.IsReady) = (true, true);
         hero.Damage = Damage;
         hero.IsImmortal = true;
-        hero.Node.Require<HeroNormalAI>().DefineRankCheat(Rank);
+        var ai = hero.Node.Require<HeroNormalAI>();
+        ai.Rank = Rank;
+        ai.SetDifficultyDatas(Data);
     }
 
     protected override void OnStarted()

@@ -121,16 +121,18 @@ public sealed class UIBossFightChallengeItem : Component, IView
 /// <summary>What a chosen trait gives the boss and the points it adds, or that none is chosen.</summary>
 public sealed class UIBossFightInfomationItem : Component, IView
 {
-    private Node goTextNoStats = null!;
+    private Node goTextNoStats = null!, goStats = null!;
     private Label textTitle = null!, textBosnus = null!, textPoint = null!;
 
     public bool IsEmpty => goTextNoStats.ActiveSelf;
+    public string Title => textTitle.Text;
     public string Bonus => textBosnus.Text;
     public string Point => textPoint.Text;
 
     public Node View() => ListRow(
             Label("boss_fight/no_trait", Styles.Note).As(out goTextNoStats).Grow(),
-            Column(Space.None, Label(out textTitle, Styles.RowName), Label(out textBosnus, Styles.Note)).Grow(),
+            // Only one of the note and the trait shows, and it has the row's width to itself.
+            Column(Space.None, Label(out textTitle, Styles.RowName), Label(out textBosnus, Styles.Note)).Grow().As(out goStats),
             Label(out textPoint, Styles.Value).Tint(Palette.Gold))
         .Height(62);
 
@@ -138,8 +140,7 @@ public sealed class UIBossFightInfomationItem : Component, IView
     {
         var selected = level >= 0;
         goTextNoStats.SetActive(!selected);
-        textTitle.Node.SetActive(selected);
-        textBosnus.Node.SetActive(selected);
+        goStats.SetActive(selected);
         textPoint.Text = $"+{point}";
         if (!selected)
             return;

@@ -50,6 +50,23 @@ public sealed class BossFightTests : IDisposable
     }
 
     [Fact]
+    public void ARowWithNoTraitGivesItsNoteTheWholeRowAndAChosenTraitTakesItBack()
+    {
+        OpenTraits(UnitType.Elthered, ChapterMode.Normal);
+        var screen = Menus.GetPanel<PanelEventBossFightSelectTraits>()!;
+        var row = screen.Informations[1];
+        Rect Of(string key) => row.Node.GetAllInChildren<Label>().First(label => label.Text == GameLocalize.GetText(key)).Bounds;
+        var width = row.Node.Require<Widget>().Bounds.Width;
+        // The note once had the row's width only up to where the empty trait column began, and wrapped at half of it.
+        Assert.True(Of("boss_fight/no_trait").Width > width * 0.6f, $"the note is {Of("boss_fight/no_trait").Width} of {width}");
+
+        Click("Trait1Level0");
+        Assert.False(row.IsEmpty);
+        var title = row.Node.GetAllInChildren<Label>().First(label => label.Text == row.Title);
+        Assert.True(title.Node.Parent!.Require<Widget>().Bounds.Width > width * 0.6f);
+    }
+
+    [Fact]
     public void AMilestoneIsClaimableOnceItsScoreIsReachedAndPaysOnce()
     {
         var milestone = BaseData.Instance.EventBossFightData.GetPointReward(0);

@@ -28,6 +28,7 @@ public sealed partial class PanelVictoryArena : IBasePanel
     public string StreakShown => textStreak.Text;
     public string RatingShown => textPlayerElo.Text;
     public string BattleTimeShown => System.Text.RegularExpressions.Regex.Replace(textBattleTime.Text, "<[^>]*>", "");
+    public (string Dealt, string Taken) DamageShown => (textDamageDeal.Text, textDamageReceived.Text);
 
     private static ArenaService Arena => ArenaService.Instance;
 

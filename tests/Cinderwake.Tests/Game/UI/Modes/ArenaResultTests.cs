@@ -67,6 +67,22 @@ public sealed class ArenaResultTests : IDisposable
             new[] { 0, 5.9f, 10, 155, 157, 400 }.Select(played => PanelVictoryArena.TimeFought(played)));
     }
 
+    // A fight played out, with nothing staged: the rival fells a hero who stands still, and the result reports what the fight's clock
+    // counted once the versus intro was over, nothing dealt, and the blows that felled him.
+    [Fact]
+    public void AFightPlayedOutReportsItsLengthAndTheBlowsThatFelledTheHero()
+    {
+        EnterFight(Rival());
+        var health = BattleManager.Instance.Player!.MaxHealth;
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelVictoryArena { IsPostTaken: true }, seconds: 90);
+        var result = (PanelVictoryArena)MenuManager.Instance.GetPanelTop()!;
+        Assert.False(result.IsVictory);
+        Assert.Matches(@"^0:[0-5]\d$", result.BattleTimeShown);
+        Assert.NotEqual("0:00", result.BattleTimeShown);
+        Assert.Equal("0", result.DamageShown.Dealt);
+        Assert.InRange(long.Parse(result.DamageShown.Taken), health / 2, health * 10);
+    }
+
     [Fact]
     public void AWinPaysFortyAndShowsItsStreakALossPaysFifteenAndBreaksIt()
     {

@@ -18,11 +18,15 @@ public sealed class FrameworkShots : IShotSource
         ScreenShot.Of(PanelType.PopupYesNoTitle, () =>
             new PopupYesNoTitleData(Keep, Question, null, No: SampleText.Say("Turn back", "Quay lại"), Yes: SampleText.Say("Go on", "Tiếp tục"))),
         ScreenShot.Of(PanelType.PopupYesNoNew, () => new PopupYesNoNewData(Keep, Question, true, null, null, null)),
+        // The notice before a battle once the Winter Bells are at their limit.
+        ScreenShot.Of(PanelType.PopupYesNoNew, () => new PopupYesNoNewData(GameLocalize.GetText("event/christmas_max_point_title"),
+            GameLocalize.GetText("event/christmas_max_point_desc"), false, null, null, null), "bells"),
         ScreenShot.Of(PanelType.PopupYesNoItem, () =>
             new PopupYesNoData(SampleText.Say("Set this rune?", "Khảm Ngọc ấn này?"), null, Item: new(2, 1, ItemType.Rune), ShowInfoItem: true)),
         ScreenShot.Of("toasts", ShowToasts),
         ScreenShot.Of("toasts-burst", game => ShowBurst(game, 0.6f)),
         ScreenShot.Of("toasts-burst-later", game => ShowBurst(game, 1.1f)),
+        ScreenShot.Of("toasts-under-title", ShowUnderTitle),
         ScreenShot.Of("loading", _ => PanelLoading.Instance.Cover(waitsForClick: false)),
         ScreenShot.Of("loading-title", _ => PanelLoading.Instance.Cover(waitsForClick: true)),
         ScreenShot.Of("loading-spinner", _ => PanelLoading.Instance.ShowMiniLoading(10)),
@@ -39,6 +43,19 @@ public sealed class FrameworkShots : IShotSource
         toasts.ShowHideChest(new BaseItem(500, ItemType.Coin));
         toasts.SetRewardItem(new BaseItem(500, ItemType.Coin));
         game.Run(seconds);
+    }
+
+    /// <summary>Texts in a row over a tall popup, whose title the toasts run just under.</summary>
+    private static void ShowUnderTitle(HeadlessGame game)
+    {
+        MenuManager.Instance.ShowPanel(PanelType.PopupPatchNote);
+        game.Run(0.5f);
+        var toasts = NotificationManager.Instance;
+        toasts.PurchasedBundle();
+        game.Run(0.2f);
+        toasts.RequireConnect();
+        toasts.SetRewardItem(new BaseItem(500, ItemType.Coin));
+        game.Run(0.4f);
     }
 
     private static void ShowToasts(HeadlessGame game)

@@ -151,4 +151,27 @@ public sealed class NotificationTests : IDisposable
         game.Run(0.45f);
         Assert.Equal((0.3f, 1), (bar.FillAmount, completed));
     }
+    // Under a tall popup a toast runs just below the title, so that the texts stacked above the newest would rise over it.
+    [Fact]
+    public void TextsStackedUnderAPopupsTitleGiveWayInsteadOfCoveringIt()
+    {
+        MenuManager.Instance.ShowPanel(PanelType.PopupPatchNote);
+        game.Run(0.5f);
+        var (plate, depth) = MenuManager.Instance.GetPanelTop()!.ToastClearance!.Value;
+        var title = plate with { Height = depth };
+        Toasts.SetData("You already own this pack.");
+        game.Run(0.2f);
+        Toasts.RequireConnect();
+        Toasts.SetData("Not enough stamina.");
+        Toasts.SetData("Clear the stage before this one first.");
+        for (var frame = 0; frame < 100; frame++)
+        {
+            game.Tick();
+            var texts = Toasts.Node.GetAllInChildren<NotificationItem>().Where(toast => toast.Bounds.Height > 40).ToList();
+            foreach (var toast in texts.Where(toast => toast.Lifted))
+                Assert.False(title.Overlaps(toast.Bounds), $"frame {frame}: {toast.Text} at {toast.Bounds} lies over the title {title}");
+            if (frame > 15)
+                Assert.Contains(texts, toast => toast.Text == "Clear the stage before this one first.");
+        }
+    }
 }

@@ -67,17 +67,24 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
     }
 
     /// <summary>
-    /// A text toast that newer ones have lifted into the header's strip, or onto a banner that shows above it, gives way, so that
-    /// a burst of toasts keeps as many as there is room for and never lays one over the header or a banner.
+    /// A text toast that newer ones have lifted into the header's strip, onto a banner that shows above it, or into the title of the
+    /// popup (or the ribbon of the result) that it passes over, gives way, so that a burst of toasts keeps as many as there is room
+    /// for and never lays one over the header, a banner or a title.
     /// </summary>
     private void KeepStackInRoom()
     {
+        var title = textToasts.Exists(toast => toast.Node.ActiveSelf && toast.Lifted)
+            ? MenuManager.InstanceOrNull?.GetPanelTop()?.ToastClearance
+            : null;
         foreach (var toast in textToasts)
         {
             if (!toast.Node.ActiveSelf || !toast.Lifted)
                 continue;
             var bounds = toast.Bounds;
             var ceiling = HeaderHeight;
+            // A toast whose path runs above the popup never meets its title; one that runs under the title stops below it.
+            if (title is var (popup, depth) && popup.Left < bounds.Right && bounds.Left < popup.Right && bounds.Bottom > popup.Top)
+                ceiling = Math.Max(ceiling, popup.Top + depth);
             foreach (var banner in (ReadOnlySpan<Widget?>)[achivementNoti.Shown, hiddenTreasure.Shown])
             {
                 banner?.UpdateLayout();

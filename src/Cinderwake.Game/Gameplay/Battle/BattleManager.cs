@@ -8,11 +8,6 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
 
     private bool isPausedForVerification;
 
-    /// <summary>
-    /// Whether the keys reach the battle at all: those typed into a text field are the field's, and none do while the account
-    /// verification form or the testers' overlay lies over the battle.
-    /// </summary>
-    public static bool KeysReachBattle => !Input.IsTyping && !VerifyAccountSdk.IsPanelOpen && !Cheats.IsOpen;
     private bool panelOpenAsFightWaited;
 
     /// <summary>Raised by heroes' passive skills when their stacks change.</summary>

@@ -143,15 +143,11 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
             fxClick.Play(UISystem.Pointer);
 
         // The keyboard plays too, as the caption says, unless a form lies over the screen, as the pointer's click would reach the form.
-        if (CanClick && textTabToPlay.IsActive && KeysReachScreen && (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space)))
+        if (CanClick && textTabToPlay.IsActive && KeyboardFocus.KeysReachScreen && (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space)))
             HandleOnClick();
         ShowStartUpProgress();
     }
 
-    /// <summary>
-    /// Keys typed into a field are the field's, and none reach this screen under the account form or the testers' overlay.
-    /// </summary>
-    private static bool KeysReachScreen => !Input.IsTyping && !VerifyAccountSdk.IsPanelOpen && !Cheats.IsOpen;
 
     // Only the first loading, on the way to the first scene, has steps to show; the others show the spinner.
     private void ShowStartUpProgress()

@@ -40,7 +40,7 @@ public class FinisherButton(ParalyzeBoss boss) : Component
         emblem.Node.LocalScale = new(1 + PulseDepth * MathF.Sin(PulseRate * Time.Now));
         KeepCaptionInView();
         // A key typed into a field, or pressed under the verification form or the testers' overlay, is not the player's finisher.
-        if (Input.WasPressed(FinishKey) && Time.Scale > 0 && BattleManager.KeysReachBattle)
+        if (Input.WasPressed(FinishKey) && Time.Scale > 0 && KeyboardFocus.KeysReachScreen)
             boss.HandleOnClickButtonSpecial();
     }
 

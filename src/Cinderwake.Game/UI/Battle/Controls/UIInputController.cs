@@ -27,7 +27,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
     private static bool IsTrial => BattleStartData.Instance.Kit.IsTrial;
 
     private bool TakesInput =>
-        IsShowHUD && !GameSetup.Instance.IsPause && MenuManager.InstanceOrNull?.GetPanelTop() == null && BattleManager.KeysReachBattle;
+        IsShowHUD && !GameSetup.Instance.IsPause && MenuManager.InstanceOrNull?.GetPanelTop() == null && KeyboardFocus.KeysReachScreen;
 
     public void InitHero(BaseHero hero)
     {
@@ -104,7 +104,7 @@ public sealed partial class UIInputController : SingletonMonoBehaviour<UIInputCo
         Move(hero, takesInput ? Steering() : default);
         if (takesInput)
             ReadKeys(hero);
-        if (GameSetup.Instance.IsTest && BattleManager.KeysReachBattle)
+        if (GameSetup.Instance.IsTest && KeyboardFocus.KeysReachScreen)
             ReadTestKeys();
     }
 

@@ -92,7 +92,7 @@ public sealed class UIDialog : Component, IView, IStoryDialog
     protected override void OnUpdate()
     {
         if ((Input.WasPressed(Key.Space) || Input.WasPressed(Key.Enter)) && MenuManager.Instance.GetPanelTop() == null
-            && BattleManager.KeysReachBattle && Time.Now >= keysFrom)
+            && KeyboardFocus.KeysReachScreen && Time.Now >= keysFrom)
             HandleOnClick();
     }
 

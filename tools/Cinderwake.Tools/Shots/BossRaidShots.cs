@@ -36,6 +36,12 @@ public sealed class BossRaidShots : IShotSource
             Summoned((0, UnitType.Ancient_Behemoth, ChapterMode.Normal));
             return 0;
         }),
+        // Isembert with his demon over him, the tallest figure that the stage's frame holds.
+        ScreenShot.Of(PanelType.PanelBossRaidStage, () =>
+        {
+            Summoned((0, UnitType.Isembert_Human, ChapterMode.Normal));
+            return 0;
+        }, "isembert"),
         // Erika's tale is the longest of the raid's.
         ScreenShot.Of(PanelType.PanelBossRaidStage, () =>
         {

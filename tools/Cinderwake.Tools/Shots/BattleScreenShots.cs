@@ -48,10 +48,14 @@ public sealed class BattleScreenShots : IShotSource
         game.Run(1.5f);
     });
 
+    // A win is fought by keys to its end, so that its time, stars and rewards are a fight's; a loss is the hero's fall.
     private static Shot Result(PanelType type, BattleResultType result, bool newPlayer = false) =>
         InBattle(newPlayer ? $"{type}-new" : $"{type}", game =>
         {
-            BattleManager.Instance.CompleteEnd(result);
+            if (result == BattleResultType.Win)
+                PlayedOut.Win(game, type, "stage 1-2");
+            else
+                BattleManager.Instance.CompleteEnd(result);
             game.Run(1.5f);
         }, newPlayer);
 

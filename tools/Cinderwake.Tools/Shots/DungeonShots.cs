@@ -1,6 +1,6 @@
 namespace Cinderwake.Tools.Shots;
 
-/// <summary>The daily dungeon's screens, and a won run.</summary>
+/// <summary>The daily dungeon's screens, and a run fought to its end.</summary>
 public sealed class DungeonShots : IShotSource
 {
     public IEnumerable<Shot> Shots() =>
@@ -16,11 +16,8 @@ public sealed class DungeonShots : IShotSource
             var start = BattleStartData.Instance;
             (start.GameMode, start.DungeonType, start.DungeonLevel) = (GameMode.DailyDungeon, DailyDungeonType.Gold, DailyDungeonLevel.Easy);
             game.EnterBattle();
-            game.WinZone(0);
-            game.Run(1);
-            BattleManager.Instance.CompleteDailyDungeon(true);
-            game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PanelVictoryDailyDungeon, 20);
-            game.Run(3);
+            PlayedOut.Win(game, PanelType.PanelVictoryDailyDungeon, "gold vault, easy");
+            game.Run(2);
             stage.Capture();
             ScreenShot.Lint(ScreenShot.Prefix + PanelType.PanelVictoryDailyDungeon);
         }),

@@ -1,25 +1,26 @@
+using Cinderwake.Tools.Autoplay.Modes;
 using Cinderwake.Game.UI.Modes.Survival;
 
 namespace Cinderwake.Tools.Shots;
 
-/// <summary>The victory screens of the raid and the boss hunt, as their battles leave them.</summary>
+/// <summary>The victory screens of the raid and the boss hunt, as battles fought to their end leave them.</summary>
 public sealed class ModeVictoryShots : IShotSource
 {
     public IEnumerable<Shot> Shots() =>
     [
-        ScreenShot.Of(PanelType.PanelVictoryBossRaid, () =>
+        Fought(PanelType.PanelVictoryBossRaid, 4, () =>
         {
-            GameData.Instance.RaidBossIndex = 0;
-            BaseRoamingData.Instance.BossRaidRoamingData.GetBossRaid(0).Summon(UnitType.Knight_Of_Vengeance, ChapterMode.Hard);
-            return true;
-        }, then: game => game.Run(2)),
-        ScreenShot.Of(PanelType.PanelVictoryBossFight, () =>
+            BaseRoamingData.Instance.BossRaidRoamingData.GetBossRaid(0).Summon(UnitType.Knight_Of_Vengeance, ChapterMode.Normal);
+            (GameData.Instance.RaidBossIndex, GameData.Instance.RaidBossUnitType) = (0, UnitType.Knight_Of_Vengeance);
+            return GameMode.BossRaid;
+        }),
+        Fought(PanelType.PanelVictoryBossFight, 4, () =>
         {
             var data = GameData.Instance;
             (data.BossFightUnitType, data.BossFightChapterMode) = (UnitType.Erika, ChapterMode.Normal);
             data.BossFightIndexSelect = [1, 0, -1, 2];
-            return true;
-        }, then: game => game.Run(2)),
+            return GameMode.BossFight;
+        }),
         // The survival shop's page and leaderboard lines, which its screens will hold.
         ScreenShot.Of("survival-rows", _ =>
         {
@@ -33,4 +34,20 @@ public sealed class ModeVictoryShots : IShotSource
                 line.SetData(new ServerSurvivalUserData { Index = place * 30 - 1, Score = 900 - place * 300, Wave = 30 - place * 7, Name = $"Ember {place}", Level = 20 });
         }),
     ];
+
+    /// <summary>
+    /// The victory of a battle that <paramref name="setUp"/> prepares, fought by keys to its end by a player who has cleared as many
+    /// chapters as a player who meets it would have.
+    /// </summary>
+    private static Shot Fought(PanelType victory, int chapters, Func<GameMode> setUp) => new(ScreenShot.Prefix + victory, stage =>
+    {
+        var game = stage.Start(HeadlessGame.Booted());
+        ModePlayers.Season(chapters);
+        BattleStartData.Instance.GameMode = setUp();
+        game.EnterBattle();
+        PlayedOut.Win(game, victory, $"{victory}");
+        game.Run(2);
+        stage.Capture();
+        ScreenShot.Lint(ScreenShot.Prefix + victory);
+    });
 }

@@ -1,3 +1,4 @@
+using Cinderwake.Tools.Autoplay.Modes;
 using Cinderwake.Game.Gameplay.Modes.Survival;
 using Cinderwake.Game.UI.Modes.Survival;
 
@@ -22,8 +23,28 @@ public sealed class SurvivalShots : IShotSource
             for (int wave = 3; wave < 30; wave += 3) manager.SelectSoulStone(manager.GetRandomSoulStone(wave), true);
             MenuManager.Instance.ShowPanel(PanelType.PanelSoulStoneInfo);
         }),
-        InRun(PanelType.PanelVictorySurvival.ToString(), 14, _ => BattleManager.Instance.CompleteEnd(BattleResultType.Lose)),
+        Result(),
     ];
+
+    /// <summary>
+    /// The end of a run fought by keys, a soul stone chosen whenever one is offered, until its wave <see cref="ResultWaves"/> has begun,
+    /// and then let fall, so that its wave, kills, time and points are a run's own.
+    /// </summary>
+    private static Shot Result() => new(ScreenShot.Prefix + PanelType.PanelVictorySurvival, stage =>
+    {
+        var game = stage.Start(HeadlessGame.Booted());
+        SamplePlayer.Load();
+        var start = BattleStartData.Instance;
+        (start.GameMode, start.SurvivalStageId) = (GameMode.Survival, 0);
+        game.EnterBattle();
+        SurvivalAutoplay.Fight(game, new Random(PlayedOut.Seed), ResultWaves);
+        game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelVictorySurvival, 30);
+        game.Run(2.5f);
+        stage.Capture();
+        ScreenShot.Lint(ScreenShot.Prefix + PanelType.PanelVictorySurvival);
+    });
+
+    public const int ResultWaves = 4;
 
     /// <summary>The season's screen for a signed-in player who has posted a run, on one of its tabs.</summary>
     private static Shot Season(string variant, string? tab) => ScreenShot.Of($"{PanelType.PanelSurvival}{variant}", game =>

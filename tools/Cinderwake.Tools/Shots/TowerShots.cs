@@ -1,6 +1,6 @@
 namespace Cinderwake.Tools.Shots;
 
-/// <summary>The tower's screens, and a won floor.</summary>
+/// <summary>The tower's screens, and a floor fought to its win.</summary>
 public sealed class TowerShots : IShotSource
 {
     private static TowerUserData Tower => BaseRoamingData.Instance.EventOnlineRoamingData.Tower;
@@ -21,9 +21,8 @@ public sealed class TowerShots : IShotSource
             Climbed(3);
             (BattleStartData.Instance.GameMode, BattleStartData.Instance.TowerStageID) = (GameMode.Tower, 3);
             game.EnterBattle();
+            PlayedOut.Win(game, PanelType.PanelVictoryTower, "tower floor 4");
             game.Run(2);
-            BattleManager.Instance.CompleteEnd(BattleResultType.Win);
-            game.Run(2.5f);
             stage.Capture();
             ScreenShot.Lint(ScreenShot.Prefix + PanelType.PanelVictoryTower);
         }),

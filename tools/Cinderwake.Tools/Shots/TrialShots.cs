@@ -1,6 +1,6 @@
 namespace Cinderwake.Tools.Shots;
 
-/// <summary>The daily gift and its equipment trial, and a won trial.</summary>
+/// <summary>The daily gift and its equipment trial, and a trial fought to its win.</summary>
 public sealed class TrialShots : IShotSource
 {
     public IEnumerable<Shot> Shots() =>
@@ -15,10 +15,8 @@ public sealed class TrialShots : IShotSource
             (GameData.Instance.SetIdEquipmentTrial, GameData.Instance.weaponEquipmentTrial) = (1, WeaponType.GreatSword);
             BattleStartData.Instance.GameMode = GameMode.EquipmentTrial;
             game.EnterBattle();
+            PlayedOut.Win(game, PanelType.PanelVictoryEquipmentTrial, "equipment trial");
             game.Run(2);
-            BattleManager.Instance.CompleteEnd(BattleResultType.Win);
-            game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PanelVictoryEquipmentTrial, 20);
-            game.Run(3);
             stage.Capture();
             ScreenShot.Lint(ScreenShot.Prefix + PanelType.PanelVictoryEquipmentTrial);
         }),

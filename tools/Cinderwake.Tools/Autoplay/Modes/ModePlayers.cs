@@ -14,6 +14,13 @@ public static class ModePlayers
     public static void PrepareChapters(HeadlessGame game, int chapters)
     {
         Console.Error.WriteLine($"(a player is prepared who has cleared chapter {chapters})");
+        Season(chapters);
+        game.Boot();
+    }
+
+    /// <summary>The sample player, as one who has cleared the Normal stages of the first chapters: their stages and a pair raised to match.</summary>
+    public static void Season(int chapters)
+    {
         SamplePlayer.Load();
         var player = BaseRoamingData.Instance;
         for (var chapter = 0; chapter < chapters; chapter++)
@@ -27,7 +34,6 @@ public static class ModePlayers
         foreach (var hero in new[] { UnitType.Cedric, UnitType.Mirianne })
             player.UnitRoamingData.GetUnit(hero).AddExp(PreparedExp * chapters * chapters);
         GameData.Instance.ClearCacheHero();
-        game.Boot();
     }
 
     /// <summary>

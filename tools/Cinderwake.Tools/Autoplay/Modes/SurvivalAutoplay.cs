@@ -80,7 +80,7 @@ public sealed class SurvivalAutoplay : IAutoplay
     }
 
     /// <summary>Fights until wave <paramref name="waves"/> has begun, then stands still until the run falls.</summary>
-    static (int Wave, int Stones, int Bosses) Fight(HeadlessGame game, Random dice, int waves)
+    public static (int Wave, int Stones, int Bosses) Fight(HeadlessGame game, Random dice, int waves)
     {
         game.RunUntil(() => BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen, 60);
         var keys = new Keyboard();

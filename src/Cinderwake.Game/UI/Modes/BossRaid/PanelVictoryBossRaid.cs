@@ -18,6 +18,7 @@ public sealed class PanelVictoryBossRaid : ModeVictoryPanel
     private Node goButtons = null!;
 
     public List<BaseItem> Granted { get; private set; } = [];
+    public string TimeShown => textTime.Text;
 
     protected override string Category => "boss_raid";
     protected override Node Buttons => goButtons;

@@ -1,3 +1,5 @@
+using Cinderwake.Game.UI.Modes.Survival;
+using Cinderwake.Game.UI.Modes.BossRaid;
 using Cinderwake.Game.UI.Modes.BossFight;
 using Cinderwake.Tools;
 
@@ -24,6 +26,50 @@ public sealed class ModeVictoryTests : IDisposable
         Menus.CloseTopPanel();
         game.Run(1);
         Assert.Equal(victory, Menus.GetPanelTop()?.PanelType);
+    }
+
+    // A raid fought by keys to its win, with nothing staged: the victory gives the time that the fight's clock counted, and pays
+    // what the difficulty's first clear pays.
+    [Fact]
+    public void ARaidFoughtToItsWinReportsTheFightsTimeAndPaysItsFirstClear()
+    {
+        Cinderwake.Tools.Autoplay.Modes.ModePlayers.Season(4);
+        Player.BossRaidRoamingData.GetBossRaid(0).Summon(UnitType.Knight_Of_Vengeance, ChapterMode.Normal);
+        (GameData.Instance.RaidBossIndex, GameData.Instance.RaidBossUnitType) = (0, UnitType.Knight_Of_Vengeance);
+        BattleStartData.Instance.GameMode = GameMode.BossRaid;
+        game.EnterBattle();
+        Cinderwake.Tools.Shots.PlayedOut.Win(game, PanelType.PanelVictoryBossRaid, "raid");
+
+        var result = Menus.GetPanel<PanelVictoryBossRaid>()!;
+        var battle = BattleManager.Instance;
+        Assert.Equal(battle.BattleSceneManager.GetTime(), result.TimeShown);
+        Assert.Matches(@"^\d+:\d\d$", result.TimeShown);
+        Assert.InRange(battle.TimePlaying, 5, 300);
+        var first = BaseData.Instance.BossRaidData.GetRewardData(ChapterMode.Normal, ClearType.First).ItemRewards;
+        Assert.NotEmpty(result.Granted);
+        Assert.Superset(first.Select(item => item.ItemType).ToHashSet(), result.Granted.Select(item => item.ItemType).ToHashSet());
+        Assert.Equal(UnitType.None, Player.BossRaidRoamingData.GetBossRaid(0).GetUnitType());
+    }
+
+    // A survival run fought by keys into its fourth wave and then let fall: its end reports the waves, kills and time of the run.
+    [Fact]
+    public void ASurvivalRunFoughtAndFallenReportsItsOwnWavesKillsAndTime()
+    {
+        Cinderwake.Tools.SamplePlayer.Load();
+        (BattleStartData.Instance.GameMode, BattleStartData.Instance.SurvivalStageId) = (GameMode.Survival, 0);
+        game.EnterBattle();
+        Cinderwake.Tools.Autoplay.Modes.SurvivalAutoplay.Fight(game, new Random(1), waves: 4);
+        game.RunUntil(() => Menus.GetPanelTop() is PanelVictorySurvival, 30);
+
+        var manager = Cinderwake.Game.Gameplay.Modes.Survival.SurvivalManager.Instance;
+        var run = Menus.GetPanel<PanelVictorySurvival>()!.Run;
+        Assert.InRange(run.Wave, 4, 6);
+        Assert.Equal(manager.EnemyDie, run.Killed);
+        Assert.InRange(run.Killed, 10, 500);
+        Assert.True(run.Points > 0);
+        var clock = BattleManager.Instance.BattleSceneManager.GetTime();
+        Assert.NotEqual("0:00", clock);
+        Assert.Contains(UIDriver.All<Label>(), label => label.Text == $"{clock}s");
     }
 
     [Fact]

@@ -390,6 +390,11 @@ public sealed class TriangleMesh
     }
 
     // The latest run of the texture, or of solid paint from any texture, that nothing drawn after it overlaps the box, or a new one.
+    // Where the mesh is painted at its own pixels, what was drawn after is held against the box by the boxes of what each run
+    // holds, rather than by one box around them all: damage numbers side by side, whose letters may lie on two pages, the
+    // interface's and the world's, would otherwise part each other's batches, a number each. A smaller world keeps to the one
+    // box, since its shift among the tiles sums its triangles' weights in the order of the batches, and another order may round
+    // that sum to another shift.
     Run RunFor(ITexture texture, bool solid, in Box box)
     {
         if (runs.Count > 0 && runs[^1].Serves(texture, solid))
@@ -398,7 +403,7 @@ public sealed class TriangleMesh
         var covered = Box.Empty;
         for (var i = runs.Count - 1; i >= 0 && i >= runs.Count - LookBack; i--)
         {
-            if (covered.Overlaps(box))
+            if (DropsUnseen ? i < runs.Count - 1 && runs[i + 1].Overlaps(box) : covered.Overlaps(box))
                 break;
             if (runs[i].Serves(texture, solid))
                 return runs[i];
@@ -459,12 +464,36 @@ public sealed class TriangleMesh
         public bool Washes { get; set; }
 
         public void Start(ITexture texture, bool solid) =>
-            (Texture, IsSolid, Count, Bounds, Washes) = (texture, solid, 0, Box.Empty, false);
+            (Texture, IsSolid, Count, Bounds, Washes, boxCount) = (texture, solid, 0, Box.Empty, false, 0);
 
         // Solid paint reads no texture, so it shares a run whatever page its white texel is on.
         public bool Serves(ITexture texture, bool solid) => IsSolid == solid && (solid || Texture == texture);
 
-        public void Include(in Box box) => Bounds = Bounds.Union(box);
+        // The boxes of what it holds, while they are few; past that, the box around them all stands for them.
+        const int MostBoxes = 16;
+        readonly Box[] boxes = new Box[MostBoxes];
+        int boxCount;
+
+        public void Include(in Box box)
+        {
+            Bounds = Bounds.Union(box);
+            if (boxCount < MostBoxes)
+                boxes[boxCount] = box;
+            boxCount++;
+        }
+
+        // Whether anything that it holds may overlap the box.
+        public bool Overlaps(in Box box)
+        {
+            if (!Bounds.Overlaps(box))
+                return false;
+            if (boxCount > MostBoxes)
+                return true;
+            for (var i = 0; i < boxCount; i++)
+                if (boxes[i].Overlaps(box))
+                    return true;
+            return false;
+        }
 
         public void Reserve(int more)
         {

@@ -443,6 +443,46 @@ public sealed class DrawingTests : IDisposable
         Assert.True(second.FindIndex(vertex => vertex.Color == 0xffff0000u) > second.FindIndex(vertex => vertex.Color == 0xffffffffu));
     }
 
+    // Pairs of pictures from two textures, each pair overlapping itself, side by side in an order that spreads the pairs drawn
+    // so far across the row: what is drawn since a batch of the texture lies all around each new pair, but none of it on it.
+    [Fact]
+    public void PicturesSideBySideFromTwoTexturesShareTwoBatchesAndOnlyWhatOverlapsPartsThem()
+    {
+        Display.Size = new Vector2(1280, 720);
+        var (wall, block) = (Art.Get("test#wall"), Art.Get("test#block"));
+        void Pair(DrawList draw, float x)
+        {
+            draw.PushClip(new Rect(x, 10, 30, 60));
+            // Too large to share a page, the wall has a texture of its own.
+            draw.Sprite(wall, Matrix3x2.CreateScale(0.6f) * Matrix3x2.CreateTranslation(x - 100, 0), Color.White);
+            draw.Sprite(block, Matrix3x2.CreateTranslation(x + 15, 60), Color.White);
+            draw.PopClip();
+        }
+        float[] row = [0, 1000, 500, 250, 750, 125, 875, 375, 625, 60, 940];
+        frame.Compose(draw =>
+        {
+            foreach (var x in row)
+                Pair(draw, x);
+        });
+
+        var mesh = frame.Overlay.Mesh;
+        Assert.Equal(2, mesh.Batches.Length);
+        Assert.NotEqual(mesh.Batches[0].Texture, mesh.Batches[1].Texture);
+        Assert.Equal(row.Length * 2 * 6, mesh.IndexCount);
+
+        // A piece of the wall over a block drawn before it is painted after it, in a batch of its own.
+        frame.Compose(draw =>
+        {
+            foreach (var x in row)
+                Pair(draw, x);
+            draw.PushClip(new Rect(0, 10, 30, 60));
+            draw.Sprite(wall, Matrix3x2.CreateScale(0.6f) * Matrix3x2.CreateTranslation(-100, 0), Color.White);
+            draw.PopClip();
+        });
+        Assert.Equal(3, mesh.Batches.Length);
+        Assert.Equal(mesh.Batches[0].Texture, mesh.Batches[2].Texture);
+    }
+
     [Fact]
     public void OnlyAFewSolidBatchesArePartedFromTheRestAndOnlyWhereAsked()
     {

@@ -69,6 +69,20 @@ public class ScrollView : Widget
         ScrollTo(start - (ViewLength - Along(inside.Size)) * place, animate);
     }
 
+    /// <summary>Scrolls the least that shows a widget somewhere inside whole, or its start where it is longer than the view.</summary>
+    public void Reveal(Widget inside, bool animate = false)
+    {
+        UpdateLayout();
+        float start = 0;
+        for (var widget = inside; widget != null && widget != this; widget = widget.Parent)
+            start += IsVertical ? widget.Box.Y : widget.Box.X;
+        var end = start + Along(inside.Size);
+        if (start < target || end - start > ViewLength)
+            ScrollTo(start, animate);
+        else if (end > target + ViewLength)
+            ScrollTo(end - ViewLength, animate);
+    }
+
     internal float Along(Vector2 vector) => IsVertical ? vector.Y : vector.X;
 
     internal void BeginDrag(Vector2 point)

@@ -13,6 +13,10 @@ public sealed class BossRaidShots : IShotSource
             then: game => game.Run(2.5f)),
         ScreenShot.Of(PanelType.PanelBossRaid, () => Summoned((1, UnitType.Ancient_Behemoth, ChapterMode.Normal)), "behemoth",
             then: game => game.Run(2.5f)),
+        // The tallest of the bosses in their cards: Isembert with his demon behind him, Elthered's staff and Tyamat's raised blade.
+        ScreenShot.Of(PanelType.PanelBossRaid,
+            () => Summoned((0, UnitType.Isembert_Human, ChapterMode.Normal), (1, UnitType.Elthered, ChapterMode.Normal), (2, UnitType.Tyamat, ChapterMode.Normal)),
+            "tallest", then: game => game.Run(3.1f)),
         ScreenShot.Of(PanelType.PanelBossRaid, () => Summoned(), "empty"),
         ScreenShot.Of(PanelType.PanelBossRaid, () => Summoned(), "summoning", game =>
         {
@@ -32,6 +36,12 @@ public sealed class BossRaidShots : IShotSource
             Summoned((0, UnitType.Ancient_Behemoth, ChapterMode.Normal));
             return 0;
         }),
+        // Isembert with his demon over him, the tallest figure that the stage's frame holds.
+        ScreenShot.Of(PanelType.PanelBossRaidStage, () =>
+        {
+            Summoned((0, UnitType.Isembert_Human, ChapterMode.Normal));
+            return 0;
+        }, "isembert"),
         // Erika's tale is the longest of the raid's.
         ScreenShot.Of(PanelType.PanelBossRaidStage, () =>
         {

@@ -12,8 +12,12 @@ public sealed class UIBossRaidAnim : Component, IView
     private const int IsembertIndex = 3;
     private const float WorldHeight = 5.2f;
 
-    // The behemoth's back spikes rise well above his head, which is what a figure's height measures: he is shown from further off.
-    private static readonly Dictionary<UnitType, float> Rooms = new() { [UnitType.Ancient_Behemoth] = 8.6f };
+    // What rises well above a figure's head, which is what its height measures, is shown from further off so that the top of its
+    // frame does not cut it: the behemoth's back spikes, the demon looming behind Isembert, Tyamat's raised blade and Elthered's staff.
+    private static readonly Dictionary<UnitType, float> Rooms = new()
+    {
+        [UnitType.Ancient_Behemoth] = 8.6f, [UnitType.Isembert_Human] = 6.7f, [UnitType.Isembert_Demon] = 6.7f, [UnitType.Tyamat] = 6f, [UnitType.Elthered] = 6.3f,
+    };
 
     private static readonly AnimationType[] AnimationTypes =
     [
@@ -35,14 +39,15 @@ public sealed class UIBossRaidAnim : Component, IView
     private Node Entry(UnitType boss, int index)
     {
         var figure = BaseData.Instance.BossRaidData.GetFigure(boss);
-        Node Standing(string? name) => name is not null && Figures.Exists(name)
-            ? Stage(Rooms.GetValueOrDefault(boss, WorldHeight), Figure(out _, name).With(new UIBossRaidSound(BossRaidSoundData.Of(boss)))).Fill()
+        Node Standing(string? name, UnitType who) => name is not null && Figures.Exists(name)
+            ? Stage(Rooms.GetValueOrDefault(who, WorldHeight), Figure(out _, name).With(new UIBossRaidSound(BossRaidSoundData.Of(boss)))).Fill()
             : Picture(BaseData.Instance.GetIconBossRaid(boss)).Size(IconSize.Huge).Centered();
 
         var entry = index == IsembertIndex
-            ? Stack(Stack(Standing(BaseData.Instance.BossRaidData.GetFigure(UnitType.Isembert_Demon))).Fill().Alpha(0.35f).PassThrough(),
-                Standing(figure))
-            : Stack(Standing(figure));
+            ? Stack(Stack(Standing(BaseData.Instance.BossRaidData.GetFigure(UnitType.Isembert_Demon), UnitType.Isembert_Demon)).Fill()
+                    .Alpha(0.35f).PassThrough(),
+                Standing(figure, boss))
+            : Stack(Standing(figure, boss));
         anims.Add(entry);
         return entry.Fill().Hidden();
     }

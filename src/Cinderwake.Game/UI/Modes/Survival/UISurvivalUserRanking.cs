@@ -13,6 +13,10 @@ public sealed class UISurvivalUserRanking : UIBaseUserRanking
 
     public const float Height = 96;
 
+    // The player's own line sits in a narrower card than the board's: a long level and power, as a language with longer words
+    // gives them, shrink there rather than push the score and wave past the card's edge.
+    private static readonly TextStyle LevelAndPower = Styles.Note with { MinSize = 11 };
+
     public override Node View()
     {
         var row = ListRow(
@@ -21,7 +25,7 @@ public sealed class UISurvivalUserRanking : UIBaseUserRanking
                 Column(Space.None,
                     Row(Space.XS, Icon(out iconCoutry, 24), Label(out textName, Styles.RowName).Plain().OneLine(),
                         Label(out textStaff, Styles.SmallValue).OneLine().Tint(Palette.Gold).Hidden()),
-                    Row(Space.M, Label(out textLevel, Styles.Note).OneLine(), Label(out textPower, Styles.Note).OneLine())).Grow(),
+                    Row(Space.M, Label(out textLevel, LevelAndPower).OneLine(), Label(out textPower, LevelAndPower).OneLine())).Grow(),
                 Column(Space.None, Label(out textTotalScore, Styles.Value).OneLine().RightAligned(),
                     Row(Space.XS, Spacer(), Label("campaign/wave", Styles.Note).OneLine(), Label(out textWave, Styles.Note).OneLine())).Width(116))
             .Height(Height - Space.S).Holding(Picture(out imageBg).Fill().PassThrough(), Selection(out meGo));

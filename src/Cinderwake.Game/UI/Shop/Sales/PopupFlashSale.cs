@@ -31,6 +31,9 @@ public sealed partial class PopupFlashSale : IBasePanel
         Refresh();
     }
 
+    // Laid out only now on its first opening, the column is brought to the chosen sale once more.
+    public override void ShowComplete() => SaleColumn.Reveal(buttons, Id);
+
     public void HandleOnClick(int id)
     {
         Id = id;

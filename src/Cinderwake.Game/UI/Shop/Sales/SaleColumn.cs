@@ -20,6 +20,20 @@ internal static class SaleColumn
             if (isShown)
                 button.SetData(index, index == shown, stateOf(index), rows[index], onClick);
         }
+        Reveal(buttons, shown);
+    }
+
+    /// <summary>
+    /// Scrolls the column to the shown sale's button, so that the sale drawn beside it is one that the column shows chosen, even
+    /// when it lies below the first few; a button already in view stays where it is.
+    /// </summary>
+    public static void Reveal(IReadOnlyList<UIButtonFlashSaleItem> buttons, int shown)
+    {
+        if (buttons.FirstOrDefault(button => button.Node.ActiveSelf && button.Id == shown) is not { } button)
+            return;
+        var widget = button.Node.Get<Widget>() ?? button.Node.GetInChildren<Widget>();
+        if (widget != null && button.Node.Parent?.GetInParent<ScrollView>() is { } column)
+            column.Reveal(widget);
     }
 
     /// <summary>True, with a notice, for a sale that is bought or over.</summary>

@@ -65,6 +65,31 @@ public sealed class SurvivalScreenTests : IDisposable
         Assert.Equal(table[^1].Rewards, BaseData.Instance.SurvivalData.GetSeasonalReward(5000));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void ThePlayersOwnLineKeepsALongLevelPowerAndScoreInsideItsCard(string language)
+    {
+        TextStore.Instance.Language = language;
+        Assert.True(Post(1234, 11));
+        MenuManager.Instance.ShowPanel(PanelType.PanelSurvival);
+        game.Run(2);
+        var screen = MenuManager.Instance.GetPanel<PanelSurvival>()!;
+        var own = UIDriver.All<Widget>().Select(widget => widget.Node.Get<UISurvivalUserRanking>()).OfType<UISurvivalUserRanking>()
+            .Single(line => !screen.BoardRows.Contains(line));
+        own.SetData(new ServerSurvivalUserData
+        {
+            PlayerId = Service.YourData!.PlayerId, Name = "Ashwalker", Level = 40, Power = 129_506, Score = 1_412_290, Wave = 86, Index = 0,
+        });
+        game.Run(0.5f);
+
+        var card = own.Node.Get<Widget>()!.Bounds;
+        var texts = UIDriver.All<Label>().Where(label => label.Node.IsWithin(own.Node) && label.Text.Length > 0).ToList();
+        Assert.Contains(texts, label => label.Text == "1412290");
+        Assert.All(texts, label => Assert.True(label.Bounds.Right <= card.Right && label.Bounds.X >= card.X,
+            $"'{label.Text}' lies at {label.Bounds}, past the card's {card}"));
+    }
+
     [Fact]
     public void AFailedClaimKeepsTheMarkAndTheNextClaimPaysTheSeason()
     {

@@ -35,6 +35,33 @@ public sealed class FlashSaleTests : ShopScreenFixture
         Assert.Equal(0, MenuManager.Instance.GetPanel<PopupFlashSale>()!.Id);
     }
 
+    [Theory]
+    [InlineData(PanelType.PopupFlashSale)]
+    [InlineData(PanelType.PopupFlashSaleSelection)]
+    public void TheColumnOpensOnTheChosenSaleThoughItLiesBelowTheFirstFew(PanelType popup)
+    {
+        var count = popup == PanelType.PopupFlashSale ? BaseData.Instance.ShopData.FlashSales.Count
+            : BaseData.Instance.ShopData.FlashSaleSelection.Count;
+        foreach (var id in Enumerable.Range(0, count))
+            (popup == PanelType.PopupFlashSale ? Sales.GetFlashSale(id) : Sales.GetFlashSaleSelection(id)).SetActiveFeatured();
+        MenuManager.Instance.ShowPanel(popup, count - 1);
+        game.Run(0.8f);
+
+        var buttons = Shown<UIButtonFlashSaleItem>();
+        Assert.True(buttons.Count > 6, "enough sales are on to fill more than the column's height");
+        var chosen = Assert.Single(buttons, button => button.IsSelected);
+        Assert.Equal(count - 1, chosen.Id);
+        var widget = chosen.Node.Get<Widget>() ?? chosen.Node.GetInChildren<Widget>()!;
+        var column = chosen.Node.Parent!.GetInParent<ScrollView>()!;
+        Assert.True(column.Bounds.Contains(widget.Bounds.Center), $"the chosen sale's button lies at {widget.Bounds}, out of the column's {column.Bounds}");
+
+        // A button in view that is clicked leaves the column where it was.
+        var position = column.ScrollPosition;
+        var before = buttons.Single(button => button.Id == count - 2);
+        Click($"Sale{before.Id}");
+        Assert.Equal(position, column.ScrollPosition);
+    }
+
     [Fact]
     public void ASaleWhoseWindowClosesWhileItIsShownIsRefused()
     {

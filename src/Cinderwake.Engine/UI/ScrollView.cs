@@ -63,24 +63,28 @@ public class ScrollView : Widget
     public void ScrollTo(Widget inside, float place = 0.5f, bool animate = false)
     {
         UpdateLayout();
-        float start = 0;
-        for (var widget = inside; widget != null && widget != this; widget = widget.Parent)
-            start += IsVertical ? widget.Box.Y : widget.Box.X;
-        ScrollTo(start - (ViewLength - Along(inside.Size)) * place, animate);
+        ScrollTo(StartOf(inside) - (ViewLength - Along(inside.Size)) * place, animate);
     }
 
     /// <summary>Scrolls the least that shows a widget somewhere inside whole, or its start where it is longer than the view.</summary>
     public void Reveal(Widget inside, bool animate = false)
     {
         UpdateLayout();
-        float start = 0;
-        for (var widget = inside; widget != null && widget != this; widget = widget.Parent)
-            start += IsVertical ? widget.Box.Y : widget.Box.X;
+        var start = StartOf(inside);
         var end = start + Along(inside.Size);
         if (start < target || end - start > ViewLength)
             ScrollTo(start, animate);
         else if (end > target + ViewLength)
             ScrollTo(end - ViewLength, animate);
+    }
+
+    // How far along the content a widget somewhere inside begins.
+    private float StartOf(Widget inside)
+    {
+        float start = 0;
+        for (var widget = inside; widget != null && widget != this; widget = widget.Parent)
+            start += IsVertical ? widget.Box.Y : widget.Box.X;
+        return start;
     }
 
     internal float Along(Vector2 vector) => IsVertical ? vector.Y : vector.X;

@@ -9,17 +9,11 @@ public sealed class DungeonShots : IShotSource
         ScreenShot.Of(PanelType.PopupDailyDungeonDifficulty, () => DailyDungeonType.EnhancementStone),
         ScreenShot.Of(PanelType.PanelDailyDungeonStage, () => Reached(DailyDungeonType.Gold, DailyDungeonLevel.Easy, 2)),
         ScreenShot.Of(PanelType.PanelDailyDungeonStage, () => Reached(DailyDungeonType.ExpHero, DailyDungeonLevel.Easy, 4), "mastered"),
-        new(ScreenShot.Prefix + $"{PanelType.PanelVictoryDailyDungeon}", stage =>
+        PlayedOut.Victory(PanelType.PanelVictoryDailyDungeon, "gold vault, easy", () =>
         {
-            var game = stage.Start(HeadlessGame.Booted());
             SamplePlayer.Load();
             var start = BattleStartData.Instance;
             (start.GameMode, start.DungeonType, start.DungeonLevel) = (GameMode.DailyDungeon, DailyDungeonType.Gold, DailyDungeonLevel.Easy);
-            game.EnterBattle();
-            PlayedOut.Win(game, PanelType.PanelVictoryDailyDungeon, "gold vault, easy");
-            game.Run(2);
-            stage.Capture();
-            ScreenShot.Lint(ScreenShot.Prefix + PanelType.PanelVictoryDailyDungeon);
         }),
     ];
 

@@ -39,15 +39,9 @@ public sealed class ModeVictoryShots : IShotSource
     /// The victory of a battle that <paramref name="setUp"/> prepares, fought by keys to its end by a player who has cleared as many
     /// chapters as a player who meets it would have.
     /// </summary>
-    private static Shot Fought(PanelType victory, int chapters, Func<GameMode> setUp) => new(ScreenShot.Prefix + victory, stage =>
+    private static Shot Fought(PanelType victory, int chapters, Func<GameMode> setUp) => PlayedOut.Victory(victory, $"{victory}", () =>
     {
-        var game = stage.Start(HeadlessGame.Booted());
         ModePlayers.Season(chapters);
         BattleStartData.Instance.GameMode = setUp();
-        game.EnterBattle();
-        PlayedOut.Win(game, victory, $"{victory}");
-        game.Run(2);
-        stage.Capture();
-        ScreenShot.Lint(ScreenShot.Prefix + victory);
     });
 }

@@ -18,4 +18,16 @@ public static class PlayedOut
         if (!ModePlayers.AwaitResult(game, new MenuPlayer(game), victory))
             throw new InvalidOperationException($"{subject} was lost after {report.Seconds:0} s, so its victory cannot be shown");
     }
+
+    /// <summary>The picture of a victory: the battle that <paramref name="setUp"/> prepares, fought to its win.</summary>
+    public static Shot Victory(PanelType victory, string subject, Action setUp) => new(ScreenShot.Prefix + victory, stage =>
+    {
+        var game = stage.Start(HeadlessGame.Booted());
+        setUp();
+        game.EnterBattle();
+        Win(game, victory, subject);
+        game.Run(2);
+        stage.Capture();
+        ScreenShot.Lint(ScreenShot.Prefix + victory);
+    });
 }

@@ -14,17 +14,11 @@ public sealed class TowerShots : IShotSource
         ScreenShot.Of(PanelType.PanelFloorTower, () => Climbed(44), "boss"),
         ScreenShot.Of(PanelType.PanelShopTower, () => Bought(1, 4)),
         ScreenShot.Of(PanelType.PopupTowerGetHero, () => UnitType.Althea),
-        new(ScreenShot.Prefix + $"{PanelType.PanelVictoryTower}", stage =>
+        PlayedOut.Victory(PanelType.PanelVictoryTower, "tower floor 4", () =>
         {
-            var game = stage.Start(HeadlessGame.Booted());
             SamplePlayer.Load();
             Climbed(3);
             (BattleStartData.Instance.GameMode, BattleStartData.Instance.TowerStageID) = (GameMode.Tower, 3);
-            game.EnterBattle();
-            PlayedOut.Win(game, PanelType.PanelVictoryTower, "tower floor 4");
-            game.Run(2);
-            stage.Capture();
-            ScreenShot.Lint(ScreenShot.Prefix + PanelType.PanelVictoryTower);
         }),
     ];
 

@@ -8,17 +8,11 @@ public sealed class TrialShots : IShotSource
         ScreenShot.Of(PanelType.PanelDailyLogin, () => Claimed(3)),
         ScreenShot.Of(PanelType.PanelDailyLogin, () => 1, "trial"),
         ScreenShot.Of(PanelType.PopupEquipmentTrial, () => BaseData.Instance.AccessoryData.GetSetEquipments(2)),
-        new(ScreenShot.Prefix + $"{PanelType.PanelVictoryEquipmentTrial}", stage =>
+        PlayedOut.Victory(PanelType.PanelVictoryEquipmentTrial, "equipment trial", () =>
         {
-            var game = stage.Start(HeadlessGame.Booted());
             SamplePlayer.Load();
             (GameData.Instance.SetIdEquipmentTrial, GameData.Instance.weaponEquipmentTrial) = (1, WeaponType.GreatSword);
             BattleStartData.Instance.GameMode = GameMode.EquipmentTrial;
-            game.EnterBattle();
-            PlayedOut.Win(game, PanelType.PanelVictoryEquipmentTrial, "equipment trial");
-            game.Run(2);
-            stage.Capture();
-            ScreenShot.Lint(ScreenShot.Prefix + PanelType.PanelVictoryEquipmentTrial);
         }),
     ];
 

@@ -13,10 +13,11 @@ public sealed class BattleWatch
     readonly Dictionary<IUnit, (AnimationType, Vector2)> poses = [];
     float lastProgress = Time.Now, farthest = float.MinValue, lastFoeHealth;
     BaseHero? watched;
+    List<BaseEnemy> lastBosses = [];
 
     public float BossSeconds { get; private set; }
 
-    /// <summary>The share of their health that the bosses and mini-bosses on the field had at the last look.</summary>
+    /// <summary>The share of their health that the bosses and mini-bosses on the field had at the last look, none for those felled since.</summary>
     public float BossHealth { get; private set; }
 
     /// <summary>Call after each tick of the fight.</summary>
@@ -28,7 +29,15 @@ public sealed class BattleWatch
         if (bosses.Count > 0)
         {
             BossSeconds += Time.Delta;
-            BossHealth = bosses.Sum(boss => Math.Max(boss.Health, 0)) / bosses.Sum(boss => boss.MaxHealth);
+            // A boss felled by a blow larger than what he had left may keep that health while he falls: he has none.
+            BossHealth = bosses.Sum(boss => boss.IsDead ? 0 : Math.Max(boss.Health, 0)) / bosses.Sum(boss => boss.MaxHealth);
+            lastBosses = bosses;
+        }
+        else if (lastBosses.Count > 0 && lastBosses.TrueForAll(boss => boss.IsDead || !boss.Node.IsActive))
+        {
+            // Those seen last have fallen since, between two looks, and none has come in their place yet.
+            BossHealth = 0;
+            lastBosses = [];
         }
 
         // The heroes of the other side, such as an arena rival, are fought as the enemies are.

@@ -39,6 +39,28 @@ public sealed class TextTests : IDisposable
         Assert.EndsWith("<color=#EBA640>3</color>", GameLocalize.GetLevel(3, "EBA640"));
     }
 
+    sealed class SpeakingPlatform(string? language) : Platform
+    {
+        public override string? LanguageCode => language;
+    }
+
+    [Theory]
+    [InlineData(null, "vi", "vi")]
+    [InlineData(null, "ja", TextStore.English)]
+    [InlineData(null, null, TextStore.English)]
+    [InlineData(TextStore.English, "vi", TextStore.English)]
+    [InlineData("vi", "en", "vi")]
+    public void AFirstStartSpeaksTheMachinesLanguageUntilThePlayerChoosesOne(string? chosen, string? machine, string shown)
+    {
+        Platform.Current = new SpeakingPlatform(machine);
+        Preferences.Delete("language");
+        if (chosen != null)
+            Preferences.Set("language", chosen);
+
+        Assert.Equal(shown, new TextStore().Language);
+        Assert.Equal(chosen ?? "", Preferences.GetString("language"));
+    }
+
     [Fact]
     public void VietnameseIsDrawnInOneFamilyThatHasEveryLetterInBothWeights()
     {

@@ -156,7 +156,7 @@ public sealed class UIPreOrderHero4Item : UIFlashSaleItem
     /// <summary>What the cover over the buy button says, empty while it shows the lock alone.</summary>
     public string LockedText => IsLocked ? textLocked.Text : "";
 
-    public override Node View() => CardWith(
+    public override Node View() => LockedCardWith(
         Row(Space.S, Icon(Glyph.Lock, IconSize.Small).Tint(Palette.Muted), Label(out textLocked, Styles.Tag).Tint(Palette.Muted)).Centered(),
         RewardRows<UIFlashSaleReward>(), Make(out claimRemain).Named("ClaimPreOrder"));
 

@@ -51,10 +51,10 @@ public class UIFlashSaleItem : Component, IView
     public virtual bool CanBuyIAP() => !UserData.IsBuy && Data.CanBuyAndShowNotiIAP(Data.ProductNameId);
 
     /// <summary>The card around a subclass's own way of listing the rewards.</summary>
-    protected Node CardWith(params Node?[] body) => CardWith(Icon(Glyph.Lock).Tint(Palette.Muted), body);
+    protected Node CardWith(params Node?[] body) => LockedCardWith(Icon(Glyph.Lock).Tint(Palette.Muted), body);
 
     /// <summary>The card, with what the cover over its buy button says when the offer cannot be bought.</summary>
-    protected Node CardWith(Node lockNote, params Node?[] body) => ShopViews.OfferCard(out textTitle, out picture, Palette.Gold,
+    protected Node LockedCardWith(Node lockNote, params Node?[] body) => ShopViews.OfferCard(out textTitle, out picture, Palette.Gold,
     [
         .. body,
         Label(out textLimit, Styles.Note).Centered(),

@@ -10,6 +10,8 @@ public sealed class BattleScreenShots : IShotSource
         .. new[] { 1, 27, 128, 4096, 22471 }.Select(hits => InBattle($"hud-combo-{hits}", game => Combo(game, hits), settle: 0)),
         InBattle("hud-title", _ => BattleManager.Instance.BattleSceneManager.BattleTitle.SetData(GameLocalize.GetText("campaign/name_enemy_2000"))),
         InBattle("hud-boss", ShowBoss),
+        // A heavy blow just landed: the pale trail still holds the health lost, under the bar's number.
+        InBattle("hud-wound", Wound, settle: 0.1f),
         InBattle("hud-dungeon", _ => SwitchMode(GameMode.DailyDungeon).SetEnemyKill(32)),
         InBattle("hud-survival", _ => SwitchMode(GameMode.Survival).TextSurvivalWave.Text = $"{GameLocalize.GetText("survival/wave_battle")} 12"),
         InBattle("hud-arena", _ => Arena(SwitchMode(GameMode.Arena))),
@@ -88,6 +90,19 @@ public sealed class BattleScreenShots : IShotSource
         var hero = BattleManager.Instance.Player!;
         hero.Health = hero.MaxHealth * 0.72f;
         UIBattleText.Instance.HandleOnDealDamage(27, hero, null);
+    }
+
+    private static void Wound(HeadlessGame game)
+    {
+        var hero = BattleManager.Instance.Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        game.Run(0.5f);
+        var boss = UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.GoblinKing, hero.Position + new Vector2(6, 0), 5);
+        game.Run(0.5f);
+        hero.Health = hero.MaxHealth * 0.45f;
+        BattleManager.Instance.BattleSceneManager.RefreshHeathPlayer();
+        boss.Health *= 0.4f;
+        BattleManager.Instance.BattleSceneManager.UpdateHealthEnemy(boss);
     }
 
     private static void Combo(HeadlessGame game, int hits)

@@ -13,6 +13,8 @@ public sealed class BattleScreenShots : IShotSource
         // A heavy blow just landed: the pale trail still holds the health lost, under the bar's number.
         InBattle("hud-wound", Wound, settle: 0.1f),
         InBattle("hud-dungeon", _ => SwitchMode(GameMode.DailyDungeon).SetEnemyKill(32)),
+        // Halfway through a level whose rewards are not evenly spaced: the bar stands at the middle of the reward just ticked.
+        InBattle("hud-dungeon-midway", _ => DungeonMidway()),
         InBattle("hud-survival", _ => SwitchMode(GameMode.Survival).TextSurvivalWave.Text = $"{GameLocalize.GetText("survival/wave_battle")} 12"),
         InBattle("hud-arena", _ => Arena(SwitchMode(GameMode.Arena))),
         InBattle("hud-cutscene", _ => BattleManager.Instance.CutSceneBoss.TriggerHUD(5, showButtonSkip: true, canShowHealthEnemy: false)),
@@ -128,6 +130,13 @@ public sealed class BattleScreenShots : IShotSource
     {
         hud.BattleArena.SetEnemy(BattleManager.Instance.Player!);
         hud.BattleArena.SetTime(hud.GetTime(GameMode.Arena));
+    }
+
+    private static void DungeonMidway()
+    {
+        var start = BattleStartData.Instance;
+        (start.DungeonType, start.DungeonLevel) = (DailyDungeonType.EnhancementStone, DailyDungeonLevel.Normal);
+        SwitchMode(GameMode.DailyDungeon).SetEnemyKill(BaseData.Instance.DailyDungeonData.GetCurrentDungeonData().Enemys[2]);
     }
 
     private static BattleSceneManager SwitchMode(GameMode mode)

@@ -12,7 +12,8 @@ public sealed class BattleScreenShots : IShotSource
         InBattle("hud-boss", ShowBoss),
         // A heavy blow just landed: the pale trail still holds the health lost, under the bar's number.
         InBattle("hud-wound", Wound, settle: 0.1f),
-        InBattle("hud-dungeon", _ => SwitchMode(GameMode.DailyDungeon).SetEnemyKill(32)),
+        // A run of the gold vault as the game starts it, so that its HUD is set up for the dungeon from the first: no wave line.
+        InBattle("hud-dungeon", _ => BattleManager.Instance.BattleSceneManager.SetEnemyKill(32), enter: EnterDungeon),
         InBattle("hud-survival", _ => SwitchMode(GameMode.Survival).TextSurvivalWave.Text = $"{GameLocalize.GetText("survival/wave_battle")} 12"),
         InBattle("hud-arena", _ => Arena(SwitchMode(GameMode.Arena))),
         InBattle("hud-cutscene", _ => BattleManager.Instance.CutSceneBoss.TriggerHUD(5, showButtonSkip: true, canShowHealthEnemy: false)),
@@ -61,7 +62,8 @@ public sealed class BattleScreenShots : IShotSource
             game.Run(1.5f);
         }, newPlayer);
 
-    private static Shot InBattle(string name, Action<HeadlessGame> setUp, bool newPlayer = false, float settle = 0.6f) => new(ScreenShot.Prefix + name, stage =>
+    private static Shot InBattle(string name, Action<HeadlessGame> setUp, bool newPlayer = false, float settle = 0.6f,
+        Action<HeadlessGame>? enter = null) => new(ScreenShot.Prefix + name, stage =>
     {
         var game = stage.Start(HeadlessGame.Booted());
         if (!newPlayer)
@@ -71,7 +73,10 @@ public sealed class BattleScreenShots : IShotSource
             GameData.Instance.ClearCacheHero();
         }
         BattleStartData.Instance.ResetData();
-        game.EnterStage(1, newPlayer ? 1 : 2);
+        if (enter != null)
+            enter(game);
+        else
+            game.EnterStage(1, newPlayer ? 1 : 2);
         game.Run(4);
         setUp(game);
         game.Run(settle);
@@ -128,6 +133,13 @@ public sealed class BattleScreenShots : IShotSource
     {
         hud.BattleArena.SetEnemy(BattleManager.Instance.Player!);
         hud.BattleArena.SetTime(hud.GetTime(GameMode.Arena));
+    }
+
+    private static void EnterDungeon(HeadlessGame game)
+    {
+        var start = BattleStartData.Instance;
+        (start.GameMode, start.DungeonType, start.DungeonLevel) = (GameMode.DailyDungeon, DailyDungeonType.Gold, DailyDungeonLevel.Easy);
+        game.EnterBattle();
     }
 
     private static BattleSceneManager SwitchMode(GameMode mode)

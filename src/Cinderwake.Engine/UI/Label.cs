@@ -42,7 +42,8 @@ public class Label : Widget
         }
     }
 
-    internal Rect TextBounds => new Rect(Layout.Origin(TextArea), Layout.Size).Transform(ToScreen);
+    /// <summary>Where on the screen the text itself lies, within the label's box.</summary>
+    public Rect TextBounds => new Rect(Layout.Origin(TextArea), Layout.Size).Transform(ToScreen);
 
     protected internal override bool IsGraphic => Text.Length > 0;
 

@@ -10,7 +10,15 @@ public sealed class BattleScreenShots : IShotSource
         .. new[] { 1, 27, 128, 4096, 22471 }.Select(hits => InBattle($"hud-combo-{hits}", game => Combo(game, hits), settle: 0)),
         InBattle("hud-title", _ => BattleManager.Instance.BattleSceneManager.BattleTitle.SetData(GameLocalize.GetText("campaign/name_enemy_2000"))),
         InBattle("hud-boss", ShowBoss),
-        InBattle("hud-dungeon", _ => SwitchMode(GameMode.DailyDungeon).SetEnemyKill(32)),
+        // A heavy blow just landed: the pale trail still holds the health lost, under the bar's number.
+        InBattle("hud-wound", Wound, settle: 0.1f),
+        // A run of the gold vault as the game starts it, so that its HUD is set up for the dungeon from the first: no wave line.
+        InBattle("hud-dungeon", _ => BattleManager.Instance.BattleSceneManager.SetEnemyKill(32),
+            enter: game => EnterDungeon(game, DailyDungeonType.Gold, DailyDungeonLevel.Easy)),
+        // Halfway through a level whose rewards are not evenly spaced: the bar stands at the middle of the reward just ticked.
+        InBattle("hud-dungeon-midway",
+            _ => BattleManager.Instance.BattleSceneManager.SetEnemyKill(BaseData.Instance.DailyDungeonData.GetCurrentDungeonData().Enemys[2]),
+            enter: game => EnterDungeon(game, DailyDungeonType.EnhancementStone, DailyDungeonLevel.Normal)),
         InBattle("hud-survival", _ => SwitchMode(GameMode.Survival).TextSurvivalWave.Text = $"{GameLocalize.GetText("survival/wave_battle")} 12"),
         InBattle("hud-arena", _ => Arena(SwitchMode(GameMode.Arena))),
         InBattle("hud-cutscene", _ => BattleManager.Instance.CutSceneBoss.TriggerHUD(5, showButtonSkip: true, canShowHealthEnemy: false)),
@@ -59,7 +67,8 @@ public sealed class BattleScreenShots : IShotSource
             game.Run(1.5f);
         }, newPlayer);
 
-    private static Shot InBattle(string name, Action<HeadlessGame> setUp, bool newPlayer = false, float settle = 0.6f) => new(ScreenShot.Prefix + name, stage =>
+    private static Shot InBattle(string name, Action<HeadlessGame> setUp, bool newPlayer = false, float settle = 0.6f,
+        Action<HeadlessGame>? enter = null) => new(ScreenShot.Prefix + name, stage =>
     {
         var game = stage.Start(HeadlessGame.Booted());
         if (!newPlayer)
@@ -69,7 +78,10 @@ public sealed class BattleScreenShots : IShotSource
             GameData.Instance.ClearCacheHero();
         }
         BattleStartData.Instance.ResetData();
-        game.EnterStage(1, newPlayer ? 1 : 2);
+        if (enter != null)
+            enter(game);
+        else
+            game.EnterStage(1, newPlayer ? 1 : 2);
         game.Run(4);
         setUp(game);
         game.Run(settle);
@@ -88,6 +100,19 @@ public sealed class BattleScreenShots : IShotSource
         var hero = BattleManager.Instance.Player!;
         hero.Health = hero.MaxHealth * 0.72f;
         UIBattleText.Instance.HandleOnDealDamage(27, hero, null);
+    }
+
+    private static void Wound(HeadlessGame game)
+    {
+        var hero = BattleManager.Instance.Player!;
+        hero.SetIsImmortal(true, float.MaxValue);
+        game.Run(0.5f);
+        var boss = UnitManager.Instance.SpawnUnit(TeamType.Enemy, UnitType.GoblinKing, hero.Position + new Vector2(6, 0), 5);
+        game.Run(0.5f);
+        hero.Health = hero.MaxHealth * 0.45f;
+        BattleManager.Instance.BattleSceneManager.RefreshHeathPlayer();
+        boss.Health *= 0.4f;
+        BattleManager.Instance.BattleSceneManager.UpdateHealthEnemy(boss);
     }
 
     private static void Combo(HeadlessGame game, int hits)
@@ -113,6 +138,13 @@ public sealed class BattleScreenShots : IShotSource
     {
         hud.BattleArena.SetEnemy(BattleManager.Instance.Player!);
         hud.BattleArena.SetTime(hud.GetTime(GameMode.Arena));
+    }
+
+    private static void EnterDungeon(HeadlessGame game, DailyDungeonType type, DailyDungeonLevel level)
+    {
+        var start = BattleStartData.Instance;
+        (start.GameMode, start.DungeonType, start.DungeonLevel) = (GameMode.DailyDungeon, type, level);
+        game.EnterBattle();
     }
 
     private static BattleSceneManager SwitchMode(GameMode mode)

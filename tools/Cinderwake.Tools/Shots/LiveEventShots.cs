@@ -20,6 +20,8 @@ public sealed class LiveEventShots : IShotSource
         Event(PanelType.PopupChristmasCoin, EventOnlineType.Christmas, 1, () => { }, null),
         .. Pages(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, 4, PreOrdered(HeroPathUnderWay(BattlePassType.Hero4)), "hero",
             "pre-order-claim", "path", "bundles"),
+        // The pre-order days over with nothing bought: the cards say they are closed.
+        Event(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, 4, () => { }, "pre-order-ended", Tap("Page1")),
         Event(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, -2, () => { }, "pre-order", Tap("Page1")),
         Event(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, -2, PreOrdered(() => { }), "pre-order-bought", Tap("Page1")),
         Event(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, -2, () => { }, "path-before", game => game.Click("OpenPath")),

@@ -18,6 +18,7 @@ public sealed class TextLayout
     readonly List<Letter> letters = [];
     readonly List<float> lineWidths = [0];
     Vector2 limit;
+    Rect? inkBounds;
 
     public TextLayout() { }
 
@@ -42,6 +43,12 @@ public sealed class TextLayout
 
     internal Span<Letter> Letters => CollectionsMarshal.AsSpan(letters);
 
+    /// <summary>
+    /// Where the letters' ink falls, their outline included, from the text's top left corner; empty when nothing is inked. It reaches
+    /// past <see cref="Size"/>, which measures advances, by the outline and by whatever a glyph's shape overhangs.
+    /// </summary>
+    public Rect InkBounds => inkBounds ??= MeasureInk();
+
     /// <summary>Lays the text out, unless nothing has changed.</summary>
     public void Set(string text, TextStyle style, float maxWidth = Unbounded, float maxHeight = Unbounded)
     {
@@ -49,7 +56,7 @@ public sealed class TextLayout
         if (same && limit == new Vector2(maxWidth, maxHeight))
             return;
 
-        (Text, Style, limit) = (text, style, new Vector2(maxWidth, maxHeight));
+        (Text, Style, limit, inkBounds) = (text, style, new Vector2(maxWidth, maxHeight), null);
         if (!same)
             RichText.Read(text, style, letters);
 
@@ -90,6 +97,19 @@ public sealed class TextLayout
                 return letter.Index;
         }
         return Text.Length;
+    }
+
+    Rect MeasureInk()
+    {
+        Rect? ink = null;
+        foreach (ref readonly var letter in Letters)
+        {
+            if (letter.IsBlank)
+                continue;
+            var glyph = letter.Face.Glyph(letter.Glyph, letter.Size, Style.Outline).InkBounds.Offset(letter.Position);
+            ink = ink is { } sofar ? sofar.Union(glyph) : glyph;
+        }
+        return ink ?? default;
     }
 
     float LineStart(int line) => (Size.X - lineWidths[line]) * (int)Style.Align / 2;

@@ -18,26 +18,54 @@ public sealed class CellImage(Rect share) : Image
 /// <summary>The amount or level in a cell's lower right corner. It follows the cell's size and never spills out of it.</summary>
 public sealed class CellText : Widget
 {
+    /// <summary>The room left of the text, as a share of the cell.</summary>
     private const float Margin = 0.11f;
+
+    /// <summary>
+    /// The corner of the ink, outline and all: on the inner line of the frame's cut corner (x + y = 170.5 of 96), halfway along it, so
+    /// that neither a flat foot nor a square shoulder rides on the bright rim, which runs at 45° across the corner.
+    /// </summary>
+    public const float InkCorner = 170.5f / 96 / 2;
 
     private TextLayout? layout;
     private float laidOutFor;
 
     public string Text { get; set => (field, layout) = (value, null); } = "";
 
+    /// <summary>Where the ink of the text falls, as a share of the cell; empty when there is no text.</summary>
+    public Rect InkShare
+    {
+        get
+        {
+            if (Text == "" || Size.X <= 0)
+                return default;
+            var (scale, offset) = Placing();
+            var ink = layout!.InkBounds;
+            return new Rect((ink.Position * scale + offset) / Size, ink.Size * scale / Size);
+        }
+    }
+
     protected override void DrawSelf(DrawList list, Paint paint)
     {
         if (Text == "")
             return;
+        var (scale, offset) = Placing();
+        list.PushTransform(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(offset));
+        list.Text(layout!, new Rect(Vector2.Zero, layout!.Size), paint.Tint);
+        list.PopTransform();
+    }
+
+    // The ink, not the advances, is set in the corner: a lone "1" or "5" reaches as far right and down as its ink does, and its
+    // outline past that. Too wide a number shrinks to the room between the margin and the corner.
+    private (float Scale, Vector2 Offset) Placing()
+    {
         if (layout == null || laidOutFor != Size.X)
             layout = new TextLayout(Text, Styles.Tag with { Size = Math.Clamp(MathF.Round(Size.X * 0.19f), 14, 24) });
         laidOutFor = Size.X;
 
-        var scale = Math.Min(1, Size.X * (1 - 2 * Margin) / layout.Size.X);
-        var corner = Size * new Vector2(1 - Margin, 1 - Margin / 2);
-        list.PushTransform(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(corner - layout.Size * scale));
-        list.Text(layout, new Rect(Vector2.Zero, layout.Size), paint.Tint);
-        list.PopTransform();
+        var ink = layout.InkBounds;
+        var scale = ink.Width > 0 ? Math.Min(1, Size.X * (InkCorner - Margin) / ink.Width) : 1;
+        return (scale, Size * InkCorner - ink.Max * scale);
     }
 }
 

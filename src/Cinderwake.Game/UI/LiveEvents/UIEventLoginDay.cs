@@ -21,7 +21,8 @@ public sealed class UIEventLoginDay : Component, IView
     public Node View() => Clickable(out buttonClick, Well(
             Label(out textDay, Styles.Tag).Centered(),
             Row(Space.XS, Make(out baseItems, MaxRewards)).Centered())
-        .Gap(Space.XS).Pad(Space.XS)
+        // Room above the day for the marks over its capitals ("NGÀY").
+        .Gap(Space.XS).Pad(Space.XS, Space.S)
         .Holding(
             Glow(Palette.Gold, 120).PassThrough().As(out goCurrent),
             Shade(out goCanClaims).Tint(Palette.Dim.Fade(0.45f)),

@@ -9,6 +9,7 @@ namespace Cinderwake.Game.UI.Modes;
 public abstract class UISeasonShopItem : UIShopBaseItem
 {
     private const int FirstEntry = 0;
+    private const float DotOverhang = 11;
 
     private UIBaseItem clickCurrency = null!;
     private Label textLimit = null!;
@@ -33,7 +34,10 @@ public abstract class UISeasonShopItem : UIShopBaseItem
             Column(Space.None, Label(out textName, Styles.RowName).OneLine(), Label(out textLimit, Styles.Note).OneLine()).Grow(),
             Stack(Make(timeRemainAds = new UITimeRemain(Styles.Note))).As(out goTimeRemain).Hidden(),
             Icon(Glyph.Video, IconSize.Small).As(out ads).Hidden(),
-            PriceButton(out buttonClick).Named("Buy").Compact().Holding(Dot().As(out badge).Hidden())).Height(96);
+            // The dot sits on the button's corner, half off it: the free entry's caption runs close to the edge, and a tall accent
+            // over its last letter ("Miễn phí") reaches up under where a dot tucked into the corner would lie.
+            PriceButton(out buttonClick).Named("Buy").Compact()
+                .Holding(Dot().Pin(Anchor.TopRight, -DotOverhang, -DotOverhang).As(out badge).Hidden())).Height(96);
         textSpent = buttonClick.Price;
         return row;
     }

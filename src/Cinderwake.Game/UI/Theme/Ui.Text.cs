@@ -39,9 +39,16 @@ public static partial class Ui
     public static Node Amount(out Image icon, out Label amount) =>
         Row(Space.XS, Icon(out icon, IconSize.Small), Label(out amount, Styles.Value)).Centered();
 
-    /// <summary>A small coloured flag: "New", "-50%", "Equipped".</summary>
+    /// <summary>A small coloured flag: "New", "-50%", "Equipped". A light flag is lettered in ink, a dark one in parchment.</summary>
     public static Node Tag(out Label label, Color color, string? key = null) =>
-        Surface("tag", new Insets(Space.S, 4), Label(out label, key, Styles.Tag)).Tint(color).AlignSelf(Align.Center);
+        Surface("tag", new Insets(Space.S, 4), Label(out label, key, IsLight(color) ? InkTag : Styles.Tag)).Tint(color).AlignSelf(Align.Center);
+
+    private static readonly TextStyle InkTag = Styles.Tag with { Color = Palette.Ink, Outline = 0 };
+
+    // Pale letters, even outlined, lose their shapes on a fill about as light as they are: the steel, the green of "Normal".
+    private static bool IsLight(Color color) => 0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B) > 0.45f;
+
+    private static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 
     /// <summary>The key that works a button.</summary>
     public static Node KeyCap(string key) => Surface("keycap", new Insets(6, 1), Literal(key, Styles.Tag)).MinWidth(24);

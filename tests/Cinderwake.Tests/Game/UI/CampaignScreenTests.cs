@@ -123,6 +123,29 @@ public sealed class CampaignScreenTests
         }
     }
 
+    // Scrolled to either end, the chapter's picture meets the window's edge there, under the header, with no strip of ink beside it.
+    [Fact]
+    public void TheMapFillsTheScreenBelowTheHeaderAtBothEndsOfItsScroll()
+    {
+        using var game = HeadlessGame.WithMenus();
+        Menus.ShowPanel(PanelType.PanelCampaign);
+        game.Run(0.05f);
+        Rect screen = Map.Node.Require<Widget>().Bounds;
+        var scroll = Map.Node.GetAllInChildren<ScrollView>().First();
+        var picture = Map.Node.GetAllInChildren<ChapterMapView>().Single();
+        List<string> wrong = [];
+        foreach (var end in new[] { 0f, 1f })
+        {
+            scroll.Progress = end;
+            game.Run(0.05f);
+            Rect map = picture.Bounds;
+            if (map.X > screen.X || map.Right < screen.Right || map.Bottom < screen.Bottom)
+                wrong.Add($"scrolled to {end}: the map at {map} leaves part of {screen} bare");
+        }
+
+        Assert.True(scroll.MaxPosition > 0 && wrong.Count == 0, string.Join("\n", wrong));
+    }
+
     [Fact]
     public void NoStageIsHalfUnderAChapterArrowWhereverTheMapOpensAndTheHuntingGroundSaysItsNameInsideTheMap()
     {

@@ -50,6 +50,39 @@ public sealed class ItemWidgetTests : IDisposable
         Assert.True(BurnRune.IsSameID(Assert.Single(row.CheckAndClaimItemSelect("quest"))));
     }
 
+    // The frame's inner line runs at 89 of 96 down the side and across the cut corner at x + y = 170.5; the bright rim lies beyond
+    // it. A lone "1" or "5" set by its advances put its foot on the rim of the cut corner.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(60)]
+    [InlineData(2_500_000)]
+    public void ACornerNumbersInkKeepsInsideTheFrameAtEverySize(int quantity)
+    {
+        foreach (var size in new[] { IconSize.Medium, 60, IconSize.Large, IconSize.Slot, IconSize.Huge })
+        {
+            var icon = new UIBaseItem { CanShowInfo = false };
+            Ui.Layer(CanvasOrder.Scene, Ui.Stack(Ui.Make(icon).Size(size)).Size(600, 300).Pin(Anchor.Center)).Attach();
+            icon.SetData(new BaseItem(quantity, ItemType.Gem));
+            game.Tick();
+            AssertInside(Assert.Single(icon.Node.GetAllInChildren<CellText>()).InkShare, $"{quantity} at {size}");
+        }
+
+        // A milestone of a point track shows its amount even for one piece of gear, in the same corner.
+        var milestone = Show(new UIProgressionItem());
+        milestone.SetData(60, new BaseItem(121100, quantity, ItemType.Equipment, (int)EquipmentType.Weapon), isClaimed: false, isCurrent: true);
+        game.Tick();
+        var corners = milestone.Node.GetAllInChildren<CellText>().Where(text => text.Node.IsActive).ToList();
+        AssertInside(Assert.Single(corners).InkShare, $"milestone of {quantity}");
+
+        static void AssertInside(Rect ink, string what)
+        {
+            Assert.False(ink.IsEmpty, what);
+            Assert.True(ink.Right <= 89f / 96 && ink.Bottom <= 89f / 96 && ink.Right + ink.Bottom <= 170.5f / 96 + 0.001f && ink.Left >= 0.1f,
+                $"{what} inks {ink}");
+        }
+    }
+
     [Fact]
     public void APickWithoutASourceIsNotSavedUnderThePreviousKey()
     {

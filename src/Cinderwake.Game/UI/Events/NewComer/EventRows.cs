@@ -24,10 +24,16 @@ public sealed class UINewComerLoginItem : UIBaseEventLoginItem
 {
     private Label textDay = null!, textQuantity = null!;
     private UIBaseItem baseItem = null!;
-    private Node goClaims = null!, goCanClaim = null!, goCurrent = null!;
+    private Node goClaims = null!, goCanClaim = null!, goCurrent = null!, lockMark = null!;
+
+    // The card's padding, the day's line and the gap under it: where the reward's picture begins.
+    private const float LockTop = Space.S + 22 + Space.XS;
 
     public bool IsClaimed => goClaims.ActiveSelf;
     public bool IsWaiting => goCanClaim.ActiveSelf;
+
+    /// <summary>Where the day's name is inked, and where the lock of a day still to come lies.</summary>
+    public (Rect Day, Rect Lock) Marks => (textDay.TextBounds, lockMark.Require<Image>().Bounds);
 
     public override Node View() => Well(
             Label(out textDay, Styles.Tag).Centered(),
@@ -36,7 +42,8 @@ public sealed class UINewComerLoginItem : UIBaseEventLoginItem
         .Gap(Space.XS).Pad(Space.S).Width(120)
         .Holding(
             Glow(Palette.Gold.Fade(0.55f), 150).PassThrough().As(out goCurrent),
-            Shade(out goCanClaim, Icon(Glyph.Lock, IconSize.Small).Tint(Palette.Muted).Pin(Anchor.TopRight, Space.XS, Space.XS)),
+            // The lock sits on the reward's corner, below the day, which a longer language's day would otherwise run under.
+            Shade(out goCanClaim, Icon(Glyph.Lock, IconSize.Small).Tint(Palette.Muted).Pin(Anchor.TopRight, Space.XS, LockTop).As(out lockMark)),
             Shade(out goClaims, Icon(Glyph.Check, IconSize.Medium).Tint(Palette.Good).Pin(Anchor.Center)));
 
     public override void SetData(int index, IReadOnlyList<BaseItem> itemReward, bool canClaim, bool isClaimed, bool isCurrent, Action<int>? onClick)

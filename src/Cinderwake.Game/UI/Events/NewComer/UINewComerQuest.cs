@@ -12,14 +12,15 @@ public sealed class UINewComerQuestButtonDay : Component, IView
 
     public int Index { get; private set; }
 
+    // The lock or the tick follows the day's name inside the tab, which is wide enough for the longest name with either.
     public Node View() => Clickable(out buttonClick,
-        Well(Label(out textDay, Styles.Value).Centered())
+        Well(Row(Space.XS,
+                Label(out textDay, Styles.Value),
+                Icon(Glyph.Lock, IconSize.Tiny).Tint(Palette.Muted).As(out goLock),
+                Icon(Glyph.Check, IconSize.Tiny).Tint(Palette.Good).As(out goClaimed)).Centered())
             .Pad(Space.S).MinHeight(0)
-            .Holding(
-                Selection(out goSelect),
-                Icon(Glyph.Lock, IconSize.Tiny).Tint(Palette.Muted).Pin(Anchor.TopRight, -Space.S, -Space.S).As(out goLock),
-                Icon(Glyph.Check, IconSize.Tiny).Tint(Palette.Good).Pin(Anchor.TopRight, -Space.S, -Space.S).As(out goClaimed)))
-        .Width(100).OnClick(() => onClick?.Invoke(Index));
+            .Holding(Selection(out goSelect)))
+        .Width(124).OnClick(() => onClick?.Invoke(Index));
 
     public void SetData(int index, bool isSelect, bool isLock, bool isClaim, Action<int> callback)
     {

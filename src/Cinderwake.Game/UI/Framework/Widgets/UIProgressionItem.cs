@@ -6,7 +6,7 @@ namespace Cinderwake.Game.UI.Framework.Widgets;
 public sealed class UIProgressionItem : Component, IView
 {
     private UIBaseItem item = null!;
-    private Label textQuantity = null!;
+    private CellText textQuantity = null!;
     private Label textPoint = null!;
     private Node goClaimed = null!;
     private Node goCurrent = null!;
@@ -14,7 +14,8 @@ public sealed class UIProgressionItem : Component, IView
     public Node View() => Column(Space.XS,
         Stack(
             Make(out item).Size(IconSize.Large),
-            Label(out textQuantity, Styles.Tag).Pin(Anchor.BottomRight, Space.XS, 2).PassThrough(),
+            // Set in the corner as every cell's amount is, kept off the frame, and shown even for one thing.
+            Of(textQuantity = new CellText()).Fill().PassThrough(),
             Shade(out goClaimed, Icon(Glyph.Check).Tint(Palette.Good)),
             Selection(out goCurrent)).Size(IconSize.Large),
         Stack(Label(out textPoint, Styles.Tag).Tint(Palette.Gold)).Height(IconSize.Tiny));

@@ -57,6 +57,7 @@ public sealed class UIChristmasLogin : Component, IView
         buttonClaim.Node.Parent!.SetActive(!ended);
         timeRemainLock.Node.SetActive(nothing && !ended);
         textClaimAll.Node.SetActive(!nothing);
+        buttonClaim.Icon!.Node.SetActive(!nothing);
     }
 
     public void ClaimDay(int day)

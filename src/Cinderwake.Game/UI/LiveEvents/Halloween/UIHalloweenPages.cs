@@ -36,6 +36,9 @@ public sealed class UIHalloweenLogin : Component, IView
         Progress.RefreshData();
         var canClaim = Progress.CanClaimLogin();
         goLockClaim.SetActive(!canClaim);
+        // The countdown over the dimmed button stands alone, without the button's own words showing through.
+        buttonClaim.Caption!.Node.SetActive(canClaim);
+        buttonClaim.Icon!.Node.SetActive(canClaim);
         timeRemainLock.SetTimeClaimIn(GameSetup.Clock.TimeRemainOfDaySeconds);
         foreach (var (index, day) in days.Index())
         {

@@ -146,13 +146,19 @@ public sealed class UIEventHero4PreOrder : Component, IView
 public sealed class UIPreOrderHero4Item : UIFlashSaleItem
 {
     private UIClaimRemain claimRemain = null!;
+    private Label textLocked = null!;
 
     private static EventHero4UserData Event => BaseRoamingData.Instance.EventOnlineRoamingData.EventHero4UserData;
 
     public FlashSaleData LocalData => Data;
     public bool ShowsClaim => claimRemain.Node.ActiveSelf;
 
-    public override Node View() => CardWith(RewardRows<UIFlashSaleReward>(), Make(out claimRemain).Named("ClaimPreOrder"));
+    /// <summary>What the cover over the buy button says, empty while it shows the lock alone.</summary>
+    public string LockedText => IsLocked ? textLocked.Text : "";
+
+    public override Node View() => LockedCardWith(
+        Row(Space.S, Icon(Glyph.Lock, IconSize.Small).Tint(Palette.Muted), Label(out textLocked, Styles.Tag).Tint(Palette.Muted)).Centered(),
+        RewardRows<UIFlashSaleReward>(), Make(out claimRemain).Named("ClaimPreOrder"));
 
     public override void SetData(FlashSaleData flashSaleData, FlashSaleUserData userData, Action? onClick, string sourceSelectItem)
     {
@@ -190,6 +196,12 @@ public sealed class UIPreOrderHero4Item : UIFlashSaleItem
         if (waiting)
             claimRemain.SetData(Event.TimeRemainEndPreorder, HandleOnClaim1);
         RefreshLock();
+        // A card that can no longer be bought says why: its reward is taken, the pre-order days are over, or the other was chosen.
+        textLocked.Text = UserData.IsBuy && Event.ClaimedPreOrder ? GameLocalize.GetText("common/claimed")
+            : !Event.IsPreOrder ? GameLocalize.GetTextTab("pre_order_closed", "event")
+            : Event.GetPreOrderBougth() != null && !UserData.IsBuy ? GameLocalize.GetTextTab("pre_order_one", "event")
+            : "";
+        textLocked.Node.SetActive(textLocked.Text.Length > 0);
         CancelInvoke(RefreshIfActive);
         if (Event.TimeRemainEndPreorder > 0)
             Invoke(RefreshIfActive, Event.TimeRemainEndPreorder);

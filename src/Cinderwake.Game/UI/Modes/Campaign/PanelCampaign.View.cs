@@ -34,9 +34,10 @@ public sealed partial class PanelCampaign
         ChristmasCounter().Pin(Anchor.TopRight, 244),
         Make(campaignMode = new UICampaignMode(this)).Fill()));
 
+    // The map fills the backdrop to the window's edges: a list's margins would leave a strip of ink at either end of the scroll.
     protected override Node ScreenBackdrop() => Solid(Palette.Ink).Fill().Pad(new Insets(0, HeaderHeight, 0, 0)).Holding(
         ScrollAcross(Of(bg, Make(out uiStages, ChapterMap.StageCount)).Size(ChapterMap.Size.X, ChapterMap.Size.Y)).As(out scrollRect)
-            .Set<ScrollView>(scroll => scroll.BarSprite = null));
+            .Set<ScrollView>(scroll => scroll.BarSprite = null).Pad(0));
 
     private Node ChapterPlate() => Clickable(out buttonChapter, Plate(
             Icon(Glyph.Map, 36),

@@ -18,7 +18,7 @@ public sealed class UIGachaProgressionEvent : GachaMilestoneBar, IView
         Column(Space.None,
             Label("gacha/tickets_used", Styles.Note),
             Label(out textProgression, Styles.Title).Tint(Palette.Gold),
-            Label("gacha/progress_reset", Styles.Note with { Size = 14 }).As(out goTextReset)).Width(150).Justify(Align.Center),
+            Label("gacha/progress_reset", Styles.Note with { Size = 14 }).As(out goTextReset)).Width(180).Justify(Align.Center),
         Stack(ProgressBar(out progression, out _).Size(TrackWidth, 16).Pin(Anchor.TopLeft, 0, 24))
             .Holding([.. Make(out items, MilestoneCount).Select(Place)])
             .Size(TrackWidth + IconSize.Large / 2, 88)).Across().Gap(Space.S).Pad(new Insets(Space.L, Space.M, Space.M, Space.XS));

@@ -51,12 +51,15 @@ public class UIFlashSaleItem : Component, IView
     public virtual bool CanBuyIAP() => !UserData.IsBuy && Data.CanBuyAndShowNotiIAP(Data.ProductNameId);
 
     /// <summary>The card around a subclass's own way of listing the rewards.</summary>
-    protected Node CardWith(params Node?[] body) => ShopViews.OfferCard(out textTitle, out picture, Palette.Gold,
+    protected Node CardWith(params Node?[] body) => LockedCardWith(Icon(Glyph.Lock).Tint(Palette.Muted), body);
+
+    /// <summary>The card, with what the cover over its buy button says when the offer cannot be bought.</summary>
+    protected Node LockedCardWith(Node lockNote, params Node?[] body) => ShopViews.OfferCard(out textTitle, out picture, Palette.Gold,
     [
         .. body,
         Label(out textLimit, Styles.Note).Centered(),
         PrimaryButton(out buttonClick).Named("Buy").OnClick(HandleOnClickBuy)
-            .Holding(ShopViews.SoldOut(out goLockButton, Icon(Glyph.Lock).Tint(Palette.Muted))),
+            .Holding(ShopViews.SoldOut(out goLockButton, lockNote)),
         ShopViews.ProfitTag(out textProfit),
     ]).MinWidth(280).MinHeight(480);
 

@@ -24,7 +24,8 @@ public sealed class PopupUnlockHero6 : IBasePanel
         Stack(Glow(Palette.Ember.Fade(0.45f), 420), Make(out hero)).Height(300),
         Label("hero/aasmund_class").Centered().As(out goTextClass),
         Label("shop/aasmund_desc").Centered().As(out goTextDesc),
-        PrimaryButton(out buttonIAP).Named("Buy").Centered(),
+        // Its caption is two lines, the verb over the price, and the button is tall enough for both.
+        PrimaryButton(out buttonIAP).Named("Buy").Height(64).Centered(),
         Label(out textIAP).Centered().Hidden());
 
     protected override void OnCreated() => buttonIAP.Clicked += Buy;

@@ -62,6 +62,17 @@ public sealed class NewComerTests : ShopScreenFixture
         Assert.Equal((PanelType.PanelNewComer, 8), (Top, Record.IndexLoginClaim));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void ADayStillToComeHasItsLockClearOfItsName(string language)
+    {
+        TextStore.Instance.Language = language;
+        var waiting = Open(0).Login.Items.Where(day => day.IsWaiting).ToList();
+        Assert.NotEmpty(waiting);
+        Assert.All(waiting, day => Assert.False(day.Marks.Day.Overlaps(day.Marks.Lock), $"{day.Marks}"));
+    }
+
     [Fact]
     public void QuestsOfTheDayGivePointsTheirMilestonesPayOnceAndLaterDaysAreLocked()
     {

@@ -35,6 +35,9 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         Click("ClaimLogin");
         TakeRewards();
         Assert.Equal((3, candles + 140), (Halloween.IndexLoginClaim, Purse.HalloweenCoin1));
+        // Tomorrow's claim: the countdown over the dimmed button, with none of the button's own words showing through.
+        var claim = ButtonOf(Shown<UIHalloweenLogin>()[0], "ClaimLogin");
+        Assert.Equal((false, false), (claim.Caption!.Node.IsActive, claim.Icon!.Node.IsActive));
         Click("Page3", "event/quests_event");
         Assert.True(BaseQuestManager.Instance.HalloweenAchievement.Quests[0].CanReceive);
         Click("common/claim");
@@ -143,6 +146,10 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         TakeRewards();
         Assert.Equal([true, true, true, true, false], Enumerable.Range(0, 5).Select(day => Christmas.GetClaimLogin(day).Value));
         Assert.True(Purse.Gem > gems);
+        // Nothing left to claim today: the countdown over the dimmed button, with neither its gift nor its words showing through.
+        var claim = ButtonOf(Shown<UIChristmasLogin>()[0], "ClaimLogin");
+        Assert.False(claim.Icon!.Node.IsActive);
+        Assert.Empty(claim.Node.GetAllInChildren<Label>().Where(label => label.Node.IsActive && label.Text.Length > 0).Select(label => label.Text));
 
         Purse.ChristmasCoin = 60_000;
         login.Choose(PanelChristmas.Exchange, 1);
@@ -325,6 +332,7 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         game.PayAtStore();
         TakeRewards();
         Assert.Equal((true, true), (cards[1].ShowsClaim, cards[0].IsLocked));
+        Assert.Equal("One pre-order per player", cards[0].LockedText);
         cards[1].HandleOnClaim1();
         cards[0].HandleOnClickBuy();
         game.Run(0.4f);
@@ -341,7 +349,8 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         AssertAltheaOffer("ALTHEA RETURNS", Althea.TimeRemain);
         Click("OfferAlthea", "Page1");
         cards = Shown<UIPreOrderHero4Item>();
-        Assert.True(cards[1].ShowsClaim);
+        // The card not taken says its days are over, not a bare lock.
+        Assert.Equal((true, "Pre-orders closed"), (cards[1].ShowsClaim, cards[0].LockedText));
         Click(cards[1], "ClaimPreOrder");
         TakeRewards();
 
@@ -357,6 +366,7 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         var grown = (althea.Level, althea.Exp);
         cards[1].HandleOnClaim1();
         Assert.All(cards, card => Assert.True(card.IsLocked));
+        Assert.Equal(["Pre-orders closed", "Claimed"], cards.Select(card => card.LockedText));
         Assert.Equal(grown, (althea.Level, althea.Exp));
         Click("Page3");
         Assert.Equal(2, Shown<UIEventHero4Bundle>()[0].First.Data.Id);

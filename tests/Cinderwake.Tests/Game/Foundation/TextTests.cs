@@ -61,6 +61,30 @@ public sealed class TextTests : IDisposable
         Assert.Equal(chosen ?? "", Preferences.GetString("language"));
     }
 
+    [Theory]
+    [InlineData(null, null, "vi_VN.UTF-8", "vi")]
+    [InlineData("en_US.UTF-8", "vi_VN.UTF-8", "vi_VN.UTF-8", "en")]
+    [InlineData("", "vi_VN@saigon", "C.UTF-8", "vi")]
+    [InlineData(null, null, "C.UTF-8", "c")]
+    [InlineData(null, null, null, null)]
+    public void TheDesktopsLanguageIsTheFirstLocaleVariableThatIsSet(string? all, string? messages, string? lang, string? code)
+    {
+        string?[] kept = [.. new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable)];
+        try
+        {
+            Environment.SetEnvironmentVariable("LC_ALL", all);
+            Environment.SetEnvironmentVariable("LC_MESSAGES", messages);
+            Environment.SetEnvironmentVariable("LANG", lang);
+            Assert.Equal(code, new Cinderwake.Game.Services.DesktopPlatform().LanguageCode);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("LC_ALL", kept[0]);
+            Environment.SetEnvironmentVariable("LC_MESSAGES", kept[1]);
+            Environment.SetEnvironmentVariable("LANG", kept[2]);
+        }
+    }
+
     [Fact]
     public void VietnameseIsDrawnInOneFamilyThatHasEveryLetterInBothWeights()
     {

@@ -221,6 +221,37 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         Assert.Empty(Countdowns());
     }
 
+    // A screen covered by another, as the shop is opened from the gem counter, stops its clocks; back on top it is drawn afresh
+    // and watches them again, rather than showing the half that opened meanwhile as still counting down.
+    [Fact]
+    public void ChristmasUncoveredAfterTheEighthDayShowsItsSecondHalfOpen()
+    {
+        EventPlayer.WinStages();
+        game.OpenEvent(EventOnlineType.Christmas, 6);
+        GoHome();
+        var panel = Show<PanelChristmas>(PanelType.PanelChristmas, 21);
+        var exchange = Shown<UIChristmasExchangeReward>()[0];
+        var startsIn = GameLocalize.GetText("gacha/start_in").Split("{0}")[0];
+        bool CountsDown() => panel.Node.GetAllInChildren<Label>().Any(label => label.Node.IsActive && label.Text.StartsWith(startsIn, StringComparison.Ordinal));
+        Assert.True(CountsDown());
+
+        MenuManager.Instance.ShowPanel(PanelType.PanelShop, force: true);
+        game.Run(1);
+        Assert.False(exchange.Node.IsActive);
+        game.Skip(TimeSpan.FromSeconds(Player.EventOnlineRoamingData.EventChristmas.TimeStartReward2));
+        game.Run(2);
+        MenuManager.Instance.CloseTopPanel(force: true);
+        game.Run(1);
+        Assert.Equal(PanelType.PanelChristmas, Top);
+        Assert.True(exchange.Rows[0].CanBuyItem);
+        Assert.False(CountsDown());
+
+        // And it goes on watching: the event's end, still to come, closes it.
+        game.Skip(TimeSpan.FromSeconds(Player.EventOnlineRoamingData.EventChristmas.TimeRemain + 1));
+        game.Run(2);
+        Assert.NotEqual(PanelType.PanelChristmas, Top);
+    }
+
     [Fact]
     public void AfterThreeWeeksChristmasKeepsOnlyItsExchangeUntilItEnds()
     {

@@ -17,6 +17,9 @@ public class Platform
     /// <summary>The display name of the machine's language, in English.</summary>
     public virtual string LanguageDisplayName => "English";
 
+    /// <summary>The two-letter code of the machine's language ("vi"), or none where the machine names none.</summary>
+    public virtual string? LanguageCode => null;
+
     /// <summary>What a player is called until they choose a name. It is sent to the server, so it is never the host name.</summary>
     public virtual string DeviceName => "Hunter";
 

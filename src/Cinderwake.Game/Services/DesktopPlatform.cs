@@ -16,14 +16,13 @@ public class DesktopPlatform : Platform
     public override bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
 
     /// <summary>From the locale in the environment ("fr_FR.UTF-8"), where the system sets one.</summary>
-    public override string LanguageDisplayName
-    {
-        get
-        {
-            var code = Environment.GetEnvironmentVariable("LANG")?.Split('_', '.')[0];
-            return BaseData.Instance.LanguageData.Languages.Find(row => row.LanguageCode == code)?.DisplayName ?? base.LanguageDisplayName;
-        }
-    }
+    public override string LanguageDisplayName =>
+        BaseData.Instance.LanguageData.Languages.Find(row => row.LanguageCode == LanguageCode)?.DisplayName ?? base.LanguageDisplayName;
+
+    /// <summary>The language of the messages that the system shows, as its locale variables name it, the first that is set winning.</summary>
+    public override string? LanguageCode =>
+        new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable).FirstOrDefault(value => !string.IsNullOrEmpty(value))
+            ?.Split('_', '.', '@')[0].ToLowerInvariant();
 
     /// <summary>Opens web links in the browser. A desktop has no apps for the other kinds, which have web fallbacks.</summary>
     public override void OpenUrl(string url)

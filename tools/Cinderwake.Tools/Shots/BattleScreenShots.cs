@@ -13,7 +13,12 @@ public sealed class BattleScreenShots : IShotSource
         // A heavy blow just landed: the pale trail still holds the health lost, under the bar's number.
         InBattle("hud-wound", Wound, settle: 0.1f),
         // A run of the gold vault as the game starts it, so that its HUD is set up for the dungeon from the first: no wave line.
-        InBattle("hud-dungeon", _ => BattleManager.Instance.BattleSceneManager.SetEnemyKill(32), enter: EnterDungeon),
+        InBattle("hud-dungeon", _ => BattleManager.Instance.BattleSceneManager.SetEnemyKill(32),
+            enter: game => EnterDungeon(game, DailyDungeonType.Gold, DailyDungeonLevel.Easy)),
+        // Halfway through a level whose rewards are not evenly spaced: the bar stands at the middle of the reward just ticked.
+        InBattle("hud-dungeon-midway",
+            _ => BattleManager.Instance.BattleSceneManager.SetEnemyKill(BaseData.Instance.DailyDungeonData.GetCurrentDungeonData().Enemys[2]),
+            enter: game => EnterDungeon(game, DailyDungeonType.EnhancementStone, DailyDungeonLevel.Normal)),
         InBattle("hud-survival", _ => SwitchMode(GameMode.Survival).TextSurvivalWave.Text = $"{GameLocalize.GetText("survival/wave_battle")} 12"),
         InBattle("hud-arena", _ => Arena(SwitchMode(GameMode.Arena))),
         InBattle("hud-cutscene", _ => BattleManager.Instance.CutSceneBoss.TriggerHUD(5, showButtonSkip: true, canShowHealthEnemy: false)),
@@ -135,10 +140,10 @@ public sealed class BattleScreenShots : IShotSource
         hud.BattleArena.SetTime(hud.GetTime(GameMode.Arena));
     }
 
-    private static void EnterDungeon(HeadlessGame game)
+    private static void EnterDungeon(HeadlessGame game, DailyDungeonType type, DailyDungeonLevel level)
     {
         var start = BattleStartData.Instance;
-        (start.GameMode, start.DungeonType, start.DungeonLevel) = (GameMode.DailyDungeon, DailyDungeonType.Gold, DailyDungeonLevel.Easy);
+        (start.GameMode, start.DungeonType, start.DungeonLevel) = (GameMode.DailyDungeon, type, level);
         game.EnterBattle();
     }
 

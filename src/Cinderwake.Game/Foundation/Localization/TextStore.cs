@@ -14,10 +14,14 @@ public sealed class TextStore : Singleton<TextStore>
     static readonly ConcurrentDictionary<string, CultureInfo> cultures = [];
     static readonly ConcurrentDictionary<string, string> letters = [];
 
-    /// <summary>The current language's code, which is the name of its folder. It is kept in the preferences.</summary>
+    /// <summary>
+    /// The current language's code, which is the name of its folder. It is kept in the preferences once the player chooses one;
+    /// until then it is the machine's own language where there are texts for it, so that a first start speaks as the desktop does.
+    /// </summary>
     public string Language
     {
-        get => field ?? (field = Use(Languages.FirstOrDefault(code => code == Preferences.GetString(LanguageKey), English)));
+        get => field ?? (field = Use(Languages.FirstOrDefault(code => code == Preferences.GetString(LanguageKey))
+            ?? Languages.FirstOrDefault(code => code == Platform.Current.LanguageCode, English)));
         set => Preferences.Set(LanguageKey, field = Use(value));
     }
 

@@ -39,6 +39,52 @@ public sealed class TextTests : IDisposable
         Assert.EndsWith("<color=#EBA640>3</color>", GameLocalize.GetLevel(3, "EBA640"));
     }
 
+    sealed class SpeakingPlatform(string? language) : Platform
+    {
+        public override string? LanguageCode => language;
+    }
+
+    [Theory]
+    [InlineData(null, "vi", "vi")]
+    [InlineData(null, "ja", TextStore.English)]
+    [InlineData(null, null, TextStore.English)]
+    [InlineData(TextStore.English, "vi", TextStore.English)]
+    [InlineData("vi", "en", "vi")]
+    public void AFirstStartSpeaksTheMachinesLanguageUntilThePlayerChoosesOne(string? chosen, string? machine, string shown)
+    {
+        Platform.Current = new SpeakingPlatform(machine);
+        Preferences.Delete("language");
+        if (chosen != null)
+            Preferences.Set("language", chosen);
+
+        Assert.Equal(shown, new TextStore().Language);
+        Assert.Equal(chosen ?? "", Preferences.GetString("language"));
+    }
+
+    [Theory]
+    [InlineData(null, null, "vi_VN.UTF-8", "vi")]
+    [InlineData("en_US.UTF-8", "vi_VN.UTF-8", "vi_VN.UTF-8", "en")]
+    [InlineData("", "vi_VN@saigon", "C.UTF-8", "vi")]
+    [InlineData(null, null, "C.UTF-8", "c")]
+    [InlineData(null, null, null, null)]
+    public void TheDesktopsLanguageIsTheFirstLocaleVariableThatIsSet(string? all, string? messages, string? lang, string? code)
+    {
+        string?[] kept = [.. new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable)];
+        try
+        {
+            Environment.SetEnvironmentVariable("LC_ALL", all);
+            Environment.SetEnvironmentVariable("LC_MESSAGES", messages);
+            Environment.SetEnvironmentVariable("LANG", lang);
+            Assert.Equal(code, new Cinderwake.Game.Services.DesktopPlatform().LanguageCode);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("LC_ALL", kept[0]);
+            Environment.SetEnvironmentVariable("LC_MESSAGES", kept[1]);
+            Environment.SetEnvironmentVariable("LANG", kept[2]);
+        }
+    }
+
     [Fact]
     public void VietnameseIsDrawnInOneFamilyThatHasEveryLetterInBothWeights()
     {

@@ -45,6 +45,7 @@ public sealed partial class BattleSceneManager : IView
     public UIBattleTitle BattleTitle => battleTitle;
     public UIBossRaidTitle BossRaidTitle => bossRaidTitle;
     public UIBattleArena BattleArena => battleArena;
+    public UIDailyDungeonBattle DailyDungeonBattle => dailyDungeonBattle;
     public UIBattleEffects BattleEffects => heroStatus.Effects;
     public UIHPBoss HpBoss => hpBoss;
     public Label TextSurvivalWave => textSurvivalWave;

@@ -153,6 +153,47 @@ public sealed class DailyDungeonTests : IDisposable
         Assert.Equal((coins + GoldEasy.ItemRewards.Sum(item => item.Quantity), keys - 1), (Coins, Gold.NumberKey));
     }
 
+    // The battle's track reads true in every kind and level: a reward is ticked just as the bar comes to its middle, and the
+    // bar is full at the last one.
+    [Fact]
+    public void EveryTrackTicksEachRewardAsTheBarReachesItAndIsFullAtTheLast()
+    {
+        (Start.GameMode, Start.DungeonType, Start.DungeonLevel) = (GameMode.DailyDungeon, DailyDungeonType.Gold, DailyDungeonLevel.Easy);
+        game.EnterBattle();
+        var hud = BattleManager.Instance.BattleSceneManager;
+        var track = hud.DailyDungeonBattle;
+        float Edge()
+        {
+            var bar = track.BarFill.Bounds;
+            return bar.X + track.FillAmount * bar.Width;
+        }
+        float Middle(int mark) => track.Items[mark].Node.Require<Widget>().Bounds.Center.X;
+        void Kill(int kills)
+        {
+            hud.SetEnemyKill(kills);
+            game.Tick();
+        }
+        foreach (var type in Enum.GetValues<DailyDungeonType>())
+            foreach (var level in Enum.GetValues<DailyDungeonLevel>())
+            {
+                (Start.DungeonType, Start.DungeonLevel) = (type, level);
+                var thresholds = BaseData.Instance.DailyDungeonData.GetDungeonData(type, level).Enemys;
+                Kill(thresholds[^1]);
+                Assert.True(track.FillAmount == 1, $"{type} {level}: the bar is at {track.FillAmount} at the last reward's {thresholds[^1]} kills");
+                for (var mark = 0; mark < thresholds.Count; mark++)
+                {
+                    var at = $"{type} {level}, reward {mark} at {thresholds[mark]} kills";
+                    Kill(thresholds[mark] - 1);
+                    Assert.False(track.Items[mark].IsClaimed, $"{at}: ticked a kill early");
+                    if (mark > 0)
+                        Assert.True(Edge() < Middle(mark) - 1, $"{at}: the bar is at {Edge()} a kill early, past the reward at {Middle(mark)}");
+                    Kill(thresholds[mark]);
+                    Assert.True(track.Items[mark].IsClaimed, $"{at}: not ticked");
+                    Assert.True(Math.Abs(Edge() - Middle(mark)) <= 1, $"{at}: the bar is at {Edge()}, the reward at {Middle(mark)}");
+                }
+            }
+    }
+
     [Fact]
     public void EveryLevelHoldsTheFoesOfItsLastThresholdAndTheDefaultRowExists()
     {

@@ -146,6 +146,10 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         TakeRewards();
         Assert.Equal([true, true, true, true, false], Enumerable.Range(0, 5).Select(day => Christmas.GetClaimLogin(day).Value));
         Assert.True(Purse.Gem > gems);
+        // Nothing left to claim today: the countdown over the dimmed button, with neither its gift nor its words showing through.
+        var claim = ButtonOf(Shown<UIChristmasLogin>()[0], "ClaimLogin");
+        Assert.False(claim.Icon!.Node.IsActive);
+        Assert.Empty(claim.Node.GetAllInChildren<Label>().Where(label => label.Node.IsActive && label.Text.Length > 0).Select(label => label.Text));
 
         Purse.ChristmasCoin = 60_000;
         login.Choose(PanelChristmas.Exchange, 1);

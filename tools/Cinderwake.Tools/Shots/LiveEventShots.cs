@@ -16,6 +16,8 @@ public sealed class LiveEventShots : IShotSource
         .. Pages(PanelType.PanelChristmas, EventOnlineType.Christmas, 9, ChristmasUnderWay, "login", "costumes", "exchange"),
         Event(PanelType.PanelChristmas, EventOnlineType.Christmas, 9, ChristmasUnderWay, "gifts", Tap("event/christmas_bundle_gifts")),
         Event(PanelType.PanelChristmas, EventOnlineType.Christmas, 9, ChristmasUnderWay, "second-week", Tap("event/christmas_exchange_2")),
+        // In the first week the second half of the exchange counts down to its opening.
+        Event(PanelType.PanelChristmas, EventOnlineType.Christmas, 3, ChristmasUnderWay, "second-week-before", Tap("event/christmas_exchange_2")),
         Event(PanelType.PanelChristmas, EventOnlineType.Christmas, 22, ChristmasUnderWay, "after", null),
         Event(PanelType.PopupChristmasCoin, EventOnlineType.Christmas, 1, () => { }, null),
         .. Pages(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, 4, PreOrdered(HeroPathUnderWay(BattlePassType.Hero4)), "hero",

@@ -21,6 +21,7 @@ public sealed class PanelChristmas : LiveEventPanel
     private UIChristmasExchangeReward exchangeReward = null!;
     private UITimeRemain timeRemainReward1 = null!, timeRemainReward2 = null!;
     private int indexBundle, indexReward;
+    private (bool Reward1, bool Ended) drawnPhase;
 
     private static EventChristmasUserData Schedule => BaseRoamingData.Instance.EventOnlineRoamingData.EventChristmas;
 
@@ -92,6 +93,9 @@ public sealed class PanelChristmas : LiveEventPanel
         CancelInvoke(Refresh);
         if (Schedule.TimeEndEventRemain > 0)
             Invoke(Refresh, Schedule.TimeEndEventRemain);
+        drawnPhase = Phase;
+        CancelInvoke(WatchPhase);
+        InvokeRepeating(WatchPhase, 1, 1);
         buttonBundle1.IsSelected = indexSelect == Bundles && indexBundle == 0;
         buttonBundle2.IsSelected = indexSelect == Bundles && indexBundle == 1;
         buttonReward1.IsSelected = indexSelect == Exchange && indexReward == 0;
@@ -108,6 +112,18 @@ public sealed class PanelChristmas : LiveEventPanel
             timeRemainReward2.SetTimeEndIn(remain);
         bg.Sprite = Art.Get(Sprites[indexSelect == Bundles ? 1 : 0]);
         CloseAtEnd(() => Schedule.IsOpen() ? Schedule.TimeRemain : 0);
+    }
+
+    private static (bool Reward1, bool Ended) Phase => (Schedule.IsReward1, Schedule.IsEndEvent);
+
+    /// <summary>
+    /// The second half of the exchange opens, and the bundles close, on the clock: the screen is redrawn the second either comes,
+    /// even when the machine slept through it, so that neither a spent countdown nor a lock is left on screen.
+    /// </summary>
+    private void WatchPhase()
+    {
+        if (Phase != drawnPhase)
+            Refresh();
     }
 }
 

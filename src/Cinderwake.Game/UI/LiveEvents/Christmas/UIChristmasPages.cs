@@ -262,7 +262,7 @@ public sealed class UIChristmasExchangeRewardItem : Component, IView
             Label(out textLimit, Styles.Note).OneLine(),
             Stack(PriceButton(out buttonClick).Compact().MinWidth(150).OnClick(() => onClick?.Invoke(Index)),
                 ShopViews.SoldOut(out soldOut)).Width(170))
-        .Holding(Shade(out goLock, Icon(Glyph.Lock, IconSize.Small).Pin(Anchor.Right, 200)).Tint(Palette.Dim.Fade(0.4f)));
+        .Holding(Shade(out goLock, Icon(Glyph.Lock, IconSize.Small).Pin(Anchor.Right, 262)).Tint(Palette.Dim.Fade(0.4f)));
 
     public void SetData(ExchangeRewardData entry, int index, bool open, Action<int> click)
     {

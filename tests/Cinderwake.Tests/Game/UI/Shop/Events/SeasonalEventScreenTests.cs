@@ -200,6 +200,28 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
     }
 
     [Fact]
+    public void ChristmasSecondExchangeOpensOnTheEighthDayWhileTheScreenIsOpen()
+    {
+        EventPlayer.WinStages();
+        game.OpenEvent(EventOnlineType.Christmas, 6);
+        GoHome();
+        var panel = Show<PanelChristmas>(PanelType.PanelChristmas, 21);
+        var exchange = Shown<UIChristmasExchangeReward>()[0];
+        var startsIn = GameLocalize.GetText("gacha/start_in").Split("{0}")[0];
+        string[] Countdowns() => [.. panel.Node.GetAllInChildren<Label>().Where(label => label.Node.IsActive).Select(label => label.Text)
+            .Where(text => text.StartsWith(startsIn, StringComparison.Ordinal))];
+        Assert.False(exchange.Rows[0].CanBuyItem);
+        Assert.Single(Countdowns());
+
+        // The eighth day comes with the screen still up: the second half opens and no longer counts down to its opening.
+        game.Skip(TimeSpan.FromSeconds(Player.EventOnlineRoamingData.EventChristmas.TimeStartReward2));
+        game.Run(2);
+        Assert.Equal(PanelType.PanelChristmas, Top);
+        Assert.True(exchange.Rows[0].CanBuyItem);
+        Assert.Empty(Countdowns());
+    }
+
+    [Fact]
     public void AfterThreeWeeksChristmasKeepsOnlyItsExchangeUntilItEnds()
     {
         EventPlayer.WinStages();

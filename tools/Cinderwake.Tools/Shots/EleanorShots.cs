@@ -9,6 +9,10 @@ public sealed class EleanorShots : IShotSource
     [
         ScreenShot.Of(PanelType.PanelHero, () => UnitType.Eleanor, "eleanor-for-sale"),
         ScreenShot.Of(PanelType.PanelHero, () => Owned(), "eleanor"),
+        // The roster scrolled to its end, where her card shows both its marks beside those of the heroes after her.
+        ScreenShot.Of(PanelType.PanelHero, () => Owned(), "eleanor-card", game =>
+            MenuManager.Instance.Node.GetInChildren<RecyclingList<UIHeroItem>>()!.ScrollToCell(4, 0.5f)),
+        ScreenShot.Of(PanelType.PanelHero, () => Owned(), "eleanor-skill", game => game.Click("Skill0")),
         ScreenShot.Of(PanelType.PanelUpgradeSkill, () => Owned(), "eleanor"),
         ScreenShot.Of(PanelType.PanelUpgradeSkill, () => Owned(), "eleanor-passive", game => game.Click("hero/passive")),
         ScreenShot.Of(PanelType.PanelSkin, () => Owned(), "eleanor"),

@@ -14,6 +14,9 @@ public sealed class UIHeroItem : Component, IView
         ("SS", Palette.Of(GradeType.Ultimate), ConfigConstants.UnitTypeRankSS),
     ];
 
+    // Small enough that a hero with two marks keeps them in the strip beside the portrait, one under the other, clear of the face.
+    private static readonly TextStyle RankStyle = Styles.Heading with { Size = 18, Align = TextAlign.Right, Wrap = false };
+
     private Button button = null!;
     private Label textName = null!;
     private Label textLevel = null!;
@@ -30,8 +33,8 @@ public sealed class UIHeroItem : Component, IView
         Plate(Icon(out imageIcon, 88), Label(out textName, Styles.Caption), Label(out textLevel, Styles.Note).Centered())
             .Gap(Space.None).Justify(Align.Center).Fill(),
         Icon(out imageClass, IconSize.Small).Pin(Anchor.TopLeft, Space.S, Space.S),
-        Column(Space.XS, ranks = [.. Ranks.Select(rank => Literal(rank.Name, Styles.Heading).OneLine().Outlined().Tint(rank.Color))])
-            .Pin(Anchor.TopRight, Space.M, Space.S),
+        Column(Space.None, ranks = [.. Ranks.Select(rank => Literal(rank.Name, RankStyle).Outlined().Tint(rank.Color))])
+            .AlignChildren(Align.End).Pin(Anchor.TopRight, Space.S, Space.M),
         Icon(Glyph.Lock, IconSize.Tiny).Pin(Anchor.BottomRight, Space.S, Space.M).As(out goLock),
         Selection(out imageSelect),
         Badge(out badge)).Sound(SoundType.Tab)).Pad(Space.XS, Space.XS);

@@ -55,8 +55,9 @@ public sealed partial class PanelUpgradeSkill
                     Label(out textLevel, Styles.Heading).Outlined(),
                     Row(Space.S).Listing(out textSkillTypes)).Justify(Align.Center).Grow()).Pad(Space.L, 0)).Height(180).Clipped(),
         Row(
-            Well(Label("hero/current_level", Styles.Note), Label(out textCurrentLevel)).Grow(),
-            Well(Label("hero/next_level", Styles.Note).Tint(Palette.Good), Label(out textNextLevel))
+            // A long description gives way to its box, shrinking rather than running over the edge.
+            Well(Label("hero/current_level", Styles.Note), Label(out textCurrentLevel).TopAligned().Grow()).Grow(),
+            Well(Label("hero/next_level", Styles.Note).Tint(Palette.Good), Label(out textNextLevel).TopAligned().Grow())
                 .Grow().As(out goNextLevel)).Grow(),
         Row(
             Button(out buttonSwitch, "hero/switch", Glyph.Swap),

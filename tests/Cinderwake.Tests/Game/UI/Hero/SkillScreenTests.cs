@@ -114,4 +114,41 @@ public sealed class SkillScreenTests : HeroScreenTest
         Restart();
         Assert.Equal(1, Cedric.GetActiveSkill(1).Level);
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void EverySkillsDescriptionStaysInsideItsBoxOnEveryHero(string language)
+    {
+        TextStore.Instance.Language = language;
+        UnitType[] heroes = [UnitType.Cedric, UnitType.Mirianne, UnitType.Leonard, UnitType.Althea, UnitType.Eleanor, UnitType.Aasmund];
+        foreach (var hero in heroes)
+            Player.UnitRoamingData.UnlockUnit(hero);
+        Game.Run(0.2f);
+        List<string> spills = [];
+        var descriptions = 0;
+        foreach (var hero in heroes)
+        {
+            Open(PanelType.PanelUpgradeSkill, hero);
+            foreach (var tab in new[] { "hero/active", "hero/passive" })
+            {
+                Click(tab);
+                foreach (var item in Shown<UIUpgradeSkillItem>())
+                {
+                    Game.Click(item);
+                    Game.Run(0.2f);
+                    foreach (var label in UIDriver.All<Label>().Where(label => label.Parent?.Node.Name == "well" && label.Text.Length > 0))
+                    {
+                        descriptions++;
+                        var room = label.Parent!.Padding.Shrink(label.Parent.Bounds).Inflate(1);
+                        if (!room.Contains(label.Bounds.Min) || !room.Contains(label.Bounds.Max) || label.Layout.Overflows)
+                            spills.Add($"{hero} {label.Text[..Math.Min(30, label.Text.Length)]}: {label.Bounds} in {room}");
+                    }
+                }
+            }
+            Menus.CloseAllMenu();
+        }
+        Assert.True(descriptions > heroes.Length * 8, $"only {descriptions} descriptions were looked at");
+        Assert.Empty(spills);
+    }
 }

@@ -46,10 +46,29 @@ public abstract class LiveEventPanel : IBasePanel
             tab.Clicked += () => OnTab(index);
     }
 
+    // A screen laid over this one hides it, and that stops its clocks: back on top it is drawn afresh, so that a half or a day
+    // that opened meanwhile is shown open and the event's end is watched for again.
     protected override void OnDisabled()
     {
         CancelInvoke();
+        stale = true;
         base.OnDisabled();
+    }
+
+    public override void SetData(object? data)
+    {
+        stale = false;
+        base.SetData(data);
+    }
+
+    public override void ShowComplete()
+    {
+        base.ShowComplete();
+        if (stale)
+        {
+            stale = false;
+            Refresh();
+        }
     }
 
     /// <summary>A tab was pressed.</summary>
@@ -101,6 +120,7 @@ public abstract class LiveEventPanel : IBasePanel
     protected static void ResetDailyPanel() => MenuManager.Instance.GetPanel<PanelDailyLogin>()?.ResetEvent();
 
     private Func<long>? remainingTime;
+    private bool stale;
     private float closeGrace;
     private Action? afterClose;
 

@@ -196,7 +196,7 @@ public sealed class UINewComerGachaItem : Component, IView
         Stack(
             Glow(Palette.Gold.Fade(0.6f), 110).PassThrough().As(out current),
             Make(out item).Size(IconSize.Large),
-            Shade(out goClaimed, Icon(Glyph.Check, IconSize.Small).Tint(Palette.Good).Pin(Anchor.Center))).Centered(),
+            Shade(out goClaimed, Icon(Glyph.Check, IconSize.Small).Tint(Palette.Good).Pin(Anchor.Center))).Size(IconSize.Large).Centered(),
         Label(out textQuantity, Styles.Tag).Centered(),
         Label(out textPoint, Styles.Value with { Color = Palette.Gold }).Centered()).Width(96);
 
@@ -204,8 +204,8 @@ public sealed class UINewComerGachaItem : Component, IView
     {
         (Index, IsLock, IsClaimed, this.onClick) = (index, isLock, isClaimed, onClick);
         item.Node.Named($"{Prefix}{index}");
-        textPoint.Text = $"{data.Point}";
-        textPoint.Node.SetActive(!isClaimed);
+        // A claimed milestone's point goes, but keeps its line, so that the milestone stands level with the rest.
+        textPoint.Text = isClaimed ? "" : $"{data.Point}";
         item.SetData(data.Reward, _ => HandleClick());
         item.SetActiveQuantity(false);
         item.CanShowInfo = isClaimed || isLock;

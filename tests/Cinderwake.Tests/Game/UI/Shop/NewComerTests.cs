@@ -100,6 +100,11 @@ public sealed class NewComerTests : ShopScreenFixture
         Assert.Contains("earn_currency(source=new_commer_quest_reward, virtual_currency_name=gem, value=50)",
             LocalAnalytics.Instance.Events.Select(sent => sent.ToString()));
         Assert.True(page.Milestones[0].IsClaimed);
+        // Claimed, it keeps its place in the row, and its shade covers its cell alone.
+        game.Tick();
+        Rect Cell(int milestone) => page.Milestones[milestone].Node.GetAllInChildren<UIBaseItem>().First().Node.Require<Widget>().Bounds;
+        var shade = page.Milestones[0].Node.GetAllInChildren<Image>().First(image => image.Node.Name == "Shade").Bounds;
+        Assert.Equal((Cell(1).Y, Cell(0)), (Cell(0).Y, shade));
 
         Click("Day3");
         Assert.Equal(2, page.IndexDay);

@@ -199,8 +199,13 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         Assert.Equal(1, Christmas.GetExchangeReward(second).Value);
     }
 
-    [Fact]
-    public void ChristmasSecondExchangeOpensOnTheEighthDayWhileTheScreenIsOpen()
+    // The eighth day comes with the screen up, or with another laid over it (the shop, opened from the gem counter), which stops
+    // its clocks: either way the second half is then shown open, no longer counting down to its opening, and the event's end,
+    // still to come, closes the screen.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ChristmasSecondExchangeOpensOnTheEighthDayWhileTheScreenIsOpen(bool covered)
     {
         EventPlayer.WinStages();
         game.OpenEvent(EventOnlineType.Christmas, 6);
@@ -213,12 +218,26 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         Assert.False(exchange.Rows[0].CanBuyItem);
         Assert.Single(Countdowns());
 
-        // The eighth day comes with the screen still up: the second half opens and no longer counts down to its opening.
+        if (covered)
+        {
+            MenuManager.Instance.ShowPanel(PanelType.PanelShop, force: true);
+            game.Run(1);
+            Assert.False(exchange.Node.IsActive);
+        }
         game.Skip(TimeSpan.FromSeconds(Player.EventOnlineRoamingData.EventChristmas.TimeStartReward2));
         game.Run(2);
+        if (covered)
+        {
+            MenuManager.Instance.CloseTopPanel(force: true);
+            game.Run(1);
+        }
         Assert.Equal(PanelType.PanelChristmas, Top);
         Assert.True(exchange.Rows[0].CanBuyItem);
         Assert.Empty(Countdowns());
+
+        game.Skip(TimeSpan.FromSeconds(Player.EventOnlineRoamingData.EventChristmas.TimeRemain + 1));
+        game.Run(2);
+        Assert.NotEqual(PanelType.PanelChristmas, Top);
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public sealed partial class PanelOperator
     public void ShowGiftItem()
     {
         uiItems.SetData([.. gifts.Select(gift => gift.GetBaseItem())]);
+        // The empty row of items would keep its height and push the note to the box's bottom edge.
+        uiItems.Node.SetActive(gifts.Count > 0);
         emptyGift.SetActive(gifts.Count == 0);
     }
 

@@ -60,7 +60,11 @@ public sealed class UINewComerLogin : NewComerPage
         PrimaryButton(out buttonClaim, "common/claim", Glyph.Gift).Named("ClaimLogin").Width(300).Centered()
             .Holding(ShopViews.SoldOut(out goLockClaim, Make(timeRemainLock = new UITimeRemain(Styles.Tag)))));
 
-    protected override void OnCreated() => buttonClaim.Clicked += Claim;
+    protected override void OnCreated()
+    {
+        buttonClaim.Clicked += Claim;
+        this.Listen(EventID.NewDay, Refresh);
+    }
 
     public override void Refresh()
     {

@@ -30,6 +30,9 @@ public sealed class UIChristmasLogin : Component, IView
                 .Width(240),
             Spacer()));
 
+    // Left open over midnight, the page offers the new day's gift and counts down to the next.
+    protected override void OnCreated() => this.Listen(EventID.NewDay, Refresh);
+
     protected override void OnEnabled()
     {
         Progress.ShowFirstNoti(0);

@@ -29,6 +29,9 @@ public sealed class UIHalloweenLogin : Component, IView
                 Cover(out goLockClaim, Make(timeRemainLock = new UITimeRemain(Styles.Tag)).Centered()).Tint(Palette.Ink.Fade(0.85f)).Fill()),
             Spacer()));
 
+    // Left open over midnight, the page offers the new day's gift and counts down to the next.
+    protected override void OnCreated() => this.Listen(EventID.NewDay, Refresh);
+
     protected override void OnEnabled() => Refresh();
 
     public void Refresh()

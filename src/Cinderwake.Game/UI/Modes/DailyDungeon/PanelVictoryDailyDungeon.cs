@@ -35,8 +35,9 @@ public sealed class PanelVictoryDailyDungeon : ModeVictoryPanel
         Row(Space.S, Label(out textName, Styles.Title), Label(out textType, Styles.Value).Tint(Palette.Gold).Grow(),
             Icon(Glyph.Clock, IconSize.Tiny), Label(out textTime, Styles.Value)),
         Label(out textEnemyKills, Styles.Heading),
-        // The track keeps the width of its rewards, as on the battle screen, so that its bar ends under the last of them.
-        Row(Make(out dailyDungeonBattle)).Height(90),
+        // The track keeps the width of its rewards, as on the battle screen, so that its bar ends under the last of them; it
+        // stands in the middle of the card.
+        Row(Make(out dailyDungeonBattle)).Centered().Height(90),
         Heading("campaign/victory_rewards"),
         Make(items = new UIBaseItems(RewardSize))).Gap(10).Width(620);
 

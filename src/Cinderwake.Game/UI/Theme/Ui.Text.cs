@@ -51,20 +51,7 @@ public static partial class Ui
     private static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 
     /// <summary>The key that works a button.</summary>
-    public static Node KeyCap(string key) => Surface("keycap", new Insets(6, 1), Literal(KeyCaption(key), Styles.Tag)).MinWidth(24);
-
-    /// <summary>
-    /// What a keycap shows for a key named as the keyboard names it: the arrow keys as the arrows printed on them, since their
-    /// names are words in one language; other keys by the name on their cap, which is the same in every language.
-    /// </summary>
-    public static string KeyCaption(string key) => key switch
-    {
-        "Up" => "\u2191",
-        "Down" => "\u2193",
-        "Left" => "\u2190",
-        "Right" => "\u2192",
-        _ => key,
-    };
+    public static Node KeyCap(string key) => Surface("keycap", new Insets(6, 1), Literal(GameLocalize.KeyCaption(key), Styles.Tag)).MinWidth(24);
 
     /// <summary>Says why a list is empty. It lies over its parent.</summary>
     public static Node EmptyNote(string key, Glyph glyph = Glyph.Scroll) =>

@@ -43,7 +43,7 @@ public sealed class HintSign : Renderer
         foreach (string name in keyNames.Split(' '))
         {
             keys.Add(new TextLayout());
-            keys[^1].Set(Ui.KeyCaption(name), KeyName, float.PositiveInfinity);
+            keys[^1].Set(GameLocalize.KeyCaption(name), KeyName, float.PositiveInfinity);
         }
 
         Art.Warm(advice, Advice);

@@ -72,7 +72,7 @@ public sealed class ControlTests : BattleScreenTest
         Assert.Contains("\u2193", captions);
         foreach (Key arrow in new[] { Key.Up, Key.Down, Key.Left, Key.Right })
         {
-            string caption = Ui.KeyCaption(arrow.ToString());
+            string caption = GameLocalize.KeyCaption(arrow.ToString());
             Assert.DoesNotContain(arrow.ToString(), captions);
             Assert.False(caption.EnumerateRunes().Any(System.Text.Rune.IsLetter), $"{arrow} shows as \"{caption}\"");
         }

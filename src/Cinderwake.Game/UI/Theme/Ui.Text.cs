@@ -51,7 +51,7 @@ public static partial class Ui
     private static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 
     /// <summary>The key that works a button.</summary>
-    public static Node KeyCap(string key) => Surface("keycap", new Insets(6, 1), Literal(key, Styles.Tag)).MinWidth(24);
+    public static Node KeyCap(string key) => Surface("keycap", new Insets(6, 1), Literal(GameLocalize.KeyCaption(key), Styles.Tag)).MinWidth(24);
 
     /// <summary>Says why a list is empty. It lies over its parent.</summary>
     public static Node EmptyNote(string key, Glyph glyph = Glyph.Scroll) =>

@@ -27,6 +27,9 @@ public sealed class HintSign : Renderer
 
     public string[] TextKeys => [$"tutorial/{term}", $"tutorial/{term}_keys"];
 
+    /// <summary>What the keycaps over the advice show, in order.</summary>
+    public IEnumerable<string> KeyCaptions => keys.Select(key => key.Text);
+
     protected override void OnCreated()
     {
         (string advice, string keyNames) = (GameLocalize.GetText(TextKeys[0]), GameLocalize.GetText(TextKeys[1]));
@@ -40,11 +43,11 @@ public sealed class HintSign : Renderer
         foreach (string name in keyNames.Split(' '))
         {
             keys.Add(new TextLayout());
-            keys[^1].Set(name, KeyName, float.PositiveInfinity);
+            keys[^1].Set(GameLocalize.KeyCaption(name), KeyName, float.PositiveInfinity);
         }
 
         Art.Warm(advice, Advice);
-        Art.Warm(keyNames, KeyName);
+        Art.Warm(string.Join(' ', KeyCaptions), KeyName);
         Art.Warm(plate);
         Art.Warm(keycap);
     }

@@ -57,6 +57,27 @@ public sealed class ControlTests : BattleScreenTest
         }
     }
 
+    /// <summary>
+    /// Keycaps bear the names printed on the keys, which read alike in every language, but the arrow keys' names are English words:
+    /// their caps show the arrows, whatever the language, while the advice's texts go on naming the keys.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void TheArrowKeysOverAdviceShowArrowsAndNoWords(string language)
+    {
+        TextStore.Instance.Language = language;
+        Enter(stage: 5);
+        List<string> captions = [.. SceneManager.FindAll<HintSign>().SelectMany(sign => sign.KeyCaptions)];
+        Assert.Contains("\u2193", captions);
+        foreach (Key arrow in new[] { Key.Up, Key.Down, Key.Left, Key.Right })
+        {
+            string caption = GameLocalize.KeyCaption(arrow.ToString());
+            Assert.DoesNotContain(arrow.ToString(), captions);
+            Assert.False(caption.EnumerateRunes().Any(System.Text.Rune.IsLetter), $"{arrow} shows as \"{caption}\"");
+        }
+    }
+
     private static Key KeyOf(string cap) => cap == "Shift" ? Key.LeftShift : Enum.Parse<Key>(cap);
 
     [Fact]

@@ -35,3 +35,30 @@ public abstract class LeonardSkill : HeroSkill
         if (impact is not null) ObjectPool.Spawn(impact, victim.MiddlePosition + ImpactLift);
     }
 }
+
+/// <summary>Even cuts, then a heavier last blow: every hit after the clip's event that announces it is that blow.</summary>
+public abstract class LeonardFinishingSkill : LeonardSkill
+{
+    private bool finishing;
+
+    protected abstract AnimationEventType Announces { get; }
+
+    public override void PlaySkill(Vector2 target)
+    {
+        finishing = false;
+        base.PlaySkill(target);
+    }
+
+    protected override void OnTriggerEvent(AnimationEventType eventType)
+    {
+        base.OnTriggerEvent(eventType);
+        if (eventType == Announces) finishing = true;
+    }
+
+    /// <summary>A physical hit: one of so many even shares of the damage with the first knock, or the last blow with the second.</summary>
+    protected void Cut(IUnit victim, int cuts, float lastBlow, AttackType attackType)
+    {
+        if (finishing) Hit(victim, lastBlow, DamageType.Physic, attackType, knock: 1);
+        else Hit(victim, totalDamage / cuts, DamageType.Physic, attackType, knock: 0);
+    }
+}

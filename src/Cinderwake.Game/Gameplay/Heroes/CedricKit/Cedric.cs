@@ -1,6 +1,6 @@
 namespace Cinderwake.Game.Gameplay.Heroes.CedricKit;
 
-/// <summary>The greatsword knight. His combo steps push him along instead of placing him, so they follow the ground.</summary>
+/// <summary>The greatsword knight.</summary>
 public sealed class Cedric : BaseSwordHero
 {
     private const float SpikeForce = 200;
@@ -31,8 +31,6 @@ public sealed class Cedric : BaseSwordHero
         canRotateAttack = false;
         base.SetAnimation(track, type, loop, canIdle, speed, callback);
     }
-
-    protected override void MoveComboAtk(float distance) => AddForceUnit(ComboPush(this, distance), 1);
 
     protected override void HandleOnAnimationEvent(AnimationType animType, AnimationEventType eventType)
     {

@@ -65,8 +65,6 @@ public sealed class Leonard : BaseSwordHero
             : templateBullet;
     }
 
-    protected override void MoveComboAtk(float distance) => AddForceUnit(ComboPush(this, distance), 1);
-
     protected override void HandleOnAnimationEvent(AnimationType animType, AnimationEventType eventType)
     {
         switch (eventType)

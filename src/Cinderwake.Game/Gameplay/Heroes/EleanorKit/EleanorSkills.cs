@@ -25,10 +25,6 @@ public abstract class EleanorSkill : HeroSkill
 /// <summary>Judgement: a rising blow, and within half a second a second cast that brings the relic down.</summary>
 public sealed class EleanorSkill0 : EleanorSkill
 {
-    private Routine? window;
-
-    public float timeToResetCombo { get; init; } = 0.5f;
-    public bool canSkillPhrase2 { get; private set; }
     public float distance { get; init; }
     public float speed { get; init; }
     public float distance2 { get; init; }
@@ -42,25 +38,7 @@ public sealed class EleanorSkill0 : EleanorSkill
     public override AnimationType GetAnimationType() =>
         !unit.IsGrounded ? AnimationType.skill_0_air : canSkillPhrase2 ? AnimationType.skill_0_1 : AnimationType.skill_0;
 
-    public override void Init()
-    {
-        base.Init();
-        window?.Stop();
-        canSkillPhrase2 = false;
-    }
-
-    public override void PlaySkill(Vector2 target)
-    {
-        base.PlaySkill(target);
-        window?.Stop();
-        if (canSkillPhrase2)
-        {
-            canSkillPhrase2 = false;
-            return;
-        }
-        canSkillPhrase2 = true;
-        window = RunAfter(timeToResetCombo, () => canSkillPhrase2 = false);
-    }
+    protected override bool IsTwoStep => true;
 
     protected override void OnTriggerEvent(AnimationEventType eventType)
     {

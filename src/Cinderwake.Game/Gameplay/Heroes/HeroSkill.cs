@@ -83,6 +83,13 @@ public abstract class HeroSkill : ISkillActive
         Hero.Leap(distance, speed);
     }
 
+    /// <summary>Weightless and still for a moment.</summary>
+    protected void Hold(float seconds)
+    {
+        unit.SetCanGravityScale(false, seconds);
+        unit.SetVelocity(default);
+    }
+
     /// <summary>A short, weightless rise.</summary>
     protected void Hop(float seconds) => Hero.Hover(seconds, HopHeight, HopSpeed);
 

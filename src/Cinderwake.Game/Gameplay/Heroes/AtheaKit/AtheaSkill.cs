@@ -17,9 +17,6 @@ public abstract class AtheaSkill : HeroSkill
         else Cast(target);
     }
 
-    /// <summary>A skill move along her facing, backwards for a negative distance.</summary>
-    protected void MoveForward(float length, float speed) => unit.DoMoveSkill(unit.GetCustomUnitPosition(length, 0), speed);
-
     /// <summary>A skill hit, never critical, then the skill's knock at that index if one is given.</summary>
     protected void Hit(IUnit victim, float damage, AttackType attackType = AttackType.Skill_1, int? knock = null,
         DamageType damageType = DamageType.Magic)

@@ -1,15 +1,8 @@
 namespace Cinderwake.Game.Gameplay.Heroes.EleanorKit;
 
-/// <summary>What Eleanor's skills share: moves measured along her facing, and the flash on what they strike.</summary>
+/// <summary>What Eleanor's skills share: the flash on what they strike, and the switch to a clip of their own in the air.</summary>
 public abstract class EleanorSkill : HeroSkill
 {
-    /// <summary>Weightless and still for a moment.</summary>
-    protected void Hold(float seconds)
-    {
-        unit.SetCanGravityScale(false, seconds);
-        unit.SetVelocity(default);
-    }
-
     protected static void Flash(Template? effect, Vector2 at)
     {
         if (effect is not null) ObjectPool.Spawn(effect, at);

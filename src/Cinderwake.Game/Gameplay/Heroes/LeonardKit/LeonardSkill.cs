@@ -16,12 +16,9 @@ public abstract class LeonardSkill : HeroSkill
     protected override void OnTriggerEvent(AnimationEventType eventType)
     {
         base.OnTriggerEvent(eventType);
-        if (eventType == AnimationEventType.move) MoveForward(distance, moveSpeed);
-        else if (eventType == AnimationEventType.slide_back) MoveForward(-distanceBack, moveSpeedBack);
+        if (eventType == AnimationEventType.move) Slide(distance, moveSpeed);
+        else if (eventType == AnimationEventType.slide_back) Slide(-distanceBack, moveSpeedBack);
     }
-
-    /// <summary>A skill move along his facing, backwards for a negative distance.</summary>
-    protected void MoveForward(float length, float speed) => unit.DoMoveSkill(unit.GetCustomUnitPosition(length, 0), speed);
 
     /// <summary>A skill hit, never critical, then the skill's knock at that index if one is given.</summary>
     protected void Hit(IUnit victim, float damage, DamageType damageType, AttackType attackType, int? knock)

@@ -32,8 +32,8 @@ public sealed class LeonardSkill1 : LeonardSkill
     protected override void OnTriggerEvent(AnimationEventType eventType)
     {
         if (eventType != AnimationEventType.move) return;
-        if (indexMove == 0) MoveForward(distance, moveSpeed);
-        else if (indexMove == 1) MoveForward(distance2, moveSpeed2);
+        if (indexMove == 0) Slide(distance, moveSpeed);
+        else if (indexMove == 1) Slide(distance2, moveSpeed2);
     }
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)

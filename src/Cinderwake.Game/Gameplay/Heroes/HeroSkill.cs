@@ -6,6 +6,8 @@ public abstract class HeroSkill : ISkillActive
     private const float HopHeight = 1;
     private const float HopSpeed = 1.43f;
 
+    private static readonly Vector2 ImpactLift = new(0, 1);
+
     private Routine? stepWindow;
 
     /// <summary>A glide along the hero's facing, backwards for a negative distance.</summary>
@@ -88,6 +90,12 @@ public abstract class HeroSkill : ISkillActive
     {
         unit.SetCanGravityScale(false, seconds);
         unit.SetVelocity(default);
+    }
+
+    /// <summary>Shows the effect, where the skill has one, on the victim: a little above its middle.</summary>
+    protected static void ShowImpact(Template? impact, IUnit victim)
+    {
+        if (impact is not null) ObjectPool.Spawn(impact, victim.MiddlePosition + ImpactLift);
     }
 
     /// <summary>A short, weightless rise.</summary>

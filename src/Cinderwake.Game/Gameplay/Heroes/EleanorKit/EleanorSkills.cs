@@ -47,7 +47,7 @@ public sealed class EleanorSkill0 : EleanorSkill
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
     {
         base.OnHitBox(attacker, victim);
-        Flash(goImpact, victim.MiddlePosition + Vector2.UnitY);
+        ShowImpact(goImpact, victim);
         Strike(victim, totalDamage, AttackType.Skill_0, knock: unit.AnimationType == AnimationType.skill_0 ? 1 : 0);
     }
 }
@@ -123,7 +123,7 @@ public sealed class EleanorSkill1 : EleanorSkill
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
     {
         base.OnHitBox(attacker, victim);
-        Flash(goimpactFX, victim.MiddlePosition + Vector2.UnitY);
+        ShowImpact(goimpactFX, victim);
         Strike(victim, totalDamage, AttackType.Skill_0, knock: indexHitBox != 0 ? 1 : 0);
     }
 
@@ -167,7 +167,7 @@ public sealed class EleanorSkill2 : EleanorSkill
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
     {
         base.OnHitBox(attacker, victim);
-        Flash(goImpact, victim.MiddlePosition + Vector2.UnitY);
+        ShowImpact(goImpact, victim);
         Strike(victim, totalDamage, AttackType.Skill_2, knock: 0);
     }
 }

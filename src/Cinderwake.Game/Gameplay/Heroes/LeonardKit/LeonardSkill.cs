@@ -1,10 +1,8 @@
 namespace Cinderwake.Game.Gameplay.Heroes.LeonardKit;
 
-/// <summary>What Leonard's skills share: the moves that their clips start, the impact on a victim, and hits of a given damage type.</summary>
+/// <summary>What Leonard's skills share: the moves that their clips start, the skill's impact on a victim, and hits of a given damage type.</summary>
 public abstract class LeonardSkill : HeroSkill
 {
-    private static readonly Vector2 ImpactLift = new(0, 1);
-
     public float distance { get; init; }
     public float moveSpeed { get; init; }
     public float distanceBack { get; init; }
@@ -27,10 +25,7 @@ public abstract class LeonardSkill : HeroSkill
         if (knock is { } index) DoKnock(victim, index);
     }
 
-    protected void ShowImpact(IUnit victim)
-    {
-        if (impact is not null) ObjectPool.Spawn(impact, victim.MiddlePosition + ImpactLift);
-    }
+    protected void ShowImpact(IUnit victim) => ShowImpact(impact, victim);
 }
 
 /// <summary>Even cuts, then a heavier last blow: every hit after the clip's event that announces it is that blow.</summary>

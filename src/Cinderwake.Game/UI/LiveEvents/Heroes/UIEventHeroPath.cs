@@ -39,7 +39,8 @@ public sealed class UIEventHeroPath(BattlePassType type, UnitType unit, int cost
             Row(Label("event/path_free", Styles.Caption).Width(240).Centered(), Label("event/path_paid", Styles.Caption).Width(240).Centered())
                 .Pad(new Insets(110, 0, 0, 0)),
             RecyclingList(out scrollRect).Grow(),
-            Make(out itemLast)).Grow());
+            // The last milestone stands under the list, as wide as the list's cells.
+            Column(Make(out itemLast)).Pad(new Insets(2, 0, BarGutter, 0))).Grow());
 
     protected override void OnEnabled()
     {

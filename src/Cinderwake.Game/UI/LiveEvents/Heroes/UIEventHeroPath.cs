@@ -39,7 +39,8 @@ public sealed class UIEventHeroPath(BattlePassType type, UnitType unit, int cost
             Row(Label("event/path_free", Styles.Caption).Width(240).Centered(), Label("event/path_paid", Styles.Caption).Width(240).Centered())
                 .Pad(new Insets(110, 0, 0, 0)),
             RecyclingList(out scrollRect).Grow(),
-            Make(out itemLast)).Grow());
+            // The last milestone stands under the list, as wide as the list's cells.
+            Column(Make(out itemLast)).Pad(new Insets(2, 0, BarGutter, 0))).Grow());
 
     protected override void OnEnabled()
     {
@@ -126,7 +127,8 @@ public sealed class UIHero4PathItem : Component, IView
         Stack(Glow(Palette.Gold.Fade(0.4f), 100).As(out goLight), Make(out baseItem).Size(76),
             Shade(out goClaim, Icon(Glyph.Check, IconSize.Small).Tint(Palette.Good).Pin(Anchor.Center)).Tint(Palette.Dim.Fade(0.5f)),
             Shade(out goLocks, Icon(Glyph.Lock, IconSize.Tiny).Pin(Anchor.BottomRight)).Tint(Palette.Dim.Fade(0.3f))).Size(84),
-        Column(Space.XS, Label(out textQuantity, Styles.Value), Stack(Label(out textName, Styles.Note)).As(out goName)).Grow());
+        Column(Space.XS, Label(out textQuantity, Styles.Value), Stack(Label(out textName, Styles.Note)).As(out goName))
+            .Justify(Align.Center).Grow());
 
     /// <summary>Whether the reward's name is written beside it, which only a skin, whose quantity is not shown, has.</summary>
     public bool ShowsName => goName.ActiveSelf;

@@ -12,7 +12,7 @@ public sealed class PopupEventBlackFriday : BundlePopup<UIFlashSaleItem>
     protected override string ShowingKey => DataUtility.ToStringLower(PanelType.PopupEventBlackFriday);
     protected override IReadOnlyList<FlashSaleData> Rows => Catalogue.BlackFridayBundle;
 
-    public override Node View() => Popup("shop/black_friday_title", PopupSize.Wide, Cards(), ShopViews.Countdown(out timeRemain).Centered());
+    public override Node View() => Popup("shop/black_friday_title", PopupSize.Large, Cards(), ShopViews.Countdown(out timeRemain).Centered());
 
     public override void Refresh()
     {
@@ -55,7 +55,7 @@ public sealed class PopupRuneBundle : BundlePopup<UIRuneBundleItem>
     protected override string ShowingKey => "first_show_rune_flash_sale";
     protected override IReadOnlyList<FlashSaleData> Rows => Catalogue.FlashSaleRunes;
 
-    public override Node View() => Popup("shop/rune_bundles_title", PopupSize.Wide, Cards(), ShopViews.Countdown(out timeRemain).Centered());
+    public override Node View() => Popup("shop/rune_bundles_title", PopupSize.Large, Cards(), ShopViews.Countdown(out timeRemain).Centered());
 
     protected override FlashSaleUserData StateOf(int card) => Shop.RuneBundle.GetBunles(card);
 
@@ -75,7 +75,7 @@ public sealed class PopupReforgeBundle : BundlePopup<UIRuneBundleItem>
     protected override string ShowingKey => "first_show_reforge_bundle";
     protected override IReadOnlyList<FlashSaleData> Rows => Catalogue.FlashSaleReforge;
 
-    public override Node View() => Popup("shop/reforge_bundles_title", PopupSize.Wide, Cards(), ShopViews.Countdown(out timeRemain).Centered());
+    public override Node View() => Popup("shop/reforge_bundles_title", PopupSize.Large, Cards(), ShopViews.Countdown(out timeRemain).Centered());
 
     protected override FlashSaleUserData StateOf(int card) => Shop.GetReforgeBundle(card);
 
@@ -93,7 +93,7 @@ public sealed class PopupNonpayUser : BundlePopup<UINonpayUserItem>
     protected override string ShowingKey => "first_show_nonpay_user";
     protected override IReadOnlyList<FlashSaleData> Rows => Catalogue.NonpayUser;
 
-    public override Node View() => Popup("shop/nonpay_title", PopupSize.Wide, Cards(520));
+    public override Node View() => Popup("shop/nonpay_title", PopupSize.Large, Cards(520));
 
     protected override FlashSaleUserData StateOf(int card) => Shop.GetNonpayUser(card);
 }

@@ -312,6 +312,17 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
     }
 
     [Fact]
+    public void APathsLastMilestoneUnderTheListIsAsWideAsTheMilestonesInIt()
+    {
+        game.OpenEvent(EventOnlineType.EventHero5, 0);
+        GoHome();
+        Show<PanelEventHero5>(PanelType.PanelEventHero5, PanelEventHero5.Path);
+        var widths = Shown<UIHero4PathItems>().Select(row => row.Node.Require<Widget>().Bounds.Width).ToList();
+        Assert.True(widths.Count > 2);
+        Assert.InRange(widths.Max() - widths.Min(), 0, 0.5f);
+    }
+
+    [Fact]
     public void EleanorsRelicOfChoiceShowsAtFullSizeAsItIsPickedAndIsTheOneBought()
     {
         game.OpenEvent(EventOnlineType.EventHero5, 0);

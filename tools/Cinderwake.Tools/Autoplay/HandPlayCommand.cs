@@ -28,6 +28,8 @@ public sealed class HandPlayCommand : ICommand
         // With --first the window itself starts the game, as a player's first start does: the title, the loading screen and
         // the tutorial's loading all run in it, rather than headless before it opens.
         bool firstStart = arguments.Flag("first");
+        if (firstStart && rich)
+            throw new UsageException("a first start is a new player's: --first goes without --rich");
         // With --stay the window stays open after a fight, and the hand fights each battle that the pointer opens next, until the
         // window is closed; each fight's line goes out as it ends.
         bool stay = arguments.Flag("stay");

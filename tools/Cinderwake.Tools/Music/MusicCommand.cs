@@ -1,0 +1,215 @@
+namespace Cinderwake.Tools.Music;
+
+/// <summary>
+/// Renders every piece of music through the game's synthesiser into wave files, and measures each: its loop, the step across its
+/// seam, its peak and loudness, the level of each layer against the whole, the key that its notes keep and the pulse that its
+/// onsets beat.
+/// </summary>
+public sealed class MusicCommand : ICommand
+{
+    public string Usage => "music [DIR] [--only NAME]";
+
+    public CommandResult Run(Arguments arguments)
+    {
+        var only = arguments.Option("only");
+        var folder = arguments.Word(0);
+        using var host = new HeadlessHost();
+        var clips = SoundLibrary.All.Where(clip => clip.Recipe.Loop > 0 && (only is null || clip.Name == only)).OrderBy(clip => clip.Name).ToList();
+        if (clips.Count == 0)
+            throw new UsageException(only is null ? "there is no music" : $"there is no music '{only}'");
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+
+        var pieces = clips.AsParallel().AsOrdered().Select(clip => Measure(clip, folder)).ToList();
+        foreach (var piece in pieces)
+        {
+            Console.WriteLine($"{piece.Name,-15} {piece.Loop,6:0.00} s  key {piece.Key,-9} pulse {piece.Pulse,4:0} bpm  peak {piece.PeakDb,5:0.0} dB" +
+                $"  rms {piece.RmsDb,5:0.0} dB  seam {piece.Seam:0.00}");
+            foreach (var layer in piece.Layers)
+                Console.WriteLine($"    {layer.Wave,-9} {layer.Db,6:0.0} dB, treble {layer.Treble,6:0.0} dB{(layer.Fits ? "" : "  does not fill the loop a whole number of times")}");
+        }
+
+        var faults = pieces.SelectMany(piece => piece.Faults).ToList();
+        foreach (var fault in faults)
+            Console.Error.WriteLine(fault);
+        return new(faults.Count == 0, new { Pieces = pieces.Count, Faults = faults.Count, Folder = folder });
+    }
+
+    /// <summary>A layer's level against the whole while it sounds, as it stands and with the treble weighed up.</summary>
+    sealed record LayerLevel(string Wave, float Db, float Treble, bool Fits)
+    {
+        public float Loudest => MathF.Max(Db, Treble);
+    }
+
+    sealed record Piece(string Name, float Loop, string Key, float Pulse, float PeakDb, float RmsDb, float Seam, List<LayerLevel> Layers)
+    {
+        // A layer 24 dB under the whole while it sounds, both ways of weighing it, is lost in it; one within 1 dB of the whole is all
+        // that is heard.
+        public IEnumerable<string> Faults =>
+        [
+            .. PeakDb > -0.1f ? [$"{Name} reaches full scale"] : Array.Empty<string>(),
+            .. Seam > 1 ? [$"{Name} jumps at its seam by {Seam:0.00} of its largest step within"] : Array.Empty<string>(),
+            .. Layers.Where(layer => layer.Loudest < -24).Select(layer => $"{Name}: its {layer.Wave} layer is lost at {layer.Loudest:0.0} dB"),
+            .. Layers.Where(layer => layer.Loudest > -1).Select(layer => $"{Name}: its {layer.Wave} layer drowns the rest at {layer.Loudest:0.0} dB"),
+            .. Layers.Where(layer => !layer.Fits).Select(layer => $"{Name}: its {layer.Wave} layer does not fill the loop a whole number of times"),
+        ];
+    }
+
+    static Piece Measure(AudioClip clip, string? folder)
+    {
+        var recipe = clip.Recipe;
+        var mix = Synthesiser.Mix(recipe);
+        var samples = Synthesiser.Render(recipe);
+        if (folder is not null)
+            Wave.Write(Path.Combine(folder, clip.Name + ".wav"), samples, Mixer.SampleRate);
+
+        var emphasised = Emphasised(mix);
+        var layers = recipe.Layers.Select(layer =>
+        {
+            var alone = Synthesiser.Mix(new SoundRecipe { Pitch = recipe.Pitch, Room = recipe.Room, Loop = recipe.Loop, Layers = [layer] });
+            var span = Score.Read(layer).Count == 0 ? 0 : layer.Step * (layer.Notes ?? "x").Split([' ', '\n', '|'], StringSplitOptions.RemoveEmptyEntries).Length * layer.Repeat;
+            var rounds = (recipe.Loop - layer.At) / span;
+            // A layer from the start repeats round the loop a whole number of times; one that comes in later ends within it.
+            var fits = layer.At == 0 ? MathF.Abs(rounds - MathF.Round(rounds)) < 0.001f : layer.At + span < recipe.Loop + 0.001f;
+            return new LayerLevel(layer.Wave.ToString().ToLowerInvariant(), WhileSounding(alone, mix),
+                WhileSounding(Emphasised(alone), emphasised), fits);
+        }).ToList();
+
+        var step = 0f;
+        for (var i = 1; i < samples.Length; i++)
+            step = MathF.Max(step, MathF.Abs(samples[i] - samples[i - 1]));
+        var seam = MathF.Abs(samples[0] - samples[^1]) / step;
+        return new Piece(clip.Name, recipe.Loop, Key(recipe), Pulse(samples), Db(samples.Max(MathF.Abs)), Db(Rms(samples)), seam, layers);
+    }
+
+    /// <summary>
+    /// The decibels of a layer against the whole, over the hundredths of a second in which the layer sounds (within 20 dB of its
+    /// loudest), so that a drum is weighed by its strokes and not by the rests between them.
+    /// </summary>
+    static float WhileSounding(float[] layer, float[] whole)
+    {
+        const int frame = Mixer.SampleRate / 100;
+        var frames = Math.Min(layer.Length, whole.Length) / frame;
+        var energy = Enumerable.Range(0, frames).Select(i => Rms(layer.AsSpan(i * frame, frame).ToArray())).ToArray();
+        var floor = energy.Max() / 10;
+        double own = 0, all = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            if (energy[i] < floor)
+                continue;
+            own += energy[i] * energy[i];
+            var level = Rms(whole.AsSpan(i * frame, frame).ToArray());
+            all += level * level;
+        }
+
+        return Db(MathF.Sqrt((float)(own / Math.Max(all, 1e-18))));
+    }
+
+    // Rising 6 dB an octave, nearer to how the ear weighs a cymbal against a bass: a hi-hat that cuts through reads as lost without it.
+    static float[] Emphasised(float[] samples) => [.. samples.Select((sample, i) => sample - samples[(i + samples.Length - 1) % samples.Length])];
+
+    static float Rms(float[] samples) => MathF.Sqrt((float)samples.Average(sample => (double)sample * sample));
+
+    static float Db(float level) => 20 * MathF.Log10(MathF.Max(level, 1e-9f));
+
+    static readonly string[] PitchNames = ["C", "C#", "D", "Eb", "E", "F", "F#", "G", "Ab", "A", "Bb", "B"];
+
+    // The tonal weights of each degree of a major and of a minor key, as listeners rate them.
+    static readonly float[] MajorProfile = [6.35f, 2.23f, 3.48f, 2.33f, 4.38f, 4.09f, 2.52f, 5.19f, 2.39f, 3.66f, 2.29f, 2.88f];
+    static readonly float[] MinorProfile = [6.33f, 2.68f, 3.52f, 5.38f, 2.60f, 3.53f, 2.54f, 4.75f, 3.98f, 2.69f, 3.34f, 3.17f];
+
+    /// <summary>The key whose profile best matches the time that the notes spend on each pitch class, weighted by their layers' gains.</summary>
+    static string Key(SoundRecipe recipe)
+    {
+        var weights = new float[12];
+        foreach (var layer in recipe.Layers)
+        {
+            foreach (var note in Score.Read(layer))
+            {
+                if (note.Hz is not { } hertz)
+                    continue;
+                var semitone = (int)MathF.Round(12 * MathF.Log2(hertz / 440) + 69);
+                weights[semitone % 12] += note.Length * layer.Gain;
+            }
+        }
+
+        var best = (Score: float.MinValue, Name: "");
+        for (var tonic = 0; tonic < 12; tonic++)
+        {
+            foreach (var (profile, mode) in new[] { (MajorProfile, "major"), (MinorProfile, "minor") })
+            {
+                var score = Correlation(weights, Enumerable.Range(0, 12).Select(degree => profile[(degree - tonic + 12) % 12]).ToArray());
+                if (score > best.Score)
+                    best = (score, $"{PitchNames[tonic]} {mode}");
+            }
+        }
+
+        return best.Name;
+    }
+
+    static float Correlation(float[] a, float[] b)
+    {
+        float meanA = a.Average(), meanB = b.Average(), sum = 0, squaresA = 0, squaresB = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            sum += (a[i] - meanA) * (b[i] - meanB);
+            squaresA += (a[i] - meanA) * (a[i] - meanA);
+            squaresB += (b[i] - meanB) * (b[i] - meanB);
+        }
+
+        return sum / MathF.Sqrt(squaresA * squaresB + 1e-12f);
+    }
+
+    /// <summary>
+    /// The beats a minute at which the rises of the sound's energy best repeat round the loop: the strongest period from a quarter
+    /// of a second to two and a half, halved or doubled into 70 to 180, where a beat is heard rather than a bar or a note.
+    /// </summary>
+    static float Pulse(float[] samples)
+    {
+        const int frame = Mixer.SampleRate / 100;
+        var energy = new float[samples.Length / frame];
+        for (var i = 0; i < energy.Length; i++)
+            energy[i] = MathF.Sqrt(samples.AsSpan(i * frame, frame).ToArray().Average(sample => sample * sample));
+        var onsets = energy.Select((level, i) => MathF.Max(0, level - energy[(i + energy.Length - 1) % energy.Length])).ToArray();
+
+        var best = (Score: float.MinValue, Lag: 0);
+        for (var lag = 25; lag <= 250; lag++)
+        {
+            var score = 0f;
+            for (var i = 0; i < onsets.Length; i++)
+                score += onsets[i] * onsets[(i + lag) % onsets.Length];
+            if (score > best.Score)
+                best = (score, lag);
+        }
+
+        var tempo = 6000f / best.Lag;
+        while (tempo < 70)
+            tempo *= 2;
+        while (tempo >= 180)
+            tempo /= 2;
+        return tempo;
+    }
+}
+
+/// <summary>Writes mono samples as a 16-bit wave file.</summary>
+static class Wave
+{
+    public static void Write(string path, float[] samples, int rate)
+    {
+        using var writer = new BinaryWriter(File.Create(path));
+        writer.Write("RIFF"u8);
+        writer.Write(36 + samples.Length * 2);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(rate);
+        writer.Write(rate * 2);
+        writer.Write((short)2);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(samples.Length * 2);
+        foreach (var sample in samples)
+            writer.Write((short)Math.Round(Math.Clamp(sample, -1, 1) * short.MaxValue));
+    }
+}

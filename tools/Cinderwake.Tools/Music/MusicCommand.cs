@@ -24,9 +24,9 @@ public sealed class MusicCommand : ICommand
         foreach (var piece in pieces)
         {
             Console.WriteLine($"{piece.Name,-15} {piece.Loop,6:0.00} s  key {piece.Key,-9} pulse {piece.Pulse,4:0} bpm  peak {piece.PeakDb,5:0.0} dB" +
-                $"  rms {piece.RmsDb,5:0.0} dB  seam {piece.Seam:0.00}");
+                $"  rms {piece.RmsDb,5:0.0} dB  seam {piece.Seam:0.00}  clash {piece.Clash:0.0} s");
             foreach (var layer in piece.Layers)
-                Console.WriteLine($"    {layer.Wave,-9} {layer.Db,6:0.0} dB, treble {layer.Treble,6:0.0} dB{(layer.Fits ? "" : "  does not fill the loop a whole number of times")}");
+                Console.WriteLine($"    {layer.Wave,-9} {layer.Db,6:0.0} dB, treble {layer.Treble,6:0.0} dB");
         }
 
         var faults = pieces.SelectMany(piece => piece.Faults).ToList();
@@ -36,12 +36,12 @@ public sealed class MusicCommand : ICommand
     }
 
     /// <summary>A layer's level against the whole while it sounds, as it stands and with the treble weighed up.</summary>
-    sealed record LayerLevel(string Wave, float Db, float Treble, bool Fits)
+    sealed record LayerLevel(string Wave, float Db, float Treble)
     {
         public float Loudest => MathF.Max(Db, Treble);
     }
 
-    sealed record Piece(string Name, float Loop, string Key, float Pulse, float PeakDb, float RmsDb, float Seam, List<LayerLevel> Layers)
+    sealed record Piece(string Name, float Loop, string Key, float Pulse, float PeakDb, float RmsDb, float Seam, float Clash, List<LayerLevel> Layers)
     {
         // A layer 24 dB under the whole while it sounds, both ways of weighing it, is lost in it; one within 1 dB of the whole is all
         // that is heard.
@@ -51,7 +51,6 @@ public sealed class MusicCommand : ICommand
             .. Seam > 1 ? [$"{Name} jumps at its seam by {Seam:0.00} of its largest step within"] : Array.Empty<string>(),
             .. Layers.Where(layer => layer.Loudest < -24).Select(layer => $"{Name}: its {layer.Wave} layer is lost at {layer.Loudest:0.0} dB"),
             .. Layers.Where(layer => layer.Loudest > -1).Select(layer => $"{Name}: its {layer.Wave} layer drowns the rest at {layer.Loudest:0.0} dB"),
-            .. Layers.Where(layer => !layer.Fits).Select(layer => $"{Name}: its {layer.Wave} layer does not fill the loop a whole number of times"),
         ];
     }
 
@@ -61,25 +60,25 @@ public sealed class MusicCommand : ICommand
         var mix = Synthesiser.Mix(recipe);
         var samples = Synthesiser.Render(recipe);
         if (folder is not null)
+        {
             Wave.Write(Path.Combine(folder, clip.Name + ".wav"), samples, Mixer.SampleRate);
+            File.WriteAllBytes(Path.Combine(folder, clip.Name + ".png"), Spectrogram.Picture(samples, Mixer.SampleRate));
+        }
 
         var emphasised = Emphasised(mix);
         var layers = recipe.Layers.Select(layer =>
         {
             var alone = Synthesiser.Mix(new SoundRecipe { Pitch = recipe.Pitch, Room = recipe.Room, Loop = recipe.Loop, Layers = [layer] });
-            var span = Score.Read(layer).Count == 0 ? 0 : layer.Step * (layer.Notes ?? "x").Split([' ', '\n', '|'], StringSplitOptions.RemoveEmptyEntries).Length * layer.Repeat;
-            var rounds = (recipe.Loop - layer.At) / span;
-            // A layer from the start repeats round the loop a whole number of times; one that comes in later ends within it.
-            var fits = layer.At == 0 ? MathF.Abs(rounds - MathF.Round(rounds)) < 0.001f : layer.At + span < recipe.Loop + 0.001f;
             return new LayerLevel(layer.Wave.ToString().ToLowerInvariant(), WhileSounding(alone, mix),
-                WhileSounding(Emphasised(alone), emphasised), fits);
+                WhileSounding(Emphasised(alone), emphasised));
         }).ToList();
 
         var step = 0f;
         for (var i = 1; i < samples.Length; i++)
             step = MathF.Max(step, MathF.Abs(samples[i] - samples[i - 1]));
         var seam = MathF.Abs(samples[0] - samples[^1]) / step;
-        return new Piece(clip.Name, recipe.Loop, Key(recipe), Pulse(samples), Db(samples.Max(MathF.Abs)), Db(Rms(samples)), seam, layers);
+        return new Piece(clip.Name, recipe.Loop, Key(recipe), Pulse(samples), Db(samples.Max(MathF.Abs)), Db(Rms(samples)), seam, Clash(recipe),
+            layers);
     }
 
     /// <summary>
@@ -107,6 +106,34 @@ public sealed class MusicCommand : ICommand
 
     // Rising 6 dB an octave, nearer to how the ear weighs a cymbal against a bass: a hi-hat that cuts through reads as lost without it.
     static float[] Emphasised(float[] samples) => [.. samples.Select((sample, i) => sample - samples[(i + samples.Length - 1) % samples.Length])];
+
+    /// <summary>
+    /// The seconds in which held notes of two layers sound a minor second or ninth against each other, which a slip of the pen between
+    /// a tune and its chords makes, and a passing note does not.
+    /// </summary>
+    static float Clash(SoundRecipe recipe)
+    {
+        var held = recipe.Layers.Select(layer => Score.Read(layer).Where(note => note.Hz is not null && note.Length >= 0.3f)
+            .Select(note => (note.Start, End: note.Start + note.Length, Semitone: MathF.Round(12 * MathF.Log2(note.Hz!.Value / 440)))).ToList()).ToList();
+        var seconds = 0f;
+        for (var a = 0; a < held.Count; a++)
+        {
+            for (var b = a + 1; b < held.Count; b++)
+            {
+                foreach (var first in held[a])
+                {
+                    foreach (var second in held[b])
+                    {
+                        var together = MathF.Min(first.End, second.End) - MathF.Max(first.Start, second.Start);
+                        if (together >= 0.25f && MathF.Abs(first.Semitone - second.Semitone) is 1 or 13)
+                            seconds += together;
+                    }
+                }
+            }
+        }
+
+        return seconds;
+    }
 
     static float Rms(float[] samples) => MathF.Sqrt((float)samples.Average(sample => (double)sample * sample));
 
@@ -188,6 +215,58 @@ public sealed class MusicCommand : ICommand
         while (tempo >= 180)
             tempo /= 2;
         return tempo;
+    }
+}
+
+/// <summary>
+/// A picture of a sound: time to the right, a twentieth of a second a column, and pitch upwards from 40 Hz to 10 kHz, four rows a
+/// semitone; the louder, the brighter, over 60 dB below the loudest.
+/// </summary>
+static class Spectrogram
+{
+    const float Lowest = 40, Highest = 10000;
+    const int RowsPerSemitone = 4, Window = 4096;
+
+    public static byte[] Picture(float[] samples, int rate)
+    {
+        var hop = rate / 20;
+        var columns = samples.Length / hop;
+        var rows = (int)(12 * RowsPerSemitone * MathF.Log2(Highest / Lowest));
+        var window = Enumerable.Range(0, Window).Select(i => 0.5f - 0.5f * MathF.Cos(MathF.Tau * i / Window)).ToArray();
+        var levels = new float[columns * rows];
+        Parallel.For(0, columns, column =>
+        {
+            var start = column * hop - Window / 2;
+            for (var row = 0; row < rows; row++)
+            {
+                // One bin of a Fourier transform, round the loop at its ends.
+                var hertz = Lowest * MathF.Pow(2, row / (12f * RowsPerSemitone));
+                var turn = MathF.Tau * hertz / rate;
+                float re = 0, im = 0;
+                for (var i = 0; i < Window; i++)
+                {
+                    var sample = samples[((start + i) % samples.Length + samples.Length) % samples.Length] * window[i];
+                    re += sample * MathF.Cos(turn * i);
+                    im -= sample * MathF.Sin(turn * i);
+                }
+
+                levels[column * rows + row] = 10 * MathF.Log10(re * re + im * im + 1e-12f);
+            }
+        });
+
+        var loudest = levels.Max();
+        var rgba = new byte[columns * rows * 4];
+        for (var column = 0; column < columns; column++)
+        {
+            for (var row = 0; row < rows; row++)
+            {
+                var shade = Math.Clamp((levels[column * rows + row] - loudest + 60) / 60, 0, 1);
+                var at = ((rows - 1 - row) * columns + column) * 4;
+                (rgba[at], rgba[at + 1], rgba[at + 2]) = ((byte)(255 * MathF.Min(1, shade * 1.6f)), (byte)(255 * shade * shade), (byte)(255 * MathF.Pow(shade, 4)));
+            }
+        }
+
+        return PngFile.Encode(new ScreenPicture(columns, rows, rgba), columns, rows);
     }
 }
 

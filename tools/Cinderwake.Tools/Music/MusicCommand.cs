@@ -24,7 +24,7 @@ public sealed class MusicCommand : ICommand
         foreach (var piece in pieces)
         {
             Console.WriteLine($"{piece.Name,-15} {piece.Loop,6:0.00} s  key {piece.Key,-9} pulse {piece.Pulse,4:0} bpm  peak {piece.PeakDb,5:0.0} dB" +
-                $"  rms {piece.RmsDb,5:0.0} dB  seam {piece.Seam:0.00}  clash {piece.Clash:0.0} s");
+                $"  rms {piece.RmsDb,5:0.0} dB  seam {piece.Seam:0.00}  clash {piece.Clash:0.0} s  made in {piece.Milliseconds:0} ms");
             foreach (var layer in piece.Layers)
                 Console.WriteLine($"    {layer.Wave,-9} {layer.Db,6:0.0} dB, treble {layer.Treble,6:0.0} dB");
         }
@@ -41,7 +41,8 @@ public sealed class MusicCommand : ICommand
         public float Loudest => MathF.Max(Db, Treble);
     }
 
-    sealed record Piece(string Name, float Loop, string Key, float Pulse, float PeakDb, float RmsDb, float Seam, float Clash, List<LayerLevel> Layers)
+    sealed record Piece(string Name, float Loop, string Key, float Pulse, float PeakDb, float RmsDb, float Seam, float Clash, double Milliseconds,
+        List<LayerLevel> Layers)
     {
         // A layer 24 dB under the whole while it sounds, both ways of weighing it, is lost in it; one within 1 dB of the whole is all
         // that is heard.
@@ -58,7 +59,9 @@ public sealed class MusicCommand : ICommand
     {
         var recipe = clip.Recipe;
         var mix = Synthesiser.Mix(recipe);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         var samples = Synthesiser.Render(recipe);
+        var milliseconds = watch.Elapsed.TotalMilliseconds;
         if (folder is not null)
         {
             Wave.Write(Path.Combine(folder, clip.Name + ".wav"), samples, Mixer.SampleRate);
@@ -78,7 +81,7 @@ public sealed class MusicCommand : ICommand
             step = MathF.Max(step, MathF.Abs(samples[i] - samples[i - 1]));
         var seam = MathF.Abs(samples[0] - samples[^1]) / step;
         return new Piece(clip.Name, recipe.Loop, Key(recipe), Pulse(samples), Db(samples.Max(MathF.Abs)), Db(Rms(samples)), seam, Clash(recipe),
-            layers);
+            milliseconds, layers);
     }
 
     /// <summary>

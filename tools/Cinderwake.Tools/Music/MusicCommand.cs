@@ -1,9 +1,9 @@
 namespace Cinderwake.Tools.Music;
 
 /// <summary>
-/// Renders every piece of music through the game's synthesiser into wave files, and measures each: its loop, the step across its
-/// seam, its peak and loudness, the level of each layer against the whole, the key that its notes keep and the pulse that its
-/// onsets beat.
+/// Renders every piece of music through the game's synthesiser into a wave file and a picture of its spectrum, and measures each:
+/// its loop, the step across its seam, its peak and loudness, the level of each layer against the whole, the key that its notes
+/// keep, the pulse that its onsets beat, the time that its held notes grate, and how long it takes to synthesise.
 /// </summary>
 public sealed class MusicCommand : ICommand
 {
@@ -14,7 +14,8 @@ public sealed class MusicCommand : ICommand
         var only = arguments.Option("only");
         var folder = arguments.Word(0);
         using var host = new HeadlessHost();
-        var clips = SoundLibrary.All.Where(clip => clip.Recipe.Loop > 0 && (only is null || clip.Name == only)).OrderBy(clip => clip.Name).ToList();
+        var clips = SoundLibrary.All.Where(clip => clip.Recipe.Loop > 0 && (only is null || clip.Name == only))
+            .OrderBy(clip => clip.Name).ToList();
         if (clips.Count == 0)
             throw new UsageException(only is null ? "there is no music" : $"there is no music '{only}'");
         if (folder is not null)
@@ -23,8 +24,9 @@ public sealed class MusicCommand : ICommand
         var pieces = clips.AsParallel().AsOrdered().Select(clip => Measure(clip, folder)).ToList();
         foreach (var piece in pieces)
         {
-            Console.WriteLine($"{piece.Name,-15} {piece.Loop,6:0.00} s  key {piece.Key,-9} pulse {piece.Pulse,4:0} bpm  peak {piece.PeakDb,5:0.0} dB" +
-                $"  rms {piece.RmsDb,5:0.0} dB  seam {piece.Seam:0.00}  clash {piece.Clash:0.0} s  made in {piece.Milliseconds:0} ms");
+            Console.WriteLine($"{piece.Name,-15} {piece.Loop,6:0.00} s  key {piece.Key,-9} pulse {piece.Pulse,4:0} bpm" +
+                $"  peak {piece.PeakDb,5:0.0} dB  rms {piece.RmsDb,5:0.0} dB  seam {piece.Seam:0.00}  clash {piece.Clash:0.0} s" +
+                $"  made in {piece.Milliseconds:0} ms");
             foreach (var layer in piece.Layers)
                 Console.WriteLine($"    {layer.Wave,-9} {layer.Db,6:0.0} dB, treble {layer.Treble,6:0.0} dB");
         }
@@ -41,8 +43,8 @@ public sealed class MusicCommand : ICommand
         public float Loudest => MathF.Max(Db, Treble);
     }
 
-    sealed record Piece(string Name, float Loop, string Key, float Pulse, float PeakDb, float RmsDb, float Seam, float Clash, double Milliseconds,
-        List<LayerLevel> Layers)
+    sealed record Piece(string Name, float Loop, string Key, float Pulse, float PeakDb, float RmsDb, float Seam, float Clash,
+        double Milliseconds, List<LayerLevel> Layers)
     {
         // A layer 24 dB under the whole while it sounds, both ways of weighing it, is lost in it; one within 1 dB of the whole is all
         // that is heard.
@@ -50,8 +52,10 @@ public sealed class MusicCommand : ICommand
         [
             .. PeakDb > -0.1f ? [$"{Name} reaches full scale"] : Array.Empty<string>(),
             .. Seam > 1 ? [$"{Name} jumps at its seam by {Seam:0.00} of its largest step within"] : Array.Empty<string>(),
-            .. Layers.Where(layer => layer.Loudest < -24).Select(layer => $"{Name}: its {layer.Wave} layer is lost at {layer.Loudest:0.0} dB"),
-            .. Layers.Where(layer => layer.Loudest > -1).Select(layer => $"{Name}: its {layer.Wave} layer drowns the rest at {layer.Loudest:0.0} dB"),
+            .. Layers.Where(layer => layer.Loudest < -24)
+                .Select(layer => $"{Name}: its {layer.Wave} layer is lost at {layer.Loudest:0.0} dB"),
+            .. Layers.Where(layer => layer.Loudest > -1)
+                .Select(layer => $"{Name}: its {layer.Wave} layer drowns the rest at {layer.Loudest:0.0} dB"),
         ];
     }
 
@@ -80,8 +84,8 @@ public sealed class MusicCommand : ICommand
         for (var i = 1; i < samples.Length; i++)
             step = MathF.Max(step, MathF.Abs(samples[i] - samples[i - 1]));
         var seam = MathF.Abs(samples[0] - samples[^1]) / step;
-        return new Piece(clip.Name, recipe.Loop, Key(recipe), Pulse(samples), Db(samples.Max(MathF.Abs)), Db(Rms(samples)), seam, Clash(recipe),
-            milliseconds, layers);
+        return new Piece(clip.Name, recipe.Loop, Key(recipe), Pulse(samples), Db(samples.Max(MathF.Abs)), Db(Rms(samples)), seam,
+            Clash(recipe), milliseconds, layers);
     }
 
     /// <summary>
@@ -108,7 +112,8 @@ public sealed class MusicCommand : ICommand
     }
 
     // Rising 6 dB an octave, nearer to how the ear weighs a cymbal against a bass: a hi-hat that cuts through reads as lost without it.
-    static float[] Emphasised(float[] samples) => [.. samples.Select((sample, i) => sample - samples[(i + samples.Length - 1) % samples.Length])];
+    static float[] Emphasised(float[] samples) =>
+        [.. samples.Select((sample, i) => sample - samples[(i + samples.Length - 1) % samples.Length])];
 
     /// <summary>
     /// The seconds in which held notes of two layers sound a minor second or ninth against each other, which a slip of the pen between
@@ -117,7 +122,8 @@ public sealed class MusicCommand : ICommand
     static float Clash(SoundRecipe recipe)
     {
         var held = recipe.Layers.Select(layer => Score.Read(layer).Where(note => note.Hz is not null && note.Length >= 0.3f)
-            .Select(note => (note.Start, End: note.Start + note.Length, Semitone: MathF.Round(12 * MathF.Log2(note.Hz!.Value / 440)))).ToList()).ToList();
+            .Select(note => (note.Start, End: note.Start + note.Length, Semitone: MathF.Round(12 * MathF.Log2(note.Hz!.Value / 440))))
+            .ToList()).ToList();
         var seconds = 0f;
         for (var a = 0; a < held.Count; a++)
         {
@@ -148,7 +154,9 @@ public sealed class MusicCommand : ICommand
     static readonly float[] MajorProfile = [6.35f, 2.23f, 3.48f, 2.33f, 4.38f, 4.09f, 2.52f, 5.19f, 2.39f, 3.66f, 2.29f, 2.88f];
     static readonly float[] MinorProfile = [6.33f, 2.68f, 3.52f, 5.38f, 2.60f, 3.53f, 2.54f, 4.75f, 3.98f, 2.69f, 3.34f, 3.17f];
 
-    /// <summary>The key whose profile best matches the time that the notes spend on each pitch class, weighted by their layers' gains.</summary>
+    /// <summary>
+    /// The key whose profile best matches the time that the notes spend on each pitch class, weighted by their layers' gains.
+    /// </summary>
     static string Key(SoundRecipe recipe)
     {
         var weights = new float[12];
@@ -265,7 +273,8 @@ static class Spectrogram
             {
                 var shade = Math.Clamp((levels[column * rows + row] - loudest + 60) / 60, 0, 1);
                 var at = ((rows - 1 - row) * columns + column) * 4;
-                (rgba[at], rgba[at + 1], rgba[at + 2]) = ((byte)(255 * MathF.Min(1, shade * 1.6f)), (byte)(255 * shade * shade), (byte)(255 * MathF.Pow(shade, 4)));
+                (rgba[at], rgba[at + 1], rgba[at + 2]) =
+                    ((byte)(255 * MathF.Min(1, shade * 1.6f)), (byte)(255 * shade * shade), (byte)(255 * MathF.Pow(shade, 4)));
             }
         }
 

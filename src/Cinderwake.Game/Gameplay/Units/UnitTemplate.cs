@@ -96,7 +96,7 @@ public static class UnitTemplates
     /// <summary>The figure of a unit's template, without building the unit; null for a type that has no template.</summary>
     public static string? FigureOf(UnitType type) => Learn(type)?.Figure;
 
-    /// <summary>The theme of a boss's template, without building the unit; null for one who has none, or a type that has no template.</summary>
+    /// <summary>The theme of a boss's template, without building the unit; null for one who has none, or a type with no template.</summary>
     public static string? ThemeOf(UnitType type) => Learn(type)?.Theme;
 
     /// <summary>

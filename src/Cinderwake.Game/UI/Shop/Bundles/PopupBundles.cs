@@ -3,14 +3,22 @@ using static Cinderwake.Game.UI.Theme.Ui;
 
 namespace Cinderwake.Game.UI.Shop.Bundles;
 
-/// <summary>The Black Friday sale's two bundles.</summary>
+/// <summary>The Black Friday sale's two bundles, with the time the sale has left, as its button on the home screen shows it.</summary>
 [Panel(PanelType.PopupEventBlackFriday)]
 public sealed class PopupEventBlackFriday : BundlePopup<UIFlashSaleItem>
 {
+    private UITimeRemain timeRemain = null!;
+
     protected override string ShowingKey => DataUtility.ToStringLower(PanelType.PopupEventBlackFriday);
     protected override IReadOnlyList<FlashSaleData> Rows => Catalogue.BlackFridayBundle;
 
-    public override Node View() => Popup("shop/black_friday_title", PopupSize.Wide, Cards());
+    public override Node View() => Popup("shop/black_friday_title", PopupSize.Wide, Cards(), ShopViews.Countdown(out timeRemain).Centered());
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        timeRemain.SetTimeEndIn(Math.Max(0, BaseRoamingData.Instance.EventOnlineRoamingData.GetEventData(EventOnlineType.BlackFriday)?.TimeRemain ?? 0));
+    }
 
     protected override FlashSaleUserData StateOf(int card) => BaseRoamingData.Instance.EventOnlineRoamingData.BlackFriday.GetBundle(Rows[card].Id);
 

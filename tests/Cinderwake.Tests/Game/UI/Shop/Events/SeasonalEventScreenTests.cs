@@ -127,6 +127,21 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         Assert.DoesNotContain(UIDriver.Clickable(), button => button.Node.Name == "ExchangeGrand" && button.Interactable);
     }
 
+    // Past its three weeks the calendar can no longer be claimed; it says so, and that the exchange is still open.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(22, true)]
+    public void ChristmasSaysWhenItsDaysOfGiftsAreOver(int day, bool over)
+    {
+        EventPlayer.WinStages();
+        game.OpenEvent(EventOnlineType.Christmas, day);
+        GoHome();
+        Show<PanelChristmas>(PanelType.PanelChristmas);
+        Assert.Equal(over, Player.EventOnlineRoamingData.EventChristmas.IsEndEvent);
+        Assert.Equal(over, UIDriver.Shows(GameLocalize.GetText("event/christmas_login_over")));
+        Assert.Equal(!over, UIDriver.Find("ClaimLogin") != null);
+    }
+
     [Fact]
     public void ChristmasPaysMissedDaysOpensItsSecondExchangeOnTheEighthDayAndSellsBoxesToTheirLimit()
     {

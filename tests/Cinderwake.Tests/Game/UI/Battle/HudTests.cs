@@ -13,6 +13,19 @@ public sealed class HudTests : BattleScreenTest
         Assert.True(UIDriver.Shows($"1/{(int)Hero.MaxHealth}"));
     }
 
+    // The name under the hero's health is the longest a player may choose, in the widest letters, in one word or in three.
+    [Theory]
+    [InlineData("WWWWWWWWWWWWWWWWWW")]
+    [InlineData("WWWWWW WWWWW WWWWW")]
+    public void TheLongestNameIsShownWholeUnderTheHerosHealth(string longest)
+    {
+        Player.SettingRoammingData.UserName = longest;
+        Enter();
+        game.Run(0.2f);
+        var name = UIDriver.All<Label>().Single(label => label.Text == longest);
+        Assert.Equal((false, 1), (name.Layout.Overflows, name.Layout.LineCount));
+    }
+
     [Fact]
     public void TheBossBarTheMarkersAndTheStatusIconsFollowTheirUnits()
     {

@@ -21,9 +21,14 @@ public sealed class HudTests : BattleScreenTest
     {
         Player.SettingRoammingData.UserName = longest;
         Enter();
+        // Beside the face of a hero in reserve, as a team of two has it.
+        Hud.Node.GetInChildren<UIHeroStatus>()!.ShowReserve(BaseData.Instance.GetIconHeroDie());
         game.Run(0.2f);
         var name = UIDriver.All<Label>().Single(label => label.Text == longest);
         Assert.Equal((false, 1), (name.Layout.Overflows, name.Layout.LineCount));
+        // Its last letter and outline end inside the column under the health bar, which is as far as the status reaches.
+        var column = name.Node.Parent!.Parent!.Require<Widget>().Bounds;
+        Assert.True(name.TextBounds.Right + name.Style.Outline <= column.Right, $"{name.TextBounds} in {column}");
     }
 
     [Fact]

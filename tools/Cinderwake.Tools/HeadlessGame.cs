@@ -12,6 +12,7 @@ public sealed class HeadlessGame : HeadlessHost
     readonly Action<BuildSetup>? configure;
     bool isBooted;
     bool skipsTutorial;
+    bool isOpenedOnly;
     string? openedMap;
 
     // Kept across restarts, as the data folder is.
@@ -41,6 +42,16 @@ public sealed class HeadlessGame : HeadlessHost
     /// <param name="start">The wall clock's first reading.</param>
     public static HeadlessGame DataOnly(int seed = 1, Action<BuildSetup>? build = null, DateTimeOffset? start = null) =>
         new HeadlessGame(seed, build, start).Launch();
+
+    /// <summary>
+    /// The save opened, as a window opens it before its first picture, and nothing started: the window that runs the game then
+    /// starts it itself (<see cref="Start"/>), loading screens, tutorial and all, as a player's first start does.
+    /// </summary>
+    public static HeadlessGame Opened(int seed, DateTimeOffset? start, string folder) =>
+        new HeadlessGame(seed, null, start, folder) { isOpenedOnly = true }.Launch();
+
+    /// <summary>Starts a game that was only <see cref="Opened"/>.</summary>
+    public static void Start() => GameEntry.Start();
 
     /// <summary>Like <see cref="DataOnly"/>, on a data folder that stays.</summary>
     public static HeadlessGame InFolder(string folder) => new HeadlessGame(seed: 1, null, null, folder).Launch();
@@ -112,6 +123,8 @@ public sealed class HeadlessGame : HeadlessHost
         Server?.Dispose();
         Server = new(serverStore ??= ServerStore());
 
+        if (isOpenedOnly)
+            return this;
         if (isBooted)
             StartUp();
         else

@@ -1,37 +1,13 @@
 namespace Cinderwake.Game.Ads.Requests;
 
 /// <summary>Keeps a rewarded video loaded.</summary>
-public sealed class AutoRequestRewardVideo : RewardVideoDecorator
+public sealed class AutoRequestRewardVideo : RewardVideoDecorator, IAutoRequest
 {
     public AutoRequestRewardVideo(IRequestStrategy strategy, IRewardVideoAdapter adapter) : base(adapter)
     {
         RequestStrategy = strategy;
-        strategy.OnRequest += Load;
+        AutoRequest.Follow(this, adapter, load => adapter.OnVideoClosed += load);
     }
 
     public IRequestStrategy RequestStrategy { get; set; }
-
-    protected override void LoadSucceededHandler()
-    {
-        base.LoadSucceededHandler();
-        RequestStrategy.MarkSuccess();
-    }
-
-    protected override void LoadFailedHandler(AdError error)
-    {
-        base.LoadFailedHandler(error);
-        RequestStrategy.Request();
-    }
-
-    protected override void ShowFailedHandler(AdError error)
-    {
-        base.ShowFailedHandler(error);
-        Load();
-    }
-
-    protected override void VideoClosedHandler()
-    {
-        base.VideoClosedHandler();
-        Load();
-    }
 }

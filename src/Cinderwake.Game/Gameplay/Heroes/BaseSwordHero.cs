@@ -1,6 +1,9 @@
 namespace Cinderwake.Game.Gameplay.Heroes;
 
-/// <summary>A hero whose ground combo steps carry it forward and push back what they touch.</summary>
+/// <summary>
+/// A hero whose ground combo steps carry it forward and push back what they touch. The steps push the hero along instead of placing
+/// it, so they follow the ground.
+/// </summary>
 public abstract class BaseSwordHero : BaseHero
 {
     /// <summary>The ground step whose hit box last touched a unit, or -1.</summary>
@@ -8,9 +11,6 @@ public abstract class BaseSwordHero : BaseHero
 
     /// <summary>The ground step that last raised an event, or -1.</summary>
     protected int comboAttackIndex = -1;
-
-    // One entry for each ground step.
-    public float[] moveComboSpeed { get; init; } = [];
 
     /// <summary>The step forward while the combo has touched nothing.</summary>
     public float[] moveComboAttacks { get; init; } = [];
@@ -36,8 +36,8 @@ public abstract class BaseSwordHero : BaseHero
         MoveComboAtk(backwards ? -distance : distance);
     }
 
-    /// <summary>Moves the hero ahead, or back for a negative distance.</summary>
-    protected virtual void MoveComboAtk(float distance) => DoMoveSkill(GetCustomUnitPosition(distance, 0), moveComboSpeed[comboAttackIndex]);
+    /// <summary>Pushes the hero ahead at this speed, or back for a negative one.</summary>
+    private void MoveComboAtk(float distance) => AddForceUnit(ComboPush(this, distance), 1);
 
     /// <summary>The force that gives a unit this speed along the hero's facing, whatever its mass.</summary>
     protected Vector2 ComboPush(IUnit pushed, float speed) => Direction * speed * pushed.MyRigid.Mass * pushed.MyRigid.Mass;

@@ -11,3 +11,24 @@ public abstract class HeroPassive : ISkillPassive
 
     protected void Report(int stack) => BattleManager.InstanceOrNull?.OnPassiveSkillChange?.Invoke(new(unit, Id, stack));
 }
+
+/// <summary>A passive whose stack the battle screen shows: setting <see cref="CurrentStack"/> tells it.</summary>
+public abstract class StackingPassive : HeroPassive
+{
+    private int currentStack;
+
+    public int CurrentStack
+    {
+        get => currentStack;
+        protected set
+        {
+            currentStack = value;
+            Report(value);
+        }
+    }
+
+    public void ResetStack() => CurrentStack = 0;
+
+    /// <summary>Empties the stack without telling the screen, as a passive does when its battle begins.</summary>
+    protected void ClearStack() => currentStack = 0;
+}

@@ -6,15 +6,50 @@ public abstract class HeroSkill : ISkillActive
     private const float HopHeight = 1;
     private const float HopSpeed = 1.43f;
 
+    private static readonly Vector2 ImpactLift = new(0, 1);
+
+    private Routine? stepWindow;
+
     /// <summary>A glide along the hero's facing, backwards for a negative distance.</summary>
     protected void Slide(float distance, float speed) => unit.DoMoveSkill(unit.GetCustomUnitPosition(distance, 0), speed);
 
     /// <summary>The clip of a cast in the air, where it is not the same.</summary>
     public AnimationType airType { get; init; } = AnimationType.none;
 
+    /// <summary>How long a second cast of a two-step skill may follow the first.</summary>
+    public float timeToResetCombo { get; init; } = 0.5f;
+
+    /// <summary>The next cast of a two-step skill is its second step.</summary>
+    public bool canSkillPhrase2 { get; private set; }
+
     protected BaseHero Hero => (BaseHero)unit;
 
+    /// <summary>Skills that take two steps; the others cast the same way each time.</summary>
+    protected virtual bool IsTwoStep => false;
+
     public override AnimationType GetAnimationType() => airType != AnimationType.none && !unit.IsGrounded ? airType : type;
+
+    public override void Init()
+    {
+        base.Init();
+        stepWindow?.Stop();
+        canSkillPhrase2 = false;
+    }
+
+    public override void PlaySkill(Vector2 target)
+    {
+        // The clip is chosen before the step changes.
+        base.PlaySkill(target);
+        if (!IsTwoStep) return;
+        stepWindow?.Stop();
+        if (canSkillPhrase2)
+        {
+            canSkillPhrase2 = false;
+            return;
+        }
+        canSkillPhrase2 = true;
+        stepWindow = RunAfter(timeToResetCombo, () => canSkillPhrase2 = false);
+    }
 
     // The last skill cast stays the current one, but the events of the normal attacks that follow it are not its own.
     protected override void HandleOnTriggerAnimation(DynamicUnit caster, AnimationEventType eventType)
@@ -48,6 +83,19 @@ public abstract class HeroSkill : ISkillActive
     {
         Hero.JumpCount = BaseHero.MaxJumps;
         Hero.Leap(distance, speed);
+    }
+
+    /// <summary>Weightless and still for a moment.</summary>
+    protected void Hold(float seconds)
+    {
+        unit.SetCanGravityScale(false, seconds);
+        unit.SetVelocity(default);
+    }
+
+    /// <summary>Shows the effect, where the skill has one, on the victim: a little above its middle.</summary>
+    protected static void ShowImpact(Template? impact, IUnit victim)
+    {
+        if (impact is not null) ObjectPool.Spawn(impact, victim.MiddlePosition + ImpactLift);
     }
 
     /// <summary>A short, weightless rise.</summary>

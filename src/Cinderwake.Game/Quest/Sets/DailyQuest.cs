@@ -3,8 +3,8 @@ namespace Cinderwake.Game.Quest.Sets;
 /// <summary>Today's quests. Completing one also advances the passes of the hero events.</summary>
 public sealed class DailyQuest() : ChestQuestSet(QuestTagetType.CompleteAllDailyQuests)
 {
-    private const int PassPointsPerQuest = 20;
-    private const int PassPointsForAll = 30;
+    public const int PassPointsPerQuest = 20;
+    public const int PassPointsForAll = 30;
 
     public override ChestQuestTable Table => Design.DailyQuestData;
     public override ChestQuestRecord Record => Player.DailyQuestRoamingData;

@@ -3,7 +3,7 @@ namespace Cinderwake.Game.Data.Player.Events;
 /// <summary>An event that introduces a hero, whose path advances with each day's first visit.</summary>
 public abstract class HeroEventUserData<T>(BattlePassType path) : BundleEventUserData<T> where T : FlashSaleUserData, new()
 {
-    private const int DailyLoginPoints = 20;
+    public const int DailyLoginPoints = 20;
 
     [Saved("13")] private long timeDailyLogin;
 

@@ -3,6 +3,13 @@ namespace Cinderwake.Game.Data.Player.Shop;
 /// <summary>The state of one time-limited offer: its window and whether it was bought in it.</summary>
 public class FlashSaleUserData : ShopState
 {
+    private readonly Func<ShopScriptableObject, List<FlashSaleData>> offers;
+
+    public FlashSaleUserData() : this(shop => shop.FlashSales) { }
+
+    /// <param name="offers">the catalogue list whose offer this is</param>
+    protected FlashSaleUserData(Func<ShopScriptableObject, List<FlashSaleData>> offers) => this.offers = offers;
+
     /// <summary>The position of the offer in its catalogue list.</summary>
     [Saved("00")] public int Id { get; set; }
 
@@ -13,7 +20,7 @@ public class FlashSaleUserData : ShopState
 
     public long TimeEnd => TimeStart + GetLocalData().Time;
 
-    public virtual FlashSaleData GetLocalData() => Catalogue.FlashSales[Id];
+    public FlashSaleData GetLocalData() => offers(Catalogue)[Id];
 
     public long GetTimeCooldown() => TimeEnd - Clock.NowInSeconds;
 

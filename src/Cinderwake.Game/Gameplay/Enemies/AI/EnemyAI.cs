@@ -38,8 +38,14 @@ public abstract class EnemyAI : IUnitAI
         if (TryCast()) return;
 
         if (!unit.IsValidDistanceAttack()) Chase();
-        else if (unit.IsGoingToSpot || unit.StepApart()) return;
-        else if (unit.CanAttack) Attack();
+        else InReach();
+    }
+
+    /// <summary>The target is within the attack's reach. The unit keeps to its spot or steps apart from its fellows first.</summary>
+    protected virtual void InReach()
+    {
+        if (unit.IsGoingToSpot || unit.StepApart()) return;
+        if (unit.CanAttack) Attack();
         else Bide();
     }
 

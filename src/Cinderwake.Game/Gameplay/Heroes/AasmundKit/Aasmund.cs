@@ -25,8 +25,6 @@ public sealed class Aasmund : BaseSwordHero
 
     private float Share(float percent) => (percent + NormalAttackBonusPercent) / 100;
 
-    protected override void MoveComboAtk(float distance) => AddForceUnit(ComboPush(this, distance), 1);
-
     protected override void HandleOnAnimationEvent(AnimationType animType, AnimationEventType eventType)
     {
         base.HandleOnAnimationEvent(animType, eventType);

@@ -17,8 +17,8 @@ public sealed class AasmundSkill0 : AasmundSkill
     {
         switch (eventType)
         {
-            case AnimationEventType.move: SkillMove(distance, speed); break;
-            case AnimationEventType.skill: SkillMove(distance2, speed2); break;
+            case AnimationEventType.move: Slide(distance, speed); break;
+            case AnimationEventType.skill: Slide(distance2, speed2); break;
             case AnimationEventType.bounce when !unit.IsGrounded
                 && unit.AnimationType is AnimationType.skill_0 or AnimationType.skill_0_air:
                 AirHop(); break;
@@ -86,8 +86,8 @@ public sealed class AasmundSkill2 : AasmundSkill
     protected override void OnTriggerEvent(AnimationEventType eventType)
     {
         if (eventType != AnimationEventType.move) return;
-        if (indexMove == 0) SkillMove(distance, moveSpeed);
-        else SkillMove(distance2, moveSpeed2);
+        if (indexMove == 0) Slide(distance, moveSpeed);
+        else Slide(distance2, moveSpeed2);
     }
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
@@ -144,7 +144,7 @@ public sealed class AasmundSkill3 : AasmundSkill
     {
         switch (eventType)
         {
-            case AnimationEventType.slide_back: SkillMove(-distance, moveSpeed); break;
+            case AnimationEventType.slide_back: Slide(-distance, moveSpeed); break;
             case AnimationEventType.skill: Throw(); break;
         }
     }

@@ -56,11 +56,11 @@ public sealed class AasmundSkill5 : AasmundSkill
     protected override void OnTriggerEvent(AnimationEventType eventType)
     {
         base.OnTriggerEvent(eventType);
-        if (eventType == AnimationEventType.slide_back) SkillMove(-backDistance, moveBackSpeed);
+        if (eventType == AnimationEventType.slide_back) Slide(-backDistance, moveBackSpeed);
         else if (eventType == AnimationEventType.move)
         {
-            if (indexHitBox == 1) SkillMove(distance2, moveSpeed2);
-            else SkillMove(distance, moveSpeed);
+            if (indexHitBox == 1) Slide(distance2, moveSpeed2);
+            else Slide(distance, moveSpeed);
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class AasmundSkill6 : AasmundSkill
     {
         bool airborne = !unit.IsGrounded;
         base.PlaySkill(target);
-        if (airborne) HangInAir(unit.GetAnimationTime(unit.AnimationType));
+        if (airborne) Hold(unit.GetAnimationTime(unit.AnimationType));
     }
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)

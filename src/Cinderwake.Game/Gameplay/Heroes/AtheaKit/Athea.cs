@@ -14,8 +14,6 @@ public sealed class Athea : BaseSwordHero
     /// <summary>How hard the last turn of her ground charge hurls the foe behind her.</summary>
     public float chargeAtkForce { get; init; }
 
-    protected override void MoveComboAtk(float distance) => AddForceUnit(ComboPush(this, distance), 1);
-
     protected override void HandleOnHitBoxTrigger(DynamicUnit attacker, IUnit victim, Collider collider)
     {
         base.HandleOnHitBoxTrigger(attacker, victim, collider);

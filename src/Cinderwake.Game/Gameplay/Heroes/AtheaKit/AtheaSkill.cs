@@ -1,10 +1,8 @@
 namespace Cinderwake.Game.Gameplay.Heroes.AtheaKit;
 
-/// <summary>What Althea's skills share: the step that their clips start, the effect on a victim, and the pull of her hook.</summary>
+/// <summary>What Althea's skills share: the step that their clips start, their hits, and the pull of her hook.</summary>
 public abstract class AtheaSkill : HeroSkill
 {
-    private static readonly Vector2 ImpactLift = new(0, 1);
-
     public float moveSpeed { get; init; }
     public float distance { get; init; }
 
@@ -17,20 +15,12 @@ public abstract class AtheaSkill : HeroSkill
         else Cast(target);
     }
 
-    /// <summary>A skill move along her facing, backwards for a negative distance.</summary>
-    protected void MoveForward(float length, float speed) => unit.DoMoveSkill(unit.GetCustomUnitPosition(length, 0), speed);
-
     /// <summary>A skill hit, never critical, then the skill's knock at that index if one is given.</summary>
     protected void Hit(IUnit victim, float damage, AttackType attackType = AttackType.Skill_1, int? knock = null,
         DamageType damageType = DamageType.Magic)
     {
         victim.TakeDamage(damage, damageType, attackType, unit, victim);
         if (knock is { } index) DoKnock(victim, index);
-    }
-
-    protected static void ShowImpact(Template? impact, IUnit victim)
-    {
-        if (impact is not null) ObjectPool.Spawn(impact, victim.MiddlePosition + ImpactLift);
     }
 
     /// <summary>Draws a moving victim along the ground towards her.</summary>

@@ -13,8 +13,8 @@ public sealed class AtheaSkill0 : AtheaSkill
 
     protected override void OnTriggerEvent(AnimationEventType eventType)
     {
-        if (eventType == AnimationEventType.slide_back) MoveForward(-distanceBack, moveSpeedBack);
-        else if (eventType == AnimationEventType.move) MoveForward(distance, moveSpeed);
+        if (eventType == AnimationEventType.slide_back) Slide(-distanceBack, moveSpeedBack);
+        else if (eventType == AnimationEventType.move) Slide(distance, moveSpeed);
     }
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
@@ -56,7 +56,7 @@ public sealed class AtheaSkill2 : AtheaSkill
     protected override void OnTriggerEvent(AnimationEventType eventType)
     {
         if (eventType == AnimationEventType.bounce) Hop(unit.GetAnimationTime(GetAnimationType()));
-        else if (eventType == AnimationEventType.move) MoveForward(distance, moveSpeed);
+        else if (eventType == AnimationEventType.move) Slide(distance, moveSpeed);
     }
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
@@ -81,7 +81,7 @@ public sealed class AtheaSkill3 : AtheaSkill
     protected override void OnTriggerEvent(AnimationEventType eventType)
     {
         base.OnTriggerEvent(eventType);
-        if (eventType == AnimationEventType.move) MoveForward(distance, moveSpeed);
+        if (eventType == AnimationEventType.move) Slide(distance, moveSpeed);
     }
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
@@ -108,7 +108,7 @@ public sealed class AtheaSkill4 : AtheaSkill
 
     protected override void OnTriggerEvent(AnimationEventType eventType)
     {
-        if (eventType == AnimationEventType.move) MoveForward(distance, moveSpeed);
+        if (eventType == AnimationEventType.move) Slide(distance, moveSpeed);
     }
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
@@ -163,7 +163,7 @@ public sealed class AtheaSkill5 : AtheaSkill
         if (eventType != AnimationEventType.move) return;
         if (target is null || MathF.Abs(target.Position.X - unit.Position.X) > range)
         {
-            MoveForward(distance, moveSpeed);
+            Slide(distance, moveSpeed);
             return;
         }
         // A foe that she ran past may wait beyond the wall of the zone she is in: she comes out on her own side of it.

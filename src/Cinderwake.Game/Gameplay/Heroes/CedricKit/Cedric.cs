@@ -1,11 +1,9 @@
 namespace Cinderwake.Game.Gameplay.Heroes.CedricKit;
 
-/// <summary>The greatsword knight. His combo steps push him along instead of placing him, so they follow the ground.</summary>
-public sealed class Cedric : BaseSwordHero
+/// <summary>The greatsword knight.</summary>
+public sealed class Cedric : TurningSwordHero
 {
     private const float SpikeForce = 200;
-
-    private bool canRotateAttack;
 
     /// <summary>The entries of his knock list.</summary>
     private enum Knock { Step, LastStep, AirStep, AirSpike, Dash, Charge, AirCharge }
@@ -19,29 +17,9 @@ public sealed class Cedric : BaseSwordHero
         Listeners.Hook(ref OnLandChange, ShowPlungeLanding);
     }
 
-    public override void UpdateRotate()
-    {
-        if (lookDirection != 0 && (CanRotate || canRotateAttack)) SetFlipCharacter(lookDirection < 0);
-    }
-
-    public override void SetAnimation(
-        int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null)
-    {
-        // A clip that is cut short never closes its turning window.
-        canRotateAttack = false;
-        base.SetAnimation(track, type, loop, canIdle, speed, callback);
-    }
-
-    protected override void MoveComboAtk(float distance) => AddForceUnit(ComboPush(this, distance), 1);
-
     protected override void HandleOnAnimationEvent(AnimationType animType, AnimationEventType eventType)
     {
-        switch (eventType)
-        {
-            case AnimationEventType.start_rotate: canRotateAttack = true; break;
-            case AnimationEventType.end_rotate: canRotateAttack = false; break;
-            case AnimationEventType.air_attack_3: HopInAirStep(); break;
-        }
+        if (eventType == AnimationEventType.air_attack_3) HopInAirStep();
         base.HandleOnAnimationEvent(animType, eventType);
     }
 

@@ -39,8 +39,6 @@ public sealed class Eleanor : BaseSwordHero
 
     public override void AttackBlock(IUnit? victim) { }
 
-    protected override void MoveComboAtk(float distance) => AddForceUnit(ComboPush(this, distance), 1);
-
     protected override void HandleOnHitBoxTrigger(DynamicUnit attacker, IUnit victim, Collider collider)
     {
         base.HandleOnHitBoxTrigger(attacker, victim, collider);

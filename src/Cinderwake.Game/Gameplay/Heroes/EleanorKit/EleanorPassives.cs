@@ -93,7 +93,7 @@ public sealed class EleanorPassiveSkill3 : HeroPassive
 }
 
 /// <summary>Litany: each skill that she finishes adds to the damage of her skills, up to a stack that the next one empties.</summary>
-public sealed class EleanorPassiveSkill4 : HeroPassive
+public sealed class EleanorPassiveSkill4 : StackingPassive
 {
     private Routine? expiry;
     private bool isResetStack;
@@ -101,19 +101,6 @@ public sealed class EleanorPassiveSkill4 : HeroPassive
     public int maxStack { get; private set; }
     public float damePercent { get; private set; }
     public float endDuration { get; private set; }
-
-    private int currentStack;
-
-    /// <summary>Setting it tells the battle screen.</summary>
-    public int CurrentStack
-    {
-        get => currentStack;
-        private set
-        {
-            currentStack = value;
-            Report(value);
-        }
-    }
 
     public override void SetData(SkillItemData data, int level)
     {
@@ -128,7 +115,7 @@ public sealed class EleanorPassiveSkill4 : HeroPassive
         base.Init();
         if (!IsReady) return;
         expiry?.Stop();
-        currentStack = 0;
+        ClearStack();
         Listeners.Hook(ref unit.OnCalculateDealDamage, HandleOnCalculateDealDamage);
     }
 
@@ -143,8 +130,6 @@ public sealed class EleanorPassiveSkill4 : HeroPassive
         }
         isResetStack = false;
     }
-
-    public void ResetStack() => CurrentStack = 0;
 
     protected override void HandleOnTriggerAnimation(DynamicUnit owner, AnimationEventType eventType)
     {
@@ -168,7 +153,7 @@ public sealed class EleanorPassiveSkill4 : HeroPassive
 /// <summary>
 /// Grace: every few casts that land a blow heal her, and a blow that she takes may shorten the cooldowns of her chosen skills.
 /// </summary>
-public sealed class EleanorPassiveSkill5 : HeroPassive
+public sealed class EleanorPassiveSkill5 : StackingPassive
 {
     private bool canAddStack;
     private List<int> skillSelects = [];
@@ -178,19 +163,6 @@ public sealed class EleanorPassiveSkill5 : HeroPassive
     public float rateReduceCD { get; private set; }
     public float timeReduceCD { get; private set; }
     public Template? healFX { get; init; }
-
-    private int currentStack;
-
-    /// <summary>Setting it tells the battle screen.</summary>
-    public int CurrentStack
-    {
-        get => currentStack;
-        private set
-        {
-            currentStack = value;
-            Report(value);
-        }
-    }
 
     public override void SetData(SkillItemData data, int level)
     {
@@ -205,7 +177,7 @@ public sealed class EleanorPassiveSkill5 : HeroPassive
     {
         base.Init();
         if (!IsReady) return;
-        currentStack = 0;
+        ClearStack();
         canAddStack = false;
         Listeners.Hook(ref unit.OnSkill, HandleOnSkill);
         Listeners.Hook(ref unit.OnTakeDamage, HandleOnTakeDamage);
@@ -214,9 +186,6 @@ public sealed class EleanorPassiveSkill5 : HeroPassive
 
     /// <summary>Nothing in the kit calls it.</summary>
     public void OnEndSkillHandle() => canAddStack = false;
-
-    /// <summary>Nothing in the kit calls it.</summary>
-    public void ResetStack() => CurrentStack = 0;
 
     protected override void OnStarted()
     {

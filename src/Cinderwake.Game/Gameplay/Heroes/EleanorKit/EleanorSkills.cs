@@ -1,15 +1,8 @@
 namespace Cinderwake.Game.Gameplay.Heroes.EleanorKit;
 
-/// <summary>What Eleanor's skills share: moves measured along her facing, and the flash on what they strike.</summary>
+/// <summary>What Eleanor's skills share: the flash on what they strike, and the switch to a clip of their own in the air.</summary>
 public abstract class EleanorSkill : HeroSkill
 {
-    /// <summary>Weightless and still for a moment.</summary>
-    protected void Hold(float seconds)
-    {
-        unit.SetCanGravityScale(false, seconds);
-        unit.SetVelocity(default);
-    }
-
     protected static void Flash(Template? effect, Vector2 at)
     {
         if (effect is not null) ObjectPool.Spawn(effect, at);
@@ -25,10 +18,6 @@ public abstract class EleanorSkill : HeroSkill
 /// <summary>Judgement: a rising blow, and within half a second a second cast that brings the relic down.</summary>
 public sealed class EleanorSkill0 : EleanorSkill
 {
-    private Routine? window;
-
-    public float timeToResetCombo { get; init; } = 0.5f;
-    public bool canSkillPhrase2 { get; private set; }
     public float distance { get; init; }
     public float speed { get; init; }
     public float distance2 { get; init; }
@@ -42,25 +31,7 @@ public sealed class EleanorSkill0 : EleanorSkill
     public override AnimationType GetAnimationType() =>
         !unit.IsGrounded ? AnimationType.skill_0_air : canSkillPhrase2 ? AnimationType.skill_0_1 : AnimationType.skill_0;
 
-    public override void Init()
-    {
-        base.Init();
-        window?.Stop();
-        canSkillPhrase2 = false;
-    }
-
-    public override void PlaySkill(Vector2 target)
-    {
-        base.PlaySkill(target);
-        window?.Stop();
-        if (canSkillPhrase2)
-        {
-            canSkillPhrase2 = false;
-            return;
-        }
-        canSkillPhrase2 = true;
-        window = RunAfter(timeToResetCombo, () => canSkillPhrase2 = false);
-    }
+    protected override bool IsTwoStep => true;
 
     protected override void OnTriggerEvent(AnimationEventType eventType)
     {
@@ -76,7 +47,7 @@ public sealed class EleanorSkill0 : EleanorSkill
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
     {
         base.OnHitBox(attacker, victim);
-        Flash(goImpact, victim.MiddlePosition + Vector2.UnitY);
+        ShowImpact(goImpact, victim);
         Strike(victim, totalDamage, AttackType.Skill_0, knock: unit.AnimationType == AnimationType.skill_0 ? 1 : 0);
     }
 }
@@ -152,7 +123,7 @@ public sealed class EleanorSkill1 : EleanorSkill
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
     {
         base.OnHitBox(attacker, victim);
-        Flash(goimpactFX, victim.MiddlePosition + Vector2.UnitY);
+        ShowImpact(goimpactFX, victim);
         Strike(victim, totalDamage, AttackType.Skill_0, knock: indexHitBox != 0 ? 1 : 0);
     }
 
@@ -196,7 +167,7 @@ public sealed class EleanorSkill2 : EleanorSkill
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
     {
         base.OnHitBox(attacker, victim);
-        Flash(goImpact, victim.MiddlePosition + Vector2.UnitY);
+        ShowImpact(goImpact, victim);
         Strike(victim, totalDamage, AttackType.Skill_2, knock: 0);
     }
 }

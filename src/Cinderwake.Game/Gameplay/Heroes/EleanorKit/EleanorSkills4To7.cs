@@ -87,7 +87,7 @@ public sealed class EleanorSkill4 : EleanorSkill
     private void HitWithBolt(IUnit victim)
     {
         Strike(victim, totalDamage, AttackType.Skill_4);
-        Flash(goimpactFX, victim.MiddlePosition + Vector2.UnitY);
+        ShowImpact(goimpactFX, victim);
         DoKnock(victim, 0);
         if (MathUtility.RandomRate(stunRate)) GamePlayUtility.GetAndInitEffect(stunEffect, victim, stunTime, 0, unit);
     }

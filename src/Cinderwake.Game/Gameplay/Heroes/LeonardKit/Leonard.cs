@@ -4,12 +4,11 @@ namespace Cinderwake.Game.Gameplay.Heroes.LeonardKit;
 /// The duellist: a sabre in his hand and a pistol in the other. His combo and charge fire shots from the pistol at their events while
 /// their blades strike close by; a dash or ground charge strikes each foe once, until its cancel point.
 /// </summary>
-public sealed class Leonard : BaseSwordHero
+public sealed class Leonard : TurningSwordHero
 {
     private const float SpikeForce = 200;
 
     private readonly List<IUnit> listVictim = [];
-    private bool canRotateAttack;
 
     /// <summary>The entries of his knock list.</summary>
     private enum Knock { Step, LastStep, AirStep, AirShot, Dash, Charge, AirCharge, ChargeShot }
@@ -42,19 +41,6 @@ public sealed class Leonard : BaseSwordHero
         listVictim.Clear();
     }
 
-    public override void UpdateRotate()
-    {
-        if (lookDirection != 0 && (CanRotate || canRotateAttack)) SetFlipCharacter(lookDirection < 0);
-    }
-
-    public override void SetAnimation(
-        int track, AnimationType type, bool loop = false, bool canIdle = true, float speed = 1, Action<AnimationType>? callback = null)
-    {
-        // A clip that is cut short never closes its turning window.
-        canRotateAttack = false;
-        base.SetAnimation(track, type, loop, canIdle, speed, callback);
-    }
-
     public override void InitSkinEquipmentSet(int setId)
     {
         base.InitSkinEquipmentSet(setId);
@@ -65,15 +51,11 @@ public sealed class Leonard : BaseSwordHero
             : templateBullet;
     }
 
-    protected override void MoveComboAtk(float distance) => AddForceUnit(ComboPush(this, distance), 1);
-
     protected override void HandleOnAnimationEvent(AnimationType animType, AnimationEventType eventType)
     {
         switch (eventType)
         {
             case AnimationEventType.cancel_anim: listVictim.Clear(); break;
-            case AnimationEventType.start_rotate: canRotateAttack = true; break;
-            case AnimationEventType.end_rotate: canRotateAttack = false; break;
             case AnimationEventType.shoot:
                 if (animType == AnimationType.air_attack_3) Shoot(AirShot);
                 else Shoot(NormalShot);

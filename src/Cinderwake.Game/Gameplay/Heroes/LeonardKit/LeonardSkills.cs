@@ -32,8 +32,8 @@ public sealed class LeonardSkill1 : LeonardSkill
     protected override void OnTriggerEvent(AnimationEventType eventType)
     {
         if (eventType != AnimationEventType.move) return;
-        if (indexMove == 0) MoveForward(distance, moveSpeed);
-        else if (indexMove == 1) MoveForward(distance2, moveSpeed2);
+        if (indexMove == 0) Slide(distance, moveSpeed);
+        else if (indexMove == 1) Slide(distance2, moveSpeed2);
     }
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
@@ -44,30 +44,18 @@ public sealed class LeonardSkill1 : LeonardSkill
 }
 
 /// <summary>Flying Blade: three cuts, then he hurls the sabre, which spins through the foes ahead.</summary>
-public sealed class LeonardSkill2 : LeonardSkill
+public sealed class LeonardSkill2 : LeonardFinishingSkill
 {
     public const int Cuts = 3;
     public const float ThrowShare = 0.25f;
 
-    private bool isThrowSword;
-
-    public override void PlaySkill(Vector2 target)
-    {
-        isThrowSword = false;
-        base.PlaySkill(target);
-    }
-
-    protected override void OnTriggerEvent(AnimationEventType eventType)
-    {
-        base.OnTriggerEvent(eventType);
-        if (eventType == AnimationEventType.skill_2) isThrowSword = true;
-    }
+    // The throw.
+    protected override AnimationEventType Announces => AnimationEventType.skill_2;
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
     {
         base.OnHitBox(attacker, victim);
-        if (isThrowSword) Hit(victim, totalDamage2 * ThrowShare, DamageType.Physic, AttackType.Skill_2, knock: 1);
-        else Hit(victim, totalDamage / Cuts, DamageType.Physic, AttackType.Skill_2, knock: 0);
+        Cut(victim, Cuts, totalDamage2 * ThrowShare, AttackType.Skill_2);
     }
 }
 
@@ -86,29 +74,17 @@ public sealed class LeonardSkill3 : LeonardSkill
 }
 
 /// <summary>Eleven Paces: eleven cuts as he crosses the foes, and a last one that the first flash of steel announces.</summary>
-public sealed class LeonardSkill7 : LeonardSkill
+public sealed class LeonardSkill7 : LeonardFinishingSkill
 {
     public const int Hits = 11;
 
-    private bool lastHit;
-
-    public override void PlaySkill(Vector2 target)
-    {
-        lastHit = false;
-        base.PlaySkill(target);
-    }
-
-    protected override void OnTriggerEvent(AnimationEventType eventType)
-    {
-        base.OnTriggerEvent(eventType);
-        if (eventType == AnimationEventType.hitbox) lastHit = true;
-    }
+    // The first flash of steel.
+    protected override AnimationEventType Announces => AnimationEventType.hitbox;
 
     protected override void OnHitBox(DynamicUnit attacker, IUnit victim)
     {
         base.OnHitBox(attacker, victim);
         ShowImpact(victim);
-        if (lastHit) Hit(victim, totalDamage2, DamageType.Physic, AttackType.Skill_7, knock: 1);
-        else Hit(victim, totalDamage / Hits, DamageType.Physic, AttackType.Skill_7, knock: 0);
+        Cut(victim, Hits, totalDamage2, AttackType.Skill_7);
     }
 }

@@ -9,7 +9,7 @@ public sealed class PanelInventory : IBasePanel
     private UIInventory inventory = null!;
 
     public override Node View() => Screen("gear/tab_materials", Make<UICurrency>(),
-        Card(Make(out inventory)).Width(PanelGear.BagWidth).AlignSelf(Align.Center));
+        Card(Make(out inventory).Grow()).Width(PanelGear.BagWidth));
 
     protected override void OnEnabled()
     {

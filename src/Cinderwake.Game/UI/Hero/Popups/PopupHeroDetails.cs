@@ -19,7 +19,7 @@ public sealed class PopupHeroDetails : IBasePanel
         Row(
             Group("hero/offence", HeroStatLine.Offence),
             Group("hero/defence", HeroStatLine.Defence),
-            Group("hero/utility", HeroStatLine.Utility)),
+            Group("hero/utility", HeroStatLine.Utility)).SharesByNeed(),
         Well(Lines(HeroStatLine.Live), Lines(HeroStatLine.Operator).As(out operatorGo)).As(out goLive));
 
     public override void SetData(object? data)

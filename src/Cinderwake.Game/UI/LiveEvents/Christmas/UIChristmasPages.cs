@@ -12,6 +12,7 @@ public sealed class UIChristmasLogin : Component, IView
     private Node goLockClaim = null!;
     private UITimeRemain timeRemainLock = null!, timeRemain = null!;
     private Label textClaimAll = null!;
+    private Node textOver = null!;
     private List<UIEventLoginDay> days = null!;
 
     private static ChristmasRoamingData Progress => BaseRoamingData.Instance.Christmas;
@@ -28,7 +29,9 @@ public sealed class UIChristmasLogin : Component, IView
                     .Holding(Label(out textClaimAll, "event/claim_all", Styles.Caption).Tint(Palette.OnEmber).Centered().PassThrough()),
                 Cover(out goLockClaim, Make(timeRemainLock = new UITimeRemain(Styles.Tag)).Centered()).Tint(Palette.Ink.Fade(0.85f)).Fill())
                 .Width(240),
-            Spacer()));
+            Spacer()),
+        // Once the days of gifts are over the claim button goes, and the days left unclaimed would stand unexplained.
+        Label("event/christmas_login_over", Styles.Note).Centered().Hidden().As(out textOver));
 
     // Left open over midnight, the page offers the new day's gift and counts down to the next.
     protected override void OnCreated() => this.Listen(EventID.NewDay, Refresh);
@@ -58,6 +61,7 @@ public sealed class UIChristmasLogin : Component, IView
         timeRemain.Node.SetActive(!ended);
         timeRemain.SetTimeEndIn(Math.Max(0, Schedule.TimeEndEventRemain));
         buttonClaim.Node.Parent!.SetActive(!ended);
+        textOver.SetActive(ended);
         timeRemainLock.Node.SetActive(nothing && !ended);
         textClaimAll.Node.SetActive(!nothing);
         buttonClaim.Icon!.Node.SetActive(!nothing);

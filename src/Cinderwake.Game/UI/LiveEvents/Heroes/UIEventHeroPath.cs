@@ -3,15 +3,15 @@ using static Cinderwake.Game.UI.Theme.Ui;
 namespace Cinderwake.Game.UI.LiveEvents.Heroes;
 
 /// <summary>
-/// A hero's path: milestones of points, which each day's first visit to the event raises by 20, with a free reward and one on the
-/// paid track at each. One button claims everything reached.
+/// A hero's path: milestones of points, which each day's first visit to the event and each of the day's quests raise, with a free
+/// reward and one on the paid track at each. One button claims everything reached.
 /// </summary>
 public sealed class UIEventHeroPath(BattlePassType type, UnitType unit, int costume, int weapon, string source) : Component, IView
 {
     private RecyclingList<UIHero4PathItems> scrollRect = null!;
     private UIHero4PathItems itemLast = null!;
     private CostButton buttonIAP = null!;
-    private Label textProgression = null!, textLimit = null!;
+    private Label textProgression = null!, textLimit = null!, textPoints = null!;
     private Image progression = null!;
     private Button buttonClaim = null!;
     private Node goClainLock = null!;
@@ -26,10 +26,10 @@ public sealed class UIEventHeroPath(BattlePassType type, UnitType unit, int cost
 
     public Node View() => Row(Space.M,
         Card(
-            Stack(Make(out hero).Grow()).Height(240),
+            Stack(Make(out hero).Grow()).Height(200),
             Label(out textProgression, Styles.Value).Centered(),
             Bar(out progression).Height(16),
-            Label("event/path_points_desc", Styles.Note).Centered(),
+            Label(out textPoints, Styles.Note).Centered(),
             Spacer(),
             Label(out textLimit, Styles.Note).Centered(),
             PriceButton(out buttonIAP, "event/path_buy").Named("BuyPath").OnClick(BuyPath),
@@ -39,7 +39,8 @@ public sealed class UIEventHeroPath(BattlePassType type, UnitType unit, int cost
             Row(Label("event/path_free", Styles.Caption).Width(240).Centered(), Label("event/path_paid", Styles.Caption).Width(240).Centered())
                 .Pad(new Insets(110, 0, 0, 0)),
             RecyclingList(out scrollRect).Grow(),
-            Make(out itemLast)).Grow());
+            // The last milestone stands under the list, as wide as the list's cells.
+            Column(Make(out itemLast)).Pad(new Insets(2, 0, BarGutter, 0))).Grow());
 
     protected override void OnEnabled()
     {
@@ -55,6 +56,9 @@ public sealed class UIEventHeroPath(BattlePassType type, UnitType unit, int cost
         hero.SetData(unit, costume, weapon);
         var last = battlePassData.Items.Count > 0 ? battlePassData.Items[^1].Point : 0;
         textProgression.Text = $"{userData.Point}/{last}";
+        // Where the points come from, or the milestones look out of reach: the visits alone fill little of the path.
+        textPoints.Text = GameLocalize.GetTextFormat("event/path_points_desc", EventHero5UserData.DailyLoginPoints,
+            DailyQuest.PassPointsPerQuest, DailyQuest.PassPointsForAll);
         progression.FillAmount = last == 0 ? 0 : Math.Clamp(userData.Point / (float)last, 0, 1);
         buttonIAP.Node.SetActive(!userData.IsBuy);
         buttonIAP.SetPrice(null, battlePassData.TextIAP);
@@ -123,7 +127,8 @@ public sealed class UIHero4PathItem : Component, IView
         Stack(Glow(Palette.Gold.Fade(0.4f), 100).As(out goLight), Make(out baseItem).Size(76),
             Shade(out goClaim, Icon(Glyph.Check, IconSize.Small).Tint(Palette.Good).Pin(Anchor.Center)).Tint(Palette.Dim.Fade(0.5f)),
             Shade(out goLocks, Icon(Glyph.Lock, IconSize.Tiny).Pin(Anchor.BottomRight)).Tint(Palette.Dim.Fade(0.3f))).Size(84),
-        Column(Space.XS, Label(out textQuantity, Styles.Value), Stack(Label(out textName, Styles.Note)).As(out goName)).Grow());
+        Column(Space.XS, Label(out textQuantity, Styles.Value), Stack(Label(out textName, Styles.Note)).As(out goName))
+            .Justify(Align.Center).Grow());
 
     /// <summary>Whether the reward's name is written beside it, which only a skin, whose quantity is not shown, has.</summary>
     public bool ShowsName => goName.ActiveSelf;

@@ -40,7 +40,7 @@ public sealed class PanelSummonBossRaid : IBasePanel
             Label(out textName, Styles.Title).Centered(),
             Make(bossRaidAnim = new UIBossRaidAnim { Height = 330 }),
             Row(Space.S, SkillButton(out buttonAttack, out iconAttack, out textAttack, "Attack"),
-                Row(Space.S, [.. Enumerable.Range(0, Skills).Select(Skill)])).Centered()).Grow(),
+                Row(Space.S, [.. Enumerable.Range(0, Skills).Select(Skill)])).Centered().AlignChildren(Align.Start)).Grow(),
         Card(
             Row(IconButton(out buttonLeft, Glyph.Back).Named("Easier"), Stack([.. UIBossRaidTitle.Difficulties.Select(Background)]).Grow(),
                 IconButton(out buttonRight, Glyph.Next).Named("Harder")),

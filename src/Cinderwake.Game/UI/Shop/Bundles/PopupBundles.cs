@@ -3,14 +3,22 @@ using static Cinderwake.Game.UI.Theme.Ui;
 
 namespace Cinderwake.Game.UI.Shop.Bundles;
 
-/// <summary>The Black Friday sale's two bundles.</summary>
+/// <summary>The Black Friday sale's two bundles, with the time the sale has left, as its button on the home screen shows it.</summary>
 [Panel(PanelType.PopupEventBlackFriday)]
 public sealed class PopupEventBlackFriday : BundlePopup<UIFlashSaleItem>
 {
+    private UITimeRemain timeRemain = null!;
+
     protected override string ShowingKey => DataUtility.ToStringLower(PanelType.PopupEventBlackFriday);
     protected override IReadOnlyList<FlashSaleData> Rows => Catalogue.BlackFridayBundle;
 
-    public override Node View() => Popup("shop/black_friday_title", PopupSize.Wide, Cards());
+    public override Node View() => Popup("shop/black_friday_title", PopupSize.Large, Cards(), ShopViews.Countdown(out timeRemain).Centered());
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        timeRemain.SetTimeEndIn(Math.Max(0, BaseRoamingData.Instance.EventOnlineRoamingData.GetEventData(EventOnlineType.BlackFriday)?.TimeRemain ?? 0));
+    }
 
     protected override FlashSaleUserData StateOf(int card) => BaseRoamingData.Instance.EventOnlineRoamingData.BlackFriday.GetBundle(Rows[card].Id);
 
@@ -47,7 +55,7 @@ public sealed class PopupRuneBundle : BundlePopup<UIRuneBundleItem>
     protected override string ShowingKey => "first_show_rune_flash_sale";
     protected override IReadOnlyList<FlashSaleData> Rows => Catalogue.FlashSaleRunes;
 
-    public override Node View() => Popup("shop/rune_bundles_title", PopupSize.Wide, Cards(), ShopViews.Countdown(out timeRemain).Centered());
+    public override Node View() => Popup("shop/rune_bundles_title", PopupSize.Large, Cards(), ShopViews.Countdown(out timeRemain).Centered());
 
     protected override FlashSaleUserData StateOf(int card) => Shop.RuneBundle.GetBunles(card);
 
@@ -67,7 +75,7 @@ public sealed class PopupReforgeBundle : BundlePopup<UIRuneBundleItem>
     protected override string ShowingKey => "first_show_reforge_bundle";
     protected override IReadOnlyList<FlashSaleData> Rows => Catalogue.FlashSaleReforge;
 
-    public override Node View() => Popup("shop/reforge_bundles_title", PopupSize.Wide, Cards(), ShopViews.Countdown(out timeRemain).Centered());
+    public override Node View() => Popup("shop/reforge_bundles_title", PopupSize.Large, Cards(), ShopViews.Countdown(out timeRemain).Centered());
 
     protected override FlashSaleUserData StateOf(int card) => Shop.GetReforgeBundle(card);
 
@@ -85,7 +93,7 @@ public sealed class PopupNonpayUser : BundlePopup<UINonpayUserItem>
     protected override string ShowingKey => "first_show_nonpay_user";
     protected override IReadOnlyList<FlashSaleData> Rows => Catalogue.NonpayUser;
 
-    public override Node View() => Popup("shop/nonpay_title", PopupSize.Wide, Cards(520));
+    public override Node View() => Popup("shop/nonpay_title", PopupSize.Large, Cards(520));
 
     protected override FlashSaleUserData StateOf(int card) => Shop.GetNonpayUser(card);
 }

@@ -49,8 +49,9 @@ public sealed partial class PopupFlashSale
                             Lines(out goFlashSale4, out rewardItems4, 3),
                             Lines(out goFlashSale5, out rewardItems5, 3),
                             Lines(out goFlashSaleGacha, out rewardItemsGacha, 3),
-                            Row(Space.M, Make(out itemsFlashSale8), Column(Space.XS, Make(out rewardItems8, 3)).Grow())
-                                .AlignChildren(Align.Center).As(out goFlashSale8)).Grow(),
+                            Well(Row(Space.S, Make(out itemsFlashSale8), Column(Space.XS, Make(out rewardItems8, 3)).Grow())
+                                    .AlignChildren(Align.Center))
+                                .Pad(Space.S).Justify(Align.Center).As(out goFlashSale8)).Grow(),
                         Row(Space.S, Tag(out textProfit, Palette.Blood), Icon(Glyph.Hourglass, IconSize.Tiny), Make(timeRemain = new UITimeRemain(Styles.Value)))
                             .AlignChildren(Align.Center).Centered(),
                         PrimaryButton(out buttonIAP).Named("Buy").Width(260).Centered()

@@ -223,12 +223,7 @@ public class EleanorTests() : HeroTests(UnitType.Eleanor)
     [Fact]
     public void FervourBurnsAfterEnoughHitsUnhurtAndAddsToEachHit()
     {
-        var fervour = Hero.SkillsPassive.OfType<EleanorPassiveSkill3>().Single();
-        var foe = Dummy(30);
-        Hero.Health -= 1;
-        for (var hit = 0; hit < 12; hit++)
-            foe.TakeDamage(10, DamageType.Magic, AttackType.ComboNormal, Hero, foe);
-        Assert.True(fervour.isSkillActive);
+        var (fervour, foe) = Frenzied();
         Assert.True(Hero.Health < Hero.MaxHealth - 1);
         Assert.Equal(0, fervour.CurrentStack);
 
@@ -242,12 +237,7 @@ public class EleanorTests() : HeroTests(UnitType.Eleanor)
     [Fact]
     public void AReviveEndsTheFrenzyAndItsBurn()
     {
-        var fervour = Hero.SkillsPassive.OfType<EleanorPassiveSkill3>().Single();
-        var foe = Dummy(30);
-        Hero.Health -= 1;
-        for (var hit = 0; hit < 12; hit++)
-            foe.TakeDamage(10, DamageType.Magic, AttackType.ComboNormal, Hero, foe);
-        Assert.True(fervour.isSkillActive);
+        var (fervour, _) = Frenzied();
 
         Hero.DoRevive();
         Assert.False(fervour.isSkillActive);
@@ -260,15 +250,20 @@ public class EleanorTests() : HeroTests(UnitType.Eleanor)
     [Fact]
     public void HerFinisherStrikesOnceFromAfar()
     {
-        var boss = Ground.Spawn(UnitType.Goblin, 16);
-        boss.SetBaseHealth(100_000);
-        Game.Run(2);
-        boss.SetCanAI(false);
-        boss.SetCanTakeDamage(true);
-        boss.unitAnimation.AnimationType = AnimationType.paralyze_loop;
-        Hero.StartRoutine(HeroMove.Finisher.Perform(Hero));
-        Game.Run(2);
+        FinishAParalysedFoeFarAhead();
         Assert.Equal([1200], Hits);
+    }
+
+    /// <summary>Fervour burning, after a dozen hits on a far foe with her health just short of full.</summary>
+    (EleanorPassiveSkill3 Fervour, DynamicUnit Foe) Frenzied()
+    {
+        var fervour = Hero.SkillsPassive.OfType<EleanorPassiveSkill3>().Single();
+        var foe = Dummy(30);
+        Hero.Health -= 1;
+        for (var hit = 0; hit < 12; hit++)
+            foe.TakeDamage(10, DamageType.Magic, AttackType.ComboNormal, Hero, foe);
+        Assert.True(fervour.isSkillActive);
+        return (fervour, foe);
     }
 
     sealed class FloatPair : IEqualityComparer<(float, float)>

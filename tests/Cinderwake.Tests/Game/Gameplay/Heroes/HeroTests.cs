@@ -48,4 +48,17 @@ public abstract class HeroTests : IDisposable
     }
 
     protected bool Cast(int id) => Hero.DoSkill(Hero.GetSkillActiveID(id), default);
+
+    /// <summary>The finisher, on a tough foe that stands paralysed far ahead.</summary>
+    protected void FinishAParalysedFoeFarAhead()
+    {
+        var boss = Ground.Spawn(UnitType.Goblin, 16);
+        boss.SetBaseHealth(100_000);
+        Game.Run(2);
+        boss.SetCanAI(false);
+        boss.SetCanTakeDamage(true);
+        boss.unitAnimation.AnimationType = AnimationType.paralyze_loop;
+        Hero.StartRoutine(HeroMove.Finisher.Perform(Hero));
+        Game.Run(2);
+    }
 }

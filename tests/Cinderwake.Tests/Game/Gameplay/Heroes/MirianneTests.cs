@@ -171,14 +171,7 @@ public class MirianneTests() : HeroTests(UnitType.Mirianne)
     [Fact]
     public void HerFinisherStrikesOnceFromAfar()
     {
-        var boss = Ground.Spawn(UnitType.Goblin, 16);
-        boss.SetBaseHealth(100_000);
-        Game.Run(2);
-        boss.SetCanAI(false);
-        boss.SetCanTakeDamage(true);
-        boss.unitAnimation.AnimationType = AnimationType.paralyze_loop;
-        Hero.StartRoutine(HeroMove.Finisher.Perform(Hero));
-        Game.Run(2);
+        FinishAParalysedFoeFarAhead();
         Assert.Equal([1200 * Archmage], Hits);
     }
 }

@@ -107,6 +107,17 @@ public sealed class HeroAndSkinScreenTests : HeroScreenTest
     }
 
     [Fact]
+    public void TheStatSheetWritesEveryStatAtOneSize()
+    {
+        // The longest names share a column with the capped values, whose caps take room.
+        Open(PanelType.PopupHeroDetails, GameData.Instance.GetCalculateUnit(UnitType.Cedric));
+        var names = Menus.GetPanelTop()!.Node.GetAllInChildren<Label>()
+            .Where(label => label.Text is "Armor Penetration" or "Magic Penetration" or "Cooldown Reduction" or "Physical Reduction").ToList();
+        Assert.Equal(4, names.Count);
+        Assert.All(names, label => Assert.Equal(label.Style.Size, label.Layout.FontSize));
+    }
+
+    [Fact]
     public void ALinkStepLightsOnlyWhenBothHeroesHaveReachedIt()
     {
         var step = BaseData.Instance.LinkingData.GetLinkingData(UnitType.Cedric, UnitType.Mirianne)!.Stats[0];

@@ -17,11 +17,7 @@ public sealed class BundlePopupTests : ShopScreenFixture
     [MemberData(nameof(Pairs))]
     public void EachBundleOfAPairIsPaidOnceAndStaysBought(PanelType popup)
     {
-        Sales.StartActiveHero6Bundle();
-        Sales.RuneBundle.SetActive();
-        Sales.CheckAndActiveReforgeBundle(4, ChapterMode.Nightmare, 14);
-        Sales.GetNonpayUser(0).SetActiveFeatured();
-        Sales.GetNonpayUser(1).SetActiveFeatured();
+        OpenEveryPair();
         MenuManager.Instance.ShowPanel(popup);
         game.Run(0.6f);
         var cards = MenuManager.Instance.GetPanelTop()!.Node.GetAllInChildren<UIFlashSaleItem>();
@@ -49,6 +45,22 @@ public sealed class BundlePopupTests : ShopScreenFixture
         MenuManager.Instance.ShowPanel(popup);
         game.Run(0.6f);
         Assert.All(MenuManager.Instance.GetPanelTop()!.Node.GetAllInChildren<UIFlashSaleItem>(), card => Assert.True(card.IsLocked));
+    }
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void APairsPlateIsNoWiderThanWhatItHolds(PanelType popup)
+    {
+        OpenEveryPair();
+        MenuManager.Instance.ShowPanel(popup);
+        game.Run(0.6f);
+        var panel = MenuManager.Instance.GetPanelTop()!.Node;
+        var plate = panel.GetAllInChildren<Widget>().First(widget => widget.Node.Name == "Popup").Bounds;
+        var held = panel.GetAllInChildren<UIFlashSaleItem>().Select(card => card.Node.Require<Widget>().Bounds)
+            .Concat(panel.GetAllInChildren<UIEquipmentItemFull>().Select(preview => preview.Node.Require<Widget>().Bounds)).ToList();
+        var span = held.Max(box => box.Right) - held.Min(box => box.Left);
+        // A plate's edges and a margin on either side, and no more: a wider plate leaves bare stretches beside the cards.
+        Assert.InRange(plate.Width - span, 0, 240);
     }
 
     [Fact]
@@ -99,5 +111,14 @@ public sealed class BundlePopupTests : ShopScreenFixture
         Assert.True(Player.EventOnlineRoamingData.LeonardBundleUserData.GetLeonardBunles(ShopTabType.Leonard_Bundle_2).IsBuy);
         Assert.True(popup.Card2.IsLocked);
         Assert.False(popup.Card1.IsLocked);
+    }
+
+    private static void OpenEveryPair()
+    {
+        Sales.StartActiveHero6Bundle();
+        Sales.RuneBundle.SetActive();
+        Sales.CheckAndActiveReforgeBundle(4, ChapterMode.Nightmare, 14);
+        Sales.GetNonpayUser(0).SetActiveFeatured();
+        Sales.GetNonpayUser(1).SetActiveFeatured();
     }
 }

@@ -52,23 +52,10 @@ public sealed class AIEnemyAncientBehemoth : EnemyAI
     protected override float ChaseSpeed =>
         unit.IsExistAnimation(AnimationType.move_very_fast) && TargetDistance < rangeMoveVeryFast ? speedMoveVeryFast : unit.MoveFastSpeed;
 
-    public override void UpdateState()
+    /// <summary>It keeps to no spot and makes way for no one: it charges, or turns to face the hero, or stands.</summary>
+    protected override void InReach()
     {
-        if (IsBusy) return;
-
-        Retarget();
-        if (!IsEngaged)
-        {
-            Patrol();
-            return;
-        }
-
-        unit.UpdatePositionInit();
-        unit.RefreshAttack();
-        if (TryCast()) return;
-
-        if (!unit.IsValidDistanceAttack()) Chase();
-        else if (unit.CanAttack) Attack();
+        if (unit.CanAttack) Attack();
         else if (!unit.IsFaceTarget()) unit.UpdateFlip();
         else unit.DoIdle();
     }

@@ -1,15 +1,9 @@
 namespace Cinderwake.Game.Gameplay.Enemies.Kits.Crypt;
 
-/// <summary>A floating eye that looses bolts at its target from any side.</summary>
-public sealed class EvilEye : FlyableEnemy
+/// <summary>A flyer that floats from the start and takes wing once it has appeared. What it looses leaves from its head, and it leaves no body to fade.</summary>
+public abstract class HoveringFlyer : FlyableEnemy
 {
-    private const float BoltReach = 30;
-
     public Node headAttack => field ??= Skeleton.Follow("target_fx_attack");
-
-    /// <summary>In percent of its damage, dealt by a bolt.</summary>
-    public float damagePercent { get; init; } = 100;
-
     public override Vector2 BulletPosition => headAttack.Position;
 
     public override void Init()
@@ -22,6 +16,15 @@ public sealed class EvilEye : FlyableEnemy
     public override void PlayUnitDisable() { }
 
     private void TakeWing(IUnit unit) => MoveSky();
+}
+
+/// <summary>A floating eye that looses bolts at its target from any side.</summary>
+public sealed class EvilEye : HoveringFlyer
+{
+    private const float BoltReach = 30;
+
+    /// <summary>In percent of its damage, dealt by a bolt.</summary>
+    public float damagePercent { get; init; } = 100;
 
     protected override void HandleOnAnimationEvent(AnimationType animType, AnimationEventType eventType)
     {
@@ -52,23 +55,9 @@ public sealed class EvilEye : FlyableEnemy
 }
 
 /// <summary>A bird of embers that dives through the hero, and rises once from its own ashes.</summary>
-public sealed class Firehawk : FlyableEnemy
+public sealed class Firehawk : HoveringFlyer
 {
     private const float BurningFactor = 1.5f;
-
-    public Node headAttack => field ??= Skeleton.Follow("target_fx_attack");
-    public override Vector2 BulletPosition => headAttack.Position;
-
-    public override void Init()
-    {
-        base.Init();
-        SetGravityScale(0);
-        Listeners.Hook(ref OnAppearEnd, TakeWing);
-    }
-
-    public override void PlayUnitDisable() { }
-
-    private void TakeWing(IUnit unit) => MoveSky();
 
     public override void SetAppearEnd() => RunAfter(GetAnimationTime(AnimationType.appear_end), () => MoveSky());
 

@@ -7,30 +7,19 @@ public sealed class Soggoth : NormalEnemy;
 public sealed class SoggothSkill0 : BlowSkill;
 
 /// <summary>A glob of poison spat in a high arc along its facing; the first unit it falls on is poisoned and hurt.</summary>
-public sealed class SoggothSkill1 : ISkillActive
+public sealed class SoggothSkill1 : MireShotSkill
 {
-    private const float Throw = 30;
-    private Node? launch;
-
     public Template? myBullet { get; init; }
     public Template? poisionEffect { get; init; }
-    public string startPosBullet { get; init; } = "target_fx_attack";
     public float damage_poision_percent { get; init; } = 10;
     public float poision_time { get; init; } = 4;
 
-    public override void Init()
-    {
-        base.Init();
-        launch ??= unit.Skeleton.Follow(startPosBullet);
-    }
+    protected override AnimationEventType Beat => AnimationEventType.skill;
+    protected override Template? Shot => myBullet;
 
-    protected override void OnTriggerEvent(AnimationEventType eventType)
+    protected override void Loose(Template shot, Vector2 from)
     {
-        base.OnTriggerEvent(eventType);
-        if (eventType != AnimationEventType.skill || myBullet is null) return;
-
-        Vector2 from = launch?.Position ?? unit.BulletPosition;
-        var glob = GamePlayUtility.GetAndInitBullet<CurverArrowBullet>(myBullet, new BulletData(unit, from, from + unit.Direction * Throw) { OnEnter = Land });
+        var glob = GamePlayUtility.GetAndInitBullet<CurverArrowBullet>(shot, new BulletData(unit, from, from + unit.Direction * Throw) { OnEnter = Land });
         glob.Node.Rotation = 0;
     }
 

@@ -22,32 +22,20 @@ public sealed class WingedBeast : NormalEnemy
 }
 
 /// <summary>A fireball along its facing; on the first unit it strikes it bursts into a round blast. On the ground it only goes out.</summary>
-public sealed class WingedBeastSkill0 : ISkillActive
+public sealed class WingedBeastSkill0 : MireShotSkill
 {
-    private const float Throw = 30;
     private const int BlastFrames = 10;
-    private Node? launch;
 
     public Template? skillBullet { get; init; }
-    public string startPosBullet { get; init; } = "target_fx_attack";
     public float explosion_range { get; init; } = 2.2f;
     public string blastLook { get; init; } = "beast_blast";
 
-    public override void Init()
-    {
-        base.Init();
-        launch ??= unit.Skeleton.Follow(startPosBullet);
-    }
+    protected override AnimationEventType Beat => AnimationEventType.skill;
+    protected override Template? Shot => skillBullet;
 
-    protected override void OnTriggerEvent(AnimationEventType eventType)
-    {
-        base.OnTriggerEvent(eventType);
-        if (eventType != AnimationEventType.skill || skillBullet is null) return;
-
-        Vector2 from = launch?.Position ?? unit.BulletPosition;
-        GamePlayUtility.GetAndInitBullet<BlastBullet>(skillBullet,
+    protected override void Loose(Template shot, Vector2 from) =>
+        GamePlayUtility.GetAndInitBullet<BlastBullet>(shot,
             new BulletData(unit, from, unit.MiddlePosition + unit.Direction * Throw) { OnEnter = Burst });
-    }
 
     /// <summary>The blast opens where the fireball struck, standing on that point, for ten frames.</summary>
     public void Burst(IBullet fireball, IUnit? victim)
@@ -100,29 +88,18 @@ public sealed class WingedBeastSkill1 : ISkillActive
 }
 
 /// <summary>A gob of bile spat in an arc along its facing; it ends on the unit it strikes.</summary>
-public sealed class WingedBeastSkill2 : ISkillActive
+public sealed class WingedBeastSkill2 : MireShotSkill
 {
-    private const float Throw = 30;
-    private Node? launch;
-
     public Template? myBullet { get; init; }
-    public string startPosBullet { get; init; } = "target_fx_attack";
 
-    public override void Init()
+    protected override AnimationEventType Beat => AnimationEventType.skill_2;
+    protected override Template? Shot => myBullet;
+
+    protected override void Loose(Template shot, Vector2 from)
     {
-        base.Init();
-        launch ??= unit.Skeleton.Follow(startPosBullet);
-    }
-
-    protected override void OnTriggerEvent(AnimationEventType eventType)
-    {
-        base.OnTriggerEvent(eventType);
-        if (eventType != AnimationEventType.skill_2 || myBullet is null) return;
-
-        Vector2 from = launch?.Position ?? unit.BulletPosition;
-        var shot = GamePlayUtility.GetAndInitBullet<CurverArrowBullet>(myBullet,
+        var gob = GamePlayUtility.GetAndInitBullet<CurverArrowBullet>(shot,
             new BulletData(unit, from, unit.MiddlePosition + unit.Direction * Throw) { OnEnter = Land });
-        shot.Node.Rotation = 0;
+        gob.Node.Rotation = 0;
     }
 
     public void Land(IBullet shot, IUnit? victim)

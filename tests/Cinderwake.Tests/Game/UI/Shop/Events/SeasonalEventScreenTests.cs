@@ -127,6 +127,21 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         Assert.DoesNotContain(UIDriver.Clickable(), button => button.Node.Name == "ExchangeGrand" && button.Interactable);
     }
 
+    // Past its three weeks the calendar can no longer be claimed; it says so, and that the exchange is still open.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(22, true)]
+    public void ChristmasSaysWhenItsDaysOfGiftsAreOver(int day, bool over)
+    {
+        EventPlayer.WinStages();
+        game.OpenEvent(EventOnlineType.Christmas, day);
+        GoHome();
+        Show<PanelChristmas>(PanelType.PanelChristmas);
+        Assert.Equal(over, Player.EventOnlineRoamingData.EventChristmas.IsEndEvent);
+        Assert.Equal(over, UIDriver.Shows(GameLocalize.GetText("event/christmas_login_over")));
+        Assert.Equal(!over, UIDriver.Find("ClaimLogin") != null);
+    }
+
     [Fact]
     public void ChristmasPaysMissedDaysOpensItsSecondExchangeOnTheEighthDayAndSellsBoxesToTheirLimit()
     {
@@ -217,6 +232,22 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
             .Where(text => text.StartsWith(startsIn, StringComparison.Ordinal))];
         Assert.False(exchange.Rows[0].CanBuyItem);
         Assert.Single(Countdowns());
+        // Its tab names the day of the event on which its schedule opens it, in either language, even when the language changes
+        // while the screen is up.
+        var schedule = Player.EventOnlineRoamingData.EventChristmas;
+        var opensOn = (GameSetup.Clock.NowInSeconds + schedule.TimeStartReward2 - schedule.StartTime) / ConfigConstants.TimeOfDaySeconds + 1;
+        Assert.Equal(EventChristmasUserData.SecondHalfDay, opensOn);
+        string Tab(string key) => panel.Node.GetAllInChildren<Label>().Single(label => label.Node.Name == key).Text;
+        foreach (var language in new[] { "en", "vi" })
+        {
+            TextStore.Instance.Language = language;
+            EventID.OnChangeLanguage.Post();
+            game.Run(0.1f);
+            var from = GameLocalize.GetText("event/christmas_exchange_2");
+            Assert.Equal((from.Replace("{0}", "1"), from.Replace("{0}", $"{opensOn}")),
+                (Tab("event/christmas_exchange_1"), Tab("event/christmas_exchange_2")));
+        }
+        TextStore.Instance.Language = "en";
 
         if (covered)
         {
@@ -294,6 +325,17 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
 
         Restart();
         Assert.Equal((true, points + 440), (Pass.IsBuy, Pass.Point));
+    }
+
+    [Fact]
+    public void APathsLastMilestoneUnderTheListIsAsWideAsTheMilestonesInIt()
+    {
+        game.OpenEvent(EventOnlineType.EventHero5, 0);
+        GoHome();
+        Show<PanelEventHero5>(PanelType.PanelEventHero5, PanelEventHero5.Path);
+        var widths = Shown<UIHero4PathItems>().Select(row => row.Node.Require<Widget>().Bounds.Width).ToList();
+        Assert.True(widths.Count > 2);
+        Assert.InRange(widths.Max() - widths.Min(), 0, 0.5f);
     }
 
     [Fact]

@@ -220,11 +220,13 @@ public sealed class HomeTests
         Assert.Equal(hasPopup, Home == before);
     }
 
-    [Fact]
-    public void TheLongestNameInTheWidestLettersIsShownWholeAndAsTyped()
+    [Theory]
+    [InlineData("<b>WWWWWWWWWWWWWWW")]
+    [InlineData("WWWWWWWWWWWWWWWWWW")]
+    public void TheLongestNameInTheWidestLettersIsShownWholeAndAsTyped(string longest)
     {
         using var game = AtHome();
-        Player.SettingRoammingData.UserName = "<b>" + new string('W', 15);
+        Player.SettingRoammingData.UserName = longest;
         EventID.NameChange.Post();
         game.Run(0.2f);
         var name = UIDriver.All<Label>().Single(label => label.Text == Player.SettingRoammingData.UserName);

@@ -12,6 +12,8 @@ public sealed class HeadlessGame : HeadlessHost
     readonly Action<BuildSetup>? configure;
     bool isBooted;
     bool skipsTutorial;
+    bool tapsAtOnce;
+    bool isOpenedOnly;
     string? openedMap;
 
     // Kept across restarts, as the data folder is.
@@ -42,16 +44,32 @@ public sealed class HeadlessGame : HeadlessHost
     public static HeadlessGame DataOnly(int seed = 1, Action<BuildSetup>? build = null, DateTimeOffset? start = null) =>
         new HeadlessGame(seed, build, start).Launch();
 
+    /// <summary>
+    /// The save opened, as a window opens it before its first picture, and nothing started: the window that runs the game then
+    /// starts it itself (<see cref="Start"/>), loading screens, tutorial and all, as a player's first start does.
+    /// </summary>
+    public static HeadlessGame Opened(int seed, DateTimeOffset? start, string folder) =>
+        new HeadlessGame(seed, null, start, folder) { isOpenedOnly = true }.Launch();
+
+    /// <summary>Starts a game that was only <see cref="Opened"/>.</summary>
+    public static void Start() => GameEntry.Start();
+
     /// <summary>Like <see cref="DataOnly"/>, on a data folder that stays.</summary>
     public static HeadlessGame InFolder(string folder) => new HeadlessGame(seed: 1, null, null, folder).Launch();
 
     /// <summary>A new player's game, run through the whole start-up and clicked through to the home screen or the tutorial.</summary>
     /// <param name="folder">A data folder that stays, so that the window can open the save afterwards; with none, a temporary one.</param>
     /// <param name="drawsFrames">Draws every frame from the start, as a window would: see <see cref="HeadlessHost.DrawsFrames"/>.</param>
+    /// <param name="tapsAtOnce">
+    /// Taps to play the moment the loading screen lets it, as an eager player does, while the start-up still runs its last steps;
+    /// the popups that open by themselves have seen nothing yet.
+    /// </param>
     public static HeadlessGame Booted(bool skipTutorial = true, int seed = 1, Action<BuildSetup>? build = null,
-        DateTimeOffset? start = null, string? folder = null, bool drawsFrames = false) =>
-        new HeadlessGame(seed, build, start, folder) { isBooted = true, skipsTutorial = skipTutorial, DrawsFrames = drawsFrames }
-            .Launch();
+        DateTimeOffset? start = null, string? folder = null, bool drawsFrames = false, bool tapsAtOnce = false) =>
+        new HeadlessGame(seed, build, start, folder)
+        {
+            isBooted = true, skipsTutorial = skipTutorial, DrawsFrames = drawsFrames, tapsAtOnce = tapsAtOnce,
+        }.Launch();
 
     /// <summary>A test build opened on a map's own scene, which boots into a battle on that map.</summary>
     public static HeadlessGame OnMap(string map, Action<BuildSetup>? build = null) =>
@@ -112,6 +130,8 @@ public sealed class HeadlessGame : HeadlessHost
         Server?.Dispose();
         Server = new(serverStore ??= ServerStore());
 
+        if (isOpenedOnly)
+            return this;
         if (isBooted)
             StartUp();
         else
@@ -131,6 +151,13 @@ public sealed class HeadlessGame : HeadlessHost
             LoadGame.Open(openedMap);
         else
             GameEntry.Start();
+        if (tapsAtOnce)
+        {
+            RunUntil(() => PanelLoading.InstanceOrNull?.CanClick == true);
+            Click(Display.Size / 2);
+            RunUntil(() => !PanelLoading.Instance.CoversScreen);
+            return;
+        }
         RunUntil(() => GameSetup.Instance.IsStartedUp);
 
         // The daily gift opens by itself on the first visit home of a run while a day is due, as it does for a new player every

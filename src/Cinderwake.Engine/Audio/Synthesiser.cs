@@ -12,6 +12,16 @@ public static class Synthesiser
 
     public static float[] Render(SoundRecipe recipe)
     {
+        var samples = Mix(recipe);
+        var scale = recipe.Gain / MathF.Max(samples.Max(MathF.Abs), 1e-6f);
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] *= scale;
+        return samples;
+    }
+
+    /// <summary>The layers summed, with the room and a loop's wrapped tails, before they are brought to the recipe's peak.</summary>
+    public static float[] Mix(SoundRecipe recipe)
+    {
         var samples = new float[(int)(MathF.Max(LengthWithTail(recipe), recipe.Loop) * Rate) + 2];
         var random = new Random(1);
         foreach (var layer in recipe.Layers)
@@ -24,10 +34,6 @@ public static class Synthesiser
             Reverb.Add(samples, recipe.Room);
         if (recipe.Loop > 0)
             samples = Wrap(samples, (int)(recipe.Loop * Rate));
-
-        var scale = recipe.Gain / MathF.Max(samples.Max(MathF.Abs), 1e-6f);
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] *= scale;
         return samples;
     }
 

@@ -16,7 +16,7 @@ public sealed class Scenery
 
     Scenery(Yaml file, string? hour)
     {
-        this.file = file.Only("art", "hours", "layers", "front", "grounds", "props");
+        this.file = file.Only("art", "music", "hours", "layers", "front", "grounds", "props");
         var palette = new SceneryPalette(file, hour);
         behind = [.. file.Require("layers").Items.Select((layer, index) => SceneryLayer.Read(layer, palette, index))];
         inFront = [.. file["front"]?.Items.Select((layer, index) => SceneryLayer.Read(layer, palette, ~index)) ?? []];
@@ -25,6 +25,9 @@ public sealed class Scenery
             file["props"]?.Entries.ToDictionary(entry => entry.Key.Text(), entry => new Motif(entry.Value.Only(Motif.Keys), palette)) ?? [];
         FighterLight = palette.Find("fighters") ?? Color.White;
     }
+
+    /// <summary>The music of a battle here, from content/sound; null where the landscape leaves it to the battle.</summary>
+    public string? Music => file["music"]?.Text();
 
     /// <summary>A tint that sets figures in the hour's light.</summary>
     public Color FighterLight { get; }

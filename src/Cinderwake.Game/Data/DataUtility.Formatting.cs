@@ -66,7 +66,9 @@ public static partial class DataUtility
 
     public static string GetFormatCurrencyM(float value) => Shortened(value / 1_000_000) + "M";
 
-    static string AtMostOneDecimal(float value) => GameLocalize.Number(value, value % 1 != 0 ? "0.0" : "0");
+    // Whether there is a fraction to show is asked of the value as it is written, to one decimal, so that a whole share that a
+    // float misses by a hair (0.15 × 100) is written whole rather than as 15.0.
+    static string AtMostOneDecimal(float value) => GameLocalize.Number(value, MathF.Round(value, 1) % 1 != 0 ? "0.0" : "0");
 
     static string Shortened(float value) => GameLocalize.Number(value, value % 1 > 0 ? "0.0" : "0");
 }

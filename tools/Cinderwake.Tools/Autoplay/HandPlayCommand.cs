@@ -17,7 +17,7 @@ public sealed class HandPlayCommand : ICommand
     private const double ResultSeconds = 12, PatienceSeconds = 900;
     private const float ReadsTells = 0.9f;
 
-    public string Usage => "handplay STAGE --home DIR [--rich] [--seed N] [--reads SHARE] [--size WxH] [--ahead DAYS] [--stay]";
+    public string Usage => "handplay STAGE --home DIR [--rich | --first] [--seed N] [--reads SHARE] [--size WxH] [--ahead DAYS] [--stay]";
 
     public CommandResult Run(Arguments arguments)
     {
@@ -25,6 +25,11 @@ public sealed class HandPlayCommand : ICommand
             : throw new UsageException("handplay plays from a save: --home takes its data folder");
         int seed = arguments.Option("seed", 1);
         bool rich = arguments.Flag("rich");
+        // With --first the window itself starts the game, as a player's first start does: the title, the loading screen and
+        // the tutorial's loading all run in it, rather than headless before it opens.
+        bool firstStart = arguments.Flag("first");
+        if (firstStart && rich)
+            throw new UsageException("a first start is a new player's: --first goes without --rich");
         // With --stay the window stays open after a fight, and the hand fights each battle that the pointer opens next, until the
         // window is closed; each fight's line goes out as it ends.
         bool stay = arguments.Flag("stay");
@@ -40,7 +45,8 @@ public sealed class HandPlayCommand : ICommand
 
         if (rich)
             RichPlayer.StartOver(home);
-        var game = HeadlessGame.Booted(skipTutorial: rich, seed, start: DateTimeOffset.UtcNow + ahead, folder: home);
+        var game = firstStart ? HeadlessGame.Opened(seed, DateTimeOffset.UtcNow + ahead, home)
+            : HeadlessGame.Booted(skipTutorial: rich, seed, start: DateTimeOffset.UtcNow + ahead, folder: home);
         // A save that has everything, for playing what lies deep in the game without first playing up to it.
         if (rich)
         {
@@ -56,6 +62,9 @@ public sealed class HandPlayCommand : ICommand
             Reads = reads,
             // The share of the wall clock that the fight's own clock kept up with: below 1, the machine slowed the game down.
             Pace = hand == null ? 0 : Math.Round(hand.Ticks / Time.TicksPerSecond / Math.Max(1, hand.FightSeconds), 2),
+            // What the window parsed or rasterised for the first time in the middle of a fight, which its loading should have warmed.
+            FirstUsesMidFight = MidFightFirstUses.Seen.Count,
+            FirstUses = MidFightFirstUses.Seen.Take(12).ToList(),
         });
         // Once the fight is over, closing the window and the game has a bound; past it the command still gives its line.
         void ReportAndEnd(int _)
@@ -65,13 +74,13 @@ public sealed class HandPlayCommand : ICommand
             ExitDeadline.EndNow(result.ExitCode);
         }
 
-        using (var window = new MainWindow(() => { })
+        using (var window = new MainWindow(firstStart ? HeadlessGame.Start : () => { })
         {
             BeforeFirstPicture = size is { } given ? opened => opened.Resize((int)given.X, (int)given.Y) : null,
             PastExitDeadline = ReportAndEnd,
         })
         {
-            hand = Node.Create(nameof(HandPlayCommand)).Add(new Hand(game, $"{chapter}-{stage}", new Random(seed), reads, stay));
+            hand = Node.Create(nameof(HandPlayCommand)).Add(new Hand(game, $"{chapter}-{stage}", new Random(seed), reads, stay, firstStart));
             hand.Node.KeepAcrossScenes();
             window.Run();
         }
@@ -80,7 +89,7 @@ public sealed class HandPlayCommand : ICommand
         return Result();
     }
 
-    private sealed class Hand(HeadlessGame game, string name, Random dice, float reads, bool stay) : Component
+    private sealed class Hand(HeadlessGame game, string name, Random dice, float reads, bool stay, bool firstStart) : Component
     {
         private static string Describe(BattleStartData start) => start.GameMode == GameMode.Campaign
             ? $"{start.MapID + 1}-{start.GetStageStr(start.StageID, start.CampaignType)}"
@@ -100,7 +109,7 @@ public sealed class HandPlayCommand : ICommand
         private Fighter? fighter;
         private BattleWatch? watch;
         private float readingUntil = -1;
-        private int level, ticks;
+        private int level, ticks, firstUsesBefore;
         private long power;
         private double foughtBefore;
         private bool settled = true;
@@ -156,6 +165,11 @@ public sealed class HandPlayCommand : ICommand
                         step = Step.Loading;
                     }
                     break;
+                // A first start's title waits for a click or the Enter key before the tutorial.
+                case Step.Loading when firstStart && PanelLoading.Instance is { CoversScreen: true, CanClick: true, IsTutorial: true }:
+                    if (ticks % 30 == 0)
+                        keys.Tap(Key.Enter);
+                    break;
                 case Step.Loading:
                     if (BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen)
                     {
@@ -163,6 +177,7 @@ public sealed class HandPlayCommand : ICommand
                         wounds.Forget();
                         (wounds, foughtBefore) = (new WoundLedger(), FightSeconds);
                         (fighter, watch, step, since) = (new Fighter(keys, dice, reads), new BattleWatch(), Step.Fighting, DateTime.UtcNow);
+                        firstUsesBefore = MidFightFirstUses.Seen.Count;
                     }
                     break;
                 // A fight left from its pause menu ends without a result.
@@ -224,6 +239,9 @@ public sealed class HandPlayCommand : ICommand
                     battle.LoadTime.TotalMilliseconds)
                 { BossHealth = watch.BossHealth, Power = power, Wounds = wounds.ToString() };
                 (step, since, settled) = (Step.Result, DateTime.UtcNow, false);
+                var firstUses = MidFightFirstUses.Seen.Skip(firstUsesBefore).ToList();
+                Console.Error.WriteLine($"{stage}: {firstUses.Count} drawings first parsed or rasterised mid-fight"
+                    + string.Concat(firstUses.Take(5).Select(use => $"\n  {use}")));
             }
             else if (TutorialManager.Instance.Dailog.Node.IsActive)
             {

@@ -45,6 +45,9 @@ public sealed class UnitTemplate(DynamicUnit unit, string figure)
     /// <summary>The units it may bring on in a fight (a form it takes, what it summons), which a map that has it preloads.</summary>
     public UnitType[] BringsOn { get; init; } = [];
 
+    /// <summary>The music of his fight, for a boss who has a theme of his own; the others fight to the common boss theme.</summary>
+    public string? Theme { get; init; }
+
     public Node Build(UnitType type)
     {
         var art = new Node("art");
@@ -78,7 +81,7 @@ public static class UnitTemplates
 {
     // Templates may be registered on another thread while the window opens.
     private static readonly ConcurrentDictionary<UnitType, Func<UnitTemplate>> descriptions = new();
-    private static readonly ConcurrentDictionary<UnitType, (string Figure, UnitType[] BringsOn)> learnt = new();
+    private static readonly ConcurrentDictionary<UnitType, (string Figure, UnitType[] BringsOn, string? Theme)> learnt = new();
 
     public static string PathOf(UnitType type) => UnitPool.Folder + UnitManager.GetPath(type);
 
@@ -92,6 +95,9 @@ public static class UnitTemplates
 
     /// <summary>The figure of a unit's template, without building the unit; null for a type that has no template.</summary>
     public static string? FigureOf(UnitType type) => Learn(type)?.Figure;
+
+    /// <summary>The theme of a boss's template, without building the unit; null for one who has none, or a type with no template.</summary>
+    public static string? ThemeOf(UnitType type) => Learn(type)?.Theme;
 
     /// <summary>
     /// The units that a unit of this type may bring on in a fight, and those that they bring on in turn, each once; none for a
@@ -114,12 +120,12 @@ public static class UnitTemplates
         }
     }
 
-    private static (string Figure, UnitType[] BringsOn)? Learn(UnitType type)
+    private static (string Figure, UnitType[] BringsOn, string? Theme)? Learn(UnitType type)
     {
         if (learnt.TryGetValue(type, out var known)) return known;
         if (!Exists(type) || !descriptions.TryGetValue(type, out var describe)) return null;
         UnitTemplate template = describe();
-        return learnt[type] = (template.Figure, template.BringsOn);
+        return learnt[type] = (template.Figure, template.BringsOn, template.Theme);
     }
 
     /// <summary>Forgets the figure learnt of a unit's template, so that it is learnt afresh when next asked, as by a test.</summary>

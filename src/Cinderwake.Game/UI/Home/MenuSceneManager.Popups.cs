@@ -7,6 +7,9 @@ public sealed partial class MenuSceneManager
     private const float QuietSeconds = 5;
     private const float PremiumQuietSeconds = 30;
     private const int DefaultRatingStage = 7;
+    private const string DailyGiftShowing = "first_show_checkin";
+
+    private bool dailyGiftAwaitsClock;
 
     private static AnalyticsRoamingData Showings => Player.AnalyticsRoamingData;
 
@@ -21,13 +24,40 @@ public sealed partial class MenuSceneManager
 
     public void IEOnShowedPopup()
     {
-        if (!TimeShowPopupAvaiable() || MenuManager.InstanceOrNull?.IsShowingMainMenu() != true)
+        if (!IsIdle())
             return;
-        if (SceneManager.Active.Name != SceneNames.Menu || BattleManager.IsValidInstance)
+        // A home screen reached within the first seconds, by a quick tap or on a machine whose ticks lag behind the wall, would
+        // otherwise greet the player with nothing: the run waits until the quiet ends instead.
+        if (!TimeShowPopupAvaiable())
+        {
+            Invoke(IEOnShowedPopup, QuietSeconds - Time.Now + Time.UnscaledDelta);
             return;
+        }
+        dailyGiftAwaitsClock = false;
         if (!ShowPremiumReward())
             ShowFirstCandidate();
         HasVictoryBattle = false;
+    }
+
+    // The home screen with nothing over it, and no battle behind it.
+    private static bool IsIdle() => MenuManager.InstanceOrNull?.IsShowingMainMenu() == true
+        && SceneManager.Active.Name == SceneNames.Menu && !BattleManager.IsValidInstance;
+
+    // A daily gift that a run passed over only because the server had not yet set the clock: the chain runs again once it has.
+    private void RunWhenClockSyncs()
+    {
+        if (dailyGiftAwaitsClock && GameSetup.Clock.IsSyncedTime && !IsInvoking(IEOnShowedPopup) && IsIdle())
+            OnShowedPopup();
+    }
+
+    private bool IsDailyGiftDue()
+    {
+        if (!Player.CheckInRoamingData.CanShowNoti())
+            return false;
+        if (GameSetup.Clock.IsSyncedTime)
+            return NotYetThisRun(DailyGiftShowing);
+        dailyGiftAwaitsClock = NotYetThisRun(DailyGiftShowing);
+        return false;
     }
 
     public bool CheckAndShowPopupRuneBundle() => Try(PanelType.PopupRuneBundle, () =>
@@ -108,8 +138,7 @@ public sealed partial class MenuSceneManager
             && !Player.UnitRoamingData.IsHeroUnlocked(UnitType.Aasmund))
         || Try(PanelType.PopupRating, () => GameSetup.Instance.HasStore && NeverYet(PanelType.PopupRating)
             && JustWon(GameRemoteConfig.Instance.GetValue(GameRemoteConfig.rating_require_map, DefaultRatingStage)), () => "")
-        || Try(PanelType.PanelDailyLogin, () => Player.CheckInRoamingData.CanShowNoti() && GameSetup.Clock.IsSyncedTime
-            && NotYetThisRun("first_show_checkin"), afterClose: OnShowedPopup)
+        || Try(PanelType.PanelDailyLogin, IsDailyGiftDue, afterClose: OnShowedPopup)
         || Try(PanelType.PopupCommunity, () => GameSetup.Instance.HasCommunity && NeverYet(PanelType.PopupCommunity)
             && JustWon(ConfigConstants.RequireMapShowCommunity), () => "")
         || Try(PanelType.PanelChristmas, () => NotYetThisRun("christmas") && IsUnlocked(UnlockFeatureType.Christmas)

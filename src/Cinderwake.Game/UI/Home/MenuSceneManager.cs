@@ -66,11 +66,13 @@ public sealed partial class MenuSceneManager : SingletonMonoBehaviour<MenuSceneM
     protected override void OnDisabled()
     {
         CancelInvoke();
+        dailyGiftAwaitsClock = false;
         uiEffectPanelSlide.ShowIn(force: true);
     }
 
     protected override void OnUpdate()
     {
+        RunWhenClockSyncs();
         if (Input.WasPressed(Key.Pointer) && Menus.IsShowingMainMenu())
             fxClick.Play(UISystem.Pointer);
     }

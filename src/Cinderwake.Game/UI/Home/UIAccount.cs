@@ -8,7 +8,7 @@ public sealed class UIAccount : Component, IView
     private const float AvatarSize = 72;
 
     // Wide enough for the longest name a player may choose, in the widest letters, at the smallest size.
-    private const float PlateWidth = 340;
+    private const float PlateWidth = 360;
 
     private Image imageIcon = null!;
     private Label textName = null!;

@@ -38,6 +38,6 @@ public static class ShopViews
             .Set<TabButton>(button => button.Caption!.Style = Styles.Value with { Size = 19, Wrap = false });
 
     /// <summary>A low tab under a <see cref="PictureTab"/>.</summary>
-    public static Node SubTab(out TabButton tab, string? key) =>
-        SideTab(out tab, key).MinWidth(0).Height(38).Set<TabButton>(button => button.Caption!.Style = Styles.SmallValue);
+    public static Node SubTab(out TabButton tab, string? key, params object?[] values) =>
+        SideTab(out tab, key, null, values).MinWidth(0).Height(38).Set<TabButton>(button => button.Caption!.Style = Styles.SmallValue);
 }

@@ -46,11 +46,11 @@ public static partial class Ui
         return Tabbed(tab, key, caption, mark).Height(44).Grow();
     }
 
-    public static Node SideTab(out TabButton tab, string? key = null, Glyph? glyph = null)
+    public static Node SideTab(out TabButton tab, string? key = null, Glyph? glyph = null, params object?[] values)
     {
         var mark = Picture(Skin("row_lit")).Fill();
         var icon = glyph == null ? null : Icon(glyph.Value);
-        var caption = Label(out var label, key).Grow();
+        var caption = Label(out var label, key, null, values).Grow();
         tab = new TabButton(label, mark, icon?.Require<Image>()) { Sprite = Skin("row") };
         return Tabbed(tab, key, mark, icon, caption).Across().Gap(Space.M).Pad(Space.M, 0).Height(58).MinWidth(210);
     }

@@ -8,11 +8,11 @@ public static partial class Ui
     /// <summary>A text that code fills in.</summary>
     public static Node Label(out Label label, TextStyle? style = null) => Of(label = new Label { Style = style ?? Styles.Body });
 
-    /// <summary>A text that starts as the given key's, if there is one.</summary>
-    public static Node Label(out Label label, string? key, TextStyle? style = null)
+    /// <summary>A text that starts as the given key's, if there is one, filled with the values given.</summary>
+    public static Node Label(out Label label, string? key, TextStyle? style = null, params object?[] values)
     {
         var node = Label(out label, style);
-        return string.IsNullOrEmpty(key) ? node : node.Named(key).With(new LocalizedText(label, key));
+        return string.IsNullOrEmpty(key) ? node : node.Named(key).With(new LocalizedText(label, key, values));
     }
 
     /// <summary>A text that needs no translation, such as "x10".</summary>

@@ -117,6 +117,9 @@ public sealed class TextTests : IDisposable
         Assert.Equal("12K 12.0K 1000.0K 2.5M", Each(DataUtility.GetFormatCurrencyShort3, 12_000, 12_001, 999_999, 2_500_000));
         Assert.Equal("999999 1.2M", Each(DataUtility.GetFormatCurrencyVeryShort, 999_999, 1_234_567));
         Assert.Equal(["1.5", "25%"], [DataUtility.GetFormatValue(1.5f), DataUtility.GetFormatValue(0.25f, IsPercent: true)]);
+        // A whole share that a float misses by a hair is written whole, as its neighbours are, not as 15.0%.
+        Assert.Equal(["15%", "5%", "15%", "12.5%"],
+            new[] { 0.15f, 0.05f, 0.1f + 0.05f, 0.125f }.Select(share => DataUtility.GetFormatValue(share, IsPercent: true)));
         Assert.Equal("<color=#FF8A3C>x</color>", DataUtility.ChangeColor("x", Color.Hex("#ff8a3c80")));
 
         static string Each(Func<int, string> format, params int[] amounts) => string.Join(' ', amounts.Select(format));

@@ -242,6 +242,17 @@ public sealed class BlacksmithTests : GearScreenFixture
         Assert.Equal((0, Riches - price[1].Quantity), (Wallet.ReforgingStone, Wallet.Gold));
     }
 
+    // A sub stat that the piece's level has not woken is reforged too, but says so, as the piece's details do.
+    [Fact]
+    public void ReforgingNamesTheLevelThatWakesASleepingStat()
+    {
+        var piece = Piece(BossSword, 29, wearer: UnitType.Cedric);
+        Open(PanelType.PanelReforge);
+        Pick(piece);
+        var wakes = GameLocalize.GetTextFormat("common/level_sub_stat", 4 * ConfigConstants.NumberActiveSubStat);
+        Assert.Equal([false, false, false, true], Shown<UIReforgeStat>().Select(row => row.NameShown.StartsWith(wakes)));
+    }
+
     [Theory]
     [InlineData("Extract", 2, 700)]
     [InlineData("blacksmith/destroy_rune", 1, 1000)]

@@ -135,6 +135,56 @@ public sealed class HomeTests
         Assert.Equal(gems, Player.CurrencyRoammingData.Gem);
     }
 
+    // A player who taps to play at once, or whose machine ticks slower than the wall runs, reaches home within the quiet first
+    // seconds: the chain's first run waits for their end, unless something else stood in its way.
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(PanelType.PopupPatchNote, false)]
+    [InlineData(PanelType.PanelCampaign, false)]
+    public void AHomeReachedInTheQuietSecondsGreetsWithTheDailyGiftAsTheyEndIfNothingElseIsOpen(PanelType? opened, bool greets)
+    {
+        using var game = HeadlessGame.Booted(tapsAtOnce: true);
+        Assert.InRange(Time.Now, 0, 4);
+        Assert.True(Player.CheckInRoamingData.CanShowNoti());
+        float? firstPopupAt = null;
+        game.Ticked = () => firstPopupAt ??= Top != null && Top != opened ? Time.Now : null;
+        if (opened == PanelType.PopupPatchNote)
+            Menus.ShowPanel(PanelType.PopupPatchNote);
+        game.Run(0.6f);
+        if (opened == PanelType.PanelCampaign)
+            Menus.ShowPanel(PanelType.PanelCampaign);
+        game.Run(0.5f);
+        Menus.CloseAllMenu();
+        game.RunUntil(() => Time.Now > 7);
+
+        Assert.Equal(greets ? PanelType.PanelDailyLogin : null, Top);
+        if (greets)
+            Assert.InRange(firstPopupAt!.Value, 5, 5.1f);
+        else
+            Assert.Null(firstPopupAt);
+    }
+
+    [Fact]
+    public void ADailyGiftPassedOverForAnUnsetClockIsShownOnceTheServerSetsIt()
+    {
+        using var offline = HeadlessGame.DataOnly(build: build => build.ServerUrlProductions[0] = "http://127.0.0.1:9");
+        offline.ExpectError("Request Finished with Error!");
+        offline.Boot();
+        Assert.False(GameSetup.Clock.IsSyncedTime);
+        Player.AnalyticsRoamingData.NumberShowPopupNotSave.Remove(HeadlessGame.DailyGiftShowing);
+        Player.AnalyticsRoamingData.AddNumberShowPopupNotSave("shop");
+        Menus.CloseAllMenu();
+        Home.CancelInvoke(Home.IEOnShowedPopup);
+        Home.IEOnShowedPopup();
+        offline.Run(1);
+        Assert.Null(Top);
+
+        PlayerService.Instance.VerifyTime(new DataParseCheckVersion { TimeSeconds = offline.Clock.GetUtcNow().ToUnixTimeSeconds() });
+        Assert.True(GameSetup.Clock.IsSyncedTime);
+        offline.Run(0.5f);
+        Assert.Equal(PanelType.PanelDailyLogin, Top);
+    }
+
     [Fact]
     public void JoiningTheChatPaysOnceAndClearsTheBadge()
     {
@@ -170,11 +220,13 @@ public sealed class HomeTests
         Assert.Equal(hasPopup, Home == before);
     }
 
-    [Fact]
-    public void TheLongestNameInTheWidestLettersIsShownWholeAndAsTyped()
+    [Theory]
+    [InlineData("<b>WWWWWWWWWWWWWWW")]
+    [InlineData("WWWWWWWWWWWWWWWWWW")]
+    public void TheLongestNameInTheWidestLettersIsShownWholeAndAsTyped(string longest)
     {
         using var game = AtHome();
-        Player.SettingRoammingData.UserName = "<b>" + new string('W', 15);
+        Player.SettingRoammingData.UserName = longest;
         EventID.NameChange.Post();
         game.Run(0.2f);
         var name = UIDriver.All<Label>().Single(label => label.Text == Player.SettingRoammingData.UserName);

@@ -24,6 +24,9 @@ public sealed class EventHalloweenUserData : BaseEventOnlineUserData
 /// <summary>The schedule of the Christmas event. Its exchange may stay open after the coins have stopped coming.</summary>
 public sealed class EventChristmasUserData : BaseEventOnlineUserData
 {
+    /// <summary>The day of the event, counted from 1, on which the second half of the exchange opens.</summary>
+    public const int SecondHalfDay = ConfigConstants.NumberDayOpenReward2Christmas + 1;
+
     /// <summary>Seconds until the second half of the exchange opens.</summary>
     public long TimeStartReward2 => AfterDays(ConfigConstants.NumberDayOpenReward2Christmas) - Clock.NowInSeconds;
 

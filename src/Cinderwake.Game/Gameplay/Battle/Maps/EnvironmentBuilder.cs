@@ -10,6 +10,9 @@ public static class EnvironmentBuilder
     private const float EdgeWidth = 4;
     private const float StoryOffset = 50;
 
+    /// <summary>The battle music of a landscape that names none of its own.</summary>
+    public const string BattleMusic = "music_battle";
+
     public static Node Build(MapDefinition map)
     {
         const float floor = MapDefinition.FloorY;
@@ -31,7 +34,7 @@ public static class EnvironmentBuilder
             new Node(Looks,
                 scenery.Backdrop(seed: map.Name.Aggregate(0, (seed, letter) => (seed * 31 + letter) % 997)).At(0, floor),
                 scenery.Ground(map.Left - Margin, map.Right + Margin, floor, map.Ground),
-                objects)).With(manager, new MapMusic("music_battle"));
+                objects)).With(manager, new MapMusic(scenery.Music ?? BattleMusic));
 
         if (map.Story is not { } story) return root;
         Node scene = root.AddChild(StoryScene.Build(story, scenery).At(map.Right + StoryOffset, floor));

@@ -5,6 +5,9 @@ namespace Cinderwake.Game.Gameplay.Battle.Maps;
 /// <summary>Builds a map's layout: the controller, the hero's start, and a zone for each stretch with foes.</summary>
 public static class LayoutBuilder
 {
+    /// <summary>The music of a boss's fight where he has no theme of his own.</summary>
+    public const string BossMusic = "music_boss";
+
     private const float HeroStart = 5;
 
     /// <summary>How far into a zone the hero walks before it closes behind him.</summary>
@@ -124,7 +127,7 @@ public static class LayoutBuilder
         // The boss stands to the right of the title banner.
         (float size, float height) = stretch.Shot ?? (IntroViewSize, IntroHeight);
         Vector2 shot = stretch.At(BossX(stretch, 0) - 4, height);
-        Node music = new Node("Music").With(new MapMusic("music_boss")).SetActive(false);
+        Node music = new Node("Music").With(new MapMusic(UnitTemplates.ThemeOf(stretch.Boss[0].Type) ?? BossMusic)).SetActive(false);
         List<Component> scripts =
         [
             new TriggerBattleTitle { NameBoss = $"name_enemy_{(int)stretch.Boss[0].Type}" },

@@ -35,7 +35,10 @@ public sealed class UIHeroStatus(bool isMirrored) : Component, IView
         var details = Column(Space.XS,
             Make(out health),
             Line(Picture("ui/button_round").Size(38).Holding(Icon(out iconSub, 30).Pin(Anchor.Center)).Hidden().As(out goSub),
-                Label(out textName).Plain().Outlined(), Make(out effects), Spacer()).Height(38)).Width(BarWidth).Justify(Align.Center);
+                // A long name shrinks on its one line, beside the reserve hero and the statuses: the longest a player may choose,
+                // in the widest letters, fits there at the least size.
+                Label(out textName, Styles.Body with { MinSize = 10 }).OneLine().Plain().Outlined(), Make(out effects), Spacer())
+                .Height(38)).Width(BarWidth).Justify(Align.Center);
         return Line(portrait, details).Gap(Space.XS).PassThrough();
     }
 

@@ -47,7 +47,8 @@ public sealed partial class PopupVictory
         Row(Space.S, Label(out textStage, Styles.Title).Grow(), Icon(Glyph.Clock, IconSize.Tiny), Label(out textTime, Styles.Value)),
         Make(new UIQuestBattle(QuestBattleType.Victory)).As(out goChallenges),
         Label(out textFarm, Styles.Note),
-        Row(Label(out textPlayerName).Plain().MaxWidth(300), ProgressBar(out progressionPlayerLevel, out _, Palette.Sky).Height(16).Grow()),
+        // The name and level keep to one line, shrinking for a long name, so that the level is never pushed out of sight.
+        Row(Label(out textPlayerName, Styles.Body with { MinSize = 12 }).OneLine().Plain().MaxWidth(300), ProgressBar(out progressionPlayerLevel, out _, Palette.Sky).Height(16).Grow()),
         Row(Space.S, Make(out heroPrimary), Make(out heroSecondary)),
         Heading("campaign/victory_rewards"),
         ScrollAcross().Gap(Space.S).Grow(0).Height(RewardSize + 18)

@@ -57,7 +57,8 @@ public sealed class PanelReforge : SmithyPanel
         goEmpty.SetActive(itemSelect == null);
         goNoSubStats.SetActive(itemSelect is { SubStats.Count: 0 });
         reforgeStats.Show(itemSelect?.SubStats.Count ?? 0, (row, index) => row.SetData(
-            itemSelect!.SubStats[index], substatOlds.GetValueOrDefault(index), statLocks.Contains(index), () => FlipLock(index)));
+            itemSelect!.SubStats[index], substatOlds.GetValueOrDefault(index), statLocks.Contains(index), () => FlipLock(index),
+            itemSelect.IsActiveSubStat(index) ? null : (index + 1) * ConfigConstants.NumberActiveSubStat));
         price.SetData(Price);
         buttonChange.ShowLocked(!CanReforge);
     }

@@ -13,8 +13,13 @@ public sealed class UIReforgeSubStat : Component, IView
         Icon(out icon, 32),
         Column(Space.None, Label(out textKey, Styles.Note).OneLine(), Label(out textValue, Styles.Value)).Justify(Align.Center).Grow());
 
-    public void SetData(SubStatUserData stat, Color color) =>
-        SetData(UIBonusLine.IconOf(stat.Key), stat.GetKey(), "+" + stat.GetTotalValue(), color);
+    public string NameShown => textKey.Text;
+
+    /// <param name="wakesAt">The level at which a stat that still sleeps starts to count, which is then named before it.</param>
+    public void SetData(SubStatUserData stat, Color color, int? wakesAt = null) =>
+        SetData(UIBonusLine.IconOf(stat.Key),
+            wakesAt is { } level ? $"{GameLocalize.GetTextFormat("common/level_sub_stat", level)} {stat.GetKey()}" : stat.GetKey(),
+            "+" + stat.GetTotalValue(), wakesAt == null ? color : Palette.Muted);
 
     public void SetData(Sprite? sprite, string name, string value, Color color) =>
         (icon.Sprite, textKey.Text, textValue.Text, textValue.Color) = (sprite, name, value, color);
@@ -30,6 +35,7 @@ public sealed class UIReforgeStat : Component, IView
     private Button buttonLock = null!;
 
     public Button ButtonLock => buttonLock;
+    public string NameShown => subStatOld.NameShown;
 
     public Node View() => ListRow(
         Picture("ui/row_lit").Fill().As(out goLocked),
@@ -39,11 +45,12 @@ public sealed class UIReforgeStat : Component, IView
         IconButton(out buttonLock, Glyph.Unlock, CompactHeight)).Gap(Space.S).Pad(Space.M, 0).MinHeight(56);
 
     /// <param name="before">What the last reforge replaced, if it is to be shown.</param>
-    public void SetData(SubStatUserData stat, SubStatUserData? before, bool isLocked, Action onClickLock)
+    /// <param name="wakesAt">For a stat that the piece's level has not woken yet, the level that wakes it, as the piece's details say.</param>
+    public void SetData(SubStatUserData stat, SubStatUserData? before, bool isLocked, Action onClickLock, int? wakesAt = null)
     {
         var showsChange = before != null && !isLocked;
-        subStatOld.SetData(showsChange ? before! : stat, showsChange ? Palette.Muted : Palette.Parchment);
-        subStatNew.SetData(stat, Palette.Gold);
+        subStatOld.SetData(showsChange ? before! : stat, showsChange ? Palette.Muted : Palette.Parchment, wakesAt);
+        subStatNew.SetData(stat, Palette.Gold, wakesAt);
         goStatNew.SetActive(showsChange);
         goLocked.SetActive(isLocked);
         buttonLock.Icon!.Sprite = SpriteOf(isLocked ? Glyph.Lock : Glyph.Unlock);

@@ -11,6 +11,7 @@ public sealed class PopupExtendSlot : IBasePanel
     private Label textSlot = null!;
     private Label textCapacity = null!;
     private Label textDecription = null!;
+    private Label textHeld = null!;
     private CostButton buttonYes = null!;
 
     /// <summary>The slots on offer: at least a step, at most what the bag can still take.</summary>
@@ -33,6 +34,8 @@ public sealed class PopupExtendSlot : IBasePanel
 
     public override Node View() => Popup("gear/extend_slot",
         Row(Space.S, Icon(Glyph.Bag, IconSize.Medium), Label(out textCapacity, Styles.Title)).Centered(),
+        // What the bag holds now, so that a player sent here by a full bag sees how far the slots on offer go.
+        Label(out textHeld, Styles.Note).Centered(),
         Row(
             IconButton(out _, Glyph.Minus).OnClick(() => Slot -= Step),
             Well(Label(out textSlot, Styles.Title).Centered()).Pad(Space.S).Width(150),
@@ -46,7 +49,15 @@ public sealed class PopupExtendSlot : IBasePanel
         textSlot.Text = $"{Slot}";
         textCapacity.Text = $"{UserData.LimitItemGear} » {DataUtility.ChangeColorGreen($"{UserData.LimitItemGear + Slot}")}";
         textDecription.Text = GameLocalize.GetTextFormat("gear/extend_slot_decription", Slot, price.Quantity);
+        textHeld.Text = HeldText(UserData.GetItemCount(), UserData.LimitItemGear + Slot);
         buttonYes.SetPrice(price.WithQuantity(1).Icon, $"{price.Quantity}", DataUtility.CanSpentData(price));
+    }
+
+    /// <summary>The pieces in the bag, in red while they would fill even the bag on offer.</summary>
+    public static string HeldText(int pieces, int slotsAfter)
+    {
+        var count = $"{pieces}";
+        return GameLocalize.GetTextFormat("gear/extend_slot_held", pieces >= slotsAfter ? DataUtility.ChangeColorRed(count) : count);
     }
 
     protected override void OnEnabled()

@@ -39,7 +39,7 @@ public sealed class UIArenaSeasonalRewardItem : Component, IView
     public Node View() => ListRow(
             Stack(Icon(out icon, 64), Label(out textRankTitle, Styles.Value).Outlined().Pin(Anchor.Bottom)).Size(72),
             Column(Space.XS, Label(out textRankName, Styles.RowName).OneLine(), Label(out textElo, Styles.Note).OneLine()).Width(260),
-            Make(items = new UIBaseItems(IconSize.Medium)).Grow())
+            Make(items = new UIBaseItems(IconSize.Large)).Grow())
         .Height(96).Holding(Selection(out goMe));
 
     public void SetData(int index, ArenaSeasonalRewardData row)

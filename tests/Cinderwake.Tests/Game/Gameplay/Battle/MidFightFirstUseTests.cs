@@ -2,7 +2,7 @@ namespace Cinderwake.Tests.Game.Gameplay.Battle;
 
 public sealed class MidFightFirstUseTests
 {
-    const string Unseen = "fight/unseen#mark";
+    const string Unseen = "fight/unseen0#mark";
 
     [Fact]
     public void WhatAFightDrawsFirstInItsMiddleIsNotedWithItsKeyButNotTheFoesOfItsMapWhichItsLoadingWarmed()
@@ -14,15 +14,27 @@ public sealed class MidFightFirstUseTests
         var logged = new List<LogEntry>();
         var sink = EngineLog.Sink;
         EngineLog.Sink = entry => { logged.Add(entry); sink(entry); };
-        Art.Define("fight/unseen", """<svg xmlns="http://www.w3.org/2000/svg"><g id="mark"><circle r="20" fill="#f2c14e"/></g></svg>""");
+        // Seven of them, each parsed and rasterised.
         var hero = battle.Player!.Position;
-        new Node("Unseen").With(new SpriteRenderer(Unseen)).At(hero.X, hero.Y + 1).Attach();
+        for (var mark = 0; mark < 7; mark++)
+        {
+            Art.Define($"fight/unseen{mark}", """<svg xmlns="http://www.w3.org/2000/svg"><g id="mark"><circle r="20" fill="#f2c14e"/></g></svg>""");
+            new Node("Unseen").With(new SpriteRenderer($"fight/unseen{mark}#mark")).At(hero.X + mark, hero.Y + 1).Attach();
+        }
         game.Tick(2);
         Assert.Contains(MidFightFirstUses.Seen, noted => noted.StartsWith($"parsed {Unseen} in the middle of Campaign 0"));
         Assert.Contains(MidFightFirstUses.Seen, noted => noted.StartsWith($"rasterised {Unseen} at"));
-        // A player's log keeps it as information, not as a warning.
-        Assert.Contains(logged, entry => entry.Severity == Severity.Info && entry.Text.Contains(Unseen));
-        Assert.DoesNotContain(logged, entry => entry.Severity != Severity.Info && entry.Text.Contains(Unseen));
+        var noted = MidFightFirstUses.Seen.Count(noted => noted.Contains("fight/unseen"));
+        Assert.True(noted >= 14, $"{noted} noted");
+        // Nothing is logged until the fight is over, and then a single line for all of it, as information, not as a warning.
+        Assert.DoesNotContain(logged, entry => entry.Text.Contains("fight/unseen"));
+        battle.CompleteEnd(BattleResultType.Lose);
+        game.Tick(2);
+        var line = Assert.Single(logged, entry => entry.Text.Contains("fight/unseen"));
+        Assert.Equal(Severity.Info, line.Severity);
+        Assert.StartsWith($"[Art] {noted} drawings were first parsed or rasterised in the middle of Campaign 0", line.Text);
+        Assert.Contains($"parsed {Unseen}, ", line.Text);
+        Assert.EndsWith($", and {noted - MidFightFirstUses.KeysLogged} more", line.Text);
     }
 
     [Fact]

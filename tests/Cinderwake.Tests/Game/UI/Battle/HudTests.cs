@@ -13,6 +13,24 @@ public sealed class HudTests : BattleScreenTest
         Assert.True(UIDriver.Shows($"1/{(int)Hero.MaxHealth}"));
     }
 
+    // The name under the hero's health is the longest a player may choose, in the widest letters, in one word or in three.
+    [Theory]
+    [InlineData("WWWWWWWWWWWWWWWWWW")]
+    [InlineData("WWWWWW WWWWW WWWWW")]
+    public void TheLongestNameIsShownWholeUnderTheHerosHealth(string longest)
+    {
+        Player.SettingRoammingData.UserName = longest;
+        Enter();
+        // Beside the face of a hero in reserve, as a team of two has it.
+        Hud.Node.GetInChildren<UIHeroStatus>()!.ShowReserve(BaseData.Instance.GetIconHeroDie());
+        game.Run(0.2f);
+        var name = UIDriver.All<Label>().Single(label => label.Text == longest);
+        Assert.Equal((false, 1), (name.Layout.Overflows, name.Layout.LineCount));
+        // Its last letter and outline end inside the column under the health bar, which is as far as the status reaches.
+        var column = name.Node.Parent!.Parent!.Require<Widget>().Bounds;
+        Assert.True(name.TextBounds.Right + name.Style.Outline <= column.Right, $"{name.TextBounds} in {column}");
+    }
+
     [Fact]
     public void TheBossBarTheMarkersAndTheStatusIconsFollowTheirUnits()
     {

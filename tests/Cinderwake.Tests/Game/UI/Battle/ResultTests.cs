@@ -72,6 +72,17 @@ public sealed class ResultTests : BattleScreenTest
     }
 
     [Fact]
+    public void TheLongestNameKeepsItsLevelBesideItOnTheVictoryScreen()
+    {
+        Player.SettingRoammingData.UserName = new string('W', 18);
+        Enter();
+        End(BattleResultType.Win);
+        var shown = GameLocalize.GetTextFormat("common/name_and_level", Player.SettingRoammingData.UserName, Player.AccountRoamingData.Level + 1);
+        var name = UIDriver.All<Label>().Single(label => label.Text == shown);
+        Assert.Equal((false, 1), (name.Layout.Overflows, name.Layout.LineCount));
+    }
+
+    [Fact]
     public void AFarmRunPaysButEarnsNoStarAndHasNoNextStage()
     {
         game.EnterStage(1, 0, type: CampaignType.Farm);

@@ -134,6 +134,8 @@ public sealed class GachaScreenTests : ShopScreenFixture
         Click("home/gacha", "gacha/tab_normal", "OpenTen");
         Assert.Equal((12, gear), (Held(TicketType.Normal), Gear));
         Assert.Equal(PanelType.PopupExtendSlot, Top);
+        // The popup says what fills the bag, so that the player sees why he was sent there.
+        Assert.True(UIDriver.Shows(GameLocalize.GetTextFormat("gear/extend_slot_held", gear)));
     }
 
     [Fact]

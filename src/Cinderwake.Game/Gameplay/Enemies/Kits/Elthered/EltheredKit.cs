@@ -10,6 +10,7 @@ public sealed class EltheredKit : ITemplateSource
             Size = new(1.3f, 4.1f),
             Mass = 2.6f,
             Muzzle = "target_fx_attack",
+            Theme = "music_empress",
             Parts = [new AIEnemyMelee { rateMoveBack = 0.1f }, new ParalyzeBoss { healthParalyze = [65, 30], timeParalyze = 4.5f }],
             Skills =
             [

@@ -232,6 +232,22 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
             .Where(text => text.StartsWith(startsIn, StringComparison.Ordinal))];
         Assert.False(exchange.Rows[0].CanBuyItem);
         Assert.Single(Countdowns());
+        // Its tab names the day of the event on which its schedule opens it, in either language, even when the language changes
+        // while the screen is up.
+        var schedule = Player.EventOnlineRoamingData.EventChristmas;
+        var opensOn = (GameSetup.Clock.NowInSeconds + schedule.TimeStartReward2 - schedule.StartTime) / ConfigConstants.TimeOfDaySeconds + 1;
+        Assert.Equal(EventChristmasUserData.SecondHalfDay, opensOn);
+        string Tab(string key) => panel.Node.GetAllInChildren<Label>().Single(label => label.Node.Name == key).Text;
+        foreach (var language in new[] { "en", "vi" })
+        {
+            TextStore.Instance.Language = language;
+            EventID.OnChangeLanguage.Post();
+            game.Run(0.1f);
+            var from = GameLocalize.GetText("event/christmas_exchange_2");
+            Assert.Equal((from.Replace("{0}", "1"), from.Replace("{0}", $"{opensOn}")),
+                (Tab("event/christmas_exchange_1"), Tab("event/christmas_exchange_2")));
+        }
+        TextStore.Instance.Language = "en";
 
         if (covered)
         {

@@ -1,9 +1,6 @@
 namespace Cinderwake.Game.Gameplay.Heroes;
 
-/// <summary>
-/// A hero whose ground combo steps carry it forward and push back what they touch. The steps push the hero along instead of placing
-/// it, so they follow the ground.
-/// </summary>
+/// <summary>A hero whose ground combo steps carry it forward and push back what they touch.</summary>
 public abstract class BaseSwordHero : BaseHero
 {
     /// <summary>The ground step whose hit box last touched a unit, or -1.</summary>
@@ -11,6 +8,9 @@ public abstract class BaseSwordHero : BaseHero
 
     /// <summary>The ground step that last raised an event, or -1.</summary>
     protected int comboAttackIndex = -1;
+
+    // One entry for each ground step.
+    public float[] moveComboSpeed { get; init; } = [];
 
     /// <summary>The step forward while the combo has touched nothing.</summary>
     public float[] moveComboAttacks { get; init; } = [];
@@ -36,8 +36,12 @@ public abstract class BaseSwordHero : BaseHero
         MoveComboAtk(backwards ? -distance : distance);
     }
 
-    /// <summary>Pushes the hero ahead at this speed, or back for a negative one.</summary>
-    private void MoveComboAtk(float distance) => AddForceUnit(ComboPush(this, distance), 1);
+    /// <summary>Moves the hero ahead, or back for a negative distance, at the speed of the step; a step given no speed stays put.</summary>
+    protected virtual void MoveComboAtk(float distance)
+    {
+        if (moveComboSpeed.ElementAtOrDefault(comboAttackIndex) is > 0 and var speed)
+            DoMoveSkill(GetCustomUnitPosition(distance, 0), speed);
+    }
 
     /// <summary>The force that gives a unit this speed along the hero's facing, whatever its mass.</summary>
     protected Vector2 ComboPush(IUnit pushed, float speed) => Direction * speed * pushed.MyRigid.Mass * pushed.MyRigid.Mass;

@@ -1,7 +1,7 @@
 namespace Cinderwake.Game.Gameplay.Heroes;
 
 /// <summary>A sword hero whose attack clips open a window, from their <c>start_rotate</c> to their <c>end_rotate</c>, in which he may turn.</summary>
-public abstract class TurningSwordHero : BaseSwordHero
+public abstract class TurningSwordHero : PushingSwordHero
 {
     private bool canRotateAttack;
 

@@ -242,7 +242,8 @@ public sealed class BlacksmithTests : GearScreenFixture
         Assert.Equal((0, Riches - price[1].Quantity), (Wallet.ReforgingStone, Wallet.Gold));
     }
 
-    // A sub stat that the piece's level has not woken is reforged too, but says so, as the piece's details do.
+    // A sub stat that the piece's level has not woken is reforged too, but says so, as the piece's details do; its name stays the
+    // stat's own.
     [Fact]
     public void ReforgingNamesTheLevelThatWakesASleepingStat()
     {
@@ -250,7 +251,9 @@ public sealed class BlacksmithTests : GearScreenFixture
         Open(PanelType.PanelReforge);
         Pick(piece);
         var wakes = GameLocalize.GetTextFormat("common/level_sub_stat", 4 * ConfigConstants.NumberActiveSubStat);
-        Assert.Equal([false, false, false, true], Shown<UIReforgeStat>().Select(row => row.NameShown.StartsWith(wakes)));
+        var rows = Shown<UIReforgeStat>().ToList();
+        Assert.Equal([null, null, null, wakes], rows.Select(row => row.WakesShown));
+        Assert.Equal(piece.SubStats.Select(stat => stat.GetKey()), rows.Select(row => row.NameShown));
     }
 
     [Theory]

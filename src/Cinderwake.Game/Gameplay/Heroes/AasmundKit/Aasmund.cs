@@ -4,7 +4,7 @@ namespace Cinderwake.Game.Gameplay.Heroes.AasmundKit;
 /// The shield-bearer. His combo steps push him along the ground, his last air step slams the foe down, and his shields (one cast, one
 /// that rises when he is hurt) may burst as they go.
 /// </summary>
-public sealed class Aasmund : BaseSwordHero
+public sealed class Aasmund : PushingSwordHero
 {
     /// <summary>The upward strength of the slam that ends his air combo.</summary>
     public const float SlamForce = 200;

@@ -4,7 +4,7 @@ namespace Cinderwake.Game.Gameplay.Heroes.AtheaKit;
 /// The reaper: a scythe in both hands. Her third steps and her ground finisher cut twice at half strength, her air finisher hooks the
 /// foe before it reaps it down and ahead, and the last turn of her ground charge hurls the foe over her shoulder.
 /// </summary>
-public sealed class Athea : BaseSwordHero
+public sealed class Athea : PushingSwordHero
 {
     private const float SpikeForce = 200;
 

@@ -4,7 +4,7 @@ namespace Cinderwake.Game.Gameplay.Heroes.EleanorKit;
 /// The relic-bearer. Every blow of her combo, dash and charge is magic from the relic's flame; the third step is her heavy one, and a
 /// blocking foe does not throw her back.
 /// </summary>
-public sealed class Eleanor : BaseSwordHero
+public sealed class Eleanor : PushingSwordHero
 {
     private const float ChargePushForce = 200;
     private const float ChargeHits = 3;

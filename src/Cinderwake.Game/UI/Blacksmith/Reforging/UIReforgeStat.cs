@@ -6,23 +6,34 @@ namespace Cinderwake.Game.UI.Blacksmith.Reforging;
 public sealed class UIReforgeSubStat : Component, IView
 {
     private Image icon = null!;
+    private Label textWakes = null!;
     private Label textKey = null!;
     private Label textValue = null!;
 
     public Node View() => Row(Space.S,
         Icon(out icon, 32),
-        Column(Space.None, Label(out textKey, Styles.Note).OneLine(), Label(out textValue, Styles.Value)).Justify(Align.Center).Grow());
+        Column(Space.None,
+            Row(Space.XS, Label(out textWakes, Styles.Note).Hidden(), Label(out textKey, Styles.Note).OneLine().Grow()),
+            Label(out textValue, Styles.Value)).Justify(Align.Center).Grow());
 
     public string NameShown => textKey.Text;
 
-    /// <param name="wakesAt">The level at which a stat that still sleeps starts to count, which is then named before it.</param>
-    public void SetData(SubStatUserData stat, Color color, int? wakesAt = null) =>
-        SetData(UIBonusLine.IconOf(stat.Key),
-            wakesAt is { } level ? $"{GameLocalize.GetTextFormat("common/level_sub_stat", level)} {stat.GetKey()}" : stat.GetKey(),
-            "+" + stat.GetTotalValue(), wakesAt == null ? color : Palette.Muted);
+    /// <summary>The level named before a sleeping stat, or null for one that counts.</summary>
+    public string? WakesShown => textWakes.Node.ActiveSelf ? textWakes.Text : null;
 
-    public void SetData(Sprite? sprite, string name, string value, Color color) =>
+    /// <param name="wakesAt">The level at which a stat that still sleeps starts to count, which is then named before it.</param>
+    public void SetData(SubStatUserData stat, Color color, int? wakesAt = null)
+    {
+        SetData(UIBonusLine.IconOf(stat.Key), stat.GetKey(), "+" + stat.GetTotalValue(), wakesAt == null ? color : Palette.Muted);
+        textWakes.Node.SetActive(wakesAt != null);
+        if (wakesAt is { } level) (textWakes.Text, textWakes.Color) = (GameLocalize.GetTextFormat("common/level_sub_stat", level), Palette.Muted);
+    }
+
+    public void SetData(Sprite? sprite, string name, string value, Color color)
+    {
         (icon.Sprite, textKey.Text, textValue.Text, textValue.Color) = (sprite, name, value, color);
+        textWakes.Node.SetActive(false);
+    }
 }
 
 /// <summary>One position among a piece's sub stats: what it holds, what it held before a reforge, and its lock.</summary>
@@ -36,6 +47,7 @@ public sealed class UIReforgeStat : Component, IView
 
     public Button ButtonLock => buttonLock;
     public string NameShown => subStatOld.NameShown;
+    public string? WakesShown => subStatOld.WakesShown;
 
     public Node View() => ListRow(
         Picture("ui/row_lit").Fill().As(out goLocked),

@@ -3,22 +3,14 @@ using static Cinderwake.Game.UI.Theme.Ui;
 
 namespace Cinderwake.Game.UI.Shop.Bundles;
 
-/// <summary>The Black Friday sale's two bundles, with the time the sale has left, as its button on the home screen shows it.</summary>
+/// <summary>The Black Friday sale's two bundles. The time the sale has left is counted on its button on the home screen.</summary>
 [Panel(PanelType.PopupEventBlackFriday)]
 public sealed class PopupEventBlackFriday : BundlePopup<UIFlashSaleItem>
 {
-    private UITimeRemain timeRemain = null!;
-
     protected override string ShowingKey => DataUtility.ToStringLower(PanelType.PopupEventBlackFriday);
     protected override IReadOnlyList<FlashSaleData> Rows => Catalogue.BlackFridayBundle;
 
-    public override Node View() => Popup("shop/black_friday_title", PopupSize.Large, Cards(), ShopViews.Countdown(out timeRemain).Centered());
-
-    public override void Refresh()
-    {
-        base.Refresh();
-        timeRemain.SetTimeEndIn(Math.Max(0, BaseRoamingData.Instance.EventOnlineRoamingData.GetEventData(EventOnlineType.BlackFriday)?.TimeRemain ?? 0));
-    }
+    public override Node View() => Popup("shop/black_friday_title", PopupSize.Large, Cards());
 
     protected override FlashSaleUserData StateOf(int card) => BaseRoamingData.Instance.EventOnlineRoamingData.BlackFriday.GetBundle(Rows[card].Id);
 

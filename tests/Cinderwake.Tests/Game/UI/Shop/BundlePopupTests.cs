@@ -49,7 +49,7 @@ public sealed class BundlePopupTests : ShopScreenFixture
 
     [Theory]
     [MemberData(nameof(Pairs))]
-    public void APairsPlateIsNoWiderThanWhatItHolds(PanelType popup)
+    public void APairsPlateIsNoWiderThanWhatItHoldsAndOnlyTheRuneAndReforgePairsCountDown(PanelType popup)
     {
         OpenEveryPair();
         MenuManager.Instance.ShowPanel(popup);
@@ -61,6 +61,11 @@ public sealed class BundlePopupTests : ShopScreenFixture
         var span = held.Max(box => box.Right) - held.Min(box => box.Left);
         // A plate's edges and a margin on either side, and no more: a wider plate leaves bare stretches beside the cards.
         Assert.InRange(plate.Width - span, 0, 240);
+        // Only the rune and reforge pairs count down under their cards; the others' time, where they have one, is on their cards or
+        // on their button at home.
+        Assert.Equal(popup is PanelType.PopupRuneBundle or PanelType.PopupReforgeBundle,
+            panel.GetAllInChildren<UITimeRemain>()
+                .Except(panel.GetAllInChildren<UIFlashSaleItem>().SelectMany(card => card.Node.GetAllInChildren<UITimeRemain>())).Any());
     }
 
     [Fact]

@@ -160,11 +160,6 @@ public sealed class OfferChainTests : ShopScreenFixture
 
         MenuManager.Instance.ShowPanel(PanelType.PopupEventBlackFriday);
         game.Run(0.6f);
-        // The sale says how long it has left, to the moment that its button on the home screen counts to.
-        var left = Player.EventOnlineRoamingData.GetEventData(EventOnlineType.BlackFriday)!.TimeRemain;
-        var shown = Assert.Single(MenuManager.Instance.GetPanel<PopupEventBlackFriday>()!.Node.GetAllInChildren<UITimeRemain>()).Text;
-        Assert.Contains(shown, Enumerable.Range(-2, 5).Select(late =>
-            GameLocalize.GetTextFormat("gacha/end_in", UITimeRemain.FormatSecondsToTimeRemainFormatType(TimeRemainFormatType.AutoFull, left - late))));
         var gems = Purse.Gem;
         Click(MenuManager.Instance.GetPanel<PopupEventBlackFriday>()!.Card1, "Buy");
         game.PayAtStore();

@@ -54,6 +54,18 @@ public sealed class HeadlessGame : HeadlessHost
     /// <summary>Starts a game that was only <see cref="Opened"/>.</summary>
     public static void Start() => GameEntry.Start();
 
+    /// <summary>
+    /// A new player's game booted with its server out of reach, as on a machine with no connection: the clock never syncs, and the
+    /// failed request is expected rather than a fault.
+    /// </summary>
+    public static HeadlessGame BootedOffline()
+    {
+        var game = DataOnly(build: build => build.ServerUrlProductions[0] = "http://127.0.0.1:9");
+        game.ExpectError("Request Finished with Error!");
+        game.Boot();
+        return game;
+    }
+
     /// <summary>Like <see cref="DataOnly"/>, on a data folder that stays.</summary>
     public static HeadlessGame InFolder(string folder) => new HeadlessGame(seed: 1, null, null, folder).Launch();
 

@@ -167,9 +167,7 @@ public sealed class HomeTests
     [Fact]
     public void ADailyGiftPassedOverForAnUnsetClockIsShownOnceTheServerSetsIt()
     {
-        using var offline = HeadlessGame.DataOnly(build: build => build.ServerUrlProductions[0] = "http://127.0.0.1:9");
-        offline.ExpectError("Request Finished with Error!");
-        offline.Boot();
+        using var offline = HeadlessGame.BootedOffline();
         Assert.False(GameSetup.Clock.IsSyncedTime);
         Player.AnalyticsRoamingData.NumberShowPopupNotSave.Remove(HeadlessGame.DailyGiftShowing);
         Player.AnalyticsRoamingData.AddNumberShowPopupNotSave("shop");

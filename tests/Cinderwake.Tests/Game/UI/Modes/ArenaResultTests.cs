@@ -264,9 +264,7 @@ public sealed class ArenaOfflineTests
     [Fact]
     public void WithoutAConnectionTheOpponentChoiceOnlyAsksForOneAndSearchesNothing()
     {
-        using var offline = HeadlessGame.DataOnly(build: build => build.ServerUrlProductions[0] = "http://127.0.0.1:9");
-        offline.ExpectError("Request Finished with Error!");
-        offline.Boot();
+        using var offline = HeadlessGame.BootedOffline();
         Assert.False(GameSetup.Clock.IsSyncedTime);
 
         var popup = (PopupArenaOptionSelect)MenuManager.Instance.ShowPanel(PanelType.PopupArenaOptionSelect)!;

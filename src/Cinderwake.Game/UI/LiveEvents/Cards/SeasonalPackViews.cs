@@ -42,7 +42,7 @@ public static class SeasonalPackViews
         {
             if (index > 0)
                 text.Append(joint);
-            text.Append(DataUtility.ChangeColorYellow($"{reward.Quantity}")).Append(' ').Append(reward.Name);
+            text.Append(DataUtility.ChangeColorYellow($"{reward.Quantity}")).Append(' ').Append(reward.CountedName);
             if (breaksAfter.Contains(index) && index < rewards.Count - 1)
                 text.Append('\n');
         }

@@ -19,8 +19,8 @@ public sealed class UINotificationItemReward : UINotiBase, IView
     {
         baseItem.SetData(item);
         textContent.Text = item.ItemType == ItemType.Ticket
-            ? DataUtility.CountedAfter($"<color=#F7AA3D>{GameLocalize.GetItemName(item)}</color>", $"X{item.Quantity}")
-            : DataUtility.Counted($"{item.Quantity}", $"<color=#4E76D6>{GameLocalize.GetItemCountedName(item)}</color>");
+            ? $"<color=#F7AA3D>{GameLocalize.GetItemName(item)}</color> X{item.Quantity}"
+            : $"{item.Quantity} <color=#4E76D6>{GameLocalize.GetItemCountedName(item)}</color>";
         ShowEffect(Start, End);
     }
 }

@@ -22,6 +22,12 @@ public sealed class Photographer : GraphicsHost
 
     public int DrawCalls => presenter.DrawCalls;
 
+    /// <summary>
+    /// Takes the next pictures as a photographer just made would, whatever pictures it took before, and as quickly as it can:
+    /// the pixels of drawings painted before are placed again rather than painted.
+    /// </summary>
+    public void StartAfresh() => presenter.StartAfresh();
+
     public void Save(string path, Action<DrawList>? underlay = null)
     {
         var info = new SKImageInfo((int)Display.Size.X, (int)Display.Size.Y, SKColorType.Rgba8888, SKAlphaType.Opaque);

@@ -60,9 +60,9 @@ public sealed class Presenter : IDisposable
     };
 
     /// <summary>
-    /// Draws the next frame as a new presenter would, whatever frames came before: with none of their pictures placed on the
-    /// atlas's pages, no size that they settled at and no far picture. Only what costs the next frames time and changes none
-    /// of its pixels is kept, the pixels that the atlas painted and the textures of its pages and targets.
+    /// Draws the next frame as a new presenter would, whatever frames came before: with nothing of theirs on the atlas, no size
+    /// that they settled at and no far picture. Only the textures of the atlas's pages and of the targets are kept, which cost
+    /// time to make and change no pixel.
     /// </summary>
     public void StartAfresh()
     {

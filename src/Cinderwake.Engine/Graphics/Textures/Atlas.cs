@@ -265,8 +265,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     /// <summary>
     /// Forgets every picture placed and everything painted ahead, as a new atlas would have none, so that what is drawn next is
-    /// placed and sampled as it would be in a new one whatever was drawn before; only the pixels painted before, which a drawing
-    /// at a scale always paints alike, and the textures of the pages, which new pages take, are kept.
+    /// placed and sampled as it would be in a new one whatever was drawn before. The pixels painted before are kept, to be placed
+    /// again rather than painted, and the textures of the pages, which new pages take.
     /// </summary>
     public void StartAfresh()
     {

@@ -40,6 +40,9 @@ public sealed class DefeatHomeTests : ShopScreenFixture
             visits.Add(shown);
         }
         Assert.All(visits, shown => Assert.True(shown.Count <= 1, $"one visit home put up {string.Join(", ", shown)}"));
-        Assert.Equal(visits.Count(shown => shown.Count == 1), visits.SelectMany(shown => shown).Distinct().Count());
+        // Offers are waiting, so the way home puts them up, one on each visit and a new one each time.
+        var put = visits.Where(shown => shown.Count == 1).Select(shown => shown[0]).ToList();
+        Assert.True(put.Count >= 2, $"the visits home put up {put.Count} offers in all");
+        Assert.Equal(put.Count, put.Distinct().Count());
     }
 }

@@ -504,11 +504,53 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(6 * (6 + 6), mesh.IndexCount);
         Assert.Equal(3, mesh.Batches.Length);
 
+        // Where only a leading solid run is asked for, as in the far picture, what comes after the first block goes with the rest:
+        // one call for all of it, or two where a fill leads.
+        mesh.SolidLeadsOnly = true;
+        foreach (var leads in new[] { false, true })
+        {
+            frame.Compose(draw =>
+            {
+                if (leads)
+                    draw.Fill(new Rect(0, 400, 300, 200), Color.Red);
+                for (var i = 0; i < 6; i++)
+                {
+                    draw.Sprite(block, Matrix3x2.CreateTranslation(100 + 200 * i, 100), Color.White);
+                    draw.Fill(new Rect(200 * i, 0, 300, 200), Color.Red);
+                }
+            });
+            Assert.Equal(leads ? [true, false] : [false], mesh.Batches.ToArray().Select(batch => batch.IsSolid));
+        }
+        mesh.SolidLeadsOnly = false;
+
         // The interface paints its few opaque shapes with the rest, unless it asks.
         frame.Overlay.Mesh.SeparatesSolid = false;
         frame.Compose(draw => draw.Fill(new Rect(0, 0, 600, 300), Color.Red));
         Assert.False(frame.Overlay.Mesh.Batches[0].IsSolid);
         Assert.True(frame.World.Mesh.SeparatesSolid);
+    }
+
+    // The world's first eighth is sent on to be painted early, which parts the batch that it ends in into two calls: in a frame
+    // with no call to spare, it ends where that batch does instead, at the nearer of its ends that sends something.
+    [Theory]
+    [InlineData(false, 10, 15)]
+    [InlineData(false, 24, 120)]
+    [InlineData(true, 23, 15)]
+    [InlineData(true, 24, 6)]
+    public void TheWorldsEarlyPartPartsNoBatchInAFrameWithNoCallToSpare(bool wallFirst, int calls, int end)
+    {
+        Display.Size = new Vector2(1280, 720);
+        var (wall, block) = (Art.Get("test#wall"), Art.Get("test#block"));
+        frame.Compose(draw =>
+        {
+            if (wallFirst)
+                draw.Sprite(wall, Matrix3x2.CreateScale(0.6f), Color.White);
+            for (var i = 0; i < 20; i++)
+                draw.Sprite(block, Matrix3x2.CreateTranslation(300 + 40 * i, 300), Color.White);
+        });
+        var mesh = frame.Overlay.Mesh;
+        Assert.Equal(wallFirst ? [6, 120] : [120], mesh.Batches.ToArray().Select(batch => batch.IndexCount));
+        Assert.Equal(end, Cinderwake.Desktop.Rendering.Presenter.EarlyEnd(mesh, calls));
     }
 
     [Fact]

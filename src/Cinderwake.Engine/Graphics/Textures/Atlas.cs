@@ -30,6 +30,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     // Frames for which a picture of the size before stays after its last use, as a stand-in for what is not yet replaced.
     const int RetiredFrames = 30;
     const long MaxKeptBytes = 160L << 20;
+    // Frames for which, after a resize, the pictures of the size before go on serving every drawing that has one while some
+    // drawing still waits for its new one; past them, each drawing shows its new picture as soon as it is placed.
+    const int MostHeldFrames = 240;
 
     // Frames for which the textures of pages let go wait to be taken by new ones, before they are dropped.
     const int SpareFrames = 600;
@@ -58,6 +61,10 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     readonly Queue<(Drawing, Finish, float, int)> keptOrder = new();
     long keptBytes;
     TimeSpan spentThisFrame;
+    // After a resize, whether the pictures of the size before still serve every drawing that has one, though some have their new
+    // ones placed already; whether a drawing drawn in this frame still waited for its new picture; the frame of the resize.
+    bool holdsRetired, waitedThisFrame;
+    long retiredAt;
     long ownBytes;
     long frame;
     long uploadedIn = -1;
@@ -153,6 +160,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         SendUploads();
         frame++;
         spentThisFrame = TimeSpan.Zero;
+        // The pictures of the new size all come in at once, in the first frame after one in which none was still waited for.
+        (holdsRetired, waitedThisFrame) = (holdsRetired && waitedThisFrame && frame - retiredAt <= MostHeldFrames, false);
         (placedThisFrame, hasPlacedThisFrame) = (TimeSpan.Zero, false);
         ForgetPainted();
         PaintReplacements();
@@ -179,6 +188,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         foreach (var region in regions.Values.SelectMany(list => list))
             region.IsRetired = true;
         HasRetired = true;
+        (holdsRetired, waitedThisFrame, retiredAt) = (true, true, frame);
     }
 
     /// <summary>
@@ -235,7 +245,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             sparePages.Add((page.Texture, page.Height));
         sparedAt = frame;
         pages.Clear();
-        HasRetired = false;
+        (HasRetired, holdsRetired) = (false, false);
     }
 
     // After a resize every page holds pictures of the size before, and the new ones need pages of their own. Making a page's
@@ -541,8 +551,11 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             if (!isPainted)
                 replacements.Add(key);
             region!.LastUsed = frame;
+            waitedThisFrame = true;
             return region;
         }
+        // The picture before that stands in for it, if it is one.
+        var standIn = region is { IsRetired: true } ? region : null;
         // Placing what is painted already costs little, so it waits for no frame's budget.
         if (region == null || (replaced || outdated) && (spentThisFrame < FrameBudget || outdated && isPainted))
         {
@@ -570,6 +583,16 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             region.IsRetired = false;
         }
         region.LastUsed = frame;
+        // Where a frame had no time to rasterise it, the picture before serves until one has.
+        waitedThisFrame |= outdated && region == standIn;
+        // While some drawings still wait for their pictures of the new size, those that have theirs show the ones from before
+        // too, so that no frame reads both kinds of page at once: drawn in turns, figures whose pictures lie on pages of two
+        // sizes would part each other's batches, a draw call each.
+        if (holdsRetired && region != standIn && (standIn ?? Nearest(drawing, finish, wanted, density, third, retiredOnly: true)) is { } held)
+        {
+            held.LastUsed = frame;
+            return held;
+        }
         return region;
     }
 
@@ -618,7 +641,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     // A picture that serves as it is, at the very scale or warmed to stand in, beats a nearer one that would be replaced: a
     // leftover drawn on demand must not hide a warmed picture, or the world would rasterise again in the middle of a fight.
-    AtlasRegion? Nearest(Drawing drawing, Finish finish, float scale, float density, int third)
+    /// <param name="retiredOnly">Whether only pictures of the size before are looked at.</param>
+    AtlasRegion? Nearest(Drawing drawing, Finish finish, float scale, float density, int third, bool retiredOnly = false)
     {
         if (!regions.TryGetValue(drawing, out var list))
             return null;
@@ -630,7 +654,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             var ratio = region.Scale / scale;
             var serves = region.Scale == scale || StandsIn(region, scale, density);
             var distance = (ratio >= 1 ? ratio : 1.1f / ratio) + (region.Third == third ? 0 : 0.01f) + (serves ? 0 : Unserved);
-            if (region.Finish == finish && (region.Third == third || StandsIn(region, scale, density)) && distance < least)
+            if (region.Finish == finish && (region.Third == third || StandsIn(region, scale, density)) && distance < least
+                && (!retiredOnly || region.IsRetired))
                 (nearest, least) = (region, distance);
         }
         return nearest;

@@ -1374,7 +1374,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void AfterAResizeSlowPlacingIsSpreadOverFramesAndEachNewPageIsMadeInAFrameThatPlacesNothing()
+    public void AfterAResizeSlowPlacingIsSpreadOverFramesEachNewPageIsMadeInAFrameThatPlacesNothingAndTheNewPicturesComeInTogether()
     {
         string[] paths = ["test#block", "test#moved", "test#tree", "test#wedge", "test#frame", "test#block@gilt"];
         var made = new List<MemoryTexture>();
@@ -1399,6 +1399,7 @@ public sealed class DrawingTests : IDisposable
         slow.FrameBudget = TimeSpan.FromMilliseconds(1);
 
         Display.Size = new Vector2(1920, 1080);
+        var old = made.ToHashSet();
         var patience = System.Diagnostics.Stopwatch.StartNew();
         var (most, pagesMade) = (0, 0);
         while (slow.Rasterized < before + paths.Length && patience.Elapsed < TimeSpan.FromSeconds(30))
@@ -1407,8 +1408,10 @@ public sealed class DrawingTests : IDisposable
             window.Compose();
             var placed = slow.Rasterized - rasterized;
             most = Math.Max(most, placed);
-            // Every drawing shows in every frame, its picture from before standing in until the new one is placed.
+            // Every drawing shows in every frame, its picture from before standing in until the new one is placed; and until
+            // all are, all show those from before, so that no frame reads pages of both sizes.
             Assert.InRange(window.World.Mesh.IndexCount, 6 * paths.Length, int.MaxValue);
+            Assert.All(window.World.Mesh.Batches.ToArray(), batch => Assert.Contains(batch.Texture, old));
             // A picture too large to share a page has a texture of its own, which is no page.
             if (made.Skip(textures).Any(texture => texture.Size.Width == 4096 && texture.Size.Height % 4096 == 0))
             {
@@ -1418,6 +1421,9 @@ public sealed class DrawingTests : IDisposable
             Thread.Sleep(1);
         }
         Assert.Equal(before + paths.Length, slow.Rasterized);
+        // The frame after the last is placed shows them all anew.
+        window.Compose();
+        Assert.All(window.World.Mesh.Batches.ToArray(), batch => Assert.DoesNotContain(batch.Texture, old));
         // The first placing in a frame is not held to the budget, which it may spend waiting; one more fits before it runs out.
         Assert.InRange(most, 1, 2);
         Assert.InRange(pagesMade, 1, 3);

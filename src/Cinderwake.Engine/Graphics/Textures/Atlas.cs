@@ -306,7 +306,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         foreach (var wanted in WarmScales(drawing, scale, density))
         {
             var region = Nearest(drawing, finish, wanted, density, 0);
-            region = region?.Scale == wanted ? region : Rasterize(drawing, finish, wanted, 0, forInterface: false);
+            // One on a page of the size before is placed again, on a page of the new size.
+            region = (region is { IsRetired: false } || region?.OwnBytes > 0) && region.Scale == wanted ? region : Rasterize(drawing, finish, wanted, 0, forInterface: false);
             (region.IsWarm, region.IsRetired) = (true, false);
         }
     }
@@ -321,7 +322,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     {
         foreach (var (wanted, third) in StepScales(drawing, least, most, density, byThirds))
         {
-            var region = regions.TryGetValue(drawing, out var list) ? list.Find(each => each.Matches(finish, wanted, third)) : null;
+            var region = regions.TryGetValue(drawing, out var list) ? list.Find(each => each.Matches(finish, wanted, third) && (!each.IsRetired || each.OwnBytes > 0)) : null;
             region ??= Rasterize(drawing, finish, wanted, third, forInterface: true);
             (region.IsWarm, region.IsRetired) = (true, false);
         }
@@ -436,7 +437,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         {
             var key = (drawing, finish, scale, third);
             if (painted.ContainsKey(key) || replacing.ContainsKey(key) || kept.ContainsKey(key) || jobs.Exists(job => job.Key == key)
-                || regions.TryGetValue(drawing, out var list) && list.Exists(region => region.Matches(finish, scale, third)))
+                || regions.TryGetValue(drawing, out var list) && list.Exists(region => region.Matches(finish, scale, third) && (!region.IsRetired || region.OwnBytes > 0)))
                 continue;
             // Its bounds are found here, which may read its markup, so that the painting threads only paint.
             jobs.Add((key, AreaOf(drawing, scale)));
@@ -542,7 +543,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         // A picture of the size before is replaced as soon as a frame has time for it, and the new one stands in as it did.
         // Where pictures are painted on other threads, it is painted there and serves meanwhile, so that a large one does
         // not hold up the frame that replaces it.
-        var outdated = region is { IsRetired: true } && (region.Scale != wanted || region.Third != third);
+        // So is one of the very scale on a page of the size before: left there, it would part the batches of what lies on the
+        // new pages, a figure at a time, for as long as it is drawn. One with a texture of its own serves as it is.
+        var outdated = region is { IsRetired: true } && (region.Scale != wanted || region.Third != third || region.OwnBytes == 0);
         var key = (drawing, finish, wanted, third);
         // Only a picture of the size before asks whether its new one is painted already: the rest are found by their drawing alone.
         var isPainted = outdated && (painted.ContainsKey(key) || kept.ContainsKey(key) || replacing.ContainsKey(key));
@@ -578,7 +581,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         {
             Art.WarmMissed(drawing, finish, wanted / density, byThirds, ForInterface);
         }
-        else if (region.IsRetired && region.Scale == wanted && region.Third == third)
+        else if (region.IsRetired && !outdated)
         {
             region.IsRetired = false;
         }
@@ -653,7 +656,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         {
             var ratio = region.Scale / scale;
             var serves = region.Scale == scale || StandsIn(region, scale, density);
-            var distance = (ratio >= 1 ? ratio : 1.1f / ratio) + (region.Third == third ? 0 : 0.01f) + (serves ? 0 : Unserved);
+            // Of two alike, the one on a page of the new size.
+            var distance = (ratio >= 1 ? ratio : 1.1f / ratio) + (region.Third == third ? 0 : 0.01f) + (serves ? 0 : Unserved)
+                + (region.IsRetired ? 0.001f : 0);
             if (region.Finish == finish && (region.Third == third || StandsIn(region, scale, density)) && distance < least
                 && (!retiredOnly || region.IsRetired))
                 (nearest, least) = (region, distance);

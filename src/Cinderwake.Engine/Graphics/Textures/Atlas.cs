@@ -254,13 +254,15 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     // drawn no more, and a page made for nothing would be dropped unused and made again, a stall each time.
     void MakePageAhead()
     {
+        var wantsPage = wantsPageAhead;
+        wantsPageAhead = false;
         if (!HasRetired || !PaintsAhead || WaitsForPainting)
             return;
-        if (replacing.Count == 0 && replacements.Count == 0 && !(background != null && backgroundReplaces))
+        if (replacing.Count == 0 && replacements.Count == 0 && !(background != null && backgroundReplaces) && !wantsPage)
             return;
         // Kinds may want pages of different heights, and a spare serves only a page of its own height.
         var wanted = Enum.GetValues<PageUse>()
-            .Where(use => pages.Exists(page => page.Use == use && page.IsRetired) && !pages.Exists(page => page.Use == use && !page.IsRetired))
+            .Where(WantsPage)
             .GroupBy(HeightFor)
             .FirstOrDefault(kinds => sparePages.Count(spare => spare.Height == kinds.Key) < kinds.Count());
         if (wanted == null)
@@ -272,6 +274,27 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         sparedAt = frame;
         (hasPlacedThisFrame, placedThisFrame) = (true, FrameBudget);
     }
+
+    // Whether a picture of the drawing, of the new size, would find a page of its kind, or one made ahead to take, after a resize.
+    // Pictures that wait to be placed from pixels kept, at next to no cost, wait for it: each page's texture is made as its first
+    // pixels are sent, and placed at once, they would make a page of every kind in one long frame.
+    bool HasPageFor(Drawing drawing)
+    {
+        var use = drawing.IsScenery ? PageUse.Scenery : ForInterface ? PageUse.Interface : PageUse.World;
+        if (!WantsPage(use))
+            return true;
+        // A spare serves a page of its own height, which kinds of page may share.
+        var height = HeightFor(use);
+        if (sparePages.Count(spare => spare.Height == height) >= Enum.GetValues<PageUse>().Count(each => HeightFor(each) == height && WantsPage(each)))
+            return true;
+        wantsPageAhead = true;
+        return false;
+    }
+
+    // Whether a kind of page has pages of the size before alone, which a frame makes ahead.
+    bool WantsPage(PageUse use) => pages.Exists(page => page.Use == use && page.IsRetired) && !pages.Exists(page => page.Use == use && !page.IsRetired);
+
+    bool wantsPageAhead;
 
     void DropSparePages()
     {
@@ -549,7 +572,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var key = (drawing, finish, wanted, third);
         // Only a picture of the size before asks whether its new one is painted already: the rest are found by their drawing alone.
         var isPainted = outdated && (painted.ContainsKey(key) || kept.ContainsKey(key) || replacing.ContainsKey(key));
-        if (outdated && (!isPainted || !HasTimeToPlace) && PaintsAhead && !WaitsForPainting)
+        if (outdated && (!isPainted || !HasTimeToPlace || !HasPageFor(drawing)) && PaintsAhead && !WaitsForPainting)
         {
             if (!isPainted)
                 replacements.Add(key);

@@ -32,7 +32,13 @@ sealed class GroundStyle(Yaml yaml, SceneryPalette palette)
         draw.Fill(FillOf(left, right), fill);
         var (area, width) = (draw.VisibleArea, tiles.WidthOf(0));
         for (var slot = (int)MathF.Floor(area.Left / width) - 1; (slot - 1) * width < area.Right; slot++)
+        {
+            // Each tile inside its own slot: the ink that reaches over a neighbour would lay its soft end over that neighbour's
+            // layers, which shows at the join as a dark line through the lit edge.
+            draw.PushClip(new Rect(slot * width, -Depth, width, Depth + 1));
             tiles.Draw(draw, (int)(new Dice(1, slot).Roll() * tiles.Count), new Vector2(slot * width, 0), Vector2.One, time);
+            draw.PopClip();
+        }
         draw.PopClip();
     }
 

@@ -20,6 +20,28 @@ public partial class BaseItem
         _ => Text(Lower(ItemType)),
     };
 
+    /// <summary>
+    /// What a sentence calls this many of the item, as in "5 Skull Keys": where the common texts have a word for an amount of the
+    /// item, as they have for each currency, that word, unless there is just one; otherwise the name. A language without plurals
+    /// gives the name itself.
+    /// </summary>
+    public string CountedName =>
+        Quantity != 1 && AmountTerm is { } term && TextStore.Instance.Has("common/" + term)
+            ? GameLocalize.GetTextTabFormat(term, "common", ItemType == ItemType.EquipmentPiece ? GradeText : "")
+            : Name;
+
+    // The term of the name, for the things that come in amounts; none for those that come one by one or are named from elsewhere.
+    private string? AmountTerm => ItemType switch
+    {
+        ItemType.Ticket => Lower((TicketType)Id) + "ticket",
+        ItemType.EnhancementStones => $"enhancestone_{Id}",
+        ItemType.EquipmentPiece => FragmentTerm,
+        ItemType.RandomRune or ItemType.Hero or ItemType.Rune or ItemType.Equipment or ItemType.Skin or ItemType.Exp
+            or ItemType.RandomEquipment or ItemType.RandomEquipmentType or ItemType.RandomUltimateSetEquipmentType or ItemType.ExpHero
+            or ItemType.WeaponUltimateProSelection or ItemType.EquipmentUltimateProSelection => null,
+        _ => Lower(ItemType),
+    };
+
     public virtual string Decripton => ItemType switch
     {
         ItemType.RandomRune => Text("randomrune_desc", GradeText),

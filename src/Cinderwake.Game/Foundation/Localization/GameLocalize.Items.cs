@@ -37,6 +37,13 @@ public static partial class GameLocalize
         return TextStore.Instance.Has(key) ? GetText(key) : item.Name;
     }
 
+    /// <summary>The name as a sentence says it after the item's quantity: "5 Skull Keys".</summary>
+    public static string GetItemCountedName(BaseItem item)
+    {
+        var key = $"ui/item_name_{(int)item.ItemType}_{item.Id}";
+        return TextStore.Instance.Has(key) ? GetText(key) : item.CountedName;
+    }
+
     public static string GetItemName(IEnumerable<BaseItem> items) => string.Concat(items.Select(item => GetItemName(item) + "\n"));
     public static string GetRewardDescription(BaseItem item) => GetItemName(item);
     public static string GetRewardDescription(IEnumerable<BaseItem> items) => GetItemName(items);

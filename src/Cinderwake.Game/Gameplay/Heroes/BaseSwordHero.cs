@@ -43,7 +43,10 @@ public abstract class BaseSwordHero : BaseHero
             DoMoveSkill(GetCustomUnitPosition(distance, 0), speed);
     }
 
-    /// <summary>The force that gives a unit this speed along the hero's facing, whatever its mass.</summary>
+    /// <summary>
+    /// The vector that the unit's push (its motion stopped, then one impulse of the vector / mass) turns into this speed along the
+    /// hero's facing, whatever the pushed unit's mass.
+    /// </summary>
     protected Vector2 ComboPush(IUnit pushed, float speed) => Direction * speed * pushed.MyRigid.Mass * pushed.MyRigid.Mass;
 
     protected override void HandleOnAnimationEvent(AnimationType animType, AnimationEventType eventType)

@@ -69,6 +69,6 @@ public sealed class UIPackRewardIcon : Component, IView
         item.SetData(reward);
         item.SetActiveQuantity(false);
         item.CanShowInfo = canShowInfo;
-        textQuantity.Text = DataUtility.GetFormatCurrencyShort3(reward.Quantity);
+        textQuantity.Text = $"{reward.Quantity}";
     }
 }

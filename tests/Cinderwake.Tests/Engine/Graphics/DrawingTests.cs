@@ -894,6 +894,39 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(lowest, fillTop, MathF.Ceiling(fillTop) + 1.01f);
     }
 
+    // A tile's ink reaches a little over each neighbour so that no gap opens between them; were that overlap painted, the soft end
+    // of one tile would lie over the other's layers and show as a dark line down every join.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1.37f)]
+    public void GroundTilesMeetAtTheirJoinsWithoutPaintingOverEachOther(float cameraX)
+    {
+        var camera = Node.Create("Camera").Add<Camera>();
+        camera.Node.Position = new Vector2(cameraX, 0);
+        Scenery.Get("gallowfen").Ground(-100, 100).Attach();
+        ComposeUntilWarmed();
+        frame.Compose();
+
+        var mesh = frame.World.Mesh;
+        var surface = camera.WorldToScreen(Vector2.Zero).Y;
+        var tileWidth = 400 / Sprite.PixelsPerUnit;
+        var joins = Enumerable.Range(-10, 21).Select(slot => camera.WorldToScreen(new Vector2(slot * tileWidth, 0)).X)
+            .Where(x => x > 0 && x < frame.World.Size.X).ToList();
+        Assert.InRange(joins.Count, 2, int.MaxValue);
+        var tiles = 0;
+        foreach (var batch in mesh.Batches.ToArray().Where(batch => !batch.IsSolid))
+            for (var i = batch.FirstIndex; i < batch.FirstIndex + batch.IndexCount; i += 3)
+            {
+                var corners = mesh.Indices.Skip(i).Take(3).Select(index => mesh.Vertices[index].Position).ToArray();
+                var (left, right) = (corners.Min(corner => corner.X), corners.Max(corner => corner.X));
+                if (corners.Max(corner => corner.Y) < surface + 20)
+                    continue;
+                tiles++;
+                Assert.DoesNotContain(joins, join => left < join - 0.01f && right > join + 0.01f);
+            }
+        Assert.InRange(tiles, 2 * joins.Count, int.MaxValue);
+    }
+
     // In a large window the nearest trees of the fen are larger than a picture that shares a page of the world's.
     [Fact]
     public void ALandscapeLiesOnOnePageInALargeWindowAndEveryPieceIsDrawnFromWhereItWasPlaced()

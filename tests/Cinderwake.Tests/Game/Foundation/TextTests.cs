@@ -143,6 +143,29 @@ public sealed class TextTests : IDisposable
             GameLocalize.GetCooldown(2.5f), GameLocalize.GetSale(12.5f), GameLocalize.Profit(7.5f)));
     }
 
+    // English says "2 Skull Keys" where a count stands before a name; one stays one, what has no plural keeps its name, and
+    // Vietnamese, whose nouns do not change with their number, says the name.
+    [Theory]
+    [InlineData("en", "Skull Keys|Skull Key|Demon Seeds|Gems|Magic Dust|Rare Enhancement Stones|Epic Gear Fragments")]
+    [InlineData("vi", "")]
+    public void ACountBeforeANameTakesTheLanguagesPlural(string language, string counted)
+    {
+        TextStore.Instance.Language = language;
+        BaseItem[] items =
+        [
+            new((int)TicketType.Skull, 2, ItemType.Ticket), new((int)TicketType.Skull, 1, ItemType.Ticket), new(5, ItemType.DemonSeed),
+            new(150, ItemType.Gem), new(2, ItemType.MagicDust), new(1, 4, ItemType.EnhancementStones),
+            new((int)GradeType.Epic, 3, ItemType.EquipmentPiece, branchType: -1),
+        ];
+        var names = items.Select(item => item.CountedName).ToList();
+        if (language == TextStore.English)
+            Assert.Equal(counted, string.Join('|', names.Select(Plain)));
+        else
+            Assert.Equal(items.Select(item => item.Name), names);
+
+        static string Plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]+>", "");
+    }
+
     [Fact]
     public void ChangingTheLanguageRewritesTheNextNumberAndLeavesTheInvariantFormsAlone()
     {

@@ -18,10 +18,9 @@ public sealed class UINotificationItemReward : UINotiBase, IView
     public void SetData(BaseItem item)
     {
         baseItem.SetData(item);
-        var name = GameLocalize.GetItemName(item);
         textContent.Text = item.ItemType == ItemType.Ticket
-            ? $"<color=#F7AA3D>{name}</color> X{item.Quantity}"
-            : $"{item.Quantity} <color=#4E76D6>{name}</color>";
+            ? $"<color=#F7AA3D>{GameLocalize.GetItemName(item)}</color> X{item.Quantity}"
+            : $"{item.Quantity} <color=#4E76D6>{GameLocalize.GetItemCountedName(item)}</color>";
         ShowEffect(Start, End);
     }
 }

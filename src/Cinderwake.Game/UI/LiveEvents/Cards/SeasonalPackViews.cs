@@ -42,7 +42,7 @@ public static class SeasonalPackViews
         {
             if (index > 0)
                 text.Append(joint);
-            text.Append(DataUtility.ChangeColorYellow($"{reward.Quantity}")).Append(' ').Append(reward.Name);
+            text.Append(DataUtility.ChangeColorYellow($"{reward.Quantity}")).Append(' ').Append(reward.CountedName);
             if (breaksAfter.Contains(index) && index < rewards.Count - 1)
                 text.Append('\n');
         }
@@ -63,7 +63,8 @@ public sealed class UIPackReward : Component, IView
     /// <summary>The number on the reward's icon, which stays blank since the quantity stands under it.</summary>
     public string SlotQuantity => item.CurrentView?.CornerText ?? "";
 
-    public Node View() => Column(Space.XS, Make(out item).Size(50), Label(out textQuantity, Styles.Tag).Centered()).Width(62);
+    // As wide as its count, which the card writes out in full as its name line does.
+    public Node View() => Column(Space.XS, Make(out item).Size(50), Label(out textQuantity, Styles.Tag).OneLine().Centered()).MinWidth(62);
 
     public void SetData(BaseItem? reward)
     {
@@ -72,6 +73,6 @@ public sealed class UIPackReward : Component, IView
             return;
         item.SetData(reward);
         item.SetActiveQuantity(false);
-        textQuantity.Text = $"x{DataUtility.GetFormatCurrencyShort3(reward.Quantity)}";
+        textQuantity.Text = $"x{reward.Quantity}";
     }
 }

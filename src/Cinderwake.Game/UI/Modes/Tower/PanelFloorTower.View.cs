@@ -29,7 +29,8 @@ public sealed partial class PanelFloorTower
 
     private Node BuffLine()
     {
-        var line = Row(Space.XS, Label(out var name, Styles.Value).OneLine(), Label(out var stat, Styles.Value).OneLine().Grow());
+        // The name ends in its own blank, which is all the gap the two need.
+        var line = Row(Space.None, Label(out var name, Styles.Value).OneLine(), Label(out var stat, Styles.Value).OneLine().Grow());
         textNameBuffs.Add(name);
         textStatBuffs.Add(stat);
         return line;

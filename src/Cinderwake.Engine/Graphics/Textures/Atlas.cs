@@ -275,6 +275,16 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         (hasPlacedThisFrame, placedThisFrame) = (true, FrameBudget);
     }
 
+    /// <summary>
+    /// Whether, after a resize, a picture of the size before on a shared page that is of the very scale wanted now is placed again
+    /// on a page of the new size, rather than serve from where it is: left there, it would part the batches of what lies on the
+    /// new pages, a figure at a time, for as long as it is drawn. Only where frames are shown as they come; a photograph, which
+    /// waits for all it serves, reads it where it lies, as its pixels are then exactly those of a picture taken before.
+    /// </summary>
+    bool MovesRetired => PaintsAhead && !WaitsForPainting;
+
+    bool Moves(AtlasRegion region) => region.IsRetired && region.OwnBytes == 0 && MovesRetired;
+
     // Whether a picture of the drawing, of the new size, would find a page of its kind, or one made ahead to take, after a resize.
     // Pictures that wait to be placed from pixels kept, at next to no cost, wait for it: each page's texture is made as its first
     // pixels are sent, and placed at once, they would make a page of every kind in one long frame.
@@ -330,7 +340,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         {
             var region = Nearest(drawing, finish, wanted, density, 0);
             // One on a page of the size before is placed again, on a page of the new size.
-            region = (region is { IsRetired: false } || region?.OwnBytes > 0) && region.Scale == wanted ? region : Rasterize(drawing, finish, wanted, 0, forInterface: false);
+            region = region != null && !Moves(region) && region.Scale == wanted ? region : Rasterize(drawing, finish, wanted, 0, forInterface: false);
             (region.IsWarm, region.IsRetired) = (true, false);
         }
     }
@@ -345,7 +355,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     {
         foreach (var (wanted, third) in StepScales(drawing, least, most, density, byThirds))
         {
-            var region = regions.TryGetValue(drawing, out var list) ? list.Find(each => each.Matches(finish, wanted, third) && (!each.IsRetired || each.OwnBytes > 0)) : null;
+            var region = regions.TryGetValue(drawing, out var list) ? list.Find(each => each.Matches(finish, wanted, third) && !Moves(each)) : null;
             region ??= Rasterize(drawing, finish, wanted, third, forInterface: true);
             (region.IsWarm, region.IsRetired) = (true, false);
         }
@@ -460,7 +470,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         {
             var key = (drawing, finish, scale, third);
             if (painted.ContainsKey(key) || replacing.ContainsKey(key) || kept.ContainsKey(key) || jobs.Exists(job => job.Key == key)
-                || regions.TryGetValue(drawing, out var list) && list.Exists(region => region.Matches(finish, scale, third) && (!region.IsRetired || region.OwnBytes > 0)))
+                || regions.TryGetValue(drawing, out var list) && list.Exists(region => region.Matches(finish, scale, third) && !Moves(region)))
                 continue;
             // Its bounds are found here, which may read its markup, so that the painting threads only paint.
             jobs.Add((key, AreaOf(drawing, scale)));
@@ -566,9 +576,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         // A picture of the size before is replaced as soon as a frame has time for it, and the new one stands in as it did.
         // Where pictures are painted on other threads, it is painted there and serves meanwhile, so that a large one does
         // not hold up the frame that replaces it.
-        // So is one of the very scale on a page of the size before: left there, it would part the batches of what lies on the
-        // new pages, a figure at a time, for as long as it is drawn. One with a texture of its own serves as it is.
-        var outdated = region is { IsRetired: true } && (region.Scale != wanted || region.Third != third || region.OwnBytes == 0);
+        // In a window so is one of the very scale on a page of the size before (see `MovesRetired`).
+        var outdated = region is { IsRetired: true } && (region.Scale != wanted || region.Third != third || Moves(region));
         var key = (drawing, finish, wanted, third);
         // Only a picture of the size before asks whether its new one is painted already: the rest are found by their drawing alone.
         var isPainted = outdated && (painted.ContainsKey(key) || kept.ContainsKey(key) || replacing.ContainsKey(key));
@@ -614,7 +623,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         // While some drawings still wait for their pictures of the new size, those that have theirs show the ones from before
         // too, so that no frame reads both kinds of page at once: drawn in turns, figures whose pictures lie on pages of two
         // sizes would part each other's batches, a draw call each.
-        if (holdsRetired && region != standIn && (standIn ?? Nearest(drawing, finish, wanted, density, third, retiredOnly: true)) is { } held)
+        if (holdsRetired && PaintsAhead && !WaitsForPainting && region != standIn && (standIn ?? Nearest(drawing, finish, wanted, density, third, retiredOnly: true)) is { } held)
         {
             held.LastUsed = frame;
             return held;

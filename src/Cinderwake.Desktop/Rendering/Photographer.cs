@@ -22,6 +22,18 @@ public sealed class Photographer : GraphicsHost
 
     public int DrawCalls => presenter.DrawCalls;
 
+    /// <summary>
+    /// Takes the next pictures as a photographer just made would in a process that had drawn nothing, whatever pictures it took
+    /// before: nothing is left placed on the atlas, and every drawing painted so far is read again when next wanted, since the
+    /// painter keeps what it works out of a drawing as it paints it. The pixels that the atlas painted are placed again rather
+    /// than painted, and the textures of its pages and of the targets are kept, which cost time to make.
+    /// </summary>
+    public void StartAfresh()
+    {
+        presenter.StartAfresh();
+        Art.ReadAfresh();
+    }
+
     public void Save(string path, Action<DrawList>? underlay = null)
     {
         var info = new SKImageInfo((int)Display.Size.X, (int)Display.Size.Y, SKColorType.Rgba8888, SKAlphaType.Opaque);

@@ -27,7 +27,7 @@ public sealed class Presenter : IDisposable
     readonly BasicEffect stretch;
     readonly VertexPositionTexture[] corners = new VertexPositionTexture[4];
     readonly VertexPositionColor[] clearCorners = new VertexPositionColor[4];
-    readonly Frame frame;
+    Frame frame;
     readonly TileAlignment alignment = new();
     // The shift of the world in its target, worked out while an earlier world is still being painted.
     (int X, int Y) shift;
@@ -52,13 +52,32 @@ public sealed class Presenter : IDisposable
         // A texture is made once it is first written, which for a page waits until the frame before has gone out: made
         // sooner, it would wait for the driver's thread to finish sending that frame.
         Atlas = new Atlas((width, height) => new GpuTexture(() => new Texture2D(device, width, height))) { DefersUploads = true };
-        // The far picture keeps what it holds when it is chosen again, so that a repaint may paint some of its rows alone.
-        frame = new Frame(Atlas, (width, height) => new GpuTexture(KeptTarget(width, height)) { IsOpaquePicture = true },
-            picture => new GpuTexture(((GpuTexture)picture).Texture))
-        {
-            WorldBleed = 1,
-            HidesBeneath = true,
-        };
+        frame = NewFrame();
+    }
+
+    // The far picture keeps what it holds when it is chosen again, so that a repaint may paint some of its rows alone.
+    Frame NewFrame() => new(Atlas, (width, height) => new GpuTexture(KeptTarget(width, height)) { IsOpaquePicture = true },
+        picture => new GpuTexture(((GpuTexture)picture).Texture))
+    {
+        WorldBleed = 1,
+        HidesBeneath = true,
+    };
+
+    /// <summary>
+    /// Draws the next frame as a new presenter would, whatever frames came before: with nothing of theirs on the atlas, no size
+    /// that they settled at and no far picture. Only the textures of the atlas's pages and of the targets are kept, which cost
+    /// time to make and change no pixel.
+    /// </summary>
+    public void StartAfresh()
+    {
+        var keeps = KeepsFarPicture;
+        Atlas.StartAfresh();
+        frame.World.Far?.Texture?.Dispose();
+        frame.World.Far?.UnderTexture?.Dispose();
+        frame = NewFrame();
+        if (frame.World.Far is { } far)
+            far.Keeps = keeps;
+        (shift, worldOwed, holdsEarlierWorld) = (default, false, false);
     }
 
     public Atlas Atlas { get; }

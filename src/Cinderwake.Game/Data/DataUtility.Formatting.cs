@@ -15,6 +15,15 @@ public static partial class DataUtility
 
     public static string ChangeColorRed(string str) => ChangeColor(str, "F55F5C");
 
+    /// <summary>
+    /// "5 Skull Keys": an amount and what it counts, joined by a blank that a line never breaks at, so that a name too long for its
+    /// line wraps inside itself and never leaves its amount behind.
+    /// </summary>
+    public static string Counted(string count, string name) => count + Cinderwake.Engine.Graphics.TextLayout.NoBreakSpace + name;
+
+    /// <summary>"Skull Key x5": a name and the amount after it, which stays on the line of the name's last word.</summary>
+    public static string CountedAfter(string name, string count) => name + Cinderwake.Engine.Graphics.TextLayout.NoBreakSpace + count;
+
     /// <summary>The grade's colour as RGBA hex.</summary>
     public static string GetGradeColor(GradeType grade) => grade switch
     {

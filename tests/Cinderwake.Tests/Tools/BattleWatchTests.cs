@@ -1,4 +1,5 @@
 using Cinderwake.Game.Gameplay.Enemies.Kits.Isembert;
+using Cinderwake.Tools.Autoplay;
 using Cinderwake.Tools.Autoplay.Campaign;
 
 namespace Cinderwake.Tests.Tools;
@@ -37,5 +38,31 @@ public sealed class BattleWatchTests
         game.Run(0.5f);
         Assert.Equal(0, watch.BossHealth);
         game.Ticked = null;
+    }
+
+    // The tutorial's battle stays on through its closing scene, and the hand at the window once went on watching it as the
+    // scene gave way to stage 1-1, until its watch looked for the units of a battle that had none yet and failed.
+    [Fact]
+    public void TheHandFightsStageOneOneAfreshOnceTheTutorialIsOver()
+    {
+        using var game = HeadlessGame.Booted(skipTutorial: false);
+        var hand = new HandPlayCommand.Hand(game, "1-1", new Random(1), 0.9f, stay: false, firstStart: false, keepsClock: false);
+        Node.Create(nameof(HandPlayCommand)).Add(hand).Node.KeepAcrossScenes();
+        game.RunUntil(() => hand.Fought is { IsPlayingTutorial: true }, 60);
+        BattleManager tutorial = hand.Fought!;
+        tutorial.Player!.SetBaseHealth(1_000_000);
+        game.Run(1);
+        tutorial.EndTutorialMap1();
+
+        game.RunUntil(() => hand.Fought is { IsPlayingTutorial: false }, 120);
+        BattleManager stage = hand.Fought!;
+        Assert.NotSame(tutorial, stage);
+        Assert.Equal((0, 0), (BattleStartData.Instance.MapID, BattleStartData.Instance.StageID));
+        // The watch looks on at the stage from its start, and the hand fights it.
+        var ticks = hand.Ticks;
+        game.Run(5);
+        Assert.Null(hand.Failure);
+        Assert.False(stage.IsComplete);
+        Assert.True(hand.Ticks > ticks);
     }
 }

@@ -89,7 +89,11 @@ public sealed class HandPlayCommand : ICommand
         return Result();
     }
 
-    private sealed class Hand(HeadlessGame game, string name, Random dice, float reads, bool stay, bool firstStart) : Component
+    /// <summary>
+    /// The hand at the keys, which fights each battle from its start to its end. <paramref name="keepsClock"/> has it advance the
+    /// game's wall clock as the window's ticks go by, which a headless game's own ticks do already.
+    /// </summary>
+    public sealed class Hand(HeadlessGame game, string name, Random dice, float reads, bool stay, bool firstStart, bool keepsClock = true) : Component
     {
         private static string Describe(BattleStartData start) => start.GameMode == GameMode.Campaign
             ? $"{start.MapID + 1}-{start.GetStageStr(start.StageID, start.CampaignType)}"
@@ -123,11 +127,15 @@ public sealed class HandPlayCommand : ICommand
 
         public double FightSeconds { get; private set; }
 
+        /// <summary>The battle being fought, or last fought.</summary>
+        public BattleManager? Fought { get; private set; }
+
         private enum Step { Menu, Loading, Fighting, Result }
 
         protected override void OnUpdate()
         {
-            game.Clock.Advance(TimeSpan.FromSeconds(Time.UnscaledDelta));
+            if (keepsClock)
+                game.Clock.Advance(TimeSpan.FromSeconds(Time.UnscaledDelta));
             if (ticks++ % (10 * Time.TicksPerSecond) == 0)
                 Console.Error.WriteLine($"{DateTime.UtcNow:HH:mm:ss} {step} in {SceneManager.Active.Name}");
             try
@@ -157,22 +165,23 @@ public sealed class HandPlayCommand : ICommand
                     if (BattleManager.InstanceOrNull == null)
                         (home ??= new HandAtHome(keys)).Look();
                     else
-                    {
-                        (level, power) = (BaseRoamingData.Instance.CampaignRoamingData.UnitPrimary!.Level + 1, GameData.Instance.GetPower());
-                        // With --stay each fight is named by what it is, as the pointer may open any stage or mode.
-                        if (stay)
-                            stage = Describe(BattleStartData.Instance);
                         step = Step.Loading;
-                    }
                     break;
                 // A first start's title waits for a click or the Enter key before the tutorial.
                 case Step.Loading when firstStart && PanelLoading.Instance is { CoversScreen: true, CanClick: true, IsTutorial: true }:
                     if (ticks % 30 == 0)
                         keys.Tap(Key.Enter);
                     break;
+                // The tutorial's battle stays on through its closing scene, over once it is decided: stage 1-1 comes after it.
                 case Step.Loading:
-                    if (BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen)
+                    if (BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } battle && !BattlePlayer.IsTutorialOver(battle)
+                        && !PanelLoading.Instance.CoversScreen)
                     {
+                        (level, power) = (BaseRoamingData.Instance.CampaignRoamingData.UnitPrimary!.Level + 1, GameData.Instance.GetPower());
+                        // With --stay each fight is named by what it is, as the pointer may open any stage or mode.
+                        if (stay)
+                            stage = Describe(BattleStartData.Instance);
+                        Fought = battle;
                         // Each fight keeps its own ledger of wounds, and the pace counts the wall clock of every fight played.
                         wounds.Forget();
                         (wounds, foughtBefore) = (new WoundLedger(), FightSeconds);
@@ -223,9 +232,25 @@ public sealed class HandPlayCommand : ICommand
                 Console.WriteLine(Report);
         }
 
+        private void TellFirstUses(string fight)
+        {
+            var firstUses = MidFightFirstUses.Seen.Skip(firstUsesBefore).ToList();
+            Console.Error.WriteLine($"{fight}: {firstUses.Count} drawings first parsed or rasterised mid-fight"
+                + string.Concat(firstUses.Take(5).Select(use => $"\n  {use}")));
+        }
+
         private void Fight(BattleManager battle)
         {
             keys.Lift();
+            if (BattlePlayer.IsTutorialOver(battle))
+            {
+                // Its closing scene leads into stage 1-1, a fight of its own that is watched afresh: the tutorial's units are gone.
+                keys.Rest();
+                wounds.Forget();
+                TellFirstUses("the tutorial");
+                step = Step.Loading;
+                return;
+            }
             Ticks++;
             FightSeconds = foughtBefore + Waited;
             watch!.Look(battle.Player!);
@@ -239,9 +264,7 @@ public sealed class HandPlayCommand : ICommand
                     battle.LoadTime.TotalMilliseconds)
                 { BossHealth = watch.BossHealth, Power = power, Wounds = wounds.ToString() };
                 (step, since, settled) = (Step.Result, DateTime.UtcNow, false);
-                var firstUses = MidFightFirstUses.Seen.Skip(firstUsesBefore).ToList();
-                Console.Error.WriteLine($"{stage}: {firstUses.Count} drawings first parsed or rasterised mid-fight"
-                    + string.Concat(firstUses.Take(5).Select(use => $"\n  {use}")));
+                TellFirstUses(stage);
             }
             else if (TutorialManager.Instance.Dailog.Node.IsActive)
             {

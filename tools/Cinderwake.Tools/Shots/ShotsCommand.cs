@@ -41,8 +41,10 @@ public sealed class ShotsCommand : ICommand
         using var process = System.Diagnostics.Process.GetCurrentProcess();
         return new(errors == 0, new { Files = files, Errors = errors, PeakMegabytes = process.PeakWorkingSet64 >> 20 });
 
+        // Each shot's pictures are the same whatever was shot before them in the run, and so whatever the filter picked.
         void Take(Shot shot)
         {
+            photographer.StartAfresh();
             using var stage = new ShotStage(size, (suffix, drawing) =>
             {
                 var path = Path.Combine(folder, $"{shot.Name}{(suffix == "" ? "" : "-")}{suffix}.png".Replace('/', '-'));

@@ -35,6 +35,17 @@ public static partial class Art
         return sprite;
     }
 
+    /// <summary>
+    /// Has every drawing read anew when it is next wanted, text included, so that each paints as it did the first time whatever
+    /// was painted before; see <see cref="Drawing.ReadAfresh"/>. Call while no other thread paints.
+    /// </summary>
+    public static void ReadAfresh()
+    {
+        foreach (var sprite in sprites.Values)
+            sprite?.ReadAfresh();
+        Fonts.ReadAfresh();
+    }
+
     /// <summary>One sprite made of several, the first at the back, with their pivots together.</summary>
     public static Sprite Stack(params Sprite[] layers) =>
         Intern(string.Join('+', layers.Select(layer => layer.Name)), name => new StackedSprite(name, layers));

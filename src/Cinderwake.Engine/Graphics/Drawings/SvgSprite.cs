@@ -13,6 +13,8 @@ sealed class SvgSprite(string name, ArtFile file, XElement element, ColorSwap[] 
     readonly Lock reading = new();
     SKPicture? picture;
     Rect inkBounds;
+    // Whether the picture was painted since it was read: one that was only measured holds nothing that the painter worked out.
+    bool isPainted;
 
     public override Rect Bounds => box ?? InkBounds;
 
@@ -32,11 +34,23 @@ sealed class SvgSprite(string name, ArtFile file, XElement element, ColorSwap[] 
     public override Sprite Recolor(ColorSwap swap) =>
         Art.Intern($"{Name}@{swap.Name}", name => new SvgSprite(name, file, element, [.. swaps, swap]));
 
-    internal override void Paint(SKCanvas canvas) => canvas.DrawPicture(Recorded());
+    internal override void Paint(SKCanvas canvas)
+    {
+        isPainted = true;
+        canvas.DrawPicture(Recorded());
+    }
 
     internal override bool IsUnread => Volatile.Read(ref picture) == null;
 
     internal override void Read() => Recorded();
+
+    internal override void ReadAfresh()
+    {
+        if (!isPainted)
+            return;
+        lock (reading)
+            (picture, isPainted) = (null, false);
+    }
 
     // Read once, by whichever thread comes first: a drawing may be read ahead on another thread while it is wanted here.
     SKPicture Recorded()

@@ -31,8 +31,17 @@ sealed class FontFace(SKTypeface typeface)
     public Drawing Glyph(ushort glyph, float size, float outline)
     {
         if (!glyphs.TryGetValue((glyph, size, outline), out var drawing))
-            glyphs[(glyph, size, outline)] = drawing = new GlyphDrawing(this, glyph, font.GetGlyphPath(glyph) ?? new SKPath(), size, outline);
+            glyphs[(glyph, size, outline)] = drawing = new GlyphDrawing(this, glyph, PathOf(glyph), size, outline);
         return drawing;
+    }
+
+    SKPath PathOf(ushort glyph) => font.GetGlyphPath(glyph) ?? new SKPath();
+
+    /// <summary>Has every glyph's drawing take its outline anew; see <see cref="Drawing.ReadAfresh"/>.</summary>
+    public void ReadAfresh()
+    {
+        foreach (var drawing in glyphs.Values)
+            drawing.ReadAfresh();
     }
 
     // Numbers change while they are shown, so the first digit of a size brings the others.
@@ -42,12 +51,14 @@ sealed class FontFace(SKTypeface typeface)
         return digits.Contains(glyph) ? digits.Where(digit => digit != glyph).Select(digit => Glyph(digit, size, outline)) : [];
     }
 
-    sealed class GlyphDrawing(FontFace face, ushort glyph, SKPath path, float size, float outline) : Drawing
+    sealed class GlyphDrawing(FontFace face, ushort glyph, SKPath outlined, float size, float outline) : Drawing
     {
         readonly float scale = size / Em;
+        SKPath path = outlined;
+        bool isPainted;
 
         public override Rect InkBounds { get; } =
-            new Rect(path.Bounds.Left, path.Bounds.Top, path.Bounds.Width, path.Bounds.Height)
+            new Rect(outlined.Bounds.Left, outlined.Bounds.Top, outlined.Bounds.Width, outlined.Bounds.Height)
                 .Transform(Matrix3x2.CreateScale(size / Em))
                 .Inflate(outline);
 
@@ -61,11 +72,18 @@ sealed class FontFace(SKTypeface typeface)
                 StrokeWidth = 2 * outline / scale,
                 StrokeJoin = SKStrokeJoin.Round,
             };
+            isPainted = true;
             canvas.Scale(scale);
             canvas.DrawPath(path, paint);
         }
 
         internal override IEnumerable<Drawing> Kin => face.DigitsLike(glyph, size, outline);
+
+        internal override void ReadAfresh()
+        {
+            if (isPainted)
+                (path, isPainted) = (face.PathOf(glyph), false);
+        }
 
         public override string ToString() => $"'{face.CharacterOf(glyph)}' of {face.Family} at size {size:0.##}{(outline > 0 ? $" outlined {outline:0.##}" : "")}";
     }

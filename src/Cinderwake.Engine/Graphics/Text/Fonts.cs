@@ -121,6 +121,14 @@ public static class Fonts
             .Select(family => FaceOf(SKTypeface.FromFamilyName(family, StyleOf(bold)) ?? SKTypeface.Default, bold)),
     ];
 
+    /// <summary>Has every glyph drawn so far take its outline anew; see <see cref="Drawing.ReadAfresh"/>.</summary>
+    internal static void ReadAfresh()
+    {
+        lock (faces)
+            foreach (var face in faces.Values)
+                face.ReadAfresh();
+    }
+
     // The regular and bold lists may be found on two threads at once.
     static FontFace FaceOf(SKTypeface typeface, bool bold)
     {

@@ -38,7 +38,8 @@ static class RichText
             }
 
             Rune.DecodeFromUtf16(rest, out var rune, out var length);
-            var shown = Math.Max(rune.Value, ' ');
+            // A blank that holds its neighbours on one line looks like any other blank.
+            var shown = rune.Value == TextLayout.NoBreakSpace ? ' ' : Math.Max(rune.Value, ' ');
             var face = Fonts.For(shown, style.Bold || bold > 0);
             var (glyph, advance) = face.Measure(shown);
             letters.Add(new Letter

@@ -7,6 +7,9 @@ namespace Cinderwake.Engine.Graphics;
 /// </summary>
 public sealed class TextLayout
 {
+    /// <summary>A blank that a line never breaks at, drawn as a space: between an amount and what it counts, say.</summary>
+    public const char NoBreakSpace = '\u00A0';
+
     const float Unbounded = float.PositiveInfinity;
     const float Tolerance = 0.01f;
     const float RaisedScale = 0.62f;

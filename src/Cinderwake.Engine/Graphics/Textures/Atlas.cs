@@ -306,6 +306,21 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     bool wantsPageAhead;
 
+    /// <summary>
+    /// Forgets every picture placed and everything painted ahead, as a new atlas would have none, so that what is drawn next is
+    /// placed and sampled as it would be in a new one whatever was drawn before. The pixels painted before are kept, to be placed
+    /// again rather than painted, and the textures of the pages, which new pages take.
+    /// </summary>
+    public void StartAfresh()
+    {
+        TakeBackground();
+        ForgetPainted();
+        SendUploads();
+        Clear();
+        (frame, sparedAt, spentThisFrame) = (0, 0, TimeSpan.Zero);
+        (placedThisFrame, hasPlacedThisFrame) = (TimeSpan.Zero, false);
+    }
+
     void DropSparePages()
     {
         SendUploads();

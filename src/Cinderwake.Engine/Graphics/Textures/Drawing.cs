@@ -25,6 +25,13 @@ public abstract class Drawing
     /// <summary>Reads its markup now, on whichever thread calls; a drawing is read once, however many threads want it.</summary>
     internal virtual void Read() { }
 
+    /// <summary>
+    /// Lets go of what its markup was read into, to be read again when next wanted. The painter works out some of what it paints
+    /// from as it first paints it, and keeps that, so that the same drawing at the same scale may come out a step in 255 apart in
+    /// a few pixels after it was painted at other scales; read again, it paints as it did the first time.
+    /// </summary>
+    internal virtual void ReadAfresh() { }
+
     internal abstract void Paint(SKCanvas canvas);
 }
 

@@ -48,7 +48,7 @@ public abstract class UIShopBaseItem : Component, IView
         textSpent.Text = $"{LocalData.QuantitySpent}";
         buttonClick.SetPrice(new BaseItem(1, Currency).Icon, $"{LocalData.QuantitySpent}");
         if (textQuantity != null)
-            textQuantity.Text = $" <color=#38D954>+{reward.Quantity}</color> {reward.CountedName}";
+            textQuantity.Text = " " + DataUtility.Counted($"<color=#38D954>+{reward.Quantity}</color>", reward.CountedName);
         gbEquipment.Sprite = FrameOf(reward);
     }
 

@@ -45,6 +45,22 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void AnAmountJoinedToItsNameByANoBreakSpaceWrapsWithIt()
+    {
+        var wrap = Rich with { Wrap = true };
+        var blank = TextLayout.NoBreakSpace;
+        Assert.Equal(new TextLayout("1 Skull Key", Rich).Size, new TextLayout($"1{blank}Skull Key", Rich).Size);
+
+        // Room for "Candies+ 1" but not for "Candies+ 1 Skull": the amount goes down with its name, which may still wrap inside itself.
+        var room = new TextLayout("Candies+ 1 Sku", wrap).Size.X;
+        var apart = new TextLayout("Candies+ <color=#f8e058>1</color> Skull Key", wrap, room);
+        var held = new TextLayout($"Candies+ <color=#f8e058>1</color>{blank}Skull Key", wrap, room);
+        Assert.NotEqual(apart.CaretPosition(24).Y, apart.CaretPosition(34).Y);
+        Assert.Equal((held.LineHeight, held.LineHeight, 2, false),
+            (held.CaretPosition(24).Y, held.CaretPosition(34).Y, held.LineCount, held.BreaksWord));
+    }
+
+    [Fact]
     public void TextShrinksToFitButNotBelowItsLeastSize()
     {
         var style = Rich with { MinSize = 14 };

@@ -54,8 +54,14 @@ public sealed class BattlePlayer(HeadlessGame game, Random dice, bool careless =
     /// </summary>
     public static bool? Outcome(BattleManager battle) => battle.IsEnded ? battle.IsVictory || battle.Kit.FallIsWin : null;
 
-    static bool IsDecided(BattleManager battle) =>
-        battle.IsComplete || (battle.IsPlayingTutorial && BaseRoamingData.Instance.SettingRoammingData.CompleteTutorialMap1);
+    static bool IsDecided(BattleManager battle) => battle.IsComplete || IsTutorialOver(battle);
+
+    /// <summary>
+    /// Whether the battle is the tutorial's and it is over, won or lost, though the battle never completes: its closing scene plays,
+    /// and stage 1-1 follows in a battle of its own, whose units the tutorial's are not.
+    /// </summary>
+    public static bool IsTutorialOver(BattleManager battle) =>
+        battle.IsPlayingTutorial && BaseRoamingData.Instance.SettingRoammingData.CompleteTutorialMap1;
 
     internal static float HealthLeft(BattleManager battle)
     {

@@ -171,7 +171,7 @@ public sealed class UINewComerLevelUpItem : Component, IView
         var levelColor = isCurrent ? Palette.Gold : Palette.Parchment;
         textLevel.Text = GameLocalize.GetLevelNone((index + 1) * ConfigConstants.NewComerLevelUp).ToUpperInvariant();
         textLevel.Color = levelColor;
-        textName.Text = $"{reward.Quantity} {reward.CountedName}";
+        textName.Text = DataUtility.Counted($"{reward.Quantity}", reward.CountedName);
         textName.Color = isLock ? Palette.Muted : Palette.Parchment;
         goCurrent.SetActive(isCurrent);
         goLock.SetActive(isLock);

@@ -84,7 +84,7 @@ public sealed class UINewComerQuest : NewComerPage
         item.SetData(milestones[^1].Reward);
         var total = Table.GetTotalQuestRewared();
         textDesc.Text = total.Count < 2 ? "" : GameLocalize.GetTextTabFormat("new_comer_quest_desc", "event",
-            $"{total[1].Quantity} {total[1].CountedName}", " " + DataUtility.ChangeColorRed(total[0].Name));
+            DataUtility.Counted($"{total[1].Quantity}", total[1].CountedName), " " + DataUtility.ChangeColorRed(total[0].Name));
         RefreshQuest();
         textProgression.Text = $"{GameLocalize.Number(Record.PointQuest)}/{milestones[^1].Point}";
         textBar.Text = "";

@@ -33,7 +33,7 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
     }
 
     public void SetRewardItem(BaseItem item) =>
-        ShowText($"{GameLocalize.GetText("common/you_have_received")} {item.Quantity} {GameLocalize.GetItemCountedName(item)}", item);
+        ShowText($"{GameLocalize.GetText("common/you_have_received")} {DataUtility.Counted($"{item.Quantity}", GameLocalize.GetItemCountedName(item))}", item);
 
     /// <summary>Queues a reward; the queue is announced one a second, in game time.</summary>
     public void SetDataReward(BaseItem item) => rewards.Enqueue(item);

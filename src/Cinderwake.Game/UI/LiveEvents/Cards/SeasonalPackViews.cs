@@ -24,7 +24,7 @@ public sealed class UIHalloweenBundleItem : Component, IView
         item = reward;
         icon.Sprite = reward.Icon;
         textQuantity.Node.SetActive(ShowQuantity);
-        textName.Text = ShowQuantity ? reward.Name : $"{reward.Name} {DataUtility.ChangeColorYellow($"x{reward.Quantity}")}";
+        textName.Text = ShowQuantity ? reward.Name : DataUtility.CountedAfter(reward.Name, DataUtility.ChangeColorYellow($"x{reward.Quantity}"));
         textQuantity.Text = $"x{reward.Quantity}";
     }
 }
@@ -42,7 +42,7 @@ public static class SeasonalPackViews
         {
             if (index > 0)
                 text.Append(joint);
-            text.Append(DataUtility.ChangeColorYellow($"{reward.Quantity}")).Append(' ').Append(reward.CountedName);
+            text.Append(DataUtility.Counted(DataUtility.ChangeColorYellow($"{reward.Quantity}"), reward.CountedName));
             if (breaksAfter.Contains(index) && index < rewards.Count - 1)
                 text.Append('\n');
         }

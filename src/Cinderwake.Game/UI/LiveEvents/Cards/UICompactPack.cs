@@ -24,7 +24,8 @@ public abstract class UICompactPack : UIFlashSaleItem
                 ShopViews.Showcase(out picture, Palette.Ember, 90).Width(92),
                 Column(Space.XS,
                     Label(out textTitle, Styles.Heading with { Size = 19 }).OneLine(),
-                    Label(out textName, Styles.Small)).Grow(),
+                    // Under its title, and smaller where the rewards' names need more lines than the card has room for.
+                    Label(out textName, Styles.Small with { VerticalAlign = VerticalAlign.Top }).Grow()).Grow(),
                 Row(Space.XS, Make(out textQuantitys, SeasonalPackViews.RewardSlots)),
                 Column(Space.XS, [.. PayColumn()]).Width(176).Centered()).Grow(),
             ShopViews.ProfitTag(out textProfit))

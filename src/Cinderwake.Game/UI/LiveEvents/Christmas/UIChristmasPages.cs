@@ -281,7 +281,7 @@ public sealed class UIChristmasExchangeRewardItem : Component, IView
         icon.Node.Parent!.SetActive(!selectable);
         icon.Sprite = reward.IconDetail ?? reward.Icon;
         var shown = selectable ? DataUtility.GetItemSelect(AnalyticsConstants.christmas_exchange_reward, index) ?? reward : reward;
-        textInfo.Text = $" <color=#38D954>{reward.Quantity}</color> {shown.WithQuantity(reward.Quantity).CountedName}";
+        textInfo.Text = " " + DataUtility.Counted($"<color=#38D954>{reward.Quantity}</color>", shown.WithQuantity(reward.Quantity).CountedName);
         goLock.SetActive(taken >= entry.Limit || !open);
         buttonClick.SetPrice(entry.ItemSpent.Icon, $"{entry.ItemSpent.Quantity}");
         baseItem.Node.SetActive(selectable);

@@ -113,7 +113,7 @@ public sealed class PanelDailyDungeonStage : IBasePanel
         var rewards = DataUtility.CombineBaseItem([.. LocalData.ItemRewards.Select(item => item.Clone())]);
         DataUtility.VictoryDailyDungeon(rewards, Type, showPopup: false);
         var first = rewards[0];
-        Menus.ShowNotification($"{GameLocalize.GetText("common/you_have_received")} {first.Quantity} {first.CountedName}");
+        Menus.ShowNotification($"{GameLocalize.GetText("common/you_have_received")} {DataUtility.Counted($"{first.Quantity}", first.CountedName)}");
         goLockAll.SetActive(true);
         Menus.CheckAndShowLevelUp(primary, primaryLevel, secondary, secondaryLevel, () => goLockAll.SetActive(false));
         BaseQuestManager.Instance.TriggerQuest(QuestTagetType.PlayDailyDungeon, 1);

@@ -63,7 +63,7 @@ public sealed class UIEventRateUpItem : Component, IView
         (textProfit.Text, textLimit.Text) = (entry.GetProfit(), entry.GetLimit());
         buttonIAP.Text = canClaim ? entry.TextIAP : "";
         if (entry.ItemRewards is [var keys, ..])
-            textQuantity.Text = $"{DataUtility.ChangeColor($"{keys.Quantity}", "EBC965")} {new BaseItem((int)TicketType.Skull, keys.Quantity, ItemType.Ticket).CountedName}";
+            textQuantity.Text = DataUtility.Counted(DataUtility.ChangeColor($"{keys.Quantity}", "EBC965"), new BaseItem((int)TicketType.Skull, keys.Quantity, ItemType.Ticket).CountedName);
     }
 
     protected override void OnDisabled() => CancelInvoke();

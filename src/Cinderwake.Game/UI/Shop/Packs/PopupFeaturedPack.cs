@@ -40,7 +40,7 @@ public sealed class PopupFeaturedPack : IBasePanel
         (textProfit.Text, buttonIAP.Text) = (GameLocalize.Profit(Pack.Profit), Pack.TextIAP);
         BaseItem[] kinds = [TicketType.Skull.Item(), new(1, ItemType.Gem), new(1, ItemType.Coin)];
         textItemRewards.Show(kinds, (line, kind) =>
-            line.SetData(kind, $"{kind.Name} {DataUtility.ChangeColorYellow($"x{Pack.GetQuantityReward(kind.ItemType, kind.Id)}")}"));
+            line.SetData(kind, DataUtility.CountedAfter(kind.Name, DataUtility.ChangeColorYellow($"x{Pack.GetQuantityReward(kind.ItemType, kind.Id)}"))));
     }
 
     private void Buy()

@@ -41,7 +41,7 @@ public class UIFeaturedPack(ShopTabType shopGroupType) : UIBasePack, IView
         (picture.Sprite, textTitle.Text, textDecription.Text) = (pack.GetIcon(), pack.Title, pack.Decription);
         textProfit.Text = GameLocalize.Profit(pack.Profit);
         textItemRewards.Show(pack.ItemRewards, (line, reward) =>
-            line.SetData(reward, $"{reward.Name} x{DataUtility.ChangeColor($"{reward.Quantity}", "F7D84D")}"));
+            line.SetData(reward, DataUtility.CountedAfter(reward.Name, "x" + DataUtility.ChangeColor($"{reward.Quantity}", "F7D84D"))));
     }
 }
 

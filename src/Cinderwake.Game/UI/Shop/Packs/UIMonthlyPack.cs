@@ -58,8 +58,8 @@ public sealed class UIMonthlyPackItem : Component, IView
         var (pack, held) = (Pack, Held);
         var (gems, gold) = (pack.ItemRewards[0], pack.ItemRewards[1]);
         (textTitle.Text, picture.Sprite, textProfit.Text) = (pack.Title, pack.GetIcon(), GameLocalize.Profit(pack.Profit));
-        purchaseGem.SetData(gems, $"{gems.Name} x{gems.Quantity}");
-        purchaseCoin.SetData(gold, $"{gold.Name} x{DataUtility.GetFormatCurrencyVeryShort(gold.Quantity)}");
+        purchaseGem.SetData(gems, DataUtility.CountedAfter(gems.Name, $"x{gems.Quantity}"));
+        purchaseCoin.SetData(gold, DataUtility.CountedAfter(gold.Name, $"x{DataUtility.GetFormatCurrencyVeryShort(gold.Quantity)}"));
         dailyRewards.Show(pack.RewardDaily, (cell, reward) => cell.SetData(reward));
         buttonIAP.Text = pack.TextIAP;
         buttonIAP.Node.SetActive(held == null);

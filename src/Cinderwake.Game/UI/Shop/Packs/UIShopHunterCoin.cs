@@ -80,7 +80,7 @@ public sealed class UIShopHunterCoinItem : Component, IView
         textName.Text = reward.Name;
         textLimit.Text = $"{row.QuantityLimit - bought}/{row.QuantityLimit}";
         item.SetData(reward, source: UIShopHunterCoin.Source, indexSelectRow: index);
-        textDetail.Text = $"{DataUtility.ChangeColorGreen($"{reward.Quantity}")} {reward.CountedName}";
+        textDetail.Text = DataUtility.Counted(DataUtility.ChangeColorGreen($"{reward.Quantity}"), reward.CountedName);
         buttonClick.SetPrice(new BaseItem(1, ItemType.HunterCoin).Icon, $"{row.QuantitySpent}");
         refreshLock = () => goLock.SetActive(bought >= row.QuantityLimit || !CanClaim(notify: false));
         refreshLock();

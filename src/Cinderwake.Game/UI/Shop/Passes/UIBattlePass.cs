@@ -53,7 +53,7 @@ public sealed partial class UIBattlePass : Component
     private string Describe(List<BattlePassItemData> milestones)
     {
         var paid = DataUtility.CombineBaseItem(milestones.SelectMany(milestone => milestone.ItemRewardPaids))
-            .ConvertAll(reward => $"{reward.Quantity} {reward.CountedName}");
+            .ConvertAll(reward => DataUtility.Counted($"{reward.Quantity}", reward.CountedName));
         return pass.IsAccount
             ? GameLocalize.GetTextFormat("shop/account_level_pass_desc",
                 $"{AccountPassFreeGems} {milestones[0].ItemRewardFrees[0].Name}", paid[0])

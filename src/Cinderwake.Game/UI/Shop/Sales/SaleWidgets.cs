@@ -52,7 +52,7 @@ public sealed class UIStarterPackItem : Component, IView
     public void SetData(BaseItem reward)
     {
         item.SetData(reward, null, 0, Source);
-        textName.Text = $"{reward.Name} <color=#F7D84DFF>x{DataUtility.GetFormatCurrencyVeryShort(reward.Quantity)}</color>";
+        textName.Text = DataUtility.CountedAfter(reward.Name, $"<color=#F7D84DFF>x{DataUtility.GetFormatCurrencyVeryShort(reward.Quantity)}</color>");
     }
 
     private void ShowInfo()

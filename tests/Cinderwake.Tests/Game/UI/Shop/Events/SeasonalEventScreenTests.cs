@@ -92,6 +92,48 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         Assert.NotEqual(PanelType.PanelHalloween, Top);
     }
 
+    // Each page's taps from the event's screen, and the days into the event at which the pages are seen.
+    public static TheoryData<string, EventOnlineType, PanelType, int, string[]> CardPages => new()
+    {
+        { "en", EventOnlineType.Halloween, PanelType.PanelHalloween, 3, ["Page1", "event/halloween_bundle_daily", "event/halloween_bundle_lanterns"] },
+        { "vi", EventOnlineType.Halloween, PanelType.PanelHalloween, 3, ["Page1", "event/halloween_bundle_daily", "event/halloween_bundle_lanterns"] },
+        { "en", EventOnlineType.Christmas, PanelType.PanelChristmas, 9, ["event/christmas_bundle_gifts"] },
+        { "vi", EventOnlineType.Christmas, PanelType.PanelChristmas, 9, ["event/christmas_bundle_gifts"] },
+        { "en", EventOnlineType.LoopGacha, PanelType.PanelEventLoopGacha, 1, ["Page2"] },
+        { "vi", EventOnlineType.LoopUpgrade, PanelType.PanelEventUpgrade, 1, ["Page2"] },
+    };
+
+    private static readonly System.Text.RegularExpressions.Regex CountThenName =
+        new(@"\d(?:</color>)?[ \u00A0]+(?:<color=[^>]*>)?(?=\p{L})");
+
+    // "1" at the end of one line and "Skull Key" at the start of the next: a count and its name's first word never part.
+    [Theory]
+    [MemberData(nameof(CardPages))]
+    public void NoCardPartsACountFromItsName(string language, EventOnlineType type, PanelType screen, int day, string[] pages)
+    {
+        TextStore.Instance.Language = language;
+        game.OpenEvent(type, day);
+        GoHome();
+        Show<IBasePanel>(screen);
+        List<string> parted = [];
+        var counted = 0;
+        foreach (var page in pages)
+        {
+            Click(page);
+            game.Run(0.2f);
+            foreach (var label in UIDriver.All<Label>())
+                foreach (System.Text.RegularExpressions.Match count in CountThenName.Matches(label.Text))
+                {
+                    counted++;
+                    var (digit, name) = (label.Layout.CaretPosition(count.Index), label.Layout.CaretPosition(count.Index + count.Length));
+                    if (digit.Y != name.Y)
+                        parted.Add($"{page}: \"{label.Text}\"");
+                }
+        }
+        Assert.True(counted > 0, "no card wrote a count before a name");
+        Assert.Empty(parted);
+    }
+
     [Fact]
     public void AShutExchangeRewardKeepsItsQuantityInSight()
     {

@@ -23,7 +23,13 @@ public sealed class HintSign : Renderer
     private readonly TextLayout text = new();
     private readonly List<TextLayout> keys = [];
 
+    // The signs standing in the battle, in the order they were switched on.
+    private static readonly List<HintSign> standing = [];
+
     public HintSign(string term) => (this.term, SortingOrder) = (term, DrawOrder.Foreground + 1);
+
+    /// <summary>The signs of the battle that are switched on; see <see cref="IsShown"/> for those a player sees.</summary>
+    public static IReadOnlyList<HintSign> Standing => standing;
 
     public string[] TextKeys => [$"tutorial/{term}", $"tutorial/{term}_keys"];
 
@@ -50,6 +56,18 @@ public sealed class HintSign : Renderer
         Art.Warm(string.Join(' ', KeyCaptions), KeyName);
         Art.Warm(plate);
         Art.Warm(keycap);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        standing.Add(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        standing.Remove(this);
+        base.OnDisabled();
     }
 
     /// <summary>

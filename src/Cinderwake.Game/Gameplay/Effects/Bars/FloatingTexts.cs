@@ -325,7 +325,23 @@ public sealed class FloatingTexts : Renderer
                 IntoView(position.Y, view.Min.Y, view.Max.Y, room.Y, room.Y + Math.Max(0, rise)));
         }
 
-        return (position, scale);
+        return (UnderSigns(position, entry.Origin.Y, entry.Size * scale / 2), scale);
+    }
+
+    // A line of advice is there to be read: a text struck below one that shows stops rising just under its plate, as it does at the
+    // top of the view, rather than be drawn over its words.
+    static Vector2 UnderSigns(Vector2 position, float struckAt, Vector2 half)
+    {
+        foreach (var sign in HintSign.Standing)
+        {
+            if (!sign.IsShown) continue;
+            // The world's heights grow upwards, so the plate's lower edge is its least.
+            var (plate, underside) = (sign.Plate, sign.Plate.Min.Y);
+            if (struckAt >= underside || position.X + half.X <= plate.Left || position.X - half.X >= plate.Right) continue;
+            position.Y = MathF.Min(position.Y, underside - EdgeMargin - half.Y);
+        }
+
+        return position;
     }
 
     static float IntoView(float at, float min, float max, float room, float reach) =>

@@ -23,6 +23,44 @@ public sealed class BossAdviceTests
         Assert.False(advice.IsShown);
     }
 
+    /// <summary>
+    /// Numbers struck under a boss's advice, right below its plate and further down, stop short of it and never cover its words; one
+    /// struck beside it rises past it as ever.
+    /// </summary>
+    [Fact]
+    public void NumbersStruckUnderABossAdviceStopBelowItsPlate()
+    {
+        using var game = HeadlessGame.Booted();
+        var (battle, advice, foot) = Enter(game, 2, 15);
+        MeetBossAndWaitForTheView(game);
+        battle.Player!.SetPosition(foot);
+        game.Run(1);
+        Assert.True(advice.IsShown);
+
+        var plate = advice.Plate;
+        var texts = HUDTextManager.Instance.Texts;
+        foreach (var (along, below) in new[] { (-0.4f, 0.3f), (-0.15f, 1f), (0.1f, 2f) })
+            HUDTextManager.Instance.ShowText("1,284", new Vector2(plate.Center.X + along * plate.Width, plate.Min.Y - below), "PhysicCrit");
+        HUDTextManager.Instance.ShowText("412", new Vector2(plate.Center.X + plate.Width * 0.35f, plate.Min.Y - 0.5f), "Physic");
+        var aside = new Vector2(plate.Max.X + 1.5f, plate.Min.Y - 0.5f);
+        HUDTextManager.Instance.ShowText("96", aside, "Physic");
+
+        var highest = float.MinValue;
+        for (var tick = 0; tick < Time.TicksPerSecond; tick++)
+        {
+            game.Tick();
+            Assert.True(advice.IsShown);
+            // The fight goes on meanwhile, and the hero's blocks show too.
+            var boxes = texts.Boxes.ToList();
+            var over = boxes.Where(box => box.Overlaps(advice.Plate)).ToList();
+            Assert.True(over.Count == 0, $"after {tick + 1} ticks, {string.Join(", ", over)} over the advice at {advice.Plate}");
+            foreach (var box in boxes.Where(box => MathF.Abs(box.Center.X - aside.X) < 0.01f))
+                highest = MathF.Max(highest, box.Max.Y);
+        }
+
+        Assert.True(highest > plate.Min.Y, $"the number beside the advice stopped at {highest}, under {plate.Min.Y}");
+    }
+
     /// <summary>Walking through Tyamat's advice while her entrance holds the view does not use it up: it is there after the entrance.</summary>
     [Fact]
     public void ABossAdviceLeftUnreadDuringTheEntranceShowsAfterIt()

@@ -16,6 +16,10 @@ public sealed class Presenter : IDisposable
     // busy while the rest is set up, and no more, since the rest must wait for it.
     const float EarlyPart = 0.125f;
 
+    // The draw calls that a frame keeps within. Where the world's early part would end inside a batch, and so part it into two
+    // calls, in a frame that would then send more, it ends where that batch does instead.
+    const int MostDrawCalls = 24;
+
     readonly GraphicsDevice device;
     readonly BasicEffect effect;
     // Stretches the world's smaller picture over the window: a texture and nothing else, which a software renderer paints on
@@ -341,6 +345,26 @@ public sealed class Presenter : IDisposable
         device.DrawUserPrimitives(PrimitiveType.TriangleStrip, corners, 0, 2);
     }
 
+    /// <summary>
+    /// Where the world's part sent on early ends, as an index: at its share of the triangles, unless that parts a batch into two
+    /// calls and the frame, which would send <paramref name="calls"/> without, would then send more than it keeps within.
+    /// </summary>
+    public static int EarlyEnd(TriangleMesh mesh, int calls)
+    {
+        var at = (int)(mesh.IndexCount * EarlyPart) / 3 * 3;
+        if (calls < MostDrawCalls)
+            return at;
+        foreach (var batch in mesh.Batches)
+        {
+            var end = batch.FirstIndex + batch.IndexCount;
+            if (at <= batch.FirstIndex || at >= end)
+                continue;
+            // The nearer of the batch's two ends, unless that is the list's start, which would send nothing early.
+            return at - batch.FirstIndex < end - at && batch.FirstIndex > 0 ? batch.FirstIndex : end;
+        }
+        return at;
+    }
+
     /// <param name="shift">Where the list's top left lies in a target of the given size, which is the list's own by default.</param>
     /// <param name="flushesEarly">
     /// Whether the first part of the list is sent on to be painted before the rest is set up. A software renderer sets up
@@ -358,9 +382,9 @@ public sealed class Presenter : IDisposable
         effect.Projection = part is { } rows
             ? Xna.Matrix.CreateOrthographicOffCenter(rows.Left - shift.X, rows.Right - shift.X, rows.Bottom - shift.Y, rows.Top - shift.Y, -1, 1)
             : Xna.Matrix.CreateOrthographicOffCenter(-shift.X, size.X - shift.X, size.Y - shift.Y, -shift.Y, -1, 1);
-        var flushAt = flushesEarly ? (int)(mesh.IndexCount * EarlyPart) / 3 * 3 : -1;
         // Cores that their clips left out of the picture hide nothing.
         var hides = mesh.Hides && mesh.HasCores && mesh.Cores.IndexCount > 0;
+        var flushAt = flushesEarly ? EarlyEnd(mesh, DrawCalls + (hides ? 1 : 0) + mesh.Batches.Length + frame.Overlay.Mesh.Batches.Length) : -1;
         if (hides)
             MarkHidden(mesh.Cores);
         foreach (var batch in mesh.Batches)

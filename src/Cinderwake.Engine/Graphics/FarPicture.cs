@@ -42,7 +42,7 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
     float split = float.NegativeInfinity, paintedSplit = float.NegativeInfinity;
 
     /// <summary>What the picture is painted from, in the same pixels as the world, which it is shown in.</summary>
-    public DrawList List { get; } = new(atlas) { Mesh = { SeparatesSolid = true } };
+    public DrawList List { get; } = new(atlas) { Mesh = { SeparatesSolid = true, SolidLeadsOnly = true } };
 
     /// <summary>The target that the host paints it into and reads it from; the world's size and bleed on each side.</summary>
     public ITexture? Texture { get; private set; }
@@ -54,7 +54,7 @@ public sealed class FarPicture(Atlas atlas, Func<int, int, ITexture> targets, Fu
     public bool LaysUnderOn => copiesUnder;
 
     /// <summary>What the still layers under the rest are painted from, in the same pixels; see <see cref="IsUnderOwed"/>.</summary>
-    public DrawList UnderList { get; } = new(atlas) { Mesh = { SeparatesSolid = true } };
+    public DrawList UnderList { get; } = new(atlas) { Mesh = { SeparatesSolid = true, SolidLeadsOnly = true } };
 
     /// <summary>The target of the still layers under the rest, of the same size, which <see cref="List"/> lays on first.</summary>
     public ITexture? UnderTexture { get; private set; }

@@ -61,6 +61,12 @@ public sealed class TriangleMesh
     public bool SeparatesSolid { get; set; }
 
     /// <summary>
+    /// Whether only the list's first run may be solid, so that no solid shape parts the runs around it: in a list painted only now
+    /// and then, as the far picture's, the call that it would add costs more than the cheaper paint gains.
+    /// </summary>
+    public bool SolidLeadsOnly { get; set; }
+
+    /// <summary>
     /// The area that the triangles whose first corner lies in a range of vertices cover between two rows, counted once for
     /// every triangle, as <see cref="Area"/> is.
     /// </summary>
@@ -411,7 +417,7 @@ public sealed class TriangleMesh
         }
 
         // Past the few solid runs, solid paint goes with the rest, as its white texel lets it.
-        if (solid && solidRuns == MostSolidRuns)
+        if (solid && (solidRuns == MostSolidRuns || SolidLeadsOnly && runs.Count > 0))
             return RunFor(texture, false, box);
         solidRuns += solid ? 1 : 0;
         var run = spare.Count > 0 ? spare[^1] : new Run();

@@ -30,6 +30,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     // Frames for which a picture of the size before stays after its last use, as a stand-in for what is not yet replaced.
     const int RetiredFrames = 30;
     const long MaxKeptBytes = 160L << 20;
+    // Frames for which, after a resize, the pictures of the size before go on serving every drawing that has one while some
+    // drawing still waits for its new one; past them, each drawing shows its new picture as soon as it is placed.
+    const int MostHeldFrames = 240;
 
     // Frames for which the textures of pages let go wait to be taken by new ones, before they are dropped.
     const int SpareFrames = 600;
@@ -58,6 +61,10 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     readonly Queue<(Drawing, Finish, float, int)> keptOrder = new();
     long keptBytes;
     TimeSpan spentThisFrame;
+    // After a resize, whether the pictures of the size before still serve every drawing that has one, though some have their new
+    // ones placed already; whether a drawing drawn in this frame still waited for its new picture; the frame of the resize.
+    bool holdsRetired, waitedThisFrame;
+    long retiredAt;
     long ownBytes;
     long frame;
     long uploadedIn = -1;
@@ -153,6 +160,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         SendUploads();
         frame++;
         spentThisFrame = TimeSpan.Zero;
+        // The pictures of the new size all come in at once, in the first frame after one in which none was still waited for.
+        (holdsRetired, waitedThisFrame) = (holdsRetired && waitedThisFrame && frame - retiredAt <= MostHeldFrames, false);
         (placedThisFrame, hasPlacedThisFrame) = (TimeSpan.Zero, false);
         ForgetPainted();
         PaintReplacements();
@@ -179,6 +188,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         foreach (var region in regions.Values.SelectMany(list => list))
             region.IsRetired = true;
         HasRetired = true;
+        (holdsRetired, waitedThisFrame, retiredAt) = (true, true, frame);
     }
 
     /// <summary>
@@ -235,7 +245,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             sparePages.Add((page.Texture, page.Height));
         sparedAt = frame;
         pages.Clear();
-        HasRetired = false;
+        (HasRetired, holdsRetired) = (false, false);
     }
 
     // After a resize every page holds pictures of the size before, and the new ones need pages of their own. Making a page's
@@ -244,13 +254,15 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     // drawn no more, and a page made for nothing would be dropped unused and made again, a stall each time.
     void MakePageAhead()
     {
+        var wantsPage = wantsPageAhead;
+        wantsPageAhead = false;
         if (!HasRetired || !PaintsAhead || WaitsForPainting)
             return;
-        if (replacing.Count == 0 && replacements.Count == 0 && !(background != null && backgroundReplaces))
+        if (replacing.Count == 0 && replacements.Count == 0 && !(background != null && backgroundReplaces) && !wantsPage)
             return;
         // Kinds may want pages of different heights, and a spare serves only a page of its own height.
         var wanted = Enum.GetValues<PageUse>()
-            .Where(use => pages.Exists(page => page.Use == use && page.IsRetired) && !pages.Exists(page => page.Use == use && !page.IsRetired))
+            .Where(WantsPage)
             .GroupBy(HeightFor)
             .FirstOrDefault(kinds => sparePages.Count(spare => spare.Height == kinds.Key) < kinds.Count());
         if (wanted == null)
@@ -262,6 +274,37 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         sparedAt = frame;
         (hasPlacedThisFrame, placedThisFrame) = (true, FrameBudget);
     }
+
+    /// <summary>
+    /// Whether, after a resize, a picture of the size before on a shared page that is of the very scale wanted now is placed again
+    /// on a page of the new size, rather than serve from where it is: left there, it would part the batches of what lies on the
+    /// new pages, a figure at a time, for as long as it is drawn. Only where frames are shown as they come; a photograph, which
+    /// waits for all it serves, reads it where it lies, as its pixels are then exactly those of a picture taken before.
+    /// </summary>
+    bool MovesRetired => PaintsAhead && !WaitsForPainting;
+
+    bool Moves(AtlasRegion region) => region.IsRetired && region.OwnBytes == 0 && MovesRetired;
+
+    // Whether a picture of the drawing, of the new size, would find a page of its kind, or one made ahead to take, after a resize.
+    // Pictures that wait to be placed from pixels kept, at next to no cost, wait for it: each page's texture is made as its first
+    // pixels are sent, and placed at once, they would make a page of every kind in one long frame.
+    bool HasPageFor(Drawing drawing)
+    {
+        var use = drawing.IsScenery ? PageUse.Scenery : ForInterface ? PageUse.Interface : PageUse.World;
+        if (!WantsPage(use))
+            return true;
+        // A spare serves a page of its own height, which kinds of page may share.
+        var height = HeightFor(use);
+        if (sparePages.Count(spare => spare.Height == height) >= Enum.GetValues<PageUse>().Count(each => HeightFor(each) == height && WantsPage(each)))
+            return true;
+        wantsPageAhead = true;
+        return false;
+    }
+
+    // Whether a kind of page has pages of the size before alone, which a frame makes ahead.
+    bool WantsPage(PageUse use) => pages.Exists(page => page.Use == use && page.IsRetired) && !pages.Exists(page => page.Use == use && !page.IsRetired);
+
+    bool wantsPageAhead;
 
     /// <summary>
     /// Forgets every picture placed and everything painted ahead, as a new atlas would have none, so that what is drawn next is
@@ -311,7 +354,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         foreach (var wanted in WarmScales(drawing, scale, density))
         {
             var region = Nearest(drawing, finish, wanted, density, 0);
-            region = region?.Scale == wanted ? region : Rasterize(drawing, finish, wanted, 0, forInterface: false);
+            // One on a page of the size before is placed again, on a page of the new size.
+            region = region != null && !Moves(region) && region.Scale == wanted ? region : Rasterize(drawing, finish, wanted, 0, forInterface: false);
             (region.IsWarm, region.IsRetired) = (true, false);
         }
     }
@@ -326,7 +370,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     {
         foreach (var (wanted, third) in StepScales(drawing, least, most, density, byThirds))
         {
-            var region = regions.TryGetValue(drawing, out var list) ? list.Find(each => each.Matches(finish, wanted, third)) : null;
+            var region = regions.TryGetValue(drawing, out var list) ? list.Find(each => each.Matches(finish, wanted, third) && !Moves(each)) : null;
             region ??= Rasterize(drawing, finish, wanted, third, forInterface: true);
             (region.IsWarm, region.IsRetired) = (true, false);
         }
@@ -441,7 +485,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         {
             var key = (drawing, finish, scale, third);
             if (painted.ContainsKey(key) || replacing.ContainsKey(key) || kept.ContainsKey(key) || jobs.Exists(job => job.Key == key)
-                || regions.TryGetValue(drawing, out var list) && list.Exists(region => region.Matches(finish, scale, third)))
+                || regions.TryGetValue(drawing, out var list) && list.Exists(region => region.Matches(finish, scale, third) && !Moves(region)))
                 continue;
             // Its bounds are found here, which may read its markup, so that the painting threads only paint.
             jobs.Add((key, AreaOf(drawing, scale)));
@@ -547,17 +591,21 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         // A picture of the size before is replaced as soon as a frame has time for it, and the new one stands in as it did.
         // Where pictures are painted on other threads, it is painted there and serves meanwhile, so that a large one does
         // not hold up the frame that replaces it.
-        var outdated = region is { IsRetired: true } && (region.Scale != wanted || region.Third != third);
+        // In a window so is one of the very scale on a page of the size before (see `MovesRetired`).
+        var outdated = region is { IsRetired: true } && (region.Scale != wanted || region.Third != third || Moves(region));
         var key = (drawing, finish, wanted, third);
         // Only a picture of the size before asks whether its new one is painted already: the rest are found by their drawing alone.
         var isPainted = outdated && (painted.ContainsKey(key) || kept.ContainsKey(key) || replacing.ContainsKey(key));
-        if (outdated && (!isPainted || !HasTimeToPlace) && PaintsAhead && !WaitsForPainting)
+        if (outdated && (!isPainted || !HasTimeToPlace || !HasPageFor(drawing)) && PaintsAhead && !WaitsForPainting)
         {
             if (!isPainted)
                 replacements.Add(key);
             region!.LastUsed = frame;
+            waitedThisFrame = true;
             return region;
         }
+        // The picture before that stands in for it, if it is one.
+        var standIn = region is { IsRetired: true } ? region : null;
         // Placing what is painted already costs little, so it waits for no frame's budget.
         if (region == null || (replaced || outdated) && (spentThisFrame < FrameBudget || outdated && isPainted))
         {
@@ -580,11 +628,21 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         {
             Art.WarmMissed(drawing, finish, wanted / density, byThirds, ForInterface);
         }
-        else if (region.IsRetired && region.Scale == wanted && region.Third == third)
+        else if (region.IsRetired && !outdated)
         {
             region.IsRetired = false;
         }
         region.LastUsed = frame;
+        // Where a frame had no time to rasterise it, the picture before serves until one has.
+        waitedThisFrame |= outdated && region == standIn;
+        // While some drawings still wait for their pictures of the new size, those that have theirs show the ones from before
+        // too, so that no frame reads both kinds of page at once: drawn in turns, figures whose pictures lie on pages of two
+        // sizes would part each other's batches, a draw call each.
+        if (holdsRetired && PaintsAhead && !WaitsForPainting && region != standIn && (standIn ?? Nearest(drawing, finish, wanted, density, third, retiredOnly: true)) is { } held)
+        {
+            held.LastUsed = frame;
+            return held;
+        }
         return region;
     }
 
@@ -633,7 +691,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     // A picture that serves as it is, at the very scale or warmed to stand in, beats a nearer one that would be replaced: a
     // leftover drawn on demand must not hide a warmed picture, or the world would rasterise again in the middle of a fight.
-    AtlasRegion? Nearest(Drawing drawing, Finish finish, float scale, float density, int third)
+    /// <param name="retiredOnly">Whether only pictures of the size before are looked at.</param>
+    AtlasRegion? Nearest(Drawing drawing, Finish finish, float scale, float density, int third, bool retiredOnly = false)
     {
         if (!regions.TryGetValue(drawing, out var list))
             return null;
@@ -644,8 +703,11 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         {
             var ratio = region.Scale / scale;
             var serves = region.Scale == scale || StandsIn(region, scale, density);
-            var distance = (ratio >= 1 ? ratio : 1.1f / ratio) + (region.Third == third ? 0 : 0.01f) + (serves ? 0 : Unserved);
-            if (region.Finish == finish && (region.Third == third || StandsIn(region, scale, density)) && distance < least)
+            // Of two alike, the one on a page of the new size.
+            var distance = (ratio >= 1 ? ratio : 1.1f / ratio) + (region.Third == third ? 0 : 0.01f) + (serves ? 0 : Unserved)
+                + (region.IsRetired ? 0.001f : 0);
+            if (region.Finish == finish && (region.Third == third || StandsIn(region, scale, density)) && distance < least
+                && (!retiredOnly || region.IsRetired))
                 (nearest, least) = (region, distance);
         }
         return nearest;

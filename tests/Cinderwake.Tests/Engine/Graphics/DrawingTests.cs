@@ -504,11 +504,53 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(6 * (6 + 6), mesh.IndexCount);
         Assert.Equal(3, mesh.Batches.Length);
 
+        // Where only a leading solid run is asked for, as in the far picture, what comes after the first block goes with the rest:
+        // one call for all of it, or two where a fill leads.
+        mesh.SolidLeadsOnly = true;
+        foreach (var leads in new[] { false, true })
+        {
+            frame.Compose(draw =>
+            {
+                if (leads)
+                    draw.Fill(new Rect(0, 400, 300, 200), Color.Red);
+                for (var i = 0; i < 6; i++)
+                {
+                    draw.Sprite(block, Matrix3x2.CreateTranslation(100 + 200 * i, 100), Color.White);
+                    draw.Fill(new Rect(200 * i, 0, 300, 200), Color.Red);
+                }
+            });
+            Assert.Equal(leads ? [true, false] : [false], mesh.Batches.ToArray().Select(batch => batch.IsSolid));
+        }
+        mesh.SolidLeadsOnly = false;
+
         // The interface paints its few opaque shapes with the rest, unless it asks.
         frame.Overlay.Mesh.SeparatesSolid = false;
         frame.Compose(draw => draw.Fill(new Rect(0, 0, 600, 300), Color.Red));
         Assert.False(frame.Overlay.Mesh.Batches[0].IsSolid);
         Assert.True(frame.World.Mesh.SeparatesSolid);
+    }
+
+    // The world's first eighth is sent on to be painted early, which parts the batch that it ends in into two calls: in a frame
+    // with no call to spare, it ends where that batch does instead, at the nearer of its ends that sends something.
+    [Theory]
+    [InlineData(false, 10, 15)]
+    [InlineData(false, 24, 120)]
+    [InlineData(true, 23, 15)]
+    [InlineData(true, 24, 6)]
+    public void TheWorldsEarlyPartPartsNoBatchInAFrameWithNoCallToSpare(bool wallFirst, int calls, int end)
+    {
+        Display.Size = new Vector2(1280, 720);
+        var (wall, block) = (Art.Get("test#wall"), Art.Get("test#block"));
+        frame.Compose(draw =>
+        {
+            if (wallFirst)
+                draw.Sprite(wall, Matrix3x2.CreateScale(0.6f), Color.White);
+            for (var i = 0; i < 20; i++)
+                draw.Sprite(block, Matrix3x2.CreateTranslation(300 + 40 * i, 300), Color.White);
+        });
+        var mesh = frame.Overlay.Mesh;
+        Assert.Equal(wallFirst ? [6, 120] : [120], mesh.Batches.ToArray().Select(batch => batch.IndexCount));
+        Assert.Equal(end, Cinderwake.Desktop.Rendering.Presenter.EarlyEnd(mesh, calls));
     }
 
     [Fact]
@@ -1387,7 +1429,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void AfterAResizeSlowPlacingIsSpreadOverFramesAndEachNewPageIsMadeInAFrameThatPlacesNothing()
+    public void AfterAResizeSlowPlacingIsSpreadOverFramesEachNewPageIsMadeInAFrameThatPlacesNothingAndTheNewPicturesComeInTogether()
     {
         string[] paths = ["test#block", "test#moved", "test#tree", "test#wedge", "test#frame", "test#block@gilt"];
         var made = new List<MemoryTexture>();
@@ -1412,6 +1454,7 @@ public sealed class DrawingTests : IDisposable
         slow.FrameBudget = TimeSpan.FromMilliseconds(1);
 
         Display.Size = new Vector2(1920, 1080);
+        var old = made.ToHashSet();
         var patience = System.Diagnostics.Stopwatch.StartNew();
         var (most, pagesMade) = (0, 0);
         while (slow.Rasterized < before + paths.Length && patience.Elapsed < TimeSpan.FromSeconds(30))
@@ -1420,8 +1463,10 @@ public sealed class DrawingTests : IDisposable
             window.Compose();
             var placed = slow.Rasterized - rasterized;
             most = Math.Max(most, placed);
-            // Every drawing shows in every frame, its picture from before standing in until the new one is placed.
+            // Every drawing shows in every frame, its picture from before standing in until the new one is placed; and until
+            // all are, all show those from before, so that no frame reads pages of both sizes.
             Assert.InRange(window.World.Mesh.IndexCount, 6 * paths.Length, int.MaxValue);
+            Assert.All(window.World.Mesh.Batches.ToArray(), batch => Assert.Contains(batch.Texture, old));
             // A picture too large to share a page has a texture of its own, which is no page.
             if (made.Skip(textures).Any(texture => texture.Size.Width == 4096 && texture.Size.Height % 4096 == 0))
             {
@@ -1431,6 +1476,9 @@ public sealed class DrawingTests : IDisposable
             Thread.Sleep(1);
         }
         Assert.Equal(before + paths.Length, slow.Rasterized);
+        // The frame after the last is placed shows them all anew.
+        window.Compose();
+        Assert.All(window.World.Mesh.Batches.ToArray(), batch => Assert.DoesNotContain(batch.Texture, old));
         // The first placing in a frame is not held to the budget, which it may spend waiting; one more fits before it runs out.
         Assert.InRange(most, 1, 2);
         Assert.InRange(pagesMade, 1, 3);

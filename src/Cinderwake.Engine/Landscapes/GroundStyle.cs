@@ -6,6 +6,9 @@ sealed class GroundStyle(Yaml yaml, SceneryPalette palette)
     const float Depth = 30;
     const float FringeStep = 0.55f;
 
+    // Of a tile's width, the most that it may run past its box and still be a sliver that closes the join.
+    const float SliverShare = 0.02f;
+
     readonly Motif tiles = Read(yaml.Only("tiles", "fill", "fringe", "ledge").Require("tiles"), palette);
     readonly Color fill = palette.ColorOf(yaml.Require("fill"));
     readonly Motif? fringe = yaml["fringe"] is { } tufts ? Read(tufts, palette) : null;
@@ -31,16 +34,27 @@ sealed class GroundStyle(Yaml yaml, SceneryPalette palette)
         draw.PushClip(new Rect(left, -Depth, right - left, Depth + 1));
         draw.Fill(FillOf(left, right), fill);
         var (area, width) = (draw.VisibleArea, tiles.WidthOf(0));
+        var inSlots = IsLaidInSlots;
         for (var slot = (int)MathF.Floor(area.Left / width) - 1; (slot - 1) * width < area.Right; slot++)
         {
-            // Each tile inside its own slot: the ink that reaches over a neighbour would lay its soft end over that neighbour's
-            // layers, which shows at the join as a dark line through the lit edge.
-            draw.PushClip(new Rect(slot * width, -Depth, width, Depth + 1));
+            if (inSlots)
+                draw.PushClip(new Rect(slot * width, -Depth, width, Depth + 1));
             tiles.Draw(draw, (int)(new Dice(1, slot).Roll() * tiles.Count), new Vector2(slot * width, 0), Vector2.One, time);
-            draw.PopClip();
+            if (inSlots)
+                draw.PopClip();
         }
         draw.PopClip();
     }
+
+    /// <summary>
+    /// Whether each tile is shown inside its own slot. A tile that runs only a sliver past its box, to close the join, is: the
+    /// sliver would lay its soft end over the neighbour's layers, which shows at the join as a dark line through the lit edge.
+    /// Tiles laid in a bond, whose stones reach well into the gaps that their neighbours leave for them, are drawn whole, as cut
+    /// at the join those stones would leave holes.
+    /// </summary>
+    bool IsLaidInSlots => laidInSlots ??= tiles.Overhang <= SliverShare * tiles.WidthOf(0);
+
+    bool? laidInSlots;
 
     public void DrawLedge(DrawList draw, float length, float time)
     {

@@ -48,6 +48,10 @@ sealed class Motif
     public float Reach =>
         field > 0 ? field : field = Sprites.Max(s => Math.Max(-s.InkBounds.Left, s.InkBounds.Right)) / Sprite.PixelsPerUnit;
 
+    /// <summary>How far any piece paints past either side of its box, in world units.</summary>
+    public float Overhang =>
+        Sprites.Max(s => Math.Max(s.Bounds.Left - s.InkBounds.Left, s.InkBounds.Right - s.Bounds.Right)) / Sprite.PixelsPerUnit;
+
     /// <summary>How far any piece paints from its pivot in any direction, in world units.</summary>
     public float Extent => field > 0 ? field
         : field = Sprites.Max(s => Math.Max(Math.Max(-s.InkBounds.Left, s.InkBounds.Right), Math.Max(-s.InkBounds.Top, s.InkBounds.Bottom)))

@@ -901,9 +901,30 @@ public sealed class DrawingTests : IDisposable
     [InlineData(1.37f)]
     public void GroundTilesMeetAtTheirJoinsWithoutPaintingOverEachOther(float cameraX)
     {
+        var (tiles, joins, across) = TilesAtJoins("gallowfen", cameraX);
+        Assert.InRange(tiles, 2 * joins, int.MaxValue);
+        Assert.Equal(0, across);
+    }
+
+    // Flagstones are laid in a bond: a stone at the end of a row lies in the gap that the next tile leaves for it, and cut at the
+    // join it would leave a hole in the wall there.
+    [Theory]
+    [InlineData("camp", 0f)]
+    [InlineData("sanctum", 1.37f)]
+    public void StonesLaidInABondAreDrawnWholeAcrossTheJoin(string scenery, float cameraX)
+    {
+        var (tiles, joins, across) = TilesAtJoins(scenery, cameraX);
+        Assert.InRange(tiles, 2 * joins, int.MaxValue);
+        Assert.InRange(across, joins, int.MaxValue);
+    }
+
+    // The triangles of the ground's tiles below its lit edge, the joins between the tiles in view, and how many of those triangles
+    // lie across a join.
+    (int Tiles, int Joins, int Across) TilesAtJoins(string scenery, float cameraX)
+    {
         var camera = Node.Create("Camera").Add<Camera>();
         camera.Node.Position = new Vector2(cameraX, 0);
-        Scenery.Get("gallowfen").Ground(-100, 100).Attach();
+        Scenery.Get(scenery).Ground(-100, 100).Attach();
         ComposeUntilWarmed();
         frame.Compose();
 
@@ -913,7 +934,7 @@ public sealed class DrawingTests : IDisposable
         var joins = Enumerable.Range(-10, 21).Select(slot => camera.WorldToScreen(new Vector2(slot * tileWidth, 0)).X)
             .Where(x => x > 0 && x < frame.World.Size.X).ToList();
         Assert.InRange(joins.Count, 2, int.MaxValue);
-        var tiles = 0;
+        var (tiles, across) = (0, 0);
         foreach (var batch in mesh.Batches.ToArray().Where(batch => !batch.IsSolid))
             for (var i = batch.FirstIndex; i < batch.FirstIndex + batch.IndexCount; i += 3)
             {
@@ -922,9 +943,10 @@ public sealed class DrawingTests : IDisposable
                 if (corners.Max(corner => corner.Y) < surface + 20)
                     continue;
                 tiles++;
-                Assert.DoesNotContain(joins, join => left < join - 0.01f && right > join + 0.01f);
+                if (joins.Any(join => left < join - 0.01f && right > join + 0.01f))
+                    across++;
             }
-        Assert.InRange(tiles, 2 * joins.Count, int.MaxValue);
+        return (tiles, joins.Count, across);
     }
 
     // In a large window the nearest trees of the fen are larger than a picture that shares a page of the world's.

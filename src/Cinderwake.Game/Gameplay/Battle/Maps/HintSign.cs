@@ -26,6 +26,9 @@ public sealed class HintSign : Renderer
     // The signs standing in the battle, in the order they were switched on.
     private static readonly List<HintSign> standing = [];
 
+    // A game dropped without its hooks, as a crash drops it, switches none off: the next starts with none standing.
+    static HintSign() => Statics.OnReset(standing.Clear);
+
     public HintSign(string term) => (this.term, SortingOrder) = (term, DrawOrder.Foreground + 1);
 
     /// <summary>The signs of the battle that are switched on; see <see cref="IsShown"/> for those a player sees.</summary>

@@ -61,6 +61,24 @@ public sealed class BossAdviceTests
         Assert.True(highest > plate.Min.Y, $"the number beside the advice stopped at {highest}, under {plate.Min.Y}");
     }
 
+    /// <summary>
+    /// A game dropped while a boss's advice shows, as a crash drops it, leaves no sign standing in the next one: numbers struck there
+    /// where the plate stood rise as ever.
+    /// </summary>
+    [Fact]
+    public void AGameDroppedWhileAnAdviceShowsLeavesNoSignInTheNext()
+    {
+        using var game = HeadlessGame.Booted();
+        var (battle, advice, foot) = Enter(game, 2, 15);
+        MeetBossAndWaitForTheView(game);
+        battle.Player!.SetPosition(foot);
+        game.Run(1);
+        Assert.True(advice.IsShown);
+
+        game.Restart(killed: true);
+        Assert.Empty(HintSign.Standing);
+    }
+
     /// <summary>Walking through Tyamat's advice while her entrance holds the view does not use it up: it is there after the entrance.</summary>
     [Fact]
     public void ABossAdviceLeftUnreadDuringTheEntranceShowsAfterIt()

@@ -7,14 +7,9 @@ public sealed class BossAdviceTests
     public void ABossAdviceShowsOnceAndStaysGoneAfterTheHeroLeavesIt()
     {
         using var game = HeadlessGame.Booted();
-        var (battle, advice, foot) = Enter(game, 2, 15);
-        MeetBossAndWaitForTheView(game);
+        var (battle, advice, foot, _) = StandUnderTheAdvice(game, 2, 15);
 
-        battle.Player!.SetPosition(foot);
-        game.Run(1);
-        Assert.True(advice.IsShown);
-
-        battle.Player.SetPosition(foot + new Vector2(8, 0));
+        battle.Player!.SetPosition(foot + new Vector2(8, 0));
         game.Run(1);
         Assert.False(advice.IsShown);
 
@@ -31,11 +26,7 @@ public sealed class BossAdviceTests
     public void NumbersStruckUnderABossAdviceStopBelowItsPlate()
     {
         using var game = HeadlessGame.Booted();
-        var (battle, advice, foot) = Enter(game, 2, 15);
-        MeetBossAndWaitForTheView(game);
-        battle.Player!.SetPosition(foot);
-        game.Run(1);
-        Assert.True(advice.IsShown);
+        var (_, advice, _, _) = StandUnderTheAdvice(game, 2, 15);
 
         var plate = advice.Plate;
         var texts = HUDTextManager.Instance.Texts;
@@ -69,11 +60,7 @@ public sealed class BossAdviceTests
     public void AGameDroppedWhileAnAdviceShowsLeavesNoSignInTheNext()
     {
         using var game = HeadlessGame.Booted();
-        var (battle, advice, foot) = Enter(game, 2, 15);
-        MeetBossAndWaitForTheView(game);
-        battle.Player!.SetPosition(foot);
-        game.Run(1);
-        Assert.True(advice.IsShown);
+        var (_, advice, _, _) = StandUnderTheAdvice(game, 2, 15);
 
         game.Restart(killed: true);
         Assert.Empty(HintSign.Standing);
@@ -109,12 +96,7 @@ public sealed class BossAdviceTests
     public void ABossAdviceStandsOverTheBossAndUnderHisBar(int chapter, int stage)
     {
         using var game = HeadlessGame.Booted();
-        var (battle, advice, foot) = Enter(game, chapter, stage);
-        BaseEnemy boss = MeetBossAndWaitForTheView(game);
-
-        battle.Player!.SetPosition(foot);
-        game.Run(1);
-        Assert.True(advice.IsShown);
+        var (_, advice, _, boss) = StandUnderTheAdvice(game, chapter, stage);
 
         (float bottom, float top) = advice.Heights;
         BoxCollider body = boss.Node.Get<BoxCollider>()!;
@@ -179,6 +161,17 @@ public sealed class BossAdviceTests
     }
 
     // A stage entered with a hero who cannot fall, its one boss advice, and the floor at the advice's foot.
+    // Enters the stage, meets its boss, waits out his entrance and stands the hero at the foot of his advice, which shows.
+    private static (BattleManager Battle, HintSign Advice, Vector2 Foot, BaseEnemy Boss) StandUnderTheAdvice(HeadlessGame game, int chapter, int stage)
+    {
+        var (battle, advice, foot) = Enter(game, chapter, stage);
+        BaseEnemy boss = MeetBossAndWaitForTheView(game);
+        battle.Player!.SetPosition(foot);
+        game.Run(1);
+        Assert.True(advice.IsShown);
+        return (battle, advice, foot, boss);
+    }
+
     private static (BattleManager Battle, HintSign Advice, Vector2 Foot) Enter(HeadlessGame game, int chapter, int stage)
     {
         BattleManager battle = game.EnterStage(chapter, stage);

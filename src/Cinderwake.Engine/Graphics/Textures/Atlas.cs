@@ -602,6 +602,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
                 replacements.Add(key);
             region!.LastUsed = frame;
             waitedThisFrame = true;
+            region = StandInOnNewPage(drawing, region);
             return region;
         }
         // The picture before that stands in for it, if it is one.
@@ -644,6 +645,33 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             return held;
         }
         return region;
+    }
+
+    // Once the pictures of the size before no longer serve every drawing together, a frame reads the pages of the new size, and
+    // a drawing still waiting for its new picture would part their batches with its picture from a page of the size before, a
+    // figure at a time: that picture is placed, as it is, on a page of the new size from its kept pixels, and stands in there.
+    AtlasRegion StandInOnNewPage(Drawing drawing, AtlasRegion region)
+    {
+        if (holdsRetired || region.OwnBytes > 0 || !IsOnRetiredPage(region) || !kept.ContainsKey((drawing, region.Finish, region.Scale, region.Third))
+            || !HasPageFor(drawing) || !regions.TryGetValue(drawing, out var list))
+            return region;
+        var placingFrom = Stopwatch.GetTimestamp();
+        var moved = Rasterize(drawing, region.Finish, region.Scale, region.Third, ForInterface);
+        if (hasPlacedThisFrame)
+            placedThisFrame += Stopwatch.GetElapsedTime(placingFrom);
+        hasPlacedThisFrame = true;
+        (moved.IsWarm, moved.IsRetired, moved.LastUsed) = (region.IsWarm, true, frame);
+        list.Remove(region);
+        Release(region);
+        return moved;
+    }
+
+    bool IsOnRetiredPage(AtlasRegion region)
+    {
+        foreach (var page in pages)
+            if (page.Texture == region.Texture)
+                return page.IsRetired;
+        return false;
     }
 
     // A photograph, which has no budget, and a frame that waits for painting draw the new scene's world as they find it.

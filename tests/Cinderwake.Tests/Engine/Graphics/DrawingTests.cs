@@ -1376,6 +1376,63 @@ public sealed class DrawingTests : IDisposable
             Assert.True(second < 0 && mesh.Batches[0].Texture == mesh.Batches[2].Texture);
     }
 
+    // Numbers drawn over each other in the world, as damage numbers in a crowd, each letter's outline and then its fill.
+    sealed class Numbers : Renderer
+    {
+        static readonly TextStyle Style = new() { Outline = 2 };
+
+        public int Count { get; set; }
+
+        protected override void Draw(DrawList draw)
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                draw.PushTransform(Sprite.ToWorld * Matrix3x2.CreateTranslation(0.06f * i, 0));
+                draw.Text($"{i % 10}{9 - i % 10}", Vector2.Zero, Style);
+                draw.PopTransform();
+            }
+        }
+    }
+
+    // The interface has the digits' fills, at the very scale that the world draws its numbers at, and the world their outlines:
+    // drawn from both pages, every number that overlaps the one before parts the world's batches twice. A few numbers are
+    // drawn from where their letters lie, as they always were; in a crowd the world places the letters that it finds on the
+    // interface's page again on its own, from the pixels kept, and its batches stop growing.
+    [Fact]
+    public void InACrowdedWorldLettersFoundOnTheInterfacesPageAreDrawnFromItsOwn()
+    {
+        // The world and the interface draw at the same density.
+        Display.Size = new Vector2(1280, 1000);
+        void Digits(DrawList draw) => draw.Text("0123456789", new Vector2(600, 500), new TextStyle());
+        frame.Compose(Digits);
+        var interfacePages = textures.ToHashSet();
+        var numbers = Node.Create("Numbers").Add(new Numbers { Count = 3 });
+        ITexture[] Composed()
+        {
+            for (var i = 0; i < 3; i++)
+                frame.Compose(Digits);
+            return [.. frame.World.Mesh.Batches.ToArray().Select(batch => batch.Texture)];
+        }
+
+        var few = Composed();
+        Assert.Equal(2 * 3, few.Length);
+        Assert.Equal(3, few.Count(interfacePages.Contains));
+
+        numbers.Count = 20;
+        var reused = atlas.Reused;
+        var crowd = Composed();
+        Assert.InRange(frame.World.Mesh.VertexCount, 20 * 2 * 2 * 3, int.MaxValue);
+        Assert.InRange(crowd.Length, 12, 13);
+        Assert.DoesNotContain(crowd.Last(), interfacePages);
+        // The fills' pictures were placed again rather than painted; the interface's own letters stay where they were.
+        Assert.InRange(atlas.Reused - reused, 1, int.MaxValue);
+        Assert.Contains(Assert.Single(frame.Overlay.Mesh.Batches.ToArray()).Texture, interfacePages);
+
+        // Once the crowd is gone, a few numbers are drawn as they were before it.
+        numbers.Count = 3;
+        Assert.Equal(few, Composed());
+    }
+
     [Fact]
     public void AfterAResizeThePicturesBeforeServeUntilTheirDrawingIsDrawnAndOnlyWhatIsDrawnIsRasterisedAnew()
     {

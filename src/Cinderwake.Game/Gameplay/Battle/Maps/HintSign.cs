@@ -83,6 +83,9 @@ public sealed class HintSign : Renderer
         && CameraController.InstanceOrNull is not ({ IsUseCameraBoss: true } or { IsGliding: true })
         && BattleManager.InstanceOrNull is not { CutSceneBoss.IsShowing: true };
 
+    /// <summary>Shown, and with its plate at least partly inside the view.</summary>
+    public bool IsInSight => IsShown && Camera.Main is { } camera && camera.View.Overlaps(Plate);
+
     private Rect Area => Rect.FromCenter(default, text.Size + new Vector2(70, PlatePadding));
 
     private Matrix3x2 ToWorld => Sprite.ToWorld * Node.LocalToWorld;

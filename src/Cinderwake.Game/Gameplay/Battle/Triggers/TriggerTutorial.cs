@@ -16,8 +16,19 @@ public sealed class TriggerTutorial : Component
     public bool IsOnceTrigger { get; init; }
     public bool IsShown { get; private set; }
 
-    // A sign held back by a boss's entrance or a story line has not been read yet, whatever the hero's steps in the meantime.
-    private bool isRead;
+    /// <summary>
+    /// How long a sign that shows once stays in sight before it counts as read: a hero who runs on toward the boss leaves its reach
+    /// within a second or so, before its words could be read, so it waits until then to go.
+    /// </summary>
+    public const float ReadingSeconds = 4;
+
+    // A sign held back by a boss's entrance or a story line has not been read yet, whatever the hero's steps in the meantime; nor
+    // one that has not been in sight for the reading time.
+    private float inSight;
+    private bool isRead => inSight >= ReadingSeconds;
+
+    // The hero left the reach of a once sign before it was read: it goes as soon as it is.
+    private bool isLeft;
 
     public void SetAlpha(float value)
     {
@@ -26,6 +37,7 @@ public sealed class TriggerTutorial : Component
 
     public void TriggerEnterBox()
     {
+        isLeft = false;
         if (IsShown) return;
         Fade(show: true);
         if (!IsShowSkill0) return;
@@ -37,15 +49,16 @@ public sealed class TriggerTutorial : Component
     // Enabling a sign again arms it again: a once sign shown and switched off may be put back for another read.
     protected override void OnEnabled()
     {
-        isRead = false;
+        (inSight, isLeft) = (0, false);
         SetAlpha(0);
     }
 
     protected override void OnUpdate()
     {
-        if (!IsOnceTrigger || isRead || !IsShown) return;
-        foreach (Renderer part in Parts)
-            if (part is HintSign { IsShown: true }) isRead = true;
+        if (!IsOnceTrigger || !IsShown) return;
+        if (!isRead && Parts.Any(part => part is HintSign { IsInSight: true }))
+            inSight += Time.Delta;
+        if (isLeft && isRead) Leave();
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -56,8 +69,17 @@ public sealed class TriggerTutorial : Component
     protected override void OnTriggerExit(Collider other)
     {
         if (!IsShown || other.AsAlly() is not { IsValidTarget: true }) return;
+        if (IsOnceTrigger && !isRead)
+            isLeft = true;
+        else
+            Leave();
+    }
+
+    private void Leave()
+    {
+        isLeft = false;
         Fade(show: false);
-        if (IsOnceTrigger && isRead) Node.SetActive(false);
+        if (IsOnceTrigger) Node.SetActive(false);
     }
 
     private void Fade(bool show)

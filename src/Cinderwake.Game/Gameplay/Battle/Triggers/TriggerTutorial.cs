@@ -25,10 +25,17 @@ public sealed class TriggerTutorial : Component
     // A sign held back by a boss's entrance or a story line has not been read yet, whatever the hero's steps in the meantime; nor
     // one that has not been in sight for the reading time.
     private float inSight;
-    private bool isRead => inSight >= ReadingSeconds;
+    private bool IsRead => inSight >= ReadingSeconds;
 
-    // The hero left the reach of a once sign before it was read: it goes as soon as it is.
+    // The hero left the reach of a once sign before it was read: it is held in the view, and goes as soon as it is read.
     private bool isLeft;
+
+    private void SetLeft(bool value)
+    {
+        isLeft = value;
+        foreach (Renderer part in Parts)
+            if (part is HintSign sign) sign.IsHeld = value;
+    }
 
     public void SetAlpha(float value)
     {
@@ -37,7 +44,7 @@ public sealed class TriggerTutorial : Component
 
     public void TriggerEnterBox()
     {
-        isLeft = false;
+        SetLeft(false);
         if (IsShown) return;
         Fade(show: true);
         if (!IsShowSkill0) return;
@@ -49,16 +56,17 @@ public sealed class TriggerTutorial : Component
     // Enabling a sign again arms it again: a once sign shown and switched off may be put back for another read.
     protected override void OnEnabled()
     {
-        (inSight, isLeft) = (0, false);
+        inSight = 0;
+        SetLeft(false);
         SetAlpha(0);
     }
 
     protected override void OnUpdate()
     {
         if (!IsOnceTrigger || !IsShown) return;
-        if (!isRead && Parts.Any(part => part is HintSign { IsInSight: true }))
+        if (!IsRead && InSight())
             inSight += Time.Delta;
-        if (isLeft && isRead) Leave();
+        if (isLeft && IsRead) Leave();
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -69,15 +77,22 @@ public sealed class TriggerTutorial : Component
     protected override void OnTriggerExit(Collider other)
     {
         if (!IsShown || other.AsAlly() is not { IsValidTarget: true }) return;
-        if (IsOnceTrigger && !isRead)
-            isLeft = true;
+        if (IsOnceTrigger && !IsRead)
+            SetLeft(true);
         else
             Leave();
     }
 
+    private bool InSight()
+    {
+        foreach (Renderer part in Parts)
+            if (part is HintSign { IsInSight: true }) return true;
+        return false;
+    }
+
     private void Leave()
     {
-        isLeft = false;
+        SetLeft(false);
         Fade(show: false);
         if (IsOnceTrigger) Node.SetActive(false);
     }

@@ -20,7 +20,7 @@ public sealed class BossAdviceTests
 
     /// <summary>
     /// A hero who walks on through Wighard's advice into his entrance, and on toward him after it, leaves its reach within a second
-    /// or two; the advice stays in sight for the time it takes to read, and then goes.
+    /// or two; the advice stays in sight for the time it takes to read, whole inside the view as the view moves on, and then goes.
     /// </summary>
     [Fact]
     public void ABossAdviceWalkedThroughStaysInSightLongEnoughToRead()
@@ -34,7 +34,10 @@ public sealed class BossAdviceTests
         for (int tick = 0; tick < Time.TicksPerSecond * 14; tick++)
         {
             game.Tick();
+            if (!advice.IsShown) continue;
             if (advice.IsInSight) inSight++;
+            Rect view = CameraController.Instance.MyCamera.View, plate = advice.Plate;
+            Assert.True(plate.Min.X >= view.Min.X && plate.Max.X <= view.Max.X, $"tick {tick}: the plate {plate} is cut by the view {view}");
         }
         Input.SendKey(Key.D, down: false);
 

@@ -906,6 +906,22 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(0, across);
     }
 
+    // Tiles of bands are cut at their slots, so each must paint a little past both sides of its box: a tile whose layers end at
+    // the box leaves the pixels of the join half covered, and the fill under it shows down every join as a dark hairline.
+    [Theory]
+    [InlineData("scenery/hall#marble")]
+    [InlineData("scenery/fen#planks_a")]
+    [InlineData("scenery/fen#planks_b")]
+    [InlineData("scenery/ground#turf_a")]
+    [InlineData("scenery/ground#turf_b")]
+    public void TilesCutAtTheirSlotsPaintPastBothSidesOfTheirBox(string path)
+    {
+        var tile = Art.Get(path);
+        var (box, ink) = (tile.Bounds, tile.InkBounds);
+        Assert.True(ink.Left < box.Left && ink.Right > box.Right, $"ink {ink} in box {box}");
+        Assert.InRange(Math.Max(box.Left - ink.Left, ink.Right - box.Right), 0, 0.02f * box.Width);
+    }
+
     // Flagstones are laid in a bond: a stone at the end of a row lies in the gap that the next tile leaves for it, and cut at the
     // join it would leave a hole in the wall there.
     [Theory]

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Cinderwake.Game.UI.Theme;
+using SkiaSharp;
 
 namespace Cinderwake.Tests.Engine.Graphics;
 
@@ -920,6 +921,31 @@ public sealed class DrawingTests : IDisposable
         var (box, ink) = (tile.Bounds, tile.InkBounds);
         Assert.True(ink.Left < box.Left && ink.Right > box.Right, $"ink {ink} in box {box}");
         Assert.InRange(Math.Max(box.Left - ink.Left, ink.Right - box.Right), 0, 0.02f * box.Width);
+
+        // Every layer that runs up to a side of the box runs on past it: wherever the pixel just inside a side is opaque, so is
+        // the one just outside it, which the join's pixels are sampled from too. A gap left by design stays clear on both.
+        var (file, id) = (path[..path.IndexOf('#')], path[(path.IndexOf('#') + 1)..]);
+        var sheet = System.Xml.Linq.XElement.Parse(ContentFiles.ReadText($"art/{file}.svg"));
+        var piece = sheet.Elements().Single(element => element.Name.LocalName == "g" && (string?)element.Attribute("id") == id);
+        const int Pad = 4;
+        using var svg = new Svg.Skia.SKSvg();
+        svg.FromSvg($"""<svg xmlns="http://www.w3.org/2000/svg" width="{box.Width + 2 * Pad}" height="{box.Height}">"""
+            + $"""<g transform="translate({Pad - box.Left} {-box.Top})">{string.Concat(piece.Nodes())}</g></svg>""");
+        using var pixels = new SKBitmap((int)box.Width + 2 * Pad, (int)box.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawPicture(svg.Picture);
+        }
+        // Rows at a layer's top or bottom edge are left out: there the pixels of a curve or a cap are half covered either way.
+        bool IsInk(int x, int y) => pixels.GetPixel(x, y).Alpha == 255;
+        var (left, right) = (Pad, Pad + (int)box.Width - 1);
+        var torn = Enumerable.Range(1, pixels.Height - 2)
+            .SelectMany(y => new[] { (y, Inside: left, Outside: left - 1), (y, Inside: right, Outside: right + 1) })
+            .Where(join => IsInk(join.Inside, join.y - 1) && IsInk(join.Inside, join.y) && IsInk(join.Inside, join.y + 1)
+                && pixels.GetPixel(join.Outside, join.y).Alpha < 250)
+            .Select(join => $"row {join.y} at {(join.Inside == left ? "left" : "right")}").ToList();
+        Assert.True(torn.Count == 0, $"{torn.Count} rows end at the box: {string.Join(", ", torn.Take(6))}");
     }
 
     // Flagstones are laid in a bond: a stone at the end of a row lies in the gap that the next tile leaves for it, and cut at the

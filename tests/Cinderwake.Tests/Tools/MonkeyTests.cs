@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using Cinderwake.Game.Gameplay.Modes.Survival;
 using Cinderwake.Game.UI.Blacksmith.Runes;
 using Cinderwake.Game.UI.Modes.Arena;
 using Cinderwake.Tools;
@@ -229,15 +230,7 @@ public sealed class MonkeyTests
     public void GivingUpASurvivalRunOnAutoEndsItWithItsResult()
     {
         using var booted = HeadlessGame.Booted(skipTutorial: true);
-        RichPlayer.Load();
-        var game = booted.Boot().SignIn();
-        game.Run(3);
-        Preferences.Set(BattleManager.AutoPreference, 1);
-        MenuManager.Instance.ShowPanel(PanelType.PanelSurvival);
-        game.RunUntil(() => MenuPlayer.CanClick("StartSurvival"), 20);
-        game.Click("StartSurvival");
-        game.RunUntil(() => BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen, 60);
-        game.Run(3);
+        var game = IntoASurvivalRun(booted, onAuto: true);
         Assert.True(Monkey.IsOnAuto);
         // Before he gives it up, he reads what the run's soul stones have made of his hero, and is back in the running fight.
         if (MenuManager.Instance.GetPanelTop() is not null && MenuPlayer.CanClick("Close"))
@@ -262,6 +255,54 @@ public sealed class MonkeyTests
         Assert.Equal(1, tookBack);
         Assert.False(Monkey.IsOnAuto);
         game.RunUntil(() => MenuManager.Instance.GetPanelTop()?.PanelType == PanelType.PanelVictorySurvival, 30);
+    }
+
+    // The next wave comes on only once the last foe of this one has fallen, and a lone straggler may never wear a strong hero
+    // down: a player giving the run up strikes it down, and stands among the next wave's foes.
+    [Fact]
+    public void GivingUpASurvivalRunStrikesDownTheLastFoeOfAWave()
+    {
+        using var booted = HeadlessGame.Booted(skipTutorial: true);
+        var game = IntoASurvivalRun(booted, onAuto: false);
+        var survival = SurvivalManager.Instance;
+        var (wave, keys) = ((int?)null, new Keyboard());
+        for (var second = 0; second < 150 && (wave is null || survival.Wave == wave); second++)
+        {
+            // The offer to skip ahead, as the run starts, is turned down.
+            if (MenuManager.Instance.GetPanelTop() is { PanelType: not PanelType.PopupRevive } && MenuPlayer.CanClick("Close"))
+                game.Click("Close");
+            else if (MenuManager.Instance.GetPanelTop() is null)
+            {
+                // Whatever else of the first wave comes on falls at once, so that one foe stands alone.
+                if (LivingFoes().Any())
+                    wave ??= survival.Wave;
+                foreach (var foe in LivingFoes().Skip(1))
+                    foe.Slay();
+                Monkey.GiveUp(game, keys);
+            }
+            game.Run(1);
+        }
+
+        Assert.True(wave is not null && survival.Wave > wave, $"wave {survival.Wave} from {wave}, foes {LivingFoes().Count()}");
+        Assert.False(BattleManager.Instance.IsComplete);
+    }
+
+    static IEnumerable<IUnit> LivingFoes() =>
+        UnitManager.Instance.Units.Where(unit => unit.UnitType.IsEnemy() && !unit.IsDead && unit.IsValidTarget).ToList();
+
+    // A rich player in a survival run that has just begun, the hero fighting by himself or not.
+    static HeadlessGame IntoASurvivalRun(HeadlessGame booted, bool onAuto)
+    {
+        RichPlayer.Load();
+        var game = booted.Boot().SignIn();
+        game.Run(3);
+        Preferences.Set(BattleManager.AutoPreference, onAuto ? 1 : 0);
+        MenuManager.Instance.ShowPanel(PanelType.PanelSurvival);
+        game.RunUntil(() => MenuPlayer.CanClick("StartSurvival"), 20);
+        game.Click("StartSurvival");
+        game.RunUntil(() => BattleManager.InstanceOrNull is { IsComplete: false, Player: not null } && !PanelLoading.Instance.CoversScreen, 60);
+        game.Run(3);
+        return game;
     }
 
     // A screen is left out of the count only while no code of the game names it but its own class's [Panel] line.

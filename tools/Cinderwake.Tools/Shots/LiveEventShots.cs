@@ -26,6 +26,9 @@ public sealed class LiveEventShots : IShotSource
         Event(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, 4, () => { }, "pre-order-ended", Tap("Page1")),
         Event(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, -2, () => { }, "pre-order", Tap("Page1")),
         Event(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, -2, PreOrdered(() => { }), "pre-order-bought", Tap("Page1")),
+        // A player who has Althea already is offered her gems in her place.
+        Event(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, -2, () => DataUtility.AddData(new BaseItem((int)UnitType.Althea, 1, ItemType.Hero), "shots"),
+            "pre-order-owned", Tap("Page1")),
         Event(PanelType.PanelEventHero4, EventOnlineType.PreorderHero4, -2, () => { }, "path-before", game => game.Click("OpenPath")),
         .. Pages(PanelType.PanelEventHero5, EventOnlineType.EventHero5, 4, HeroPathUnderWay(BattlePassType.Hero5), "hero", "path", "bundles"),
         Event(PanelType.PanelDailyLogin, EventOnlineType.LoopGacha, 1, () => { }, "loop-gacha", Tap("Tab2")),

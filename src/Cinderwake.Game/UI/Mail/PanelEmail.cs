@@ -37,7 +37,7 @@ public sealed class PanelEmail : IBasePanel
             return;
         textTitle.Text = GameLocalize.GetText(row.KeyTitle);
         textDecription.Text = GameLocalize.GetText(row.KeyDecription);
-        itemRewards.SetData(row.Items);
+        itemRewards.SetData(mail.Claimed ? row.Items : Rewards(row));
         itemRewards.SetActiveClaimAndBlack(mail.Claimed);
         buttonClaim.Node.SetActive(!mail.Claimed);
         textClaimed.Node.SetActive(mail.Claimed);
@@ -65,7 +65,11 @@ public sealed class PanelEmail : IBasePanel
             return;
         mail.Claimed = true;
         Record.SaveData();
-        DataUtility.AddData(row.Items, "email", saveData: true, showPopup: true);
+        DataUtility.AddData(Rewards(row), "email", saveData: true, showPopup: true);
         Refresh();
     }
+
+    // What a mail pays: a hero or skin that the player already owns, such as a pre-order's hero bought meanwhile, comes as its
+    // conversion, as it would from the shop.
+    private static List<BaseItem> Rewards(EmailItemData row) => [.. row.Items.Select(DataUtility.CheckAndConvertItemNonComsumable).OfType<BaseItem>()];
 }

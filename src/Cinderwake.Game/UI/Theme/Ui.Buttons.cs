@@ -14,6 +14,20 @@ public static partial class Ui
     public static Node PrimaryButton<T>(out T button, string? key = null, Glyph? glyph = null) where T : Button, new() =>
         Captioned(button = new T(), "button_primary", Palette.OnEmber, key, glyph);
 
+    /// <summary>
+    /// Makes a button built by <see cref="Button{T}"/> the screen's main action, or plain again, on a screen whose main action
+    /// depends on what it shows.
+    /// </summary>
+    public static void SetPrimary(Button button, bool primary)
+    {
+        Color color = primary ? Palette.OnEmber : Palette.Parchment;
+        button.Sprite = Skin(primary ? "button_primary" : "button");
+        if (button.Caption != null) button.Caption.Color = color;
+    }
+
+    /// <summary>Whether the button is drawn as a screen's main action.</summary>
+    public static bool IsPrimary(Button button) => button.Sprite == Skin("button_primary");
+
     /// <summary>For an action that loses something for good.</summary>
     public static Node DangerButton<T>(out T button, string? key = null, Glyph? glyph = null) where T : Button, new() =>
         Captioned(button = new T(), "button_danger", Palette.Parchment, key, glyph);

@@ -906,6 +906,22 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(0, across);
     }
 
+    // Tiles of bands are cut at their slots, so each must paint a little past both sides of its box: a tile whose layers end at
+    // the box leaves the pixels of the join half covered, and the fill under it shows down every join as a dark hairline.
+    [Theory]
+    [InlineData("scenery/hall#marble")]
+    [InlineData("scenery/fen#planks_a")]
+    [InlineData("scenery/fen#planks_b")]
+    [InlineData("scenery/ground#turf_a")]
+    [InlineData("scenery/ground#turf_b")]
+    public void TilesCutAtTheirSlotsPaintPastBothSidesOfTheirBox(string path)
+    {
+        var tile = Art.Get(path);
+        var (box, ink) = (tile.Bounds, tile.InkBounds);
+        Assert.True(ink.Left < box.Left && ink.Right > box.Right, $"ink {ink} in box {box}");
+        Assert.InRange(Math.Max(box.Left - ink.Left, ink.Right - box.Right), 0, 0.02f * box.Width);
+    }
+
     // Flagstones are laid in a bond: a stone at the end of a row lies in the gap that the next tile leaves for it, and cut at the
     // join it would leave a hole in the wall there.
     [Theory]
@@ -1376,6 +1392,63 @@ public sealed class DrawingTests : IDisposable
             Assert.True(second < 0 && mesh.Batches[0].Texture == mesh.Batches[2].Texture);
     }
 
+    // Numbers drawn over each other in the world, as damage numbers in a crowd, each letter's outline and then its fill.
+    sealed class Numbers : Renderer
+    {
+        static readonly TextStyle Style = new() { Outline = 2 };
+
+        public int Count { get; set; }
+
+        protected override void Draw(DrawList draw)
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                draw.PushTransform(Sprite.ToWorld * Matrix3x2.CreateTranslation(0.06f * i, 0));
+                draw.Text($"{i % 10}{9 - i % 10}", Vector2.Zero, Style);
+                draw.PopTransform();
+            }
+        }
+    }
+
+    // The interface has the digits' fills, at the very scale that the world draws its numbers at, and the world their outlines:
+    // drawn from both pages, every number that overlaps the one before parts the world's batches twice. A few numbers are
+    // drawn from where their letters lie, as they always were; in a crowd the world places the letters that it finds on the
+    // interface's page again on its own, from the pixels kept, and its batches stop growing.
+    [Fact]
+    public void InACrowdedWorldLettersFoundOnTheInterfacesPageAreDrawnFromItsOwn()
+    {
+        // The world and the interface draw at the same density.
+        Display.Size = new Vector2(1280, 1000);
+        void Digits(DrawList draw) => draw.Text("0123456789", new Vector2(600, 500), new TextStyle());
+        frame.Compose(Digits);
+        var interfacePages = textures.ToHashSet();
+        var numbers = Node.Create("Numbers").Add(new Numbers { Count = 3 });
+        ITexture[] Composed()
+        {
+            for (var i = 0; i < 3; i++)
+                frame.Compose(Digits);
+            return [.. frame.World.Mesh.Batches.ToArray().Select(batch => batch.Texture)];
+        }
+
+        var few = Composed();
+        Assert.Equal(2 * 3, few.Length);
+        Assert.Equal(3, few.Count(interfacePages.Contains));
+
+        numbers.Count = 20;
+        var reused = atlas.Reused;
+        var crowd = Composed();
+        Assert.InRange(frame.World.Mesh.VertexCount, 20 * 2 * 2 * 3, int.MaxValue);
+        Assert.InRange(crowd.Length, 12, 13);
+        Assert.DoesNotContain(crowd.Last(), interfacePages);
+        // The fills' pictures were placed again rather than painted; the interface's own letters stay where they were.
+        Assert.InRange(atlas.Reused - reused, 1, int.MaxValue);
+        Assert.Contains(Assert.Single(frame.Overlay.Mesh.Batches.ToArray()).Texture, interfacePages);
+
+        // Once the crowd is gone, a few numbers are drawn as they were before it.
+        numbers.Count = 3;
+        Assert.Equal(few, Composed());
+    }
+
     [Fact]
     public void AfterAResizeThePicturesBeforeServeUntilTheirDrawingIsDrawnAndOnlyWhatIsDrawnIsRasterisedAnew()
     {
@@ -1413,17 +1486,18 @@ public sealed class DrawingTests : IDisposable
         Assert.True(atlas.HasRetired);
         Assert.False(((MemoryTexture)firstPage).IsDisposed);
 
-        // Once it is drawn it has its own picture of the new size, and the old page is let go.
+        // Once it is drawn it has its own picture of the new size, and the old page is let go. Meanwhile its picture before
+        // stands in, placed again on a page of the new size from the pixels kept.
         Node.Create("Wedge").Add(new SpriteRenderer("test#wedge"));
         patience.Restart();
-        while (atlas.Rasterized < before + 2 && patience.Elapsed < TimeSpan.FromSeconds(30))
+        while (atlas.Rasterized < before + 3 && patience.Elapsed < TimeSpan.FromSeconds(30))
         {
             frame.Compose();
             Thread.Sleep(1);
         }
         for (var i = 0; i < 60; i++)
             frame.Compose();
-        Assert.Equal(before + 2, atlas.Rasterized);
+        Assert.Equal(before + 3, atlas.Rasterized);
         Assert.True(((MemoryTexture)firstPage).IsDisposed);
         Assert.False(atlas.HasRetired);
     }
@@ -1483,6 +1557,56 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(most, 1, 2);
         Assert.InRange(pagesMade, 1, 3);
         slow.Dispose();
+    }
+
+    // Once every drawing shown has its picture of the new size, the frames read the new pages alone. A drawing shown again only
+    // then, as an effect that comes back, waits a frame or more for its new picture: meanwhile the one before stands in from a
+    // page of the new size, so that the figures it is drawn among, a call each otherwise, keep to one batch.
+    [Fact]
+    public void AfterAResizeADrawingFirstShownOnceTheNewPicturesAreInStandsInFromANewPage()
+    {
+        Display.Size = new Vector2(1280, 720);
+        void Crowd(DrawList draw, bool withWedges)
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                draw.Sprite(Art.Get("test#block"), Matrix3x2.CreateTranslation(100 + 8 * i, 100), Color.White);
+                if (withWedges)
+                    draw.Sprite(Art.Get("test#wedge"), Matrix3x2.CreateScale(0.1f) * Matrix3x2.CreateTranslation(90 + 8 * i, 60), Color.White);
+            }
+        }
+        for (var i = 0; i < 3; i++)
+            frame.Compose(draw => Crowd(draw, withWedges: true));
+        var old = textures.ToHashSet();
+
+        // The blocks have their pictures of the new size, on a new page, in some frames settled.
+        Display.Size = new Vector2(1920, 1080);
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        for (var settled = 0; settled < 5 && patience.Elapsed < TimeSpan.FromSeconds(30); Thread.Sleep(1))
+        {
+            frame.Compose(draw => Crowd(draw, withWedges: false));
+            settled = frame.Overlay.Mesh.Batches.ToArray().Any(batch => old.Contains(batch.Texture)) ? 0 : settled + 1;
+        }
+        Assert.All(frame.Overlay.Mesh.Batches.ToArray(), batch => Assert.DoesNotContain(batch.Texture, old));
+        var (blocks, rasterized) = (frame.Overlay.Mesh.VertexCount, atlas.Rasterized);
+
+        // The wedges come back: in the frame that first shows them, and in every one until their new picture is placed, they
+        // and the blocks they lie among are drawn in one call from the new page.
+        var shown = 0;
+        patience.Restart();
+        for (; shown < 3 || atlas.Rasterized < rasterized + 2 && patience.Elapsed < TimeSpan.FromSeconds(30); shown++)
+        {
+            frame.Compose(draw => Crowd(draw, withWedges: true));
+            Assert.InRange(frame.Overlay.Mesh.VertexCount, blocks + 4 * 3, int.MaxValue);
+            var batch = Assert.Single(frame.Overlay.Mesh.Batches.ToArray());
+            Assert.DoesNotContain(batch.Texture, old);
+            Thread.Sleep(1);
+        }
+        // The stand-in, placed from the pixels kept, then the wedge's own picture of the new size.
+        Assert.Equal(rasterized + 2, atlas.Rasterized);
+        for (var i = 0; i < 60; i++)
+            frame.Compose(draw => Crowd(draw, withWedges: true));
+        Assert.False(atlas.HasRetired);
     }
 
     // A resize where nothing of the world is drawn any more, as on a menu after a battle, leaves its pages standing in for good;

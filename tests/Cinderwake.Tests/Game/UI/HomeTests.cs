@@ -262,6 +262,28 @@ public sealed class HomeTests
         Assert.True(promo.PageCount > 2, $"{promo.PageCount} pages");
     }
 
+    // The offers turn by themselves, but not the one under the pointer, which a player is about to click.
+    [Fact]
+    public void TheOffersDoNotTurnFromUnderThePointer()
+    {
+        using var game = AtHome();
+        SamplePlayer.Load();
+        Home.Refresh();
+        game.Run(0.2f);
+        var promo = Home.Node.GetInChildren<UIPromo>()!;
+        Assert.True(promo.PageCount > 2, $"{promo.PageCount} pages");
+        var banner = promo.Node.GetInChildren<Pager>()!.Bounds;
+
+        Input.SendPointerMove(banner.Center * UISystem.Scale);
+        int page = promo.Page;
+        game.Run(promo.TimeAutoNext * 2 + 1);
+        Assert.Equal(page, promo.Page);
+
+        Input.SendPointerMove(Vector2.Zero);
+        game.Run(promo.TimeAutoNext + 1);
+        Assert.NotEqual(page, promo.Page);
+    }
+
     private static void SetLinks(BuildSetup build) => (build.DiscordId, build.StoreLink) = ("hunters", "https://store.example/{0}");
 
     internal static HeadlessGame AtHome(Action<BuildSetup>? build = null)

@@ -185,6 +185,8 @@ public sealed class ItemWidgetTests : IDisposable
         var promo = Show(new UIPromo(Ui.Literal("A"), Ui.Literal("Gone").Hidden(), Ui.Literal("B"), Ui.Literal("C")));
         game.Run(4);
         game.Click("Next");
+        // The pointer moves off, or the carousel would wait for it.
+        Input.SendPointerMove(Vector2.Zero);
         game.Run(4);
         Assert.Equal(1, promo.Page);
         game.Run(1.5f);

@@ -298,9 +298,11 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
     }
 
     /// <summary>
-    /// What a player who wants the run over does: nothing but walk into the foes and let them have him; from a ledge above them he
-    /// walks on the way he faces, down to them. A hero left to fight by himself would fight on, so he first takes the fight back
-    /// from him by the fight's auto button, and says so.
+    /// What a player who wants the run over does: walk into the foes and stand among them, facing them, till they have him; from a
+    /// ledge above them he walks on the way he faces, down to them. Walking on he would pass through them and turn back again,
+    /// out of the reach of most of their blows. The next wave comes only once the last foe of this one has fallen, and a lone
+    /// straggler may never wear a strong hero down, so the last foe standing he strikes down. A hero left to fight by himself
+    /// would fight on, so he first takes the fight back from him by the fight's auto button, and says so.
     /// </summary>
     public static bool GiveUp(HeadlessGame game, Keyboard keys)
     {
@@ -309,9 +311,23 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
         if (TakeTheFightBack(game))
             return true;
         var hero = BattleManager.Instance.Player!;
-        var foe = NearestFoe(hero);
-        keys.Steer(foe is null ? 1 : foe.Position.Y < hero.Position.Y - LedgeHeight ? (hero.Direction.X < 0 ? -1 : 1)
-            : foe.Position.X < hero.Position.X ? -1 : 1);
+        var foes = Foes().ToList();
+        var foe = foes.MinBy(foe => Gap(hero, foe));
+        if (foe is null)
+        {
+            keys.Steer(1);
+            return false;
+        }
+        if (foe.Position.Y < hero.Position.Y - LedgeHeight)
+        {
+            keys.Steer(hero.Direction.X < 0 ? -1 : 1);
+            return false;
+        }
+        var side = foe.Position.X < hero.Position.X ? -1 : 1;
+        var isAmongThem = Gap(hero, foe) < SwordReach;
+        keys.Steer(isAmongThem && side == hero.Direction.X ? 0 : side);
+        if (isAmongThem && foes.Count == 1 && side == hero.Direction.X)
+            game.Press(Key.Space, ticks: 3);
         return false;
     }
 
@@ -402,8 +418,9 @@ public sealed partial class Monkey(int seed, bool isRich, int inputs, string? ho
             game.Press(key, ticks: dice.Next(1, 6));
     }
 
-    static DynamicUnit? NearestFoe(BaseHero hero) =>
-        UnitManager.Instance.GetEnemies().OfType<DynamicUnit>().Where(foe => foe.IsValidTarget).MinBy(foe => Gap(hero, foe));
+    static DynamicUnit? NearestFoe(BaseHero hero) => Foes().MinBy(foe => Gap(hero, foe));
+
+    static IEnumerable<DynamicUnit> Foes() => UnitManager.Instance.GetEnemies().OfType<DynamicUnit>().Where(foe => foe.IsValidTarget);
 
     // No keys is a step walked on with nothing else pressed.
     Key Pick((double Share, Key[] Keys)[] table)

@@ -39,9 +39,10 @@ public sealed class ScreenTally
         [PanelType.PopupForceUpdateGame] = "it tells of a server down or in maintenance, a locked account, a build older than the server "
             + "asks for, which a rich save finds on one start in twenty, or a survival season that ends under the open survival screen",
         [PanelType.PanelVictorySurvival] = "a survival run ends only when the hero falls, and a run, a few in each, is given up by taking "
-            + "the fight back from the hero if he fights by himself and doing nothing but walk into the foes for some hundred inputs, "
-            + "which a rich save does sooner, before the soul stones of its waves make its hero all but unkillable, and for longer, as "
-            + "each hero of its team falls in turn, and which a rich hero may still outlast",
+            + "the fight back from the hero if he fights by himself and standing among the foes for some hundred inputs, striking down "
+            + "only the last of a wave so that the next comes on, which a rich save does sooner, before the soul stones of its waves "
+            + "make its hero all but unkillable, and for longer, as each hero of its team falls in turn, and which a rich hero may still "
+            + "outlast",
         [PanelType.PopupRuneFuseComplete] = "it takes three runes of one kind and grade picked on the fusing tab, which lists a rich "
             + "save's heap of one rune first, the fusion pressed once it lights up, and the rune screen left alone while they fuse",
         [PanelType.PopupSeasonalReward] = "it hands out an arena season's rewards, once a season in which the player ranked has ended, "

@@ -29,6 +29,12 @@ public sealed class HintSign : Renderer
     // A game dropped without its hooks, as a crash drops it, switches none off: the next starts with none standing.
     static HintSign() => Statics.OnReset(standing.Clear);
 
+    /// <summary>
+    /// Held in the view while it waits to be read, after the hero has left its reach: it slides as far as it must to stay whole inside
+    /// the view, where otherwise it leaves with the place it is pinned to.
+    /// </summary>
+    public bool IsHeld { get; set; }
+
     public HintSign(string term) => (this.term, SortingOrder) = (term, DrawOrder.Foreground + 1);
 
     /// <summary>The signs of the battle that are switched on; see <see cref="IsShown"/> for those a player sees.</summary>
@@ -83,13 +89,16 @@ public sealed class HintSign : Renderer
         && CameraController.InstanceOrNull is not ({ IsUseCameraBoss: true } or { IsGliding: true })
         && BattleManager.InstanceOrNull is not { CutSceneBoss.IsShowing: true };
 
+    /// <summary>Shown, and with its plate at least partly inside the view.</summary>
+    public bool IsInSight => IsShown && Camera.Main is { } camera && camera.View.Overlaps(Plate);
+
     private Rect Area => Rect.FromCenter(default, text.Size + new Vector2(70, PlatePadding));
 
     private Matrix3x2 ToWorld => Sprite.ToWorld * Node.LocalToWorld;
 
     /// <summary>Along, in the sign's own units, from the place it is pinned to: see <see cref="ShiftIntoView"/>.</summary>
     private float Shift => Camera.Main is { } camera
-        ? ShiftIntoView(camera.View, ToWorld, Math.Max(Area.Width, keys.Sum(WidthOf) + Gap * (keys.Count - 1)) / 2)
+        ? ShiftIntoView(camera.View, ToWorld, Math.Max(Area.Width, keys.Sum(WidthOf) + Gap * (keys.Count - 1)) / 2, IsHeld)
         : 0;
 
     /// <summary>Where the plate of the advice lies in the world, as it is drawn now.</summary>
@@ -137,15 +146,16 @@ public sealed class HintSign : Renderer
 
     /// <summary>
     /// How far the sign slides along, in its own units, so as not to be cut by the edge of the view while the place it is pinned
-    /// to is in sight; beyond the edge it leaves with that place.
+    /// to is in sight; beyond the edge it leaves with that place, unless it is <paramref name="held"/> whole in the view.
     /// </summary>
-    public static float ShiftIntoView(Rect view, Matrix3x2 toWorld, float halfWidth)
+    public static float ShiftIntoView(Rect view, Matrix3x2 toWorld, float halfWidth, bool held = false)
     {
         if (toWorld.M11 == 0) return 0;
         float x = toWorld.Translation.X;
         float room = halfWidth * MathF.Abs(toWorld.M11) + EdgeMargin;
         if (view.Width < 2 * room) return 0;
-        float shift = Math.Clamp(Math.Clamp(x, view.Min.X + room, view.Max.X - room) - x, -room, room);
+        float shift = Math.Clamp(x, view.Min.X + room, view.Max.X - room) - x;
+        if (!held) shift = Math.Clamp(shift, -room, room);
         return shift / toWorld.M11;
     }
 

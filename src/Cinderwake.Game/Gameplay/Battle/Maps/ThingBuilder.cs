@@ -43,8 +43,9 @@ public static class ThingBuilder
 
     /// <summary>
     /// Advice before a boss is read once, as the fight begins: the hero steps in and out of its reach all fight long, and the sign
-    /// would come back over the boss each time. Once the hero has had it in sight and left it, it is gone for good; leaving it
-    /// while the view is away on the boss's entrance does not count.
+    /// would come back over the boss each time. Once it has been in sight long enough to read and the hero has left it, it is gone
+    /// for good; a hero who leaves sooner, running on into the boss's entrance, finds it there until then, and the time the view is
+    /// away on the entrance does not count.
     /// </summary>
     private static Node Hint(Vector2 foot, string term, bool unlocksSkill, bool once)
     {

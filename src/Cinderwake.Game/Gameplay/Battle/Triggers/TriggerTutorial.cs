@@ -16,8 +16,26 @@ public sealed class TriggerTutorial : Component
     public bool IsOnceTrigger { get; init; }
     public bool IsShown { get; private set; }
 
-    // A sign held back by a boss's entrance or a story line has not been read yet, whatever the hero's steps in the meantime.
-    private bool isRead;
+    /// <summary>
+    /// How long a sign that shows once stays in sight before it counts as read: a hero who runs on toward the boss leaves its reach
+    /// within a second or so, before its words could be read, so it waits until then to go.
+    /// </summary>
+    public const float ReadingSeconds = 4;
+
+    // A sign held back by a boss's entrance or a story line has not been read yet, whatever the hero's steps in the meantime; nor
+    // one that has not been in sight for the reading time.
+    private float inSight;
+    private bool IsRead => inSight >= ReadingSeconds;
+
+    // The hero left the reach of a once sign before it was read: it is held in the view, and goes as soon as it is read.
+    private bool isLeft;
+
+    private void SetLeft(bool value)
+    {
+        isLeft = value;
+        foreach (Renderer part in Parts)
+            if (part is HintSign sign) sign.IsHeld = value;
+    }
 
     public void SetAlpha(float value)
     {
@@ -26,6 +44,7 @@ public sealed class TriggerTutorial : Component
 
     public void TriggerEnterBox()
     {
+        SetLeft(false);
         if (IsShown) return;
         Fade(show: true);
         if (!IsShowSkill0) return;
@@ -37,15 +56,17 @@ public sealed class TriggerTutorial : Component
     // Enabling a sign again arms it again: a once sign shown and switched off may be put back for another read.
     protected override void OnEnabled()
     {
-        isRead = false;
+        inSight = 0;
+        SetLeft(false);
         SetAlpha(0);
     }
 
     protected override void OnUpdate()
     {
-        if (!IsOnceTrigger || isRead || !IsShown) return;
-        foreach (Renderer part in Parts)
-            if (part is HintSign { IsShown: true }) isRead = true;
+        if (!IsOnceTrigger || !IsShown) return;
+        if (!IsRead && InSight())
+            inSight += Time.Delta;
+        if (isLeft && IsRead) Leave();
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -56,8 +77,24 @@ public sealed class TriggerTutorial : Component
     protected override void OnTriggerExit(Collider other)
     {
         if (!IsShown || other.AsAlly() is not { IsValidTarget: true }) return;
+        if (IsOnceTrigger && !IsRead)
+            SetLeft(true);
+        else
+            Leave();
+    }
+
+    private bool InSight()
+    {
+        foreach (Renderer part in Parts)
+            if (part is HintSign { IsInSight: true }) return true;
+        return false;
+    }
+
+    private void Leave()
+    {
+        SetLeft(false);
         Fade(show: false);
-        if (IsOnceTrigger && isRead) Node.SetActive(false);
+        if (IsOnceTrigger) Node.SetActive(false);
     }
 
     private void Fade(bool show)

@@ -86,7 +86,10 @@ public sealed partial class PopupVictory : IBasePanel
             StartRoutine(LightStars(victory.Stars));
 
         BattleExit.ShowCost(buttonRetry, "campaign/retry", BattleExit.Stage.Stamina);
-        buttonNext.Node.SetActive(CampaignVictory.HasNextStage && !isFarm);
+        bool goesOn = CampaignVictory.HasNextStage && !isFarm;
+        buttonNext.Node.SetActive(goesOn);
+        // With no stage to go on to, on a farm or the campaign's last stage, another run is the main action.
+        Ui.SetPrimary(buttonRetry, !goesOn);
         var (chapter, stage) = CampaignVictory.HasNextStage ? CampaignVictory.NextStage : (Start.MapID, Start.StageID);
         BattleExit.ShowCost(buttonNext, "campaign/next_stage", BattleExit.StageAt(chapter, stage).Stamina);
     }

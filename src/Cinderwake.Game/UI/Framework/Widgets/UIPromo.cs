@@ -2,7 +2,9 @@ using static Cinderwake.Game.UI.Theme.Ui;
 
 namespace Cinderwake.Game.UI.Framework.Widgets;
 
-/// <summary>A carousel that turns its pages by itself. A page that is switched off is left out.</summary>
+/// <summary>
+/// A carousel that turns its pages by itself, but not while the pointer rests on it. A page that is switched off is left out.
+/// </summary>
 public sealed class UIPromo(params Node[] pages) : Component, IView
 {
     private Pager pager = null!;
@@ -88,8 +90,16 @@ public sealed class UIPromo(params Node[] pages) : Component, IView
 
     private void Advance()
     {
-        if (PageCount > 1 && !pager.IsMoving)
+        if (PageCount > 1 && !pager.IsMoving && !IsPointedAt())
             GoToScene((Page + 1) % PageCount);
         RestartWait();
+    }
+
+    // A page under the pointer, or a press on it, is one a player is about to click: it is not turned from under him.
+    private bool IsPointedAt()
+    {
+        foreach (Control control in Node.GetAllInChildren<Control>())
+            if (control.IsHovered || control.IsPressed) return true;
+        return false;
     }
 }

@@ -166,7 +166,7 @@ public sealed class UIPreOrderHero4Item : UIFlashSaleItem
         base.SetData(flashSaleData, userData, () =>
         {
             // The reward popup heads with its first text and notes the second under the rewards.
-            MenuManager.Instance.ShowPopupGetReward(Data.ItemRewards, null, GameLocalize.GetTextTab("pre_order_complete", "event"),
+            MenuManager.Instance.ShowPopupGetReward(Paid, null, GameLocalize.GetTextTab("pre_order_complete", "event"),
                 GameLocalize.GetTextTabFormat("pre_order_complete_desc", "event",
                     DataUtility.ChangeColorGreen(GameSetup.Clock.FormtSecondsToAutoFull(Math.Max(0, Event.TimeRemainEndPreorder)))));
             completion?.Invoke();
@@ -175,6 +175,9 @@ public sealed class UIPreOrderHero4Item : UIFlashSaleItem
     }
 
     public override bool CanBuyIAP() => base.CanBuyIAP() && Event.CanBuyPreOrder();
+
+    // What the pre-order pays, as its card lists it: a hero or skin that the player already owns comes as its conversion.
+    private List<BaseItem> Paid => DataUtility.CheckAndConvertItem(Data.ItemRewards, Data.ProductNameId);
 
     public override void HandleOnClickBuy()
     {
@@ -218,7 +221,7 @@ public sealed class UIPreOrderHero4Item : UIFlashSaleItem
     {
         if (Event.ClaimedPreOrder || Event.TimeRemainEndPreorder > 0)
             return;
-        DataUtility.AddData(Data.ItemRewards, Data.ProductNameId, showPopup: true);
+        DataUtility.AddData(Paid, Data.ProductNameId, showPopup: true);
         Event.ClaimPreOrder();
         Refresh();
     }

@@ -10,11 +10,39 @@ public sealed class BossAdviceTests
         var (battle, advice, foot, _) = StandUnderTheAdvice(game, 2, 15);
 
         battle.Player!.SetPosition(foot + new Vector2(8, 0));
-        game.Run(1);
+        game.Run(TriggerTutorial.ReadingSeconds);
         Assert.False(advice.IsShown);
 
         battle.Player.SetPosition(foot);
         game.Run(2);
+        Assert.False(advice.IsShown);
+    }
+
+    /// <summary>
+    /// A hero who walks on through Wighard's advice into his entrance, and on toward him after it, leaves its reach within a second
+    /// or two; the advice stays in sight for the time it takes to read, whole inside the view as the view moves on, and then goes.
+    /// </summary>
+    [Fact]
+    public void ABossAdviceWalkedThroughStaysInSightLongEnoughToRead()
+    {
+        using var game = HeadlessGame.Booted();
+        var (battle, advice, foot) = Enter(game, 4, 15);
+        battle.Player!.SetPosition(foot - new Vector2(3, 0));
+
+        Input.SendKey(Key.D, down: true);
+        int inSight = 0;
+        for (int tick = 0; tick < Time.TicksPerSecond * 14; tick++)
+        {
+            game.Tick();
+            if (!advice.IsShown) continue;
+            if (advice.IsInSight) inSight++;
+            Rect view = CameraController.Instance.MyCamera.View, plate = advice.Plate;
+            Assert.True(plate.Min.X >= view.Min.X && plate.Max.X <= view.Max.X, $"tick {tick}: the plate {plate} is cut by the view {view}");
+        }
+        Input.SendKey(Key.D, down: false);
+
+        Assert.True(inSight >= TriggerTutorial.ReadingSeconds * Time.TicksPerSecond - 1,
+            $"in sight for {inSight / (float)Time.TicksPerSecond:0.00} s");
         Assert.False(advice.IsShown);
     }
 
@@ -66,7 +94,10 @@ public sealed class BossAdviceTests
         Assert.Empty(HintSign.Standing);
     }
 
-    /// <summary>Walking through Tyamat's advice while her entrance holds the view does not use it up: it is there after the entrance.</summary>
+    /// <summary>
+    /// Walking through Tyamat's advice while her entrance holds the view does not use it up: it is there after the entrance, though
+    /// the hero has left its reach, until it has been in sight for the time it takes to read.
+    /// </summary>
     [Fact]
     public void ABossAdviceLeftUnreadDuringTheEntranceShowsAfterIt()
     {
@@ -77,11 +108,10 @@ public sealed class BossAdviceTests
         battle.Player!.SetPosition(foot + new Vector2(9, 0));
         game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 6);
         game.Run(1);
-        Assert.False(advice.IsShown);
-
-        battle.Player.SetPosition(foot);
-        game.Run(1);
         Assert.True(advice.IsShown);
+
+        game.Run(TriggerTutorial.ReadingSeconds);
+        Assert.False(advice.IsShown);
     }
 
     /// <summary>

@@ -92,6 +92,22 @@ public sealed class ResultTests : BattleScreenTest
         Assert.Null(UIDriver.Find("campaign/next_stage"));
     }
 
+    /// <summary>
+    /// The victory screen has one main action: the next stage, or, where there is none to go on to (a farm run, the campaign's last
+    /// stage), another run.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, CampaignType.Normal, "campaign/next_stage")]
+    [InlineData(1, 0, CampaignType.Farm, "campaign/retry")]
+    [InlineData(5, 15, CampaignType.Normal, "campaign/retry")]
+    public void TheVictoryScreenHasOneMainAction(int chapter, int stage, CampaignType type, string main)
+    {
+        game.EnterStage(chapter, stage, type: type);
+        End(BattleResultType.Win);
+        var primary = UIDriver.Clickable().OfType<Button>().Where(Cinderwake.Game.UI.Theme.Ui.IsPrimary).Select(button => button.Name);
+        Assert.Equal(main, Assert.Single(primary));
+    }
+
     [Fact]
     public void AnIgnoredReviveEndsInDefeatAfterTenRealSecondsAndARetryStartsClean()
     {

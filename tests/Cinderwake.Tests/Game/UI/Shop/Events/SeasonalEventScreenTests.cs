@@ -497,6 +497,41 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         Assert.Equal(2, Shown<UIEventHero4Bundle>()[0].First.Data.Id);
     }
 
+    // A player who already has Althea sees her gems in her place on the card, and the pre-order pays what its card listed: at its
+    // claim, or by mail when the run ended unclaimed.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APreOrderOfAHeroAlreadyOwnedPaysTheGemsThatItsCardLists(bool byMail)
+    {
+        game.OpenEvent(EventOnlineType.PreorderHero4, -2);
+        Give(new BaseItem((int)UnitType.Althea, 1, ItemType.Hero));
+        GoHome();
+        Show<PanelEventHero4>(PanelType.PanelEventHero4, PanelEventHero4.PreOrder);
+        var conversion = BaseData.Instance.ShopData.GetItemConvertRaw(new BaseItem((int)UnitType.Althea, 1, ItemType.Hero));
+        Assert.Equal((ItemType.Gem, 3000), (conversion.ItemType, conversion.Quantity));
+        Click(Shown<UIPreOrderHero4Item>()[0], "Buy");
+        game.PayAtStore();
+        TakeRewards();
+
+        var gems = Purse.Gem;
+        if (byMail)
+        {
+            game.OpenEvent(EventOnlineType.PreorderHero4, -2);
+            GoHome();
+            Click("home/mail", "common/claim");
+        }
+        else
+        {
+            game.NextDays(2);
+            GoHome();
+            Click("OfferAlthea", "Page1");
+            Click(Shown<UIPreOrderHero4Item>()[0], "ClaimPreOrder");
+        }
+        TakeRewards();
+        Assert.Equal(gems + conversion.Quantity + 300, Purse.Gem);
+    }
+
     [Fact]
     public void APreOrderThatItsRunEndedWithoutComesByMail()
     {

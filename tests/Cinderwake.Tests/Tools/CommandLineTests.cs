@@ -10,17 +10,20 @@ public sealed class CommandLineTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [Fact]
-    public void ASaveThatTheDiskRefusesEndsAnAutoplayWithAPlainLine()
+    [Theory]
+    // The disk takes nothing more, as a full one does.
+    [InlineData("CREATE TRIGGER refuse_insert BEFORE INSERT ON records BEGIN SELECT RAISE(FAIL, 'disk full'); END;"
+        + "CREATE TRIGGER refuse_update BEFORE UPDATE ON records BEGIN SELECT RAISE(FAIL, 'disk full'); END",
+        "the save cannot be written: SQLite Error 19: 'disk full'.")]
+    // A newer build wrote it.
+    [InlineData("UPDATE records SET value = CAST('999' AS BLOB) WHERE key = '$build'", "the save cannot be opened: ")]
+    public void ASaveThatCannotBeKeptEndsAnAutoplayWithAPlainLine(string change, string line)
     {
         HeadlessGame.Booted(folder: folder).Dispose();
-        // The disk takes nothing more, as a full one does.
         using (var connection = new SqliteConnection($"Data Source={Path.Combine(folder, SaveStore.FileName)};Pooling=False"))
         {
             connection.Open();
-            foreach (var change in new[] { "INSERT", "UPDATE" })
-                new SqliteCommand($"CREATE TRIGGER refuse_{change} BEFORE {change} ON records BEGIN SELECT RAISE(FAIL, 'disk full'); END",
-                    connection).ExecuteNonQuery();
+            new SqliteCommand(change, connection).ExecuteNonQuery();
         }
         var error = new StringWriter();
 
@@ -28,7 +31,8 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Null(result);
         Assert.Equal(1, exitCode);
-        Assert.Equal("the save cannot be written: SQLite Error 19: 'disk full'.", error.ToString().Trim());
+        Assert.StartsWith(line, error.ToString());
+        Assert.Single(error.ToString().Trim().Split('\n'));
     }
 
     [Fact]

@@ -566,7 +566,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     // What setting up and walking a triangle costs a software renderer, in texels painted, where drawings are cut into pieces
     // by what they cost in all (`Display.FavorsFewerTriangles`); none where they are cut to spare the most pixels.
-    static float TexelsPerTriangle => Display.FavorsFewerTriangles ? 64 : 0;
+    static float TexelsPerTriangle => Display.FavorsFewerTriangles ? Display.TexelsPerTriangle : 0;
 
     /// <summary>
     /// <paramref name="third"/> shifts the picture right by that many thirds of a pixel. Text that is placed by thirds has all

@@ -323,16 +323,19 @@ public sealed class DrawingTests : IDisposable
 
     // A figure's weapon, at about the size that a crowd's are drawn in a window, is cut into bands of many corners that spare a
     // few hundred pixels; at the middle quality it is drawn with fewer triangles, for fewer pixels more than those triangles would
-    // cost to set up, at 64 pixels each.
+    // cost to set up, at 64 pixels each, and at the highest with fewer still, at 256 each.
     [Theory]
-    [InlineData("figures/goblin#weapon")]
-    [InlineData("figures/shaman#weapon")]
-    [InlineData("figures/hoblin#weapon")]
-    public void AtTheMiddleQualityASmallPictureTakesFewerTrianglesForAFewPixelsMore(string path)
+    [InlineData("figures/goblin#weapon", Display.MiddleTexelsPerTriangle)]
+    [InlineData("figures/shaman#weapon", Display.MiddleTexelsPerTriangle)]
+    [InlineData("figures/hoblin#weapon", Display.MiddleTexelsPerTriangle)]
+    [InlineData("figures/goblin#weapon", Display.HighestTexelsPerTriangle)]
+    [InlineData("figures/hoblin#weapon", Display.HighestTexelsPerTriangle)]
+    public void AtTheMiddleQualityASmallPictureTakesFewerTrianglesForAFewPixelsMore(string path, float texelsPerTriangle)
     {
         var sprite = Art.Get(path);
         var place = Matrix3x2.CreateScale(0.7f) * Matrix3x2.CreateTranslation(640, 360);
         var drawn = new List<(int Triangles, double Area)>();
+        Display.TexelsPerTriangle = texelsPerTriangle;
         foreach (var byCost in (bool[])[false, true])
         {
             Display.FavorsFewerTriangles = byCost;
@@ -345,7 +348,7 @@ public sealed class DrawingTests : IDisposable
         var (pieces, byCostOf) = (drawn[0], drawn[1]);
         Assert.InRange(pieces.Triangles, 20, int.MaxValue);
         Assert.InRange(byCostOf.Triangles, 2, pieces.Triangles / 4);
-        Assert.InRange(byCostOf.Area - pieces.Area, 0, 64 * (pieces.Triangles - byCostOf.Triangles));
+        Assert.InRange(byCostOf.Area - pieces.Area, 0, texelsPerTriangle * (pieces.Triangles - byCostOf.Triangles));
     }
 
     static Vector2[][] Triangles(TriangleMesh mesh, int width, int height) => mesh.Indices[..mesh.IndexCount].Chunk(3)

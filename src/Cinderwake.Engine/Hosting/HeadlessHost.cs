@@ -143,9 +143,9 @@ public class HeadlessHost : IDisposable
     public void ThrowIfErrors()
     {
         if (unexpected.IsEmpty) return;
-        string errors = string.Join("\n", unexpected.Distinct().Take(5));
+        var errors = unexpected.Distinct().Take(5).ToList();
         unexpected.Clear();
-        throw new InvalidOperationException("The game logged errors:\n" + errors);
+        throw new GameErrorsException(errors);
     }
 
     public virtual void Dispose()
@@ -183,4 +183,11 @@ file sealed class BlankTexture : ITexture
     public void Upload(int x, int y, int width, int height, byte[] pixels) { }
 
     public void Dispose() { }
+}
+
+/// <summary>The game logged errors that nothing expected; <see cref="Errors"/> holds the first few, as they were logged.</summary>
+public sealed class GameErrorsException(IReadOnlyList<string> errors)
+    : InvalidOperationException("The game logged errors:\n" + string.Join("\n", errors))
+{
+    public IReadOnlyList<string> Errors { get; } = errors;
 }

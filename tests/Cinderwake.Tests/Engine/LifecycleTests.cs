@@ -133,7 +133,7 @@ public sealed class LifecycleTests : IDisposable
     {
         Node.Create("first").Add(new Probe(heard) { WhenUpdated = () => throw new InvalidOperationException("boom") });
         Node.Create("second").Add(new Probe(heard));
-        Assert.Contains("boom", Assert.Throws<InvalidOperationException>(() => host.Tick()).Message);
+        Assert.Contains("boom", Assert.Throws<GameErrorsException>(() => host.Tick()).Message);
         Assert.Contains("second update", heard);
     }
 

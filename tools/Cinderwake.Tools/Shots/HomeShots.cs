@@ -7,6 +7,8 @@ public sealed class HomeShots : IShotSource
     [
         Home("home", SamplePlayer.Load),
         Home("home-new", () => { }),
+        // Purses of millions, as a player deep in the game holds: the widest amounts the currency bar shows.
+        Home("home-rich", () => RichPlayer.Load()),
         Home("home-busy", () =>
         {
             SamplePlayer.Load();

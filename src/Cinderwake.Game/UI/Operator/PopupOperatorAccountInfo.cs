@@ -121,7 +121,7 @@ public sealed class PopupOperatorAccountInfo : IBasePanel
         authToken = copy.SettingRoammingData.AuthToken;
         textAuthToken.Text = authToken.Length > 0 ? Masked(authToken) : GameLocalize.GetText("operator/token_not_kept");
         buttonCopyUserId.Node.SetActive(authToken.Length > 0);
-        (textGem.Text, textGold.Text) = ($"{currency.Gem}", $"{currency.Gold}");
+        (textGem.Text, textGold.Text) = ($"{currency.Gem}", currency.GetGold());
         textIAP.Text = Number(copy.ShopRoamingData.GetEstTotalPurchase());
         textDayPlay.Text = $"{analytics.DayPlaying + 1}";
         textTimePlay.Text = Number(analytics.TimePlayingToDay);

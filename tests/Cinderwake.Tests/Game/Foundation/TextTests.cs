@@ -22,10 +22,10 @@ public sealed class TextTests : IDisposable
     public void FaultsAreLoggedAndNeverThrown()
     {
         Assert.Equal("common/no_such_term", GameLocalize.GetText("common/no_such_term"));
-        Assert.Throws<InvalidOperationException>(host.ThrowIfErrors);
+        Assert.Throws<GameErrorsException>(host.ThrowIfErrors);
 
         Assert.Contains("{1}", GameLocalize.GetTextTabFormat("unlock", "daily_dungeon", 1));
-        Assert.Contains("[Localize] Text format error: unlock", Assert.Throws<InvalidOperationException>(host.ThrowIfErrors).Message);
+        Assert.Contains("[Localize] Text format error: unlock", Assert.Throws<GameErrorsException>(host.ThrowIfErrors).Message);
     }
 
     [Fact]

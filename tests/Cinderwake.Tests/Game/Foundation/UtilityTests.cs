@@ -25,7 +25,7 @@ public sealed class UtilityTests : IDisposable
     {
         List<bool> flags = [false, true];
         Assert.True(UIUtility.GetItemIndex(5, flags));
-        Assert.Throws<InvalidOperationException>(host.ThrowIfErrors);
+        Assert.Throws<GameErrorsException>(host.ThrowIfErrors);
 
         Assert.False(UIUtility.GetItemIndex(5, flags, autoAdd: true));
         Assert.Equal(6, flags.Count);

@@ -27,6 +27,7 @@ public sealed class SupportDeskTests : IDisposable
     public void ALookUpShowsThePlayersBackupAndNotTheDataOnThisDevice()
     {
         Player.CurrencyRoammingData.Gem = 777;
+        Player.CurrencyRoammingData.Gold = 128_400;
         Assert.True(game.Ask<bool>(reply => PlayerService.Instance.BackupData(Player, reply)).Code.IsSuccess());
         Player.CurrencyRoammingData.Gem = 5;
 
@@ -36,6 +37,8 @@ public sealed class SupportDeskTests : IDisposable
         // A backup carries no sign-in token, so staff have none to see or copy.
         var token = Player.SettingRoammingData.AuthToken;
         Assert.True(UIDriver.Shows("777") && UIDriver.Shows(GameLocalize.GetText("operator/token_not_kept")));
+        // Gold in the record's own short form, thousands cut down to "K".
+        Assert.True(UIDriver.Shows("128K") && !UIDriver.Shows("128400"));
         Assert.False(UIDriver.Shows(token) || UIDriver.Shows(PopupOperatorAccountInfo.Masked(token)));
         Press("Copy operator/player_id");
         Assert.Equal($"{playerId}", Input.Clipboard.Text);

@@ -5,6 +5,9 @@ namespace Cinderwake.Game.Data.Player.Storage;
 /// <summary>Encrypted texts under keys. Changes are seen at once and reach the disk together at <see cref="Commit"/>.</summary>
 public sealed partial class SaveStore : IDisposable
 {
+    /// <summary>How the log begins the line of a write that the disk refused; the reason follows.</summary>
+    public const string CannotWriteLog = "[SaveData] Cannot write the save file: ";
+
     private static SaveStore? current;
 
     private readonly HashSet<string> changed = [];
@@ -91,7 +94,7 @@ public sealed partial class SaveStore : IDisposable
             return;
 
         isFailing = true;
-        Log.Error("[SaveData] Cannot write the save file: " + cause.Message);
+        Log.Error(CannotWriteLog + cause.Message);
         Report(SaveProblem.CannotWrite);
     }
 

@@ -1,0 +1,47 @@
+using Cinderwake.Game.Data.Player.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace Cinderwake.Tests.Tools;
+
+/// <summary>What stops a command for a reason outside the code ends it with a plain line and a non-zero code, not a crash.</summary>
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("command-line-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    // The disk takes nothing more, as a full one does.
+    [InlineData("CREATE TRIGGER refuse_insert BEFORE INSERT ON records BEGIN SELECT RAISE(FAIL, 'disk full'); END;"
+        + "CREATE TRIGGER refuse_update BEFORE UPDATE ON records BEGIN SELECT RAISE(FAIL, 'disk full'); END",
+        "the save cannot be written: SQLite Error 19: 'disk full'.")]
+    // A newer build wrote it.
+    [InlineData("UPDATE records SET value = CAST('999' AS BLOB) WHERE key = '$build'", "the save cannot be opened: ")]
+    public void ASaveThatCannotBeKeptEndsAnAutoplayWithAPlainLine(string change, string line)
+    {
+        HeadlessGame.Booted(folder: folder).Dispose();
+        using (var connection = new SqliteConnection($"Data Source={Path.Combine(folder, SaveStore.FileName)};Pooling=False"))
+        {
+            connection.Open();
+            new SqliteCommand(change, connection).ExecuteNonQuery();
+        }
+        var error = new StringWriter();
+
+        var (result, exitCode) = CommandLine.Run(["autoplay", "chapter:1", "--home", folder], error);
+
+        Assert.Null(result);
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith(line, error.ToString());
+        Assert.Single(error.ToString().Trim().Split('\n'));
+    }
+
+    [Fact]
+    public void AWrongCommandListsTheCommands()
+    {
+        var error = new StringWriter();
+
+        Assert.Equal((null, 2), CommandLine.Run(["no-such-command"], error));
+        Assert.StartsWith("there is no command 'no-such-command'. The commands are:", error.ToString());
+        Assert.Contains("  handplay STAGE --home DIR", error.ToString());
+    }
+}

@@ -18,7 +18,7 @@ public sealed class Presenter : IDisposable
 
     // The draw calls that a frame keeps within. Where the world's early part would end inside a batch, and so part it into two
     // calls, in a frame that would then send more, it ends where that batch does instead.
-    const int MostDrawCalls = 24;
+    public const int MostDrawCalls = 24;
 
     readonly GraphicsDevice device;
     readonly BasicEffect effect;

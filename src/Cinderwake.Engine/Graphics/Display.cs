@@ -7,9 +7,9 @@ public static class Display
     public static readonly Vector2 ReferenceSize = new(1280, 720);
 
     static Display() => Statics.OnReset(() =>
-        (Size, WorldResolution, SparesDetail, SparesEffectLight, StretchesFast, FavorsFewerTriangles, SparesVeils, StillLights,
-            TargetFrameRate, FramesPerSecond, KeepScreenOn, FramesComposed) =
-            (ReferenceSize, 1, false, false, false, false, false, false, 60, 0, false, 0));
+        (Size, WorldResolution, SparesDetail, SparesEffectLight, StretchesFast, FavorsFewerTriangles, TexelsPerTriangle, SparesVeils,
+            StillLights, TargetFrameRate, FramesPerSecond, KeepScreenOn, FramesComposed) =
+            (ReferenceSize, 1, false, false, false, false, MiddleTexelsPerTriangle, false, false, 60, 0, false, 0));
 
     /// <summary>In pixels.</summary>
     public static Vector2 Size { get; set; } = ReferenceSize;
@@ -42,12 +42,21 @@ public static class Display
     public static bool StretchesFast { get; set; }
 
     /// <summary>
-    /// Whether the world is drawn in fewer triangles where a few more pixels serve as well, as the middle quality does: a drawing
-    /// is cut into the pieces that cost a software renderer least in all, the setting up of their triangles counted with the
-    /// pixels that they paint, and a figure's shadow is one picture rather than rings of polygons. The other qualities keep the
-    /// pieces that spare the most pixels, and the rings, since other triangles round a few pixels by a step in 255 otherwise.
+    /// Whether the world is drawn in fewer triangles where a few more pixels serve as well, as the middle and highest qualities
+    /// do: a drawing is cut into the pieces that cost a software renderer least in all, the setting up of each of their triangles
+    /// counted as <see cref="TexelsPerTriangle"/> pixels painted, and a figure's shadow is one picture rather than rings of
+    /// polygons. The lowest quality, which a first start uses, keeps the pieces that spare the most pixels, and the rings, since
+    /// other triangles round a few pixels by a step in 255 otherwise.
     /// </summary>
     public static bool FavorsFewerTriangles { get; set; }
+
+    /// <summary>
+    /// What a triangle counts as, in pixels painted, where <see cref="FavorsFewerTriangles"/>: the middle quality's count, or the
+    /// highest's, whose world at the window's own size paints larger pictures, each of whose triangles cost as much to set up.
+    /// </summary>
+    public static float TexelsPerTriangle { get; set; } = MiddleTexelsPerTriangle;
+
+    public const float MiddleTexelsPerTriangle = 64, HighestTexelsPerTriangle = 256;
 
     /// <summary>
     /// Whether the landscapes also leave out the bands that only veil the whole view in translucent colour and hide nothing, such

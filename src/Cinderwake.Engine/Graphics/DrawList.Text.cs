@@ -2,6 +2,11 @@ namespace Cinderwake.Engine.Graphics;
 
 public sealed partial class DrawList
 {
+    // Past this many batches a list keeps its letters to pages of its own kind: damage numbers whose digits lie on the world's
+    // page and the interface's would part each other's batches, a call each, however many overlap. Below it, every letter is
+    // drawn from where it lies, as it always was, since a picture placed again samples a few of its pixels a step apart.
+    const int CrowdedRuns = 12;
+
     /// <summary>Draws laid-out text inside a rectangle, aligned as its style says.</summary>
     public void Text(TextLayout layout, Rect area, Color? tint = null)
     {
@@ -68,7 +73,7 @@ public sealed partial class DrawList
             }
 
             var glyph = letter.Face.Glyph(letter.Glyph, letter.Size, outline ? style.Outline : 0);
-            var region = atlas.Get(glyph, Finish.Plain, scale, Density, third, byThirds: crisp);
+            var region = atlas.Get(glyph, Finish.Plain, scale, Density, third, byThirds: crisp, ownPage: Mesh.RunCount >= CrowdedRuns);
             var color = outline ? style.OutlineColor.Fade(style.Color.A) : letter.Color?.Fade(style.Color.A) ?? style.Color;
             Ink(region, toPixels, Pack(color * shade));
         }

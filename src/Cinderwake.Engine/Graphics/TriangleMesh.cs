@@ -45,6 +45,9 @@ public sealed class TriangleMesh
     /// <summary>The pixels that the triangles cover, counting each as often as it is painted.</summary>
     public double Area { get; private set; }
 
+    /// <summary>The batches so far, as the list is being drawn.</summary>
+    internal int RunCount => runs.Count;
+
     public ReadOnlySpan<Batch> Batches
     {
         get

@@ -227,6 +227,8 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
         (double last, double lastTick, double longestTick) = (0, 0, 0);
         // Each picture composed after the resize, as the wait since the one before and where the game thread's time went.
         var pictures = new List<(double At, double Gap, string Parts)>();
+        // The draw calls of each frame since the resize: the presenter's figure is that of the frame before.
+        (int mostCalls, int framesOver) = (0, 0);
         window.Underlay += Picture;
         while (since.Elapsed.TotalSeconds < MostWarmingSeconds && quiet.Elapsed.TotalSeconds < QuietSeconds)
         {
@@ -255,6 +257,8 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
             (before, rasterizingBefore) = (spent, atlas.RasterizingTime);
             pictures.Add((now, now - last, where));
             last = now;
+            int calls = window.Presenter.DrawCalls;
+            (mostCalls, framesOver) = (Math.Max(mostCalls, calls), framesOver + (calls > Presenter.MostDrawCalls ? 1 : 0));
         }
 
         Resize = new ResizeCost(
@@ -267,6 +271,8 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
             [.. pictures.OrderByDescending(each => each.Gap).Take(6).OrderBy(each => each.At).Select(each => $"{each.Gap:0} at {each.At:0} ({each.Parts})")],
             quiet.Elapsed.TotalSeconds >= QuietSeconds,
             Math.Round(longestTick, 1),
+            mostCalls,
+            framesOver,
             atlas.Times.Snapshot().ToDictionary(each => each.Key, each =>
             {
                 var (time, count) = timesBefore.GetValueOrDefault(each.Key);
@@ -284,13 +290,15 @@ public sealed class FrameMeter(MainWindow window, SteppedClock gameClock, Vector
     /// </param>
     /// <param name="Settled">Whether the rasterising came to an end.</param>
     /// <param name="LongestTickGapMs">The longest wait between two ticks of the fight in that span, which the bench gave before.</param>
+    /// <param name="MostDrawCalls">The most draw calls that any frame in that span sent.</param>
+    /// <param name="FramesOverDrawCalls">How many frames in that span sent more draw calls than a frame keeps within.</param>
     /// <param name="Spent">
     /// Where the drawing thread's rasterising went in that span, and how often: painting there, the first upload of a frame and
     /// the others, cutting pieces, making pages, and waiting for other threads.
     /// </param>
     public sealed record ResizeCost(string Size, double Seconds, double RasterizingSeconds, int Rasterized, double LongestFrameMs,
-        double SteadyFrameMs, IReadOnlyList<string> LongFrames, bool Settled, double LongestTickGapMs,
-        IReadOnlyDictionary<string, string> Spent);
+        double SteadyFrameMs, IReadOnlyList<string> LongFrames, bool Settled, double LongestTickGapMs, int MostDrawCalls,
+        int FramesOverDrawCalls, IReadOnlyDictionary<string, string> Spent);
 
     /// <summary>Lets the fight run until it has rasterised what it shows, and some seconds at the least.</summary>
     private IEnumerator Warm()

@@ -57,6 +57,8 @@ sealed class FontFace(SKTypeface typeface)
         SKPath path = outlined;
         bool isPainted;
 
+        internal override bool IsGlyph => true;
+
         public override Rect InkBounds { get; } =
             new Rect(outlined.Bounds.Left, outlined.Bounds.Top, outlined.Bounds.Width, outlined.Bounds.Height)
                 .Transform(Matrix3x2.CreateScale(size / Em))

@@ -353,7 +353,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     {
         foreach (var wanted in WarmScales(drawing, scale, density))
         {
-            var region = Nearest(drawing, finish, wanted, density, 0);
+            var region = Nearest(drawing, finish, wanted, density, 0, forInterface: false, ownPage: false);
             // One on a page of the size before is placed again, on a page of the new size.
             region = region != null && !Moves(region) && region.Scale == wanted ? region : Rasterize(drawing, finish, wanted, 0, forInterface: false);
             (region.IsWarm, region.IsRetired) = (true, false);
@@ -566,7 +566,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     // What setting up and walking a triangle costs a software renderer, in texels painted, where drawings are cut into pieces
     // by what they cost in all (`Display.FavorsFewerTriangles`); none where they are cut to spare the most pixels.
-    static float TexelsPerTriangle => Display.FavorsFewerTriangles ? 64 : 0;
+    static float TexelsPerTriangle => Display.FavorsFewerTriangles ? Display.TexelsPerTriangle : 0;
 
     /// <summary>
     /// <paramref name="third"/> shifts the picture right by that many thirds of a pixel. Text that is placed by thirds has all
@@ -574,10 +574,14 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// leaves no time for are warmed in the frames that follow. So is a picture replaced at a new scale in a frame that had no
     /// time for it while a scene warms up, so that the scene, which waits for the warming, finds it rasterised.
     /// </summary>
-    internal AtlasRegion Get(Drawing drawing, Finish finish, float scale, float density, int third = 0, bool byThirds = false)
+    /// <param name="ownPage">
+    /// Whether a letter is drawn from a page of the list's own kind, where it lies on the other's alone: it is then placed again,
+    /// from its kept pixels. Otherwise every picture is drawn from where it first lay.
+    /// </param>
+    internal AtlasRegion Get(Drawing drawing, Finish finish, float scale, float density, int third = 0, bool byThirds = false, bool ownPage = false)
     {
         var wanted = Quantize(drawing, scale, density);
-        var region = Nearest(drawing, finish, wanted, density, third);
+        var region = Nearest(drawing, finish, wanted, density, third, ForInterface, ownPage);
         // Under a loading screen the world is drawn only so that the atlas learns what it shows, and none of it is painted: what
         // the scene that warms up there has no picture of yet joins the warming, which paints it on other threads, rather
         // than hold up this frame.
@@ -586,6 +590,14 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         {
             Art.WarmMissed(drawing, finish, wanted / density, byThirds, forInterface: false);
             return Unpainted(finish, wanted, third);
+        }
+        // In a crowded list, a letter that lies only on the other list's page is placed again on this one's, as it is, from its
+        // kept pixels: a number whose digits lay on both would part the batches of every number that it overlaps, a call each.
+        if (ownPage && region is { IsRetired: false } && !Suits(region, drawing, ForInterface) && kept.ContainsKey((drawing, finish, region.Scale, region.Third)))
+        {
+            var other = region;
+            region = Rasterize(drawing, finish, other.Scale, other.Third, ForInterface);
+            (region.IsWarm, region.IsPlacedAgain) = (other.IsWarm, true);
         }
         var replaced = region != null && region.Scale != wanted && !StandsIn(region, wanted, density);
         // A picture of the size before is replaced as soon as a frame has time for it, and the new one stands in as it did.
@@ -602,6 +614,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
                 replacements.Add(key);
             region!.LastUsed = frame;
             waitedThisFrame = true;
+            region = StandInOnNewPage(drawing, region);
             return region;
         }
         // The picture before that stands in for it, if it is one.
@@ -638,12 +651,39 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         // While some drawings still wait for their pictures of the new size, those that have theirs show the ones from before
         // too, so that no frame reads both kinds of page at once: drawn in turns, figures whose pictures lie on pages of two
         // sizes would part each other's batches, a draw call each.
-        if (holdsRetired && PaintsAhead && !WaitsForPainting && region != standIn && (standIn ?? Nearest(drawing, finish, wanted, density, third, retiredOnly: true)) is { } held)
+        if (holdsRetired && PaintsAhead && !WaitsForPainting && region != standIn && (standIn ?? Nearest(drawing, finish, wanted, density, third, ForInterface, ownPage, retiredOnly: true)) is { } held)
         {
             held.LastUsed = frame;
             return held;
         }
         return region;
+    }
+
+    // Once the pictures of the size before no longer serve every drawing together, a frame reads the pages of the new size, and
+    // a drawing still waiting for its new picture would part their batches with its picture from a page of the size before, a
+    // figure at a time: that picture is placed, as it is, on a page of the new size from its kept pixels, and stands in there.
+    AtlasRegion StandInOnNewPage(Drawing drawing, AtlasRegion region)
+    {
+        if (holdsRetired || region.OwnBytes > 0 || !IsOnRetiredPage(region) || !kept.ContainsKey((drawing, region.Finish, region.Scale, region.Third))
+            || !HasPageFor(drawing) || !regions.TryGetValue(drawing, out var list))
+            return region;
+        var placingFrom = Stopwatch.GetTimestamp();
+        var moved = Rasterize(drawing, region.Finish, region.Scale, region.Third, ForInterface);
+        if (hasPlacedThisFrame)
+            placedThisFrame += Stopwatch.GetElapsedTime(placingFrom);
+        hasPlacedThisFrame = true;
+        (moved.IsWarm, moved.IsRetired, moved.LastUsed) = (region.IsWarm, true, frame);
+        list.Remove(region);
+        Release(region);
+        return moved;
+    }
+
+    bool IsOnRetiredPage(AtlasRegion region)
+    {
+        foreach (var page in pages)
+            if (page.Texture == region.Texture)
+                return page.IsRetired;
+        return false;
     }
 
     // A photograph, which has no budget, and a frame that waits for painting draw the new scene's world as they find it.
@@ -692,7 +732,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     // A picture that serves as it is, at the very scale or warmed to stand in, beats a nearer one that would be replaced: a
     // leftover drawn on demand must not hide a warmed picture, or the world would rasterise again in the middle of a fight.
     /// <param name="retiredOnly">Whether only pictures of the size before are looked at.</param>
-    AtlasRegion? Nearest(Drawing drawing, Finish finish, float scale, float density, int third, bool retiredOnly = false)
+    /// <param name="ownPage">Whether, of two alike, the one on a page of the list's own kind is taken; see <see cref="Get"/>.</param>
+    AtlasRegion? Nearest(Drawing drawing, Finish finish, float scale, float density, int third, bool forInterface, bool ownPage, bool retiredOnly = false)
     {
         if (!regions.TryGetValue(drawing, out var list))
             return null;
@@ -705,7 +746,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             var serves = region.Scale == scale || StandsIn(region, scale, density);
             // Of two alike, the one on a page of the new size.
             var distance = (ratio >= 1 ? ratio : 1.1f / ratio) + (region.Third == third ? 0 : 0.01f) + (serves ? 0 : Unserved)
-                + (region.IsRetired ? 0.001f : 0);
+                + (region.IsRetired ? 0.001f : 0) + ((ownPage ? !Suits(region, drawing, forInterface) : region.IsPlacedAgain) ? 0.0005f : 0);
             if (region.Finish == finish && (region.Third == third || StandsIn(region, scale, density)) && distance < least
                 && (!retiredOnly || region.IsRetired))
                 (nearest, least) = (region, distance);
@@ -751,6 +792,11 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     bool Has(Drawing drawing, Finish finish, float scale, int third) =>
         regions.TryGetValue(drawing, out var list) && list.Exists(region => region.Matches(finish, scale, third));
 
+    // Whether a picture lies where the world, or the interface, keeps it: a letter on a page of that list's own kind, or on a
+    // texture of its own; anything else anywhere.
+    static bool Suits(AtlasRegion region, Drawing drawing, bool forInterface) =>
+        !drawing.IsGlyph || region.Kind is not { } kind || kind == (forInterface ? PageUse.Interface : PageUse.World);
+
     AtlasRegion Rasterize(Drawing drawing, Finish finish, float scale, int third, bool forInterface)
     {
         var started = Stopwatch.GetTimestamp();
@@ -758,8 +804,9 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var (width, height) = ((int)area.Width, (int)area.Height);
         var most = MaxShared(drawing, forInterface);
         var shared = width * height <= most * most && height <= most * 2;
+        var use = drawing.IsScenery ? PageUse.Scenery : forInterface ? PageUse.Interface : PageUse.World;
         var (texture, corner, textureSize) = shared
-            ? Place(width, height, drawing.IsScenery ? PageUse.Scenery : forInterface ? PageUse.Interface : PageUse.World)
+            ? Place(width, height, use)
             : (createTexture(width, height), Vector2.Zero, area.Size);
         var key = (drawing, finish, scale, third);
         var reused = kept.TryGetValue(key, out var painting);
@@ -797,6 +844,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var region = new AtlasRegion(texture, bounds, uv, scale, finish, third)
         {
             OwnBytes = shared ? 0 : width * height * 4,
+            Kind = shared ? use : null,
             LastUsed = frame,
             Pieces = pieces?.Select(piece => piece.Select(texel => ((area.Position + texel) / scale, (corner + texel) / textureSize)).ToArray())
                 .ToArray(),

@@ -14,6 +14,12 @@ sealed record AtlasRegion(ITexture Texture, Rect Bounds, Rect Uv, float Scale, F
 
     public long LastUsed { get; set; }
 
+    /// <summary>The kind of the shared page that it lies on; none for a texture of its own.</summary>
+    public PageUse? Kind { get; init; }
+
+    /// <summary>A letter placed again on its list's own kind of page, as it lay on the other's.</summary>
+    public bool IsPlacedAgain { get; set; }
+
     /// <summary>Rasterised for an earlier size, and kept only until a picture for this one replaces it.</summary>
     public bool IsRetired { get; set; }
 

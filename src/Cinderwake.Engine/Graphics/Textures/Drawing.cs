@@ -16,6 +16,12 @@ public abstract class Drawing
     /// </summary>
     internal bool IsScenery { get; set; }
 
+    /// <summary>
+    /// Whether it is a letter, which the world and the interface each keep on their own pages: a damage number whose digits lay
+    /// on both would part the batches of every number it overlaps, a call each.
+    /// </summary>
+    internal virtual bool IsGlyph => false;
+
     /// <summary>Drawings that will be wanted soon after this one at the same scale, as the other digits are for a digit.</summary>
     internal virtual IEnumerable<Drawing> Kin => [];
 

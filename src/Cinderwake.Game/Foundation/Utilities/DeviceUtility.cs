@@ -6,17 +6,18 @@ public static class DeviceUtility
     /// <summary>
     /// Scales the resolution of the battle world only, below the highest level leaves out the faint layers of its landscapes,
     /// and at the middle level also the veils of mist and shade over them and the glow that effects add, holds their far stars
-    /// and lights still, cuts drawings into pieces of fewer triangles and stretches the world on the faster path; the window
-    /// and the interface stay as they are.
+    /// and lights still and stretches the world on the faster path; the middle and highest levels cut drawings into pieces of
+    /// fewer triangles. The window and the interface stay as they are.
     /// </summary>
     public static void SetUpQualityLevel(GraphicsLevel level)
     {
         Log.Info("[Graphic] Set quantity: " + level);
         if (Enum.IsDefined(level))
         {
-            var middle = level == GraphicsLevel.MEDIUM;
-            (Display.SparesDetail, Display.SparesEffectLight, Display.StretchesFast) = (level != GraphicsLevel.HIGH, middle, middle);
-            (Display.SparesVeils, Display.FavorsFewerTriangles, Display.StillLights) = (middle, middle, middle);
+            var (middle, highest) = (level == GraphicsLevel.MEDIUM, level == GraphicsLevel.HIGH);
+            (Display.SparesDetail, Display.SparesEffectLight, Display.StretchesFast) = (!highest, middle, middle);
+            (Display.SparesVeils, Display.FavorsFewerTriangles, Display.StillLights) = (middle, middle || highest, middle);
+            Display.TexelsPerTriangle = highest ? Display.HighestTexelsPerTriangle : Display.MiddleTexelsPerTriangle;
         }
 
         Display.WorldResolution = level switch

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Cinderwake.Game.UI.Theme;
+using SkiaSharp;
 
 namespace Cinderwake.Tests.Engine.Graphics;
 
@@ -322,16 +323,19 @@ public sealed class DrawingTests : IDisposable
 
     // A figure's weapon, at about the size that a crowd's are drawn in a window, is cut into bands of many corners that spare a
     // few hundred pixels; at the middle quality it is drawn with fewer triangles, for fewer pixels more than those triangles would
-    // cost to set up, at 64 pixels each.
+    // cost to set up, at 64 pixels each, and at the highest with fewer still, at 256 each.
     [Theory]
-    [InlineData("figures/goblin#weapon")]
-    [InlineData("figures/shaman#weapon")]
-    [InlineData("figures/hoblin#weapon")]
-    public void AtTheMiddleQualityASmallPictureTakesFewerTrianglesForAFewPixelsMore(string path)
+    [InlineData("figures/goblin#weapon", Display.MiddleTexelsPerTriangle)]
+    [InlineData("figures/shaman#weapon", Display.MiddleTexelsPerTriangle)]
+    [InlineData("figures/hoblin#weapon", Display.MiddleTexelsPerTriangle)]
+    [InlineData("figures/goblin#weapon", Display.HighestTexelsPerTriangle)]
+    [InlineData("figures/hoblin#weapon", Display.HighestTexelsPerTriangle)]
+    public void AtTheMiddleQualityASmallPictureTakesFewerTrianglesForAFewPixelsMore(string path, float texelsPerTriangle)
     {
         var sprite = Art.Get(path);
         var place = Matrix3x2.CreateScale(0.7f) * Matrix3x2.CreateTranslation(640, 360);
         var drawn = new List<(int Triangles, double Area)>();
+        Display.TexelsPerTriangle = texelsPerTriangle;
         foreach (var byCost in (bool[])[false, true])
         {
             Display.FavorsFewerTriangles = byCost;
@@ -344,7 +348,7 @@ public sealed class DrawingTests : IDisposable
         var (pieces, byCostOf) = (drawn[0], drawn[1]);
         Assert.InRange(pieces.Triangles, 20, int.MaxValue);
         Assert.InRange(byCostOf.Triangles, 2, pieces.Triangles / 4);
-        Assert.InRange(byCostOf.Area - pieces.Area, 0, 64 * (pieces.Triangles - byCostOf.Triangles));
+        Assert.InRange(byCostOf.Area - pieces.Area, 0, texelsPerTriangle * (pieces.Triangles - byCostOf.Triangles));
     }
 
     static Vector2[][] Triangles(TriangleMesh mesh, int width, int height) => mesh.Indices[..mesh.IndexCount].Chunk(3)
@@ -920,6 +924,31 @@ public sealed class DrawingTests : IDisposable
         var (box, ink) = (tile.Bounds, tile.InkBounds);
         Assert.True(ink.Left < box.Left && ink.Right > box.Right, $"ink {ink} in box {box}");
         Assert.InRange(Math.Max(box.Left - ink.Left, ink.Right - box.Right), 0, 0.02f * box.Width);
+
+        // Every layer that runs up to a side of the box runs on past it: wherever the pixel just inside a side is opaque, so is
+        // the one just outside it, which the join's pixels are sampled from too. A gap left by design stays clear on both.
+        var (file, id) = (path[..path.IndexOf('#')], path[(path.IndexOf('#') + 1)..]);
+        var sheet = System.Xml.Linq.XElement.Parse(ContentFiles.ReadText($"art/{file}.svg"));
+        var piece = sheet.Elements().Single(element => element.Name.LocalName == "g" && (string?)element.Attribute("id") == id);
+        const int Pad = 4;
+        using var svg = new Svg.Skia.SKSvg();
+        svg.FromSvg($"""<svg xmlns="http://www.w3.org/2000/svg" width="{box.Width + 2 * Pad}" height="{box.Height}">"""
+            + $"""<g transform="translate({Pad - box.Left} {-box.Top})">{string.Concat(piece.Nodes())}</g></svg>""");
+        using var pixels = new SKBitmap((int)box.Width + 2 * Pad, (int)box.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawPicture(svg.Picture);
+        }
+        // Rows at a layer's top or bottom edge are left out: there the pixels of a curve or a cap are half covered either way.
+        bool IsInk(int x, int y) => pixels.GetPixel(x, y).Alpha == 255;
+        var (left, right) = (Pad, Pad + (int)box.Width - 1);
+        var torn = Enumerable.Range(1, pixels.Height - 2)
+            .SelectMany(y => new[] { (y, Inside: left, Outside: left - 1), (y, Inside: right, Outside: right + 1) })
+            .Where(join => IsInk(join.Inside, join.y - 1) && IsInk(join.Inside, join.y) && IsInk(join.Inside, join.y + 1)
+                && pixels.GetPixel(join.Outside, join.y).Alpha < 250)
+            .Select(join => $"row {join.y} at {(join.Inside == left ? "left" : "right")}").ToList();
+        Assert.True(torn.Count == 0, $"{torn.Count} rows end at the box: {string.Join(", ", torn.Take(6))}");
     }
 
     // Flagstones are laid in a bond: a stone at the end of a row lies in the gap that the next tile leaves for it, and cut at the
@@ -1392,6 +1421,63 @@ public sealed class DrawingTests : IDisposable
             Assert.True(second < 0 && mesh.Batches[0].Texture == mesh.Batches[2].Texture);
     }
 
+    // Numbers drawn over each other in the world, as damage numbers in a crowd, each letter's outline and then its fill.
+    sealed class Numbers : Renderer
+    {
+        static readonly TextStyle Style = new() { Outline = 2 };
+
+        public int Count { get; set; }
+
+        protected override void Draw(DrawList draw)
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                draw.PushTransform(Sprite.ToWorld * Matrix3x2.CreateTranslation(0.06f * i, 0));
+                draw.Text($"{i % 10}{9 - i % 10}", Vector2.Zero, Style);
+                draw.PopTransform();
+            }
+        }
+    }
+
+    // The interface has the digits' fills, at the very scale that the world draws its numbers at, and the world their outlines:
+    // drawn from both pages, every number that overlaps the one before parts the world's batches twice. A few numbers are
+    // drawn from where their letters lie, as they always were; in a crowd the world places the letters that it finds on the
+    // interface's page again on its own, from the pixels kept, and its batches stop growing.
+    [Fact]
+    public void InACrowdedWorldLettersFoundOnTheInterfacesPageAreDrawnFromItsOwn()
+    {
+        // The world and the interface draw at the same density.
+        Display.Size = new Vector2(1280, 1000);
+        void Digits(DrawList draw) => draw.Text("0123456789", new Vector2(600, 500), new TextStyle());
+        frame.Compose(Digits);
+        var interfacePages = textures.ToHashSet();
+        var numbers = Node.Create("Numbers").Add(new Numbers { Count = 3 });
+        ITexture[] Composed()
+        {
+            for (var i = 0; i < 3; i++)
+                frame.Compose(Digits);
+            return [.. frame.World.Mesh.Batches.ToArray().Select(batch => batch.Texture)];
+        }
+
+        var few = Composed();
+        Assert.Equal(2 * 3, few.Length);
+        Assert.Equal(3, few.Count(interfacePages.Contains));
+
+        numbers.Count = 20;
+        var reused = atlas.Reused;
+        var crowd = Composed();
+        Assert.InRange(frame.World.Mesh.VertexCount, 20 * 2 * 2 * 3, int.MaxValue);
+        Assert.InRange(crowd.Length, 12, 13);
+        Assert.DoesNotContain(crowd.Last(), interfacePages);
+        // The fills' pictures were placed again rather than painted; the interface's own letters stay where they were.
+        Assert.InRange(atlas.Reused - reused, 1, int.MaxValue);
+        Assert.Contains(Assert.Single(frame.Overlay.Mesh.Batches.ToArray()).Texture, interfacePages);
+
+        // Once the crowd is gone, a few numbers are drawn as they were before it.
+        numbers.Count = 3;
+        Assert.Equal(few, Composed());
+    }
+
     [Fact]
     public void AfterAResizeThePicturesBeforeServeUntilTheirDrawingIsDrawnAndOnlyWhatIsDrawnIsRasterisedAnew()
     {
@@ -1429,17 +1515,18 @@ public sealed class DrawingTests : IDisposable
         Assert.True(atlas.HasRetired);
         Assert.False(((MemoryTexture)firstPage).IsDisposed);
 
-        // Once it is drawn it has its own picture of the new size, and the old page is let go.
+        // Once it is drawn it has its own picture of the new size, and the old page is let go. Meanwhile its picture before
+        // stands in, placed again on a page of the new size from the pixels kept.
         Node.Create("Wedge").Add(new SpriteRenderer("test#wedge"));
         patience.Restart();
-        while (atlas.Rasterized < before + 2 && patience.Elapsed < TimeSpan.FromSeconds(30))
+        while (atlas.Rasterized < before + 3 && patience.Elapsed < TimeSpan.FromSeconds(30))
         {
             frame.Compose();
             Thread.Sleep(1);
         }
         for (var i = 0; i < 60; i++)
             frame.Compose();
-        Assert.Equal(before + 2, atlas.Rasterized);
+        Assert.Equal(before + 3, atlas.Rasterized);
         Assert.True(((MemoryTexture)firstPage).IsDisposed);
         Assert.False(atlas.HasRetired);
     }
@@ -1499,6 +1586,56 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(most, 1, 2);
         Assert.InRange(pagesMade, 1, 3);
         slow.Dispose();
+    }
+
+    // Once every drawing shown has its picture of the new size, the frames read the new pages alone. A drawing shown again only
+    // then, as an effect that comes back, waits a frame or more for its new picture: meanwhile the one before stands in from a
+    // page of the new size, so that the figures it is drawn among, a call each otherwise, keep to one batch.
+    [Fact]
+    public void AfterAResizeADrawingFirstShownOnceTheNewPicturesAreInStandsInFromANewPage()
+    {
+        Display.Size = new Vector2(1280, 720);
+        void Crowd(DrawList draw, bool withWedges)
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                draw.Sprite(Art.Get("test#block"), Matrix3x2.CreateTranslation(100 + 8 * i, 100), Color.White);
+                if (withWedges)
+                    draw.Sprite(Art.Get("test#wedge"), Matrix3x2.CreateScale(0.1f) * Matrix3x2.CreateTranslation(90 + 8 * i, 60), Color.White);
+            }
+        }
+        for (var i = 0; i < 3; i++)
+            frame.Compose(draw => Crowd(draw, withWedges: true));
+        var old = textures.ToHashSet();
+
+        // The blocks have their pictures of the new size, on a new page, in some frames settled.
+        Display.Size = new Vector2(1920, 1080);
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        for (var settled = 0; settled < 5 && patience.Elapsed < TimeSpan.FromSeconds(30); Thread.Sleep(1))
+        {
+            frame.Compose(draw => Crowd(draw, withWedges: false));
+            settled = frame.Overlay.Mesh.Batches.ToArray().Any(batch => old.Contains(batch.Texture)) ? 0 : settled + 1;
+        }
+        Assert.All(frame.Overlay.Mesh.Batches.ToArray(), batch => Assert.DoesNotContain(batch.Texture, old));
+        var (blocks, rasterized) = (frame.Overlay.Mesh.VertexCount, atlas.Rasterized);
+
+        // The wedges come back: in the frame that first shows them, and in every one until their new picture is placed, they
+        // and the blocks they lie among are drawn in one call from the new page.
+        var shown = 0;
+        patience.Restart();
+        for (; shown < 3 || atlas.Rasterized < rasterized + 2 && patience.Elapsed < TimeSpan.FromSeconds(30); shown++)
+        {
+            frame.Compose(draw => Crowd(draw, withWedges: true));
+            Assert.InRange(frame.Overlay.Mesh.VertexCount, blocks + 4 * 3, int.MaxValue);
+            var batch = Assert.Single(frame.Overlay.Mesh.Batches.ToArray());
+            Assert.DoesNotContain(batch.Texture, old);
+            Thread.Sleep(1);
+        }
+        // The stand-in, placed from the pixels kept, then the wedge's own picture of the new size.
+        Assert.Equal(rasterized + 2, atlas.Rasterized);
+        for (var i = 0; i < 60; i++)
+            frame.Compose(draw => Crowd(draw, withWedges: true));
+        Assert.False(atlas.HasRetired);
     }
 
     // A resize where nothing of the world is drawn any more, as on a menu after a battle, leaves its pages standing in for good;

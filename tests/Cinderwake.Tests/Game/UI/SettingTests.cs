@@ -58,9 +58,9 @@ public sealed class SettingTests : IDisposable
         Assert.Equal((0.85f, true, true, true, true, true, true), (Display.WorldResolution, Display.SparesDetail, Display.SparesEffectLight,
             Display.StretchesFast, Display.SparesVeils, Display.FavorsFewerTriangles, Display.StillLights));
         Press("setting/high", "setting/off", "Bleed", "Music");
-        Assert.Equal((1f, false, false, false, false, false, false, 1f), (Display.WorldResolution, Display.SparesDetail,
-            Display.SparesEffectLight, Display.StretchesFast, Display.SparesVeils, Display.FavorsFewerTriangles, Display.StillLights,
-            Settings.MusicValue));
+        Assert.Equal((1f, false, false, false, false, true, Display.HighestTexelsPerTriangle, false, 1f), (Display.WorldResolution,
+            Display.SparesDetail, Display.SparesEffectLight, Display.StretchesFast, Display.SparesVeils, Display.FavorsFewerTriangles,
+            Display.TexelsPerTriangle, Display.StillLights, Settings.MusicValue));
         Assert.Equal(0.5f, Sounds.MusicVolume, 0.05f);
         if (closesPopup)
             Escape();

@@ -528,8 +528,8 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         Assert.Equal(2, Shown<UIEventHero4Bundle>()[0].First.Data.Id);
     }
 
-    // A player who already has Althea sees her gems in her place on the card, and the pre-order pays what its card listed: at its
-    // claim, or by mail when the run ended unclaimed.
+    // A player who already has Althea sees her gems in her place on the card, and the pre-order pays what its card listed, once:
+    // at its claim, or by mail when the run ended unclaimed. The popups say so too, after the purchase and at the claim.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -541,8 +541,12 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         Show<PanelEventHero4>(PanelType.PanelEventHero4, PanelEventHero4.PreOrder);
         var conversion = BaseData.Instance.ShopData.GetItemConvertRaw(new BaseItem((int)UnitType.Althea, 1, ItemType.Hero));
         Assert.Equal((ItemType.Gem, 3000), (conversion.ItemType, conversion.Quantity));
+        var listed = Shown<UIPreOrderHero4Item>()[0].Rewards.Select(row => Of(row.ChoiceSlot.Data!)).ToList();
+        Assert.Equal([(ItemType.Gem, 3000), (ItemType.Gem, 300)], listed);
         Click(Shown<UIPreOrderHero4Item>()[0], "Buy");
         game.PayAtStore();
+        game.Run(0.4f);
+        Assert.Equal(listed, RewardsShown());
         TakeRewards();
 
         var gems = Purse.Gem;
@@ -559,8 +563,27 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
             Click("OfferAlthea", "Page1");
             Click(Shown<UIPreOrderHero4Item>()[0], "ClaimPreOrder");
         }
+        game.Run(0.4f);
+        Assert.Equal(listed, RewardsShown());
         TakeRewards();
         Assert.Equal(gems + conversion.Quantity + 300, Purse.Gem);
+
+        // Nothing more comes: no mail after a claim, and nothing left to claim on the page after the mail.
+        if (!byMail)
+            game.OpenEvent(EventOnlineType.PreorderHero4, -2);
+        GoHome();
+        Show<PanelEventHero4>(PanelType.PanelEventHero4, PanelEventHero4.PreOrder);
+        Assert.All(Shown<UIPreOrderHero4Item>(), card => Assert.False(card.ShowsClaim));
+        Assert.DoesNotContain(Player.EmailRoamingData.Emails, mail => !mail.Claimed && mail.EmailType >= EmailType.AltheaPreOrder);
+    }
+
+    static (ItemType, int) Of(BaseItem item) => (item.ItemType, item.Quantity);
+
+    // What the reward popup on top lists.
+    static List<(ItemType, int)> RewardsShown()
+    {
+        var popup = Assert.Single(Shown<PopupGetReward>());
+        return [.. Shown<UIBaseItem>().Where(slot => Holds(popup.Node, slot.Node) && slot.Data != null).Select(slot => Of(slot.Data!))];
     }
 
     [Fact]

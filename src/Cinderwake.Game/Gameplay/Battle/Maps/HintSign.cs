@@ -92,7 +92,7 @@ public sealed class HintSign : Renderer
         IsActiveAndEnabled && Alpha > 0 && StoryDialog.Current is not { IsActive: true }
         && CameraController.InstanceOrNull is not ({ IsUseCameraBoss: true } or { IsGliding: true })
         && BattleManager.InstanceOrNull is not { CutSceneBoss.IsShowing: true }
-        && !(WaitsForTitle && BattleManager.InstanceOrNull is { BattleSceneManager.BattleTitle.IsNamingBoss: true });
+        && !(WaitsForTitle && BattleManager.InstanceOrNull is { IsBossNamed: true });
 
     /// <summary>Shown, and with its plate at least partly inside the view.</summary>
     public bool IsInSight => IsShown && Camera.Main is { } camera && camera.View.Overlaps(Plate);

@@ -106,7 +106,7 @@ public sealed class BossAdviceTests
         WalkIntoTheEntrance(game, battle, foot + new Vector2(3, 0));
 
         battle.Player!.SetPosition(foot + new Vector2(9, 0));
-        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss && !battle.BattleSceneManager.BattleTitle.IsNamingBoss, seconds: 8);
+        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss && !battle.IsBossNamed, seconds: 8);
         game.Run(1);
         Assert.True(advice.IsShown);
 
@@ -158,7 +158,7 @@ public sealed class BossAdviceTests
         for (int tick = 0; tick < 60 * 8; tick++)
         {
             game.Tick();
-            bool title = battle.BattleSceneManager.BattleTitle.IsNamingBoss;
+            bool title = battle.IsBossNamed;
             if (title) titled++;
             if (!advice.IsShown) continue;
             shown++;

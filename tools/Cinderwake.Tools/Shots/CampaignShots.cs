@@ -19,6 +19,8 @@ public sealed class CampaignShots : IShotSource
         ScreenShot.Of(PanelType.PanelChapter),
         ScreenShot.Of(PanelType.PanelAdventure),
         ScreenShot.Of(PanelType.PanelPvP),
+        // Both modes open: their cards say nothing under their titles.
+        ScreenShot.Of(PanelType.PanelPvP, () => { Autoplay.Modes.ModePlayers.Season(2); return null; }, "open"),
     ];
 
     private static CampaignRoamingData Campaign => BaseRoamingData.Instance.CampaignRoamingData;

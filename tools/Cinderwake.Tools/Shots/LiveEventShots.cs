@@ -12,6 +12,8 @@ public sealed class LiveEventShots : IShotSource
         .. Pages(PanelType.PanelHalloween, EventOnlineType.Halloween, 3, HalloweenUnderWay, "login", "masks", "wheel", "quests", "exchange"),
         Event(PanelType.PanelHalloween, EventOnlineType.Halloween, 3, HalloweenUnderWay, "treats", Tap("event/halloween_bundle_daily")),
         Event(PanelType.PanelHalloween, EventOnlineType.Halloween, 3, HalloweenUnderWay, "lanterns", Tap("event/halloween_bundle_lanterns")),
+        // A player who owns every costume the first mask bundle offers finds it locked, and told why.
+        Event(PanelType.PanelHalloween, EventOnlineType.Halloween, 3, MasksOwned, "masks-owned", game => game.Click("Page1")),
         Event(PanelType.PopupHalloweenMenu, EventOnlineType.Halloween, 1, () => { }, null),
         .. Pages(PanelType.PanelChristmas, EventOnlineType.Christmas, 9, ChristmasUnderWay, "login", "costumes", "exchange"),
         Event(PanelType.PanelChristmas, EventOnlineType.Christmas, 9, ChristmasUnderWay, "gifts", Tap("event/christmas_bundle_gifts")),
@@ -88,6 +90,14 @@ public sealed class LiveEventShots : IShotSource
         BaseQuestManager.Instance.TriggerQuest(QuestTagetType.ClearCampaignStage, 5);
         Player.Halloween.BuyBundle(2);
         Player.Halloween.BuyBundle(4);
+    }
+
+    private static void MasksOwned()
+    {
+        HalloweenUnderWay();
+        var choice = BaseData.Instance.HalloweenData.Bundles[0].ItemRewards.First(item => item.ItemType == ItemType.ItemSelect);
+        foreach (var costume in DataUtility.GetDataSelect(choice))
+            DataUtility.AddData(costume, "shots");
     }
 
     private static void ChristmasUnderWay()

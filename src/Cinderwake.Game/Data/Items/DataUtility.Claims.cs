@@ -59,11 +59,15 @@ public static partial class DataUtility
             return false;
         }
 
-        var lacksChoice = items.Where((item, column) => ConvertItemSelect(item, source, row, column) == null).Any();
+        var lacksChoice = LacksChoice(items, source, row);
         if (lacksChoice && show)
             Screens.Current?.ShowNotification(GameLocalize.GetText("shop/require_select_before_buy"));
         return !lacksChoice;
     }
+
+    /// <summary>Whether a selectable reward of the list has no choice stored for it yet, which keeps it from being bought.</summary>
+    public static bool LacksChoice(IReadOnlyList<BaseItem> items, string source, int row = 0) =>
+        items.Where((item, column) => ConvertItemSelect(item, source, row, column) == null).Any();
 
     /// <summary>False, with a notice, when the list holds a hero or skin that the player owns.</summary>
     public static bool CanAndShowNotiReward(IEnumerable<BaseItem> items)

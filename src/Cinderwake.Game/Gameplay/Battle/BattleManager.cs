@@ -15,6 +15,9 @@ public sealed partial class BattleManager : SingletonMonoBehaviour<BattleManager
 
     public BattleSceneManager BattleSceneManager { get; init; } = null!;
     public ICutScenes CutSceneBoss { get; init; } = null!;
+
+    /// <summary>Whether the banner with a boss's name is up, or fading out, over the top of the fight.</summary>
+    public bool IsBossNamed => BattleSceneManager?.BattleTitle.IsNamingBoss == true;
     public SetEquipments SetEquipments { get; init; } = null!;
 
     /// <summary>The root of the HUD.</summary>

@@ -98,6 +98,17 @@ public sealed class UnitManager : SingletonMonoBehaviour<UnitManager>
 
     public void DisableAllEnemy() => GetEnemies().ForEach(unit => unit.SetActive(false));
 
+    /// <summary>
+    /// Stops drawing the player's side, standing or fallen, behind a result screen that shows its own likeness of the hero, where the
+    /// figure on the field would stand beside it as a second of him. Only drawing stops: the units play on as they were.
+    /// </summary>
+    public void HideHeroes()
+    {
+        foreach (IUnit unit in sides[(int)TeamType.Ally])
+            foreach (Renderer renderer in unit.Node.GetAllInChildren<Renderer>())
+                renderer.Enabled = false;
+    }
+
     internal static bool IsInReach(IUnit unit, Vector2 position, float radius, TeamType teamType) =>
         (teamType == TeamType.All || unit.TeamType == teamType) && unit.IsValidTarget && MathF.Abs(unit.Position.X - position.X) <= radius;
 

@@ -45,6 +45,8 @@ public abstract class ModeVictoryPanel : IBasePanel
     public override void SetData(object? data)
     {
         UnitManager.InstanceOrNull?.DisableAllEnemy();
+        // The screen shows the hero who did most in a likeness of its own.
+        UnitManager.InstanceOrNull?.HideHeroes();
         if (data == null || !victory.TrySettle())
             return;
         // The fanfare greets the result, not each return to it from a screen that covered it, such as a hero's level-up.

@@ -284,6 +284,36 @@ public sealed class HomeTests
         Assert.NotEqual(page, promo.Page);
     }
 
+    /// <summary>
+    /// The scripted player finds an offer that lies behind the carousel's page, though the carousel has stopped on its last page under
+    /// his pointer, where it no longer turns by itself.
+    /// </summary>
+    [Fact]
+    public void TheScriptedPlayerReachesAnOfferBehindAStoppedCarousel()
+    {
+        using var game = AtHome();
+        SamplePlayer.Load();
+        Home.Refresh();
+        game.Run(0.2f);
+        var promo = Home.Node.GetInChildren<UIPromo>()!;
+        Assert.True(promo.PageCount > 2, $"{promo.PageCount} pages");
+        promo.GoToScene(0);
+        game.Run(1);
+        var first = UIDriver.Clickable().First(control => control.Name.StartsWith("Offer") && control.Node.IsWithin(promo.Node));
+        var menus = new Cinderwake.Tools.Autoplay.Campaign.MenuPlayer(game);
+        menus.Click(first);
+        game.Run(1);
+        var screen = Assert.IsType<PanelType>(Top);
+        menus.GoHome();
+
+        promo.GoToScene(promo.PageCount - 1);
+        game.Run(1);
+        Input.SendPointerMove(promo.Node.GetInChildren<Pager>()!.Bounds.Center * UISystem.Scale);
+        game.Run(0.2f);
+        Assert.True(new Cinderwake.Tools.Autoplay.WholeGame.Errands(game, menus).TryOpenOffer(first.Name, screen));
+        Assert.Equal(screen, Top);
+    }
+
     private static void SetLinks(BuildSetup build) => (build.DiscordId, build.StoreLink) = ("hunters", "https://store.example/{0}");
 
     internal static HeadlessGame AtHome(Action<BuildSetup>? build = null)

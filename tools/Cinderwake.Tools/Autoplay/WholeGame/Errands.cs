@@ -94,6 +94,7 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
     /// </summary>
     public bool TryOpenOffer(string offer, PanelType screen)
     {
+        var back = false;
         for (var turn = 0; turn < 16; turn++)
         {
             var page = UIDriver.All<Control>().FirstOrDefault(control => IsWithinNamed(control.Node, offer));
@@ -107,12 +108,14 @@ public sealed class Errands(HeadlessGame game, MenuPlayer menus)
                 menus.GoHome();
                 return false;
             }
+            // On towards the offer, and back from the last page once past it: a carousel under the pointer does not turn by itself.
             var carousel = page.Node.GetInParent<UIPromo>()!;
-            var next = UIDriver.Clickable().Find(control => control.Name == nameof(Glyph.Next) && control.Node.IsWithin(carousel.Node));
-            if (next is null)
-                game.Run(1);
+            Control? Arrow(Glyph glyph) => UIDriver.Clickable().Find(control => control.Name == glyph.ToString() && control.Node.IsWithin(carousel.Node));
+            back |= Arrow(Glyph.Next) is null;
+            if (Arrow(back ? Glyph.Back : Glyph.Next) is { } arrow)
+                menus.Click(arrow);
             else
-                menus.Click(next);
+                game.Run(1);
         }
         return false;
     }

@@ -35,6 +35,9 @@ public sealed class HintSign : Renderer
     /// </summary>
     public bool IsHeld { get; set; }
 
+    /// <summary>Advice on a boss, which stands as high as the banner with his name, and so waits while that is up.</summary>
+    public bool WaitsForTitle { get; init; }
+
     public HintSign(string term) => (this.term, SortingOrder) = (term, DrawOrder.Foreground + 1);
 
     /// <summary>The signs of the battle that are switched on; see <see cref="IsShown"/> for those a player sees.</summary>
@@ -82,12 +85,14 @@ public sealed class HintSign : Renderer
     /// <summary>
     /// Advice is for the fight. A story line's speakers stand over the field, and would cover it, so it waits for them to finish; and
     /// while a boss's entrance holds the screen, with the view away on the boss or gliding back to the hero, where the sign would stand
-    /// cut at the edge, it is not shown. A sign read once is switched off with its trigger as the hero leaves.
+    /// cut at the edge, it is not shown; nor, for a sign that stands as high as the banner with the boss's name, while that banner is
+    /// up or fading out. A sign read once is switched off with its trigger as the hero leaves.
     /// </summary>
     public bool IsShown =>
         IsActiveAndEnabled && Alpha > 0 && StoryDialog.Current is not { IsActive: true }
         && CameraController.InstanceOrNull is not ({ IsUseCameraBoss: true } or { IsGliding: true })
-        && BattleManager.InstanceOrNull is not { CutSceneBoss.IsShowing: true };
+        && BattleManager.InstanceOrNull is not { CutSceneBoss.IsShowing: true }
+        && !(WaitsForTitle && BattleManager.InstanceOrNull is { IsBossNamed: true });
 
     /// <summary>Shown, and with its plate at least partly inside the view.</summary>
     public bool IsInSight => IsShown && Camera.Main is { } camera && camera.View.Overlaps(Plate);

@@ -49,7 +49,7 @@ public static class ThingBuilder
     /// </summary>
     private static Node Hint(Vector2 foot, string term, bool unlocksSkill, bool once)
     {
-        var sign = new HintSign(term);
+        var sign = new HintSign(term) { WaitsForTitle = once };
         var script = new TriggerTutorial { Parts = [sign], IsShowSkill0 = unlocksSkill, IsOnceTrigger = once };
         Node trigger = MapShapes.Curtain(foot, HintWidth, script);
         trigger.AddChild("Sign", new(0, once ? BossSignHeight : SignHeight)).Add(sign);

@@ -17,6 +17,8 @@ public sealed partial class PopupVictory : IBasePanel
     public override void SetData(object? data)
     {
         UnitManager.InstanceOrNull?.DisableAllEnemy();
+        // The screen shows the hero who did most in a likeness of its own.
+        UnitManager.InstanceOrNull?.HideHeroes();
         if (data != null)
             Refresh();
     }

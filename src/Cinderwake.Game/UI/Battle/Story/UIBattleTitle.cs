@@ -15,6 +15,7 @@ public sealed class UIBattleTitle : Component, IView
     private Label textTitle = null!;
     private Widget banner = null!;
     private Action? whenGone;
+    private bool namesBoss;
 
     public Node View() => Band(Column(Space.XS, Label(out textTitle, Styles.Display with { Size = 36 }), Flourish()))
         .Pad(3 * Space.XL, Space.M).Pin(Anchor.Top, 0, 160).PassThrough().Hidden().As(out banner);
@@ -26,11 +27,13 @@ public sealed class UIBattleTitle : Component, IView
     public void Announce(string boss)
     {
         SetData(boss);
+        namesBoss = true;
         GameSound.Play(SoundType.BossAppear);
     }
 
     public void SetData(string title)
     {
+        namesBoss = false;
         Node.SetActive(true);
         textTitle.Text = title;
         StopAllRoutines();
@@ -39,6 +42,9 @@ public sealed class UIBattleTitle : Component, IView
 
     /// <summary>Whether the banner is up, or on its way in or out.</summary>
     public bool IsShowing => Node.ActiveSelf && banner.Alpha > 0;
+
+    /// <summary>Whether the banner is up, or on its way in or out, with a boss's name.</summary>
+    public bool IsNamingBoss => namesBoss && IsShowing;
 
     /// <summary>Runs <paramref name="action"/> once the banner has faded out, at once when it is not up.</summary>
     public void WhenGone(Action action)

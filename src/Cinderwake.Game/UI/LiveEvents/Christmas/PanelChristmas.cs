@@ -39,13 +39,17 @@ public sealed class PanelChristmas : LiveEventPanel
                     ShopViews.SubTab(out buttonBundle2, "event/christmas_bundle_gifts")).As(out bundleTabs)),
                 (Exchange, Column(Space.XS,
                     ShopViews.SubTab(out buttonReward1, "event/christmas_exchange_1", 1),
-                    Well(Make(timeRemainReward1 = new UITimeRemain(Styles.Note))).Pad(Space.M, Space.XS),
+                    Countdown(out timeRemainReward1),
                     ShopViews.SubTab(out buttonReward2, "event/christmas_exchange_2", EventChristmasUserData.SecondHalfDay),
-                    Well(Make(timeRemainReward2 = new UITimeRemain(Styles.Note))).Pad(Space.M, Space.XS))),
+                    Countdown(out timeRemainReward2))),
             ],
             Make<UIChristmasLogin>(),
             Make(out christmasBundle),
             Make(out exchangeReward)));
+
+    // The time a group of the exchange has left, a plain line under its tab rather than a box that would pass for another tab.
+    private static Node Countdown(out UITimeRemain time) =>
+        Row(Space.XS, Icon(Glyph.Hourglass, IconSize.Tiny), Make(time = new UITimeRemain(Styles.Note with { Outline = 2 }))).Pad(new Insets(Space.M, 0, Space.S, Space.XS));
 
     protected override void OnCreated()
     {

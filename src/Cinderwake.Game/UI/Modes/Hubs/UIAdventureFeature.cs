@@ -26,6 +26,8 @@ public sealed class UIAdventureFeature(string titleKey, string scenery, string e
     {
         button.SetClick(onClick);
         textName.Text = name;
+        // An open mode has nothing to say under its title, and its picture takes the room.
+        textName.Node.SetActive(name.Length > 0);
         lockGo.SetActive(!isOpen);
     }
 

@@ -15,6 +15,7 @@ public class UIFlashSaleItem : Component, IView
     protected Button buttonClick = null!;
     protected Node goLockButton = null!;
     private ViewList<UIFlashSaleReward>? itemRewads;
+    private Label? textLockReason;
 
     public FlashSaleData Data { get; private set; } = null!;
 
@@ -51,7 +52,8 @@ public class UIFlashSaleItem : Component, IView
     public virtual bool CanBuyIAP() => !UserData.IsBuy && Data.CanBuyAndShowNotiIAP(Data.ProductNameId);
 
     /// <summary>The card around a subclass's own way of listing the rewards.</summary>
-    protected Node CardWith(params Node?[] body) => LockedCardWith(Icon(Glyph.Lock).Tint(Palette.Muted), body);
+    protected Node CardWith(params Node?[] body) => LockedCardWith(
+        Row(Space.XS, Icon(Glyph.Lock).Tint(Palette.Muted), Label(out textLockReason, Styles.Note).Hidden()).Centered(), body);
 
     /// <summary>The card, with what the cover over its buy button says when the offer cannot be bought.</summary>
     protected Node LockedCardWith(Node lockNote, params Node?[] body) => ShopViews.OfferCard(out textTitle, out picture, Palette.Gold,
@@ -71,5 +73,19 @@ public class UIFlashSaleItem : Component, IView
         return row;
     });
 
-    protected void RefreshLock() => goLockButton.SetActive(!CanBuyIAP());
+    protected void RefreshLock()
+    {
+        goLockButton.SetActive(!CanBuyIAP());
+        // A padlock alone beside a limit not yet used up tells nothing: an offer that waits on a choice says so, and one whose choice
+        // has nothing left that the player lacks says that.
+        if (textLockReason == null) return;
+        bool waitsForChoice = !UserData.IsBuy && DataUtility.LacksChoice(Data.ItemRewards, Data.ProductNameId);
+        textLockReason.Node.SetActive(waitsForChoice);
+        if (!waitsForChoice) return;
+        bool allOwned = Data.ItemRewards.Any(item => item.ItemType == ItemType.ItemSelect && DataUtility.GetDataSelect(item).Count == 0);
+        textLockReason.Text = GameLocalize.GetText(allOwned ? "shop/choice_all_owned" : "shop/require_select_before_buy");
+    }
+
+    /// <summary>What the cover over the buy button says beside its padlock, when it says anything.</summary>
+    public string? LockReason => textLockReason is { Node.ActiveSelf: true } label ? label.Text : null;
 }

@@ -95,8 +95,8 @@ public sealed class BossAdviceTests
     }
 
     /// <summary>
-    /// Walking through Tyamat's advice while her entrance holds the view does not use it up: it is there after the entrance, though
-    /// the hero has left its reach, until it has been in sight for the time it takes to read.
+    /// Walking through Tyamat's advice while her entrance holds the view does not use it up: it is there after the entrance and her
+    /// name, though the hero has left its reach, until it has been in sight for the time it takes to read.
     /// </summary>
     [Fact]
     public void ABossAdviceLeftUnreadDuringTheEntranceShowsAfterIt()
@@ -106,11 +106,16 @@ public sealed class BossAdviceTests
         WalkIntoTheEntrance(game, battle, foot + new Vector2(3, 0));
 
         battle.Player!.SetPosition(foot + new Vector2(9, 0));
-        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 6);
+        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss && !battle.IsBossNamed, seconds: 8);
         game.Run(1);
         Assert.True(advice.IsShown);
 
-        game.Run(TriggerTutorial.ReadingSeconds);
+        // The fight is on by now: the hero is kept out of the advice's reach, where the boss's blows would throw him back into it.
+        for (int tick = 0; tick < (TriggerTutorial.ReadingSeconds + 0.2f) * Time.TicksPerSecond; tick++)
+        {
+            battle.Player.SetPosition(foot + new Vector2(9, 0));
+            game.Tick();
+        }
         Assert.False(advice.IsShown);
     }
 
@@ -139,7 +144,8 @@ public sealed class BossAdviceTests
 
     /// <summary>
     /// Tyamat's advice stands where her fight begins. While the view glides back from her entrance to the hero, it is not drawn cut
-    /// at the edge of the picture; it comes once the hero's view is back, wholly in sight.
+    /// at the edge of the picture; it comes once the hero's view is back, wholly in sight, and once the banner with her name, which
+    /// stands where the advice does, has faded out.
     /// </summary>
     [Fact]
     public void TheAdviceAtABossFightsStartIsNeverDrawnCutByTheViewsEdge()
@@ -148,16 +154,20 @@ public sealed class BossAdviceTests
         var (battle, advice, foot) = Enter(game, 4, 8);
         WalkIntoTheEntrance(game, battle, foot - new Vector2(3, 0));
 
-        int shown = 0;
-        for (int tick = 0; tick < 60 * 6; tick++)
+        int shown = 0, titled = 0;
+        for (int tick = 0; tick < 60 * 8; tick++)
         {
             game.Tick();
+            bool title = battle.IsBossNamed;
+            if (title) titled++;
             if (!advice.IsShown) continue;
             shown++;
+            Assert.False(title, $"tick {tick}: the advice is drawn under the boss's name");
             Rect view = CameraController.Instance.MyCamera.View, plate = advice.Plate;
             Assert.True(plate.Min.X >= view.Min.X && plate.Max.X <= view.Max.X, $"tick {tick}: the plate {plate} is cut by the view {view}");
         }
-        Assert.True(shown > 60);
+        Assert.True(titled > 0, "the boss's name never came");
+        Assert.True(shown > 60, $"shown {shown} ticks");
     }
 
     /// <summary>

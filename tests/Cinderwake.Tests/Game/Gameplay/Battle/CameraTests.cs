@@ -62,7 +62,8 @@ public sealed class CameraTests
         Input.SendKey(Key.D, down: false);
         Assert.False(advice.IsShown);
 
-        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss, seconds: 6);
+        // It waits out her name too, which stands where it does.
+        game.RunUntil(() => !CameraController.Instance.IsUseCameraBoss && !battle.IsBossNamed, seconds: 8);
         battle.Player.SetPosition(foot);
         game.Run(1);
         Assert.True(advice.IsShown);

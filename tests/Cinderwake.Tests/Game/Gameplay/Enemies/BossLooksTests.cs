@@ -201,6 +201,8 @@ public sealed class BossLooksTests
         }
 
         Assert.Equal(0, shownOverTheEntrance);
+        // Nor over his name, which stands where it does.
+        game.RunUntil(() => !battle.IsBossNamed, seconds: 6);
         game.Run(0.5f);
         Assert.True(advice.IsShown);
     }

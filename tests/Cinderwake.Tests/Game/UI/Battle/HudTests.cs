@@ -103,7 +103,10 @@ public sealed class HudTests : BattleScreenTest
         Assert.Equal(1, markers.CountMarkers(isLeft: true));
     }
 
-    /// <summary>The hero trial, whose dummies never fall, says how to leave it; a stage, which ends by itself, does not.</summary>
+    /// <summary>
+    /// The hero trial, whose dummies never fall, says how to leave it, by the pause menu's own button; a stage, which ends by itself,
+    /// does not.
+    /// </summary>
     [Fact]
     public void TheHeroTrialSaysHowToLeaveIt()
     {
@@ -112,6 +115,7 @@ public sealed class HudTests : BattleScreenTest
         Assert.False(UIDriver.Shows(hint));
         DataUtility.TryHero(UnitType.Mirianne);
         game.RunUntil(() => UIDriver.Shows(hint), seconds: 20);
+        Assert.Contains(GameLocalize.GetText("campaign/main_menu"), hint);
     }
 
     /// <summary>

@@ -116,4 +116,28 @@ public sealed class ModeVictoryTests : IDisposable
         Assert.True(Menus.GetPanel<PanelVictoryBossFight>()!.Points > points);
         Assert.True(UIDriver.Shows(GameLocalize.GetText("boss_fight/new_best")));
     }
+
+    /// <summary>
+    /// A won battle's screen shows the hero who did most in its own likeness: the heroes on the dimmed field behind it are no longer
+    /// drawn, where each stood beside it as a second of him.
+    /// </summary>
+    [Theory]
+    [InlineData(PanelType.PanelVictory)]
+    [InlineData(PanelType.PanelVictoryBossFight)]
+    public void AVictoryScreenLeavesNoSecondHeroOnTheField(PanelType victory)
+    {
+        var data = GameData.Instance;
+        (data.BossFightUnitType, data.BossFightChapterMode, data.BossFightIndexSelect) = (UnitType.Erika, ChapterMode.Normal, [-1, -1, -1, -1]);
+        game.EnterStage(1, 2);
+        game.Run(1);
+        var heroes = UnitManager.Instance.UnitsOf(TeamType.Ally);
+        Assert.NotEmpty(heroes);
+        Renderer[] Drawn() => [.. heroes.SelectMany(unit => unit.Node.GetAllInChildren<Renderer>()).Where(renderer => renderer.IsActiveAndEnabled)];
+        Assert.NotEmpty(Drawn());
+
+        Menus.ShowPanel(victory, true);
+        game.Run(1);
+        Assert.Equal(victory, Menus.GetPanelTop()?.PanelType);
+        Assert.Empty(Drawn());
+    }
 }

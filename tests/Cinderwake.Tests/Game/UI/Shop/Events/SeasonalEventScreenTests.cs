@@ -134,6 +134,37 @@ public sealed class SeasonalEventScreenTests : ShopScreenFixture
         Assert.Empty(parted);
     }
 
+    /// <summary>
+    /// A mask bundle whose costume of choice has nothing left that the player lacks cannot be bought, and its padlock says why; one
+    /// with a costume still to give shows its price.
+    /// </summary>
+    [Fact]
+    public void AMaskBundleWithEveryCostumeOwnedSaysWhyItIsLocked()
+    {
+        game.OpenEvent(EventOnlineType.Halloween, 1);
+        GoHome();
+        var masquerade = BaseData.Instance.HalloweenData.Bundles[0];
+        var choice = masquerade.ItemRewards.Single(item => item.ItemType == ItemType.ItemSelect);
+        var costumes = DataUtility.GetDataSelect(choice);
+        Assert.NotEmpty(costumes);
+
+        Show<PanelHalloween>(PanelType.PanelHalloween, PanelHalloween.Bundles);
+        var card = Shown<UIFlashSaleItem>().Single(card => card.Data == masquerade);
+        Assert.False(card.IsLocked);
+        Assert.Null(card.LockReason);
+        MenuManager.Instance.CloseTopPanel();
+        game.Run(0.5f);
+
+        Player.ItemSelectRoamingData.CleanItem(DataUtility.GetKeyItemSelect(masquerade.ProductNameId, 0, masquerade.ItemRewards.IndexOf(choice)));
+        foreach (var costume in costumes)
+            DataUtility.AddData(costume, "test");
+        Show<PanelHalloween>(PanelType.PanelHalloween, PanelHalloween.Bundles);
+        card = Shown<UIFlashSaleItem>().Single(card => card.Data == masquerade);
+        Assert.True(card.IsLocked);
+        Assert.Equal(GameLocalize.GetText("shop/choice_all_owned"), card.LockReason);
+        Assert.True(UIDriver.Shows(card.LockReason!));
+    }
+
     [Fact]
     public void AShutExchangeRewardKeepsItsQuantityInSight()
     {

@@ -30,6 +30,8 @@ public sealed partial class PanelVictorySurvival : IBasePanel
     public override void SetData(object? data)
     {
         GamePlayUtility.StopAndDesiableAllEnemy();
+        // The screen shows the hero who did most in a likeness of its own, and the fallen hero on the field would be a second of him.
+        UnitManager.InstanceOrNull?.HideHeroes();
         if (!victory.TrySettle())
             return;
         // A run has no loss: however it ends, its waves and points are what it won.

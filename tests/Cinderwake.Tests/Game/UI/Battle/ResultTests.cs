@@ -31,6 +31,24 @@ public sealed class ResultTests : BattleScreenTest
         Assert.Equal(2, Player.CampaignRoamingData.GetMode(0, ChapterMode.Normal).GetStage(0).Star);
     }
 
+    /// <summary>The heroes that the result stops drawing, beside its likeness of the best, stand drawn in the battle run again.</summary>
+    [Fact]
+    public void TheHeroesHiddenBehindAWonResultAreDrawnInTheRetriedBattle()
+    {
+        Enter();
+        static bool[] Drawn() => [.. UnitManager.Instance.UnitsOf(TeamType.Ally)
+            .Select(unit => unit.Node.GetAllInChildren<Renderer>().Any(renderer => renderer.IsActiveAndEnabled))];
+        Assert.NotEmpty(Drawn());
+        End(BattleResultType.Win);
+        Assert.DoesNotContain(true, Drawn());
+
+        Click("campaign/retry");
+        game.Run(2);
+        game.WaitForHero();
+        Assert.NotEmpty(Drawn());
+        Assert.DoesNotContain(false, Drawn());
+    }
+
     [Fact]
     public void AFirstClearsAdMultipliesTheFirstClearCoinsEvenAfterAnUnlock()
     {

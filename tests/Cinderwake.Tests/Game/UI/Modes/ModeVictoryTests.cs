@@ -124,6 +124,7 @@ public sealed class ModeVictoryTests : IDisposable
     [Theory]
     [InlineData(PanelType.PanelVictory)]
     [InlineData(PanelType.PanelVictoryBossFight)]
+    [InlineData(PanelType.PanelVictorySurvival)]
     public void AVictoryScreenLeavesNoSecondHeroOnTheField(PanelType victory)
     {
         var data = GameData.Instance;

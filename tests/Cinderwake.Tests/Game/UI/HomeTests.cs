@@ -266,12 +266,7 @@ public sealed class HomeTests
     [Fact]
     public void TheOffersDoNotTurnFromUnderThePointer()
     {
-        using var game = AtHome();
-        SamplePlayer.Load();
-        Home.Refresh();
-        game.Run(0.2f);
-        var promo = Home.Node.GetInChildren<UIPromo>()!;
-        Assert.True(promo.PageCount > 2, $"{promo.PageCount} pages");
+        using var game = AtHomeWithOffers(out var promo);
         var banner = promo.Node.GetInChildren<Pager>()!.Bounds;
 
         Input.SendPointerMove(banner.Center * UISystem.Scale);
@@ -291,12 +286,7 @@ public sealed class HomeTests
     [Fact]
     public void TheScriptedPlayerReachesAnOfferBehindAStoppedCarousel()
     {
-        using var game = AtHome();
-        SamplePlayer.Load();
-        Home.Refresh();
-        game.Run(0.2f);
-        var promo = Home.Node.GetInChildren<UIPromo>()!;
-        Assert.True(promo.PageCount > 2, $"{promo.PageCount} pages");
+        using var game = AtHomeWithOffers(out var promo);
         promo.GoToScene(0);
         game.Run(1);
         var first = UIDriver.Clickable().First(control => control.Name.StartsWith("Offer") && control.Node.IsWithin(promo.Node));
@@ -315,6 +305,18 @@ public sealed class HomeTests
     }
 
     private static void SetLinks(BuildSetup build) => (build.DiscordId, build.StoreLink) = ("hunters", "https://store.example/{0}");
+
+    // A rich player at home, whose offers fill more than two pages.
+    private static HeadlessGame AtHomeWithOffers(out UIPromo promo)
+    {
+        var game = AtHome();
+        SamplePlayer.Load();
+        Home.Refresh();
+        game.Run(0.2f);
+        promo = Home.Node.GetInChildren<UIPromo>()!;
+        Assert.True(promo.PageCount > 2, $"{promo.PageCount} pages");
+        return game;
+    }
 
     internal static HeadlessGame AtHome(Action<BuildSetup>? build = null)
     {

@@ -678,12 +678,15 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return moved;
     }
 
-    bool IsOnRetiredPage(AtlasRegion region)
+    bool IsOnRetiredPage(AtlasRegion region) => PageOf(region.Texture) is { IsRetired: true };
+
+    // The shared page whose texture it is; none for a texture of a picture's own.
+    AtlasPage? PageOf(ITexture? texture)
     {
         foreach (var page in pages)
-            if (page.Texture == region.Texture)
-                return page.IsRetired;
-        return false;
+            if (page.Texture == texture)
+                return page;
+        return null;
     }
 
     // A photograph, which has no budget, and a frame that waits for painting draw the new scene's world as they find it.
@@ -701,9 +704,8 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     internal (ITexture Texture, Vector2 Uv) WhiteTexel(ITexture? preferred)
     {
-        foreach (var page in pages)
-            if (page.Texture == preferred)
-                return (preferred, page.WhiteUv);
+        if (PageOf(preferred) is { } page)
+            return (page.Texture, page.WhiteUv);
         var first = pages.Find(page => !page.IsRetired) ?? AddPage(PageUse.Interface);
         return (first.Texture, first.WhiteUv);
     }

@@ -88,7 +88,7 @@ public sealed class MidFightFirstUseTests
         Assert.True(level == GraphicsLevel.HIGH ? batches >= 12 : batches < 12, $"{batches} batches");
     }
 
-    // Twenty damage numbers of each size that the interface draws too, at rest, a few pixels apart.
+    // Twenty damage numbers at rest, a few pixels apart, of the size whose fills the combo counter draws too.
     sealed class OverlappingNumbers : Renderer
     {
         public OverlappingNumbers() => SortingOrder = DrawOrder.Labels;

@@ -69,7 +69,7 @@ public sealed class MusicCommand : ICommand
         if (folder is not null)
         {
             Wave.Write(Path.Combine(folder, clip.Name + ".wav"), samples, Mixer.SampleRate);
-            File.WriteAllBytes(Path.Combine(folder, clip.Name + ".png"), Spectrogram.Picture(samples, Mixer.SampleRate));
+            WholeFile.Write(Path.Combine(folder, clip.Name + ".png"), Spectrogram.Picture(samples, Mixer.SampleRate));
         }
 
         var emphasised = Emphasised(mix);
@@ -287,7 +287,8 @@ static class Wave
 {
     public static void Write(string path, float[] samples, int rate)
     {
-        using var writer = new BinaryWriter(File.Create(path));
+        using var bytes = new MemoryStream(44 + samples.Length * 2);
+        using var writer = new BinaryWriter(bytes);
         writer.Write("RIFF"u8);
         writer.Write(36 + samples.Length * 2);
         writer.Write("WAVEfmt "u8);
@@ -302,5 +303,7 @@ static class Wave
         writer.Write(samples.Length * 2);
         foreach (var sample in samples)
             writer.Write((short)Math.Round(Math.Clamp(sample, -1, 1) * short.MaxValue));
+        writer.Flush();
+        WholeFile.Write(path, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
     }
 }

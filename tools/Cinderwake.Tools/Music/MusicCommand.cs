@@ -3,17 +3,21 @@ namespace Cinderwake.Tools.Music;
 /// <summary>
 /// Renders every piece of music through the game's synthesiser into a wave file and a picture of its spectrum, and measures each:
 /// its loop, the step across its seam, its peak and loudness, the level of each layer against the whole, the key that its notes
-/// keep, the pulse that its onsets beat, the time that its held notes grate, and how long it takes to synthesise.
+/// keep, the pulse that its onsets beat, the time that its held notes grate, and how long it takes to synthesise. With
+/// <c>--cues</c>, every other sound instead, each into a wave file, with its peak, loudness, offset and the level it stops at.
 /// </summary>
 public sealed class MusicCommand : ICommand
 {
-    public string Usage => "music [DIR] [--only NAME]";
+    public string Usage => "music [DIR] [--only NAME] [--cues]";
 
     public CommandResult Run(Arguments arguments)
     {
         var only = arguments.Option("only");
+        var cues = arguments.Flag("cues");
         var folder = arguments.Word(0);
         using var host = new HeadlessHost();
+        if (cues)
+            return Cues(only, folder);
         var clips = SoundLibrary.All.Where(clip => clip.Recipe.Loop > 0 && (only is null || clip.Name == only))
             .OrderBy(clip => clip.Name).ToList();
         if (clips.Count == 0)
@@ -35,6 +39,50 @@ public sealed class MusicCommand : ICommand
         foreach (var fault in faults)
             Console.Error.WriteLine(fault);
         return new(faults.Count == 0, new { Pieces = pieces.Count, Faults = faults.Count, Folder = folder });
+    }
+
+    // Every sound that is no music, measured as it is played once: a fault is one that reaches full scale, stands off the middle,
+    // or stops short of silence, which a speaker gives as a click.
+    static CommandResult Cues(string? only, string? folder)
+    {
+        var clips = SoundLibrary.All.Where(clip => clip.Recipe.Loop == 0 && (only is null || clip.Name == only)).OrderBy(clip => clip.Name)
+            .ToList();
+        if (clips.Count == 0)
+            throw new UsageException(only is null ? "there is no sound" : $"there is no sound '{only}'");
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+
+        var cues = clips.AsParallel().AsOrdered().Select(clip => MeasureCue(clip, folder)).ToList();
+        foreach (var cue in cues)
+            Console.WriteLine($"{cue.Name,-22} {cue.Seconds,5:0.00} s  peak {cue.PeakDb,5:0.0} dB  rms {cue.RmsDb,5:0.0} dB" +
+                $"  offset {cue.Offset,7:0.0000}  ends at {cue.EndDb,6:0.0} dB");
+
+        var faults = cues.SelectMany(cue => cue.Faults).ToList();
+        foreach (var fault in faults)
+            Console.Error.WriteLine(fault);
+        return new(faults.Count == 0, new { Cues = cues.Count, Faults = faults.Count, Folder = folder });
+    }
+
+    /// <param name="Offset">The mean of the samples as a share of the peak.</param>
+    /// <param name="EndDb">The last sample, which the output stops on, against the peak.</param>
+    sealed record Cue(string Name, float Seconds, float PeakDb, float RmsDb, float Offset, float EndDb)
+    {
+        public IEnumerable<string> Faults =>
+        [
+            .. PeakDb > -0.1f ? [$"{Name} reaches full scale"] : Array.Empty<string>(),
+            .. MathF.Abs(Offset) > 0.05f ? [$"{Name} stands off the middle by {Offset:0.000} of its peak"] : Array.Empty<string>(),
+            .. EndDb > -40 ? [$"{Name} stops at {EndDb:0.0} dB of its peak, short of silence"] : Array.Empty<string>(),
+        ];
+    }
+
+    static Cue MeasureCue(AudioClip clip, string? folder)
+    {
+        var samples = Synthesiser.Render(clip.Recipe);
+        if (folder is not null)
+            Wave.Write(Path.Combine(folder, clip.Name + ".wav"), samples, Mixer.SampleRate);
+        var peak = samples.Max(MathF.Abs);
+        return new Cue(clip.Name, (float)samples.Length / Mixer.SampleRate, Db(peak), Db(Rms(samples)),
+            (float)samples.Average(sample => (double)sample) / peak, Db(MathF.Abs(samples[^1]) / peak));
     }
 
     /// <summary>A layer's level against the whole while it sounds, as it stands and with the treble weighed up.</summary>

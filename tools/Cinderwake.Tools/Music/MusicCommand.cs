@@ -18,14 +18,8 @@ public sealed class MusicCommand : ICommand
         using var host = new HeadlessHost();
         if (cues)
             return Cues(only, folder);
-        var clips = SoundLibrary.All.Where(clip => clip.Recipe.Loop > 0 && (only is null || clip.Name == only))
-            .OrderBy(clip => clip.Name).ToList();
-        if (clips.Count == 0)
-            throw new UsageException(only is null ? "there is no music" : $"there is no music '{only}'");
-        if (folder is not null)
-            Directory.CreateDirectory(folder);
 
-        var pieces = clips.AsParallel().AsOrdered().Select(clip => Measure(clip, folder)).ToList();
+        var pieces = Pick(music: true, only, folder).Select(clip => Measure(clip, folder)).ToList();
         foreach (var piece in pieces)
         {
             Console.WriteLine($"{piece.Name,-15} {piece.Loop,6:0.00} s  key {piece.Key,-9} pulse {piece.Pulse,4:0} bpm" +
@@ -41,18 +35,24 @@ public sealed class MusicCommand : ICommand
         return new(faults.Count == 0, new { Pieces = pieces.Count, Faults = faults.Count, Folder = folder });
     }
 
+    // The pieces of music, or the other sounds, by name, to be measured side by side; the folder they go into is made.
+    static ParallelQuery<AudioClip> Pick(bool music, string? only, string? folder)
+    {
+        var clips = SoundLibrary.All.Where(clip => clip.Recipe.Loop > 0 == music && (only is null || clip.Name == only))
+            .OrderBy(clip => clip.Name).ToList();
+        var kind = music ? "music" : "sound";
+        if (clips.Count == 0)
+            throw new UsageException(only is null ? $"there is no {kind}" : $"there is no {kind} '{only}'");
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+        return clips.AsParallel().AsOrdered();
+    }
+
     // Every sound that is no music, measured as it is played once: a fault is one that reaches full scale, stands off the middle,
     // or stops short of silence, which a speaker gives as a click.
     static CommandResult Cues(string? only, string? folder)
     {
-        var clips = SoundLibrary.All.Where(clip => clip.Recipe.Loop == 0 && (only is null || clip.Name == only)).OrderBy(clip => clip.Name)
-            .ToList();
-        if (clips.Count == 0)
-            throw new UsageException(only is null ? "there is no sound" : $"there is no sound '{only}'");
-        if (folder is not null)
-            Directory.CreateDirectory(folder);
-
-        var cues = clips.AsParallel().AsOrdered().Select(clip => MeasureCue(clip, folder)).ToList();
+        var cues = Pick(music: false, only, folder).Select(clip => MeasureCue(clip, folder)).ToList();
         foreach (var cue in cues)
             Console.WriteLine($"{cue.Name,-22} {cue.Seconds,5:0.00} s  peak {cue.PeakDb,5:0.0} dB  rms {cue.RmsDb,5:0.0} dB" +
                 $"  offset {cue.Offset,7:0.0000}  ends at {cue.EndDb,6:0.0} dB");

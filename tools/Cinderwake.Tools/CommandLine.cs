@@ -52,5 +52,13 @@ public static class CommandLine
         }
     }
 
+    /// <summary>
+    /// Whether something outside the code stopped the command, which <see cref="Run"/> ends with a plain line: a part of a run
+    /// that meets it lets it through, as every part after it would meet it too.
+    /// </summary>
+    public static bool StopsTheRun(Exception exception) =>
+        exception is UsageException or NoDisplayException or SaveUnusableException or IOException or UnauthorizedAccessException
+        || exception is GameErrorsException { Errors: var errors } && errors.Any(IsUnwrittenSave);
+
     private static bool IsUnwrittenSave(string error) => error.StartsWith(SaveStore.CannotWriteLog, StringComparison.Ordinal);
 }

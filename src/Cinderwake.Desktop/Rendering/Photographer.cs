@@ -52,6 +52,6 @@ public sealed class Photographer : GraphicsHost
         using var image = SKImage.FromPixelCopy(info, pixels);
         using var pixmap = image.PeekPixels();
         using var png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
-        File.WriteAllBytes(path, png.AsSpan());
+        WholeFile.Write(path, png.AsSpan());
     }
 }

@@ -72,9 +72,9 @@ public static class Sounds
         music.FadeSeconds = MusicFadeSeconds;
     }
 
-    public static void StopMusic()
+    public static void StopMusic(float fadeSeconds = MusicFadeSeconds)
     {
-        music?.Stop(MusicFadeSeconds);
+        music?.Stop(fadeSeconds);
         music = null;
     }
 

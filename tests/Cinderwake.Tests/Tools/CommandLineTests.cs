@@ -1,4 +1,5 @@
 using Cinderwake.Game.Data.Player.Storage;
+using Cinderwake.Tools.Shots;
 using Microsoft.Data.Sqlite;
 
 namespace Cinderwake.Tests.Tools;
@@ -33,6 +34,30 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(1, exitCode);
         Assert.StartsWith(line, error.ToString());
         Assert.Single(error.ToString().Trim().Split('\n'));
+    }
+
+    [Fact]
+    public void APictureThatTheDiskHasNoRoomForStopsTheShotsAndLeavesNoFileBehind()
+    {
+        var path = Path.Combine(folder, "shot.png");
+        File.WriteAllBytes(path, [1, 2, 3]);
+        // Every write to this device fails as one to a full disk does.
+        File.CreateSymbolicLink(path + WholeFile.PartSuffix, "/dev/full");
+        var error = new StringWriter();
+
+        var refused = Assert.Throws<IOException>(() => ShotsCommand.Attempt("shot", () => WholeFile.Write(path, new byte[100_000]), error));
+
+        // It is told of once, by the command line, as the file wanted; the picture from before is as it was, beside nothing.
+        Assert.Equal("", error.ToString());
+        Assert.EndsWith($"'{path}'", refused.Message);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(path));
+        Assert.Equal(["shot.png"], Directory.GetFiles(folder).Select(Path.GetFileName));
+        WholeFile.Write(path, [4, 5]);
+        Assert.Equal([4, 5], File.ReadAllBytes(path));
+
+        // A shot that fails for a reason of its own is told of, and the run goes on.
+        Assert.False(ShotsCommand.Attempt("other", () => throw new InvalidOperationException("no such screen"), error));
+        Assert.StartsWith("other failed: System.InvalidOperationException: no such screen", error.ToString());
     }
 
     [Fact]

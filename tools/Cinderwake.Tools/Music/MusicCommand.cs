@@ -3,25 +3,23 @@ namespace Cinderwake.Tools.Music;
 /// <summary>
 /// Renders every piece of music through the game's synthesiser into a wave file and a picture of its spectrum, and measures each:
 /// its loop, the step across its seam, its peak and loudness, the level of each layer against the whole, the key that its notes
-/// keep, the pulse that its onsets beat, the time that its held notes grate, and how long it takes to synthesise.
+/// keep, the pulse that its onsets beat, the time that its held notes grate, and how long it takes to synthesise. With
+/// <c>--cues</c>, every other sound instead, each into a wave file, with its peak, loudness, offset and the level it stops at.
 /// </summary>
 public sealed class MusicCommand : ICommand
 {
-    public string Usage => "music [DIR] [--only NAME]";
+    public string Usage => "music [DIR] [--only NAME] [--cues]";
 
     public CommandResult Run(Arguments arguments)
     {
         var only = arguments.Option("only");
+        var cues = arguments.Flag("cues");
         var folder = arguments.Word(0);
         using var host = new HeadlessHost();
-        var clips = SoundLibrary.All.Where(clip => clip.Recipe.Loop > 0 && (only is null || clip.Name == only))
-            .OrderBy(clip => clip.Name).ToList();
-        if (clips.Count == 0)
-            throw new UsageException(only is null ? "there is no music" : $"there is no music '{only}'");
-        if (folder is not null)
-            Directory.CreateDirectory(folder);
+        if (cues)
+            return Cues(only, folder);
 
-        var pieces = clips.AsParallel().AsOrdered().Select(clip => Measure(clip, folder)).ToList();
+        var pieces = Pick(music: true, only, folder).Select(clip => Measure(clip, folder)).ToList();
         foreach (var piece in pieces)
         {
             Console.WriteLine($"{piece.Name,-15} {piece.Loop,6:0.00} s  key {piece.Key,-9} pulse {piece.Pulse,4:0} bpm" +
@@ -35,6 +33,56 @@ public sealed class MusicCommand : ICommand
         foreach (var fault in faults)
             Console.Error.WriteLine(fault);
         return new(faults.Count == 0, new { Pieces = pieces.Count, Faults = faults.Count, Folder = folder });
+    }
+
+    // The pieces of music, or the other sounds, by name, to be measured side by side; the folder they go into is made.
+    static ParallelQuery<AudioClip> Pick(bool music, string? only, string? folder)
+    {
+        var clips = SoundLibrary.All.Where(clip => clip.Recipe.Loop > 0 == music && (only is null || clip.Name == only))
+            .OrderBy(clip => clip.Name).ToList();
+        var kind = music ? "music" : "sound";
+        if (clips.Count == 0)
+            throw new UsageException(only is null ? $"there is no {kind}" : $"there is no {kind} '{only}'");
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+        return clips.AsParallel().AsOrdered();
+    }
+
+    // Every sound that is no music, measured as it is played once: a fault is one that reaches full scale, stands off the middle,
+    // or stops short of silence, which a speaker gives as a click.
+    static CommandResult Cues(string? only, string? folder)
+    {
+        var cues = Pick(music: false, only, folder).Select(clip => MeasureCue(clip, folder)).ToList();
+        foreach (var cue in cues)
+            Console.WriteLine($"{cue.Name,-22} {cue.Seconds,5:0.00} s  peak {cue.PeakDb,5:0.0} dB  rms {cue.RmsDb,5:0.0} dB" +
+                $"  offset {cue.Offset,7:0.0000}  ends at {cue.EndDb,6:0.0} dB");
+
+        var faults = cues.SelectMany(cue => cue.Faults).ToList();
+        foreach (var fault in faults)
+            Console.Error.WriteLine(fault);
+        return new(faults.Count == 0, new { Cues = cues.Count, Faults = faults.Count, Folder = folder });
+    }
+
+    /// <param name="Offset">The mean of the samples as a share of the peak.</param>
+    /// <param name="EndDb">The last sample, which the output stops on, against the peak.</param>
+    sealed record Cue(string Name, float Seconds, float PeakDb, float RmsDb, float Offset, float EndDb)
+    {
+        public IEnumerable<string> Faults =>
+        [
+            .. PeakDb > -0.1f ? [$"{Name} reaches full scale"] : Array.Empty<string>(),
+            .. MathF.Abs(Offset) > 0.05f ? [$"{Name} stands off the middle by {Offset:0.000} of its peak"] : Array.Empty<string>(),
+            .. EndDb > -40 ? [$"{Name} stops at {EndDb:0.0} dB of its peak, short of silence"] : Array.Empty<string>(),
+        ];
+    }
+
+    static Cue MeasureCue(AudioClip clip, string? folder)
+    {
+        var samples = Synthesiser.Render(clip.Recipe);
+        if (folder is not null)
+            Wave.Write(Path.Combine(folder, clip.Name + ".wav"), samples, Mixer.SampleRate);
+        var peak = samples.Max(MathF.Abs);
+        return new Cue(clip.Name, (float)samples.Length / Mixer.SampleRate, Db(peak), Db(Rms(samples)),
+            (float)samples.Average(sample => (double)sample) / peak, Db(MathF.Abs(samples[^1]) / peak));
     }
 
     /// <summary>A layer's level against the whole while it sounds, as it stands and with the treble weighed up.</summary>
@@ -69,7 +117,7 @@ public sealed class MusicCommand : ICommand
         if (folder is not null)
         {
             Wave.Write(Path.Combine(folder, clip.Name + ".wav"), samples, Mixer.SampleRate);
-            File.WriteAllBytes(Path.Combine(folder, clip.Name + ".png"), Spectrogram.Picture(samples, Mixer.SampleRate));
+            WholeFile.Write(Path.Combine(folder, clip.Name + ".png"), Spectrogram.Picture(samples, Mixer.SampleRate));
         }
 
         var emphasised = Emphasised(mix);
@@ -287,7 +335,8 @@ static class Wave
 {
     public static void Write(string path, float[] samples, int rate)
     {
-        using var writer = new BinaryWriter(File.Create(path));
+        using var bytes = new MemoryStream(44 + samples.Length * 2);
+        using var writer = new BinaryWriter(bytes);
         writer.Write("RIFF"u8);
         writer.Write(36 + samples.Length * 2);
         writer.Write("WAVEfmt "u8);
@@ -302,5 +351,7 @@ static class Wave
         writer.Write(samples.Length * 2);
         foreach (var sample in samples)
             writer.Write((short)Math.Round(Math.Clamp(sample, -1, 1) * short.MaxValue));
+        writer.Flush();
+        WholeFile.Write(path, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
     }
 }

@@ -28,7 +28,7 @@ public sealed class ShotsCommand : ICommand
 
         List<Shot> shots = [];
         foreach (var source in Discovery.All<IShotSource>())
-            Attempt(source.GetType().Name, () => shots.AddRange(source.Shots()));
+            errors += Attempt(source.GetType().Name, () => shots.AddRange(source.Shots()), Console.Error) ? 0 : 1;
         shots = NameFilter.Pick(shots, shot => shot.Name, filters);
         if (shots.Count == 0)
             throw new UsageException($"no shot matches '{arguments.Word(1)}'");
@@ -36,7 +36,7 @@ public sealed class ShotsCommand : ICommand
         Directory.CreateDirectory(folder);
         using var photographer = new Photographer();
         foreach (var shot in shots)
-            Attempt(shot.Name, () => Take(shot));
+            errors += Attempt(shot.Name, () => Take(shot), Console.Error) ? 0 : 1;
         // The most memory the run held at once, which stays near that of its largest picture however many are taken.
         using var process = System.Diagnostics.Process.GetCurrentProcess();
         return new(errors == 0, new { Files = files, Errors = errors, PeakMegabytes = process.PeakWorkingSet64 >> 20 });
@@ -58,18 +58,24 @@ public sealed class ShotsCommand : ICommand
             if (!stage.Captured)
                 stage.Capture();
         }
+    }
 
-        void Attempt(string subject, Action action)
+    /// <summary>
+    /// Runs a part of the run; one that fails is told of, and the run goes on. What something outside the code stops, such as a
+    /// picture that the disk has no room for, stops the run there, which then ends with a plain line.
+    /// </summary>
+    /// <returns>Whether the part was done.</returns>
+    public static bool Attempt(string subject, Action action, TextWriter error)
+    {
+        try
         {
-            try
-            {
-                action();
-            }
-            catch (Exception exception)
-            {
-                Console.Error.WriteLine($"{subject} failed: {exception}");
-                errors++;
-            }
+            action();
+            return true;
+        }
+        catch (Exception exception) when (!CommandLine.StopsTheRun(exception))
+        {
+            error.WriteLine($"{subject} failed: {exception}");
+            return false;
         }
     }
 }

@@ -3,6 +3,8 @@ namespace Cinderwake.Game.Foundation.Sound;
 /// <summary>Plays the game's effects and music, and sets the two volumes.</summary>
 public sealed class GameSound : SingletonMonoBehaviour<GameSound>
 {
+    const float ResultFadeSeconds = 0.25f;
+
     readonly List<(Voice Voice, double EndsAt)> sounds = [];
     readonly Dictionary<string, AudioClip?> mapClip = [];
     // The tick whose clock the effects were last looked through by; a crowd struck at once starts hundreds in one tick.
@@ -39,7 +41,14 @@ public sealed class GameSound : SingletonMonoBehaviour<GameSound>
 
     public AudioClip? GetClip(SoundType type) => type == SoundType.None ? null : Clips[(int)type].GetClip();
 
-    public void PlaySound(SoundType type) => PlaySound(GetClip(type));
+    public void PlaySound(SoundType type)
+    {
+        // A result's fanfare is heard alone: under it the fight's music, in a key of its own, would grate. The next scene
+        // starts its own music.
+        if (type is SoundType.Victory or SoundType.Defeat)
+            Sounds.StopMusic(ResultFadeSeconds);
+        PlaySound(GetClip(type));
+    }
 
     public void PlaySound(AudioClip? clip, float volume = 1)
     {

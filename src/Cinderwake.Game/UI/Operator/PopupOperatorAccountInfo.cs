@@ -129,7 +129,8 @@ public sealed class PopupOperatorAccountInfo : IBasePanel
         textNumberSkullTicket.Text = $"{currency.SkullTicket}";
         textNumberPremiumTicket.Text = $"{currency.PremiumTicket}";
         textNumberNormalTicket.Text = $"{currency.NormalTicket}";
-        textHeroesUnlocked.Text = string.Join(", ", copy.UnitRoamingData.GetUnitUnlock());
+        // Each name is followed by a comma, the last one too.
+        textHeroesUnlocked.Text = string.Concat(copy.UnitRoamingData.GetUnitUnlock().Select(hero => $"{hero},"));
 
         var gear = copy.AccessoryRoamingData.GetEquipments(ItemType.Equipment, UnitType.All);
         int Count(GradeType grade, bool promoted) =>

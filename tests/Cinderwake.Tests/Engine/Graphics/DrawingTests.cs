@@ -1593,8 +1593,8 @@ public sealed class DrawingTests : IDisposable
         Display.Size = new Vector2(1920, 1080);
         var old = made.ToHashSet();
         var patience = System.Diagnostics.Stopwatch.StartNew();
-        var (most, pagesMade) = (0, 0);
-        while (slow.Rasterized < before + paths.Length && patience.Elapsed < TimeSpan.FromSeconds(30))
+        var (most, pagesMade, pause) = (0, 0, 1);
+        while (slow.Rasterized < before + paths.Length && patience.Elapsed < TimeSpan.FromSeconds(60))
         {
             var (rasterized, textures) = (slow.Rasterized, made.Count);
             window.Compose();
@@ -1610,7 +1610,11 @@ public sealed class DrawingTests : IDisposable
                 pagesMade++;
                 Assert.Equal(0, placed);
             }
-            Thread.Sleep(1);
+            // The pictures before are held together for only so many frames, which frames as quick as these would soon run
+            // through while a busy machine still paints the new ones, on threads that give way to everything else: a frame in
+            // which nothing came waits longer for the next, so that the frames stay few however slow the painting.
+            pause = placed == 0 && made.Count == textures ? Math.Min(2 * pause, 250) : 1;
+            Thread.Sleep(pause);
         }
         Assert.Equal(before + paths.Length, slow.Rasterized);
         // The frame after the last is placed shows them all anew.

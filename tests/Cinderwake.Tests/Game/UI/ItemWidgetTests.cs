@@ -195,6 +195,25 @@ public sealed class ItemWidgetTests : IDisposable
     }
 
     [Fact]
+    public void ACarouselStartsAgainFromItsLastPageWithoutSweepingBackAcrossTheOthers()
+    {
+        var promo = Show(new UIPromo(Ui.Literal("A"), Ui.Literal("B"), Ui.Literal("C")));
+        var pager = promo.Node.GetInChildren<Pager>()!;
+        game.Run(10.5f);
+        Assert.Equal((2, false), (promo.Page, pager.IsMoving));
+
+        // Every picture until the next turn, the one back to the first page among them, shows the last page or the first, never the
+        // one between.
+        var width = pager.Size.X;
+        for (var tick = 0; tick < 5.5f * Time.TicksPerSecond; tick++)
+        {
+            game.Tick();
+            Assert.True(pager.ScrollPosition is 0 || pager.ScrollPosition > 1.5f * width, $"the banner stood at {pager.ScrollPosition}");
+        }
+        Assert.Equal((0, false), (promo.Page, pager.IsMoving));
+    }
+
+    [Fact]
     public void PressingAnArrowRestartsTheWaitSoThatAClickTurnsOnePage()
     {
         var promo = Show(new UIPromo(Ui.Literal("A"), Ui.Literal("B"), Ui.Literal("C")));

@@ -28,6 +28,7 @@ public sealed class SupportDeskTests : IDisposable
     {
         Player.CurrencyRoammingData.Gem = 777;
         Player.CurrencyRoammingData.Gold = 128_400;
+        Player.UnitRoamingData.UnlockUnit(UnitType.Mirianne);
         Assert.True(game.Ask<bool>(reply => PlayerService.Instance.BackupData(Player, reply)).Code.IsSuccess());
         Player.CurrencyRoammingData.Gem = 5;
 
@@ -39,6 +40,8 @@ public sealed class SupportDeskTests : IDisposable
         Assert.True(UIDriver.Shows("777") && UIDriver.Shows(GameLocalize.GetText("operator/token_not_kept")));
         // Gold in the record's own short form, thousands cut down to "K".
         Assert.True(UIDriver.Shows("128K") && !UIDriver.Shows("128400"));
+        // Each hero's name is followed by a comma.
+        Assert.True(UIDriver.Shows("Cedric,Mirianne,"));
         Assert.False(UIDriver.Shows(token) || UIDriver.Shows(PopupOperatorAccountInfo.Masked(token)));
         Press("Copy operator/player_id");
         Assert.Equal($"{playerId}", Input.Clipboard.Text);

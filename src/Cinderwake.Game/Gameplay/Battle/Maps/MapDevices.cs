@@ -25,7 +25,7 @@ public static class MapDevices
     {
         Node exit = new Node("Exit", MapProps.Piece("portal_pad").Node).At(to + new Vector2(0, 0.02f));
         Node arrival = exit.AddChild(Vfx.Create("portal_arrival")
-            .With(new AudioSource { Clip = Sounds.Find("teleport") }).SetActive(false));
+            .With(new AudioSource { Clip = Sounds.Find("teleport"), PlayOnEnable = true }).SetActive(false));
         var swirl = new Node("Swirl", Vfx.Create("portal_swirl").SetActive(true)).At(0, 1.75f);
         PropAnimator animator = swirl.Add(new PropAnimator()
             .Clip(PortalBlock.Entrance, 0.5f, t => swirl.LocalScale = new(0.05f + 0.95f * t * (2 - t))));
@@ -44,7 +44,8 @@ public static class MapDevices
     public static Node Winch(Vector2 foot, Vector2 gateFoot)
     {
         Node gate = new Node("Gate", MapProps.Piece("portcullis").Node, MapShapes.Wall("Wall", 1)).At(gateFoot);
-        Node crash = Vfx.Create("gate_crash").With(new AudioSource { Clip = Sounds.Find("gate") }).At(gateFoot).SetActive(false);
+        Node crash = Vfx.Create("gate_crash").With(new AudioSource { Clip = Sounds.Find("gate"), PlayOnEnable = true })
+            .At(gateFoot).SetActive(false);
         SpriteRenderer wheel = MapProps.Piece("winch_wheel");
         PropAnimator animator = new PropAnimator().Clip("hit", 0.7f, t => wheel.Node.LocalRotation = -180 * t * (2 - t));
 

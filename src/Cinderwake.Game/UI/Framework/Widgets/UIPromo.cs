@@ -50,10 +50,12 @@ public sealed class UIPromo(params Node[] pages) : Component, IView
             RestartWait();
     }
 
-    public void GoToScene(int index)
+    public void GoToScene(int index) => GoToScene(index, animate: true);
+
+    private void GoToScene(int index, bool animate)
     {
         pager.UpdateLayout();
-        pager.GoTo(index);
+        pager.GoTo(index, animate);
     }
 
     public void RemoveChildObject(int index)
@@ -90,8 +92,9 @@ public sealed class UIPromo(params Node[] pages) : Component, IView
 
     private void Advance()
     {
+        // From the last page it starts again at the first at once: a glide back would sweep every page between across the banner.
         if (PageCount > 1 && !pager.IsMoving && !IsPointedAt())
-            GoToScene((Page + 1) % PageCount);
+            GoToScene((Page + 1) % PageCount, animate: Page + 1 < PageCount);
         RestartWait();
     }
 

@@ -53,11 +53,34 @@ public sealed class MapObjectTests
         BaseHero hero = game.EnterStage(1, 1).Player!;
         Vector2 exit = hero.Position + new Vector2(10, 0);
         MapDevices.Portal(hero.Position + new Vector2(2, 0), exit).Attach();
+        var heard = new List<string>();
+        Sounds.Started += voice => heard.Add(voice.Clip.Name);
 
         hero.DoDash();
         game.Run(2);
         Assert.Equal(exit.X, hero.Position.X, tolerance: 1.5f);
         Assert.True(hero.IsLayerUnit() && hero.CanMove);
+        // The hero is heard arriving.
+        Assert.Single(heard, "teleport");
+    }
+
+    [Fact]
+    public void AWinchStruckOftenEnoughDropsItsGateWithACrash()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(1, 1).Player!;
+        Node winch = MapDevices.Winch(hero.Position + new Vector2(1.5f, 0), hero.Position + new Vector2(4, 0)).Attach();
+        Node gate = winch.Find("Gate")!;
+        var heard = new List<string>();
+        Sounds.Started += voice => heard.Add(voice.Clip.Name);
+
+        for (var blows = 0; blows < 12 && gate.IsActive; blows++)
+        {
+            game.Press(Key.Enter);
+            game.Run(0.5f);
+        }
+        Assert.False(gate.IsActive);
+        Assert.Single(heard, "gate");
     }
 
     [Fact]

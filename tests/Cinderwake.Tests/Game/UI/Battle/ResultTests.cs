@@ -50,6 +50,32 @@ public sealed class ResultTests : BattleScreenTest
     }
 
     [Fact]
+    public void TheFightsMusicMakesWayForTheResultsFanfareAndComesBackWithTheNextFight()
+    {
+        Enter();
+        var music = Sounds.Music;
+        Assert.NotNull(music);
+        var heard = new List<string>();
+        Sounds.Started += voice => heard.Add(voice.Clip.Name);
+        End(BattleResultType.Win);
+        Assert.Contains("victory", heard);
+        Assert.Null(Sounds.Music);
+
+        Click("campaign/retry");
+        game.Run(2);
+        game.WaitForHero();
+        Assert.Equal(music, Sounds.Music);
+        Hero.Slay();
+        game.RunUntil(() => Top == PanelType.PopupRevive);
+        Assert.Equal(music, Sounds.Music);
+        game.Skip(TimeSpan.FromSeconds(10));
+        game.Run(0.5f);
+        Assert.Equal(PanelType.PanelDefeat, Top);
+        Assert.Contains("defeat", heard);
+        Assert.Null(Sounds.Music);
+    }
+
+    [Fact]
     public void AFirstClearsAdMultipliesTheFirstClearCoinsEvenAfterAnUnlock()
     {
         game.LoadAds();

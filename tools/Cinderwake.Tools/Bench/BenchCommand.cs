@@ -44,6 +44,7 @@ public sealed class BenchCommand : ICommand
         GraphicsLevel? level = arguments.Option("level") is not { } name ? null
             : Enum.TryParse<GraphicsLevel>(name, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) ? parsed
             : throw new UsageException("--level takes LOW, MEDIUM or HIGH");
+        if (level != null && !inWindow) throw new UsageException("--level needs --window");
         if (against > 0)
             return inWindow || digestTicks > 0 || fight != null ? throw new UsageException("--against compares ticks alone") : Compare(enemies, against);
         // A fight's first minute, while its foes still stand where they were brought on (packed, as survival's waves come), is
@@ -53,6 +54,11 @@ public sealed class BenchCommand : ICommand
         TimeSpan? warmedBefore = fromStart ? WarmOnAFightOfItsOwn(fight, enemies, stage) : null;
 
         using var game = HeadlessGame.Booted();
+        // The fight is built at the level its frames are drawn at, as a player's is: what a figure warms depends on it (above the
+        // lowest, its shadow is one picture), and a figure built at another would have that rasterised while the frames are
+        // measured, at each new scale it is drawn at.
+        if (inWindow && level is { } chosen)
+            DeviceUtility.SetUpQualityLevel(chosen);
         string? fought = fight is null ? null : HeavyFights.Begin(game, fight);
         if (fight is null) SteadyFight.Begin(game, enemies, stage: stage);
         if (digestTicks > 0)
@@ -65,8 +71,6 @@ public sealed class BenchCommand : ICommand
         var ticks = Ticks.Measure(game, trace, warm: !fromStart, warmedBefore);
         int fighting = UnitManager.Instance.GetEnemies().Count;
         bool wasSteady = fight is null ? WasSteady(enemies) : BattleManager.Instance.Player is { IsDead: false };
-        if (level is { } chosen)
-            DeviceUtility.SetUpQualityLevel(chosen);
         if (inWindow) HeavyFights.BeforeFrames(game, fight);
         // The world's triangles counted by kind of drawing while the frames are measured, which costs the frames a little.
         MeshCensus? census = arguments.Flag("census") ? new() : null;

@@ -4,6 +4,10 @@ public static partial class Art
 {
     static readonly List<WarmRequest> warmed = [];
     static readonly HashSet<WarmRequest> requested = [];
+    // The letters of text warmed for the world or the interface, whose pictures each kind of list must find on its own pages
+    // when it is crowded; and whether some of them are still to be looked at, once the warming is served.
+    static readonly List<WarmRequest> letters = [];
+    static int lettersPlaced;
     static int nextToWarm;
     static bool needsRoom;
     static bool isServed;
@@ -120,6 +124,8 @@ public static partial class Art
     {
         warmed.Clear();
         requested.Clear();
+        letters.Clear();
+        lettersPlaced = 0;
         unseen.Clear();
         nextToWarm = 0;
         needsRoom = true;
@@ -134,6 +140,41 @@ public static partial class Art
 
     /// <summary>Serves the waiting requests, as many as a frame has time for.</summary>
     internal static void ServeWarming(Atlas atlas, float density, float interfaceDensity)
+    {
+        ServeRequests(atlas, density, interfaceDensity);
+        // In the frame that serves the last of them, before the scene that waits for them is shown.
+        if (nextToWarm >= warmed.Count && lettersPlaced < letters.Count)
+            PlaceLettersOnOwnPages(atlas, density, interfaceDensity);
+    }
+
+    // A list crowded past a dozen batches draws its letters from pages of its own kind alone, and a letter warmed for one kind
+    // may lie on the other's: the combo counter's digits, of the very size of the damage numbers, are nearer to the size at
+    // which the world draws those at rest than the world's own pictures of them. Each such letter gets its picture on the
+    // other kind's page too, placed again from its kept pixels, at every scale and third at which its list may draw it, so
+    // that a crowd of numbers places none in the middle of a fight.
+    static void PlaceLettersOnOwnPages(Atlas atlas, float density, float interfaceDensity)
+    {
+        for (; lettersPlaced < letters.Count; lettersPlaced++)
+        {
+            var request = letters[lettersPlaced];
+            if (unreadable.ContainsKey(request.Drawing))
+                continue;
+            if (request.Kind == InterfaceText)
+            {
+                var steps = Atlas.StepScales(request.Drawing, request.Least * interfaceDensity, request.Scale * interfaceDensity, interfaceDensity, byThirds: true);
+                EngineLog.Guard(() => atlas.PlaceOnOwnPages(request.Drawing, request.Finish, steps, interfaceDensity, forInterface: true));
+            }
+            else
+            {
+                // The world draws text from the largest it was warmed at down to a quarter of it, and by thirds at its natural size.
+                var most = request.Scale * (request.Kind == OnScreenText ? interfaceDensity : density);
+                var steps = Atlas.StepScales(request.Drawing, most / 4, most, density, byThirds: true);
+                EngineLog.Guard(() => atlas.PlaceOnOwnPages(request.Drawing, request.Finish, steps, density, forInterface: false));
+            }
+        }
+    }
+
+    static void ServeRequests(Atlas atlas, float density, float interfaceDensity)
     {
         isServed = true;
         // The atlas forgets what the battle before warmed, and the warming what failed to be read in it: a drawing that failed
@@ -381,8 +422,11 @@ public static partial class Art
 
     static void Request(WarmRequest request)
     {
-        if (requested.Add(request))
-            warmed.Add(request);
+        if (!requested.Add(request))
+            return;
+        warmed.Add(request);
+        if (request.Drawing.IsGlyph && request.Kind is World or OnScreenText or InterfaceText)
+            letters.Add(request);
     }
 
     const int World = 0, InterfaceText = 1, InterfacePicture = 2, OnScreenText = 3, MissedInInterface = 4, MissedInWorld = 5;

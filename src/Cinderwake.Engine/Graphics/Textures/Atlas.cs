@@ -659,6 +659,37 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         return region;
     }
 
+    /// <summary>
+    /// Gives a letter a picture on a page of the list's own kind wherever, at one of the scales and thirds at which that list
+    /// may draw it, it would be drawn from the other kind's page: once a list is crowded it keeps its letters to pages of its own
+    /// kind (see <see cref="Get"/>), and would otherwise place them again there in the middle of a fight. The copy is the picture
+    /// as it lies, placed again from its kept pixels, and serves only a crowded list; below that the letter is drawn from where it
+    /// lay first, as it always was.
+    /// </summary>
+    internal void PlaceOnOwnPages(Drawing drawing, Finish finish, IEnumerable<(float Scale, int Third)> steps, float density, bool forInterface)
+    {
+        if (!drawing.IsGlyph)
+            return;
+        // Which pictures stand in for a scale depends on the kind of list that asks.
+        var favoured = FavorsWarmed;
+        FavorsWarmed = !forInterface;
+        try
+        {
+            foreach (var (scale, third) in steps)
+            {
+                var found = Nearest(drawing, finish, scale, density, third, forInterface, ownPage: true);
+                if (found is not { IsRetired: false } || Suits(found, drawing, forInterface))
+                    continue;
+                var copy = Rasterize(drawing, finish, found.Scale, found.Third, forInterface);
+                (copy.IsWarm, copy.IsPlacedAgain) = (found.IsWarm, true);
+            }
+        }
+        finally
+        {
+            FavorsWarmed = favoured;
+        }
+    }
+
     // Once the pictures of the size before no longer serve every drawing together, a frame reads the pages of the new size, and
     // a drawing still waiting for its new picture would part their batches with its picture from a page of the size before, a
     // figure at a time: that picture is placed, as it is, on a page of the new size from its kept pixels, and stands in there.

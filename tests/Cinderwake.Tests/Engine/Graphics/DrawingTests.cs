@@ -1424,7 +1424,7 @@ public sealed class DrawingTests : IDisposable
     // Numbers drawn over each other in the world, as damage numbers in a crowd, each letter's outline and then its fill.
     sealed class Numbers : Renderer
     {
-        static readonly TextStyle Style = new() { Outline = 2 };
+        public static readonly TextStyle Style = new() { Outline = 2 };
 
         public int Count { get; set; }
 
@@ -1476,6 +1476,40 @@ public sealed class DrawingTests : IDisposable
         // Once the crowd is gone, a few numbers are drawn as they were before it.
         numbers.Count = 3;
         Assert.Equal(few, Composed());
+    }
+
+    // As a battle warms them: the world the numbers' letters up to the size they swell to, and the interface the fills alone at
+    // its own size and up to its pulse, as a counter's. The fills at rest are nearer to the interface's pictures, so a crowd
+    // would find them there; the warming has placed them on the world's page too, and the crowd places nothing. A few numbers
+    // are still drawn from where the fills lay first.
+    [Fact]
+    public void TheWarmingPlacesOnTheWorldsPageTheLettersThatACrowdedWorldWouldFindOnTheInterfaces()
+    {
+        Display.Size = new Vector2(1280, 1000);
+        Art.ForgetWarmed();
+        Art.Warm("0123456789", Numbers.Style, 1.4f);
+        Art.WarmInterface("0123456789", new TextStyle(), 1.5f);
+        ComposeUntilWarmed();
+        void Digits(DrawList draw) => draw.Text("0123456789", new Vector2(600, 500), new TextStyle());
+        frame.Compose(Digits);
+        var interfacePage = Assert.Single(frame.Overlay.Mesh.Batches.ToArray()).Texture;
+        var numbers = Node.Create("Numbers").Add(new Numbers { Count = 3 });
+        frame.Compose(Digits);
+        var few = frame.World.Mesh.Batches.ToArray().Select(batch => batch.Texture).ToList();
+        Assert.Equal(2 * 3, few.Count);
+        Assert.Equal(3, few.Count(page => page == interfacePage));
+
+        numbers.Count = 20;
+        var rasterized = atlas.Rasterized;
+        for (var i = 0; i < 3; i++)
+            frame.Compose(Digits);
+        Assert.Equal(rasterized, atlas.Rasterized);
+        Assert.InRange(frame.World.Mesh.Batches.Length, 12, 13);
+        Assert.NotEqual(interfacePage, frame.World.Mesh.Batches[^1].Texture);
+
+        numbers.Count = 3;
+        frame.Compose(Digits);
+        Assert.Equal(few, frame.World.Mesh.Batches.ToArray().Select(batch => batch.Texture));
     }
 
     [Fact]

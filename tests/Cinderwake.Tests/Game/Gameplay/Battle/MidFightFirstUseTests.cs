@@ -57,6 +57,57 @@ public sealed class MidFightFirstUseTests
         Assert.Empty(MidFightFirstUses.Seen);
     }
 
+    // Damage numbers that overlap at rest, as those of a crowd struck together may, each digit's outline and then its fill. Above
+    // the lowest quality a digit's fill at rest is drawn from the combo counter's of the same size, warmed on the interface's
+    // page, and its outline from the world's: the two part the world's batches, a number at a time, and past a dozen the world
+    // keeps its letters to its own pages. They must be there before the fight.
+    [Theory]
+    [InlineData(GraphicsLevel.HIGH, 1280, 720)]
+    [InlineData(GraphicsLevel.HIGH, 1920, 1080)]
+    [InlineData(GraphicsLevel.MEDIUM, 1280, 720)]
+    [InlineData(GraphicsLevel.LOW, 1920, 1080)]
+    public void OverlappingDamageNumbersFindEveryLetterTheyNeedWarmedOnTheWorldsPages(GraphicsLevel level, int width, int height)
+    {
+        using var game = HeadlessGame.Booted(drawsFrames: true);
+        DeviceUtility.SetUpQualityLevel(level);
+        Display.Size = new Vector2(width, height);
+        // The home screen's pictures settle at the new size before the battle is warmed, as after a change in the settings.
+        game.Run(1);
+        var battle = game.EnterStage(1, 1);
+        game.EnterZone(0);
+        game.Run(1);
+        Assert.True(battle.IsMidFight);
+        var before = MidFightFirstUses.Seen.Count;
+        var numbers = new Node("Numbers").With(new OverlappingNumbers()).At(battle.Player!.Position + new Vector2(0, 1.5f)).Attach();
+        game.Run(0.5f);
+        var placed = MidFightFirstUses.Seen.Skip(before).Where(noted => noted.StartsWith("rasterised")).ToList();
+        Assert.True(placed.Count == 0, string.Join("\n", placed));
+        // At the highest quality the numbers did crowd the list, so that the world kept to its own pages; below it the world's
+        // own pictures of the digits are the nearer, and nothing parts its batches.
+        var batches = numbers.Get<OverlappingNumbers>()!.MostBatches;
+        Assert.True(level == GraphicsLevel.HIGH ? batches >= 12 : batches < 12, $"{batches} batches");
+    }
+
+    // Twenty damage numbers at rest, a few pixels apart, of the size whose fills the combo counter draws too.
+    sealed class OverlappingNumbers : Renderer
+    {
+        public OverlappingNumbers() => SortingOrder = DrawOrder.Labels;
+
+        public int MostBatches { get; private set; }
+
+        protected override void Draw(DrawList draw)
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                var style = FloatingTextStyle.Get(i % 2 == 0 ? "Physic" : "Magic");
+                draw.PushTransform(Sprite.ToWorld * Matrix3x2.CreateTranslation(Node.Position + new Vector2(0.05f * i, 0.02f * i)));
+                draw.Text($"{i * 37 % 100}{9 - i % 10}", Vector2.Zero, style.Text);
+                draw.PopTransform();
+            }
+            MostBatches = Math.Max(MostBatches, draw.Mesh.Batches.Length);
+        }
+    }
+
     // Stage 1-1 drawn frame by frame, two seconds into its first fight.
     static HeadlessGame InTheFirstFight(out BattleManager battle)
     {

@@ -18,6 +18,12 @@ public static class Sounds
 
     public static event Action<Voice>? Started;
 
+    /// <summary>
+    /// Whether every sound and loop that starts, and every loop that stops, is written to the log with the real time of the tick, to
+    /// hear a session over afterwards. Off unless CINDERWAKE_SOUND_LOG is 1.
+    /// </summary>
+    public static bool Logs { get; set; } = Environment.GetEnvironmentVariable("CINDERWAKE_SOUND_LOG") == "1";
+
     public static float EffectVolume
     {
         get;
@@ -52,6 +58,8 @@ public static class Sounds
         var stray = 1 + Rng.Cosmetic.Between(-clip.Recipe.Vary, clip.Recipe.Vary);
         var voice = new Voice(clip, group, loop) { Volume = volume, Pitch = pitch * stray };
         output?.Add(voice);
+        if (Logs)
+            Log(group == SoundGroup.Music ? "music" : "sound", clip.Name);
         Started?.Invoke(voice);
         return voice;
     }
@@ -74,6 +82,8 @@ public static class Sounds
 
     public static void StopMusic(float fadeSeconds = MusicFadeSeconds)
     {
+        if (Logs && music is { IsPlaying: true })
+            Log("music stops", $"{music.Clip.Name} over {fadeSeconds:0.##} s");
         music?.Stop(fadeSeconds);
         music = null;
     }
@@ -89,6 +99,9 @@ public static class Sounds
         new Thread(SynthesiseAll) { Name = "Sound synthesis", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
         return output;
     }
+
+    private static void Log(string what, string name) =>
+        EngineLog.Info($"[{Time.Real,9:0.000} s, tick {Time.FrameCount}] {what} {name}");
 
     private static void SynthesiseAll()
     {

@@ -9,6 +9,8 @@ public sealed class GameSound : SingletonMonoBehaviour<GameSound>
     readonly Dictionary<string, AudioClip?> mapClip = [];
     // The tick whose clock the effects were last looked through by; a crowd struck at once starts hundreds in one tick.
     int droppedOnFrame = -1;
+    bool isHoldingMusic;
+    string? heldPlaylist;
 
     public IReadOnlyList<UIListAudioClip> Clips => field ??= Sheet.Load<UIListAudioClip>("sound/interface");
 
@@ -85,7 +87,35 @@ public sealed class GameSound : SingletonMonoBehaviour<GameSound>
         }
     }
 
-    public void PlayMusic(string playlist) => Sounds.PlayMusic(playlist);
+    /// <summary>Starts a loop, or, while the music is held, keeps it for when it is let go.</summary>
+    public void PlayMusic(string playlist)
+    {
+        if (isHoldingMusic)
+            heldPlaylist = playlist;
+        else
+            Sounds.PlayMusic(playlist);
+    }
+
+    /// <summary>
+    /// Plays a loop of its own while a scene is readied behind a screen that waits for the player, such as the title in front of
+    /// the first battle: what the scene asks for meanwhile starts only when <see cref="ReleaseMusic"/> lets the player in.
+    /// </summary>
+    public void HoldMusic(string playlistMeanwhile)
+    {
+        Sounds.PlayMusic(playlistMeanwhile);
+        (isHoldingMusic, heldPlaylist) = (true, null);
+    }
+
+    /// <summary>Starts the music that the scene asked for while it was held.</summary>
+    public void ReleaseMusic()
+    {
+        if (!isHoldingMusic)
+            return;
+        isHoldingMusic = false;
+        if (heldPlaylist is { } playlist)
+            Sounds.PlayMusic(playlist);
+        heldPlaylist = null;
+    }
 
     public void StopMusic() => Sounds.StopMusic();
 

@@ -5,6 +5,7 @@ public sealed partial class BattleManager
     private const float TutorialOutroDelay = 3;
     private const float TutorialFadeSeconds = 0.3f;
     private const string FallenTerm = "tut_fallen";
+    private const string ClosingMusic = "music_menu";
 
     private bool isTutorialOver;
     private Routine? tutorialClosingWait;
@@ -48,6 +49,8 @@ public sealed partial class BattleManager
         SetCanPlayEnemy(false);
         MapController.Instance.GoCutsceneTutorial?.SetActive(true);
         MapController.Instance.GoEnviroment?.SetActive(false);
+        // The fight is over and its theme with it: the closing story is told to the title's quiet music.
+        GameSound.InstanceOrNull?.PlayMusic(ClosingMusic);
         Loading.Current!.FadeOut(TutorialFadeSeconds);
     }
 }

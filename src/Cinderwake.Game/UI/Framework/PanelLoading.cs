@@ -9,6 +9,7 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
     private const float MenuFadeSeconds = 0.3f;
     private const float FirstStageDelay = 0.2f;
     private const float MostWaitForBattle = 20;
+    private const string TitleMusic = "music_menu";
     private const float StartUpBarWidth = 420, StartUpBarHeight = 14;
 
     // The bar runs after start-up's progress rather than jumping to it, so that it moves on while a step takes its time.
@@ -64,6 +65,9 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
     {
         IsTutorial = true;
         Cover(waitsForClick: true);
+        // The title waits for the player with the first battle loaded behind it: it plays the menu's music, and the battle's
+        // own begins with the tap that lets him into the fight.
+        GameSound.InstanceOrNull?.HoldMusic(TitleMusic);
         Load(SceneNames.Battle, () => CanClick = true);
     }
 
@@ -245,6 +249,7 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
         if (IsTutorial)
         {
             CanClick = false;
+            GameSound.InstanceOrNull?.ReleaseMusic();
             WhenBattleReady(() => FadeIn(BattleFadeSeconds, HandOver));
             return;
         }

@@ -67,6 +67,30 @@ public sealed class LoadingTests : IDisposable
         Assert.Single(heard, "battle_start");
     }
 
+    /// <summary>
+    /// The title in front of the first battle plays the menu's music, though the battle behind it is loaded; the battle's march
+    /// begins with the tap, and a loading after it plays its scene's music as ever.
+    /// </summary>
+    [Fact]
+    public void TheTitleBeforeTheTutorialPlaysTheMenusMusicAndTheTapBringsTheFights()
+    {
+        Loading.LoadSceneTutorial();
+        game.RunUntil(() => Loading.CanClick);
+        game.Run(2);
+        Assert.Equal("music_menu", Sounds.Music);
+
+        game.Click(Display.Size / 2);
+        Assert.Equal("music_battle", Sounds.Music);
+        game.Run(1);
+        Assert.Equal("music_battle", Sounds.Music);
+
+        var loaded = false;
+        Loading.LoadScene(SceneNames.Menu, () => loaded = true);
+        game.RunUntil(() => loaded);
+        game.Run(1);
+        Assert.Equal("music_menu", Sounds.Music);
+    }
+
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Space)]

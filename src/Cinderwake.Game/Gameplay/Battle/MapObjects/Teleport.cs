@@ -10,6 +10,8 @@ public sealed class Teleport : Component
     /// <summary>Seconds for which the effect stays on.</summary>
     public float TimeDelay { get; init; } = 1.5f;
 
+    private Routine? switchOff;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!TagList.Contains($"|{other.Node.Tag}|")) return;
@@ -18,7 +20,10 @@ public sealed class Teleport : Component
         other.Node.Get<DynamicUnit>()?.StopMoveAll();
         (other.Node.Position, other.Node.Rotation) = (Destination.Position, Destination.Rotation);
         if (GoFx is not { } effect) return;
+        // Each arrival is seen and heard, one close behind another too: the effect starts again, and stays its time from this one.
+        switchOff?.Stop();
+        effect.SetActive(false);
         effect.SetActive(true);
-        this.Delay(() => effect.SetActive(false), TimeDelay);
+        switchOff = this.Delay(() => effect.SetActive(false), TimeDelay);
     }
 }

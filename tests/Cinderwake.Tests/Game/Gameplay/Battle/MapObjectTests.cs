@@ -64,6 +64,31 @@ public sealed class MapObjectTests
         Assert.Single(heard, "teleport");
     }
 
+    /// <summary>One who goes through close behind another, or the same hero again, is seen and heard arriving too.</summary>
+    [Fact]
+    public void EachPassThroughAPortalIsHeardThoughTheyComeCloseTogether()
+    {
+        using var game = HeadlessGame.Booted();
+        BaseHero hero = game.EnterStage(1, 1).Player!;
+        Vector2 entry = hero.Position + new Vector2(2, 0), exit = hero.Position + new Vector2(10, 0);
+        Node portal = MapDevices.Portal(entry, exit).Attach();
+        Node arrival = portal.GetInChildren<AudioSource>(includeInactive: true)!.Node;
+        var heard = new List<string>();
+        Sounds.Started += voice => heard.Add(voice.Clip.Name);
+
+        hero.SetPosition(entry + Hair);
+        game.Run(0.8f);
+        Assert.Equal(exit.X, hero.Position.X, tolerance: 1);
+        hero.SetPosition(entry + Hair);
+        game.Run(1);
+        Assert.Equal(exit.X, hero.Position.X, tolerance: 1);
+        Assert.Equal(["teleport", "teleport"], heard.Where(name => name == "teleport"));
+        // The second arrival's effect keeps its own time rather than the first one's.
+        Assert.True(arrival.IsActive);
+        game.Run(0.7f);
+        Assert.False(arrival.IsActive);
+    }
+
     [Fact]
     public void AWinchStruckOftenEnoughDropsItsGateWithACrash()
     {

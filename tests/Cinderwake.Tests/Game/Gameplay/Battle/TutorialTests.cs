@@ -30,4 +30,22 @@ public sealed class TutorialTests
         Assert.True(tutorial.IsPlayingTutorial);
         Assert.Equal(0, PanelLoading.Instance.Darkness);
     }
+
+    /// <summary>The boss's theme ends with the fight: the closing story is told to the title's music, and the first stage brings the march.</summary>
+    [Fact]
+    public void TheClosingStoryIsToldToTheTitlesMusicAndTheFirstStageBringsTheMarch()
+    {
+        using var game = HeadlessGame.Booted(skipTutorial: false);
+        BattleManager tutorial = game.WaitForHero();
+        tutorial.Player!.SetIsImmortal(true, float.MaxValue);
+        game.MeetBoss();
+        Assert.Equal("music_boss", Sounds.Music);
+
+        tutorial.EndTutorialMap1();
+        game.RunUntil(() => MapController.Instance.GoCutsceneTutorial is { IsActive: true }, seconds: 5);
+        Assert.Equal("music_menu", Sounds.Music);
+
+        game.RunUntil(() => BattleManager.InstanceOrNull is { IsPlayingTutorial: false, Player: not null }, seconds: 90);
+        Assert.Equal("music_battle", Sounds.Music);
+    }
 }

@@ -39,6 +39,9 @@ public sealed class NotificationItem : Component, IView
     /// <summary>Whether a newer toast has pushed it up, and it has not yet begun to give way.</summary>
     public bool Lifted => lift > 0 && !givingWay;
 
+    /// <summary>The width that the toast takes up once grown.</summary>
+    public float Width => group.MeasureWidth().Wanted;
+
     /// <summary>The height that a newer toast takes up below this one.</summary>
     public float Height => group.MeasureHeight(group.MeasureWidth().Wanted);
 

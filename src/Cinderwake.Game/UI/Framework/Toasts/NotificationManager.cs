@@ -62,7 +62,21 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
     protected override void OnLateUpdate()
     {
         KeepBannersClear();
+        KeepClearOfResult();
         KeepStackInRoom();
+    }
+
+    /// <summary>
+    /// Keeps the newest toast clear of what the result on top shows as that changes, as when its texts are filled in, or a banner
+    /// comes, after the toast began.
+    /// </summary>
+    private void KeepClearOfResult()
+    {
+        foreach (var toast in textToasts)
+        {
+            if (toast.Node.ActiveSelf && toast.Resting && PlaceClearOfResult(toast.Height, toast.Width) is var (shift, stays))
+                toast.Shift(shift, stays);
+        }
     }
 
     /// <summary>What the panel on top shows that toasts and banners keep clear of: a result's ribbon, cards and texts.</summary>
@@ -154,7 +168,10 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
     {
         var toast = textToasts.Find(toast => toast.Node.ActiveSelf && toast.Text == text) ?? Take(textToasts, Node);
         toast.SetData(text, item);
-        toast.Shift(ShiftClearOfResult(toast.Height, toast.Width) ?? ShiftClearOfTitle(toast.Height));
+        if (PlaceClearOfResult(toast.Height, toast.Width) is var (shift, stays))
+            toast.Shift(shift, stays);
+        else
+            toast.Shift(ShiftClearOfTitle(toast.Height));
         foreach (var older in textToasts)
         {
             if (older != toast && older.Node.ActiveSelf)
@@ -163,11 +180,12 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
     }
 
     /// <summary>
-    /// How far to move a toast's path so that it crosses none of the texts, cards and ribbon of the result on top, nor a banner
-    /// that shows: not at all where it crosses none, else the least way down that clears them, else the least way up; null when
-    /// no result is on top, or the screen has no such room, so that it keeps clear of the ribbon alone.
+    /// Where a toast crosses none of the texts, cards and ribbon of the result on top, nor a banner that shows: how far to move its
+    /// path, not at all where it crosses none, else the least way down that clears them, else the least way up; and, where the
+    /// screen has no such room for its drift, where it can stand still instead. Null when no result is on top, or the screen has
+    /// room for neither, so that it keeps clear of the ribbon alone.
     /// </summary>
-    private float? ShiftClearOfResult(float height, float width)
+    private (float Shift, bool Stays)? PlaceClearOfResult(float height, float width)
     {
         var obstacles = Obstacles();
         if (obstacles.Count == 0 || Node.Get<Widget>() is not { } layer)
@@ -180,28 +198,34 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
             obstacles.Add(banner.Bounds);
         }
         var middle = layer.Size / 2;
-        // The rows (y down) of the path's top at the end of its drift and of its bottom at its start, for a shift upwards.
-        float Top(float shift) => middle.Y - NotificationItem.End.Y - shift - height / 2;
-        float Bottom(float shift) => middle.Y - NotificationItem.Start.Y - shift + height / 2;
-        Rect Path(float shift) => new(middle.X - width / 2, Top(shift), width, Bottom(shift) - Top(shift));
-        bool Clear(float shift) => Top(shift) >= HeaderHeight && Bottom(shift) <= layer.Size.Y - Space.S
-            && !obstacles.Exists(obstacle => Meets(Path(shift), obstacle, Space.S));
 
-        if (Clear(0))
-            return 0;
-        List<float> downs = [], ups = [];
-        foreach (var obstacle in obstacles)
+        float? Search(bool drifts)
         {
-            // Just below the obstacle, or just above it.
-            downs.Add(Top(0) - obstacle.Bottom - Space.M);
-            ups.Add(Bottom(0) - obstacle.Top + Space.M);
+            // The rows (y down) of the path's top at the end of its drift and of its bottom at its start, for a shift upwards.
+            float Top(float shift) => middle.Y - (drifts ? NotificationItem.End.Y : NotificationItem.Start.Y) - shift - height / 2;
+            float Bottom(float shift) => middle.Y - NotificationItem.Start.Y - shift + height / 2;
+            Rect Path(float shift) => new(middle.X - width / 2, Top(shift), width, Bottom(shift) - Top(shift));
+            bool Clear(float shift) => Top(shift) >= HeaderHeight && Bottom(shift) <= layer.Size.Y - Space.S
+                && !obstacles.Exists(obstacle => Meets(Path(shift), obstacle, Space.S));
+
+            if (Clear(0))
+                return 0;
+            List<float> downs = [], ups = [];
+            foreach (var obstacle in obstacles)
+            {
+                // Just below the obstacle, or just above it.
+                downs.Add(Top(0) - obstacle.Bottom - Space.M);
+                ups.Add(Bottom(0) - obstacle.Top + Space.M);
+            }
+            foreach (var shift in downs.Where(shift => shift < 0).OrderByDescending(shift => shift).Concat(ups.Where(shift => shift > 0).Order()))
+            {
+                if (Clear(shift))
+                    return shift;
+            }
+            return null;
         }
-        foreach (var shift in downs.Where(shift => shift < 0).OrderByDescending(shift => shift).Concat(ups.Where(shift => shift > 0).Order()))
-        {
-            if (Clear(shift))
-                return shift;
-        }
-        return null;
+
+        return Search(drifts: true) is { } drift ? (drift, false) : Search(drifts: false) is { } still ? (still, true) : null;
     }
 
     /// <summary>

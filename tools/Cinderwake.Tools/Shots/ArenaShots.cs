@@ -20,6 +20,7 @@ public sealed class ArenaShots : IShotSource
         Intro(),
         Result(BattleResultType.Win, ""),
         Result(BattleResultType.Lose, "-lost"),
+        Result(BattleResultType.Win, "-posted", ToastSeconds),
     ];
 
     private static Shot Signed(PanelType screen) => new(ScreenShot.Prefix + screen, stage =>
@@ -71,7 +72,7 @@ public sealed class ArenaShots : IShotSource
     /// damage of both sides: a loss played to its end, and a win over the weakest rival on offer, whose heroes fall in turn once
     /// they have traded blows for a while.
     /// </summary>
-    private static Shot Result(BattleResultType result, string variant) => InFight(PanelType.PanelVictoryArena + variant, game =>
+    private static Shot Result(BattleResultType result, string variant, float settle = 2.5f) => InFight(PanelType.PanelVictoryArena + variant, game =>
     {
         if (result == BattleResultType.Lose)
             new BattlePlayer(game, new Random(FightSeed)).Play("arena");
@@ -84,8 +85,11 @@ public sealed class ArenaShots : IShotSource
             SlayRivalUntil(game, () => BattleManager.Instance.IsComplete);
         }
         game.RunUntil(() => MenuManager.Instance.GetPanelTop() is Game.UI.Modes.Arena.PanelVictoryArena { IsPostTaken: true }, seconds: 20);
-        game.Run(2.5f);
+        game.Run(settle);
     }, rival: result == BattleResultType.Win ? WeakestRival : AnyRival);
+
+    // A moment after the score is posted, while its toast is still up over the result.
+    private const float ToastSeconds = 0.5f;
 
     private const int FightSeed = 1;
     private const float WinFirstSeconds = 12, WinSecondSeconds = 4, WinHealthLeft = 0.4f;

@@ -24,13 +24,19 @@ public sealed class SurvivalShots : IShotSource
             MenuManager.Instance.ShowPanel(PanelType.PanelSoulStoneInfo);
         }),
         Result(),
+        // A long text and a banner raised over the result, which keep clear of what it shows.
+        Result("-toasts", () =>
+        {
+            NotificationManager.Instance.RequireConnect();
+            NotificationManager.Instance.ShowHideChest(new BaseItem(500, ItemType.Coin));
+        }),
     ];
 
     /// <summary>
     /// The end of a run fought by keys, a soul stone chosen whenever one is offered, until its wave <see cref="ResultWaves"/> has begun,
     /// and then let fall, so that its wave, kills, time and points are a run's own.
     /// </summary>
-    private static Shot Result() => new(ScreenShot.Prefix + PanelType.PanelVictorySurvival, stage =>
+    private static Shot Result(string variant = "", Action? then = null) => new(ScreenShot.Prefix + PanelType.PanelVictorySurvival + variant, stage =>
     {
         var game = stage.Start(HeadlessGame.Booted());
         SamplePlayer.Load();
@@ -40,8 +46,13 @@ public sealed class SurvivalShots : IShotSource
         SurvivalAutoplay.Fight(game, new Random(PlayedOut.Seed), ResultWaves);
         game.RunUntil(() => MenuManager.Instance.GetPanelTop() is PanelVictorySurvival, 30);
         game.Run(2.5f);
+        if (then != null)
+        {
+            then();
+            game.Run(0.6f);
+        }
         stage.Capture();
-        ScreenShot.Lint(ScreenShot.Prefix + PanelType.PanelVictorySurvival);
+        ScreenShot.Lint(ScreenShot.Prefix + PanelType.PanelVictorySurvival + variant);
     });
 
     public const int ResultWaves = 4;

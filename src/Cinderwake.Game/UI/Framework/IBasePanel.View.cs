@@ -45,6 +45,29 @@ public abstract partial class IBasePanel
         }
     }
 
+    /// <summary>
+    /// What a toast or a banner passing over a result keeps clear of, in canvas units: its ribbon, its cards and every text that
+    /// it shows. Empty for a panel that is no result.
+    /// </summary>
+    public List<Rect> ToastObstacles()
+    {
+        List<Rect> found = [];
+        if (headline is not { Node.IsActive: true } || content is null)
+            return found;
+        // Where they stand once the result has grown in, as a toast raised while it grows keeps clear of them for all its drift.
+        var scale = content.LocalScale;
+        content.LocalScale = Vector2.One;
+        headline.UpdateLayout();
+        found.Add(headline.Bounds);
+        foreach (var widget in content.GetAllInChildren<Widget>())
+        {
+            if (widget is Label { Text: not "" } || widget.Node.Name is "card" or "plate" or "well")
+                found.Add(widget.Bounds);
+        }
+        content.LocalScale = scale;
+        return found;
+    }
+
     /// <summary>Returns a <see cref="Screen"/>, a <see cref="Popup(string?, PopupSize, Node?[])"/> or an <see cref="Overlay"/>.</summary>
     public abstract Node View();
 

@@ -21,7 +21,7 @@ public sealed class NotificationItem : Component, IView
 
     private Vector2 path;
     private float lift, liftShown, shift;
-    private bool givingWay;
+    private bool givingWay, still;
 
     private Widget group = null!;
     private Label textContent = null!;
@@ -39,13 +39,19 @@ public sealed class NotificationItem : Component, IView
     /// <summary>Whether a newer toast has pushed it up, and it has not yet begun to give way.</summary>
     public bool Lifted => lift > 0 && !givingWay;
 
+    /// <summary>Whether no newer toast has pushed it up, and it is not giving way.</summary>
+    public bool Resting => lift == 0 && !givingWay;
+
+    /// <summary>The width that the toast takes up once grown.</summary>
+    public float Width => group.MeasureWidth().Wanted;
+
     /// <summary>The height that a newer toast takes up below this one.</summary>
     public float Height => group.MeasureHeight(group.MeasureWidth().Wanted);
 
     public void SetData(string text, BaseItem? item = null)
     {
         Tween.KillAll(Node);
-        (lift, liftShown, shift, givingWay) = (0, 0, 0, false);
+        (lift, liftShown, shift, givingWay, still) = (0, 0, 0, false, false);
         Node.SetActive(true);
         baseItem.Node.SetActive(item != null);
         if (item != null)
@@ -67,10 +73,13 @@ public sealed class NotificationItem : Component, IView
 
     private void Grow(float progress) => (Node.LocalScale, group.Alpha) = (new Vector2(progress), progress);
 
-    /// <summary>Moves the whole path up (or down, when negative), as out of the way of a popup's title.</summary>
-    public void Shift(float height)
+    /// <summary>
+    /// Moves the whole path up (or down, when negative), as out of the way of a popup's title; a toast told to stay keeps where it
+    /// starts instead of drifting, as where the screen has room for the toast but not for its drift.
+    /// </summary>
+    public void Shift(float height, bool stays = false)
     {
-        shift = height;
+        (shift, still) = (height, stays);
         Place(path);
     }
 
@@ -99,6 +108,6 @@ public sealed class NotificationItem : Component, IView
 
     private void Place(Vector2 point) => Node.LocalPosition = (path = point) + new Vector2(0, liftShown + shift);
 
-    private void Drift() => Tween.Progress(Node, DriftSeconds, progress => Place(Vector2.Lerp(Start, End, progress)))
+    private void Drift() => Tween.Progress(Node, DriftSeconds, progress => Place(Vector2.Lerp(Start, still ? Start : End, progress)))
         .Eased(Ease.OutCirc).RealTime().OnComplete(() => Node.SetActive(false));
 }

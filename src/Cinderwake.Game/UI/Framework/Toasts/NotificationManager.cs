@@ -17,10 +17,13 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
     private Node statColumn = null!;
     private double nextRewardTime;
 
+    /// <summary>How far below the top of the screen the banners stand when nothing is in their way.</summary>
+    private const float BannerTop = HeaderHeight + Space.M;
+
     public Node View() => Layer(CanvasOrder.Toasts,
         Column(Space.XS).Pin(Anchor.Left, 2 * Space.XL).As(out statColumn),
-        Make(out achivementNoti).Pin(Anchor.Top, 0, HeaderHeight + Space.M),
-        Make(out hiddenTreasure).Pin(Anchor.TopRight, Space.L, HeaderHeight + Space.M)).PassThrough();
+        Make(out achivementNoti).Pin(Anchor.Top, 0, BannerTop),
+        Make(out hiddenTreasure).Pin(Anchor.TopRight, Space.L, BannerTop)).PassThrough();
 
     public void SetData(string text) => ShowText(text);
 
@@ -56,7 +59,67 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
     public void ShowHideChest(BaseItem item) => hiddenTreasure.SetData(item);
 
     // Late, once the toasts' tweens have placed them for this frame.
-    protected override void OnLateUpdate() => KeepStackInRoom();
+    protected override void OnLateUpdate()
+    {
+        KeepBannersClear();
+        KeepClearOfResult();
+        KeepStackInRoom();
+    }
+
+    /// <summary>
+    /// Keeps the newest toast clear of what the result on top shows as that changes, as when its texts are filled in, or a banner
+    /// comes, after the toast began.
+    /// </summary>
+    private void KeepClearOfResult()
+    {
+        foreach (var toast in textToasts)
+        {
+            if (toast.Node.ActiveSelf && toast.Resting && PlaceClearOfResult(toast.Height, toast.Width) is var (shift, stays))
+                toast.Shift(shift, stays);
+        }
+    }
+
+    /// <summary>What the panel on top shows that toasts and banners keep clear of: a result's ribbon, cards and texts.</summary>
+    private static List<Rect> Obstacles() => MenuManager.InstanceOrNull?.GetPanelTop()?.ToastObstacles() ?? [];
+
+    private static bool Meets(Rect a, Rect b, float gap = 0) =>
+        a.Left < b.Right + gap && b.Left < a.Right + gap && a.Top < b.Bottom + gap && b.Top < a.Bottom + gap;
+
+    /// <summary>
+    /// A banner that would lie over the top of a result or of a popup's plate stands above it, clearly apart, where the screen has
+    /// room for it there; else where it always stands.
+    /// </summary>
+    private void KeepBannersClear()
+    {
+        if (achivementNoti.Shown is null && hiddenTreasure.Shown is null)
+            return;
+        var obstacles = Obstacles();
+        if (MenuManager.InstanceOrNull?.GetPanelTop()?.PlateBounds is { } plate)
+            obstacles.Add(plate);
+        foreach (var banner in (ReadOnlySpan<Widget?>)[achivementNoti.Shown, hiddenTreasure.Shown])
+        {
+            if (banner is null)
+                continue;
+            banner.UpdateLayout();
+            // Where it stands when nothing is in its way, and so where it starts to look for room.
+            var bounds = banner.Bounds;
+            var start = bounds.Top + BannerTop - banner.AnchorOffset.Y;
+            var top = start;
+            for (var moved = true; moved && top >= Space.S;)
+            {
+                moved = false;
+                var at = new Rect(bounds.X, top, bounds.Width, bounds.Height);
+                foreach (var obstacle in obstacles)
+                {
+                    if (Meets(at, obstacle, Space.S))
+                        (top, moved) = (obstacle.Top - Space.M - bounds.Height, true);
+                }
+            }
+            var offset = top >= Space.S ? BannerTop - (start - top) : BannerTop;
+            if (banner.AnchorOffset.Y != offset)
+                banner.AnchorOffset = banner.AnchorOffset with { Y = offset };
+        }
+    }
 
     protected override void OnUpdate()
     {
@@ -76,6 +139,7 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
         var title = textToasts.Exists(toast => toast.Node.ActiveSelf && toast.Lifted)
             ? MenuManager.InstanceOrNull?.GetPanelTop()?.ToastClearance
             : null;
+        List<Rect>? obstacles = null;
         foreach (var toast in textToasts)
         {
             if (!toast.Node.ActiveSelf || !toast.Lifted)
@@ -91,7 +155,7 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
                 if (banner?.Bounds is { } plate && plate.Left < bounds.Right && bounds.Left < plate.Right)
                     ceiling = Math.Max(ceiling, plate.Bottom);
             }
-            if (bounds.Top < ceiling)
+            if (bounds.Top < ceiling || (obstacles ??= Obstacles()).Exists(obstacle => Meets(bounds, obstacle)))
                 toast.GiveWay();
         }
     }
@@ -104,12 +168,64 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
     {
         var toast = textToasts.Find(toast => toast.Node.ActiveSelf && toast.Text == text) ?? Take(textToasts, Node);
         toast.SetData(text, item);
-        toast.Shift(ShiftClearOfTitle(toast.Height));
+        if (PlaceClearOfResult(toast.Height, toast.Width) is var (shift, stays))
+            toast.Shift(shift, stays);
+        else
+            toast.Shift(ShiftClearOfTitle(toast.Height));
         foreach (var older in textToasts)
         {
             if (older != toast && older.Node.ActiveSelf)
                 older.Lift(toast.Height + Space.S);
         }
+    }
+
+    /// <summary>
+    /// Where a toast crosses none of the texts, cards and ribbon of the result on top, nor a banner that shows: how far to move its
+    /// path, not at all where it crosses none, else the least way down that clears them, else the least way up; and, where the
+    /// screen has no such room for its drift, where it can stand still instead. Null when no result is on top, or the screen has
+    /// room for neither, so that it keeps clear of the ribbon alone.
+    /// </summary>
+    private (float Shift, bool Stays)? PlaceClearOfResult(float height, float width)
+    {
+        var obstacles = Obstacles();
+        if (obstacles.Count == 0 || Node.Get<Widget>() is not { } layer)
+            return null;
+        foreach (var banner in (ReadOnlySpan<Widget?>)[achivementNoti.Shown, hiddenTreasure.Shown])
+        {
+            if (banner is null)
+                continue;
+            banner.UpdateLayout();
+            obstacles.Add(banner.Bounds);
+        }
+        var middle = layer.Size / 2;
+
+        float? Search(bool drifts)
+        {
+            // The rows (y down) of the path's top at the end of its drift and of its bottom at its start, for a shift upwards.
+            float Top(float shift) => middle.Y - (drifts ? NotificationItem.End.Y : NotificationItem.Start.Y) - shift - height / 2;
+            float Bottom(float shift) => middle.Y - NotificationItem.Start.Y - shift + height / 2;
+            Rect Path(float shift) => new(middle.X - width / 2, Top(shift), width, Bottom(shift) - Top(shift));
+            bool Clear(float shift) => Top(shift) >= HeaderHeight && Bottom(shift) <= layer.Size.Y - Space.S
+                && !obstacles.Exists(obstacle => Meets(Path(shift), obstacle, Space.S));
+
+            if (Clear(0))
+                return 0;
+            List<float> downs = [], ups = [];
+            foreach (var obstacle in obstacles)
+            {
+                // Just below the obstacle, or just above it.
+                downs.Add(Top(0) - obstacle.Bottom - Space.M);
+                ups.Add(Bottom(0) - obstacle.Top + Space.M);
+            }
+            foreach (var shift in downs.Where(shift => shift < 0).OrderByDescending(shift => shift).Concat(ups.Where(shift => shift > 0).Order()))
+            {
+                if (Clear(shift))
+                    return shift;
+            }
+            return null;
+        }
+
+        return Search(drifts: true) is { } drift ? (drift, false) : Search(drifts: false) is { } still ? (still, true) : null;
     }
 
     /// <summary>

@@ -32,6 +32,7 @@ public sealed class PanelSummonBossRaid : IBasePanel
     public UnitType Previewed => unitType;
     public ChapterMode ChapterMode => chapterMode;
     public UIListBoss List => listBoss;
+    public UIBossRaidStage Stage => bossRaidStage;
     public IReadOnlyList<Button> SkillButtons => buttonSkills;
 
     public override Node View() => Screen("boss_raid/summon_title", Make(new UICurrency(ItemType.BossRaidKey, ItemType.Gem)), Row(Space.L,

@@ -91,20 +91,27 @@ public sealed class ArenaResultTests : IDisposable
 
         var rival = Rival();
         PanelVictoryArena won = Fight(rival, BattleResultType.Win);
-        // The toast that says the result was taken passes clear of the ribbon that heads the result.
-        var ribbon = won.ToastClearance!.Value.Bounds;
-        var (toasted, crossed) = (0, 0);
-        for (var tick = 0; tick < 120; tick++)
+        // The toast that says the result was taken, and the banner of the day's quest that the win completes, cross none of the
+        // result's ribbon, cards and texts, all through their drift and hold.
+        var shown = won.ToastObstacles();
+        Assert.Contains(shown, text => text.Height < 60 && text.Left > shown[0].Right);
+        var (toasted, bannered, crossed) = (0, 0, new List<string>());
+        for (var tick = 0; tick < 150; tick++)
         {
             game.Tick();
-            foreach (var toast in NotificationManager.Instance.Node.GetAllInChildren<NotificationItem>())
+            var manager = NotificationManager.Instance.Node;
+            IEnumerable<(string, Rect)> drawn = [
+                .. manager.GetAllInChildren<NotificationItem>().Select(toast => ($"toast {toast.Text}", toast.Bounds)),
+                .. manager.GetAllInChildren<UIAchivementNoti>().Select(banner => ("banner", banner.Shown!.Bounds))];
+            foreach (var (what, bounds) in drawn)
             {
-                toasted++;
-                crossed += toast.Node.GetInChildren<Label>()!.Bounds.Overlaps(ribbon) ? 1 : 0;
+                (toasted, bannered) = what == "banner" ? (toasted, bannered + 1) : (toasted + 1, bannered);
+                crossed.AddRange(shown.Where(obstacle => obstacle.Overlaps(bounds)).Select(obstacle => $"{what} {bounds} over {obstacle}"));
             }
         }
         Assert.True(toasted > 60);
-        Assert.Equal(0, crossed);
+        Assert.True(bannered > 60);
+        Assert.Empty(crossed);
         Assert.Equal(coins + PanelVictoryArena.WinCoins, Wallet.ArenaCoin);
         Assert.Equal("1", won.StreakShown);
         Assert.Equal(-1, Prefs.NearestPlayerIdFight);

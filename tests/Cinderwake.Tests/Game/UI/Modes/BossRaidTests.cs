@@ -267,6 +267,36 @@ public sealed class BossRaidTests : IDisposable
         Assert.Equal((int)(power * UIBossRaidStage.Factor(boss)), int.Parse(shown));
     }
 
+    // The summon screen's look at a boss and difficulty gives the power that the slot's own screen gives him once summoned so.
+    [Fact]
+    public void TheSummonScreenAndTheSlotGiveEveryBossOnePowerAtEachDifficulty()
+    {
+        List<string> differ = [];
+        foreach (var boss in ConfigConstants.BossRaids)
+        {
+            foreach (var mode in UIBossRaidTitle.Difficulties)
+            {
+                Menus.ShowPanel(PanelType.PanelSummonBossRaid, 0);
+                game.Run(0.5f);
+                var summon = Menus.GetPanel<PanelSummonBossRaid>()!;
+                summon.HandleOnClickBoss(boss);
+                while (summon.ChapterMode != mode)
+                    Click("Harder");
+                var looked = summon.Stage.EnemyPower;
+                Menus.CloseTopPanel(force: true);
+
+                Slot(0).Summon(boss, mode);
+                Menus.ShowPanel(PanelType.PanelBossRaidStage, 0);
+                game.Run(0.5f);
+                var slot = Menus.GetPanel<PanelBossRaidStage>()!.Stage.EnemyPower;
+                Menus.CloseTopPanel(force: true);
+                if (looked != slot || looked == "0")
+                    differ.Add($"{boss} {mode}: {looked} on the summon screen, {slot} in the slot");
+            }
+        }
+        Assert.Empty(differ);
+    }
+
     [Fact]
     public void EveryRaidBossStandsFirstInItsLayoutAtEachDifficulty()
     {

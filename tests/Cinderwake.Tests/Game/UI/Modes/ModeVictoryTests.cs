@@ -16,6 +16,15 @@ public sealed class ModeVictoryTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>Stands the heroes on a stage's field, with a boss hunt chosen for a result that reads one.</summary>
+    private void OnAField()
+    {
+        var data = GameData.Instance;
+        (data.BossFightUnitType, data.BossFightChapterMode, data.BossFightIndexSelect) = (UnitType.Erika, ChapterMode.Normal, [-1, -1, -1, -1]);
+        game.EnterStage(1, 2);
+        game.Run(1);
+    }
+
     /// <summary>Opens the result as a won battle does, then covers it with a full screen and uncovers it again.</summary>
     private void Show(PanelType victory)
     {
@@ -117,6 +126,31 @@ public sealed class ModeVictoryTests : IDisposable
         Assert.True(UIDriver.Shows(GameLocalize.GetText("boss_fight/new_best")));
     }
 
+    // A toast raised over a result, once what the result raises of its own has passed, keeps clear of all that it shows through its
+    // drift (or, where the screen has no room for the drift, where it stands).
+    [Theory]
+    [InlineData(PanelType.PanelVictoryDailyDungeon)]
+    [InlineData(PanelType.PanelVictorySurvival)]
+    [InlineData(PanelType.PanelVictoryBossFight)]
+    [InlineData(PanelType.PanelVictoryTower)]
+    public void AToastOverAResultCrossesNoneOfItsTexts(PanelType victory)
+    {
+        OnAField();
+        Menus.ShowPanel(victory, true);
+        game.Run(3);
+        Menus.ShowNotification(GameLocalize.GetText("survival/update_score_complete"));
+        var shown = Menus.GetPanelTop()!.ToastObstacles();
+        Assert.True(shown.Count > 5, $"{Menus.GetPanelTop()?.PanelType} shows {shown.Count}");
+        List<string> crossed = [];
+        for (var tick = 0; tick < 110; tick++)
+        {
+            game.Tick();
+            foreach (var toast in NotificationManager.Instance.Node.GetAllInChildren<NotificationItem>())
+                crossed.AddRange(shown.Where(toast.Bounds.Overlaps).Select(text => $"{toast.Text} {toast.Bounds} over {text}"));
+        }
+        Assert.Empty(crossed);
+    }
+
     /// <summary>
     /// A won battle's screen shows the hero who did most in its own likeness: the heroes on the dimmed field behind it are no longer
     /// drawn, where each stood beside it as a second of him.
@@ -127,10 +161,7 @@ public sealed class ModeVictoryTests : IDisposable
     [InlineData(PanelType.PanelVictorySurvival)]
     public void AVictoryScreenLeavesNoSecondHeroOnTheField(PanelType victory)
     {
-        var data = GameData.Instance;
-        (data.BossFightUnitType, data.BossFightChapterMode, data.BossFightIndexSelect) = (UnitType.Erika, ChapterMode.Normal, [-1, -1, -1, -1]);
-        game.EnterStage(1, 2);
-        game.Run(1);
+        OnAField();
         var heroes = UnitManager.Instance.UnitsOf(TeamType.Ally);
         Assert.NotEmpty(heroes);
         Renderer[] Drawn() => [.. heroes.SelectMany(unit => unit.Node.GetAllInChildren<Renderer>()).Where(renderer => renderer.IsActiveAndEnabled)];

@@ -123,27 +123,45 @@ public sealed class CampaignScreenTests
         }
     }
 
-    // Scrolled to either end, the chapter's picture meets the window's edge there, under the header, with no strip of ink beside it.
-    [Fact]
-    public void TheMapFillsTheScreenBelowTheHeaderAtBothEndsOfItsScroll()
+    // Scrolled to either end, the chapter's picture meets the window's edge there, under the header, with no strip of ink beside it,
+    // in a window of the reference shape and in one taller or wider than the map, which enlarges it; its stages still take a click.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1200)]
+    [InlineData(1280, 1024)]
+    [InlineData(3840, 1080)]
+    public void TheMapFillsTheScreenBelowTheHeaderAtBothEndsOfItsScroll(int width, int height)
     {
         using var game = HeadlessGame.WithMenus();
-        Menus.ShowPanel(PanelType.PanelCampaign);
-        game.Run(0.05f);
-        Rect screen = Map.Node.Require<Widget>().Bounds;
-        var scroll = Map.Node.GetAllInChildren<ScrollView>().First();
-        var picture = Map.Node.GetAllInChildren<ChapterMapView>().Single();
-        List<string> wrong = [];
-        foreach (var end in new[] { 0f, 1f })
+        Display.Size = new Vector2(width, height);
+        try
         {
-            scroll.Progress = end;
+            Menus.ShowPanel(PanelType.PanelCampaign);
             game.Run(0.05f);
-            Rect map = picture.Bounds;
-            if (map.X > screen.X || map.Right < screen.Right || map.Bottom < screen.Bottom)
-                wrong.Add($"scrolled to {end}: the map at {map} leaves part of {screen} bare");
-        }
+            Rect screen = Map.Node.Require<Widget>().Bounds;
+            var scroll = Map.Node.GetAllInChildren<ScrollView>().First();
+            var picture = Map.Node.GetAllInChildren<ChapterMapView>().Single();
+            List<string> wrong = [];
+            foreach (var end in new[] { 0f, 1f })
+            {
+                scroll.Progress = end;
+                game.Run(0.05f);
+                Rect map = picture.Bounds;
+                if (map.X > screen.X || map.Right < screen.Right || map.Bottom < screen.Bottom || map.Y > scroll.Bounds.Y)
+                    wrong.Add($"scrolled to {end}: the map at {map} leaves part of {screen} bare");
+            }
+            // The map scrolls, unless it was enlarged to the window's whole width.
+            Assert.True(scroll.MaxPosition > 0 || ChapterMap.Size.X * Map.MapScale <= scroll.Size.X + 0.5f, $"{scroll.MaxPosition}");
+            Assert.True(wrong.Count == 0, string.Join("\n", wrong));
 
-        Assert.True(scroll.MaxPosition > 0 && wrong.Count == 0, string.Join("\n", wrong));
+            scroll.Progress = 0;
+            Press(game, "Stage1");
+            Assert.Equal(PanelType.PanelStage, Top);
+        }
+        finally
+        {
+            Display.Size = Display.ReferenceSize;
+        }
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class PanelSummonBossRaid : IBasePanel
     public IReadOnlyList<Button> SkillButtons => buttonSkills;
 
     public override Node View() => Screen("boss_raid/summon_title", Make(new UICurrency(ItemType.BossRaidKey, ItemType.Gem)), Row(Space.L,
-        Card(Make(listBoss = new UIListBoss()).Grow()).Width(290),
+        Card(Make(listBoss = new UIListBoss()).Grow()).Width(300),
         Column(Space.S,
             Label(out textName, Styles.Title).Centered(),
             Make(bossRaidAnim = new UIBossRaidAnim { Height = 330 }),
@@ -47,7 +47,7 @@ public sealed class PanelSummonBossRaid : IBasePanel
                 IconButton(out buttonRight, Glyph.Next).Named("Harder")),
             Make(bossRaidStage = new UIBossRaidStage { ShowsDifficulty = false }),
             Spacer(),
-            PrimaryButton(out buttonSummon, null, Glyph.Sparkle).Named("Summon")).Width(440)));
+            PrimaryButton(out buttonSummon, null, Glyph.Sparkle).Named("Summon")).Width(430)));
 
     private Node Skill(int skill)
     {

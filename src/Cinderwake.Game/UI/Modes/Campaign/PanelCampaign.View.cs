@@ -16,6 +16,7 @@ public sealed partial class PanelCampaign
     private List<UIStage> uiStages = null!;
     private UIStage stageFarm = null!;
     private ScrollView scrollRect = null!;
+    private Node mapFrame = null!;
     private Label textChapter = null!, textTitle = null!, textStars = null!, textChristmasCoin = null!;
     private Button buttonChapter = null!, buttonMainMenu = null!, buttonPre = null!, buttonNext = null!, buttonChristmasCoin = null!;
     private UICampaignMode campaignMode = null!;
@@ -35,8 +36,11 @@ public sealed partial class PanelCampaign
         Make(campaignMode = new UICampaignMode(this)).Fill()));
 
     // The map fills the backdrop to the window's edges: a list's margins would leave a strip of ink at either end of the scroll.
+    // A window taller or wider than the map is drawn for sees it enlarged to cover the view (see FitMap).
     protected override Node ScreenBackdrop() => Solid(Palette.Ink).Fill().Pad(new Insets(0, HeaderHeight, 0, 0)).Holding(
-        ScrollAcross(Of(bg, Make(out uiStages, ChapterMap.StageCount)).Size(ChapterMap.Size.X, ChapterMap.Size.Y)).As(out scrollRect)
+        ScrollAcross(Stack(Of(bg, Make(out uiStages, ChapterMap.StageCount)).Size(ChapterMap.Size.X, ChapterMap.Size.Y)
+                .Pin(Anchor.TopLeft).Set<Widget>(map => map.Pivot = Vector2.Zero))
+            .Size(ChapterMap.Size.X, ChapterMap.Size.Y).As(out mapFrame)).As(out scrollRect)
             .Set<ScrollView>(scroll => scroll.BarSprite = null).Pad(0));
 
     private Node ChapterPlate() => Clickable(out buttonChapter, Plate(

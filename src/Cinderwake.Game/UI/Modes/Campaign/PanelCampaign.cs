@@ -29,8 +29,34 @@ public sealed partial class PanelCampaign : IBasePanel
         buttonNext.Node.SetActive(Start.MapID < LastChapter);
         campaignMode.Refresh();
         scrollRect.UpdateLayout();
+        FitMap();
         // The stage to play stands in the middle of the view, clear of the chapter arrows at its ends.
-        scrollRect.ScrollTo(uiStages[Math.Clamp(Start.StageID, 0, uiStages.Count - 1)].Node.Require<Widget>());
+        var stage = uiStages[Math.Clamp(Start.StageID, 0, uiStages.Count - 1)].Node.Require<Widget>();
+        scrollRect.ScrollTo((stage.Box.X + stage.Size.X / 2) * MapScale - scrollRect.Size.X / 2, animate: false);
+    }
+
+    /// <summary>How much the map is enlarged to cover a view taller or wider than it.</summary>
+    public float MapScale { get; private set; } = 1;
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        FitMap();
+    }
+
+    private void FitMap()
+    {
+        var view = scrollRect.Size;
+        var scale = Math.Max(1, Math.Max(view.X / ChapterMap.Size.X, view.Y / ChapterMap.Size.Y));
+        if (view.Y <= 0 || Math.Abs(scale - MapScale) < 1e-4f)
+            return;
+        // What stands in the middle of the view stays there.
+        var middle = (scrollRect.ScrollPosition + view.X / 2) / MapScale;
+        (MapScale, bg.Node.LocalScale) = (scale, new Vector2(scale));
+        var frame = mapFrame.Require<Widget>();
+        (frame.Width, frame.Height) = (ChapterMap.Size.X * scale, ChapterMap.Size.Y * scale);
+        scrollRect.UpdateLayout();
+        scrollRect.ScrollTo(middle * scale - view.X / 2, animate: false);
     }
 
     public void Refresh()

@@ -61,6 +61,20 @@ public sealed class BossRaidTests : IDisposable
     }
 
     [Fact]
+    public void EveryBossNameInTheSummonListFitsItsRowOnceScrolledTo()
+    {
+        Menus.ShowPanel(PanelType.PanelSummonBossRaid, 0);
+        game.Run(1);
+        var list = Menus.GetPanel<PanelSummonBossRaid>()!.List.Node.GetInChildren<ScrollView>()!;
+        game.Wheel(list, -2000);
+        game.Run(0.5f);
+        // The longest name, which takes the most lines, is the last but two.
+        Assert.True(UIDriver.Shows("WIGHARD, THE CRUSADER KING"));
+        var faults = LayoutLint.Check();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
     public void TheDifficultyWrapsAroundAndIsembertHasNoFifthSkill()
     {
         Menus.ShowPanel(PanelType.PanelSummonBossRaid, 0);

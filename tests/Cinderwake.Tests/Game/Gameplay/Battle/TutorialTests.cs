@@ -49,16 +49,22 @@ public sealed class TutorialTests
         Assert.Equal("music_battle", Sounds.Music);
     }
 
-    /// <summary>The tutorial lends its hero stats of its own, which set him up a second time as he spawns: he is seen and heard to appear once.</summary>
-    [Fact]
-    public void TheHeroLentTheTutorialsStatsAppearsOnce()
+    /// <summary>
+    /// The tutorial and the hero trial lend their hero stats of their own, which set him up a second time as he spawns: he is seen
+    /// and heard to appear once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHeroLentStatsOfTheFightsOwnAppearsOnce(bool inTrial)
     {
-        using var game = HeadlessGame.Booted(skipTutorial: false);
+        using var game = HeadlessGame.Booted(skipTutorial: inTrial);
         var heard = new List<int>();
         Sounds.Started += voice =>
         {
             if (voice.Clip.Name == "hero_appear") heard.Add(Time.FrameCount);
         };
+        if (inTrial) DataUtility.TryHero(UnitType.Mirianne);
         game.WaitForHero();
         var seen = new HashSet<ParticleSystem>();
         for (int tick = 0; tick < 60; tick++, game.Tick(1))

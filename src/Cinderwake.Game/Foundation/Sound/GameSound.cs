@@ -106,13 +106,13 @@ public sealed class GameSound : SingletonMonoBehaviour<GameSound>
         (isHoldingMusic, heldPlaylist) = (true, null);
     }
 
-    /// <summary>Starts the music that the scene asked for while it was held.</summary>
-    public void ReleaseMusic()
+    /// <summary>Starts the music that the scene asked for while it was held, or, where that scene is left unseen, forgets it.</summary>
+    public void ReleaseMusic(bool playsHeld = true)
     {
         if (!isHoldingMusic)
             return;
         isHoldingMusic = false;
-        if (heldPlaylist is { } playlist)
+        if (playsHeld && heldPlaylist is { } playlist)
             Sounds.PlayMusic(playlist);
         heldPlaylist = null;
     }

@@ -42,6 +42,8 @@ public sealed partial class PanelLoading : SingletonMonoBehaviour<PanelLoading>,
         if (nameScene == SceneNames.Menu)
             BattleStartData.Instance.Kit.LeaveToMenu(BattleStartData.Instance);
         IsTutorial = false;
+        // A title left without its tap lets go of the music it held: the next scene plays its own.
+        GameSound.InstanceOrNull?.ReleaseMusic(playsHeld: false);
         fadeOut?.Stop();
         Cover(waitsForClick: false);
         npc.TimeScale = isFirstLoading ? 1 : 0;

@@ -91,6 +91,25 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal("music_menu", Sounds.Music);
     }
 
+    /// <summary>
+    /// A title left without its tap, as when the first battle's map cannot be read and the game goes to the menu instead, holds
+    /// back no fight's music after it.
+    /// </summary>
+    [Fact]
+    public void ATitleLeftWithoutItsTapHoldsBackNoMusicAfterIt()
+    {
+        Loading.LoadSceneTutorial();
+        game.RunUntil(() => Loading.CanClick);
+        var loaded = false;
+        Loading.LoadScene(SceneNames.Menu, () => loaded = true);
+        game.RunUntil(() => loaded);
+        game.Run(1);
+        Assert.Equal("music_menu", Sounds.Music);
+
+        GameSound.Instance.PlayMusic("music_battle");
+        Assert.Equal("music_battle", Sounds.Music);
+    }
+
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Space)]

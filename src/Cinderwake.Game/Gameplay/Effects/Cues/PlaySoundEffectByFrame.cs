@@ -4,8 +4,10 @@ namespace Cinderwake.Game.Gameplay.Effects.Cues;
 public sealed class PlaySoundEffectByFrame : Component
 {
     readonly List<SoundFrameData> queue = [];
+    // The clips that have started in this tick: one that starts again in it, as a unit set up twice over does, is heard once.
+    readonly HashSet<string> startedThisTick = [];
     float elapsed;
-    int startTick;
+    int startTick = -1;
 
     /// <summary>The entries, by animation name.</summary>
     public Dictionary<string, List<SoundFrameData>> SoundEffects { get; } = [];
@@ -16,7 +18,11 @@ public sealed class PlaySoundEffectByFrame : Component
         if (!Node.IsActive || !SoundEffects.TryGetValue(animation, out var sounds))
             return;
 
-        queue.AddRange(sounds);
+        if (startTick != Time.FrameCount)
+            startedThisTick.Clear();
+        // Within a tick the clock stands still: what the clip played on its first start is due again at the same instant.
+        var isAgain = !startedThisTick.Add(animation);
+        queue.AddRange(isAgain ? sounds.Where(sound => sound.Frame > 0) : sounds);
         elapsed = 0;
         startTick = Time.FrameCount;
         SetTicking(TickHook.LateUpdate, true);

@@ -48,4 +48,29 @@ public sealed class TutorialTests
         game.RunUntil(() => BattleManager.InstanceOrNull is { IsPlayingTutorial: false, Player: not null }, seconds: 90);
         Assert.Equal("music_battle", Sounds.Music);
     }
+
+    /// <summary>
+    /// The tutorial and the hero trial lend their hero stats of their own, which set him up a second time as he spawns: he is seen
+    /// and heard to appear once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHeroLentStatsOfTheFightsOwnAppearsOnce(bool inTrial)
+    {
+        using var game = HeadlessGame.Booted(skipTutorial: inTrial);
+        var heard = new List<int>();
+        Sounds.Started += voice =>
+        {
+            if (voice.Clip.Name == "hero_appear") heard.Add(Time.FrameCount);
+        };
+        if (inTrial) DataUtility.TryHero(UnitType.Mirianne);
+        game.WaitForHero();
+        var seen = new HashSet<ParticleSystem>();
+        for (int tick = 0; tick < 60; tick++, game.Tick(1))
+            seen.UnionWith(SceneManager.FindAll<ParticleSystem>().FindAll(particles => particles.IsAlive && particles.Effect.Name.EndsWith("_appear", StringComparison.Ordinal)));
+
+        Assert.Single(heard);
+        Assert.Single(seen);
+    }
 }

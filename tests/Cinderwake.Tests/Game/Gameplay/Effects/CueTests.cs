@@ -40,6 +40,24 @@ public class CueTests : SparringTests
         Assert.Equal(sounds, string.Join(' ', heard));
     }
 
+    /// <summary>A figure set up twice in one tick, as a hero given borrowed stats is, starts its clip twice at one instant.</summary>
+    [Fact]
+    public void AClipStartedAgainInOneTickIsHeardOnceAndInTheNextAgain()
+    {
+        Foe.visual.Require<PlaySoundEffectByFrame>().SoundEffects["stun"] = [new SoundFrameData(0, "zap"), new SoundFrameData(15, "fire")];
+        var heard = new List<string>();
+        Sounds.Started += voice => heard.Add(voice.Clip.Name);
+        Foe.PlayLoop(AnimationType.stun);
+        Foe.PlayLoop(AnimationType.idle);
+        Foe.PlayLoop(AnimationType.stun);
+        Game.Run(0.6f);
+        Assert.Equal("zap fire", string.Join(' ', heard));
+
+        Foe.PlayLoop(AnimationType.stun);
+        Game.Tick(1);
+        Assert.Equal("zap fire zap", string.Join(' ', heard));
+    }
+
     [Fact]
     public void ANewClipDropsWhatTheLastOneHadLeft()
     {

@@ -57,7 +57,9 @@ public static class CommandLine
     /// that meets it lets it through, as every part after it would meet it too.
     /// </summary>
     public static bool StopsTheRun(Exception exception) =>
-        exception is UsageException or NoDisplayException or SaveUnusableException or IOException or UnauthorizedAccessException
+        exception is UsageException or NoDisplayException or SaveUnusableException or UnauthorizedAccessException
+        // A file that one part reads and does not find is that part's own failure; the parts after it may need none.
+        || exception is IOException and not (FileNotFoundException or DirectoryNotFoundException)
         || exception is GameErrorsException { Errors: var errors } && errors.Any(IsUnwrittenSave);
 
     private static bool IsUnwrittenSave(string error) => error.StartsWith(SaveStore.CannotWriteLog, StringComparison.Ordinal);

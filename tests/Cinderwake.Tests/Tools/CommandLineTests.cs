@@ -58,6 +58,9 @@ public sealed class CommandLineTests : IDisposable
         // A shot that fails for a reason of its own is told of, and the run goes on.
         Assert.False(ShotsCommand.Attempt("other", () => throw new InvalidOperationException("no such screen"), error));
         Assert.StartsWith("other failed: System.InvalidOperationException: no such screen", error.ToString());
+        // So does one whose own file is missing: that stops no other.
+        Assert.False(ShotsCommand.Attempt("unread", () => File.ReadAllBytes(Path.Combine(folder, "absent.svg")), error));
+        Assert.Contains("unread failed: System.IO.FileNotFoundException", error.ToString());
     }
 
     [Fact]

@@ -82,6 +82,18 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
     /// <summary>What the panel on top shows that toasts and banners keep clear of: a result's ribbon, cards and texts.</summary>
     private static List<Rect> Obstacles() => MenuManager.InstanceOrNull?.GetPanelTop()?.ToastObstacles() ?? [];
 
+    /// <summary>The banners that show, each laid out as it stands this frame.</summary>
+    private IEnumerable<Widget> ShownBanners()
+    {
+        foreach (var banner in new[] { achivementNoti.Shown, hiddenTreasure.Shown })
+        {
+            if (banner is null)
+                continue;
+            banner.UpdateLayout();
+            yield return banner;
+        }
+    }
+
     private static bool Meets(Rect a, Rect b, float gap = 0) =>
         a.Left < b.Right + gap && b.Left < a.Right + gap && a.Top < b.Bottom + gap && b.Top < a.Bottom + gap;
 
@@ -96,11 +108,8 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
         var obstacles = Obstacles();
         if (MenuManager.InstanceOrNull?.GetPanelTop()?.PlateBounds is { } plate)
             obstacles.Add(plate);
-        foreach (var banner in (ReadOnlySpan<Widget?>)[achivementNoti.Shown, hiddenTreasure.Shown])
+        foreach (var banner in ShownBanners())
         {
-            if (banner is null)
-                continue;
-            banner.UpdateLayout();
             // Where it stands when nothing is in its way, and so where it starts to look for room.
             var bounds = banner.Bounds;
             var start = bounds.Top + BannerTop - banner.AnchorOffset.Y;
@@ -149,10 +158,9 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
             // A toast whose path runs above the popup never meets its title; one that runs under the title stops below it.
             if (title is var (popup, depth) && popup.Left < bounds.Right && bounds.Left < popup.Right && bounds.Bottom > popup.Top)
                 ceiling = Math.Max(ceiling, popup.Top + depth);
-            foreach (var banner in (ReadOnlySpan<Widget?>)[achivementNoti.Shown, hiddenTreasure.Shown])
+            foreach (var banner in ShownBanners())
             {
-                banner?.UpdateLayout();
-                if (banner?.Bounds is { } plate && plate.Left < bounds.Right && bounds.Left < plate.Right)
+                if (banner.Bounds is var plate && plate.Left < bounds.Right && bounds.Left < plate.Right)
                     ceiling = Math.Max(ceiling, plate.Bottom);
             }
             if (bounds.Top < ceiling || (obstacles ??= Obstacles()).Exists(obstacle => Meets(bounds, obstacle)))
@@ -190,13 +198,8 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
         var obstacles = Obstacles();
         if (obstacles.Count == 0 || Node.Get<Widget>() is not { } layer)
             return null;
-        foreach (var banner in (ReadOnlySpan<Widget?>)[achivementNoti.Shown, hiddenTreasure.Shown])
-        {
-            if (banner is null)
-                continue;
-            banner.UpdateLayout();
+        foreach (var banner in ShownBanners())
             obstacles.Add(banner.Bounds);
-        }
         var middle = layer.Size / 2;
 
         float? Search(bool drifts)

@@ -59,8 +59,8 @@ public sealed partial class BattleManager
         // garbage would become a full one; and the warming leaves megabytes alive in the young generations (some five in a
         // first battle), which the fight's first collections would carry up while it runs. Sweep everything now, once the
         // battle is built and painted, behind the loading screen. What this finds in the youngest generation goes only into the
-        // middle one, and is left there: a second sweep into the oldest made the fight's first young collection slower, which
-        // then has to find the crowd's references to what the fight builds through the old generation's cards.
+        // middle one, and is left there: a second sweep into the oldest made a crowd's first young collection slower, most likely
+        // as it then has to find the crowd's references to what the fight builds through the old generation's cards.
         if (isLoaded) GC.Collect();
         isRevealed = true;
         LoadTime = System.Diagnostics.Stopwatch.GetElapsedTime(loadStarted);

@@ -3,8 +3,8 @@ using System.Diagnostics.Tracing;
 namespace Cinderwake.Tools.Bench;
 
 /// <summary>
-/// Listens to the runtime's collector while the fight is measured: why each collection came and how deep it went, and which types
-/// the allocation samples (one about every 100 KB) fell on.
+/// Listens to the runtime's collector: why each collection came and how deep it went, while the fight was measured and before, and
+/// which types the allocation samples (one about every 100 KB) fell on while it was measured.
 /// </summary>
 internal sealed class GcTrace : EventListener
 {
@@ -28,9 +28,20 @@ internal sealed class GcTrace : EventListener
     // What the collection under way kept alive from each kind of root, in bytes: the stacks, the finalizer's queue, the handles,
     // and the older generations' references into the young (their cards).
     private readonly long[] markedFrom = new long[4];
-    private bool listening;
+    // The collections before the ticks were measured: the boot, the loading and its sweep, the bench's sweep of its crowd, and the
+    // warm-up or the openings that warmed a fight measured from its first tick. A crowd's first collections often come there.
+    private readonly List<string> beforeMeasured = [];
+    private bool listening = true;
 
-    public void Begin() => listening = true;
+    public void Begin()
+    {
+        lock (gate)
+        {
+            beforeMeasured.AddRange(collections);
+            collections.Clear();
+            sampledBytes.Clear();
+        }
+    }
 
     public object End()
     {
@@ -40,6 +51,7 @@ internal sealed class GcTrace : EventListener
             long total = Math.Max(1, sampledBytes.Values.Sum());
             return new
             {
+                BeforeMeasured = beforeMeasured.ToList(),
                 Collections = collections.ToList(),
                 // The last full collection's view of the machine: the collector goes to gen2 on its own when the memory load
                 // passes the threshold, whatever the game keeps alive.

@@ -58,7 +58,9 @@ public sealed partial class BattleManager
         // Menus and loading leave the oldest generation's budget spent, so the fight's first collection of its middle-aged
         // garbage would become a full one; and the warming leaves megabytes alive in the young generations (some five in a
         // first battle), which the fight's first collections would carry up while it runs. Sweep everything now, once the
-        // battle is built and painted, behind the loading screen.
+        // battle is built and painted, behind the loading screen. What this finds in the youngest generation goes only into the
+        // middle one, and is left there: a second sweep into the oldest made a crowd's first young collection slower, most likely
+        // as it then has to find the crowd's references to what the fight builds through the old generation's cards.
         if (isLoaded) GC.Collect();
         isRevealed = true;
         LoadTime = System.Diagnostics.Stopwatch.GetElapsedTime(loadStarted);

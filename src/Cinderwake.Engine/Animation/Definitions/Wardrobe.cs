@@ -12,10 +12,10 @@ public sealed class Wardrobe(Slot[] slots, string[] artFiles, ColorSwap[] palett
     private readonly Dictionary<string, Outfit> outfits = [];
 
     public Slot[] Slots => slots;
+    public Skin[] Skins => skins;
 
     /// <summary>Whether the drawings in its slots are cut into the pieces of fewest triangles at every level; see <see cref="Drawing"/>.</summary>
     internal bool FavorsFewestTriangles { get; init; }
-    public Skin[] Skins => skins;
 
     public Skin? FindSkin(string name) =>
         Array.Find(skins, skin => skin.Name == name)

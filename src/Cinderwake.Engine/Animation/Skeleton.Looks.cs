@@ -83,6 +83,13 @@ public sealed partial class Skeleton
         var slots = Figure.Wardrobe.Slots;
         for (var i = 0; i < slots.Length; i++)
         {
+            if (Figure.Together is { } together && i == together.First && HoldsTogether(together) is { } whole)
+            {
+                var place = PlaceOf(slots[i], toWorld);
+                draw.Sprite(whole, place, new Paint(Color.White.Fade(opacity)) { Flash = Flash, Dissolve = Dissolve, Grey = Grey });
+                i = together.Last;
+                continue;
+            }
             if (outfit.Piece(i, shown[i]) is not { } sprite)
                 continue;
 
@@ -93,6 +100,28 @@ public sealed partial class Skeleton
             else
                 draw.Sprite(sprite, PlaceOf(slot, toWorld), paint);
         }
+    }
+
+    // How far a pose may place a slot held together from where the rest pose has it, in art units, before it is drawn on its own.
+    private const float TogetherSlack = 1e-3f;
+
+    // The one picture of slots held together, while each shows its plain piece where the rest pose places it in the first.
+    private Sprite? HoldsTogether(Together together)
+    {
+        var slots = Figure.Wardrobe.Slots;
+        if (!Matrix3x2.Invert(Matrix3x2.CreateScale(1, -1) * pose.Bones[slots[together.First].Bone], out var intoFirst))
+            return null;
+        for (var i = together.First; i <= together.Last; i++)
+        {
+            if (shown[i] != null && outfit.Piece(i, shown[i]) != outfit.Piece(i))
+                return null;
+            var place = Matrix3x2.CreateScale(1, -1) * pose.Bones[slots[i].Bone] * intoFirst;
+            var rest = together.Rest[i - together.First];
+            if (MathF.Abs(place.M11 - rest.M11) + MathF.Abs(place.M12 - rest.M12) + MathF.Abs(place.M21 - rest.M21)
+                + MathF.Abs(place.M22 - rest.M22) > TogetherSlack || Vector2.Distance(place.Translation, rest.Translation) > TogetherSlack * 10)
+                return null;
+        }
+        return outfit.Together(together);
     }
 
     // Art is drawn with y down, and bones have y up.
@@ -123,6 +152,8 @@ public sealed partial class Skeleton
             if (outfit.Piece(slot, variant) is { } sprite)
                 Art.WarmInterface(sprite, scale / PoseSwell, scale * PoseSwell);
         }
+        if (Figure.Together is { } together && outfit.Together(together) is { } whole)
+            Art.WarmInterface(whole, scale / PoseSwell, scale * PoseSwell);
     }
 
     private const float PoseSwell = 1.2f;
@@ -146,6 +177,8 @@ public sealed partial class Skeleton
             if (growth[slot] > WarmedServesUpTo)
                 Art.Warm(sprite, scale * growth[slot]);
         }
+        if (Figure.Together is { } together && worn.Together(together) is { } whole)
+            Art.Warm(whole, scale, silhouette: true);
         if (Display.FavorsFewerTriangles)
             Art.Warm(ShadowPicture, OuterRing * Figure.ShadowWidth * MathF.Max(1, MathF.Abs(Node.WorldScale.Y)));
     }

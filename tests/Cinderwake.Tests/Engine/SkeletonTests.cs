@@ -470,6 +470,52 @@ public sealed class SkeletonTests : IDisposable
         Assert.InRange(picture.Bounds.Height, rings.Bounds.Height, rings.Bounds.Height * 1.3f + 2);
     }
 
+    // The eye's knot, eye, pupil and lids keep to each other as it floats: then they are one picture, which covers the same
+    // ground as its pieces in fewer triangles and paints where they lie over each other once; a pose that moves its pupil draws
+    // the pieces, exactly as a figure that holds none together does.
+    [Fact]
+    public void SlotsHeldTogetherAreOnePictureWhileTheyRestAsTheyStand()
+    {
+        var atlas = new Atlas((width, height) => new Graphics.MemoryTexture(width, height)) { FrameBudget = TimeSpan.MaxValue };
+        var frame = new Frame(atlas);
+        Node.Create("Camera").Add<Camera>();
+        skeleton.Node.SetActive(false);
+        var drawn = new Dictionary<(bool Together, string Clip), (int Indices, double Area, Rect Bounds)>();
+        foreach (var together in (bool[])[true, false])
+        {
+            var eye = Skeleton.AddTo(Node.Create("eye"), Read("from: figures/evil_eye" + (together ? "" : "\ntogether: none")));
+            eye.ShadowOpacity = 0;
+            foreach (var (clip, time) in (ReadOnlySpan<(string, float)>)[("idle", 0), ("attack", 0.55f)])
+            {
+                eye.Set(0, clip);
+                eye.Advance(time);
+                do
+                    frame.Compose();
+                while (Art.IsWarming);
+                var mesh = frame.World.Mesh;
+                var vertices = mesh.Vertices[..mesh.VertexCount];
+                drawn[(together, clip)] = (mesh.IndexCount, mesh.Area, Rect.FromMinMax(
+                    vertices.Select(vertex => vertex.Position).Aggregate(Vector2.Min), vertices.Select(vertex => vertex.Position).Aggregate(Vector2.Max)));
+            }
+            eye.Node.DestroyNow();
+        }
+
+        var (whole, pieces) = (drawn[(true, "idle")], drawn[(false, "idle")]);
+        Assert.True(whole.Indices < pieces.Indices && whole.Area < pieces.Area, $"{whole} against {pieces}");
+        Assert.True(whole.Bounds.Inflate(1).Contains(pieces.Bounds.Min) && whole.Bounds.Inflate(1).Contains(pieces.Bounds.Max), $"{whole.Bounds} {pieces.Bounds}");
+        Assert.Equal(drawn[(false, "attack")], drawn[(true, "attack")]);
+    }
+
+    [Theory]
+    [InlineData("together: [body, lid]", "one after another")]
+    [InlineData("together: [tendril_3, tendril_2]", "neither far nor cloth")]
+    [InlineData("together: [body, iris]", "no slot 'iris'")]
+    public void SlotsHeldTogetherAreNamedInTheOrderTheyAreDrawn(string line, string problem)
+    {
+        var error = Assert.Throws<ContentException>(() => Read($"from: figures/evil_eye\n{line}"));
+        Assert.Contains(problem, error.Message);
+    }
+
     [Theory]
     [InlineData("clips: { x: { keys: { 0: gaurd, 1: guard } } }", "no pose 'gaurd'")]
     [InlineData("clips: { x: { motion: slash_down, events: { 2: late } } }", "after the end")]

@@ -1,5 +1,12 @@
 namespace Cinderwake.Engine.Animation;
 
+/// <summary>
+/// The slots from <paramref name="First"/> to <paramref name="Last"/>, which are drawn one after another; <paramref name="Rest"/>
+/// takes each one's art units into the first's as the rest pose places them. While a pose keeps them so, with their plain pieces,
+/// they are painted as one picture, once where their pieces lie over each other, and sent as a single piece.
+/// </summary>
+internal sealed record Together(int First, int Last, Matrix3x2[] Rest);
+
 /// <summary>Everything that skeletons of one kind share: rig, drawings, skins and clips. It never changes once read.</summary>
 public sealed class Figure
 {
@@ -18,6 +25,9 @@ public sealed class Figure
 
     /// <summary>In world units.</summary>
     public required float ShadowWidth { get; init; }
+
+    /// <summary>Slots drawn one after another that are drawn as one picture while they keep to each other as they stand at rest.</summary>
+    internal Together? Together { get; init; }
 
     public required IReadOnlyList<Clip> Clips
     {

@@ -10,13 +10,14 @@ public sealed class Outfit
     private readonly Skin[] worn;
     private readonly Sprite?[] pieces;
     private readonly Dictionary<(int Slot, string Variant), Sprite?> variants = [];
+    private Sprite? together;
 
     internal Outfit(Wardrobe wardrobe, Skin[] worn, Color trail)
     {
         this.wardrobe = wardrobe;
         this.worn = worn;
         Trail = trail;
-        pieces = Array.ConvertAll(wardrobe.Slots, slot => wardrobe.FindPiece(slot.Name, slot.Piece, "", worn));
+        pieces = Array.ConvertAll(wardrobe.Slots, slot => Cut(wardrobe.FindPiece(slot.Name, slot.Piece, "", worn)));
     }
 
     public Color Trail { get; }
@@ -32,9 +33,32 @@ public sealed class Outfit
         if (!variants.TryGetValue((slot, variant), out var sprite))
         {
             var place = wardrobe.Slots[slot];
-            variants[(slot, variant)] = sprite = wardrobe.FindPiece(place.Name, place.Piece, $"_{variant}", worn) ?? pieces[slot];
+            variants[(slot, variant)] = sprite = Cut(wardrobe.FindPiece(place.Name, place.Piece, $"_{variant}", worn)) ?? pieces[slot];
         }
 
+        return sprite;
+    }
+
+    /// <summary>The plain pieces of slots held together, as one picture in the first's art units.</summary>
+    internal Sprite? Together(Together slots)
+    {
+        if (together != null)
+            return together;
+        var layers = new (Sprite Sprite, Matrix3x2 Place)[slots.Rest.Length];
+        for (var i = 0; i < layers.Length; i++)
+        {
+            if (pieces[slots.First + i] is not { } piece)
+                return null;
+            layers[i] = (piece, slots.Rest[i]);
+        }
+        return together = Cut(new PlacedSprite(string.Join('&', layers.Select(layer => layer.Sprite.Name)), layers));
+    }
+
+    // A slot's drawing, marked to be cut as the figure asks before anything rasterises it.
+    private Sprite? Cut(Sprite? sprite)
+    {
+        if (sprite != null && wardrobe.FavorsFewestTriangles)
+            sprite.FavorsFewestTriangles = true;
         return sprite;
     }
 

@@ -14,6 +14,9 @@ public sealed class Wardrobe(Slot[] slots, string[] artFiles, ColorSwap[] palett
     public Slot[] Slots => slots;
     public Skin[] Skins => skins;
 
+    /// <summary>Whether the drawings in its slots are cut into the pieces of fewest triangles at every level; see <see cref="Drawing"/>.</summary>
+    internal bool FavorsFewestTriangles { get; init; }
+
     public Skin? FindSkin(string name) =>
         Array.Find(skins, skin => skin.Name == name)
         ?? Array.Find(skins, skin => skin.Name.EndsWith('*') && name.StartsWith(skin.Name[..^1], StringComparison.Ordinal));

@@ -62,7 +62,31 @@ internal sealed class FigureReader
             PixelSize = pixelSize,
             Height = height,
             ShadowWidth = source["shadow"]?.Float() * pixelSize ?? height * 0.7f,
+            Together = ReadTogether((Array.Find(built, clip => clip.Name == "idle") ?? built[0]).Motion),
         };
+    }
+
+    // The slots named, which must be drawn one after another, plain and near, with how the rest pose places each in the first.
+    private Together? ReadTogether(Motion rest)
+    {
+        if (source["together"] is not { } names || Layers.IsRemoval(names))
+            return null;
+
+        var slots = wardrobe.Slots;
+        int[] chosen = [.. names.Items.Select(name => Array.FindIndex(slots, slot => slot.Name == name.Text()) is var at and >= 0
+            ? at : throw name.Error($"there is no slot '{name.Text()}'"))];
+        if (chosen.Length < 2 || chosen.Where((slot, i) => i > 0 && slot != chosen[i - 1] + 1).Any())
+            throw names.Error("together names two or more slots that are drawn one after another");
+        if (chosen.Any(slot => slots[slot].Far || slots[slot].Cloth || slots[slot].Bone < 0))
+            throw names.Error("together holds only slots that hang from a bone, neither far nor cloth");
+
+        Array.Clear(scratch.Values);
+        rest.Sample(0, scratch.Values);
+        scratch.Solve();
+        Matrix3x2.Invert(ArtPlace(chosen[0]), out var intoFirst);
+        return new Together(chosen[0], chosen[^1], [.. chosen.Select(slot => ArtPlace(slot) * intoFirst)]);
+
+        Matrix3x2 ArtPlace(int slot) => Matrix3x2.CreateScale(1, -1) * scratch.Bones[slots[slot].Bone];
     }
 
     private float HeightIn(Motion motion)

@@ -42,8 +42,8 @@ internal sealed class FigureSource
 
     private void Add(Yaml document, string[] including)
     {
-        document.Only("from", "art", "palette", "scale", "stride", "shadow", "blade", "trail", "measures", "bones", "limbs", "slots",
-            "skins", "poses", "motions", "clips");
+        document.Only("from", "art", "palette", "scale", "stride", "shadow", "fewest_triangles", "together", "blade", "trail", "measures",
+            "bones", "limbs", "slots", "skins", "poses", "motions", "clips");
         foreach (var parent in document["from"]?.Items ?? [])
         {
             var path = $"rigs/{parent.Text()}.yaml";

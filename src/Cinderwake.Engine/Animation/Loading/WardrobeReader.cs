@@ -12,7 +12,10 @@ internal static class WardrobeReader
         string[] files = [.. source.All("art").SelectMany(art => art.Items).Select(ArtFile).Reverse()];
         Skin[] skins = [.. source.Section("skins").Select(skin => ReadSkin(skin.Key, skin.Value, slots, files))];
         var trail = source["trail"] is { } colour ? ReadColor(colour) : PlainTrail;
-        var wardrobe = new Wardrobe(slots, files, [.. source.All("palette").Select(ReadPalette)], skins, trail);
+        var wardrobe = new Wardrobe(slots, files, [.. source.All("palette").Select(ReadPalette)], skins, trail)
+        {
+            FavorsFewestTriangles = source["fewest_triangles"]?.Bool() ?? false,
+        };
 
         var plain = wardrobe.Dress();
         for (var i = 0; i < slots.Length; i++)

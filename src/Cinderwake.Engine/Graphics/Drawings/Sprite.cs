@@ -33,6 +33,33 @@ public abstract class Sprite(string name) : Drawing
 /// <summary>The four margins of a nine-sliced sprite, in art units.</summary>
 public readonly record struct SpriteBorder(float Left, float Top, float Right, float Bottom);
 
+/// <summary>Several sprites painted over each other, the first at the back, each moved into the first's art units by its matrix.</summary>
+internal sealed class PlacedSprite(string name, (Sprite Sprite, Matrix3x2 Place)[] layers) : Sprite(name)
+{
+    Rect? bounds;
+    Rect? inkBounds;
+
+    public override Rect Bounds => bounds ??= layers.Select(layer => layer.Sprite.Bounds.Transform(layer.Place)).Aggregate((a, b) => a.Union(b));
+    public override Rect InkBounds => inkBounds ??= layers.Select(layer => layer.Sprite.InkBounds.Transform(layer.Place)).Aggregate((a, b) => a.Union(b));
+
+    public override Sprite Recolor(ColorSwap swap) => new PlacedSprite(Name, [.. layers.Select(layer => (layer.Sprite.Recolor(swap), layer.Place))]);
+
+    internal override bool IsUnread => Array.Exists(layers, layer => layer.Sprite.IsUnread);
+
+    internal override void Read() => Array.ForEach(layers, layer => layer.Sprite.Read());
+
+    internal override void Paint(SKCanvas canvas)
+    {
+        foreach (var (sprite, m) in layers)
+        {
+            canvas.Save();
+            canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            sprite.Paint(canvas);
+            canvas.Restore();
+        }
+    }
+}
+
 /// <summary>Several sprites painted over each other with their pivots together.</summary>
 sealed class StackedSprite(string name, Sprite[] layers) : Sprite(name)
 {

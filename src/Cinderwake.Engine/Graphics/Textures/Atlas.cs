@@ -503,7 +503,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     static Painting Paint(((Drawing, Finish, float, int) Key, Rect Area) job)
     {
         var ((drawing, finish, scale, third), area) = job;
-        var perTriangle = TexelsPerTriangle;
+        var perTriangle = TexelsPerTriangleOf(drawing);
         var (width, height) = ((int)area.Width, (int)area.Height);
         var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
         Rasterizer.Paint(drawing, finish, scale, area with { X = area.X - third / 3f }, pixels);
@@ -565,8 +565,10 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         drawing.IsScenery ? null : OpaqueCore.Find(pixels.AsSpan(0, width * height * 4), width, height);
 
     // What setting up and walking a triangle costs a software renderer, in texels painted, where drawings are cut into pieces
-    // by what they cost in all (`Display.FavorsFewerTriangles`); none where they are cut to spare the most pixels.
-    static float TexelsPerTriangle => Display.FavorsFewerTriangles ? Display.TexelsPerTriangle : 0;
+    // by what they cost in all (`Display.FavorsFewerTriangles`); none where they are cut to spare the most pixels. A drawing
+    // that comes in heaps is cut as the highest quality cuts it at every level (`Drawing.FavorsFewestTriangles`).
+    static float TexelsPerTriangleOf(Drawing drawing) => drawing.FavorsFewestTriangles ? Display.HighestTexelsPerTriangle
+        : Display.FavorsFewerTriangles ? Display.TexelsPerTriangle : 0;
 
     /// <summary>
     /// <paramref name="third"/> shifts the picture right by that many thirds of a pixel. Text that is placed by thirds has all
@@ -860,7 +862,7 @@ public sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var bounds = area.Inflate(-1).Transform(Matrix3x2.CreateScale(1 / scale));
         var uv = new Rect(corner, area.Size).Inflate(-1).Transform(Matrix3x2.CreateScale(Vector2.One / textureSize));
         // Pieces kept from before were cut for what a triangle cost then, which a change of quality may have changed.
-        var perTriangle = TexelsPerTriangle;
+        var perTriangle = TexelsPerTriangleOf(drawing);
         var cutting = Stopwatch.GetTimestamp();
         var pieces = (ahead || reused) && painting!.PerTriangle == perTriangle ? painting.Pieces
             : InkHull.Find(pixels, width, height, new Rect(Vector2.One, area.Size - new Vector2(2)), perTriangle);

@@ -17,6 +17,12 @@ public abstract class Drawing
     internal bool IsScenery { get; set; }
 
     /// <summary>
+    /// Whether it is cut into the pieces of fewest triangles at every level, as the highest cuts it, for a few more pixels
+    /// painted: a figure that comes in heaps, such as a boss's summons, sends a software renderer far fewer triangles so.
+    /// </summary>
+    internal bool FavorsFewestTriangles { get; set; }
+
+    /// <summary>
     /// Whether it is a letter, which the world and the interface each keep on their own pages: a damage number whose digits lay
     /// on both would part the batches of every number it overlaps, a call each.
     /// </summary>

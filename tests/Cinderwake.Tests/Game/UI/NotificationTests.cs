@@ -151,7 +151,32 @@ public sealed class NotificationTests : IDisposable
         game.Run(0.45f);
         Assert.Equal((0.3f, 1), (bar.FillAmount, completed));
     }
-    // Under a tall popup a toast runs just below the title, so that the texts stacked above the newest would rise over it.
+    // A popup too tall for a toast above or below it has its title and first notes at the top, where a player starts to read:
+    // the toast stands still over the foot of its plate instead, inside the screen.
+    [Fact]
+    public void AToastOverATallPopupLeavesItsTitleAndFirstRowsInSight()
+    {
+        MenuManager.Instance.ShowPanel(PanelType.PopupPatchNote);
+        game.Run(0.5f);
+        var popup = MenuManager.Instance.GetPanelTop()!;
+        var plate = popup.PlateBounds!.Value;
+        var top = popup.Node.GetAllInChildren<Label>().Where(label => label.Text != "" && label.Bounds.Top < plate.Center.Y)
+            .Select(label => (label.Text, label.TextBounds)).ToList();
+        Assert.True(top.Count >= 4, $"{top.Count} texts at the top");
+        Toasts.SetRewardItem(new BaseItem(500, ItemType.Coin));
+        var screen = Toasts.Node.Require<Widget>().Bounds;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            game.Tick();
+            var toast = Toasts.Node.GetAllInChildren<NotificationItem>().Single(shown => shown.Node.ActiveSelf);
+            if (toast.Bounds.Height < 60)
+                continue;
+            Assert.DoesNotContain(top, text => text.TextBounds.Overlaps(toast.Bounds));
+            Assert.True(toast.Bounds.Top >= plate.Center.Y && toast.Bounds.Bottom <= screen.Bottom, $"frame {frame}: {toast.Bounds}");
+        }
+    }
+
+    // Under a tall popup the texts stacked above the newest rise towards the title, which they give way to.
     [Fact]
     public void TextsStackedUnderAPopupsTitleGiveWayInsteadOfCoveringIt()
     {

@@ -186,7 +186,7 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
     {
         var toast = textToasts.Find(toast => toast.Node.ActiveSelf && toast.Text == text) ?? Take(textToasts, Node);
         toast.SetData(text, item);
-        if ((PlaceClearOfResult(toast.Height, toast.Width) ?? PlaceClearOfTitle(toast.Height)) is var (shift, stays))
+        if ((PlaceClearOfResult(toast.Height, toast.Width) ?? PlaceClearOfPopup(toast.Height)) is var (shift, stays))
             toast.Shift(shift, stays);
         foreach (var older in textToasts)
         {
@@ -240,14 +240,14 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
     }
 
     /// <summary>
-    /// How far to move a toast's path so that it never crosses the title of the popup on top, or the ribbon of a result: below the
-    /// popup or ribbon where there is room, else above it. A popup too tall for either, such as one that lists notes, has its
-    /// title and first rows at the top, where a player starts to read: there the toast stands still over the foot of its plate,
-    /// where what it lists runs on out of sight.
+    /// How far to move a toast's path so that it never crosses the popup on top, or the ribbon of a result: below the popup or
+    /// ribbon where there is room, else above it. A popup too tall for either, such as one that lists notes, has its title and
+    /// first rows at the top, where a player starts to read: there the toast stands still over the foot of its plate, where what
+    /// it lists runs on out of sight.
     /// </summary>
-    private (float Shift, bool Stays) PlaceClearOfTitle(float height)
+    private (float Shift, bool Stays) PlaceClearOfPopup(float height)
     {
-        if (MenuManager.InstanceOrNull?.GetPanelTop()?.ToastClearance is not var (plate, depth) || Node.Get<Widget>() is not { } layer)
+        if (MenuManager.InstanceOrNull?.GetPanelTop()?.ToastClearance is not var (plate, _) || Node.Get<Widget>() is not { } layer)
             return (0, false);
         var middle = layer.Size.Y / 2;
         // Screen rows (y down) of the toast's top at the end of its drift and of its bottom at its start, for a given shift.
@@ -258,9 +258,6 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
         var below = Top(0) - plate.Bottom - Space.S;
         var above = Bottom(0) - plate.Top + Space.S;
         var (fitsBelow, fitsAbove) = (Bottom(below) <= layer.Size.Y - Space.S, Top(above) >= Space.S);
-        // A path that passes under the title crosses only what the popup shows below it, which it may.
-        if (Top(0) > plate.Top + depth && (fitsBelow || fitsAbove))
-            return (0, false);
         if (fitsBelow)
             return (below, false);
         if (fitsAbove)

@@ -32,6 +32,13 @@ public sealed class BattleScreenShots : IShotSource
         // A first stage lost before summoning has opened.
         Result(PanelType.PanelDefeat, BattleResultType.Lose, newPlayer: true),
         Result(PanelType.PanelVictory, BattleResultType.Win),
+        // A quest achieved and a hidden chest found as the stage is won: their banners stand clear of the result's card.
+        Result(PanelType.PanelVictory, BattleResultType.Win, variant: "-banners", then: () =>
+        {
+            NotificationManager.Instance.ShowAchivement(Art.Get("ui/star"), SampleText.Say("Goblin Bane", "Khắc tinh Yêu Tinh"),
+                SampleText.Say("Defeat 500 enemies", "Hạ 500 kẻ địch"));
+            NotificationManager.Instance.ShowHideChest(new BaseItem(500, ItemType.Coin));
+        }),
         // The hero at the arena's wall with his rival far across it, where the view zooms out: he stands clear of the stick.
         new(ScreenShot.Prefix + "arena-wall", stage =>
         {
@@ -57,14 +64,18 @@ public sealed class BattleScreenShots : IShotSource
     });
 
     // A win is fought by keys to its end, so that its time, stars and rewards are a fight's; a loss is the hero's fall.
-    private static Shot Result(PanelType type, BattleResultType result, bool newPlayer = false) =>
-        InBattle(newPlayer ? $"{type}-new" : $"{type}", game =>
+    private static Shot Result(PanelType type, BattleResultType result, bool newPlayer = false, string variant = "", Action? then = null) =>
+        InBattle((newPlayer ? $"{type}-new" : $"{type}") + variant, game =>
         {
             if (result == BattleResultType.Win)
                 PlayedOut.Win(game, type, "stage 1-2");
             else
                 BattleManager.Instance.CompleteEnd(result);
             game.Run(1.5f);
+            if (then == null)
+                return;
+            then();
+            game.Run(0.6f);
         }, newPlayer);
 
     private static Shot InBattle(string name, Action<HeadlessGame> setUp, bool newPlayer = false, float settle = 0.6f,

@@ -47,9 +47,9 @@ public abstract partial class IBasePanel
 
     /// <summary>
     /// What a toast or a banner passing over a result keeps clear of, in canvas units: its ribbon, its cards and every text that
-    /// it shows. Empty for a panel that is no result.
+    /// it shows, or only its ribbon and texts. Empty for a panel that is no result.
     /// </summary>
-    public List<Rect> ToastObstacles()
+    public List<Rect> ToastObstacles(bool textsOnly = false)
     {
         List<Rect> found = [];
         if (headline is not { Node.IsActive: true } || content is null)
@@ -61,7 +61,7 @@ public abstract partial class IBasePanel
         found.Add(headline.Bounds);
         foreach (var widget in content.GetAllInChildren<Widget>())
         {
-            if (widget is Label { Text: not "" } || widget.Node.Name is "card" or "plate" or "well")
+            if (widget is Label { Text: not "" } || (!textsOnly && widget.Node.Name is "card" or "plate" or "well"))
                 found.Add(widget.Bounds);
         }
         content.LocalScale = scale;

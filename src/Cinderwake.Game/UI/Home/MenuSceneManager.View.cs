@@ -5,6 +5,7 @@ namespace Cinderwake.Game.UI.Home;
 public sealed partial class MenuSceneManager
 {
     private const float Margin = 20;
+    private const float ModesAboveBottom = 162;
 
     private UIAccount account = null!;
     private UIHeroMain hero = null!;
@@ -30,7 +31,7 @@ public sealed partial class MenuSceneManager
         HeroStand(),
         TopBar().As(out var top),
         Gifts().Pin(Anchor.TopLeft, Space.S, 104).As(out var left),
-        Stack(Offers().Pin(Anchor.TopRight, Margin, 78), Modes().Pin(Anchor.BottomRight, Space.S, 162)).Fill().As(out var right),
+        Stack(Offers().Pin(Anchor.TopRight, Margin, 78), ModesUnderOffers()).Fill().As(out var right),
         Dock().As(out var bottom),
         Make(out fxClick)).With(uiEffectPanelSlide = new UIEffectPanelSlide(top, bottom, left, right));
 
@@ -94,6 +95,11 @@ public sealed partial class MenuSceneManager
         ];
         return Make(offers = new UIPromo(pages) { ArrowsByDots = true }).Size(310, 112);
     }
+
+    // The modes stand under the offers, where a window of the reference shape has them: a taller window adds its height to
+    // the scenery between them and the dock, not to the gap under the offers.
+    private Node ModesUnderOffers() =>
+        Column(Space.None, Modes()).Justify(Align.End).Height(Display.ReferenceSize.Y - ModesAboveBottom).Pin(Anchor.TopRight, Space.S, 0);
 
     private Node Modes() => Column(Space.XS,
         Medal(out buttonBoss, IconOf(UnlockFeatureType.Raid_Boss), "home/boss_raid", BadgeType.MenuBossRaid),

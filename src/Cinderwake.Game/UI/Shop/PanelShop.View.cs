@@ -19,9 +19,12 @@ public sealed partial class PanelShop
     public override Node View() => Screen("shop/title", Make<UICurrency>(),
         Row(Space.XS,
             Stack(Scroll(Groups()).Gap(6)).Width(TabsWidth),
-            Column(Space.XS,
-                Row(Space.None, [.. PassTab.Campaigns.Select(Difficulty)]).As(out goDifficulties),
-                Stack().Grow().As(out contentRight)).Width(0).Grow()));
+            // A page is no taller than a screen of the reference shape gives it: in a taller window a pass's tracks, a pack or
+            // a card would only stretch into empty plates, so the page keeps its measure at the top and the scenery shows below.
+            Column(Space.None,
+                Column(Space.XS,
+                    Row(Space.None, [.. PassTab.Campaigns.Select(Difficulty)]).As(out goDifficulties),
+                    Stack().Grow().As(out contentRight)).MaxHeight(ScreenBodyHeight).Grow()).Width(0).Grow()));
 
     private static Node SubTab(ShopTabType tab, string key, params BadgeType[] badges) =>
         new UIShopButton(tab).On(ShopViews.SubTab(out _, key)).Holding(Badge(badges));

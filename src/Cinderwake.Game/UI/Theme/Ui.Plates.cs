@@ -4,6 +4,9 @@ public static partial class Ui
 {
     public const float HeaderHeight = 64;
 
+    /// <summary>The height of a <c>Screen</c>'s body, inside its padding, in a window of the reference shape.</summary>
+    public static float ScreenBodyHeight => Display.ReferenceSize.Y - HeaderHeight - 2 * Space.L;
+
     /// <summary>A large brass-edged plate holding a column.</summary>
     public static Node Card(params Node?[] children) => Surface("card", Space.L, children);
 

@@ -231,6 +231,38 @@ public sealed class HomeTests
         Assert.False(name.Layout.Overflows || name.Style.Rich);
     }
 
+    // The modes stand under the offers in every shape of window: a taller one adds its height below them, not above.
+    [Theory]
+    [InlineData(1280, 1024)]
+    [InlineData(1080, 1350)]
+    [InlineData(1920, 1200)]
+    public void TheModesStandUnderTheOffersInATallWindowAsTheyDoInOneOfTheReferenceShape(int width, int height)
+    {
+        using var game = AtHome();
+        SamplePlayer.Load();
+        Home.Refresh();
+        var reference = Places();
+        Display.Size = new Vector2(width, height);
+        try
+        {
+            var tall = Places();
+            Assert.Equal(reference, tall);
+            // The dock, for its part, keeps to the bottom of the window.
+            Assert.InRange(UISystem.ScreenSize.Y - UIDriver.Find("home/campaign")!.Bounds.Bottom, 0, 20);
+        }
+        finally
+        {
+            Display.Size = Display.ReferenceSize;
+        }
+
+        List<string> Places()
+        {
+            game.Run(0.2f);
+            return [.. new[] { "OfferStarterPack", "home/boss_raid", "home/tournament", "home/tower", "home/dungeon" }
+                .Select(name => $"{name} {UIDriver.Find(name)!.Bounds}")];
+        }
+    }
+
     // The offers' arrows flank the page dots under the banner: clear of its frame and inside the screen's margin, on every page.
     [Fact]
     public void TheOffersArrowsTurnThePagesFromBesideTheDotsClearOfTheBanner()

@@ -151,7 +151,44 @@ public sealed class NotificationTests : IDisposable
         game.Run(0.45f);
         Assert.Equal((0.3f, 1), (bar.FillAmount, completed));
     }
-    // Under a tall popup a toast runs just below the title, so that the texts stacked above the newest would rise over it.
+    // A toast keeps off a popup where the window has room above or below it; a popup too tall for that has its title and first
+    // notes at the top, where a player starts to read, and the toast stands still over the foot of its plate instead.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 1024)]
+    public void AToastOverATallPopupLeavesItsTitleAndFirstRowsInSight(int width, int height)
+    {
+        Display.Size = new Vector2(width, height);
+        using var _ = new Restore(() => Display.Size = Display.ReferenceSize);
+        MenuManager.Instance.ShowPanel(PanelType.PopupPatchNote);
+        game.Run(0.5f);
+        var popup = MenuManager.Instance.GetPanelTop()!;
+        var plate = popup.PlateBounds!.Value;
+        var top = popup.Node.GetAllInChildren<Label>().Where(label => label.Text != "" && label.Bounds.Top < plate.Center.Y)
+            .Select(label => (label.Text, label.TextBounds)).ToList();
+        Assert.True(top.Count >= 4, $"{top.Count} texts at the top");
+        Toasts.SetRewardItem(new BaseItem(500, ItemType.Coin));
+        var screen = Toasts.Node.Require<Widget>().Bounds;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            game.Tick();
+            var toast = Toasts.Node.GetAllInChildren<NotificationItem>().Single(shown => shown.Node.ActiveSelf);
+            if (toast.Bounds.Height < 60)
+                continue;
+            Assert.DoesNotContain(top, text => text.TextBounds.Overlaps(toast.Bounds));
+            Assert.True(toast.Bounds.Top >= screen.Top && toast.Bounds.Bottom <= screen.Bottom, $"frame {frame}: {toast.Bounds}");
+            // Where the window has room beside the plate, the toast runs there, clear of it.
+            if (height > 720)
+                Assert.True(toast.Bounds.Top >= plate.Bottom || toast.Bounds.Bottom <= plate.Top, $"frame {frame}: {toast.Bounds} over {plate}");
+        }
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
+    // Under a tall popup the texts stacked above the newest rise towards the title, which they give way to.
     [Fact]
     public void TextsStackedUnderAPopupsTitleGiveWayInsteadOfCoveringIt()
     {

@@ -80,7 +80,8 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
     }
 
     /// <summary>What the panel on top shows that toasts and banners keep clear of: a result's ribbon, cards and texts.</summary>
-    private static List<Rect> Obstacles() => MenuManager.InstanceOrNull?.GetPanelTop()?.ToastObstacles() ?? [];
+    private static List<Rect> Obstacles(bool textsOnly = false) =>
+        MenuManager.InstanceOrNull?.GetPanelTop()?.ToastObstacles(textsOnly) ?? [];
 
     /// <summary>The banners that show, each laid out as it stands this frame.</summary>
     private IEnumerable<Widget> ShownBanners()
@@ -99,7 +100,8 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
 
     /// <summary>
     /// A banner that would lie over the top of a result or of a popup's plate stands above it, clearly apart, where the screen has
-    /// room for it there; else where it always stands.
+    /// room for it there. Over a result whose card leaves too little room above it, the banner stands at the top of the screen,
+    /// over the card's upper edge but clear of its title and every other text; else where it always stands.
     /// </summary>
     private void KeepBannersClear()
     {
@@ -124,10 +126,18 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
                         (top, moved) = (obstacle.Top - Space.M - bounds.Height, true);
                 }
             }
+            if (top < Space.S && AtTopIsClearOfTexts(new Rect(bounds.X, Space.S, bounds.Width, bounds.Height)))
+                top = Space.S;
             var offset = top >= Space.S ? BannerTop - (start - top) : BannerTop;
             if (banner.AnchorOffset.Y != offset)
                 banner.AnchorOffset = banner.AnchorOffset with { Y = offset };
         }
+    }
+
+    private static bool AtTopIsClearOfTexts(Rect at)
+    {
+        var texts = Obstacles(textsOnly: true);
+        return texts.Count > 0 && !texts.Exists(text => Meets(at, text, Space.XS));
     }
 
     protected override void OnUpdate()
@@ -176,10 +186,8 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
     {
         var toast = textToasts.Find(toast => toast.Node.ActiveSelf && toast.Text == text) ?? Take(textToasts, Node);
         toast.SetData(text, item);
-        if (PlaceClearOfResult(toast.Height, toast.Width) is var (shift, stays))
+        if ((PlaceClearOfResult(toast.Height, toast.Width) ?? PlaceClearOfPopup(toast.Height)) is var (shift, stays))
             toast.Shift(shift, stays);
-        else
-            toast.Shift(ShiftClearOfTitle(toast.Height));
         foreach (var older in textToasts)
         {
             if (older != toast && older.Node.ActiveSelf)
@@ -232,25 +240,31 @@ public sealed partial class NotificationManager : SingletonMonoBehaviour<Notific
     }
 
     /// <summary>
-    /// How far to move a toast's path so that it never crosses the title of the popup on top, or the ribbon of a result: below the
-    /// popup or ribbon where there is room, else above it, else just under its title.
+    /// How far to move a toast's path so that it never crosses the popup on top, or the ribbon of a result: below the popup or
+    /// ribbon where there is room, else above it. A popup too tall for either, such as one that lists notes, has its title and
+    /// first rows at the top, where a player starts to read: there the toast stands still over the foot of its plate, where what
+    /// it lists runs on out of sight.
     /// </summary>
-    private float ShiftClearOfTitle(float height)
+    private (float Shift, bool Stays) PlaceClearOfPopup(float height)
     {
-        if (MenuManager.InstanceOrNull?.GetPanelTop()?.ToastClearance is not var (plate, depth) || Node.Get<Widget>() is not { } layer)
-            return 0;
+        if (MenuManager.InstanceOrNull?.GetPanelTop()?.ToastClearance is not var (plate, _) || Node.Get<Widget>() is not { } layer)
+            return (0, false);
         var middle = layer.Size.Y / 2;
         // Screen rows (y down) of the toast's top at the end of its drift and of its bottom at its start, for a given shift.
         float Top(float shift) => middle - NotificationItem.End.Y - shift - height / 2;
         float Bottom(float shift) => middle - NotificationItem.Start.Y - shift + height / 2;
-        var titleBottom = plate.Top + depth;
-        if (Bottom(0) < plate.Top || Top(0) > titleBottom)
-            return 0;
+        if (Bottom(0) < plate.Top || Top(0) > plate.Bottom)
+            return (0, false);
         var below = Top(0) - plate.Bottom - Space.S;
-        if (Bottom(below) <= layer.Size.Y - Space.S)
-            return below;
         var above = Bottom(0) - plate.Top + Space.S;
-        return Top(above) >= Space.S ? above : Top(0) - titleBottom;
+        var (fitsBelow, fitsAbove) = (Bottom(below) <= layer.Size.Y - Space.S, Top(above) >= Space.S);
+        if (fitsBelow)
+            return (below, false);
+        if (fitsAbove)
+            return (above, false);
+        // Standing still, its middle on the plate's lower edge, and inside the screen.
+        var still = middle - NotificationItem.Start.Y - Math.Min(plate.Bottom, layer.Size.Y - Space.S - height / 2);
+        return (still, true);
     }
 
     private static T Take<T>(List<T> pool, Node parent) where T : Component, IView, new()

@@ -151,6 +151,44 @@ public sealed class ModeVictoryTests : IDisposable
         Assert.Empty(crossed);
     }
 
+    // The campaign's card stands too near the top for a banner above it: a quest's banner and a hidden chest's, raised as the
+    // stage is won, stand at the top of the screen over the card's edge, clear of its title and every other text.
+    [Fact]
+    public void BannersOverACampaignWinCrossNoneOfItsTexts()
+    {
+        OnAField();
+        Menus.ShowPanel(PanelType.PanelVictory, true);
+        game.Run(3);
+        // What the win unlocked comes up over it first.
+        for (var popups = 0; popups < 3 && Menus.GetPanelTop()?.PanelType != PanelType.PanelVictory; popups++)
+        {
+            Menus.CloseTopPanel();
+            game.Run(0.5f);
+        }
+        Assert.Equal(PanelType.PanelVictory, Menus.GetPanelTop()?.PanelType);
+        var toasts = NotificationManager.Instance;
+        toasts.ShowAchivement(null, "Goblin Bane", "Defeat 500 enemies");
+        toasts.ShowHideChest(new BaseItem(500, ItemType.Coin));
+        var texts = Menus.GetPanelTop()!.ToastObstacles(textsOnly: true);
+        var screen = toasts.Node.Require<Widget>().Bounds;
+        List<string> crossed = [];
+        var shown = 0;
+        for (var tick = 0; tick < 90; tick++)
+        {
+            game.Tick();
+            var banners = new[] { toasts.Node.GetInChildren<UIAchivementNoti>()?.Shown, toasts.Node.GetInChildren<UIHiddenTreasure>()?.Shown };
+            foreach (var banner in banners.OfType<Widget>())
+            {
+                shown++;
+                crossed.AddRange(texts.Where(banner.Bounds.Overlaps).Select(text => $"tick {tick}: {banner.Bounds} over {text}"));
+                if (banner.Bounds.Top < screen.Top)
+                    crossed.Add($"tick {tick}: {banner.Bounds} off the screen");
+            }
+        }
+        Assert.True(shown > 150, $"{shown}");
+        Assert.Empty(crossed);
+    }
+
     /// <summary>
     /// A won battle's screen shows the hero who did most in its own likeness: the heroes on the dimmed field behind it are no longer
     /// drawn, where each stood beside it as a second of him.

@@ -250,6 +250,43 @@ public sealed class ShopScreenTests : ShopScreenFixture
         }
     }
 
+    // A taller window shows more of the shop's scenery below a page; it does not stretch a pass's plates into tall empty tracks.
+    [Theory]
+    [InlineData(1280, 1024)]
+    [InlineData(1080, 1350)]
+    [InlineData(1920, 1200)]
+    public void APassInATallWindowKeepsThePlatesItHasInAWindowOfTheReferenceShape(int width, int height)
+    {
+        Click("home/shop");
+        try
+        {
+            foreach (var tab in new[] { ShopTabType.AccountBattlePass, ShopTabType.Campaign1NormalBattlePass })
+            {
+                MenuManager.Instance.CloseAllMenu();
+                MenuManager.Instance.ShowPanel(PanelType.PanelShop, tab);
+                var reference = Plates();
+                Display.Size = new Vector2(width, height);
+                var tall = Plates();
+                Display.Size = Display.ReferenceSize;
+                Assert.True(reference.Count > 4, $"{tab}: {reference.Count} plates");
+                Assert.Equal(reference, tall);
+            }
+        }
+        finally
+        {
+            Display.Size = Display.ReferenceSize;
+        }
+
+        // Each plate of the pass, with where it stands in its scaled screen and its size.
+        List<string> Plates()
+        {
+            game.Run(0.3f);
+            var pass = Shown<UIBattlePass>().Single();
+            return [.. pass.Node.GetAllInChildren<Widget>().Where(widget => widget.Node.Name is "card" or "well")
+                .Select(widget => $"{widget.Node.Name} {widget.Bounds}")];
+        }
+    }
+
     private void WatchAd(Component card)
     {
         game.LoadAds();

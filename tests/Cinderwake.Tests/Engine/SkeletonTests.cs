@@ -510,6 +510,7 @@ public sealed class SkeletonTests : IDisposable
     [InlineData("together: [body, lid]", "one after another")]
     [InlineData("together: [tendril_3, tendril_2]", "neither far nor cloth")]
     [InlineData("together: [body, iris]", "no slot 'iris'")]
+    [InlineData("clips: { idle: { cycle: true, keys: { 0: { from: float, scale: { body: [0, 0] } }, 1: float } } }", "'body' has no size in the rest pose")]
     public void SlotsHeldTogetherAreNamedInTheOrderTheyAreDrawn(string line, string problem)
     {
         var error = Assert.Throws<ContentException>(() => Read($"from: figures/evil_eye\n{line}"));

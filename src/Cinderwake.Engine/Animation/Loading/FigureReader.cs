@@ -83,7 +83,9 @@ internal sealed class FigureReader
         Array.Clear(scratch.Values);
         rest.Sample(0, scratch.Values);
         scratch.Solve();
-        Matrix3x2.Invert(ArtPlace(chosen[0]), out var intoFirst);
+        // The others are placed in the first's art units, which a first slot shrunk to nothing would leave without numbers.
+        if (!Matrix3x2.Invert(ArtPlace(chosen[0]), out var intoFirst))
+            throw names.Error($"together's first slot '{slots[chosen[0]].Name}' has no size in the rest pose");
         return new Together(chosen[0], chosen[^1], [.. chosen.Select(slot => ArtPlace(slot) * intoFirst)]);
 
         Matrix3x2 ArtPlace(int slot) => Matrix3x2.CreateScale(1, -1) * scratch.Bones[slots[slot].Bone];

@@ -34,13 +34,16 @@ public abstract class Sprite(string name) : Drawing
 public readonly record struct SpriteBorder(float Left, float Top, float Right, float Bottom);
 
 /// <summary>Several sprites painted over each other, the first at the back, each moved into the first's art units by its matrix.</summary>
-internal sealed class PlacedSprite(string name, (Sprite Sprite, Matrix3x2 Place)[] layers) : Sprite(name)
+internal class PlacedSprite(string name, (Sprite Sprite, Matrix3x2 Place)[] layers) : Sprite(name)
 {
     Rect? bounds;
     Rect? inkBounds;
 
-    public override Rect Bounds => bounds ??= layers.Select(layer => layer.Sprite.Bounds.Transform(layer.Place)).Aggregate((a, b) => a.Union(b));
-    public override Rect InkBounds => inkBounds ??= layers.Select(layer => layer.Sprite.InkBounds.Transform(layer.Place)).Aggregate((a, b) => a.Union(b));
+    public override Rect Bounds => bounds ??= layers.Select(layer => Placed(layer.Sprite.Bounds, layer.Place)).Aggregate((a, b) => a.Union(b));
+    public override Rect InkBounds => inkBounds ??= layers.Select(layer => Placed(layer.Sprite.InkBounds, layer.Place)).Aggregate((a, b) => a.Union(b));
+
+    // A layer left where it is keeps its box to the last bit, as a transform's rounding would not.
+    static Rect Placed(Rect box, in Matrix3x2 place) => place.IsIdentity ? box : box.Transform(place);
 
     public override Sprite Recolor(ColorSwap swap) => new PlacedSprite(Name, [.. layers.Select(layer => (layer.Sprite.Recolor(swap), layer.Place))]);
 
@@ -52,6 +55,11 @@ internal sealed class PlacedSprite(string name, (Sprite Sprite, Matrix3x2 Place)
     {
         foreach (var (sprite, m) in layers)
         {
+            if (m.IsIdentity)
+            {
+                sprite.Paint(canvas);
+                continue;
+            }
             canvas.Save();
             canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
             sprite.Paint(canvas);
@@ -61,24 +69,9 @@ internal sealed class PlacedSprite(string name, (Sprite Sprite, Matrix3x2 Place)
 }
 
 /// <summary>Several sprites painted over each other with their pivots together.</summary>
-sealed class StackedSprite(string name, Sprite[] layers) : Sprite(name)
+sealed class StackedSprite(string name, Sprite[] layers) : PlacedSprite(name, [.. layers.Select(layer => (layer, Matrix3x2.Identity))])
 {
-    Rect? bounds;
-    Rect? inkBounds;
-
-    public override Rect Bounds => bounds ??= layers.Select(layer => layer.Bounds).Aggregate((a, b) => a.Union(b));
-    public override Rect InkBounds => inkBounds ??= layers.Select(layer => layer.InkBounds).Aggregate((a, b) => a.Union(b));
     public override SpriteBorder Border => layers[0].Border;
 
     public override Sprite Recolor(ColorSwap swap) => Art.Stack([.. layers.Select(layer => layer.Recolor(swap))]);
-
-    internal override bool IsUnread => Array.Exists(layers, layer => layer.IsUnread);
-
-    internal override void Read() => Array.ForEach(layers, layer => layer.Read());
-
-    internal override void Paint(SKCanvas canvas)
-    {
-        foreach (var layer in layers)
-            layer.Paint(canvas);
-    }
 }

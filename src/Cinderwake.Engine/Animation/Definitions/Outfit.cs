@@ -42,15 +42,12 @@ public sealed class Outfit
     /// <summary>The plain pieces of slots held together, as one picture in the first's art units.</summary>
     internal Sprite? Together(Together slots)
     {
-        if (together != null)
+        // An outfit without one of the pieces draws them apart, and asks again each frame for nothing.
+        if (together != null || pieces.AsSpan(slots.First, slots.Rest.Length).Contains(null))
             return together;
         var layers = new (Sprite Sprite, Matrix3x2 Place)[slots.Rest.Length];
         for (var i = 0; i < layers.Length; i++)
-        {
-            if (pieces[slots.First + i] is not { } piece)
-                return null;
-            layers[i] = (piece, slots.Rest[i]);
-        }
+            layers[i] = (pieces[slots.First + i]!, slots.Rest[i]);
         return together = Cut(new PlacedSprite(string.Join('&', layers.Select(layer => layer.Sprite.Name)), layers));
     }
 
